@@ -13,11 +13,8 @@ public sealed class CardCopyWindowTests
     [WindowFact]
     public void A_copy_of_the_same_size_keeps_every_pixel_in_its_place()
     {
-        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
-        Assert.True(host.Open());
-        try
+        CardWindow.Run("copy", device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var picture = Pattern(Width, Height);
             var sent = new RenderTexture(Width, Height);
             var onCard = new RenderTexture(Width, Height);
@@ -27,21 +24,14 @@ public sealed class CardCopyWindowTests
 
             Assert.Equal(picture.LocalSurface.GetRawData(), sent.Surface.GetRawData());
             Assert.Equal(picture.LocalSurface.GetRawData(), onCard.Surface.GetRawData());
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     [WindowFact]
     public void A_copy_to_another_size_stretches_the_picture()
     {
-        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
-        Assert.True(host.Open());
-        try
+        CardWindow.Run("copy", device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var halves = new RenderTexture(2, 2);
             halves.LocalSurface.SetPixel(0, 0, new Color32(200, 0, 0, 255));
             halves.LocalSurface.SetPixel(1, 0, new Color32(0, 200, 0, 255));
@@ -55,11 +45,7 @@ public sealed class CardCopyWindowTests
             Assert.Equal(new Color32(0, 200, 0, 255), pixels.GetPixel(15, 0));
             Assert.Equal(new Color32(0, 0, 200, 255), pixels.GetPixel(0, 15));
             Assert.Equal(new Color32(200, 200, 200, 255), pixels.GetPixel(15, 15));
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     // The raw pass's road: the camera colour copied aside, then back through a shader that only copies.
@@ -68,11 +54,8 @@ public sealed class CardCopyWindowTests
     [InlineData("OMBRIX/Screen Raw")]
     public void A_copy_back_onto_the_unchanged_original_leaves_it_untouched(string? shaderName)
     {
-        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
-        Assert.True(host.Open());
-        try
+        CardWindow.Run("copy", device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var original = Pattern(Width, Height);
             var aside = new RenderTexture(Width, Height);
             device.Blit(original, aside, null, 0);
@@ -82,11 +65,7 @@ public sealed class CardCopyWindowTests
 
             Assert.Equal(changes, device.Card(original).Changes);
             Assert.Equal(Pattern(Width, Height).LocalSurface.GetRawData(), original.Surface.GetRawData());
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     // After the copy aside, the original or the copy is drawn over; the copy back must then carry the copy's pixels.
@@ -97,11 +76,8 @@ public sealed class CardCopyWindowTests
     [InlineData(false, "OMBRIX/Screen Raw")]
     public void A_copy_back_after_either_picture_changed_carries_the_copys_pixels(bool originalChanged, string? shaderName)
     {
-        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
-        Assert.True(host.Open());
-        try
+        CardWindow.Run("copy", device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var original = Pattern(Width, Height);
             var aside = new RenderTexture(Width, Height);
             device.Blit(original, aside, null, 0);
@@ -113,22 +89,15 @@ public sealed class CardCopyWindowTests
             var expected = originalChanged ? Pattern(Width, Height).LocalSurface.GetRawData() : aside.Surface.GetRawData();
             Assert.Equal(expected, original.Surface.GetRawData());
             Assert.Equal(originalChanged, original.Surface.GetPixel(3, 3) != new Color32(255, 0, 0, 255));
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     // A copy that was itself copied over is no longer the original's copy, though it was one once.
     [WindowFact]
     public void A_copy_taken_of_another_picture_since_is_copied_back()
     {
-        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
-        Assert.True(host.Open());
-        try
+        CardWindow.Run("copy", device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var original = Pattern(Width, Height);
             var other = new RenderTexture(Width, Height);
             other.LocalSurface.Fill(new Color32(10, 200, 30, 255));
@@ -139,11 +108,7 @@ public sealed class CardCopyWindowTests
             device.Blit(aside, original, null, 0);
 
             Assert.Equal(new Color32(10, 200, 30, 255), original.Surface.GetPixel(4, 5));
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     // Every pixel different from its neighbours and from its mirror images, alpha included.

@@ -16,7 +16,7 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void The_window_shows_the_held_add_as_adding_then_copying_shows_it()
     {
-        InAWindow(device =>
+        CardWindow.Run("held add", device =>
         {
             var glow = Glow();
             var material = BloomMaterial();
@@ -53,7 +53,7 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
     [InlineData("source released", false)]
     public void A_use_meanwhile_sees_the_held_add_carried_out(string use, bool shownFirst)
     {
-        InAWindow(device =>
+        CardWindow.Run("held add", device =>
         {
             var expected = Outcome(device, use, shownFirst, hold: false);
             int carried = device.AddsCarriedOut;
@@ -69,7 +69,7 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void A_picture_drawn_over_whole_drops_the_held_add()
     {
-        InAWindow(device =>
+        CardWindow.Run("held add", device =>
         {
             var held = Pattern();
             device.ShownTarget = held;
@@ -88,7 +88,7 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void A_picture_released_drops_the_held_add_and_a_later_add_is_held_again()
     {
-        InAWindow(device =>
+        CardWindow.Run("held add", device =>
         {
             var glow = Glow();
             var material = BloomMaterial();
@@ -107,21 +107,6 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
             Assert.Equal(carried, device.AddsCarriedOut);
             Assert.Equal(shown + 1, device.AddsShownOnWindow);
         });
-    }
-
-    // The test, given the card device of a window of the tests' size, open meanwhile.
-    private static void InAWindow(Action<RaylibRenderDevice> test)
-    {
-        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
-        Assert.True(host.Open());
-        try
-        {
-            test((RaylibRenderDevice)RenderDevice.Current);
-        }
-        finally
-        {
-            host.Close();
-        }
     }
 
     // The picture's (or, copied out, its copy's) pixels after the add and the use; the add held back when asked.

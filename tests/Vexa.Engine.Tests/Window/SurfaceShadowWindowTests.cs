@@ -22,17 +22,11 @@ public sealed class SurfaceShadowWindowTests
             QualitySettings.RenderPipeline = new RenderPipelineAsset([new ScriptableRendererData([new SunShadow(shadowsOn)])]);
             Shape("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 30f));
             Shape("Caster", new Vector3(0f, 3f, 0f), new Vector3(3f, 2f, 3f));
-            var eye = new SceneObject("Eye");
-            eye.Transform.Position = new Vector3(0f, 8f, -12f);
-            eye.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
-            var camera = eye.AddComponent<Camera>();
-            camera.PixelWidth = Size;
-            camera.PixelHeight = Size;
-            camera.TargetTexture = new RenderTexture(Size, Size, 24);
+            var camera = Eye();
 
             camera.Render();
 
-            var picture = camera.TargetTexture.Surface;
+            var picture = camera.TargetTexture!.Surface;
             // Off the host's ground grid, whose lines lie on whole metres.
             Color32 under = At(picture, camera, new Vector3(0.5f, 0f, 0.5f)), beside = At(picture, camera, new Vector3(5.5f, 0f, 0.5f));
             if (shadowsOn)
@@ -60,18 +54,8 @@ public sealed class SurfaceShadowWindowTests
         Assert.True(host.Open());
         try
         {
-            for (int strip = -6; strip <= 6; strip++)
-            {
-                Shape($"Strip {strip}", new Vector3(0f, -0.05f, strip), new Vector3(30f, 0.1f, 1f)).sharedMaterial = null;
-            }
-            Shape("Caster", new Vector3(0f, 3f, 0f), new Vector3(3f, 2f, 3f));
-            var eye = new SceneObject("Eye");
-            eye.Transform.Position = new Vector3(0f, 8f, -12f);
-            eye.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
-            var camera = eye.AddComponent<Camera>();
-            camera.PixelWidth = Size;
-            camera.PixelHeight = Size;
-            camera.TargetTexture = new RenderTexture(Size, Size, 24);
+            StripsUnderACaster();
+            var camera = Eye();
             Vector3[] away = [new(5.5f, 0f, 0.5f), new(0.5f, 0f, 4.5f), new(-3.5f, 0f, -3.5f)];
 
             var (shadedUnder, shadedAway) = Render(camera, shadowsOn: true, away);
@@ -96,22 +80,12 @@ public sealed class SurfaceShadowWindowTests
         Assert.True(host.Open());
         try
         {
-            for (int strip = -6; strip <= 6; strip++)
-            {
-                Shape($"Strip {strip}", new Vector3(0f, -0.05f, strip), new Vector3(30f, 0.1f, 1f)).sharedMaterial = null;
-            }
-            Shape("Caster", new Vector3(0f, 3f, 0f), new Vector3(3f, 2f, 3f));
-            var eye = new SceneObject("Eye");
-            eye.Transform.Position = new Vector3(0f, 8f, -12f);
-            eye.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
-            var camera = eye.AddComponent<Camera>();
-            camera.PixelWidth = Size;
-            camera.PixelHeight = Size;
-            camera.TargetTexture = new RenderTexture(Size, Size, 24);
+            StripsUnderACaster();
+            var camera = Eye();
             QualitySettings.RenderPipeline = new RenderPipelineAsset([new ScriptableRendererData([new SunShadow(true)])]);
 
             camera.Render();
-            var alone = camera.TargetTexture.Surface.Copy();
+            var alone = camera.TargetTexture!.Surface.Copy();
             // Far off in a corner of the map, below the ground and out of the camera's sight, its shadow lands nowhere.
             Shape("Far caster", new Vector3(-11f, -3f, 6f), new Vector3(1f, 1f, 1f));
             camera.Render();
@@ -149,6 +123,29 @@ public sealed class SurfaceShadowWindowTests
     {
         var screen = camera.WorldToScreenPoint(world);
         return picture.GetPixel((int)screen.X, (int)screen.Y);
+    }
+
+    // The camera that looks down on the caster from behind and above, into a target of the tests' size.
+    private static Camera Eye()
+    {
+        var eye = new SceneObject("Eye");
+        eye.Transform.Position = new Vector3(0f, 8f, -12f);
+        eye.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.PixelWidth = Size;
+        camera.PixelHeight = Size;
+        camera.TargetTexture = new RenderTexture(Size, Size, 24);
+        return camera;
+    }
+
+    // A ground of long strips without a caster pass, and the box above its middle that casts.
+    private static void StripsUnderACaster()
+    {
+        for (int strip = -6; strip <= 6; strip++)
+        {
+            Shape($"Strip {strip}", new Vector3(0f, -0.05f, strip), new Vector3(30f, 0.1f, 1f)).sharedMaterial = null;
+        }
+        Shape("Caster", new Vector3(0f, 3f, 0f), new Vector3(3f, 2f, 3f));
     }
 
     private static MeshRenderer Shape(string name, Vector3 position, Vector3 size)
