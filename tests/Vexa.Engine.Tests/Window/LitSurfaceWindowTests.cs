@@ -88,13 +88,7 @@ public sealed class LitSurfaceWindowTests
         try
         {
             QualitySettings.RenderPipeline = null;
-            var holder = new SceneObject("Eye");
-            holder.Transform.Position = FromAbove.Position;
-            holder.Transform.EulerAngles = FromAbove.Angles;
-            var camera = holder.AddComponent<Camera>();
-            camera.PixelWidth = Size;
-            camera.PixelHeight = Size;
-            camera.TargetTexture = new RenderTexture(Size, Size, 24);
+            var camera = EyeAt(FromAbove);
             Shape("Box", MeshShape.Box, new Vector3(-2f, 0.5f, 0f), Vector3.One, new Color32(0, 0, 200, 255), null);
             Shape("Ball", MeshShape.Sphere, new Vector3(0f, 0.5f, 2f), Vector3.One, new Color32(0, 200, 0, 255), null);
             Shape("Capsule", MeshShape.Capsule, new Vector3(2f, 1f, 1f), new Vector3(0.6f, 2f, 0.6f), new Color32(200, 0, 0, 255), null);
@@ -120,6 +114,19 @@ public sealed class LitSurfaceWindowTests
     private static bool Near(Color32 colour, Color32 expected) =>
         Math.Abs(colour.R - expected.R) <= 3 && Math.Abs(colour.G - expected.G) <= 3 && Math.Abs(colour.B - expected.B) <= 3;
 
+    // A camera at the eye, drawing into a target of the tests' size.
+    private static Camera EyeAt((Vector3 Position, Vector3 Angles) eye)
+    {
+        var holder = new SceneObject("Eye");
+        holder.Transform.Position = eye.Position;
+        holder.Transform.EulerAngles = eye.Angles;
+        var camera = holder.AddComponent<Camera>();
+        camera.PixelWidth = Size;
+        camera.PixelHeight = Size;
+        camera.TargetTexture = new RenderTexture(Size, Size, 24);
+        return camera;
+    }
+
     // The colour a camera at the eye draws where it sees the point the scene returns.
     private static Color32 Drawn((Vector3 Position, Vector3 Angles) eye, Func<Vector3> scene)
     {
@@ -128,20 +135,14 @@ public sealed class LitSurfaceWindowTests
         try
         {
             QualitySettings.RenderPipeline = null;
-            var holder = new SceneObject("Eye");
-            holder.Transform.Position = eye.Position;
-            holder.Transform.EulerAngles = eye.Angles;
-            var camera = holder.AddComponent<Camera>();
-            camera.PixelWidth = Size;
-            camera.PixelHeight = Size;
+            var camera = EyeAt(eye);
             camera.BackgroundColor = Background;
-            camera.TargetTexture = new RenderTexture(Size, Size, 24);
             var point = scene();
 
             camera.Render();
 
             var screen = camera.WorldToScreenPoint(point);
-            return camera.TargetTexture.Surface.GetPixel((int)screen.X, (int)screen.Y);
+            return camera.TargetTexture!.Surface.GetPixel((int)screen.X, (int)screen.Y);
         }
         finally
         {
