@@ -337,7 +337,14 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         var reach = default(ViewportRect);
         foreach (var draw in draws)
         {
-            reach = Union(reach, DrawnSinceClear.Reach(draw.World, viewProjection, viewport));
+            var covered = DrawnSinceClear.Reach(draw.World, viewProjection, viewport);
+            if (covered.Width <= 0 || covered.Height <= 0)
+            {
+                // Behind the eye or beside the view: the card would clip every triangle of it away.
+                continue;
+            }
+            reach = Union(reach, covered);
+            ShapesSent++;
             if (depthAsColour != draw.DepthAsColour)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -381,6 +388,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         int left = Math.Min(a.X, b.X), bottom = Math.Min(a.Y, b.Y);
         return new ViewportRect(left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
     }
+
+    /// <summary>How many shapes went to the card: those that can land on no pixel of their viewport are left out.</summary>
+    public long ShapesSent { get; private set; }
 
     private Raylib_cs.Shader? _shapeShader;
     private int _depthAsColourLocation;
