@@ -12,9 +12,9 @@ public sealed class RepeatedClearWindowTests
     private const int Size = 64;
     private static readonly Vector4 White = Vector4.One;
 
-    // A small box left of the middle, then one right of it.
-    private static readonly ShapeDraw Left = Box(-1.6f, new Vector4(1f, 0f, 0f, 1f));
-    private static readonly ShapeDraw Right = Box(1.6f, new Vector4(0f, 0f, 1f, 1f));
+    // A small box up on the left, then one down on the right: a rectangle flipped or shifted misses the first.
+    private static readonly ShapeDraw Left = Box(-1.6f, 2.2f, new Vector4(1f, 0f, 0f, 1f));
+    private static readonly ShapeDraw Right = Box(1.6f, -0.2f, new Vector4(0f, 0f, 1f, 1f));
 
     [WindowTheory]
     [InlineData(false)]
@@ -128,8 +128,8 @@ public sealed class RepeatedClearWindowTests
         Assert.InRange(coloured, 10, Size * Size / 4);
     }
 
-    private static ShapeDraw Box(float x, Vector4 colour) =>
-        new(Matrix4x4.CreateScale(1f) * Matrix4x4.CreateTranslation(x, 1f, 0f), MeshShape.Box, 0, colour, false);
+    private static ShapeDraw Box(float x, float y, Vector4 colour) =>
+        new(Matrix4x4.CreateScale(1f) * Matrix4x4.CreateTranslation(x, y, 0f), MeshShape.Box, 0, colour, false);
 
     private static Matrix4x4 ViewProjection()
     {
