@@ -28,6 +28,9 @@ internal sealed class GpuTarget
     private int _copyOfChanges;
     private int _changesAtCopy;
 
+    /// <summary>What was drawn since the target's last whole clear, so that the next one writes only that.</summary>
+    public DrawnSinceClear SinceClear { get; } = new();
+
     /// <summary>Counts a change of the card's colour.</summary>
     public void Changed() => Changes++;
 

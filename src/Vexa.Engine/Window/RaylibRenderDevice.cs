@@ -227,10 +227,14 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         to.CopiedFrom(from);
     }
 
+    /// <summary>How many pixels the clears wrote: a clear writes only what may differ from the values it leaves.</summary>
+    public long ClearedPixels { get; private set; }
+
     /// <summary>
     /// Clears the colour, the depth or both. The window layer's clear always names both, but the graphics library's
     /// clear writes only what its masks let through: a clear of the depth alone masks the colour off meanwhile, and one
-    /// of the colour alone the depth, so what is not asked for stays as it stands (and costs no fill).
+    /// of the colour alone the depth, so what is not asked for stays as it stands (and costs no fill). Where the target
+    /// already holds the same clear but for the shapes drawn since, only their part is written.
     /// </summary>
     public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
     {
@@ -239,18 +243,30 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
         var card = Card(target);
-        Raylib.BeginTextureMode(card.Frame);
-        ClearBound(flags, colour);
-        Raylib.EndTextureMode();
-        Drawn(card);
+        var bytes = ClearBytes(colour);
+        var area = card.SinceClear.ToClear(card.Changes, flags, bytes, target.Width, target.Height);
+        if (area.Width > 0 && area.Height > 0)
+        {
+            Raylib.BeginTextureMode(card.Frame);
+            ClearBound(flags, bytes, area, target.Width, target.Height);
+            Raylib.EndTextureMode();
+            Drawn(card);
+        }
+        card.SinceClear.Cleared(card.Changes, flags, bytes);
     }
 
-    // Clears the target bound now.
-    private static void ClearBound(ClearFlag flags, Vector4 colour)
+    private static Color32 ClearBytes(Vector4 colour)
+    {
+        var c = TextureSampling.ToColor(colour * 255f);
+        return new Color32(c.R, c.G, c.B, c.A);
+    }
+
+    // Clears the area of the target bound now.
+    private void ClearBound(ClearFlag flags, Color32 colour, ViewportRect area, int width, int height)
     {
         bool colourToo = (flags & ClearFlag.Color) != 0, depthToo = (flags & ClearFlag.Depth) != 0;
-        var c = TextureSampling.ToColor(colour * 255f);
-        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        bool part = area != ViewportRect.Whole(width, height);
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
         if (!colourToo)
         {
             Rlgl.ColorMask(false, false, false, false);
@@ -259,7 +275,16 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             Rlgl.DisableDepthMask();
         }
+        if (part)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        }
         Rlgl.ClearScreenBuffers();
+        if (part)
+        {
+            Rlgl.DisableScissorTest();
+        }
         if (!depthToo)
         {
             Rlgl.EnableDepthMask();
@@ -268,6 +293,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             Rlgl.ColorMask(true, true, true, true);
         }
+        ClearedPixels += (long)area.Width * area.Height;
     }
 
     public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws, TargetClear? clearFirst = null)
@@ -279,11 +305,18 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             _depthAsColourLocation = Raylib.GetShaderLocation(_shapeShader.Value, "depthAsColour");
         }
         var shader = _shapeShader.Value;
+        int changesBefore = card.Changes;
         Raylib.BeginTextureMode(card.Frame);
         // In the same binding: on a software rasterizer every binding of another target costs a flush.
         if (clearFirst is { } clear && (clear.Flags & (ClearFlag.Color | ClearFlag.Depth)) != 0)
         {
-            ClearBound(clear.Flags, clear.Colour);
+            var bytes = ClearBytes(clear.Colour);
+            var area = card.SinceClear.ToClear(changesBefore, clear.Flags, bytes, target.Width, target.Height);
+            if (area.Width > 0 && area.Height > 0)
+            {
+                ClearBound(clear.Flags, bytes, area, target.Width, target.Height);
+            }
+            card.SinceClear.Cleared(changesBefore, clear.Flags, bytes);
         }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         // The batch multiplies its model-view by its projection: the whole view-projection goes in the latter,
@@ -301,8 +334,17 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         // its corners, and within one drawing the triangles are depth-tested in the order given, as in drawings of
         // their own; only a change of depth-as-colour needs the batch drawn first.
         bool? depthAsColour = null;
+        var reach = default(ViewportRect);
         foreach (var draw in draws)
         {
+            var covered = DrawnSinceClear.Reach(draw.World, viewProjection, viewport);
+            if (covered.Width <= 0 || covered.Height <= 0)
+            {
+                // Behind the eye or beside the view: the card would clip every triangle of it away.
+                continue;
+            }
+            reach = Union(reach, covered);
+            ShapesSent++;
             if (depthAsColour != draw.DepthAsColour)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -329,7 +371,26 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
         Drawn(card);
+        card.SinceClear.Drew(reach, changesBefore, card.Changes);
     }
+
+    // The rectangle round both; an empty one adds nothing.
+    private static ViewportRect Union(ViewportRect a, ViewportRect b)
+    {
+        if (a.Width <= 0 || a.Height <= 0)
+        {
+            return b;
+        }
+        if (b.Width <= 0 || b.Height <= 0)
+        {
+            return a;
+        }
+        int left = Math.Min(a.X, b.X), bottom = Math.Min(a.Y, b.Y);
+        return new ViewportRect(left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
+    }
+
+    /// <summary>How many shapes went to the card: those that can land on no pixel of their viewport are left out.</summary>
+    public long ShapesSent { get; private set; }
 
     private Raylib_cs.Shader? _shapeShader;
     private int _depthAsColourLocation;
