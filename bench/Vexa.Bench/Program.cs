@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Vexa.Bench.Desktop;
+using Vexa.Bench.Render;
 using Vexa.Bench.World;
 
 namespace Vexa.Bench;
@@ -11,6 +12,12 @@ internal static class Program
         if (args.FirstOrDefault() == CrowdArrivalProbe.Switch)
         {
             CrowdArrivalProbe.Run(args.Skip(1));
+            return;
+        }
+
+        if (args.FirstOrDefault() == BloomCostProbe.Switch)
+        {
+            BloomCostProbe.Run(args.Skip(1));
             return;
         }
 
