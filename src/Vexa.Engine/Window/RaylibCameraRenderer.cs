@@ -5,9 +5,9 @@ namespace Vexa.Engine;
 /// <summary>
 /// The window host's renderer: draws the scene from the camera's place into the target's frame buffer on the
 /// graphics card, cleared with the camera's background colour; the pixels stay on the card until something reads them.
-/// A camera with a view or projection of its own (a mirrored one) is drawn through them, both faces of every
-/// triangle, as a mirror turns their winding; only the objects on its culling layers are drawn, and only into the
-/// camera's drawn area when it has one.
+/// A camera with a view or projection of its own (a mirrored one) is drawn through them, culled as the world's view
+/// culls (a mirror, whose matrices turn every face's winding, draws with the culling inverted); only the objects on
+/// its culling layers are drawn, and only into the camera's drawn area when it has one.
 /// </summary>
 internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRenderDevice device) : ICameraRenderer
 {
@@ -30,7 +30,6 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(&view.M11);
-        Rlgl.DisableBackfaceCulling();
     }
 
     public void Render(Camera camera, RenderTexture target)
@@ -90,11 +89,6 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
             ModelDrawPass.CullingMask = camera.CullingMask;
             drawWorld(view);
             ModelDrawPass.CullingMask = ~0;
-            if (own)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableBackfaceCulling();
-            }
             WorldView.End();
             Rlgl.SetClipPlanes(near, far);
         }
