@@ -29,7 +29,10 @@ public sealed class ReflectiveSurfaceWindowTests
             mirror.CullingMask = ~(1 << FloorLayer);
             floor.sharedMaterial!.SetRenderTexture("_ReflectionTex", mirror.TargetTexture);
 
+            // A mirror's view turns every face's winding, so it draws with the culling turned over, as the game's mirror does.
+            GL.invertCulling = true;
             mirror.Render();
+            GL.invertCulling = false;
             eye.Render();
 
             var picture = eye.TargetTexture!.Surface;
