@@ -245,7 +245,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         var card = Card(target);
         var bytes = ClearBytes(colour);
         var area = card.SinceClear.ToClear(card.Changes, flags, bytes, target.Width, target.Height);
-        if (area.Width > 0 && area.Height > 0)
+        if (!area.IsEmpty)
         {
             Raylib.BeginTextureMode(card.Frame);
             ClearBound(flags, bytes, area, target.Width, target.Height);
@@ -312,7 +312,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             var bytes = ClearBytes(clear.Colour);
             var area = card.SinceClear.ToClear(changesBefore, clear.Flags, bytes, target.Width, target.Height);
-            if (area.Width > 0 && area.Height > 0)
+            if (!area.IsEmpty)
             {
                 ClearBound(clear.Flags, bytes, area, target.Width, target.Height);
             }
@@ -337,13 +337,13 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         var reach = default(ViewportRect);
         foreach (var draw in draws)
         {
-            var covered = DrawnSinceClear.Reach(draw.World, viewProjection, viewport);
-            if (covered.Width <= 0 || covered.Height <= 0)
+            var covered = ShapeScreenReach.Of(draw.World, viewProjection, viewport);
+            if (covered.IsEmpty)
             {
                 // Behind the eye or beside the view: the card would clip every triangle of it away.
                 continue;
             }
-            reach = Union(reach, covered);
+            reach = reach.Union(covered);
             ShapesSent++;
             if (depthAsColour != draw.DepthAsColour)
             {
@@ -372,21 +372,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Raylib.EndTextureMode();
         Drawn(card);
         card.SinceClear.Drew(reach, changesBefore, card.Changes);
-    }
-
-    // The rectangle round both; an empty one adds nothing.
-    private static ViewportRect Union(ViewportRect a, ViewportRect b)
-    {
-        if (a.Width <= 0 || a.Height <= 0)
-        {
-            return b;
-        }
-        if (b.Width <= 0 || b.Height <= 0)
-        {
-            return a;
-        }
-        int left = Math.Min(a.X, b.X), bottom = Math.Min(a.Y, b.Y);
-        return new ViewportRect(left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
     }
 
     /// <summary>How many shapes went to the card: those that can land on no pixel of their viewport are left out.</summary>

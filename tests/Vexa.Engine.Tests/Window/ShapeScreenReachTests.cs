@@ -6,7 +6,7 @@ namespace Vexa.Engine.Tests.Window;
 /// The rectangle a shape can cover on the screen, which a later clear writes in place of the whole target: every
 /// corner of the shape's triangles in front of the eye lands inside it, and a shape the drawing clips away covers none.
 /// </summary>
-public sealed class DrawnSinceClearTests : IDisposable
+public sealed class ShapeScreenReachTests : IDisposable
 {
     private const int Width = 320, Height = 180;
     private static readonly ViewportRect Screen = ViewportRect.Whole(Width, Height);
@@ -27,7 +27,7 @@ public sealed class DrawnSinceClearTests : IDisposable
         var world = Matrix4x4.CreateScale(1.5f, 2f, 1f) * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(x, y, z);
         var viewProjection = ViewProjection();
 
-        var reach = DrawnSinceClear.Reach(world, viewProjection, Screen);
+        var reach = ShapeScreenReach.Of(world, viewProjection, Screen);
 
         Assert.True(reach.Width > 0 && reach.Height > 0);
         Assert.True(reach.Width * reach.Height < Width * Height / 2, $"{reach} is no tighter than the screen");
@@ -50,7 +50,7 @@ public sealed class DrawnSinceClearTests : IDisposable
     {
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(x, y, z);
 
-        var reach = DrawnSinceClear.Reach(world, ViewProjection(), Screen);
+        var reach = ShapeScreenReach.Of(world, ViewProjection(), Screen);
 
         Assert.Equal(whole ? Screen : default, reach);
     }
