@@ -13,13 +13,18 @@ namespace Vexa.Engine;
 /// picture run a program that reads no texture, and shapes opaque in colour and picture are written unblended (see
 /// <see cref="UIDrawState"/>): the same pixels for less work. So are these: a character is drawn over its outline in
 /// one pass rather than as nine copies, without the empty margin its font keeps round it, and a whole quad of a
-/// picture file as the bands of it that hold anything (see <see cref="PictureCoverage"/>). Positions come with y up
-/// and are turned to the window's y down here. Drawing allocates nothing once every picture is uploaded and its quads
+/// picture file as the bands of it that hold anything (see <see cref="PictureCoverage"/>). Shapes are held back until
+/// the frame's end (or one that must be drawn at once: a turned character, an outlined triangle) and drawn in groups of one texture and state each, where that leaves every pixel's shapes in their
+/// order (see <see cref="UIDrawQueue"/>): fewer draws for the same picture. Positions come with y up and are turned
+/// to the window's y down here. Drawing allocates nothing once every picture is uploaded and its quads
 /// have been seen.
 /// </summary>
 internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 {
     private const int Triangles = 4;
+
+    // Triangles handed to the batch between checks of its room: well within the vertices one batch holds.
+    private const int TrianglesAtOnce = 256;
 
     // Texels drawn round a character's picture: bilinear samples reach less than one texel past its last texel.
     private const int CharacterMargin = 1;
@@ -128,7 +133,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     private readonly List<PictureBand> _bandScratch = [];
     private readonly Dictionary<Texture2D, (uint Id, int Version, bool Opaque)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Texture2D Source, Material Material), (Texture2D Baked, int Version)> _baked = [];
+    private readonly UIDrawQueue _queue = new();
+
+    // The frame's clips as asked (each inside the ones around it), and the indices of those in force, innermost last.
     private readonly List<Rectangle> _clips = [];
+    private readonly List<int> _clipStack = [];
     private readonly Raylib_cs.Shader _gray;
     private readonly Raylib_cs.Shader _colour;
     private readonly Raylib_cs.Shader _outline;
@@ -148,6 +157,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     // The texture of the triangles drawn last, or null after other drawing: the batch is flushed whenever that
     // changes, as a texture or mode change inside one batch misplaces the triangles that follow it.
     private uint? _batchTexture;
+
+    // The clip the window scissors to now (an index into the frame's clips, -1 for none).
+    private int _scissored = -1;
 
     // The program and blending the batch draws with; a change flushes the batch first.
     private UIDrawState _state = UIDrawState.Default;
@@ -174,16 +186,18 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         _batchTexture = null;
         _state = UIDrawState.Default;
         _clips.Clear();
+        _clipStack.Clear();
+        _scissored = -1;
+        _queue.Clear();
         Rlgl.DisableBackfaceCulling();
     }
 
     public void End()
     {
-        if (_clips.Count > 0)
-        {
-            Raylib.EndScissorMode();
-            _clips.Clear();
-        }
+        DrawQueued();
+        Scissor(-1);
+        _clips.Clear();
+        _clipStack.Clear();
         Use(UIDrawState.Default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -197,35 +211,18 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
 
         Picture picture = Prepare(texture, material);
-        Use(UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, colour.A == 255));
+        var state = UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, colour.A == 255);
         uint id = picture.Id;
         bool flipV = picture.FlipV;
-        if (_batchTexture != id)
+        _queue.BeginShape(KeyOf(state, id));
+        if (picture.Coverage is not { } coverage || !state.Blended || !QueueInBands(coverage, id, vertices, flipV, colour))
         {
-            Rlgl.DrawRenderBatchActive();
-            _batchTexture = id;
+            foreach (var vertex in vertices)
+            {
+                _queue.Vertex(vertex.Position.X, _height - vertex.Position.Y, vertex.UV.X, flipV ? 1f - vertex.UV.Y : vertex.UV.Y, colour);
+            }
         }
-
-        if (picture.Coverage is { } coverage && _state.Blended && DrawInBands(coverage, id, vertices, flipV, colour))
-        {
-            return;
-        }
-
-        // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
-        // starts one with the default texture: the texture is set before the mode, so that the entry is one of
-        // triangles, and again after it, so that the mode change did not drop it.
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(Triangles);
-        Rlgl.SetTexture(id);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        foreach (var vertex in vertices)
-        {
-            Rlgl.TexCoord2f(vertex.UV.X, flipV ? 1f - vertex.UV.Y : vertex.UV.Y);
-            Rlgl.Vertex2f(vertex.Position.X, _height - vertex.Position.Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _queue.EndShape();
     }
 
     public void DrawMesh(UITextureRef texture, ReadOnlySpan<UIMeshVertex> triangles, Material? material)
@@ -241,13 +238,18 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             var corners = triangles.Slice(i, 3);
             if (MeshEffects.OutlineWidth(corners[0]) > 0f)
             {
+                DrawQueued();
                 DrawOutlined(picture.Id, corners, picture.FlipV);
             }
             else
             {
                 bool opaque = corners[0].Color.A == 255 && corners[1].Color.A == 255 && corners[2].Color.A == 255;
-                Use(UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, opaque));
-                DrawBatched(picture.Id, corners, picture.FlipV);
+                _queue.BeginShape(KeyOf(UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, opaque), picture.Id));
+                foreach (var vertex in corners)
+                {
+                    _queue.Vertex(vertex.Position.X, _height - vertex.Position.Y, vertex.UV0.X, picture.FlipV ? 1f - vertex.UV0.Y : vertex.UV0.Y, vertex.Color);
+                }
+                _queue.EndShape();
             }
         }
     }
@@ -259,15 +261,17 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        Use(UIDrawState.Default);
         if (MathF.Abs(rotation) < 0.01f)
         {
             Font upright = _font.Font;
             int margin = Math.Min(CharacterMargin, upright.GlyphPadding);
-            DrawCharacterQuad(Raylib.GetGlyphIndex(upright, codepoint), topLeft, pixelSize / upright.BaseSize, margin, colour);
+            QueueCharacterQuad(KeyOf(UIDrawState.Default, upright.Texture.Id), Raylib.GetGlyphIndex(upright, codepoint), topLeft, pixelSize / upright.BaseSize, margin, colour);
             return;
         }
 
+        // A turned character is drawn at once, in its place among the shapes before and after it.
+        DrawQueued();
+        Use(UIDrawState.Default);
         if (_batchTexture is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -313,42 +317,26 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
 
         var reach = new Vector2(reachTexels / font.Texture.Width, reachTexels / font.Texture.Height);
-        Use(new UIDrawState(UIDrawProgram.GlyphOutline, true));
-        if (reach != _setReach || outline != _setOutline)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetShaderValue(_glyphOutline, _glyphReach, reach, ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(_glyphOutline, _glyphOutlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
-            (_setReach, _setOutline) = (reach, outline);
-        }
-        DrawCharacterQuad(Raylib.GetGlyphIndex(font, codepoint), topLeft, scale, margin + reachTexels, colour);
+        var key = new UIBatchKey(new UIDrawState(UIDrawProgram.GlyphOutline, true), font.Texture.Id, CurrentClip, reach, outline);
+        QueueCharacterQuad(key, Raylib.GetGlyphIndex(font, codepoint), topLeft, scale, margin + reachTexels, colour);
     }
 
     public void PushClip(RectangleF screenRect)
     {
         var clip = new Rectangle(screenRect.X, _height - screenRect.Y - screenRect.Height, screenRect.Width, screenRect.Height);
-        if (_clips.Count > 0)
+        if (_clipStack.Count > 0)
         {
-            clip = Intersect(_clips[^1], clip);
+            clip = Intersect(_clips[_clipStack[^1]], clip);
         }
         _clips.Add(clip);
-        Scissor(clip);
+        _clipStack.Add(_clips.Count - 1);
     }
 
     public void PopClip()
     {
-        if (_clips.Count == 0)
+        if (_clipStack.Count > 0)
         {
-            return;
-        }
-        _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count == 0)
-        {
-            Raylib.EndScissorMode();
-        }
-        else
-        {
-            Scissor(_clips[^1]);
+            _clipStack.RemoveAt(_clipStack.Count - 1);
         }
     }
 
@@ -434,12 +422,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 
     // One upright character of the font as a quad of its picture and that many texels more round it, its cell's
     // upper-left corner at the given point; the rest of the font's padding is nothing and needs no drawing.
-    private unsafe void DrawCharacterQuad(int index, Vector2 topLeft, float scale, float marginTexels, Vexa.Engine.Color32 colour)
+    private unsafe void QueueCharacterQuad(in UIBatchKey key, int index, Vector2 topLeft, float scale, float marginTexels, Vexa.Engine.Color32 colour)
     {
         Font font = _font.Font;
         Rectangle source = font.Recs[index];
         GlyphInfo glyph = font.Glyphs[index];
-        uint id = font.Texture.Id;
         float left = topLeft.X + (glyph.OffsetX - marginTexels) * scale;
         float top = _height - topLeft.Y + (glyph.OffsetY - marginTexels) * scale;
         float right = left + (source.Width + 2f * marginTexels) * scale;
@@ -448,42 +435,25 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         float v0 = (source.Y - marginTexels) / font.Texture.Height;
         float u1 = (source.X + source.Width + marginTexels) / font.Texture.Width;
         float v1 = (source.Y + source.Height + marginTexels) / font.Texture.Height;
-        if (_batchTexture != id)
-        {
-            Rlgl.DrawRenderBatchActive();
-            _batchTexture = id;
-        }
-
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(Triangles);
-        Rlgl.SetTexture(id);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        Quad(left, top, right, bottom, u0, v0, u1, v1);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _queue.BeginShape(key);
+        Quad(left, top, right, bottom, u0, v0, u1, v1, colour);
+        _queue.EndShape();
     }
 
-    // An upright rectangle in window coordinates as two triangles, its picture's box upright over it.
-    private static void Quad(float left, float top, float right, float bottom, float u0, float v0, float u1, float v1)
+    // An upright rectangle in window coordinates as two triangles of the open shape, its picture's box upright over it.
+    private void Quad(float left, float top, float right, float bottom, float u0, float v0, float u1, float v1, Vexa.Engine.Color32 colour)
     {
-        Corner(left, top, u0, v0);
-        Corner(left, bottom, u0, v1);
-        Corner(right, bottom, u1, v1);
-        Corner(right, bottom, u1, v1);
-        Corner(right, top, u1, v0);
-        Corner(left, top, u0, v0);
+        _queue.Vertex(left, top, u0, v0, colour);
+        _queue.Vertex(left, bottom, u0, v1, colour);
+        _queue.Vertex(right, bottom, u1, v1, colour);
+        _queue.Vertex(right, bottom, u1, v1, colour);
+        _queue.Vertex(right, top, u1, v0, colour);
+        _queue.Vertex(left, top, u0, v0, colour);
     }
 
-    private static void Corner(float x, float y, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
-    }
-
-    // A whole quad of a picture (two triangles over an upright rectangle, its picture upright too) drawn as the bands
-    // of it that hold anything; answers false for any other shape, which is drawn as it is.
-    private bool DrawInBands(PictureCoverage coverage, uint id, ReadOnlySpan<UIVertex> vertices, bool flipV, Vexa.Engine.Color32 colour)
+    // A whole quad of a picture (two triangles over an upright rectangle, its picture upright too) put in the open
+    // shape as the bands of it that hold anything; answers false, having put nothing, for any other shape.
+    private bool QueueInBands(PictureCoverage coverage, uint id, ReadOnlySpan<UIVertex> vertices, bool flipV, Vexa.Engine.Color32 colour)
     {
         if (vertices.Length != 6)
         {
@@ -536,11 +506,6 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return false;
         }
 
-        Rlgl.CheckRenderBatchLimit(6 * bands.Length);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(Triangles);
-        Rlgl.SetTexture(id);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         foreach (var band in bands)
         {
             // Bands that meet share the very same edge, worked out from the same texture row.
@@ -548,10 +513,8 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             float right = xa + (band.U1 - ua) / (ub - ua) * (xb - xa);
             float top = _height - (ya + (band.V0 - va) / (vb - va) * (yb - ya));
             float bottom = _height - (ya + (band.V1 - va) / (vb - va) * (yb - ya));
-            Quad(left, top, right, bottom, band.U0, band.V0, band.U1, band.V1);
+            Quad(left, top, right, bottom, band.U0, band.V0, band.U1, band.V1, colour);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
         return true;
     }
 
@@ -642,8 +605,84 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         _batchTexture = null;
     }
 
-    private static void Scissor(Rectangle clip) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    // The clip in force for shapes asked now: the innermost one pushed, or -1 for none.
+    private int CurrentClip => _clipStack.Count > 0 ? _clipStack[^1] : -1;
+
+    private UIBatchKey KeyOf(UIDrawState state, uint texture) => new(state, texture, CurrentClip, Vector2.Zero, default);
+
+    // Draws the queued shapes group by group, one draw each (a bigger group than the batch holds takes more), and
+    // leaves the window scissored to the clip in force, for what is drawn at once after them.
+    private void DrawQueued()
+    {
+        if (_queue.IsEmpty)
+        {
+            Scissor(CurrentClip);
+            return;
+        }
+
+        _queue.Close();
+        for (int g = 0; g < _queue.GroupCount; g++)
+        {
+            UIBatchKey key = _queue.KeyOf(g);
+            Scissor(key.Clip);
+            Use(key.State);
+            if (key.State.Program == UIDrawProgram.GlyphOutline && (key.Reach != _setReach || key.Outline != _setOutline))
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.SetShaderValue(_glyphOutline, _glyphReach, key.Reach, ShaderUniformDataType.Vec2);
+                var outline = key.Outline;
+                Raylib.SetShaderValue(_glyphOutline, _glyphOutlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
+                (_setReach, _setOutline) = (key.Reach, key.Outline);
+            }
+            if (_batchTexture != key.Texture)
+            {
+                Rlgl.DrawRenderBatchActive();
+                _batchTexture = key.Texture;
+            }
+
+            // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of
+            // mode starts one with the default texture: the texture is set before the mode, so that the entry is one
+            // of triangles, and again after it, so that the mode change did not drop it. Triangles go in whole.
+            var vertices = _queue.VerticesOf(g);
+            for (int start = 0; start < vertices.Length; start += TrianglesAtOnce * 3)
+            {
+                var part = vertices.Slice(start, Math.Min(TrianglesAtOnce * 3, vertices.Length - start));
+                Rlgl.CheckRenderBatchLimit(part.Length);
+                Rlgl.SetTexture(key.Texture);
+                Rlgl.Begin(Triangles);
+                Rlgl.SetTexture(key.Texture);
+                foreach (var vertex in part)
+                {
+                    Rlgl.Color4ub(vertex.Colour.R, vertex.Colour.G, vertex.Colour.B, vertex.Colour.A);
+                    Rlgl.TexCoord2f(vertex.U, vertex.V);
+                    Rlgl.Vertex2f(vertex.X, vertex.Y);
+                }
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+        }
+        _queue.Clear();
+        Scissor(CurrentClip);
+    }
+
+    // Scissors the window to one of the frame's clips, or to none with -1; scissoring flushes the batch.
+    private void Scissor(int clip)
+    {
+        if (clip == _scissored)
+        {
+            return;
+        }
+        if (clip < 0)
+        {
+            Raylib.EndScissorMode();
+        }
+        else
+        {
+            var rect = _clips[clip];
+            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        }
+        _scissored = clip;
+    }
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)
     {
