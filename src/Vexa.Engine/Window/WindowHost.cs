@@ -268,6 +268,9 @@ public sealed class WindowHost : IDisposable
     private static void DrawWorld(Camera3D view)
     {
         Raylib.DrawGrid(40, 1f);
+        // The grid lies under everything else: left in the library's batch, it would reach the card after the
+        // shapes, and a see-through shape over it would hide it instead of letting it show through.
+        Rlgl.DrawRenderBatchActive();
         ModelDrawPass.Draw(view);
         DrawFrameMeshes();
         ColliderOutlines.Draw();
