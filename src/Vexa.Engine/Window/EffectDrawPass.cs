@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Draws the live effects into the 3D view: each particle as a square billboard facing the viewer, each line as a
-/// flat band in its object's ground plane. Both sides of every face are drawn, so nothing depends on winding.
+/// flat band in its object's ground plane. Both sides of every face are drawn, so nothing depends on winding. Like the
+/// shapes, only effects on the layers of the camera being drawn are.
 /// </summary>
 internal static class EffectDrawPass
 {
@@ -16,7 +17,7 @@ internal static class EffectDrawPass
         var up = Vector3.Cross(right, forward);
         foreach (var system in EffectDrawList.Particles)
         {
-            if (system.Renderer is { Enabled: true })
+            if (system.Renderer is { Enabled: true } && ModelDrawPass.DrawsLayer(system.SceneObject.Layer))
             {
                 DrawParticles(system.Particles, right, up);
             }
@@ -24,7 +25,7 @@ internal static class EffectDrawPass
 
         foreach (var line in EffectDrawList.Lines)
         {
-            if (line.Enabled)
+            if (line.Enabled && ModelDrawPass.DrawsLayer(line.SceneObject.Layer))
             {
                 DrawLine(line);
             }

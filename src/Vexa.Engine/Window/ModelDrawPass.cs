@@ -38,6 +38,9 @@ internal static class ModelDrawPass
     /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
     public static int CullingMask { get; set; } = ~0;
 
+    /// <summary>Whether the camera being drawn shows what lies on that layer.</summary>
+    public static bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+
     /// <summary>The part of the target the camera being drawn is scissored to; null where it draws the whole target.</summary>
     public static ViewportRect? DrawnArea { get; set; }
 
@@ -139,7 +142,7 @@ internal static class ModelDrawPass
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum, Vector3 eye)
     {
-        if ((CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
+        if (!DrawsLayer(renderer.SceneObject.Layer))
         {
             return;
         }
