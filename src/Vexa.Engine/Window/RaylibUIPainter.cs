@@ -247,7 +247,8 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
                 _queue.BeginShape(KeyOf(UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, opaque), picture.Id));
                 foreach (var vertex in corners)
                 {
-                    _queue.Vertex(vertex.Position.X, _height - vertex.Position.Y, vertex.UV0.X, picture.FlipV ? 1f - vertex.UV0.Y : vertex.UV0.Y, vertex.Color);
+                    var corner = Corner(vertex, picture.FlipV);
+                    _queue.Vertex(corner.X, corner.Y, corner.U, corner.V, corner.Colour);
                 }
                 _queue.EndShape();
             }
@@ -550,28 +551,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 
     private static int BitCount(int bits) => System.Numerics.BitOperations.PopCount((uint)bits);
 
-    // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
-    private void DrawBatched(uint id, ReadOnlySpan<UIMeshVertex> corners, bool flipV)
-    {
-        if (_batchTexture != id)
-        {
-            Rlgl.DrawRenderBatchActive();
-            _batchTexture = id;
-        }
-
-        Rlgl.CheckRenderBatchLimit(corners.Length);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(Triangles);
-        Rlgl.SetTexture(id);
-        foreach (var vertex in corners)
-        {
-            Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
-            Rlgl.TexCoord2f(vertex.UV0.X, flipV ? 1f - vertex.UV0.Y : vertex.UV0.Y);
-            Rlgl.Vertex2f(vertex.Position.X, _height - vertex.Position.Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    // A mesh corner as the window takes it: y down, the picture's rows as uploaded.
+    private UIBatchVertex Corner(in UIMeshVertex vertex, bool flipV) =>
+        new(vertex.Position.X, _height - vertex.Position.Y, vertex.UV0.X, flipV ? 1f - vertex.UV0.Y : vertex.UV0.Y, vertex.Color);
 
     // One outlined triangle on its own, since its box, reach and colour are the shader's settings.
     private void DrawOutlined(uint id, ReadOnlySpan<UIMeshVertex> corners, bool flipV)
@@ -600,7 +582,8 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Raylib.SetShaderValue(_outline, _boxMax, boxMax, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_outline, _reach, reach, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_outline, _outlineColor, colour, ShaderUniformDataType.Vec4);
-        DrawBatched(id, corners, flipV);
+        Span<UIBatchVertex> triangle = [Corner(corners[0], flipV), Corner(corners[1], flipV), Corner(corners[2], flipV)];
+        SendTriangles(id, triangle);
         Raylib.EndShaderMode();
         _batchTexture = null;
     }
@@ -634,35 +617,40 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
                 Raylib.SetShaderValue(_glyphOutline, _glyphOutlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
                 (_setReach, _setOutline) = (key.Reach, key.Outline);
             }
-            if (_batchTexture != key.Texture)
-            {
-                Rlgl.DrawRenderBatchActive();
-                _batchTexture = key.Texture;
-            }
-
-            // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of
-            // mode starts one with the default texture: the texture is set before the mode, so that the entry is one
-            // of triangles, and again after it, so that the mode change did not drop it. Triangles go in whole.
-            var vertices = _queue.VerticesOf(g);
-            for (int start = 0; start < vertices.Length; start += TrianglesAtOnce * 3)
-            {
-                var part = vertices.Slice(start, Math.Min(TrianglesAtOnce * 3, vertices.Length - start));
-                Rlgl.CheckRenderBatchLimit(part.Length);
-                Rlgl.SetTexture(key.Texture);
-                Rlgl.Begin(Triangles);
-                Rlgl.SetTexture(key.Texture);
-                foreach (var vertex in part)
-                {
-                    Rlgl.Color4ub(vertex.Colour.R, vertex.Colour.G, vertex.Colour.B, vertex.Colour.A);
-                    Rlgl.TexCoord2f(vertex.U, vertex.V);
-                    Rlgl.Vertex2f(vertex.X, vertex.Y);
-                }
-                Rlgl.End();
-                Rlgl.SetTexture(0);
-            }
+            SendTriangles(key.Texture, _queue.VerticesOf(g));
         }
         _queue.Clear();
         Scissor(CurrentClip);
+    }
+
+    // Triangles into the running batch with that texture; a change of texture draws the batch first.
+    private void SendTriangles(uint texture, ReadOnlySpan<UIBatchVertex> vertices)
+    {
+        if (_batchTexture != texture)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = texture;
+        }
+
+        // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
+        // starts one with the default texture: the texture is set before the mode, so that the entry is one of
+        // triangles, and again after it, so that the mode change did not drop it. Triangles go in whole.
+        for (int start = 0; start < vertices.Length; start += TrianglesAtOnce * 3)
+        {
+            var part = vertices.Slice(start, Math.Min(TrianglesAtOnce * 3, vertices.Length - start));
+            Rlgl.CheckRenderBatchLimit(part.Length);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(Triangles);
+            Rlgl.SetTexture(texture);
+            foreach (var vertex in part)
+            {
+                Rlgl.Color4ub(vertex.Colour.R, vertex.Colour.G, vertex.Colour.B, vertex.Colour.A);
+                Rlgl.TexCoord2f(vertex.U, vertex.V);
+                Rlgl.Vertex2f(vertex.X, vertex.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
     }
 
     // Scissors the window to one of the frame's clips, or to none with -1; scissoring flushes the batch.
