@@ -48,6 +48,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     // The monsters the road itself killed, by id, with how often: a respawned monster keeps its id.
     private readonly Dictionary<ulong, int> _killedByTheRoad = [];
     private int _revives;
+    private bool _numberShot;
 
     // The road's second half runs in a fresh process on the data folder of the first.
     private static string DataFolderOfTheRun() => Environment.GetEnvironmentVariable(RestartVariable) is { Length: > 0 } first
@@ -130,8 +131,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             // The server keeps where that walk ends, too.
             WalkToTheChatLinesPosition(walker);
 
+            // The chest's prompt beside the near wolf may lie over every number of that fight, so the numbers of the
+            // town monsters' fights count too.
+            WatchForAFloatingNumber();
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
+            Assert.True(_numberShot, "no damage number floated over the wolf or the town monsters");
             killedAlone = AutoBattleKillsAMonsterAlone(walker);
             _held.Clear();
             // A revive on the road brings the warrior back to the spawn, where the server's kept place could not be
@@ -234,7 +239,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
         var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
         var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
-        bool hurtShot = false, numberShot = false;
+        bool hurtShot = false;
         var watch = Stopwatch.StartNew();
         // A frame at a time, so a slow frame does not carry the player far past the place it heads for.
         while (Flat(wolf.EntityData.Pos - WestOfTheWolf - walker.EntityData!.Pos) > WestReach && watch.ElapsedMilliseconds < FightLimitMs)
@@ -242,11 +247,6 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             FaceAndReach(walker, wolf.EntityData.Pos - WestOfTheWolf, WestReach, frames: 1);
         }
 
-        ShootTheFirstFrameWith("road-damage-number.png", FloatingNumber, (shot, number) =>
-        {
-            numberShot = true;
-            AssertTheDigitsShow(shot, number);
-        });
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
         {
             FaceAndReach(walker, wolf.EntityData.Pos - WestOfTheWolf, WestReach, frames: 1);
@@ -263,11 +263,17 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         // A dead wolf's data may already be gone, so the message reads it only for a living one.
         Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the wolf still lives with {wolf.EntityData?.Attrs?.GetLongValue("curHp")} of {full} health" : null);
         Assert.True(hurtShot, "the wolf's health never fell");
-        Assert.True(numberShot, "no damage number floated over the wolf");
         CountTheRoadsKill(SampleWorld.NearWolfId);
         Shot("road-wolf-dead.png");
         RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
     }
+
+    // The first number of the player's hits that floats fully shown is kept, its digits checked.
+    private void WatchForAFloatingNumber() => ShootTheFirstFrameWith("road-damage-number.png", FloatingNumber, (shot, number) =>
+    {
+        _numberShot = true;
+        AssertTheDigitsShow(shot, number);
+    });
 
     // The Elder's first task is taken, talked through and handed in; the second is taken, its three kills counted on the
     // tracker, and handed in.
