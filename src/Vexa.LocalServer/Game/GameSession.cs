@@ -410,7 +410,7 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.ClientInsReadyReq:
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
-                    Send(GameCommand.AoiMsg, _context.World.Enter(this));
+                    _context.World.Enter(this);
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());

@@ -37,8 +37,11 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
     private readonly List<(ulong Player, long Amount)> _hurts = [];
     private readonly List<WorldUnit> _fighting = [];
 
-    /// <summary>The units a player sees as it enters the space, ending the entry's area-of-interest list.</summary>
-    public AOIMsg Enter(GameSession session)
+    /// <summary>
+    /// Tells a player entering the space the units it sees, ending the entry's area-of-interest list. It is sent
+    /// before the space lets go, so no step's changes reach the player ahead of the units they change.
+    /// </summary>
+    public void Enter(GameSession session)
     {
         lock (_gate)
         {
@@ -50,7 +53,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
                 message.EnterAOIs.Add(new EnterAOI { Prop = unit.EnterProps() });
             }
 
-            return message;
+            session.Send(GameCommand.AoiMsg, message);
         }
     }
 
@@ -180,22 +183,20 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
 
     /// <summary>
     /// Puts a flying bullet into the space; every player is told at once, so it knows the bullet before the bullet's
-    /// own messages reach it. It flies with the space's units from the next step on.
+    /// own messages reach it. It flies with the space's units from the next step on, which cannot tell its flight
+    /// before the space lets go.
     /// </summary>
     public void AddBullet(WorldUnit bullet)
     {
-        GameSession[] present;
+        var entered = new AOIMsg();
+        entered.EnterAOIs.Add(new EnterAOI { Prop = bullet.EnterProps() });
         lock (_gate)
         {
             _bullets.Add(bullet);
-            present = [.. _present];
-        }
-
-        var entered = new AOIMsg();
-        entered.EnterAOIs.Add(new EnterAOI { Prop = bullet.EnterProps() });
-        foreach (var session in present)
-        {
-            session.Send(GameCommand.AoiMsg, entered);
+            foreach (var session in _present)
+            {
+                session.Send(GameCommand.AoiMsg, entered);
+            }
         }
     }
 

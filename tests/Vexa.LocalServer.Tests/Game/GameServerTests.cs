@@ -45,6 +45,21 @@ public sealed class GameServerTests
         Assert.NotEqual((start.X, start.Z), (now.X, now.Z));
     }
 
+    // The space steps every millisecond here, so a step's moves would often reach a player ahead of its entry list
+    // if the two could pass each other.
+    [Fact]
+    public async Task Each_entry_list_reaches_the_player_before_any_step_tells_it_of_the_units_on_it()
+    {
+        await using var fixture = GameServerFixture.Start(step: TimeSpan.FromMilliseconds(1));
+        for (int entry = 0; entry < 40; entry++)
+        {
+            using var client = await fixture.EnterAsync();
+            client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+            var ready = await client.ReadUntilAsync(GameCommand.AoiMsg);
+            Assert.True(AOIMsg.Parser.ParseFrom(ready[^1].Payload).IsEnd, $"entry {entry}: a step's changes came before the entry list");
+        }
+    }
+
     [Fact]
     public async Task A_role_ready_in_the_space_gets_its_skill_layout_with_a_record_for_every_placed_job_skill()
     {

@@ -23,7 +23,8 @@ internal sealed class GameServerFixture : IAsyncDisposable
     public string Token { get; private set; } = "";
 
     /// <param name="limits">The connection limits to run with (their step and save interval are replaced by the fixture's short ones).</param>
-    public static GameServerFixture Start(GameServerOptions? limits = null)
+    /// <param name="step">The space's step, 20 ms unless given.</param>
+    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null)
     {
         var fixture = new GameServerFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path);
@@ -32,7 +33,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
         fixture.IssueToken();
         fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions
         {
-            Step = TimeSpan.FromMilliseconds(20),
+            Step = step ?? TimeSpan.FromMilliseconds(20),
             SaveInterval = TimeSpan.FromMilliseconds(50),
             VerifyTime = limits?.VerifyTime ?? TimeSpan.FromSeconds(10),
             IdleTime = limits?.IdleTime ?? TimeSpan.FromSeconds(60),
