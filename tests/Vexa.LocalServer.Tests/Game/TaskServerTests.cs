@@ -10,6 +10,10 @@ public sealed class TaskServerTests
     private const int Talk = (int)SampleTasks.ElderTalk;
     private const int Monsters = (int)SampleTasks.TownMonsters;
     private const ulong Monster30003 = 0x2000_0000_0000_0067;
+    private const int MostStrikes = 30;
+
+    // The sweep's stage lands 300 ms after its cast.
+    private const int StrikeLandsMs = 400;
 
     [Fact]
     public async Task A_task_is_taken_talked_through_and_handed_in_then_the_next_counts_three_kills_and_pays_its_reward()
@@ -45,12 +49,7 @@ public sealed class TaskServerTests
         // The first attack names a far monster as its target; only what its area holds counts.
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 } });
         await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.StartPosition);
-        for (int hit = 0; hit < 3; hit++)
-        {
-            client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
-        }
-
-        Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await Next(client, GameCommand.NoticeTasks)));
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await StrikeUntilAKillIsCountedAsync(client)));
         client.Dispose();
 
         // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
@@ -206,7 +205,9 @@ public sealed class TaskServerTests
 
     private static async Task<byte[]> Next(GameTestClient client, ushort cmd) => (await client.ReadUntilAsync(cmd))[^1].Payload;
 
-    // Walks in steps of 1 m, no faster than a player may, answered by a server time request each.
+    // Walks in steps of 1 m, no faster than a player may, answered by a server time request each: the server has
+    // taken each step before the wait for the next begins, so a busy machine cannot hand it several steps at once,
+    // faster than a player walks.
     private static async Task WalkAsync(GameTestClient client, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
     {
         int steps = (int)MathF.Ceiling(System.Numerics.Vector3.Distance(from, to));
@@ -214,8 +215,35 @@ public sealed class TaskServerTests
         {
             var at = System.Numerics.Vector3.Lerp(from, to, step / (float)steps);
             client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = at.X, Y = at.Y, Z = at.Z } });
+            await AnsweredAsync(client);
             await Task.Delay(TimeSpan.FromMilliseconds(1000 / MainPlayerData.WalkMetresPerSecond));
         }
+    }
+
+    // The frames up to the answer of a server time request: everything sent before it has been handled.
+    private static Task<List<GameFrame>> AnsweredAsync(GameTestClient client)
+    {
+        client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+        return client.ReadUntilAsync(GameCommand.ServerTimeRet);
+    }
+
+    // Strikes with the sweep until the role's tasks count a kill, as a player strikes until the monster falls,
+    // however many strikes that takes.
+    private static async Task<byte[]> StrikeUntilAKillIsCountedAsync(GameTestClient client)
+    {
+        for (int strike = 0; strike < MostStrikes; strike++)
+        {
+            client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
+            await Task.Delay(StrikeLandsMs);
+            var frames = await AnsweredAsync(client);
+            var counted = frames.FindIndex(frame => frame.Cmd == GameCommand.NoticeTasks);
+            if (counted >= 0)
+            {
+                return frames[counted].Payload;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"no kill counted after {MostStrikes} strikes");
     }
 
     private static (TaskStateEnum State, long Progress) StateOf(byte[] payload)
