@@ -20,7 +20,7 @@ public sealed partial class SoundManager
     public static Func<ulong, Action<string, bool>?> EntityAudioPlayer { get; set; } = static _ => null;
 
     /// <summary>The channel of each plain-audio priority.</summary>
-    public Dictionary<AudioPriority, AudioSource> AudioSource { get; private set; } = [];
+    public Dictionary<AudioPriority, AudioSource> AudioSource { get; set; } = [];
 
     /// <summary>The plain-clip list, searched in order by trigger name; scripts may fill it too.</summary>
     public List<AudioSetting> AcList { get; } = [];

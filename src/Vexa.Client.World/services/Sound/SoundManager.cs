@@ -72,6 +72,9 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     public VoiceLogic Voices { get; } = new();
 
+    /// <summary>The entity the listener follows, kept for the scripts, which read and write it.</summary>
+    public ulong FocusPlayerId;
+
     /// <summary>Remembers the listener's parent, takes the four plain channels, applies the saved settings and reads the sound-bank index.</summary>
     public void Init()
     {

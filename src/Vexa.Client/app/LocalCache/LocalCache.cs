@@ -24,6 +24,11 @@ public static class LocalCache
 
     public static void Init() => Load();
 
+    /// <summary>Nothing to let go: every record reaches the store as it changes.</summary>
+    public static void Dispose()
+    {
+    }
+
     public static void Load()
     {
         AccountCaches[ScenePlaysStatusData.RecordName] =

@@ -73,6 +73,11 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
 
     public object? GetBigData(string key) => null;
 
+    /// <summary>Nothing to let go: the caches reach the store on their own schedule.</summary>
+    public void Dispose()
+    {
+    }
+
     /// <summary>The key as stored: key, "_", the SDK user id (when the SDK is ready), "_", the role id (once a role logged in).</summary>
     public string FormatKey(string key)
     {

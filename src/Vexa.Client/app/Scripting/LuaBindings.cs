@@ -149,7 +149,7 @@ public static class LuaBindings
         new(typeof(TimeManager), nameof(TimeManager), ServiceMembers),
         new(typeof(UserManager), nameof(UserManager), ServiceMembers),
         new(typeof(LuaManager), nameof(LuaManager), ServiceMembers),
-        new(typeof(NetworkManager), nameof(NetworkManager), [.. ServiceMembers, "OnMessageEnum", "OffTargetMessage"]),
+        new(typeof(NetworkManager), nameof(NetworkManager), [.. ServiceMembers, "OnMessageEnum", "OffTargetMessage", "gameSocket"]),
         new(typeof(MessageHandleData), null, ["data"]),
         new(typeof(FixMessageManager), nameof(FixMessageManager), PushedDataMembers),
         new(typeof(FixMessageManager.FixMessageNotifyData)),
@@ -239,6 +239,7 @@ public static class LuaBindings
         new(typeof(EnemyInfoPanel), nameof(EnemyInfoPanel), ["Shown", "Show"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
         .. LuaFeatureBindings.Catalogue,
+        .. LuaSystemBindings.Catalogue,
     ];
 
 

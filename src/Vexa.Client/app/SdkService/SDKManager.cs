@@ -99,11 +99,11 @@ public sealed class SDKManager
 
     public string? SdkLanguage => sdkLanguage;
 
-    /// <summary>The whole text of the last successful login; empty after a logout. Not writable from scripts.</summary>
+    /// <summary>The whole text of the last successful login; empty after a logout. Scripts read and write it too.</summary>
     public string? LoginResult
     {
         get => loginResult;
-        internal set
+        set
         {
             // The parse comes first, so a text that does not parse changes neither field.
             sdkLoginResult = string.IsNullOrEmpty(value) ? null : SKDLoginResult.Parse(value);

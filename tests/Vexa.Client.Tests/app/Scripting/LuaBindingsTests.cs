@@ -39,7 +39,7 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
 
     [Theory]
-    [InlineData("return NetworkManager.Instance.gameSocket")]
+    [InlineData("return NetworkManager.Instance.gameSocket.TestReconnect")]
     [InlineData("return NetworkManager.Instance.flagKey")]
     [InlineData("return FixMessageManager.Instance.Environment")]
     [InlineData("return Client2ThirdMsgManager.Instance.OffMessageEnum")]

@@ -1,0 +1,80 @@
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Net;
+using Vexa.Client.Render;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks.Task;
+using Vexa.Client.UI;
+using VexaProject.Service.LocalCache;
+using VexaProject.Service.RedPoint;
+using VexaProject.Service.SDK;
+
+namespace Vexa.Client.Resources;
+
+/// <summary>
+/// Bindings of the system services and pieces that script modules drive: the player-data facade, the local caches,
+/// red points, the SDK, sound, slots, combat power, the combat HUD's input, module ids and attribute names, task
+/// path-finding records, rendering and scene animation helpers, the market queries with the connection's sends,
+/// the auction kinds and the flags of a one-bit array.
+/// </summary>
+public static class LuaSystemBindings
+{
+    private static readonly string[] ServiceMembers = ["Instance", "Release"];
+
+    private static readonly string[] SoundMembers =
+    [
+        "Instance", "RegMainPlayer", "OnPlayerDie", "SetGListener", "RevertListener", "SetListenerLerp", "SetVolDynamic", "AudioBgmStar",
+        "Init", "SetApplicationPauseMusic", "SetMusicVolume", "SetMusicState", "PlaySound", "PlayEventName", "PlayEventBGMName",
+        "PlayEventAudio", "PlayAudioParam", "StopAudio", "PostSoundBankEvent", "UnLoadBank", "LoadBank", "EnsureEventBank",
+        "UnLoadEventBank", "PlayAudioSource", "PlayAudioSourceMuti", "PlayAudioSourceEvent", "PlayVoice", "StopVoice", "StopVoiceEvent",
+        "MusicSettingSaveDic", "GlobalListener", "BattleCameraGod", "PlayingSceneEvents", "AcList", "AudioSource", "FocusPlayerId",
+    ];
+
+    // The typed local records are reached through what every record offers.
+    private static readonly string[] LocalRecordMembers = DeclaredMembers.All(typeof(ILocalCache));
+
+    private static readonly Type[] MarketQueries = [typeof(BankSubTypeListReq), typeof(BankTypeListReq), typeof(BankItemListReq), typeof(BankQueryListReq)];
+
+    public static IReadOnlyList<LuaBinding> Catalogue { get; } =
+    [
+        new(typeof(BusinessManager), nameof(BusinessManager),
+            [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(BusinessManager)), .. DeclaredMembers.Properties(typeof(BusinessManager))]),
+        new(typeof(LocalCacheManager), nameof(LocalCacheManager),
+            [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(LocalCacheManager)), .. DeclaredMembers.Properties(typeof(LocalCacheManager))]),
+        new(typeof(LocalCache), nameof(LocalCache), DeclaredMembers.Operations(typeof(LocalCache))),
+        new(typeof(BaseCache), null, DeclaredMembers.Operations(typeof(BaseCache))),
+        new(typeof(ScenePlaysStatusData), null, LocalRecordMembers),
+        new(typeof(PartnerRedPointData), null, LocalRecordMembers),
+        new(typeof(RedPointManager), nameof(RedPointManager),
+            [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(RedPointManager)), nameof(RedPointManager.recordBool)]),
+        new(typeof(EntityRoot), nameof(EntityRoot), ["Instance", nameof(EntityRoot.DestroySelf), nameof(EntityRoot.Dispose)]),
+        new(typeof(SDKManager), nameof(SDKManager),
+            [.. DeclaredMembers.Operations(typeof(SDKManager)), .. DeclaredMembers.Properties(typeof(SDKManager)),
+                nameof(SDKManager.sdkLoginResult), nameof(SDKManager.postServerSDKData)]),
+        new(typeof(E_SDK_PreEvent), nameof(E_SDK_PreEvent), [nameof(E_SDK_PreEvent.GetStepDesc)]),
+        new(typeof(SDKDeviceInfo), null, DeclaredMembers.Properties(typeof(SDKDeviceInfo))),
+        new(typeof(SoundManager), nameof(SoundManager), SoundMembers),
+        new(typeof(SlotManager), nameof(SlotManager), [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(SlotManager))]),
+        new(typeof(FightPowerManager), nameof(FightPowerManager),
+            [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(FightPowerManager)), .. DeclaredMembers.Properties(typeof(FightPowerManager))]),
+        new(typeof(GameInput), nameof(GameInput), ["Instance", .. DeclaredMembers.Operations(typeof(GameInput))]),
+        new(typeof(ModuleDef), nameof(ModuleDef), DeclaredMembers.Operations(typeof(ModuleDef))),
+        new(typeof(AOIAttrDefine), nameof(AOIAttrDefine)),
+        new(typeof(TaskFindPath), null,
+            [.. DeclaredMembers.Fields(typeof(TaskFindPath)), .. DeclaredMembers.Operations(typeof(TaskFindPath)).Except([nameof(TaskFindPath.OnFindPathType)])]),
+        new(typeof(RenderManager), nameof(RenderManager),
+            [.. ServiceMembers, nameof(RenderManager.Init), nameof(RenderManager.OnSetFog), nameof(RenderManager.AllowMemoryDecline), nameof(RenderManager.isGacha)]),
+        new(typeof(Vazideri_Anim), null, [nameof(Vazideri_Anim.img), nameof(Vazideri_Anim.MaskPlusTex_ST), nameof(Vazideri_Anim.UpdateW)]),
+        new(typeof(VexaAnimEvent), null,
+        [
+            nameof(VexaAnimEvent.Play), nameof(VexaAnimEvent.Stop), nameof(VexaAnimEvent.OnAnimPlayEndEvent), nameof(VexaAnimEvent.m_Animation),
+            nameof(VexaAnimEvent.IsInvoked),
+        ]),
+        .. MarketQueries.Select(query => new LuaBinding(query, query.Name)),
+        // Scripts send what they build on the game connection, as an RPC or relayed by name.
+        new(typeof(SocketBase), null, [nameof(SocketBase.SendRPCMsg), nameof(SocketBase.SendClient2CenterMsg)]),
+        new(typeof(ServerType), nameof(ServerType)),
+        new(typeof(AuctionType), nameof(AuctionType)),
+        new(typeof(BaseBinaryBits), null, [nameof(BaseBinaryBits.ListFlags)]),
+    ];
+}

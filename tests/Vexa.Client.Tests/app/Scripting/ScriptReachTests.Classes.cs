@@ -1,0 +1,232 @@
+using Google.Protobuf;
+using NLua.Exceptions;
+using ProtoMsg;
+using Vexa.Client.Net;
+using Vexa.Client.Render;
+using Vexa.Client.Tasks.Task;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Engine;
+using VexaProject.Service.LocalCache;
+using VexaProject.Service.SDK;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>The system classes that script modules drive, each tried by a real script through the bridge.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed partial class ScriptReachTests
+{
+    /// <summary>One class or member a script reaches: the chunk answers true when it does what it should.</summary>
+    public sealed record ClassReach(string What, string Chunk);
+
+    // Chunks may use the objects HandClassObjects gives them and SentToConnection(command), the text of the last
+    // message queued on the game connection under that command (an RPC's server kind first).
+    private static readonly ClassReach[] ClassRows =
+    [
+        new("BusinessManager: Instance, Release and its operation set", """
+            local business = BusinessManager.Instance
+            return type(business.Release) == 'function' and type(business.SystemIsOpen) == 'function'
+                and type(business.IsHaveGuildPower) == 'function' and type(business.TranslateState) == 'function'
+                and business:GetChannelID() == '0' and business:IsEnoughCurrency(1, 0) and business.M_BankPlayerMD == nil
+            """),
+        new("LocalCacheManager: Instance, Release, its operations and its five caches", """
+            local caches = LocalCacheManager.Instance
+            for _, name in ipairs({ 'NormalCache', 'ImmediatelyCache', 'DelayCache', 'DayCache', 'BigCache' }) do local _ = caches[name] end
+            return type(caches.Release) == 'function' and type(caches.SetValueType) == 'function' and type(caches.GetDayValue) == 'function'
+                and type(caches.Dispose) == 'function' and caches:GetBigData('any') == nil
+            """),
+        new("LocalCache: its operations", """
+            return type(LocalCache.Init) == 'function' and type(LocalCache.RoleCreate) == 'function'
+                and type(LocalCache.GetScenePlaysStatusData) == 'function' and type(LocalCache.Dispose) == 'function'
+            """),
+        new("ILocalCache: what a typed record offers", """
+            scenePlays.IsDirty = false
+            return scenePlays.IsDirty == false and type(scenePlays.Load) == 'function' and type(scenePlays.Save) == 'function'
+                and type(partnerPoints.Save) == 'function'
+            """),
+        new("BaseCache: its operations", """
+            bigCache:SetBigData('k', 1)
+            return bigCache:GetBigData('k') == nil and bigCache:Has('k') == false and type(bigCache.MarkDirty) == 'function'
+            """),
+        new("RedPointManager: Instance, Release, its operations and recordBool", """
+            local points = RedPointManager.Instance
+            points:TriggerConditionTypeBoolValue(95, true)
+            local lit = points:GetConditionTypeBoolValue(95)
+            points:TriggerConditionTypeBoolValue(95, false)
+            return lit and points.recordBool ~= nil and type(points.Release) == 'function' and type(points.CheckRedPointTypeCfgConditions) == 'function'
+            """),
+        new("EntityRoot: Instance, DestroySelf and Dispose", """
+            local root = EntityRoot.Instance
+            return type(root.DestroySelf) == 'function' and type(root.Dispose) == 'function'
+            """),
+        new("SDKManager: operations, properties and LoginResult read and write", """
+            local sdk = SDKManager.Instance
+            local before = sdk.LoginResult
+            sdk.LoginResult = ''
+            local written = sdk.LoginResult == '' and sdk.sdkLoginResult == nil
+            sdk.LoginResult = before
+            return written and type(sdk.Login) == 'function' and type(sdk.RequestOpenWebView) == 'function'
+                and type(sdk.IsInit) == 'boolean' and sdk.postServerSDKData ~= nil
+            """),
+        new("E_SDK_PreEvent.GetStepDesc", "return E_SDK_PreEvent.GetStepDesc(10) == '初始化 SDK。' and E_SDK_PreEvent.GetStepDesc(-4) == ''"),
+        new("SDKDeviceInfo: every field, read and write", """
+            device.soneid = 'sone-7'
+            device.isTablet = true
+            device.battery_capacity = '80'
+            return device.soneid == 'sone-7' and device.isTablet and device.battery_capacity == '80' and device.appName == nil
+            """),
+        new("SoundManager: its named operations, properties and fields", """
+            local sound = SoundManager.Instance
+            sound.FocusPlayerId = 42
+            local focused = sound.FocusPlayerId == 42
+            sound.FocusPlayerId = 0
+            return focused and sound.AcList ~= nil and sound.PlayingSceneEvents ~= nil and sound.AudioSource ~= nil
+                and sound.MusicSettingSaveDic ~= nil and type(sound.PlayEventName) == 'function' and type(sound.StopVoiceEvent) == 'function'
+                and type(sound.RegMainPlayer) == 'function' and type(sound.AudioBgmStar) == 'function'
+            """),
+        new("SlotManager: its operations", """
+            local slots = SlotManager.Instance
+            return type(slots.CreatSlotToGroup) == 'function' and type(slots.DeleteSlotGroup) == 'function'
+                and type(slots.RegOnSlotUpdateAction) == 'function' and type(slots.CallSlotUpdateAction) == 'function' and type(slots.Release) == 'function'
+            """),
+        new("FightPowerManager: the displayed powers, the adventure part and another player's record", """
+            local power = FightPowerManager.Instance
+            local other = power:GetOtherServerPowerAllData(nil)
+            return other ~= nil and type(power.GetAdvGradeExpPower) == 'function' and type(power.GetPlayerTotalPower) == 'function'
+                and type(power.GetShowEquipPower) == 'function' and type(power.GetShowPartnerStaticPower) == 'function'
+            """),
+        new("GameInput: its operations", """
+            GameInput.SetTouchState('classes-probe', true)
+            local down = GameInput.GetIsTouchDown()
+            GameInput.SetTouchState('classes-probe', false)
+            return down and type(GameInput.AddSkillBtn) == 'function' and type(GameInput.GetCancelBtn) == 'function'
+            """),
+        new("ModuleDef: its operations", "return tostring(ModuleDef.GetModuleDefState(5047)) == 'LuaModuleDef: 2' and tostring(ModuleDef.GetModuleDefState(12)) == 'CsModuleDef: 1'"),
+        new("AOIAttrDefine: the attribute names", "return AOIAttrDefine.Hp == 'Hp' and AOIAttrDefine.Coin == 'Coin' and AOIAttrDefine.Error == 'Error'"),
+        new("TaskFindPath: its fields and its operations but OnFindPathType", """
+            findPath.MapID = 3
+            findPath.FindPathType = 10
+            findPath.FinishAutoBattle = true
+            local hidden = not pcall(function() return findPath.OnFindPathType end)
+            return hidden and findPath.MapID == 3 and findPath.FinishAutoBattle and findPath:IsJump() and not findPath:IsGuide()
+                and findPath.TaskTypeInfo ~= nil
+            """),
+        new("RenderManager: Init, Release, OnSetFog, AllowMemoryDecline and isGacha", """
+            local render = RenderManager.Instance
+            render.isGacha = true
+            local shown = render.isGacha
+            render.isGacha = false
+            return shown and render.isGacha == false and type(render.AllowMemoryDecline) == 'boolean'
+                and type(render.Init) == 'function' and type(render.Release) == 'function' and type(render.OnSetFog) == 'function'
+            """),
+        new("Vazideri_Anim: img, MaskPlusTex_ST and UpdateW", """
+            anim:UpdateW(0.5)
+            local st = anim.MaskPlusTex_ST
+            anim.MaskPlusTex_ST = st
+            anim.img = nil
+            return anim.img == nil and tostring(st):find('0.5', 1, true) ~= nil
+            """),
+        new("VexaAnimEvent: Play, Stop, OnAnimPlayEndEvent, m_Animation and IsInvoked", """
+            animEvent.IsInvoked = true
+            return animEvent.IsInvoked and animEvent.m_Animation == nil and type(animEvent.Play) == 'function'
+                and type(animEvent.Stop) == 'function' and type(animEvent.OnAnimPlayEndEvent) == 'function'
+            """),
+        new("BankSubTypeListReq: made, filled and sent", """
+            local query = BankSubTypeListReq.New()
+            query.PageNum = 2
+            query.OrderBy = 222
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, query, false, 0, false, false)
+            return query.SubTypes ~= nil and SentToConnection(MsgIDEnum.BankSubTypeListReqID) == 'ServerTypeLobby ' .. query:ToString()
+            """),
+        new("BankTypeListReq: made, filled and sent", """
+            local query = BankTypeListReq.New()
+            query.Node = 'north'
+            query.PageNum = 4
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, query, false, 0, false, false)
+            return query.ItemIDs ~= nil and SentToConnection(MsgIDEnum.BankTypeListReqID) == 'ServerTypeLobby ' .. query:ToString()
+            """),
+        new("BankItemListReq: made, filled, copied and sent", """
+            local query = BankItemListReq.New()
+            query.ItemID = 1001
+            query.EntryQuality = 3
+            local copy = BankItemListReq.New(query)
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, copy, false, 0, false, false)
+            return copy:Equals(query) and SentToConnection(MsgIDEnum.BankItemListReqID) == 'ServerTypeLobby { "ItemID": "1001", "EntryQuality": 3 }'
+            """),
+        new("BankQueryListReq: made, filled and sent", """
+            local query = BankQueryListReq.New()
+            query.InStock = true
+            query.QualityMin = 2
+            query.PageNum = 3
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, query, false, 0, false, false)
+            return query:CalculateSize() == 7 and SentToConnection(MsgIDEnum.BankQueryListReqID) == 'ServerTypeLobby ' .. query:ToString()
+            """),
+        new("AuctionType by constant name and number", "return tostring(AuctionType.AtDefault) == 'AtDefault: 0' and tostring(AuctionType.Group) == 'Group: 1' and tostring(AuctionType.World) == 'World: 2'"),
+        new("SendClient2CenterMsg: a message relayed by its type name", """
+            local query = BankSubTypeListReq.New()
+            query.PageNum = 9
+            NetworkManager.Instance.gameSocket:SendClient2CenterMsg(query)
+            return SentToConnection(MsgIDEnum.Client2CenterReqID) == '{ "MsgName": "BankSubTypeListReq", "MsgData": "WAk=" }'
+            """),
+        new("The flags of a one-bit array", """
+            local flags = binary:ListFlags()
+            return flags[0] == true and flags[1] == false and flags[9] == true and flags[15] == false
+            """),
+    ];
+
+    [Fact]
+    public void A_script_reaches_every_class_the_system_gives_the_script_modules()
+    {
+        using var bed = new LuaBed();
+        HandClassObjects(bed);
+
+        foreach (var row in ClassRows)
+        {
+            object? answer;
+            try
+            {
+                answer = bed.Lua.DoString(row.Chunk).FirstOrDefault();
+            }
+            catch (LuaException error)
+            {
+                Assert.Fail($"{row.What}: {error.Message}");
+                return;
+            }
+
+            Assert.True(answer is true, $"{row.What}: the script answered {answer ?? "nil"}");
+        }
+    }
+
+    /// <summary>The objects the rows' scripts are handed, as the system hands such objects to script modules.</summary>
+    private static void HandClassObjects(LuaBed bed)
+    {
+        var globals = bed.Lua.Globals;
+        globals["scenePlays"] = new ScenePlaysStatusData();
+        globals["partnerPoints"] = new PartnerRedPointData();
+        globals["bigCache"] = new BaseCache(CacheType.Normal, isBigData: true);
+        globals["device"] = new SDKDeviceInfo();
+        globals["findPath"] = new TaskFindPath();
+        globals["anim"] = new SceneObject("mask").AddComponent<Vazideri_Anim>();
+        globals["animEvent"] = new SceneObject("clip").AddComponent<VexaAnimEvent>();
+        globals["binary"] = new BaseBinary { OneDataBitNum = 1, ArrayLen = 2, Data = ByteString.CopyFrom(0x01, 0x02) };
+        globals["SentToConnection"] = new Func<MsgIDEnum, string>(SentToConnection);
+        // The command table is built on its first use, which would otherwise fall inside a script's time budget.
+        _ = ProtoDic.Instance;
+    }
+
+    private static string SentToConnection(MsgIDEnum command)
+    {
+        var record = NetworkManager.Instance.gameSocket.QueuedRecords().LastOrDefault(r => r.messageCmd == (int)command);
+        if (record is null || ProtoDic.Instance.GetProtoInfoByCmd((int)command) is not { } info)
+        {
+            return string.Empty;
+        }
+
+        if (record.cmd != ServerFrame.RpcRecord)
+        {
+            return info.parse.ParseFrom(record.bytes).ToString() ?? string.Empty;
+        }
+
+        var rpc = new ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
+        return $"{(ServerType)rpc.ServerType} {info.parse.ParseFrom(rpc.Message)}";
+    }
+}
