@@ -19,8 +19,12 @@ public sealed partial class SoundManager
     /// <summary>The entity's own audio player by entity id; the world, above this service, plugs it in.</summary>
     public static Func<ulong, Action<string, bool>?> EntityAudioPlayer { get; set; } = static _ => null;
 
-    /// <summary>The channel of each plain-audio priority.</summary>
-    public Dictionary<AudioPriority, AudioSource> AudioSource { get; set; } = [];
+    /// <summary>The channel of each plain-audio priority; scripts may put another map in its place, but never none.</summary>
+    public Dictionary<AudioPriority, AudioSource> AudioSource
+    {
+        get;
+        set => field = value ?? [];
+    } = [];
 
     /// <summary>The plain-clip list, searched in order by trigger name; scripts may fill it too.</summary>
     public List<AudioSetting> AcList { get; } = [];

@@ -79,7 +79,11 @@ public sealed partial class ScriptReachTests
             sound.FocusPlayerId = 42
             local focused = sound.FocusPlayerId == 42
             sound.FocusPlayerId = 0
-            return focused and sound.AcList ~= nil and sound.PlayingSceneEvents ~= nil and sound.AudioSource ~= nil
+            local channels = sound.AudioSource
+            sound.AudioSource = nil
+            local kept = sound.AudioSource ~= nil
+            sound.AudioSource = channels
+            return focused and kept and sound.AcList ~= nil and sound.PlayingSceneEvents ~= nil and sound.AudioSource ~= nil
                 and sound.MusicSettingSaveDic ~= nil and type(sound.PlayEventName) == 'function' and type(sound.StopVoiceEvent) == 'function'
                 and type(sound.RegMainPlayer) == 'function' and type(sound.AudioBgmStar) == 'function'
             """),
