@@ -61,10 +61,13 @@ public sealed partial class ScriptReachTests
         new("SDKManager: operations, properties and LoginResult read and write", """
             local sdk = SDKManager.Instance
             local before = sdk.LoginResult
-            sdk.LoginResult = ''
-            local written = sdk.LoginResult == '' and sdk.sdkLoginResult == nil
+            local text = '{"code":0,"data":{"userId":"u-9"}}'
+            sdk.LoginResult = text
+            local written = sdk.LoginResult == text and sdk.SdkUserID == 'u-9'
+            local refused = not pcall(function() sdk.LoginResult = '{' end)
+            local kept = sdk.LoginResult == text and sdk.SdkUserID == 'u-9'
             sdk.LoginResult = before
-            return written and type(sdk.Login) == 'function' and type(sdk.RequestOpenWebView) == 'function'
+            return written and refused and kept and type(sdk.Login) == 'function' and type(sdk.RequestOpenWebView) == 'function'
                 and type(sdk.IsInit) == 'boolean' and sdk.postServerSDKData ~= nil
             """),
         new("E_SDK_PreEvent.GetStepDesc", "return E_SDK_PreEvent.GetStepDesc(10) == '初始化 SDK。' and E_SDK_PreEvent.GetStepDesc(-4) == ''"),
@@ -162,7 +165,11 @@ public sealed partial class ScriptReachTests
             query.QualityMin = 2
             query.PageNum = 3
             NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, query, false, 0, false, false)
-            return query:CalculateSize() == 7 and SentToConnection(MsgIDEnum.BankQueryListReqID) == 'ServerTypeLobby ' .. query:ToString()
+            local merged = BankQueryListReq.New()
+            merged:MergeFrom(query:Clone())
+            return merged:Equals(query) and merged:GetHashCode() == query:GetHashCode() and BankQueryListReq.Parser ~= nil
+                and BankQueryListReq.Descriptor ~= nil and BankQueryListReq.PageNumFieldNumber == 31 and query.SubType ~= nil
+                and query:CalculateSize() == 7 and SentToConnection(MsgIDEnum.BankQueryListReqID) == 'ServerTypeLobby ' .. query:ToString()
             """),
         new("AuctionType by constant name and number", "return tostring(AuctionType.AtDefault) == 'AtDefault: 0' and tostring(AuctionType.Group) == 'Group: 1' and tostring(AuctionType.World) == 'World: 2'"),
         new("SendClient2CenterMsg: a message relayed by its type name", """
