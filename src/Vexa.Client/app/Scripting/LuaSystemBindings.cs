@@ -30,6 +30,10 @@ public static class LuaSystemBindings
         "MusicSettingSaveDic", "GlobalListener", "BattleCameraGod", "PlayingSceneEvents", "AcList", "AudioSource", "FocusPlayerId",
     ];
 
+    // What the start-up plugs into the facade stays the system's own: a script that swapped it would cut the facade off.
+    private static readonly string[] BusinessPlugs =
+        [nameof(BusinessManager.Neighbours), nameof(BusinessManager.RefreshMedicine), nameof(BusinessManager.MainPlayerAttribute)];
+
     // The typed local records are reached through what every record offers.
     private static readonly string[] LocalRecordMembers = DeclaredMembers.All(typeof(ILocalCache));
 
@@ -38,7 +42,10 @@ public static class LuaSystemBindings
     public static IReadOnlyList<LuaBinding> Catalogue { get; } =
     [
         new(typeof(BusinessManager), nameof(BusinessManager),
-            [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(BusinessManager)), .. DeclaredMembers.Properties(typeof(BusinessManager))]),
+            [
+                .. ServiceMembers, .. DeclaredMembers.Operations(typeof(BusinessManager)),
+                .. DeclaredMembers.Properties(typeof(BusinessManager)).Except(BusinessPlugs),
+            ]),
         new(typeof(LocalCacheManager), nameof(LocalCacheManager),
             [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(LocalCacheManager)), .. DeclaredMembers.Properties(typeof(LocalCacheManager))]),
         new(typeof(LocalCache), nameof(LocalCache), DeclaredMembers.Operations(typeof(LocalCache))),

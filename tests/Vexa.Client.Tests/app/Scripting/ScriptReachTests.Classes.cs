@@ -27,6 +27,7 @@ public sealed partial class ScriptReachTests
             return type(business.Release) == 'function' and type(business.SystemIsOpen) == 'function'
                 and type(business.IsHaveGuildPower) == 'function' and type(business.TranslateState) == 'function'
                 and business:GetChannelID() == '0' and business:IsEnoughCurrency(1, 0) and business.M_BankPlayerMD == nil
+                and not pcall(function() return BusinessManager.Neighbours end) and not pcall(function() return business.MainPlayerAttribute end)
             """),
         new("LocalCacheManager: Instance, Release, its operations and its five caches", """
             local caches = LocalCacheManager.Instance
