@@ -1,5 +1,6 @@
 using System.Numerics;
 using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
@@ -15,13 +16,15 @@ using Xunit.Abstractions;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The world HUD in the window against the embedded servers: the menu's slide of the right areas, a line change from
-/// the minimap's line list and the server-driven progress bar of an object's interaction.
+/// The world HUD in the window against the embedded servers: the timed-activity entries with their countdowns, the
+/// menu's slide of the right areas, a line change from the minimap's line list and the server-driven progress bar of
+/// an object's interaction.
 /// </summary>
 public sealed class HudWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-hud-" + Guid.NewGuid().ToString("N")))
 {
     private const uint ButtonColour = 0x3C5A8A;
+    private const uint EntryColour = 0x2A3550;
     private const int ChosenLine = 2;
     private const int SampleMine = 40001;
 
@@ -40,10 +43,51 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             var player = CreateWarrior(roles);
             var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
 
+            TheActivityEntriesCountDownAndOnePressedReachesTheEventsModule(page);
             TheMenuSlidesTheRightAreasOutAndBack(page);
             LineTwoIsChosenFromTheMinimap();
             TheMineShowsTheServersProgress(player);
         });
+    }
+
+    // The sample events script announces five activities when the page opens; their systems are not in the sample's
+    // unlock table, so the road opens them as the unlocks of a grown role would. Each entry then shows its title and a
+    // countdown the per-second refresh moves on, and a press on the guild boss's entry reaches the events script,
+    // which names the activity in a tip.
+    private void TheActivityEntriesCountDownAndOnePressedReachesTheEventsModule(VexaWorldPage page)
+    {
+        foreach (var system in new[] { SystemOpenType.PlayModeGVE, SystemOpenType.GuildNoonActiv, SystemOpenType.BattleField, SystemOpenType.FieldBoss, SystemOpenType.Guild })
+        {
+            SystemOpenManager.Instance.openedSystems[system] = new SystemItemData(system) { isOpen = true };
+        }
+
+        var entries = new[] { page.GVE, page.GNG, page.Party, page.Wild, page.PVP };
+        RunUntil(() => entries.All(e => e.Root is { ActiveInHierarchy: true } && e.Time?.Value is { Length: > 0 }) ? page : null, "the five activity entries shown",
+            () => string.Join(", ", entries.Select(e => $"{e.Kind}: shown {e.Root?.ActiveInHierarchy}, time '{e.Time?.Value}'")));
+        foreach (var entry in entries)
+        {
+            Assert.Equal(LanguageManager.Instance.GetLanguageByKey("RecyclePlay_PlayName_" + entry.Kind), entry.Title!.Value);
+        }
+
+        var first = page.GVE.Time!.Value;
+        RunUntil(() => page.GVE.Time!.Value != first ? page : null, "the guild boss's countdown moved on", () => $"still '{page.GVE.Time!.Value}'");
+        Assert.Matches(@"^\d\d:\d\d " + LanguageManager.Instance.GetLanguageByKey("BeOpenTo") + "$", page.GVE.Time!.Value);
+        Assert.Contains(LanguageManager.Instance.GetLanguageByKey("OpenSoon"), page.GNG.Time!.Value, StringComparison.Ordinal);
+        var shot = Shot("hud-activity-entries.png");
+        foreach (var entry in entries)
+        {
+            AssertMoreThanTheGround(shot, Rect(entry.Root!.Transform), "the entry of activity " + entry.Kind);
+            Assert.True(AreaPixels(shot, Rect(entry.Time!.Transform)).Count(pixel => !IsNear(pixel, EntryColour)) > 20, $"the countdown of activity {entry.Kind} is not drawn");
+        }
+
+        var name = LanguageManager.Instance.GetLanguageByKey("RecyclePlay_PlayName_1");
+        var seen = new List<string>();
+        Click(page.GVE_Btn!.Transform);
+        RunUntil(() =>
+        {
+            seen.AddRange(DisplayProcessDispenser.Instance.SystemMessages.Concat(SystemTipsShower.Instance.Shown.Select(tip => tip.M_text?.Value ?? string.Empty)));
+            return seen.Contains(name) ? seen : null;
+        }, "the events script's tip for the guild boss", () => "messages: " + string.Join(" | ", seen.Distinct()));
     }
 
     private void TheMenuSlidesTheRightAreasOutAndBack(VexaWorldPage page)

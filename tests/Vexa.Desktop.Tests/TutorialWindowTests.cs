@@ -11,17 +11,65 @@ using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
 
-/// <summary>A new role's first tutorial step in the window: the screen shaded around the Elder, with the step's tip.</summary>
+/// <summary>
+/// A new role's first tutorial step in the window: the screen shaded around the Elder, with the step's tip; and the
+/// tutorial widget staying open, in the guide layer, across the close of the HUD's widgets at a death.
+/// </summary>
 public sealed class TutorialWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-tutorial-" + Guid.NewGuid().ToString("N")))
 {
     private const uint TipColour = 0xFFE9A0;
     private const int ElderGuide = 1001;
+    private const int DeathLimitMs = 150_000;
     private static readonly string[] Shades = ["Top", "Bottom", "Left", "Right"];
 
     [WindowFact]
     public void A_new_role_sees_the_screen_shaded_around_the_Elder_with_the_guides_tip() =>
         RunInAFreshProcess(nameof(The_first_guide_in_its_own_process));
+
+    [WindowFact]
+    public void The_tutorial_widget_stays_open_across_a_death_and_shows_a_step_after_the_revive() =>
+        RunInAFreshProcess(nameof(The_guide_across_a_death_in_its_own_process));
+
+    [RestartFact]
+    public void The_guide_across_a_death_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var player = CreateWarrior(LogInAndPickGroup());
+            var guides = (TutorialModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule)!;
+            var widget = RunUntil(() => UIManager.Instance.GetUIPanel(TutorialModule.WidgetPath) is { IsOpen: true } open ? open : null, "the tutorial widget");
+            Assert.Same(UIRoot.UiGuideUIRoot?.Transform, widget.Transform.Parent);
+
+            // The wolf in front of the start bites the warrior, who stands and takes it until he falls.
+            var bitten = System.Diagnostics.Stopwatch.StartNew();
+            while (player.EntityData is not { IsDead: true })
+            {
+                Assert.True(bitten.ElapsedMilliseconds < DeathLimitMs, $"the warrior still stands after {bitten.ElapsedMilliseconds} ms at {player.EntityData?.Attrs?.GetIntValue("CurHp")} health");
+                RunFrames(10);
+            }
+
+            // The death closes the HUD's windows and widgets for the revive window; the tutorial widget stays.
+            var revive = RunUntil(() => Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath) is { btnRelive.Interactable: true } open ? open : null, "the revive window");
+            Assert.True(widget.IsOpen && widget.SceneObject.ActiveInHierarchy, "the tutorial widget was closed at the death");
+            Click(revive.btnRelive!.Transform);
+            RunUntil(() => player.EntityData is { IsDead: false } && Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath) is null ? player : null, "the warrior revived");
+
+            Assert.Same(widget, UIManager.Instance.GetUIPanel(TutorialModule.WidgetPath));
+            var view = widget.SceneObject.GetComponent<TutorialGuideView>()!;
+            var tip = widget.Transform.Find("Tip")!;
+            RunUntil(() =>
+            {
+                if (!guides.IsRuningGuide(ElderGuide))
+                {
+                    guides.TestTutorial(ElderGuide);
+                }
+                return view.IsShown ? view : null;
+            }, "the Elder's step shown after the revive");
+            var shot = Shot("tutorial-after-death.png");
+            Assert.True(Near(shot, Rect(tip), TipColour) > 30, $"{Near(shot, Rect(tip), TipColour)} pixels of the tip's colour in its area after the revive");
+        });
+    }
 
     [RestartFact]
     public void The_first_guide_in_its_own_process()

@@ -324,14 +324,25 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
         OldSceneName = sceneName;
         OnMainTownOrOtherSceneSetting(sceneName);
-        SceneLoadSuccess(false);
         if (_preloadThisLoad && Preloader is { } preloader)
         {
             PreloadThenEnd(preloader);
             return;
         }
 
-        ReleaseLockLater(EndLoadingScreen);
+        EndLoad(UnlockWarning);
+    }
+
+    /// <summary>
+    /// The scene (and any role preloading) is in: messages flow again at once, the load is done, and the cover ends a
+    /// second later.
+    /// </summary>
+    private void EndLoad(string warning)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        Debuger.LogWarning(warning);
+        SceneLoadSuccess(false);
+        DelayInvoker.DelayInvoke(LockTail, _ => EndLoadingScreen());
     }
 
     /// <summary>The scene has its share of the bar; the preloading fills the rest and then ends the load.</summary>
@@ -342,8 +353,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         float start = world.LoadingBarValue;
         preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () =>
         {
-            Debuger.LogWarning("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】");
-            ReleaseLockLater(EndLoadingScreen);
+            EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】");
         });
     }
 
@@ -379,8 +389,8 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     }
 
     /// <summary>
-    /// The lock is cleared 1 s after every load, failed or not, so that messages flow again; the load's cover ends
-    /// with it.
+    /// The lock is cleared 1 s after a joined preload or a failed load, so that messages flow again; the load's cover
+    /// ends with it.
     /// </summary>
     private static void ReleaseLockLater(Action? endCover, string warning = UnlockWarning) => DelayInvoker.DelayInvoke(LockTail, _ =>
     {

@@ -33,9 +33,6 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     private readonly List<int> _running = [];
     private readonly List<TutorialInstance> _instances = [];
     private readonly Dictionary<int, TutorialFlagInstance> _flags = [];
-
-    // Flags the server confirmed that the sundry record is too short to hold (or that came before the record).
-    private readonly HashSet<int> _confirmedUnrecorded = [];
     private readonly Special_TaskTutorial _taskHint = new();
     private readonly Special_PartnerTutorial _partnerHint = new();
     private readonly Action<object?> _onRoleCreated;
@@ -51,7 +48,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         _onTaskStageChange = OnTaskStageChange;
         _onExitScene = OnExitScene;
         _onClickTaskItem = OnClickTaskItem;
-        _onBackLogin = _ => Clean();
+        _onBackLogin = _ => CleanInstances();
         _onGuideSignSet = OnGuideSignSetRet;
     }
 
@@ -86,7 +83,8 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         _running.Clear();
         _taskHint.OnRelease();
         _partnerHint.OnRelease();
-        Clean();
+        CleanInstances();
+        _flags.Clear();
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreated);
         GlobalEvent.TaskStageChange.RemoveListener(_onTaskStageChange);
         GlobalEvent.OnExitScene.RemoveListener(_onExitScene);
@@ -120,8 +118,8 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         _partnerHint.OnRelease();
         _taskHint.Init();
         _partnerHint.Init();
-        Clean();
-        _confirmedUnrecorded.Clear();
+        CleanInstances();
+        _flags.Clear();
         TutorialDocuments.LoadFlagsAsync(Arm);
     }
 
@@ -181,7 +179,8 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
             ? new System.Numerics.Vector2(screen.X, screen.Y) : null;
     }
 
-    // The steps are armed once the widget is open with its guide script, through which they show.
+    // The steps are armed once the widget is open with its guide script, through which they show. It lies in the guide
+    // layer, above the pages and widgets it points at, and on the HUD's white list, so closing the HUD leaves it open.
     private void OpenWidget() => UIManager.Instance.OpenWidgetAsync(WidgetPath, widget =>
     {
         if (widget is LuaUIWidget lua && lua.GetLuaPanel()?.ScriptTable is { } table)
@@ -193,7 +192,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         }
 
         Debuger.LogWarning("[TutorialModule] the tutorial widget has no guide script; no step is armed");
-    });
+    }, parent: UIRoot.UiGuideUIRoot?.Transform, isInHudWhiteList: true);
 
     public void OnTutorialActive(TutorialConfig config)
     {
@@ -205,9 +204,8 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         }
     }
 
-    /// <summary>The flag is set in the player's guide signs (its value is exactly 1), or the server confirmed it since.</summary>
-    public bool IsFinishGuide(int flagIndex) =>
-        (GuideSigns() is { } signs && ProtoUtils.BaseBinaryContainKey(signs, flagIndex) == 1) || _confirmedUnrecorded.Contains(flagIndex);
+    /// <summary>The flag is set in the player's guide signs: its value is exactly 1.</summary>
+    public bool IsFinishGuide(int flagIndex) => GuideSigns() is { } signs && ProtoUtils.BaseBinaryContainKey(signs, flagIndex) == 1;
 
     /// <summary>The guide script asks for the step after <paramref name="id"/>; −1 when none begins.</summary>
     public int GetNextGuildID(int id)
@@ -261,11 +259,9 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     {
         if (data.data is GuideSignSetRet confirmed)
         {
-            // The record's own bit array takes the flag, so that everything reading the record sees it.
-            if (GuideSigns() is not { } signs || !signs.TryWriteValue(confirmed.Index, 1))
-            {
-                _confirmedUnrecorded.Add(confirmed.Index);
-            }
+            // The record's own bit array takes the flag, so that everything reading the record sees it; a flag beyond
+            // the array is not kept, and so does not count as set.
+            GuideSigns()?.TryWriteValue(confirmed.Index, 1);
             GlobalEvent.OnFinishTutorial.Invoke(confirmed.Index);
         }
     }
@@ -339,14 +335,14 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
 
     private static BaseBinary? GuideSigns() => (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign;
 
-    private void Clean()
+    // A relogin drops the armed steps; the flags stay until the next set-up reads them anew.
+    private void CleanInstances()
     {
         foreach (var instance in _instances)
         {
             instance.Clean();
         }
         _instances.Clear();
-        _flags.Clear();
     }
 
     private static TutorialConfig? Config(int id) => TutorialDocuments.M_TutorialConfig?.list.GetValueOrDefault(id);

@@ -172,6 +172,7 @@ public sealed class TutorialModuleTests : IDisposable
     [Fact]
     public void A_confirmed_flag_is_saved_and_handing_in_its_task_asks_to_save_it()
     {
+        Push(new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom(0) });
         GlobalEvent.OnRoleCreateComplete.Invoke(null);
         _tasks.Notice(TaskBed.Progress(MonsterTask, TaskStateEnum.TaskStateGetReward));
         Assert.Equal([1, 1, 1], _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
@@ -204,6 +205,48 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.Equal([0, 0b10], signs.Data.ToByteArray());
         Assert.True(_module.IsFinishGuide(9));
         Assert.Equal([9], finished);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]  // no sundry record yet
+    [InlineData(true, 9)]   // past the record's one byte of flags
+    public void A_confirmed_flag_the_record_cannot_hold_is_announced_but_not_counted_as_set(bool withRecord, int flag)
+    {
+        if (withRecord)
+        {
+            Push(new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom(0) });
+        }
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        var finished = new List<int>();
+        Action<int> heard = finished.Add;
+        GlobalEvent.OnFinishTutorial.AddListener(heard);
+        try
+        {
+            _module.OnGuideSignSetRet(new MessageHandleData { data = new GuideSignSetRet { Index = flag } });
+        }
+        finally
+        {
+            GlobalEvent.OnFinishTutorial.RemoveListener(heard);
+        }
+
+        Assert.Equal([flag], finished);
+        Assert.False(_module.IsFinishGuide(flag));
+    }
+
+    [Fact]
+    public void A_relogin_drops_the_armed_steps_but_keeps_the_flags_whose_tasks_still_finish_them()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        var armed = _module.Instances.ToArray();
+
+        GlobalEvent.OnBackLogin.Invoke(Vexa.Client.UI.AgainLoginType.AgainLogin);
+        _tasks.Notice(TaskBed.Progress(MonsterTask, TaskStateEnum.TaskStateGetReward));
+
+        Assert.Empty(_module.Instances);
+        Assert.All(armed, instance => Assert.Equal(0, instance.ID));
+        Assert.Equal([1], _module.Flags.Keys);
+        Assert.Equal([1, 1, 1], _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
     }
 
     [Fact]
@@ -241,6 +284,7 @@ public sealed class TutorialModuleTests : IDisposable
         try
         {
             module.Guide = new SilentGuide();
+            Push(new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom(0) });
             GlobalEvent.OnRoleCreateComplete.Invoke(null);
             Vexa.Client.Tasks.TaskHelper.DoGuide(1003);
             Assert.True(Vexa.Client.Tasks.TaskHelper.IsRuningGuide(1003));

@@ -28,10 +28,15 @@ public sealed class DelayInvoker : MonoSingletonEx<DelayInvoker>
         public object?[]? args;
     }
 
-    public static void DelayInvoke(object? group, float delay, DelayFunction? func, params object?[]? args) =>
-        Instance.m_lstHelper.Add(new DelayHelper { group = group, delay = delay, func = func, args = args });
+    /// <summary>Schedules the call; the returned entry is the pending call, for a caller that keeps it.</summary>
+    public static DelayHelper DelayInvoke(object? group, float delay, DelayFunction? func, params object?[]? args)
+    {
+        var call = new DelayHelper { group = group, delay = delay, func = func, args = args };
+        Instance.m_lstHelper.Add(call);
+        return call;
+    }
 
-    public static void DelayInvoke(float delay, DelayFunction? func, params object?[]? args) =>
+    public static DelayHelper DelayInvoke(float delay, DelayFunction? func, params object?[]? args) =>
         DelayInvoke(null, delay, func, args);
 
     public static void UnscaledDelayInvoke(float delay, DelayFunction? func, params object?[]? args) =>

@@ -11,6 +11,9 @@ namespace Vexa.Client.Services;
 /// </summary>
 internal sealed class AutoBattleEvents
 {
+    // The joystick's release marks the monster points the player steered past.
+    private const float JoystickVisitDistance = 10f;
+
     private readonly AutoBattleRun _run;
     private readonly AutoBattleFlags _flags;
     private readonly AutoBattleAnchor _anchor;
@@ -145,6 +148,7 @@ internal sealed class AutoBattleEvents
 
         _flags.Update(AutoBattleState.HoldOn, setState: false, forceSetState: false, saveCache: true);
         _run.Dirty = true;
+        _route.RecordCurMonsterPoint(JoystickVisitDistance);
     }
 
     private static void LogHandlerError(string name, Exception error) =>

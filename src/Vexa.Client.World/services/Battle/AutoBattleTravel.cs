@@ -37,11 +37,12 @@ internal sealed class AutoBattleTravel(AutoBattleRun run, AutoBattleAnchor ancho
         AutoBattleMovePoint = Vector3.Zero;
     }
 
-    /// <summary>The instance data names the goal the player works towards now.</summary>
+    /// <summary>The instance data names the goal the player works towards now, so auto battle thinks again.</summary>
     public void OnInstanceData(InstanceDataRet instance)
     {
         CurInstanceData = instance;
         CurGoalId = instance.Goal;
+        run.Dirty = true;
     }
 
     public void ResetGoals() => CurGoalId = ArrivedGoalId = 0;

@@ -459,6 +459,12 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     /// <summary>Forgets the monster points visited; every map change does.</summary>
     public void ClearAutoBattleRecord() => _route.ClearVisited();
 
+    /// <summary>The monster points already visited in this map.</summary>
+    public IReadOnlyCollection<Vector3> arriveMonsterRecord => _route.Visited;
+
+    /// <summary>In a secret instance, marks the monster points within that many metres of the main player visited.</summary>
+    public void RecordCurMonsterPoint(float distance) => _route.RecordCurMonsterPoint(distance);
+
     /// <summary>The monster points of the current map, nearest its entry first, or none.</summary>
     public List<MonsterPathPoint>? FindMonsterPoints() => _route.FindMonsterPoints();
 

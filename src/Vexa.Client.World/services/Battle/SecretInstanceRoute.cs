@@ -48,6 +48,9 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
     /// <summary>Forgets the monster points visited; every map change does.</summary>
     public void ClearVisited() => _visited.Clear();
 
+    /// <summary>The monster points already visited in this map.</summary>
+    public IReadOnlyCollection<Vector3> Visited => _visited;
+
     /// <summary>The stage the route works from: −1 before the first stage message and after the route ended.</summary>
     public int GetCurPersonSecretLevel()
     {
@@ -71,7 +74,7 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
     public bool IsGotoSecretAreaPoint(out Vector3 point)
     {
         point = Vector3.Zero;
-        if (GameManager.Instance.GetCurMapType() != SpaceType.SpaceSercet)
+        if (!IsInSecretInstance())
         {
             return false;
         }
@@ -157,14 +160,14 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
     {
         if (BattlePlayer.Hero is { } hero && BattleGeometry.IsWithin(hero.Position(), point, VisitedOnArrival))
         {
-            MarkVisited(hero.Position(), VisitedOnArrival);
+            RecordCurMonsterPoint(VisitedOnArrival);
         }
 
         walk.TryGoTo(reached =>
         {
             if (BattlePlayer.Hero is { } player)
             {
-                MarkVisited(player.Position(), VisitedAfterWalk);
+                RecordCurMonsterPoint(VisitedAfterWalk);
                 run.Dirty |= reached;
             }
         }, E_FindPathType.AutoBattle_MonsterPoint, point, maxDistance);
@@ -250,8 +253,15 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
         return found;
     }
 
-    private void MarkVisited(Vector3 around, float distance)
+    /// <summary>In a secret instance, marks the cached monster points within that distance of the player visited.</summary>
+    public void RecordCurMonsterPoint(float distance)
     {
+        if (!IsInSecretInstance() || BattlePlayer.Hero is not { } hero)
+        {
+            return;
+        }
+
+        var around = hero.Position();
         foreach (var cached in FindMonsterPoints() ?? [])
         {
             if (BattleGeometry.IsWithin(around, cached.Point, distance))
@@ -260,6 +270,8 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
             }
         }
     }
+
+    private static bool IsInSecretInstance() => GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet;
 
     private static void QueryNearestInteractive()
     {

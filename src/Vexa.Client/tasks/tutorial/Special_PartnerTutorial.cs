@@ -130,8 +130,8 @@ public sealed class Special_PartnerTutorial
             return;
         }
         Debuger.Log("任务完成清除");
+        // The frame callback stays until release; it does nothing once nothing needs checking.
         NeedCheck = false;
-        MonoHelper.RemoveUpdateListener(_onUpdate, E_ModuleType.CommonBusiness);
         GlobalEvent.OnShowGuidancePartnerClean.Invoke(0);
         Reset();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using VexaProject.Service.Language;
 
 namespace Vexa.Client.Tasks.Tutorial;
@@ -18,6 +19,8 @@ public sealed class TutorialConfig
     public E_MaskShapeType MaskShapeType;
     public E_TextStyle TextStyle;
     public string? TipTitleText;
+    // The document's member is named after the property, which holds the language text and is never written.
+    [JsonPropertyName("TipText")]
     public string? tipText;
     public string? TipText_Key;
     public int ImageGroup;
@@ -26,6 +29,7 @@ public sealed class TutorialConfig
     public TutorialCompleteConfig? CompleteConfig;
 
     /// <summary>The tip in the current language; a text written here is kept aside and never read.</summary>
+    [JsonIgnore]
     public string TipText
     {
         get => LanguageManager.Instance.GetLanguageByKey(TipText_Key);

@@ -3,6 +3,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Client.UI;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tasks.Tutorial;
 
@@ -84,6 +85,12 @@ public sealed class TutorialInstance
 
     public Func<int, bool>? OnIsFinishGuide { get; private set; }
 
+    /// <summary>The pending activation; null before the step fires and after <see cref="Clean"/>.</summary>
+    public DelayInvoker.DelayHelper? DelayCall;
+
+    /// <summary>The button the step points at; the guide script finds its own, so nothing sets it.</summary>
+    public Button? mClickBtn;
+
     /// <summary>Every condition is evaluated; all must hold, and a condition of a type without a check fails.</summary>
     public bool IsMateCondition()
     {
@@ -103,6 +110,7 @@ public sealed class TutorialInstance
         Config = null;
         OnActiveCallBack = null;
         OnIsFinishGuide = null;
+        DelayCall = null;
         Active = false;
         State = E_TutorialState.Disabled;
         _conditionMap = null;
@@ -122,7 +130,7 @@ public sealed class TutorialInstance
             return;
         }
         State = E_TutorialState.Trigger;
-        DelayInvoker.DelayInvoke(ActivationDelay, _ =>
+        DelayCall = DelayInvoker.DelayInvoke(ActivationDelay, _ =>
         {
             if (OnActiveCallBack is { } activate && Config is { } config)
             {

@@ -21,19 +21,25 @@ internal sealed class HudDeveloperTools(Func<bool> developerSwitch)
     private const int ServerSource = 1;
     private const int ClientSource = 0;
 
-    /// <summary>The parent of the three state texts.</summary>
+    /// <summary>The parent of the six state texts.</summary>
     public SceneObject? StateTextRoot { get; set; }
 
-    public Label? ServerStateText { get; set; }
+    public Label? M_ClientForbidMoveText { get; set; }
 
-    public Label? ClientStateText { get; set; }
+    public Label? M_ServerForbidMoveText { get; set; }
 
-    public Label? SkillStateText { get; set; }
+    public Label? M_SkillForbidMoveText { get; set; }
+
+    public Label? M_ClientForbidDirText { get; set; }
+
+    public Label? M_ServerForbidDirText { get; set; }
+
+    public Label? M_SkillForbidDirText { get; set; }
 
     /// <summary>The main player's entity, kept by the speed operation.</summary>
     public AOIEntityObject? MainPlayerEntity { get; private set; }
 
-    /// <summary>Under the developer switch, the move or turn state goes into the text of whoever set it.</summary>
+    /// <summary>Under the developer switch, the move or turn state goes into that state's text of whoever set it.</summary>
     public void OnStateChange(E_BattleStateType state, bool isLock, int tag)
     {
         if (!developerSwitch())
@@ -42,12 +48,13 @@ internal sealed class HudDeveloperTools(Func<bool> developerSwitch)
         }
 
         StateTextRoot?.SetActive(true);
-        string word = state == E_BattleStateType.BattleState_ForbidMove ? (isLock ? "禁移动" : "可移动") : (isLock ? "禁转向" : "可转向");
+        bool move = state == E_BattleStateType.BattleState_ForbidMove;
+        string word = move ? (isLock ? "禁移动" : "可移动") : (isLock ? "禁转向" : "可转向");
         var (text, prefix) = tag switch
         {
-            ServerSource => (ServerStateText, "S: "),
-            ClientSource => (ClientStateText, "C: "),
-            _ => (SkillStateText, "A: "),
+            ServerSource => (move ? M_ServerForbidMoveText : M_ServerForbidDirText, "S: "),
+            ClientSource => (move ? M_ClientForbidMoveText : M_ClientForbidDirText, "C: "),
+            _ => (move ? M_SkillForbidMoveText : M_SkillForbidDirText, "A: "),
         };
         if (text is not null)
         {

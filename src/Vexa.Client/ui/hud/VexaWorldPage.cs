@@ -170,6 +170,12 @@ public class VexaWorldPage : UIPage
         M_TreasureRoot = M_MiddleRightRoot?.Find("TreasureRoot");
         _treasure.FindParts(M_TreasureRoot);
         _scriptButtons.Find(RightTimeLimitBtnLayout, LeftBtnLyout);
+        // The entries show once their activity's times arrive and its system is open.
+        BindEntry(GVE, OnGoToGVE);
+        BindEntry(GNG, OnGoToGNG);
+        BindEntry(Party, OnGoToParty);
+        BindEntry(PVP, OnGoToPVP);
+        BindEntry(Wild, OnGoToWild);
         var modules = ModuleManager.Instance;
         var menu = Bind(RightBtnLayout, "JBtnMenu", OnBtnClickMenu);
         if (menu is not null)
@@ -210,6 +216,13 @@ public class VexaWorldPage : UIPage
         Unbind();
         _scriptButtons.Close();
         base.OnPanelDestroyed();
+    }
+
+    private static void BindEntry(HudActivityEntry entry, Action onClick)
+    {
+        entry.Button?.OnClick.RemoveAllListeners();
+        entry.Button?.OnClick.AddListener(onClick);
+        entry.Root?.SetActive(false);
     }
 
     // The button at the path under the root calls the action; a missing one is skipped.
@@ -518,30 +531,20 @@ public class VexaWorldPage : UIPage
     /// <summary>The developer switch the state texts follow; off in the game.</summary>
     public static Func<bool> DeveloperSwitch { get; set; } = AppConfig.IsDev;
 
-    /// <summary>The parent of the three state texts, from the layout.</summary>
+    /// <summary>The parent of the six state texts, from the layout.</summary>
     public SceneObject? StateTextRoot
     {
         get => _developer.StateTextRoot;
         set => _developer.StateTextRoot = value;
     }
 
-    public Label? ServerStateText
-    {
-        get => _developer.ServerStateText;
-        set => _developer.ServerStateText = value;
-    }
-
-    public Label? ClientStateText
-    {
-        get => _developer.ClientStateText;
-        set => _developer.ClientStateText = value;
-    }
-
-    public Label? SkillStateText
-    {
-        get => _developer.SkillStateText;
-        set => _developer.SkillStateText = value;
-    }
+    // The move and the turn state of each source: the client, the server and a skill.
+    public Label? M_ClientForbidMoveText { get => _developer.M_ClientForbidMoveText; set => _developer.M_ClientForbidMoveText = value; }
+    public Label? M_ServerForbidMoveText { get => _developer.M_ServerForbidMoveText; set => _developer.M_ServerForbidMoveText = value; }
+    public Label? M_SkillForbidMoveText { get => _developer.M_SkillForbidMoveText; set => _developer.M_SkillForbidMoveText = value; }
+    public Label? M_ClientForbidDirText { get => _developer.M_ClientForbidDirText; set => _developer.M_ClientForbidDirText = value; }
+    public Label? M_ServerForbidDirText { get => _developer.M_ServerForbidDirText; set => _developer.M_ServerForbidDirText = value; }
+    public Label? M_SkillForbidDirText { get => _developer.M_SkillForbidDirText; set => _developer.M_SkillForbidDirText = value; }
 
     /// <summary>The main player's entity, kept by the speed operation.</summary>
     public AOIEntityObject? mainPlayerEntity => _developer.MainPlayerEntity;
@@ -563,6 +566,32 @@ public class VexaWorldPage : UIPage
     public HudActivityEntry PVP => _activities.PVP;
     public HudActivityEntry Wild => _activities.Wild;
     public HudActivityEntry Party => _activities.Party;
+
+    // The entries' parts, from the layout.
+    public Button? GVE_Btn { get => GVE.Button; set => GVE.Button = value; }
+    public Label? m_GVE_Time { get => GVE.Time; set => GVE.Time = value; }
+    public Label? m_GVE_Title { get => GVE.Title; set => GVE.Title = value; }
+    public Button? GNG_Btn { get => GNG.Button; set => GNG.Button = value; }
+    public Label? m_GNG_Time { get => GNG.Time; set => GNG.Time = value; }
+    public Label? m_GNG_Title { get => GNG.Title; set => GNG.Title = value; }
+    public Button? Party_Btn { get => Party.Button; set => Party.Button = value; }
+    public Label? m_Party_Time { get => Party.Time; set => Party.Time = value; }
+    public Label? m_Party_Title { get => Party.Title; set => Party.Title = value; }
+    public Button? Wild_Btn { get => Wild.Button; set => Wild.Button = value; }
+    public Label? m_Wild_Time { get => Wild.Time; set => Wild.Time = value; }
+    public Label? m_Wild_Title { get => Wild.Title; set => Wild.Title = value; }
+    public Button? PVP_Btn { get => PVP.Button; set => PVP.Button = value; }
+    public Label? m_PVP_Time { get => PVP.Time; set => PVP.Time = value; }
+    public Label? m_PVP_Title { get => PVP.Title; set => PVP.Title = value; }
+
+    public void OnGoToGVE() => OpenEventPopWindow(GVE);
+    public void OnGoToGNG() => OpenEventPopWindow(GNG);
+    public void OnGoToParty() => OpenEventPopWindow(Party);
+    public void OnGoToPVP() => OpenEventPopWindow(PVP);
+    public void OnGoToWild() => ModuleManager.Instance.SendMessage(EventModuleScript.Id, EventModuleScript.OnOpenWildBoss, []);
+
+    private static void OpenEventPopWindow(HudActivityEntry entry) =>
+        ModuleManager.Instance.SendMessage(EventModuleScript.Id, EventModuleScript.OnOpenEventPopWindow, [entry.JumpIndex]);
 
     /// <summary>The per-second activity refresh is registered.</summary>
     public bool isAddUpdate => _activities.IsTicking;

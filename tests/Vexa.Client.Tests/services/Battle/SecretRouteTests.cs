@@ -124,6 +124,40 @@ public sealed class SecretRouteTests : IDisposable
         Assert.False(Battle.IsGotoInstanceGoalID(out _));
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void Releasing_the_joystick_while_auto_battling_in_a_secret_map_marks_the_monster_points_within_10_m(bool secret, int visited)
+    {
+        // The hero stands at the origin; the points at 2 m and 6 m lie within reach, the boss spawn is no monster point.
+        // The service lives for the process, so the visited set starts empty as after a map change.
+        Battle.ClearAutoBattleRecord();
+        Battle.RefreshSercetPoints();
+        if (!secret)
+        {
+            // The same map id, so the cached points stay, but not a secret instance.
+            GameManager.Instance.ReleaseMap();
+            GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 12001, SpaceType = SpaceType.SpaceScene } };
+        }
+
+        Battle.Start();
+        GameManager.Instance.TriggerEvent("AnalogStick_Up", null);
+
+        Assert.Equal(visited, Battle.arriveMonsterRecord.Count);
+    }
+
+    [Fact]
+    public void The_arrival_of_instance_data_makes_a_rethink_due()
+    {
+        Battle.Start();
+        _bed.Steps(1);
+        Assert.False(Battle.AutoSkillsDirty);
+
+        Receive(MsgIDEnum.InstanceDataRetID, new InstanceDataRet { Goal = 101 });
+
+        Assert.True(Battle.AutoSkillsDirty);
+    }
+
     private BattleManager Battle => _bed.Battle;
 
     private static void InDailyInstance()

@@ -65,6 +65,20 @@ public sealed class TutorialDefinitionTests : IDisposable
     }
 
     [Fact]
+    public void A_written_step_carries_its_kept_tip_once_as_TipText_and_reads_it_back_there()
+    {
+        var step = new TutorialConfig { ID = 7, TipText_Key = "no_such_key", TipText = "kept aside" };
+
+        string json = Encoding.UTF8.GetString(TutorialDocuments.Write(step));
+        var back = TutorialDocuments.Read<TutorialConfig>(Encoding.UTF8.GetBytes(json), "test")!;
+
+        Assert.Contains("\"TipText\":\"kept aside\"", json, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"tipText\"", json, StringComparison.Ordinal);
+        Assert.Single(json.Split("\"TipText\"", StringSplitOptions.None).Skip(1));
+        Assert.Equal("kept aside", back.tipText);
+    }
+
+    [Fact]
     public void The_system_list_offers_every_system_once_in_the_tools_order()
     {
         int[] order = [.. Enumerable.Range(0, 15), 21, .. Enumerable.Range(15, 6), .. Enumerable.Range(22, 10), .. Enumerable.Range(33, 38)];

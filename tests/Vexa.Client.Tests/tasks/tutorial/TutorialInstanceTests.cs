@@ -94,6 +94,21 @@ public sealed class TutorialInstanceTests : IDisposable
         Assert.Equal((0, E_TutorialState.Disabled), (instance.ID, instance.State));
     }
 
+    [Fact]
+    public void A_firing_step_holds_its_pending_activation_until_it_is_cleaned_and_points_at_no_button()
+    {
+        var waiting = Arm(Condition(E_TutorialConditionType.FinishTutorial, flag: 4));
+        _savedFlags.Add(2);
+        var firing = Arm(Condition(E_TutorialConditionType.FinishTutorial, flag: 2));
+
+        Assert.Null(waiting.DelayCall);
+        Assert.Equal(TutorialInstance.ActivationDelay, firing.DelayCall?.delay);
+        Assert.Null(firing.mClickBtn);
+        firing.Clean();
+
+        Assert.Null(firing.DelayCall);
+    }
+
     private TutorialInstance Arm(params TutorialConditionConfig[] conditions)
     {
         var instance = new TutorialInstance(new TutorialConfig { ID = 7, TriggerConditions = [.. conditions] }, config => _begun.Add(config.ID), _savedFlags.Contains);

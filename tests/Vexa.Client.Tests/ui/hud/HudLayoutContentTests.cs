@@ -102,9 +102,12 @@ public sealed class HudLayoutContentTests : IDisposable
 
     /// <summary>State, lock, who set it (1 server, 0 client, other a skill), and the text written there.</summary>
     [Theory]
-    [InlineData(2, true, 1, "Server", "S: 禁移动")]
-    [InlineData(2, false, 0, "Client", "C: 可移动")]
-    [InlineData(4, true, 5, "Skill", "A: 禁转向")]
+    [InlineData(2, true, 1, "ServerMove", "S: 禁移动")]
+    [InlineData(2, false, 0, "ClientMove", "C: 可移动")]
+    [InlineData(2, true, 5, "SkillMove", "A: 禁移动")]
+    [InlineData(4, true, 1, "ServerDir", "S: 禁转向")]
+    [InlineData(4, false, 0, "ClientDir", "C: 可转向")]
+    [InlineData(4, true, 5, "SkillDir", "A: 禁转向")]
     public void Under_the_developer_switch_the_move_and_turn_states_show_in_the_text_of_whoever_set_them(int state, bool locked, int tag, string text, string shown)
     {
         var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
@@ -122,9 +125,63 @@ public sealed class HudLayoutContentTests : IDisposable
             VexaWorldPage.DeveloperSwitch = previous;
         }
 
-        var label = text switch { "Server" => page.ServerStateText, "Client" => page.ClientStateText, _ => page.SkillStateText };
+        var texts = new Dictionary<string, Label?>
+        {
+            ["ServerMove"] = page.M_ServerForbidMoveText, ["ClientMove"] = page.M_ClientForbidMoveText, ["SkillMove"] = page.M_SkillForbidMoveText,
+            ["ServerDir"] = page.M_ServerForbidDirText, ["ClientDir"] = page.M_ClientForbidDirText, ["SkillDir"] = page.M_SkillForbidDirText,
+        };
         Assert.True(page.StateTextRoot.ActiveSelf);
-        Assert.Equal(shown, label!.Value);
+        Assert.All(texts.Values, label => Assert.NotNull(label));
+        Assert.Equal(shown, texts[text]!.Value);
+        Assert.All(texts.Where(pair => pair.Key != text), pair => Assert.Equal(string.Empty, pair.Value!.Value ?? string.Empty));
+    }
+
+    [Fact]
+    public void A_turn_state_leaves_the_move_state_of_the_same_source_standing()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+        var previous = VexaWorldPage.DeveloperSwitch;
+        VexaWorldPage.DeveloperSwitch = () => true;
+        try
+        {
+            page.OnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_ForbidMove, true, 1);
+            page.OnStateChange((Vexa.Client.World.E_BattleStateType)4, false, 1);
+        }
+        finally
+        {
+            VexaWorldPage.DeveloperSwitch = previous;
+        }
+
+        Assert.Equal(("S: 禁移动", "S: 可转向"), (page.M_ServerForbidMoveText!.Value, page.M_ServerForbidDirText!.Value));
+    }
+
+    /// <summary>Entry, the message it sends module 5041 and the argument it sends.</summary>
+    [Theory]
+    [InlineData("GVE", "OnOpenEventPopWindow", 4)]
+    [InlineData("GNG", "OnOpenEventPopWindow", 2)]
+    [InlineData("Party", "OnOpenEventPopWindow", 7)]
+    [InlineData("PVP", "OnOpenEventPopWindow", 3)]
+    [InlineData("Wild", "OnOpenWildBoss", null)]
+    public void The_event_time_widget_holds_the_five_entries_hidden_and_a_press_asks_the_events_module(string kind, string message, int? jump)
+    {
+        using var modules = new Vexa.Client.Tests.Framework.Modules.ModuleManagerScope();
+        modules.WriteScript("EventModule", 
+            "local M = {} function M.OnModuleMessage(self, msg, args) local ok, first = pcall(function() return args[0] end) Journal:Add(msg .. ' ' .. tostring(ok and first or nil)) end return M");
+        modules.Manager.CreateModule(Vexa.Client.Config.ModuleDef.Name.EventModule, null);
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+        page.OnPanelCreated();
+        var entry = kind switch { "GVE" => page.GVE, "GNG" => page.GNG, "Party" => page.Party, "PVP" => page.PVP, _ => page.Wild };
+
+        Assert.NotNull(entry.Time);
+        Assert.NotNull(entry.Title);
+        Assert.Same(page.EventTimeWidget, entry.Root!.Transform.Parent?.Parent);
+        Assert.False(entry.Root.ActiveSelf);
+        page.OnSetEventTime(entry.Kind, jump ?? 1, 0, 0, 0);
+        entry.Button!.OnClick.Invoke();
+
+        Assert.Equal([message + " " + (jump is { } index ? index.ToString(System.Globalization.CultureInfo.InvariantCulture) : "nil")],
+            Vexa.Client.Tests.Framework.Modules.Journal.Entries);
+        page.OnClose(null);
     }
 
     [Fact]

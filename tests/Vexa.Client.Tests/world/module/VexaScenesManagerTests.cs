@@ -47,7 +47,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_message_lock_is_set_at_load_start_and_cleared_a_second_after_also_when_the_load_fails(bool fails)
+    public void The_message_lock_is_set_at_load_start_and_cleared_once_the_scene_is_in_or_a_second_after_a_failed_load(bool fails)
     {
         if (fails)
         {
@@ -58,7 +58,7 @@ public sealed class VexaScenesManagerTests : IDisposable
         Assert.True(NetworkManager.Instance.IsMessageLock);
 
         _host.Advance(0.5f);
-        Assert.True(NetworkManager.Instance.IsMessageLock);
+        Assert.Equal(fails, NetworkManager.Instance.IsMessageLock);
         Assert.Equal(fails ? "" : "Map_Town", Scenes.ActiveSceneName);
 
         _host.Advance(1.2f);
@@ -215,18 +215,25 @@ public sealed class VexaScenesManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_load_that_preloads_the_roles_releases_the_lock_with_its_own_warning_a_second_after_the_preloading()
+    public void A_load_that_preloads_the_roles_ends_when_the_preloading_completes_releasing_the_lock_with_its_own_warning_alone()
     {
+        // A preload of another scene stays recorded until the load that runs its end is done.
+        Service.SetPreLoadScene("Map_Other", LoadSceneType.PreLoadPV);
+        _host.Advance(0.1f);
         var preloader = new HeldPreloader(true);
         Service.Preloader = preloader;
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
         _host.Advance(2f);
         Assert.True(NetworkManager.Instance.IsMessageLock);
+        Assert.Equal("Map_Other", Service.preLoadMapName);
 
         preloader.Complete!.Invoke();
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+        Assert.Equal("", Service.preLoadMapName);
         _host.Advance(1.5f);
 
         Assert.False(NetworkManager.Instance.IsMessageLock);
+        Assert.Single(_log.Lines, line => line.Text.Contains("【解开】", StringComparison.Ordinal));
         Assert.Contains(_log.Lines, line => line.Text.Contains("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】", StringComparison.Ordinal));
     }
 
@@ -243,7 +250,8 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
         _host.Advance(0.5f);
-        Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("【解开】", StringComparison.Ordinal));
+        // A joined preload keeps the lock a second; a scene loaded here releases it as soon as it is in.
+        Assert.Equal(!preloaded, _log.Lines.Any(line => line.Text.Contains("【解开】", StringComparison.Ordinal)));
         _host.Advance(1f);
 
         Assert.False(NetworkManager.Instance.IsMessageLock);
