@@ -64,6 +64,14 @@ public sealed class LoginModule : BusinessModule
     private bool _subscribedToSdk;
     private bool _released;
 
+    // One login at a time: the login service keeps one login per account, so a second login's token would void the
+    // first one's while the windows still carry it. The SDK's own login screens count until the SDK answers, a login
+    // request until its reply (or its time-out) is in.
+    private bool _sdkLoginAsked;
+    private bool _loginRequestUnanswered;
+
+    private bool IsLoginUnderWay => _sdkLoginAsked || _loginRequestUnanswered;
+
     public LoginModule() => _fixUpdate = OnFixUpdate;
 
     public GroupInfo? RecommendGroupInfo { get; private set; }
@@ -167,6 +175,12 @@ public sealed class LoginModule : BusinessModule
     /// <summary>The login button: the SDK's login, or the developer login when the SDK is not there.</summary>
     public void ClickLogin()
     {
+        if (IsLoginUnderWay)
+        {
+            Debuger.Log(TagFlag, "a login is under way; the press waits for its answer");
+            return;
+        }
+
         var sdk = SDKManager.Instance;
         if (sdk.IsInit && sdk.IsLogined)
         {
@@ -174,6 +188,7 @@ public sealed class LoginModule : BusinessModule
         }
         else if (sdk.IsInit)
         {
+            _sdkLoginAsked = true;
             sdk.Login();
         }
         else
@@ -203,10 +218,17 @@ public sealed class LoginModule : BusinessModule
             return;
         }
 
+        if (_loginRequestUnanswered)
+        {
+            Debuger.Log(TagFlag, "a login is under way; no second login request is sent");
+            return;
+        }
+
         m_RecordLoginID = loginId;
         GetRecordGroupInfo();
         GameLoginInfo.M_UserLoginReq.Openid = loginId;
         GameLoginInfo.M_UserLoginReq.Channel = DEFAULT_CHANNEL;
+        _loginRequestUnanswered = true;
         SendHttpReq<UserLoginReq, UserLoginRet>(USER_LOGIN_NEW, GameLoginInfo.M_UserLoginReq, UserDevLoginCallBack);
         StartSpinner(USER_LOGIN_NEW);
     }
@@ -492,6 +514,11 @@ public sealed class LoginModule : BusinessModule
 
     private void OnSDKEvent(string name, object? value)
     {
+        if (name == "login")
+        {
+            _sdkLoginAsked = false;
+        }
+
         if (_released || value is not true)
         {
             return;
@@ -510,8 +537,13 @@ public sealed class LoginModule : BusinessModule
     private void SendBrannikLogin()
     {
         var sdk = SDKManager.Instance;
-        if (sdk.sdkLoginResult is { } result)
+        if (_loginRequestUnanswered)
         {
+            Debuger.Log(TagFlag, "a login is under way; no second login request is sent");
+        }
+        else if (sdk.sdkLoginResult is { } result)
+        {
+            _loginRequestUnanswered = true;
             GameLoginInfo.M_UserLoginReq.Openid = result.SdkUserName;
             GameLoginInfo.M_UserLoginReq.Channel = result.ChannelID;
             FormateSendSDKSeverLogin(result, sdk.postServerSDKData);
@@ -550,6 +582,7 @@ public sealed class LoginModule : BusinessModule
 
     private void OnLoginReply(UserLoginRet? reply, bool developer)
     {
+        _loginRequestUnanswered = false;
         GameLoginInfo.M_UserLoginNAck = reply;
         RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result);
         if (reply is null)
