@@ -72,6 +72,12 @@ public sealed class LoginModule : BusinessModule
 
     private bool IsLoginUnderWay => _sdkLoginAsked || _loginRequestUnanswered;
 
+    /// <summary>
+    /// A login was started since the module was shown or the player logged out: the login page's own SDK login at
+    /// its moment is then not wanted, as a second login would void the first one's token.
+    /// </summary>
+    public bool LoginStarted { get; private set; }
+
     public LoginModule() => _fixUpdate = OnFixUpdate;
 
     public GroupInfo? RecommendGroupInfo { get; private set; }
@@ -115,6 +121,7 @@ public sealed class LoginModule : BusinessModule
     protected override void Show(object? arg)
     {
         _released = false;
+        LoginStarted = false;
         GameConfig.FirstMachineCheckCache = GameConfig.MachineQualityLevel;
         GameConfig.MachineQualityLevel = MachineQualityLevel.TopLevel;
         AppMain.Live?.UseHighLevelSetting();
@@ -189,6 +196,7 @@ public sealed class LoginModule : BusinessModule
         else if (sdk.IsInit)
         {
             _sdkLoginAsked = true;
+            LoginStarted = true;
             sdk.Login();
         }
         else
@@ -229,6 +237,7 @@ public sealed class LoginModule : BusinessModule
         GameLoginInfo.M_UserLoginReq.Openid = loginId;
         GameLoginInfo.M_UserLoginReq.Channel = DEFAULT_CHANNEL;
         _loginRequestUnanswered = true;
+        LoginStarted = true;
         SendHttpReq<UserLoginReq, UserLoginRet>(USER_LOGIN_NEW, GameLoginInfo.M_UserLoginReq, UserDevLoginCallBack);
         StartSpinner(USER_LOGIN_NEW);
     }
@@ -289,6 +298,7 @@ public sealed class LoginModule : BusinessModule
 
     public void OnSDKLoginOut()
     {
+        LoginStarted = false;
         m_RecordLoginID = string.Empty;
         m_GroupInfo = null;
         Debuger.Log(TagFlag, "[sdk] 登出成功, 准备执行 登出界面逻辑");
@@ -297,6 +307,7 @@ public sealed class LoginModule : BusinessModule
 
     public void LoginOut()
     {
+        LoginStarted = false;
         m_RecordLoginID = string.Empty;
         m_GroupInfo = null;
         M_AgainLoginType = AgainLoginType.AgainLogin;
@@ -544,6 +555,7 @@ public sealed class LoginModule : BusinessModule
         else if (sdk.sdkLoginResult is { } result)
         {
             _loginRequestUnanswered = true;
+            LoginStarted = true;
             GameLoginInfo.M_UserLoginReq.Openid = result.SdkUserName;
             GameLoginInfo.M_UserLoginReq.Channel = result.ChannelID;
             FormateSendSDKSeverLogin(result, sdk.postServerSDKData);

@@ -110,6 +110,18 @@ public sealed class LoginPageTests
         AssertTheFirstLoginStaysPastThePagesMoment(bed);
     }
 
+    [Fact]
+    public void An_sdk_logged_in_at_the_opening_is_logged_in_once_past_the_page_s_moment()
+    {
+        using var bed = LoginBed.Start();
+        SDKManager.Instance.Login();
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        bed.ShowLoginModule();
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
     // is still good at the login service.
     private static void AssertTheFirstLoginStaysPastThePagesMoment(LoginBed bed)
