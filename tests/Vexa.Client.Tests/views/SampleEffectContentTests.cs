@@ -10,6 +10,7 @@ namespace Vexa.Client.Tests.Views;
 /// effect folder of every avatar that plays them (a job's, a monster's, a bullet's own), and the effects the tables
 /// name by their address.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleEffectContentTests
 {
     private static readonly string SkillFolder = Path.Combine(ContentFolder.Path, "Config", "Skill");
