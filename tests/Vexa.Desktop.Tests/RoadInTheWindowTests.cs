@@ -40,6 +40,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
+    private const int SeekerBolt = 3001;
     // A full warrior takes twenty bites to die: more deaths than this on one road are a fault, not the road's bad luck.
     private const int MostRevives = 3;
 
@@ -197,14 +198,24 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             AssertMoreThanTheGround(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
             RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
 
+            // The bolt can appear and land within one frame: its creation and landing are read from what the game
+            // received, and its picture is taken only when a frame finds it in flight.
+            using var bullets = new ReceivedBullets();
             Press(KeyCode.E);
-            var bolt = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.BulletEntity), "the bolt in flight");
-            var from = bolt.EntityData!.Pos;
-            // Taken once the bolt has left the warrior, on its way to the wolf.
-            RunUntil(() => bolt.EntityData is not { } flying || Flat(flying.Pos - from) > 0.8f ? bolt : null, "the bolt on its way");
-            Shot("road-bolt.png");
-            Assert.True(OnScreen(from), $"the bolt at {from} is in view");
-            RunUntil(() => GameManager.Instance.GetEntityCtr(bolt.EntityData?.M_EntityID ?? 0) is null ? wolf : null, "the bolt's landing");
+            var created = RunUntil(() => bullets.CreatedBy(walker.EntityData!.M_EntityID, SeekerBolt), "the bolt's creation");
+            bool pictured = false;
+            RunUntil(() =>
+            {
+                if (!pictured && GameManager.Instance.GetEntityCtr(created.OwnerEntityID)?.EntityData is { } flying)
+                {
+                    pictured = true;
+                    Assert.True(OnScreen(flying.Pos), $"the bolt at {flying.Pos} is in view");
+                    Shot("road-bolt.png");
+                }
+
+                return bullets.Ended(created.OwnerEntityID) ? created : null;
+            }, "the bolt's landing");
+            RunUntil(() => GameManager.Instance.GetEntityCtr(created.OwnerEntityID) is null ? wolf : null, "the landed bolt taken away");
             RunUntil(() => wolf.EntityData?.Attrs?.GetLongValue("curHp") < 300 ? wolf : null, "the wolf hurt by the bolt");
         }, breakTheBolt: false);
     }

@@ -24,10 +24,15 @@ public static class ContentBuild
     public const string SkeletonSourceName = "Skeletons";
     public const string GroundSourceName = "Grounds";
 
-    /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
+    /// <summary>
+    /// Builds every source; answers the problems found, one line per source that could not be built. Every source is
+    /// read and made into its documents before anything is written: a build with a bad source writes nothing, so the
+    /// content of the last good build stays whole.
+    /// </summary>
     public static List<string> Run(string sourceFolder, string contentFolder)
     {
         var problems = new List<string>();
+        var documents = new List<(string Path, byte[] Bytes)>();
         string tables = Path.Combine(contentFolder, TableFolder);
         string builtIn = Path.Combine(contentFolder, BuiltInFolder);
         var tableSources = Sources(Path.Combine(sourceFolder, "Tables")).ToList();
@@ -35,23 +40,53 @@ public static class ContentBuild
         var builtInSources = Sources(Path.Combine(sourceFolder, "BuiltIn")).ToList();
         foreach (var file in tableSources)
         {
-            Build(file, tables, problems, TableDocument);
+            Make(file, tables, documents, problems, TableDocument);
         }
 
         foreach (var file in languageSources)
         {
-            Build(file, tables, problems, LanguageDocument);
+            Make(file, tables, documents, problems, LanguageDocument);
         }
 
         foreach (var file in builtInSources)
         {
-            Build(file, builtIn, problems, TableDocument);
+            Make(file, builtIn, documents, problems, TableDocument);
         }
 
-        BuildTasks(Path.Combine(sourceFolder, "Tasks", TaskSource + ".json"), Path.Combine(contentFolder, TaskFolder), problems);
-        BuildTones(Path.Combine(sourceFolder, "Sounds", ToneSourceName + ".json"), contentFolder, problems);
-        BuildSkeletons(Path.Combine(sourceFolder, "Models", SkeletonSourceName + ".json"), contentFolder, problems);
-        BuildGrounds(Path.Combine(sourceFolder, "Scenes", GroundSourceName + ".json"), contentFolder, problems);
+        string taskSource = Path.Combine(sourceFolder, "Tasks", TaskSource + ".json");
+        string taskDocument = Path.Combine(contentFolder, TaskFolder, TaskDocument + Extension);
+        if (File.Exists(taskSource))
+        {
+            Make(taskSource, taskDocument, documents, problems, json => TaskDocumentWriter.Build(json));
+        }
+
+        foreach (var tone in ReadList(Path.Combine(sourceFolder, "Sounds", ToneSourceName + ".json"), problems, ToneWriter.Read))
+        {
+            documents.Add((Path.Combine(contentFolder, tone.File + ".wav"), ToneWriter.Build(tone)));
+        }
+
+        string skeletonSource = Path.Combine(sourceFolder, "Models", SkeletonSourceName + ".json");
+        string groundSource = Path.Combine(sourceFolder, "Scenes", GroundSourceName + ".json");
+        var skeletons = ReadList(skeletonSource, problems, SkeletonWriter.Read);
+        var grounds = ReadList(groundSource, problems, GroundWriter.Read);
+        if (problems.Count > 0)
+        {
+            return problems;
+        }
+
+        foreach (var (path, bytes) in documents)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            ContentFiles.WriteAtomically(path, bytes);
+        }
+
+        if (!File.Exists(taskSource) && File.Exists(taskDocument))
+        {
+            File.Delete(taskDocument);
+        }
+
+        Fill(skeletonSource, skeletons, problems, model => SkeletonWriter.Apply(model, contentFolder));
+        Fill(groundSource, grounds, problems, ground => GroundWriter.Apply(ground, contentFolder));
         RemoveOrphans(tables, [.. tableSources, .. languageSources]);
         RemoveOrphans(builtIn, builtInSources);
         return problems;
@@ -60,13 +95,18 @@ public static class ContentBuild
     private static IEnumerable<string> Sources(string folder) =>
         Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal) : [];
 
-    private static void Build(string file, string outputFolder, List<string> problems, Func<string, string, byte[]> document)
+    // A table source, named after its document, goes into the output folder; the task source has a document of its own.
+    private static void Make(string file, string output, List<(string, byte[])> documents, List<string> problems, Func<string, string, byte[]> document)
     {
         string name = Path.GetFileNameWithoutExtension(file);
+        Make(file, Path.Combine(output, name + Extension), documents, problems, json => document(name, json));
+    }
+
+    private static void Make(string file, string path, List<(string, byte[])> documents, List<string> problems, Func<string, byte[]> document)
+    {
         try
         {
-            Directory.CreateDirectory(outputFolder);
-            ContentFiles.WriteAtomically(Path.Combine(outputFolder, name + Extension), document(name, File.ReadAllText(file)));
+            documents.Add((path, document(File.ReadAllText(file))));
         }
         catch (InvalidDataException e)
         {
@@ -74,68 +114,31 @@ public static class ContentBuild
         }
     }
 
-    private static void BuildTasks(string source, string outputFolder, List<string> problems)
+    // A list that is not there holds nothing; one that cannot be read is one problem.
+    private static List<T> ReadList<T>(string source, List<string> problems, Func<string, List<T>> read)
     {
-        string document = Path.Combine(outputFolder, TaskDocument + Extension);
         if (!File.Exists(source))
         {
-            if (File.Exists(document))
-            {
-                File.Delete(document);
-            }
-            return;
+            return [];
         }
+
         try
         {
-            Directory.CreateDirectory(outputFolder);
-            ContentFiles.WriteAtomically(document, TaskDocumentWriter.Build(File.ReadAllText(source)));
+            return read(File.ReadAllText(source));
         }
         catch (InvalidDataException e)
         {
             problems.Add($"{source}: {e.Message}");
+            return [];
         }
     }
 
-    private static void BuildTones(string source, string contentFolder, List<string> problems) =>
-        BuildFromList(source, problems, json =>
-        {
-            foreach (var tone in ToneWriter.Read(json))
-            {
-                var path = Path.Combine(contentFolder, tone.File + ".wav");
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                ContentFiles.WriteAtomically(path, ToneWriter.Build(tone));
-            }
-        });
-
-    private static void BuildSkeletons(string source, string contentFolder, List<string> problems) =>
-        BuildFromList(source, problems, json =>
-        {
-            foreach (var model in SkeletonWriter.Read(json))
-            {
-                SkeletonWriter.Apply(model, contentFolder);
-            }
-        });
-
-    private static void BuildGrounds(string source, string contentFolder, List<string> problems) =>
-        BuildFromList(source, problems, json =>
-        {
-            foreach (var ground in GroundWriter.Read(json))
-            {
-                GroundWriter.Apply(ground, contentFolder);
-            }
-        });
-
-    // A list that is not there builds nothing; one that cannot be built is one problem.
-    private static void BuildFromList(string source, List<string> problems, Action<string> build)
+    // The models and grounds are filled into files of the content folder; a list that cannot be filled is one problem.
+    private static void Fill<T>(string source, List<T> entries, List<string> problems, Action<T> fill)
     {
-        if (!File.Exists(source))
-        {
-            return;
-        }
-
         try
         {
-            build(File.ReadAllText(source));
+            entries.ForEach(fill);
         }
         catch (InvalidDataException e)
         {

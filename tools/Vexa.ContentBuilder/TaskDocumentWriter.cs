@@ -1,4 +1,6 @@
+using System.Reflection;
 using MessagePack;
+using Newtonsoft.Json;
 using Vexa.Client.Config;
 using Vexa.Client.Tasks.Task;
 
@@ -10,13 +12,16 @@ public static class TaskDocumentWriter
     public static byte[] Build(string json)
     {
         TaskConfigs? document;
+        using var reader = new JsonTextReader(new StringReader(json));
         try
         {
-            document = TaskConfigJson.Read(json);
+            document = TaskConfigJson.Read(reader);
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException)
+        catch (Exception e) when (Cause(e) is JsonException or FormatException or OverflowException)
         {
-            throw new InvalidDataException("The task configuration does not read: " + e.Message, e);
+            // A record's own reading runs as a callback of the reader, so its fault comes wrapped; the reader still
+            // stands at the record that would not read.
+            throw new InvalidDataException($"The task configuration does not read at '{reader.Path}': {Cause(e).Message}", e);
         }
         if (document?.list is null)
         {
@@ -31,4 +36,6 @@ public static class TaskDocumentWriter
         }
         return MessagePackSerializer.Serialize(document, ConfigMessagePack.Options);
     }
+
+    private static Exception Cause(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
 }

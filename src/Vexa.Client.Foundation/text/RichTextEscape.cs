@@ -23,9 +23,11 @@ public static class RichTextEscape
         }
 
         var result = new StringBuilder(text.Length + 8);
-        foreach (var c in text)
+        var at = 0;
+        while (at < text.Length)
         {
-            switch (Kind(c))
+            var (kind, length) = Next(text, at);
+            switch (kind)
             {
                 case CharKind.Breaking:
                     result.Append(' ');
@@ -33,27 +35,43 @@ public static class RichTextEscape
                 case CharKind.Hidden:
                     break;
                 default:
-                    result.Append(c);
-                    if (c == '<')
+                    result.Append(text, at, length);
+                    if (text[at] == '<')
                     {
                         result.Append(Breaker);
                     }
                     break;
             }
+            at += length;
         }
         return result.ToString();
     }
 
     private static bool NeedsChange(string text)
     {
-        foreach (var c in text)
+        var at = 0;
+        while (at < text.Length)
         {
-            if (c == '<' || Kind(c) != CharKind.Shown)
+            var (kind, length) = Next(text, at);
+            if (text[at] == '<' || kind != CharKind.Shown)
             {
                 return true;
             }
+            at += length;
         }
         return false;
+    }
+
+    // Characters are judged whole: the category of a surrogate half says nothing of the character it is part of
+    // (the tag characters from U+E0000 are format characters). A half without its partner is kept as it stands.
+    private static (CharKind Kind, int Length) Next(string text, int at)
+    {
+        var c = text[at];
+        if (char.IsHighSurrogate(c) && at + 1 < text.Length && char.IsLowSurrogate(text[at + 1]))
+        {
+            return (Judge(CharUnicodeInfo.GetUnicodeCategory(char.ConvertToUtf32(c, text[at + 1]))), 2);
+        }
+        return (Kind(c), 1);
     }
 
     private static CharKind Kind(char c) => c switch
@@ -61,8 +79,11 @@ public static class RichTextEscape
         '\n' or '\r' or '\t' or '\u2028' or '\u2029' => CharKind.Breaking,
         // Printable ASCII shows as it is; every other character is looked up.
         >= ' ' and < '\u007F' => CharKind.Shown,
-        _ => char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format ? CharKind.Hidden : CharKind.Shown,
+        _ => Judge(char.GetUnicodeCategory(c)),
     };
+
+    private static CharKind Judge(UnicodeCategory category) =>
+        category is UnicodeCategory.Control or UnicodeCategory.Format ? CharKind.Hidden : CharKind.Shown;
 
     private enum CharKind
     {

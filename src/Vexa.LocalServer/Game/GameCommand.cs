@@ -4,16 +4,16 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The command ids the local game server reads and writes: connection records first, then protocol messages, whose
-/// ids come from the command list the client reads too (<see cref="MsgIDEnum"/>).
+/// ids come from the lists the client reads too (<see cref="ConnectionMsgID"/> and <see cref="MsgIDEnum"/>).
 /// </summary>
 public static class GameCommand
 {
-    public const ushort ClientVerifyReq = 1;
-    public const ushort ClientVerifySucceedRet = 2;
-    public const ushort ClientVerifyFailedRet = 3;
-    public const ushort HeartBeat = 4;
-    public const ushort UserDuplicateLoginNotify = 24;
-    public const ushort RpcRecord = 58;
+    public const ushort ClientVerifyReq = (ushort)ConnectionMsgID.ClientVerifyReq;
+    public const ushort ClientVerifySucceedRet = (ushort)ConnectionMsgID.ClientVerifySucceedRet;
+    public const ushort ClientVerifyFailedRet = (ushort)ConnectionMsgID.ClientVerifyFailedRet;
+    public const ushort HeartBeat = (ushort)ConnectionMsgID.HeartBeat;
+    public const ushort UserDuplicateLoginNotify = (ushort)ConnectionMsgID.UserDuplicateLoginNotify;
+    public const ushort RpcRecord = (ushort)ConnectionMsgID.RPCMsg;
 
     /// <summary>A message the server sends for one entity, in an RPC envelope.</summary>
     public const ushort RpcMsg = (ushort)MsgIDEnum.RpcMsgID;

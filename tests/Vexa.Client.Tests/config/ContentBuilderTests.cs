@@ -166,6 +166,72 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.False(File.Exists(Path.Combine(output, ContentBuild.TaskFolder, ContentBuild.TaskDocument + ContentBuild.Extension)));
     }
 
+    // A record that reads its own fields after the reader (a target's id list) fails inside the reader's callback.
+    [Fact]
+    public void A_task_whose_target_id_list_holds_no_number_ends_the_builder_with_an_error_naming_file_and_field_and_writes_nothing()
+    {
+        string content = Path.Combine(_folder, "content");
+        CopyFolder(Vexa.Engine.ContentFolder.Path, content);
+        string sources = Path.Combine(content, "ConfigSources");
+        var (goodExit, _) = RunBuilder(sources, content);
+        Assert.Equal(0, goodExit);
+        var lastGoodBuild = Snapshot(content);
+
+        string tasks = Path.Combine(sources, "Tasks", ContentBuild.TaskSource + ".json");
+        string sample = File.ReadAllText(tasks);
+        const string Kill = "\"TaskType\": { \"TaskType\": 3, \"Pramas\": [ \"30001\"";
+        int at = sample.IndexOf(Kill, StringComparison.Ordinal);
+        Assert.True(at > 0, "the sample has a kill target");
+        File.WriteAllText(tasks, sample[..at] + Kill.Replace("30001", "x", StringComparison.Ordinal) + sample[(at + Kill.Length)..]);
+        string english = Path.Combine(sources, "Language", "LanguageEN.json");
+        string texts = File.ReadAllText(english);
+        File.WriteAllText(english, "{ \"Changed_Key\": \"changed\"," + texts[(texts.IndexOf('{', StringComparison.Ordinal) + 1)..]);
+
+        var (exit, errors) = RunBuilder(sources, content);
+
+        Assert.Equal(1, exit);
+        var problem = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(tasks, problem, StringComparison.Ordinal);
+        Assert.Contains("TaskFinishInfo.Targets[0].Target", problem, StringComparison.Ordinal);
+        Assert.Contains("\"x\"", problem, StringComparison.Ordinal);
+        Assert.Equal(lastGoodBuild, Snapshot(content));
+    }
+
+    private static (int Exit, string Errors) RunBuilder(string sources, string content)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { typeof(ContentBuild).Assembly.Location, sources, content },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var builder = System.Diagnostics.Process.Start(start)!;
+        var output = builder.StandardOutput.ReadToEndAsync();
+        var errors = builder.StandardError.ReadToEndAsync();
+        Assert.True(builder.WaitForExit(TimeSpan.FromMinutes(3)), "the builder ends");
+        _ = output.Result;
+        return (builder.ExitCode, errors.Result);
+    }
+
+    // Every file of the built content but the sources, by its path, with its bytes.
+    private static SortedDictionary<string, string> Snapshot(string content) => new(
+        Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(content, file))
+            .Where(file => !file.StartsWith("ConfigSources", StringComparison.Ordinal))
+            .ToDictionary(file => file, file => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(Path.Combine(content, file))))),
+        StringComparer.Ordinal);
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     // Integers come back in the smallest fitting type; compare them as ints.
     private static object?[] Normalise(object row) =>
         ((object?[])row).Select(value => value is byte or sbyte or short or ushort or int or uint or long or ulong ? Convert.ToInt32(value) : value).ToArray();

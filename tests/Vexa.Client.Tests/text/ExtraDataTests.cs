@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Services;
@@ -206,5 +208,35 @@ public sealed class ExtraDataTests : IDisposable
 
         Assert.Equal("</size></color><size=90>: <link>x</link> <color=#f00>red <size=200>big <sprite=3> [Blade]", shown);
         Assert.Equal(1, label.LinkCount);
+    }
+
+    public static TheoryData<string, string> AstralCases => new()
+    {
+        { "\U000E0041ad\U000E0064min\U000E007F", "admin" },  // tag characters, format characters beyond the first plane
+        { "x\U0001D173y", "xy" },                                 // a musical format character
+        { "ok \U0001F600", "ok \U0001F600" },                   // a symbol beyond the first plane shows
+        { "half\uD83D", "half\uD83D" },                           // a lone surrogate is no character to judge
+    };
+
+    [Theory]
+    [MemberData(nameof(AstralCases))]
+    public void CharactersBeyondTheFirstPlaneAreJudgedWholeInTheStripTheWindowAndThePlainLine(string written, string shown)
+    {
+        var name = "Mi" + written + "ra";
+        var notice = new ChatMsgNotice { ChatName = name, Data = written + " [0]", SendData = { Bytes(Item(7)) } };
+        var plain = new ChatMsgNotice { ChatName = name, Data = written };
+
+        var lines = new[]
+        {
+            ExtraData.SrvToClientHud(notice),
+            ExtraData.SrvToClientHud(plain),
+            ExtraData.SrvToClient(written + " [0]", notice.SendData),
+            ExtraData.SrvToClient(written, null),
+        };
+
+        Assert.Contains("Mi" + shown + "ra", lines[0], StringComparison.Ordinal);
+        Assert.Contains("Mi" + shown + "ra", lines[1], StringComparison.Ordinal);
+        Assert.All(lines, line => Assert.Contains(shown, line, StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.DoesNotContain(line.EnumerateRunes(), rune => Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format && rune.Value != 0x200B));
     }
 }

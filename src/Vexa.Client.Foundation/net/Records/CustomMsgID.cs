@@ -1,16 +1,18 @@
+using ProtoMsg;
+
 namespace Vexa.Client.Net;
 
 /// <summary>The command ids that carry fixed-layout records; each record type bears the value's name.</summary>
 public enum CustomMsgID
 {
-    None = 0,
-    ClientVerifyReq = 1,
-    ClientVerifySucceedRet = 2,
-    ClientVerifyFailedRet = 3,
-    HeartBeat = 4,
-    Hangup = 11,
-    UserDuplicateLoginNotify = 24,
-    RPCMsg = 58,
-    BattleClientVerifyReq = 103,
-    BattleClientVerifyRet = 104,
+    None = ConnectionMsgID.None,
+    ClientVerifyReq = ConnectionMsgID.ClientVerifyReq,
+    ClientVerifySucceedRet = ConnectionMsgID.ClientVerifySucceedRet,
+    ClientVerifyFailedRet = ConnectionMsgID.ClientVerifyFailedRet,
+    HeartBeat = ConnectionMsgID.HeartBeat,
+    Hangup = ConnectionMsgID.Hangup,
+    UserDuplicateLoginNotify = ConnectionMsgID.UserDuplicateLoginNotify,
+    RPCMsg = ConnectionMsgID.RPCMsg,
+    BattleClientVerifyReq = ConnectionMsgID.BattleClientVerifyReq,
+    BattleClientVerifyRet = ConnectionMsgID.BattleClientVerifyRet,
 }

@@ -64,6 +64,20 @@ public sealed class LoginModule : BusinessModule
     private bool _subscribedToSdk;
     private bool _released;
 
+    // One login at a time: the login service keeps one login per account, so a second login's token would void the
+    // first one's while the windows still carry it. The SDK's own login screens count until the SDK answers, a login
+    // request until its reply (or its time-out) is in.
+    private bool _sdkLoginAsked;
+    private bool _loginRequestUnanswered;
+
+    private bool IsLoginUnderWay => _sdkLoginAsked || _loginRequestUnanswered;
+
+    /// <summary>
+    /// A login was started since the module was shown or the player logged out: the login page's own SDK login at
+    /// its moment is then not wanted, as a second login would void the first one's token.
+    /// </summary>
+    public bool LoginStarted { get; private set; }
+
     public LoginModule() => _fixUpdate = OnFixUpdate;
 
     public GroupInfo? RecommendGroupInfo { get; private set; }
@@ -107,6 +121,7 @@ public sealed class LoginModule : BusinessModule
     protected override void Show(object? arg)
     {
         _released = false;
+        LoginStarted = false;
         GameConfig.FirstMachineCheckCache = GameConfig.MachineQualityLevel;
         GameConfig.MachineQualityLevel = MachineQualityLevel.TopLevel;
         AppMain.Live?.UseHighLevelSetting();
@@ -167,6 +182,12 @@ public sealed class LoginModule : BusinessModule
     /// <summary>The login button: the SDK's login, or the developer login when the SDK is not there.</summary>
     public void ClickLogin()
     {
+        if (IsLoginUnderWay)
+        {
+            Debuger.Log(TagFlag, "a login is under way; the press waits for its answer");
+            return;
+        }
+
         var sdk = SDKManager.Instance;
         if (sdk.IsInit && sdk.IsLogined)
         {
@@ -174,6 +195,8 @@ public sealed class LoginModule : BusinessModule
         }
         else if (sdk.IsInit)
         {
+            _sdkLoginAsked = true;
+            LoginStarted = true;
             sdk.Login();
         }
         else
@@ -203,10 +226,18 @@ public sealed class LoginModule : BusinessModule
             return;
         }
 
+        if (_loginRequestUnanswered)
+        {
+            Debuger.Log(TagFlag, "a login is under way; no second login request is sent");
+            return;
+        }
+
         m_RecordLoginID = loginId;
         GetRecordGroupInfo();
         GameLoginInfo.M_UserLoginReq.Openid = loginId;
         GameLoginInfo.M_UserLoginReq.Channel = DEFAULT_CHANNEL;
+        _loginRequestUnanswered = true;
+        LoginStarted = true;
         SendHttpReq<UserLoginReq, UserLoginRet>(USER_LOGIN_NEW, GameLoginInfo.M_UserLoginReq, UserDevLoginCallBack);
         StartSpinner(USER_LOGIN_NEW);
     }
@@ -267,6 +298,7 @@ public sealed class LoginModule : BusinessModule
 
     public void OnSDKLoginOut()
     {
+        LoginStarted = false;
         m_RecordLoginID = string.Empty;
         m_GroupInfo = null;
         Debuger.Log(TagFlag, "[sdk] 登出成功, 准备执行 登出界面逻辑");
@@ -275,6 +307,7 @@ public sealed class LoginModule : BusinessModule
 
     public void LoginOut()
     {
+        LoginStarted = false;
         m_RecordLoginID = string.Empty;
         m_GroupInfo = null;
         M_AgainLoginType = AgainLoginType.AgainLogin;
@@ -492,6 +525,11 @@ public sealed class LoginModule : BusinessModule
 
     private void OnSDKEvent(string name, object? value)
     {
+        if (name == "login")
+        {
+            _sdkLoginAsked = false;
+        }
+
         if (_released || value is not true)
         {
             return;
@@ -510,8 +548,14 @@ public sealed class LoginModule : BusinessModule
     private void SendBrannikLogin()
     {
         var sdk = SDKManager.Instance;
-        if (sdk.sdkLoginResult is { } result)
+        if (_loginRequestUnanswered)
         {
+            Debuger.Log(TagFlag, "a login is under way; no second login request is sent");
+        }
+        else if (sdk.sdkLoginResult is { } result)
+        {
+            _loginRequestUnanswered = true;
+            LoginStarted = true;
             GameLoginInfo.M_UserLoginReq.Openid = result.SdkUserName;
             GameLoginInfo.M_UserLoginReq.Channel = result.ChannelID;
             FormateSendSDKSeverLogin(result, sdk.postServerSDKData);
@@ -550,6 +594,7 @@ public sealed class LoginModule : BusinessModule
 
     private void OnLoginReply(UserLoginRet? reply, bool developer)
     {
+        _loginRequestUnanswered = false;
         GameLoginInfo.M_UserLoginNAck = reply;
         RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result);
         if (reply is null)

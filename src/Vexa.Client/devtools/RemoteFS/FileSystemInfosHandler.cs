@@ -321,9 +321,9 @@ public sealed class FileSystemInfosHandler
 
     private bool IsUnderRoot(string path) => Normalize(Path.GetFullPath(path)).StartsWith(_root + "/", StringComparison.Ordinal);
 
-    /// <summary>A name of one entry: no folder separators, no "." or "..", no drive and not rooted.</summary>
+    /// <summary>A name of one entry: no folder separators, no NUL, no "." or "..", no drive and not rooted.</summary>
     public static bool IsPlainName(string name) =>
-        name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':']) < 0 && !Path.IsPathRooted(name);
+        name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0 && !Path.IsPathRooted(name);
 
     private static string Normalize(string path) => path.Replace('\\', '/');
 }

@@ -18,5 +18,9 @@ public static class TaskConfigJson
     /// <exception cref="JsonException">The text is no task configuration.</exception>
     public static TaskConfigs? Read(string json) => JsonConvert.DeserializeObject<TaskConfigs>(json, Settings);
 
+    /// <summary>Reads from a reader, whose position tells where a text that is no task configuration went wrong.</summary>
+    /// <exception cref="JsonException">The text is no task configuration.</exception>
+    public static TaskConfigs? Read(JsonReader reader) => JsonSerializer.Create(Settings).Deserialize<TaskConfigs>(reader);
+
     public static string Write(TaskConfigs document) => JsonConvert.SerializeObject(document, Settings);
 }

@@ -76,6 +76,52 @@ public sealed class LoginPageTests
         AssertTheFirstLoginStaysPastThePagesMoment(bed);
     }
 
+    // The login service keeps one login per account: a second login started while the first is under way would void
+    // the first one's token, which the role window still carries.
+    [Fact]
+    public void A_second_press_while_the_login_is_under_way_does_nothing()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        page.PrivacyToggle!.IsOn = true;
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+
+        AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
+    [Fact]
+    public void A_press_while_the_login_of_an_sdk_logged_in_at_the_opening_is_under_way_does_nothing()
+    {
+        using var bed = LoginBed.Start();
+        SDKManager.Instance.Login();
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        page.PrivacyToggle!.IsOn = true;
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+
+        AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
+    [Fact]
+    public void An_sdk_logged_in_at_the_opening_is_logged_in_once_past_the_page_s_moment()
+    {
+        using var bed = LoginBed.Start();
+        SDKManager.Instance.Login();
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        bed.ShowLoginModule();
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
     // is still good at the login service.
     private static void AssertTheFirstLoginStaysPastThePagesMoment(LoginBed bed)

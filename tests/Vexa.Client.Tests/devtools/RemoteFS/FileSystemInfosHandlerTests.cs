@@ -99,6 +99,8 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
     [InlineData("a\\b.txt")]
     [InlineData("C:evil.txt")]
     [InlineData("/etc/evil.txt")]
+    [InlineData("evil\0.txt")]
+    [InlineData("\0")]
     public void A_new_name_that_is_not_a_plain_name_is_refused(string name)
     {
         string file = Put("file.txt");

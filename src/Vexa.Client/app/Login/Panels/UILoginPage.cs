@@ -419,7 +419,7 @@ public sealed class UILoginPage : UIPage
         }
 
         Debuger.Log("[公告] UILoginPage 2s 后开启 sdk 登录");
-        if (m_Mymodule is { } module && module.M_AgainLoginType != AgainLoginType.BacktrackSelectRole)
+        if (m_Mymodule is { } module && module.M_AgainLoginType != AgainLoginType.BacktrackSelectRole && !module.LoginStarted)
         {
             SDKManager.Instance.Login();
         }

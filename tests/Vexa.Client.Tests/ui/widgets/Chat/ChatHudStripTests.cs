@@ -168,6 +168,7 @@ public sealed class ChatHudStripTests : IDisposable
     [InlineData("ad\u200Bmin\uFEFF", "admin")]
     [InlineData("beep\u001B[2J\0\u0007\u0085", "beep[2J")]
     [InlineData("\u2066left\u2069\u200F", "left")]
+    [InlineData("\U000E0041t\U000E0067a\U000E007Fg", "tag")]
     [InlineData("one\ntwo\rthree\tfour\u2028five", "one two three four five")]
     public void Control_and_direction_characters_of_other_players_never_reach_the_lines_drawn_and_links_still_open(string written, string shown)
     {
