@@ -71,8 +71,12 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         SkillID = skill?.skillId ?? 0;
         Priority = skill?.cfg?.Priority ?? 0;
         cfg = skill?.cfg;
+        cfgStageJsons = skill?.stageJsons ?? [];
         skillContainer = skill?.skillContainer;
     }
+
+    /// <summary>The skill's normal stages, as its document gives them.</summary>
+    public List<StageJson> cfgStageJsons = [];
 
     /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
     public EndSkillStage? ActionOnSkillExit;
@@ -119,7 +123,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     {
         RuntimeID = reply.RuntimeID;
         IsClientPredict = false;
-        isOnlyServerUseSkill = ClientRequest is null;
+        isOnlyServerUseSkill = clientSkillUseReq is null;
         if (isOnlyServerUseSkill)
         {
             OnServerEnter();
@@ -165,7 +169,8 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         ExitType = E_SkillExitType.Default;
         RuntimeID = 0;
         SkillID = Priority = BrokenStages = EnterStageTime = 0;
-        ClientRequest = null;
+        clientSkillUseReq = null;
+        cfgStageJsons = [];
         _stageWithoutRun = null;
         skillController = null;
         skillContainer = null;
@@ -195,13 +200,24 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     public int Priority;
 
     /// <summary>The use request the client started the cast with, or none for a cast the server started.</summary>
-    public SkillUseReq? ClientRequest;
+    public SkillUseReq? clientSkillUseReq;
 
     /// <summary>Milliseconds into its first stage at which the client started the cast.</summary>
     public int EnterStageTime;
 
 
     public int skillId => SkillID;
+
+    /// <summary>The casting unit's entity id; 0 without unit data.</summary>
+    public ulong EntityID => skillController?.Data?.M_EntityID ?? 0;
+
+    public bool ReadyRelease => readyRelease;
+
+    /// <summary>The client predicted the cast and the server's use reply has not come yet.</summary>
+    public bool IsClientSimulating => IsClientPredict;
+
+    /// <summary>The unit turns to its target as the cast starts; so it does without a configuration.</summary>
+    public bool IsAutoTurnToTarget => cfg?.IsAutoTurnToTarget ?? true;
 
     /// <summary>The current stage is near its end: what is left of it is too short for a new use to reach the server.</summary>
     public bool IsAtEndOfStage() => CurSkillStage?.IsAtEndOfStage() ?? false;
@@ -227,7 +243,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     {
         IsClientPredict = true;
         isOnlyServerUseSkill = false;
-        ClientRequest = request;
+        clientSkillUseReq = request;
         EnterStageTime = enterStageTime;
         skillEntityState = E_EntityState.Running;
         readyRelease = false;

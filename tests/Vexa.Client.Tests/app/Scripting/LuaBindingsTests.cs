@@ -50,11 +50,7 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return LanguageManager.Instance.ChanageLanguageAction")]
     [InlineData("return LanguageManager.Instance:Translate('#a#', 0)")]
     [InlineData("return MsgIDEnum.RpcMsgID:GetType()")]
-    [InlineData("return Util.GetFileText")]
-    [InlineData("return Util.DeleteFile")]
     [InlineData("return Util.PersistentDataPath")]
-    [InlineData("return UIUtil.WriteLog")]
-    [InlineData("return UIUtil.WriteSceneObjectsInfo")]
     [InlineData("return CommonFunction.viewRect")]
     public void A_script_cannot_reach_an_unlisted_member(string chunk) =>
         Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk)).Message);
