@@ -43,8 +43,29 @@ public sealed class UnitScriptSurfaceTests : IDisposable
     [InlineData("return type(unit.StartThrowBullet)", "function")]
     [InlineData("return type(unit.PlayClientSkillEffect)", "function")]
     [InlineData("return type(unit.RefreshAvatarID)", "function")]
+    [InlineData("unit.skillDispatcher:Reset() return tostring(unit.skillDispatcher.EntityId)", "3")]
+    [InlineData("return tostring(unit.skillDispatcher.SkillController == unit.skillController)", "true")]
+    [InlineData("return tostring(unit.skillController:GetRunningSkillWheelInfo(1001))", "nil")]
+    [InlineData("return tostring(unit.skillController.CurSkillEntity)", "nil")]
     public void A_script_reaches_the_units_members_by_their_names(string chunk, string expected) =>
         Assert.Equal(expected, _lua.Lua.DoString(chunk)[0]);
+
+    // The controller's script listeners are its own: a charge the controller reports reaches a script's handler,
+    // and one removed again hears nothing more.
+    [Fact]
+    public void A_script_listens_to_the_skill_controllers_charges()
+    {
+        _lua.Lua.DoString("""
+            heard = 0
+            function onCharge(cast) heard = heard + 1 end
+            unit.skillController:AddEnergyStartLuaAction(onCharge)
+            """);
+        _unit.skillController!.StartEnergy(new VexaProject.Game.Skill.SkillEntity());
+        _lua.Lua.DoString("unit.skillController:DelEnergyStartLuaAction(onCharge)");
+        _unit.skillController.StartEnergy(new VexaProject.Game.Skill.SkillEntity());
+
+        Assert.Equal(1L, Convert.ToInt64(_lua.Lua.DoString("return heard")[0]));
+    }
 
     [Theory]
     [InlineData("return unit._skillRuntime")]
