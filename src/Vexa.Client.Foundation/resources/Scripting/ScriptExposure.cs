@@ -10,7 +10,8 @@ namespace Vexa.Client.Resources;
 /// the runtime (reflection, files, processes, other objects handed over as values) stays out of reach.
 /// Generic operations are never reachable, since a script cannot name their type arguments; where a
 /// name has a plain form beside a generic one, the plain form is what scripts call. A bound class of
-/// extension operations lends those operations, and only those, to the objects it extends.
+/// extension operations lends those operations, and only those, to the objects it extends, and its static
+/// extension properties to the class it extends.
 /// </summary>
 public sealed class ScriptExposure
 {
