@@ -72,6 +72,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         Priority = skill?.cfg?.Priority ?? 0;
         cfg = skill?.cfg;
         cfgStageJsons = skill?.stageJsons ?? [];
+        curSkillInfo = skill;
         skillContainer = skill?.skillContainer;
     }
 
@@ -171,6 +172,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         SkillID = Priority = BrokenStages = EnterStageTime = 0;
         clientSkillUseReq = null;
         cfgStageJsons = [];
+        curSkillInfo = null;
         _stageWithoutRun = null;
         skillController = null;
         skillContainer = null;
@@ -318,6 +320,50 @@ public sealed partial class SkillEntity : EntityRemoteStatic
 
     /// <summary>Leaves the current stage (and its later loops) for the next one, entered <paramref name="enterTime"/> ms in.</summary>
     public void SkipToNextStage(double enterTime, E_SkillStageEnterType type) => Run?.SkipToNextStage(enterTime, type);
+
+    /// <summary>Enters the current stage <paramref name="enterTime"/> ms in.</summary>
+    public void EnterCurStage(double enterTime, E_SkillStageEnterType enterType, bool force) => Run?.EnterCurStage(enterTime, enterType, force);
+
+    /// <summary>Goes on from <paramref name="lastStage"/>, when it is still the current one, to the stage after it.</summary>
+    public void EnterNextStage(SkillStage lastStage, double enterTime, E_SkillStageEnterType enterType) => Run?.EnterNextStage(lastStage, enterTime, enterType);
+
+    /// <summary>Leaves the stages before the given one and enters it.</summary>
+    public void SkipToStage(double enterTime, E_SkillStageEnterType enterType, int stageID, int loopIdx) => Run?.SkipToStage(enterTime, enterType, stageID, loopIdx);
+
+    /// <summary>Goes to the stage the board names for that kind of skip, if it names one.</summary>
+    public void SkipToSetSkipStage(E_SkipToStageType skipType, double enterStageTime) => Run?.SkipToSetSkipStage(skipType, enterStageTime);
+
+    /// <summary>Whether the given stage comes after the current one.</summary>
+    public bool CheckStageIsCurNextStage(int stageID, int loopIdx) => Run?.CheckStageIsCurNextStage(stageID, loopIdx) == true;
+
+    /// <summary>The stages from one to the other in sequence order; none without a timeline.</summary>
+    public List<SkillStage> GetStageChangeList(int fromStageID, int fromLoopIdx, int toStageID, int toLoopIdx) =>
+        Run?.GetStageChangeList(fromStageID, fromLoopIdx, toStageID, toLoopIdx) ?? [];
+
+    /// <summary>One step of the cast's stages, while its timeline runs.</summary>
+    public void OnUpdate()
+    {
+        if (Run is { IsRunning: true } run)
+        {
+            run.OnUpdate();
+        }
+    }
+
+    public ulong BuilderID => Run?.BuilderID ?? 0;
+
+    public ulong OwnerEntityID => Run?.OwnerEntityID ?? 0;
+
+    /// <summary>The document of the stage entered last, among the skill's normal stages.</summary>
+    public StageJson? CurCfgStageJson => Run is { CurStageIdx: var index } && index >= 0 && index < cfgStageJsons.Count ? cfgStageJsons[index] : null;
+
+    /// <summary>The current stage is a normal one that makes the cast the unit's active cast.</summary>
+    public bool NeedActive => CurCfgStageJson is { StageType: StageType.NormalStage, StageNormal.Active: true };
+
+    /// <summary>The skill sits in the unit's normal-attack slot.</summary>
+    public bool IsNormalSkill => curSkillInfo?.IsNormalSkill == true;
+
+    /// <summary>The skill of the cast.</summary>
+    public SkillInfo? curSkillInfo;
 
     /// <summary>Ends one stage of the cast as <paramref name="type"/>.</summary>
     public void BreakStage(SkillStage? stage, E_SkillStageExitType type) => SkillCastRun.BreakStage(stage, type);

@@ -60,19 +60,21 @@ public sealed partial class ScriptReachTests : IDisposable
     private static readonly string[] CastMembers =
     [
         "ActionOnEnergyCountChange", "ActionOnEnergyEnd", "ActionOnEnergyFull", "ActionOnEnergyStart", "ActionOnSkillExit",
-        "ActionOnSyncPlayerViewRota", "ActionOnSyncSkillUse", "BreakStage", "CheckCanPreTriggerUserInput", "CheckInForbidenUseSkillTime",
+        "ActionOnSyncPlayerViewRota", "ActionOnSyncSkillUse", "BreakStage", "BuilderID", "CheckCanPreTriggerUserInput", "CheckInForbidenUseSkillTime",
         "CheckIsInNetSafeAreaUserInput", "CheckIsOpenEffectInput", "CheckIsOpenUserInput", "CheckIsPrepareUserInput", "CheckIsUserInputEffect",
-        "ClientUseSkill", "Create", "CurSkillStage", "EnergyItemTime", "EnergyMaxCount", "EnergyMinCount", "EnterFrame", "EntityID",
-        "ExecuteServerUserInput", "ExecuteUserInput", "Flag_StartEnergy", "GetCurEnergyCount", "GetCurEnergyTime", "GetSkillWheelConfig",
-        "GetUserInput", "GetUserInputCanMarkInvalid", "IsAtEndOfStage", "IsAutoTurnToTarget", "IsClientEndSkill", "IsClientRunning",
-        "IsClientSimulating", "IsServerEndSkill", "IsUserInputValid", "MarkUserInputClose", "MarkUserInputExecuted", "MarkUserInputInvalid",
+        "CheckStageIsCurNextStage", "ClientUseSkill", "Create", "CurCfgStageJson", "CurSkillStage", "EnergyItemTime", "EnergyMaxCount",
+        "EnergyMinCount", "EnterCurStage", "EnterFrame", "EnterNextStage", "EntityID", "ExecuteServerUserInput", "ExecuteUserInput",
+        "Flag_StartEnergy", "GetCurEnergyCount", "GetCurEnergyTime", "GetSkillWheelConfig", "GetStageChangeList", "GetUserInput",
+        "GetUserInputCanMarkInvalid", "IsAtEndOfStage", "IsAutoTurnToTarget", "IsClientEndSkill", "IsClientRunning", "IsClientSimulating",
+        "IsNormalSkill", "IsServerEndSkill", "IsUserInputValid", "MarkUserInputClose", "MarkUserInputExecuted", "MarkUserInputInvalid", "NeedActive",
         "OnBreakCurRuntimeInBullet", "OnBreakStage", "OnClientChangeInput", "OnClientUserInputEffect", "OnExit", "OnRuntimeSyncRet",
         "OnServerCahrgeInput", "OnServerEnter", "OnServerInputEffect", "OnServerRunStage", "OnServerRunStageForceEndRet", "OnTriggerUserInput",
-        "Priority", "ReadyRelease", "Release", "RuntimeID", "ServerUseSkill", "SetBreakActiveTag", "SkillBlackBoard", "SkipToNextStage",
-        "UpdateSkillReqRot", "UpdateSkillRetRot", "UpdateSkillRota", "UpdateSkillUserInput", "cfg", "cfgStageJsons", "clientSkillUseReq",
-        "cur_userInputInvalidState", "energyItemTime", "energyMaxCount", "energyMaxTime", "energyMinCount", "energyStageMaxTime", "energyTotalTime",
-        "energyUITotalTime", "energyedCount", "hasPreForbidDir", "isOnlyServerUseSkill", "playerRota", "readyRelease", "skillContainer",
-        "skillController", "skillEntityState", "skillId", "stopInputBeforeEnd", "userInputDuration", "userInputStartTime",
+        "OnUpdate", "OwnerEntityID", "Priority", "ReadyRelease", "Release", "RuntimeID", "ServerUseSkill", "SetBreakActiveTag", "SkillBlackBoard",
+        "SkipToNextStage", "SkipToSetSkipStage", "SkipToStage", "UpdateSkillReqRot", "UpdateSkillRetRot", "UpdateSkillRota", "UpdateSkillUserInput",
+        "cfg", "cfgStageJsons", "clientSkillUseReq", "curSkillInfo", "cur_userInputInvalidState", "energyItemTime", "energyMaxCount", "energyMaxTime",
+        "energyMinCount", "energyStageMaxTime", "energyTotalTime", "energyUITotalTime", "energyedCount", "hasPreForbidDir", "isOnlyServerUseSkill",
+        "playerRota", "readyRelease", "skillContainer", "skillController", "skillEntityState", "skillId", "stopInputBeforeEnd", "userInputDuration",
+        "userInputStartTime",
     ];
 
     // The configuration service's table properties and row getters.
