@@ -25,6 +25,19 @@ public sealed partial class ScriptReachTests : IDisposable
 
     private static readonly string[] BusEventsOfTheGame = ["OnTaskNpcChange", "OnTaskInterChange", "OnEctypeTargetDataChange"];
 
+    // The classes scripts reach by a global name.
+    private static readonly string[] GlobalClasses =
+    [
+        "ModuleManager", "LuaCallModuleManager", "GlobalEvent", "SaveManager", "MonoHelper", "MessageEvent", "SingleMehtodPoint", "DelayInvoker",
+        "TimeUtils", "VexaDebug", "LogTagEnum", "ResourceHelperMono", "ResourceFormalManager", "SceneObjectPool", "AtlasManager", "TimeManager",
+        "UserManager", "LuaManager", "NetworkManager", "FixMessageManager", "MsgRetManager", "GameManager", "ScriptLists", "TaskHelper",
+        "TaskRequests", "LocalDataManager", "E_TutorialCompleteTypeType", "ServerServiceManager", "RegServiceSubType", "MutiScenesMergeManager",
+        "LanguageManager", "MsgIDEnum", "Util", "UIUtil", "LoadArchive", "StoreArchive", "ArchiveHelper", "CommonFunction", "UIManager",
+        "UIQueueManager", "UIRoot", "DynamicUIRoot", "UIRes", "UIAPI", "UITweenExt", "VectorUtils", "RegexMsg", "RichTextUtils", "ColorDefine",
+        "PositionConvert", "DrawCardUI", "ExtraData", "RecordManager", "ChatHudStrip", "LocalInteractPrompt", "EnemyInfoPanel", "SystemConstConfigs",
+        "GetTargetTeamInfoReq", "WorldItemChecker", "E_AnchorPresets", "UiOr3D", "PivotPos",
+    ];
+
     private static readonly string[] DispatcherMembers = ["Create", "Reset", "Release", "EntityId", "SkillController", "SkillUnitController"];
 
     private static readonly string[] ControllerMembers =
@@ -123,6 +136,7 @@ public sealed partial class ScriptReachTests : IDisposable
 
     private static IReadOnlyList<Reach> BridgeRows =>
     [
+        .. GlobalClasses.Select(name => new Reach(name, $"return {name} ~= nil")),
         .. DispatcherMembers.Select(name => Reads("unit.skillDispatcher", name)),
         new("SkillDispatcher:Reset()", "unit.skillDispatcher:Reset() return true"),
         new("SkillDispatcher.SkillController", "return unit.skillDispatcher.SkillController == unit.skillController"),
