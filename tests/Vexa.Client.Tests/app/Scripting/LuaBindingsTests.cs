@@ -94,6 +94,21 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.NotNull(GlobalEvent.OnEctypeTargetDataChange);
     }
 
+    // A script names its listener by the function it added: removing it by that function takes it off.
+    [Fact]
+    public void A_script_removes_the_listener_it_added_to_an_event()
+    {
+        var raised = new ModuleEvent<int>();
+        _bed.Lua.Globals["raised"] = raised;
+        _bed.Lua.DoString("heard = 0 function onRaise(n) heard = heard + n end raised:AddListener(onRaise)");
+
+        raised.Invoke(1);
+        _bed.Lua.DoString("raised:RemoveListener(onRaise)");
+        raised.Invoke(10);
+
+        Assert.Equal(1L, Convert.ToInt64(_bed.Lua.DoString("return heard")[0]));
+    }
+
     // Maps the system hands to scripts are read by key; an absent key reads nil, as a table's would.
     [Theory]
     [InlineData("return numbered[1001]", "first")]
