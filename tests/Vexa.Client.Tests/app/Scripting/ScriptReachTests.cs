@@ -4,6 +4,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 
@@ -12,7 +13,8 @@ namespace Vexa.Client.Tests.Resources;
 /// <summary>
 /// The census of what scripts are given: one row for each class and member that script modules reach, each tried by a
 /// real script through the bridge, which answers true when the script reached it. A unit with its skill runtime and a
-/// cast of that unit stand as the globals <c>unit</c> and <c>cast</c>; the tutorial document holds step 1001.
+/// cast of that unit stand as the globals <c>unit</c> and <c>cast</c>, a scene object and a parent for a pool as
+/// <c>asset</c> and <c>parent</c>; the tutorial document holds step 1001.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed partial class ScriptReachTests : IDisposable
@@ -163,7 +165,11 @@ public sealed partial class ScriptReachTests : IDisposable
             "local steps = LocalDataManager.Instance.M_TutorialConfig.list return steps[1001] ~= nil and steps[1001].ID == 1001 and steps[4] == nil"),
         new("TaskHelper.CurrentSelectTaskID", "return TaskHelper.CurrentSelectTaskID == 0"),
         new("TaskHelper.Manager", "local _ = TaskHelper.Manager return true"),
-        new("SceneObjectPool.CreatePool", "return type(SceneObjectPool.CreatePool) == 'function'"),
+        new("SceneObjectPool.CreatePool", """
+            local pool = SceneObjectPool.CreatePool('fx/first', asset, parent)
+            pool.AssetPath = 'fx/second'
+            return pool.AssetPath == 'fx/second' and pool.Asset == asset
+            """),
         new("Util.GetFileText", "return type(Util.GetFileText) == 'function'"),
         new("Util.DeleteFile", "return type(Util.DeleteFile) == 'function'"),
         new("UIUtil.WriteSceneObjectsInfo", "return type(UIUtil.WriteSceneObjectsInfo) == 'function'"),
@@ -187,6 +193,9 @@ public sealed partial class ScriptReachTests : IDisposable
         LocalDataManager.Instance.M_TutorialConfig = _tutorial;
         _lua.Lua.Globals["unit"] = _unit;
         _lua.Lua.Globals["cast"] = _cast;
+        var asset = new SceneObject("asset");
+        _lua.Lua.Globals["asset"] = asset;
+        _lua.Lua.Globals["parent"] = new SceneObject("parent").Transform;
     }
 
     public void Dispose()
