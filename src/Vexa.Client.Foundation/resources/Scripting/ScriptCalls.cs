@@ -386,6 +386,8 @@ internal sealed class ScriptCalls
 
     private static string Failure(object? member, Exception e)
     {
+        // A property's accessor reached through reflection fails wrapped; the script is told the accessor's own failure.
+        e = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
         var text = $"'{member}' failed: {e.GetType().Name}: {e.Message}";
         return text.Length <= LongestFailure ? text : text[..LongestFailure] + "…";
     }

@@ -1,7 +1,11 @@
 using NLua.Exceptions;
 using Vexa.Client.Tests.Resources;
 using Vexa.Client.Tests.World.Support;
+using SkillEditor;
+using Vexa.Client.Skills;
+using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Units;
 
@@ -60,11 +64,30 @@ public sealed class UnitScriptSurfaceTests : IDisposable
             function onCharge(cast) heard = heard + 1 end
             unit.skillController:AddEnergyStartLuaAction(onCharge)
             """);
-        _unit.skillController!.StartEnergy(new VexaProject.Game.Skill.SkillEntity());
+        _unit.skillController!.StartEnergy(new SkillEntity());
         _lua.Lua.DoString("unit.skillController:DelEnergyStartLuaAction(onCharge)");
-        _unit.skillController.StartEnergy(new VexaProject.Game.Skill.SkillEntity());
+        _unit.skillController.StartEnergy(new SkillEntity());
 
         Assert.Equal(1L, Convert.ToInt64(_lua.Lua.DoString("return heard")[0]));
+    }
+
+    // A cast's stage callbacks live on its stage timeline; a script replaces one on the cast, and the stages call the
+    // script's, while a cast that has no timeline yet refuses it rather than lose it.
+    [Fact]
+    public void A_script_replaces_a_stage_callback_of_a_cast()
+    {
+        var cast = new SkillEntity();
+        var waiting = new SkillEntity();
+        cast.BindRun(new SkillTimeLines(1001, new SkillJson()), 3);
+        _lua.Lua.SetGlobal("cast", cast);
+        _lua.Lua.SetGlobal("waiting", waiting);
+
+        _lua.Lua.DoString("played = 0 cast.ActionOnPlayFx = function(fx) played = played + 1 end");
+        cast.Run!.ActionOnPlayFx!(new FxParam());
+
+        Assert.Equal(1L, Convert.ToInt64(_lua.Lua.DoString("return played")[0]));
+        Assert.Contains("no stage timeline", Assert.ThrowsAny<LuaException>(() => _lua.Lua.DoString("waiting.ActionOnPlayFx = function() end")).Message);
+        Assert.Equal(true, _lua.Lua.DoString("return waiting.ActionOnPlayFx == nil")[0]);
     }
 
     [Theory]
