@@ -293,7 +293,7 @@ public static class UIUtil
     {
         var names = new StringBuilder();
         int count = GetChildsName(go.Transform, names);
-        string path = SafeFileName.Within(AppInfo.PersistentDataPath, go.Name + WriteSceneObjectsInfoNum + ".txt");
+        string path = DataFolderFile.Confined(SafeFileName.Within(AppInfo.PersistentDataPath, go.Name + WriteSceneObjectsInfoNum + ".txt"));
         File.WriteAllText(path, count + "\n" + names, new UTF8Encoding(false));
         WriteSceneObjectsInfoNum++;
     }
@@ -302,7 +302,7 @@ public static class UIUtil
     public static void WriteLog(string name, string log)
     {
         string stamp = DateTime.Now.ToString("yyyy-MM-dd HH：mm：ss", System.Globalization.CultureInfo.InvariantCulture);
-        string path = SafeFileName.Within(AppInfo.PersistentDataPath, name + stamp + ".txt");
+        string path = DataFolderFile.Confined(SafeFileName.Within(AppInfo.PersistentDataPath, name + stamp + ".txt"));
         File.WriteAllText(path, log, new UTF8Encoding(false));
     }
 }

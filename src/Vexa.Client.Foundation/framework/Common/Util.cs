@@ -184,14 +184,23 @@ public static partial class Util
         return Tween.Float(start, to, duration, value => setter.Call(value));
     }
 
-    /// <summary>The whole text of the file (encoding from its byte-order mark, else UTF-8), or empty text.</summary>
-    public static string GetFileText(string path) => File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+    /// <summary>
+    /// The whole text of a file of the data folder (encoding from its byte-order mark, else UTF-8), or empty text when
+    /// there is none; a path out of the data folder is refused (<see cref="DataFolderFile"/>).
+    /// </summary>
+    public static string GetFileText(string path)
+    {
+        string file = DataFolderFile.Confined(path);
+        return File.Exists(file) ? File.ReadAllText(file) : string.Empty;
+    }
 
+    /// <summary>Deletes a file of the data folder when it is there; a path out of the data folder is refused.</summary>
     public static void DeleteFile(string path)
     {
-        if (File.Exists(path))
+        string file = DataFolderFile.Confined(path);
+        if (File.Exists(file))
         {
-            File.Delete(path);
+            File.Delete(file);
         }
     }
 

@@ -1,3 +1,4 @@
+using SGF;
 using System.Reflection;
 using Vexa.Client.Config;
 
@@ -40,9 +41,12 @@ public abstract class BusinessModule : Module
     {
     }
 
-    protected virtual void OnModuleMessage(string msg, object?[]? args)
-    {
-    }
+    /// <summary>
+    /// A message that no handler of the module answers. Here it is dropped with a warning, so that a sender's
+    /// misspelt or stale name shows in the log; modules that answer names of their own override this.
+    /// </summary>
+    protected virtual void OnModuleMessage(string msg, object?[]? args) =>
+        Debuger.LogWarning(Name, "no handler answers the message {0} ({1} argument(s)); it is dropped", msg, args?.Length ?? 0);
 
     [ModuleMessageHandler]
     protected virtual void Show(object? arg)

@@ -19,6 +19,9 @@ internal static class LuaSandbox
         local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
         local setmetatable = setmetatable
         local collect = collectgarbage
+        local sub = string.sub
+        -- Every string shares one meta table: a script that could reach it would change every later script's strings.
+        rawset(metaOf(""), "__metatable", false)
         local Value, ObjectOperation = 0, 1
 
         local sealed = setmetatable({}, { __mode = "k" })
@@ -97,7 +100,7 @@ internal static class LuaSandbox
             local meta = metaOf(value)
             if meta == nil or sealed[meta] then return value end
             for key in pairs(meta) do
-                if type(key) == "string" and key:sub(1, 2) == "__" and not kept[key] then rawset(meta, key, nil) end
+                if type(key) == "string" and sub(key, 1, 2) == "__" and not kept[key] then rawset(meta, key, nil) end
             end
             rawset(meta, "__index", memberOf)
             rawset(meta, "__newindex", assignTo)

@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using NLua;
 
 namespace Vexa.Client.Resources;
@@ -18,6 +19,11 @@ internal sealed class ScriptCallbacks(ScriptCallbacks.Runner run)
 
     private readonly Dictionary<Type, Func<Callback, Delegate>?> _factories = [];
 
+    // The callbacks made so far that something still holds, by type: the same function given again gets the same
+    // callback, so that an operation which removes a script's handler removes the one it added.
+    private readonly Dictionary<Type, List<WeakReference<Callback>>> _made = [];
+    private readonly ConditionalWeakTable<Callback, Delegate> _delegates = [];
+
     /// <summary>A callback of <paramref name="delegateType"/> that runs the function; null for a type whose parameters a script cannot fill (by reference).</summary>
     public Delegate? Create(Type delegateType, LuaFunction function)
     {
@@ -26,7 +32,47 @@ internal sealed class ScriptCallbacks(ScriptCallbacks.Runner run)
             _factories[delegateType] = factory = FactoryFor(delegateType);
         }
 
-        return factory?.Invoke(new Callback(run, function));
+        if (factory is null)
+        {
+            return null;
+        }
+
+        if (!_made.TryGetValue(delegateType, out var made))
+        {
+            _made[delegateType] = made = [];
+        }
+
+        if (Held(made, function) is { } again)
+        {
+            return again;
+        }
+
+        var callback = new Callback(run, function);
+        var created = factory(callback);
+        _delegates.Add(callback, created);
+        made.Add(new WeakReference<Callback>(callback));
+        return created;
+    }
+
+    // The callback already made for the function, forgetting on the way those that nothing holds any more.
+    private Delegate? Held(List<WeakReference<Callback>> made, LuaFunction function)
+    {
+        Delegate? found = null;
+        made.RemoveAll(entry =>
+        {
+            if (!entry.TryGetTarget(out var callback))
+            {
+                return true;
+            }
+
+            if (found is null && callback.Function.Equals(function) && _delegates.TryGetValue(callback, out var held))
+            {
+                found = held;
+            }
+
+            return false;
+        });
+        return found;
     }
 
     // (callback) => (a, b, …) => (R)callback.Invoke(new object[] { a, b, … }, typeof(R))
@@ -50,6 +96,8 @@ internal sealed class ScriptCallbacks(ScriptCallbacks.Runner run)
     /// <summary>One script function behind a callback.</summary>
     public sealed class Callback(Runner run, LuaFunction function)
     {
+        public LuaFunction Function => function;
+
         public object? Invoke(object?[] arguments, Type resultType) => run(function, arguments, resultType);
     }
 }

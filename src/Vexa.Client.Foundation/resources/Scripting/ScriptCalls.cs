@@ -105,6 +105,11 @@ internal sealed class ScriptCalls
             return position >= 0 && position < list.Count ? [Value, list[(int)position]] : [null, OutsideOf(list, position)];
         }
 
+        if (target is IDictionary map && KeyOf(map, key) is { } mapKey)
+        {
+            return [Value, map.Contains(mapKey) ? map[mapKey] : null];
+        }
+
         return Reach(target, out var type, out bool onClass) ? Member(target, type, onClass, key) : [null, NotExposed(key)];
     }
 
@@ -130,6 +135,7 @@ internal sealed class ScriptCalls
                 MethodInfo => [onClass ? ClassOperation : ObjectOperation],
                 FieldInfo field => [Value, field.GetValue(field.IsStatic ? null : target)],
                 PropertyInfo { GetMethod.IsPublic: true } property => [Value, property.GetValue(IsStatic(property) ? null : target)],
+                null when onClass && _exposure.LentStatic(type, name) is { } lent => [Value, lent.Getter.Invoke(null, null)],
                 _ => [null, NotExposed(name)],
             };
         }
@@ -297,6 +303,14 @@ internal sealed class ScriptCalls
 
                 property.SetValue(IsStatic(property) ? null : target, given);
                 return null;
+            case null when onClass && _exposure.LentStatic(type, name) is { Setter: { } setter } lent:
+                if (!_arguments.TryConvert(value, lent.PropertyType, out var held, out _))
+                {
+                    return $"'{name}' cannot hold a {ScriptName(value)}";
+                }
+
+                setter.Invoke(null, [held]);
+                return null;
             case null:
                 return NotExposed(name);
             default:
@@ -342,6 +356,14 @@ internal sealed class ScriptCalls
         return target is not null;
     }
 
+    // A map is read by a key that fits its key type; nil then stands for an absent key.
+    private object? KeyOf(IDictionary map, object? key)
+    {
+        var keyType = map.GetType().GetInterfaces()
+            .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>))?.GetGenericArguments()[0];
+        return key is long or string && keyType is not null && _arguments.TryConvert(key, keyType, out var fitted, out _) ? fitted : null;
+    }
+
     private static Type ListElementType(Type listType) =>
         listType.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IList<>))?.GetGenericArguments()[0] ?? typeof(object);
 
@@ -364,6 +386,8 @@ internal sealed class ScriptCalls
 
     private static string Failure(object? member, Exception e)
     {
+        // A property's accessor reached through reflection fails wrapped; the script is told the accessor's own failure.
+        e = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
         var text = $"'{member}' failed: {e.GetType().Name}: {e.Message}";
         return text.Length <= LongestFailure ? text : text[..LongestFailure] + "…";
     }

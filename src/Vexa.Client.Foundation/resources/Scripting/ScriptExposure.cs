@@ -10,7 +10,8 @@ namespace Vexa.Client.Resources;
 /// the runtime (reflection, files, processes, other objects handed over as values) stays out of reach.
 /// Generic operations are never reachable, since a script cannot name their type arguments; where a
 /// name has a plain form beside a generic one, the plain form is what scripts call. A bound class of
-/// extension operations lends those operations, and only those, to the objects it extends.
+/// extension operations lends those operations, and only those, to the objects it extends, and its static
+/// extension properties to the class it extends.
 /// </summary>
 public sealed class ScriptExposure
 {
@@ -20,6 +21,7 @@ public sealed class ScriptExposure
     // Answers by type and name: a script asks the same few names again and again.
     private readonly Dictionary<(Type, string, bool), IReadOnlyList<MemberInfo>> _exposed = [];
     private readonly Dictionary<(Type, string), IReadOnlyList<MethodInfo>> _lentTo = [];
+    private readonly Dictionary<(Type, string), ScriptLentProperty> _lentStatics = [];
 
     public void Bind(LuaBinding binding)
     {
@@ -42,7 +44,18 @@ public sealed class ScriptExposure
 
             operations.Add(operation);
         }
+
+        foreach (var property in StaticExtensionProperties(binding))
+        {
+            _lentStatics[property.Key] = property.Value;
+        }
     }
+
+    /// <summary>
+    /// The static property of that name that a bound class declares for <paramref name="type"/> as an extension
+    /// member; null when none does.
+    /// </summary>
+    public ScriptLentProperty? LentStatic(Type type, string name) => _lentStatics.GetValueOrDefault((type, name));
 
     /// <summary>
     /// The members named <paramref name="name"/> that a script may reach on <paramref name="type"/>: its
@@ -96,6 +109,39 @@ public sealed class ScriptExposure
             }
         }
         return found ?? (IReadOnlyList<MethodInfo>)[];
+    }
+
+    // The compiler keeps an extension block as a nested grouping type whose marker method takes the extended type,
+    // with the block's properties declared on it; their working accessors are static methods of the bound class.
+    private static IEnumerable<KeyValuePair<(Type, string), ScriptLentProperty>> StaticExtensionProperties(LuaBinding binding)
+    {
+        if (!binding.Type.IsAbstract || !binding.Type.IsSealed)
+        {
+            yield break;
+        }
+
+        foreach (var grouping in binding.Type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var extended = grouping.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
+                .Select(marker => marker.GetMethod("<Extension>$", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+                .FirstOrDefault(method => method?.GetParameters().Length == 1)?.GetParameters()[0].ParameterType;
+            if (extended is null)
+            {
+                continue;
+            }
+
+            foreach (var declared in grouping.GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            {
+                var getter = binding.Type.GetMethod("get_" + declared.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                if (getter is null || (binding.Members is not null && !binding.Members.Contains(declared.Name)))
+                {
+                    continue;
+                }
+
+                var setter = binding.Type.GetMethod("set_" + declared.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, [getter.ReturnType]);
+                yield return new((extended, declared.Name), new ScriptLentProperty(declared.Name, getter, setter));
+            }
+        }
     }
 
     // The binding nearest to the type in its class chain.

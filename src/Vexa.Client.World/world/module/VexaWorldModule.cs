@@ -430,6 +430,9 @@ public sealed class VexaWorldModule : BusinessModule
             case ("OnMainPlayerRot", [int angle]):
                 OnMainPlayerRotAction?.Invoke(angle);
                 break;
+            default:
+                base.OnModuleMessage(msg, args);
+                break;
         }
     }
 

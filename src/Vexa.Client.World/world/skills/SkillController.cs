@@ -167,6 +167,20 @@ public class SkillController
 
     public void EndEnergy(SkillEntity cast) => ActionOnEnergyEnd?.Invoke(cast);
 
+    // Each adds or removes one handler of a script.
+
+    public void AddEnergyStartLuaAction(EnergyStart action) => ActionOnEnergyStart += action;
+
+    public void DelEnergyStartLuaAction(EnergyStart action) => ActionOnEnergyStart -= action;
+
+    public void AddEnergyEndLuaAction(EnergyEnd action) => ActionOnEnergyEnd += action;
+
+    public void DelEnergyEndLuaAction(EnergyEnd action) => ActionOnEnergyEnd -= action;
+
+    public void AddEndSkillStageLuaAction(EndSkillStage action) => ActionOnEndSkillStage += action;
+
+    public void DelEndSkillStageLuaAction(EndSkillStage action) => ActionOnEndSkillStage -= action;
+
     /// <summary>The stack count of the running buff of that configuration id; 0 when none runs.</summary>
     public int GetBuffStackCount(long buffId) => _runs.GetBuffStackCount(buffId);
 

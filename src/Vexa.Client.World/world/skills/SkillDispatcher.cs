@@ -13,12 +13,20 @@ public sealed class SkillDispatcher
 {
     private SkillController? _releasedController;
     private SkillUnitController? _releasedSlots;
+    private VitalSignData? _data;
 
     public SkillController? skillController { get; private set; }
 
     public SkillUnitController? skillUnitController { get; private set; }
 
     public Transform? Container { get; private set; }
+
+    /// <summary>The unit's entity id; 0 without unit data.</summary>
+    public ulong EntityId => _data?.M_EntityID ?? 0;
+
+    public SkillController? SkillController => skillController;
+
+    public SkillUnitController? SkillUnitController => skillUnitController;
 
     /// <summary>Told when the runtime may have been given something to step.</summary>
     internal Action? WorkArrived { get; set; }
@@ -29,6 +37,7 @@ public sealed class SkillDispatcher
     public void Create(VitalSignData data, Transform? container)
     {
         Container = container;
+        _data = data;
         skillController = _releasedController?.TakeUp(data) ?? new SkillController(data);
         skillUnitController = _releasedSlots ?? new SkillUnitController();
         skillController.Owner = this;
@@ -64,5 +73,6 @@ public sealed class SkillDispatcher
         skillController = null;
         skillUnitController = null;
         Container = null;
+        _data = null;
     }
 }

@@ -71,8 +71,13 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         SkillID = skill?.skillId ?? 0;
         Priority = skill?.cfg?.Priority ?? 0;
         cfg = skill?.cfg;
+        cfgStageJsons = skill?.stageJsons ?? [];
+        curSkillInfo = skill;
         skillContainer = skill?.skillContainer;
     }
+
+    /// <summary>The skill's normal stages, as its document gives them.</summary>
+    public List<StageJson> cfgStageJsons = [];
 
     /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
     public EndSkillStage? ActionOnSkillExit;
@@ -119,7 +124,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     {
         RuntimeID = reply.RuntimeID;
         IsClientPredict = false;
-        isOnlyServerUseSkill = ClientRequest is null;
+        isOnlyServerUseSkill = clientSkillUseReq is null;
         if (isOnlyServerUseSkill)
         {
             OnServerEnter();
@@ -165,7 +170,9 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         ExitType = E_SkillExitType.Default;
         RuntimeID = 0;
         SkillID = Priority = BrokenStages = EnterStageTime = 0;
-        ClientRequest = null;
+        clientSkillUseReq = null;
+        cfgStageJsons = [];
+        curSkillInfo = null;
         _stageWithoutRun = null;
         skillController = null;
         skillContainer = null;
@@ -195,13 +202,24 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     public int Priority;
 
     /// <summary>The use request the client started the cast with, or none for a cast the server started.</summary>
-    public SkillUseReq? ClientRequest;
+    public SkillUseReq? clientSkillUseReq;
 
     /// <summary>Milliseconds into its first stage at which the client started the cast.</summary>
     public int EnterStageTime;
 
 
     public int skillId => SkillID;
+
+    /// <summary>The casting unit's entity id; 0 without unit data.</summary>
+    public ulong EntityID => skillController?.Data?.M_EntityID ?? 0;
+
+    public bool ReadyRelease => readyRelease;
+
+    /// <summary>The client predicted the cast and the server's use reply has not come yet.</summary>
+    public bool IsClientSimulating => IsClientPredict;
+
+    /// <summary>The unit turns to its target as the cast starts; so it does without a configuration.</summary>
+    public bool IsAutoTurnToTarget => cfg?.IsAutoTurnToTarget ?? true;
 
     /// <summary>The current stage is near its end: what is left of it is too short for a new use to reach the server.</summary>
     public bool IsAtEndOfStage() => CurSkillStage?.IsAtEndOfStage() ?? false;
@@ -227,7 +245,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     {
         IsClientPredict = true;
         isOnlyServerUseSkill = false;
-        ClientRequest = request;
+        clientSkillUseReq = request;
         EnterStageTime = enterStageTime;
         skillEntityState = E_EntityState.Running;
         readyRelease = false;
@@ -302,6 +320,50 @@ public sealed partial class SkillEntity : EntityRemoteStatic
 
     /// <summary>Leaves the current stage (and its later loops) for the next one, entered <paramref name="enterTime"/> ms in.</summary>
     public void SkipToNextStage(double enterTime, E_SkillStageEnterType type) => Run?.SkipToNextStage(enterTime, type);
+
+    /// <summary>Enters the current stage <paramref name="enterTime"/> ms in.</summary>
+    public void EnterCurStage(double enterTime, E_SkillStageEnterType enterType, bool force) => Run?.EnterCurStage(enterTime, enterType, force);
+
+    /// <summary>Goes on from <paramref name="lastStage"/>, when it is still the current one, to the stage after it.</summary>
+    public void EnterNextStage(SkillStage lastStage, double enterTime, E_SkillStageEnterType enterType) => Run?.EnterNextStage(lastStage, enterTime, enterType);
+
+    /// <summary>Leaves the stages before the given one and enters it.</summary>
+    public void SkipToStage(double enterTime, E_SkillStageEnterType enterType, int stageID, int loopIdx) => Run?.SkipToStage(enterTime, enterType, stageID, loopIdx);
+
+    /// <summary>Goes to the stage the board names for that kind of skip, if it names one.</summary>
+    public void SkipToSetSkipStage(E_SkipToStageType skipType, double enterStageTime) => Run?.SkipToSetSkipStage(skipType, enterStageTime);
+
+    /// <summary>Whether the given stage comes after the current one.</summary>
+    public bool CheckStageIsCurNextStage(int stageID, int loopIdx) => Run?.CheckStageIsCurNextStage(stageID, loopIdx) == true;
+
+    /// <summary>The stages from one to the other in sequence order; none without a timeline.</summary>
+    public List<SkillStage> GetStageChangeList(int fromStageID, int fromLoopIdx, int toStageID, int toLoopIdx) =>
+        Run?.GetStageChangeList(fromStageID, fromLoopIdx, toStageID, toLoopIdx) ?? [];
+
+    /// <summary>One step of the cast's stages, while its timeline runs.</summary>
+    public void OnUpdate()
+    {
+        if (Run is { IsRunning: true } run)
+        {
+            run.OnUpdate();
+        }
+    }
+
+    public ulong BuilderID => Run?.BuilderID ?? 0;
+
+    public ulong OwnerEntityID => Run?.OwnerEntityID ?? 0;
+
+    /// <summary>The document of the stage entered last, among the skill's normal stages.</summary>
+    public StageJson? CurCfgStageJson => Run is { CurStageIdx: var index } && index >= 0 && index < cfgStageJsons.Count ? cfgStageJsons[index] : null;
+
+    /// <summary>The current stage is a normal one that makes the cast the unit's active cast.</summary>
+    public bool NeedActive => CurCfgStageJson is { StageType: StageType.NormalStage, StageNormal.Active: true };
+
+    /// <summary>The skill sits in the unit's normal-attack slot.</summary>
+    public bool IsNormalSkill => curSkillInfo?.IsNormalSkill == true;
+
+    /// <summary>The skill of the cast.</summary>
+    public SkillInfo? curSkillInfo;
 
     /// <summary>Ends one stage of the cast as <paramref name="type"/>.</summary>
     public void BreakStage(SkillStage? stage, E_SkillStageExitType type) => SkillCastRun.BreakStage(stage, type);

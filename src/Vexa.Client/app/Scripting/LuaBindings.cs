@@ -12,9 +12,11 @@ using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.Text;
 using Vexa.Client.UI;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Chat;
+using VexaProject.Game.Skill;
 using VexaProject.OffLine;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.Language;
@@ -81,8 +83,21 @@ public static class LuaBindings
         "GetMDJobID",
     ];
 
-    // Scripts never reach the file system: the helpers that read, delete or write files stay native.
-    private static readonly string[] FileOperations = ["GetFileText", "DeleteFile", "WriteSceneObjectsInfo", "WriteLog"];
+    // What the configuration service keeps from scripts: its platform answer, the tables it reads for itself and the
+    // builders of its derived indexes, which its own loading runs.
+    private static readonly string[] ConfigurationInternals =
+    [
+        "GetPlatform", "M_ComposeData", "M_ParConversionData", "M_PartnerEquipData", "M_EquipSlotResonanceData", "M_animEnterTimeData",
+        "M_LevelExpData", "M_PowerModuleData", "M_ModuleUpperLimitData", "M_ModuleEvalueData", "M_TotalPowerRankData", "M_RankResData",
+        "InitMessagePackResolver", "LoadNMapDatasNewtonAsync", "LoadNMapDatasLitAsync", "LoadNMapDatasNewtonAsync1", "InitQualificationID2Cfgs",
+        "InitMapCfgData", "AddMapCfgDataDic", "GetMapSpaceType", "InitUIConfigLabs", "InitDropShowDic", "InitLoadingGalleryDataDicDic",
+        "InitLoadingTipsDataDic", "CacheSkillCfgJson", "InitAoiAttrPropertiesNMap", "InitPlayerAttrPropertiesNMap", "InitItemAttrPropertiesNMap",
+        "InitBattleAttrPropertiesNMap", "InitTinyEntityAttrPropertiesNMap", "InitGameStateAttrPropertiesNMap", "ComputeHash", "GetPlatformFilePath",
+        "DeleteFell",
+    ];
+
+    // What scripts reach of a unit's skill runtime holder.
+    private static readonly string[] SkillDispatcherMembers = ["Create", "Reset", "Release", "EntityId", "SkillController", "SkillUnitController"];
 
     // What scripts reach on every panel.
     private static readonly string[] PanelMembers =
@@ -133,18 +148,21 @@ public static class LuaBindings
         new(typeof(EventTable)),
         new(typeof(ModuleEventBase<>)),
         new(typeof(GlobalEvent), nameof(GlobalEvent)),
+        // The bus's events whose payloads belong to the game: scripts reach them on the bus like the others.
+        new(typeof(TaskMarkerEvents)),
+        new(typeof(EctypeEvents)),
         new(typeof(SaveManager), nameof(SaveManager), ["Instance", "KeyExists", "Load", "Save", "Release"]),
-        new(typeof(MonoHelper), nameof(MonoHelper), StaticOperationsAndFields(typeof(MonoHelper))),
-        new(typeof(MessageEvent), nameof(MessageEvent), StaticOperationsAndFields(typeof(MessageEvent))),
-        new(typeof(SingleMehtodPoint), nameof(SingleMehtodPoint), StaticOperationsAndFields(typeof(SingleMehtodPoint))),
-        new(typeof(DelayInvoker), nameof(DelayInvoker), StaticOperationsAndFields(typeof(DelayInvoker))),
+        new(typeof(MonoHelper), nameof(MonoHelper), StaticOperationsFieldsAndProperties(typeof(MonoHelper))),
+        new(typeof(MessageEvent), nameof(MessageEvent), StaticOperationsFieldsAndProperties(typeof(MessageEvent))),
+        new(typeof(SingleMehtodPoint), nameof(SingleMehtodPoint), StaticOperationsFieldsAndProperties(typeof(SingleMehtodPoint))),
+        new(typeof(DelayInvoker), nameof(DelayInvoker), StaticOperationsFieldsAndProperties(typeof(DelayInvoker))),
         new(typeof(TimeUtils), nameof(TimeUtils)),
         new(typeof(VexaDebug), nameof(VexaDebug)),
         new(typeof(LogTagEnum), nameof(LogTagEnum)),
         new(typeof(ResourceHelperMono), nameof(ResourceHelperMono)),
         new(typeof(ResourceFormalManager), nameof(ResourceFormalManager), ResourceServiceMembers),
         new(typeof(ResourceReqLoadQueue)),
-        new(typeof(SceneObjectPool), null, ["CreatePool", "Pop", "Push", "Clear", "Asset", "AssetPath"]),
+        new(typeof(SceneObjectPool), nameof(SceneObjectPool), ["CreatePool", "Pop", "Push", "Clear", "Asset", "AssetPath"]),
         new(typeof(AtlasManager), nameof(AtlasManager), ServiceMembers),
         new(typeof(TimeManager), nameof(TimeManager), ServiceMembers),
         new(typeof(UserManager), nameof(UserManager), ServiceMembers),
@@ -161,11 +179,11 @@ public static class LuaBindings
         // The world manager's module getters take the game's types, so the game lends them to it.
         new(typeof(GameManagerGameMembers), null, ExtensionOperations(typeof(GameManagerGameMembers)).Except(WorldManagerInternals).ToArray()),
         new(typeof(ScriptLists), nameof(ScriptLists)),
-        new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsAndFields(typeof(TaskHelper))),
+        new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsFieldsAndProperties(typeof(TaskHelper))),
         new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
         new(typeof(TaskInfo)),
         new(typeof(Tasks.TaskTarget)),
-        new(typeof(LocalDataManager), nameof(LocalDataManager), ["Instance", nameof(LocalDataManager.M_TutorialConfig)]),
+        new(typeof(LocalDataManager), nameof(LocalDataManager), PublicMembers(typeof(LocalDataManager)).Except(ConfigurationInternals).ToArray()),
         new(typeof(Tasks.Tutorial.TutorialConfigList)),
         new(typeof(Tasks.Tutorial.TutorialConfig)),
         new(typeof(Tasks.Tutorial.TutorialCompleteConfig)),
@@ -182,11 +200,14 @@ public static class LuaBindings
         new(typeof(VitalSignAttrData)),
         new(typeof(EntityLocalDynamic), null, LocalEntityMembers),
         new(typeof(NPCEntityBase)),
+        new(typeof(SkillDispatcher), null, SkillDispatcherMembers),
+        new(typeof(SkillController)),
+        new(typeof(SkillEntity)),
         new(typeof(LanguageManager), nameof(LanguageManager), LanguageServiceMembers),
         new(typeof(MsgIDEnum), nameof(MsgIDEnum)),
-        new(typeof(Util), nameof(Util), StaticOperations(typeof(Util)).Except(FileOperations).ToArray()),
+        new(typeof(Util), nameof(Util), StaticOperations(typeof(Util))),
         new(typeof(Tween), null, TweenHandleMembers),
-        new(typeof(UIUtil), nameof(UIUtil), StaticMembers(typeof(UIUtil)).Except(FileOperations).ToArray()),
+        new(typeof(UIUtil), nameof(UIUtil), StaticMembers(typeof(UIUtil))),
         new(typeof(LoadArchive), nameof(LoadArchive)),
         new(typeof(StoreArchive), nameof(StoreArchive)),
         new(typeof(ArchiveHelper), nameof(ArchiveHelper)),
@@ -252,6 +273,12 @@ public static class LuaBindings
         type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(m => m is not MethodInfo { IsSpecialName: true } and not ConstructorInfo).Select(m => m.Name).Append("Instance").Distinct().ToArray();
 
+    // Every public member the class declares, of the class and its objects, and its service's instance and release.
+    private static string[] PublicMembers(Type type) =>
+        type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(m => m is not MethodInfo { IsSpecialName: true } and not ConstructorInfo).Select(m => m.Name).Append("Instance").Append("Release")
+            .Distinct().ToArray();
+
     private static string[] StaticMembers(Type type) =>
         type.GetMembers(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
             .Where(m => m is not MethodInfo { IsSpecialName: true }).Select(m => m.Name).Distinct().ToArray();
@@ -260,8 +287,9 @@ public static class LuaBindings
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
             .Where(m => m.IsDefined(typeof(ExtensionAttribute)) && !m.IsGenericMethodDefinition).Select(m => m.Name).Distinct().ToArray();
 
-    private static string[] StaticOperationsAndFields(Type type) =>
+    private static string[] StaticOperationsFieldsAndProperties(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Select(m => m.Name)
             .Concat(type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly).Select(f => f.Name))
+            .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Select(p => p.Name))
             .Distinct().ToArray();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NLua.Exceptions;
+using Vexa.Client.Framework;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources;
@@ -35,6 +36,12 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return type(UIUtil.WriteSceneObjectsInfoNum)", "number")]
     [InlineData("return ArchiveHelper.Deserialize(ArchiveHelper.Serialize('kept'))", "kept")]
     [InlineData("return type(CommonFunction.Is3DPointInsideCameraView)", "function")]
+    [InlineData("return tostring(TaskHelper.CurrentSelectTaskID)", "0")]
+    [InlineData("return type(SceneObjectPool.CreatePool)", "function")]
+    [InlineData("return type(LocalDataManager.Instance.GetItemDataCell)", "function")]
+    [InlineData("return LocalDataManager.Instance._folder", "Config/ExcelBytes/")]
+    [InlineData("return LocalDataManager.Instance:GetENLanguageVal('no such key')", "")]
+    [InlineData("return LocalDataManager.GetFilePath('clip.mp4', 0)", "clip.mp4")]
     public void A_script_reaches_the_listed_members(string chunk, string expected) =>
         Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
 
@@ -50,14 +57,73 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return LanguageManager.Instance.ChanageLanguageAction")]
     [InlineData("return LanguageManager.Instance:Translate('#a#', 0)")]
     [InlineData("return MsgIDEnum.RpcMsgID:GetType()")]
-    [InlineData("return Util.GetFileText")]
-    [InlineData("return Util.DeleteFile")]
     [InlineData("return Util.PersistentDataPath")]
-    [InlineData("return UIUtil.WriteLog")]
-    [InlineData("return UIUtil.WriteSceneObjectsInfo")]
     [InlineData("return CommonFunction.viewRect")]
+    [InlineData("return LocalDataManager.GetPlatform")]
+    [InlineData("return LocalDataManager.Instance.M_ComposeData")]
+    [InlineData("return LocalDataManager.Instance:InitMapCfgData()")]
     public void A_script_cannot_reach_an_unlisted_member(string chunk) =>
         Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk)).Message);
+
+    // The game declares three of the bus's events above it; a script replaces them on the bus like the others.
+    [Theory]
+    [InlineData("OnTaskNpcChange", "OnTaskInterChange")]
+    [InlineData("OnTaskInterChange", "OnTaskNpcChange")]
+    public void A_script_replaces_an_event_the_game_declares_on_the_bus(string replaced, string by)
+    {
+        var npc = GlobalEvent.OnTaskNpcChange;
+        var inter = GlobalEvent.OnTaskInterChange;
+        try
+        {
+            _bed.Lua.DoString($"GlobalEvent.{replaced} = GlobalEvent.{by}");
+
+            Assert.Same(GlobalEvent.OnTaskNpcChange, GlobalEvent.OnTaskInterChange);
+        }
+        finally
+        {
+            GlobalEvent.OnTaskNpcChange = npc;
+            GlobalEvent.OnTaskInterChange = inter;
+        }
+    }
+
+    [Fact]
+    public void A_script_reads_the_game_declared_instance_event_and_is_refused_a_value_it_cannot_hold()
+    {
+        Assert.Equal(true, _bed.Lua.DoString("return GlobalEvent.OnEctypeTargetDataChange ~= nil")[0]);
+        Assert.Contains("cannot hold", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("GlobalEvent.OnEctypeTargetDataChange = 'text'")).Message);
+        Assert.NotNull(GlobalEvent.OnEctypeTargetDataChange);
+    }
+
+    // A script names its listener by the function it added: removing it by that function takes it off.
+    [Fact]
+    public void A_script_removes_the_listener_it_added_to_an_event()
+    {
+        var raised = new ModuleEvent<int>();
+        _bed.Lua.Globals["raised"] = raised;
+        _bed.Lua.DoString("heard = 0 function onRaise(n) heard = heard + n end raised:AddListener(onRaise)");
+
+        raised.Invoke(1);
+        _bed.Lua.DoString("raised:RemoveListener(onRaise)");
+        raised.Invoke(10);
+
+        Assert.Equal(1L, Convert.ToInt64(_bed.Lua.DoString("return heard")[0]));
+    }
+
+    // Maps the system hands to scripts are read by key; an absent key reads nil, as a table's would.
+    [Theory]
+    [InlineData("return numbered[1001]", "first")]
+    [InlineData("return tostring(numbered[7])", "nil")]
+    [InlineData("return named['gate']", "open")]
+    [InlineData("return tostring(named['wall'])", "nil")]
+    [InlineData("return tostring(wide[4294967296])", "far")]
+    public void A_script_reads_a_map_by_key(string chunk, string expected)
+    {
+        _bed.Lua.Globals["numbered"] = new Dictionary<int, string> { [1001] = "first" };
+        _bed.Lua.Globals["named"] = new Dictionary<string, string> { ["gate"] = "open" };
+        _bed.Lua.Globals["wide"] = new Dictionary<long, string> { [4294967296] = "far" };
+
+        Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
+    }
 
     [Fact]
     public void Archives_write_and_read_a_buffer_that_scripts_were_given()

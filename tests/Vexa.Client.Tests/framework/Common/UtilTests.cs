@@ -169,7 +169,8 @@ public class UtilTests
     [Fact]
     public void Files_are_read_whole_and_deleted_when_present()
     {
-        string path = Path.Combine(Path.GetTempPath(), "vexa-util-" + Guid.NewGuid().ToString("N") + ".txt");
+        using var folder = new TempDataFolder();
+        string path = Path.Combine(folder.Path, "vexa-util-" + Guid.NewGuid().ToString("N") + ".txt");
         Assert.Equal("", FrameUtil.GetFileText(path));
         File.WriteAllText(path, "文本");
         Assert.Equal("文本", FrameUtil.GetFileText(path));

@@ -43,6 +43,21 @@ public sealed class ModuleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_message_no_handler_answers_is_dropped_with_a_warning_that_names_it()
+    {
+        NativeModuleRegistry.Register<RankModule>();
+        Manager.CreateModule(Name.RankModule, null);
+
+        Manager.SendMessage(Name.RankModule, "OnOpne", [1]);
+        Manager.SendMessage(Name.RankModule, "OnOpen", []);
+
+        Assert.Equal(["RankModule.OnOpen"], Journal.Entries);
+        var warning = Assert.Single(_scope.Log.TextsAt(LogLevel.Warning));
+        Assert.Contains("RankModule", warning);
+        Assert.Contains("OnOpne (1 argument(s))", warning);
+    }
+
+    [Fact]
     public void A_message_a_module_sends_itself_during_create_comes_before_the_held_ones()
     {
         Manager.SendMessage(Name.TriggerModule, "OnOpen", ["held"]);

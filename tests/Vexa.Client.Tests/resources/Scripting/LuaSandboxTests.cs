@@ -103,6 +103,35 @@ public sealed class LuaSandboxTests : IDisposable
         Assert.NotNull(_bed.Lua.DoString("return ResourceFormalManager")[0]);
     }
 
+    // One chunk tries to take over what every string answers; a later, separate chunk must see plain strings.
+    [Theory]
+    [InlineData("getmetatable('').__index = function(s, k) return function() return 'hijacked' end end")]
+    [InlineData("local meta = getmetatable('') if meta then rawset(meta, '__index', { upper = function() return 'hijacked' end }) end")]
+    [InlineData("local meta = getmetatable('') if meta then setmetatable(meta, { __index = function() return 'hijacked' end }) end")]
+    public void A_script_cannot_change_the_strings_of_later_scripts(string takeover)
+    {
+        try
+        {
+            _bed.Lua.DoString(takeover);
+        }
+        catch (LuaException)
+        {
+            // Refused outright is as good as ignored.
+        }
+
+        Assert.Equal("ABC", _bed.Lua.DoString("return ('abc'):upper()")[0]);
+        Assert.Equal(false, _bed.Lua.DoString("return getmetatable('')")[0]);
+    }
+
+    // The sandbox seals each system object's meta table as a script first meets it; that must not run a script's code.
+    [Fact]
+    public void The_sealing_of_system_objects_uses_nothing_a_script_replaced()
+    {
+        _bed.Lua.DoString("string.sub = function() error('replaced sub was called') end");
+
+        Assert.Equal("42_3", _bed.Lua.DoString("return GameManager.Instance:FormateLocalEntityKey(42, 3)")[0]);
+    }
+
     public void Dispose() => _bed.Dispose();
 
     // The chunk fails for the given reason, not for another (a typing slip in the chunk fails it too).

@@ -1,7 +1,11 @@
 using NLua.Exceptions;
 using Vexa.Client.Tests.Resources;
 using Vexa.Client.Tests.World.Support;
+using SkillEditor;
+using Vexa.Client.Skills;
+using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Units;
 
@@ -43,8 +47,48 @@ public sealed class UnitScriptSurfaceTests : IDisposable
     [InlineData("return type(unit.StartThrowBullet)", "function")]
     [InlineData("return type(unit.PlayClientSkillEffect)", "function")]
     [InlineData("return type(unit.RefreshAvatarID)", "function")]
+    [InlineData("unit.skillDispatcher:Reset() return tostring(unit.skillDispatcher.EntityId)", "3")]
+    [InlineData("return tostring(unit.skillDispatcher.SkillController == unit.skillController)", "true")]
+    [InlineData("return tostring(unit.skillController:GetRunningSkillWheelInfo(1001))", "nil")]
+    [InlineData("return tostring(unit.skillController.CurSkillEntity)", "nil")]
     public void A_script_reaches_the_units_members_by_their_names(string chunk, string expected) =>
         Assert.Equal(expected, _lua.Lua.DoString(chunk)[0]);
+
+    // The controller's script listeners are its own: a charge the controller reports reaches a script's handler,
+    // and one removed again hears nothing more.
+    [Fact]
+    public void A_script_listens_to_the_skill_controllers_charges()
+    {
+        _lua.Lua.DoString("""
+            heard = 0
+            function onCharge(cast) heard = heard + 1 end
+            unit.skillController:AddEnergyStartLuaAction(onCharge)
+            """);
+        _unit.skillController!.StartEnergy(new SkillEntity());
+        _lua.Lua.DoString("unit.skillController:DelEnergyStartLuaAction(onCharge)");
+        _unit.skillController.StartEnergy(new SkillEntity());
+
+        Assert.Equal(1L, Convert.ToInt64(_lua.Lua.DoString("return heard")[0]));
+    }
+
+    // A cast's stage callbacks live on its stage timeline; a script replaces one on the cast, and the stages call the
+    // script's, while a cast that has no timeline yet refuses it rather than lose it.
+    [Fact]
+    public void A_script_replaces_a_stage_callback_of_a_cast()
+    {
+        var cast = new SkillEntity();
+        var waiting = new SkillEntity();
+        cast.BindRun(new SkillTimeLines(1001, new SkillJson()), 3);
+        _lua.Lua.SetGlobal("cast", cast);
+        _lua.Lua.SetGlobal("waiting", waiting);
+
+        _lua.Lua.DoString("played = 0 cast.ActionOnPlayFx = function(fx) played = played + 1 end");
+        cast.Run!.ActionOnPlayFx!(new FxParam());
+
+        Assert.Equal(1L, Convert.ToInt64(_lua.Lua.DoString("return played")[0]));
+        Assert.Contains("no stage timeline", Assert.ThrowsAny<LuaException>(() => _lua.Lua.DoString("waiting.ActionOnPlayFx = function() end")).Message);
+        Assert.Equal(true, _lua.Lua.DoString("return waiting.ActionOnPlayFx == nil")[0]);
+    }
 
     [Theory]
     [InlineData("return unit._skillRuntime")]

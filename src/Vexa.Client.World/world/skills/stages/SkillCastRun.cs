@@ -81,6 +81,14 @@ public sealed partial class SkillCastRun
     /// <summary>The run has started and its stages still play.</summary>
     public bool IsRunning => _running;
 
+    /// <summary>The unit that built the cast and the one that owns it, as the server last wrote them.</summary>
+    public ulong BuilderID => _builderID;
+
+    public ulong OwnerEntityID => _ownerEntityID;
+
+    /// <summary>The index among the skill's normal stages of the stage entered last.</summary>
+    public int CurStageIdx => _curStageIdx;
+
     public string TagFlag => "[" + _ownerEntityID + "] [SkillEntity_" + SkillId + "], runtimeID : " + RuntimeID;
 
     /// <summary>Builds the stage queue of the skill's normal stages for a unit's cast.</summary>
