@@ -1,5 +1,4 @@
 using Google.Protobuf;
-using NLua.Exceptions;
 using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.Render;
@@ -11,16 +10,12 @@ using VexaProject.Service.SDK;
 
 namespace Vexa.Client.Tests.Resources;
 
-/// <summary>The system classes that script modules drive, each tried by a real script through the bridge.</summary>
-[Collection(SharedStateCollection.Name)]
+/// <summary>The rows of the system classes that script modules drive, with the objects their scripts are handed.</summary>
 public sealed partial class ScriptReachTests
 {
-    /// <summary>One class or member a script reaches: the chunk answers true when it does what it should.</summary>
-    public sealed record ClassReach(string What, string Chunk);
-
     // Chunks may use the objects HandClassObjects gives them and SentToConnection(command), the text of the last
     // message queued on the game connection under that command (an RPC's server kind first).
-    private static readonly ClassReach[] ClassRows =
+    private static readonly Reach[] ClassRows =
     [
         new("BusinessManager: Instance, Release and its operation set", """
             local business = BusinessManager.Instance
@@ -184,29 +179,6 @@ public sealed partial class ScriptReachTests
             return flags[0] == true and flags[1] == false and flags[9] == true and flags[15] == false
             """),
     ];
-
-    [Fact]
-    public void A_script_reaches_every_class_the_system_gives_the_script_modules()
-    {
-        using var bed = new LuaBed();
-        HandClassObjects(bed);
-
-        foreach (var row in ClassRows)
-        {
-            object? answer;
-            try
-            {
-                answer = bed.Lua.DoString(row.Chunk).FirstOrDefault();
-            }
-            catch (LuaException error)
-            {
-                Assert.Fail($"{row.What}: {error.Message}");
-                return;
-            }
-
-            Assert.True(answer is true, $"{row.What}: the script answered {answer ?? "nil"}");
-        }
-    }
 
     /// <summary>The objects the rows' scripts are handed, as the system hands such objects to script modules.</summary>
     private static void HandClassObjects(LuaBed bed)

@@ -198,6 +198,7 @@ public sealed partial class ScriptReachTests : IDisposable
         var asset = new SceneObject("asset");
         _lua.Lua.Globals["asset"] = asset;
         _lua.Lua.Globals["parent"] = new SceneObject("parent").Transform;
+        HandClassObjects(_lua);
     }
 
     public void Dispose()
@@ -214,7 +215,7 @@ public sealed partial class ScriptReachTests : IDisposable
     {
         Assert.Equal(BusEvents, BusEventNames().Count());
 
-        foreach (var row in BridgeRows)
+        foreach (var row in BridgeRows.Concat(ClassRows))
         {
             object? answer;
             try
