@@ -78,6 +78,8 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             var pond = SceneObject.FindComponent<PlanarReflectionDC>()!;
             var pondArea = ScreenArea(pond.SceneObject.GetComponent<MeshRenderer>()!.bounds);
             AssertSwitchChanges("reflection", pondArea, () => pond.Enabled = false, () => pond.Enabled = true);
+            RunFrames(4);
+            TheReflectionsBlurShowsOnThePondAlone(pond, pondArea);
 
             // The screen cloud tints the picture, most at the top, where the drifting cloud shadows leave the mean colour as it is.
             var top = new System.Drawing.RectangleF(0, Screen.Height * 2f / 3f, Screen.Width, Screen.Height / 3f);
@@ -103,6 +105,42 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             TheWorldCamerasOwnPassesDraw();
             shimmer.Enabled = true;
         });
+    }
+
+    // The pond made its mirrored camera at its first rendering and handed its blur to the reflections' renderer: the
+    // blurred reflection differs from the sharp one where the pond shows, and the rest of the picture changes no more
+    // than the moving world changes it between two frames.
+    private void TheReflectionsBlurShowsOnThePondAlone(PlanarReflectionDC pond, System.Drawing.RectangleF pondArea)
+    {
+        var pipeline = QualitySettings.RenderPipeline ?? GraphicsSettings.DefaultRenderPipeline;
+        var blur = pipeline!.RendererDataList[(int)OmbrixRenderingPaths.PlanarReflectionRenderData].RendererFeatures.OfType<OmbrixBlurRF>().Single();
+        Assert.Equal((true, pond._blurSize, pond._blurIterations, pond._downsample), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
+
+        void Blur(bool on)
+        {
+            pond._blurOn = on;
+            pond.setReflectionCameraRenderFeature(pond._reflectionCamera);
+        }
+        Blur(false);
+        RunFrames(4);
+        var sharp = Shot("passes-reflection-blur-off.png");
+        RunFrames(4);
+        var sharpAgain = Shot("passes-reflection-blur-off-again.png");
+        Blur(true);
+        RunFrames(4);
+        var blurred = Shot("passes-reflection-blur-on.png");
+
+        float moving = MeanChange(sharp, sharpAgain, pondArea), changed = MeanChange(sharpAgain, blurred, pondArea);
+        Output.WriteLine($"reflection blur: a mean change of {changed:F2} on the pond {pondArea}, {moving:F2} between two frames without it");
+        Assert.True(changed > moving * 2 + 1f, $"the blur changed the pond by {changed:F2} on the mean, the world alone by {moving:F2}");
+
+        // The widest strip of the screen beside the pond, left or right of it, holds none of it.
+        var beside = pondArea.Left >= Screen.Width - pondArea.Right
+            ? new System.Drawing.RectangleF(0, 0, pondArea.Left, Screen.Height)
+            : new System.Drawing.RectangleF(pondArea.Right, 0, Screen.Width - pondArea.Right, Screen.Height);
+        float movingBeside = MeanChange(sharp, sharpAgain, beside), changedBeside = MeanChange(sharpAgain, blurred, beside);
+        Output.WriteLine($"reflection blur: a mean change of {changedBeside:F2} beside the pond {beside}, {movingBeside:F2} between two frames without it");
+        Assert.True(changedBeside <= movingBeside * 2 + 0.5f, $"the blur changed the picture beside the pond by {changedBeside:F2}, the world alone by {movingBeside:F2}");
     }
 
     // The world camera draws through the renderer the quality tiers switch: by the gate the mist, whose shader has the
