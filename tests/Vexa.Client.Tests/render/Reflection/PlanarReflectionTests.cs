@@ -185,6 +185,34 @@ public sealed class PlanarReflectionTests : IDisposable
         Assert.Equal((true, true, true), (water._reflectionCamera!.RequiresDepthTexture, water._reflectionCamera.RequiresOpaqueTexture, water._reflectionCamera.RenderShadows));
     }
 
+    [Fact]
+    public void The_blurred_reflection_renders_frame_after_frame_without_garbage()
+    {
+        // The reflections' renderer alone: the viewing camera's own renderer draws nothing of its own.
+        QualitySettings.RenderPipeline = new RenderPipelineAsset(
+            [new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([new OmbrixBlurRF()])]);
+        var (water, main) = Surface("Water");
+        (main.PixelWidth, main.PixelHeight) = (96, 54);
+        main.TargetTexture = new RenderTexture(96, 54, 24);
+        main.Transform.Position = new Vector3(0f, 3f, -6f);
+        main.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
+        _host.Step(1f / 60f);
+        for (int i = 0; i < 20; i++)
+        {
+            main.Render();
+        }
+        Assert.True(ReflectionsBlur()._blurOn);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            main.Render();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(water._reflectionCamera);
+    }
+
     internal static OmbrixBlurRF ReflectionsBlur() =>
         QualitySettings.RenderPipeline!.RendererDataList[(int)OmbrixRenderingPaths.PlanarReflectionRenderData].RendererFeatures.OfType<OmbrixBlurRF>().Single();
 }
