@@ -78,6 +78,7 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             var pond = SceneObject.FindComponent<PlanarReflectionDC>()!;
             var pondArea = ScreenArea(pond.SceneObject.GetComponent<MeshRenderer>()!.bounds);
             AssertSwitchChanges("reflection", pondArea, () => pond.Enabled = false, () => pond.Enabled = true);
+            TheReflectionsBlurShowsOnThePondAlone(player, pond);
 
             // The screen cloud tints the picture, most at the top, where the drifting cloud shadows leave the mean colour as it is.
             var top = new System.Drawing.RectangleF(0, Screen.Height * 2f / 3f, Screen.Width, Screen.Height / 3f);
@@ -103,6 +104,63 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             TheWorldCamerasOwnPassesDraw();
             shimmer.Enabled = true;
         });
+    }
+
+    // The pond made its mirrored camera at its first rendering and handed its blur to the reflections' renderer. The
+    // pond mirrors the sky, which a blur leaves as it is, and what stands on it: the player stands on its far half, whose
+    // reflection the pond shows between the player and the camera. The drifting fog is switched off for the shots, as
+    // its noise moves over every pixel between two frames. The blurred reflection differs from the sharp one where the
+    // pond shows; beside it the picture changes as little as the moving world changes it.
+    private void TheReflectionsBlurShowsOnThePondAlone(EntityCtrlBase player, PlanarReflectionDC pond)
+    {
+        var pipeline = QualitySettings.RenderPipeline ?? GraphicsSettings.DefaultRenderPipeline;
+        var blur = pipeline!.RendererDataList[(int)OmbrixRenderingPaths.PlanarReflectionRenderData].RendererFeatures.OfType<OmbrixBlurRF>().Single();
+        Assert.Equal((true, pond._blurSize, pond._blurIterations, pond._downsample), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
+
+        var surface = pond.SceneObject.GetComponent<MeshRenderer>()!.bounds;
+        var farHalf = (surface.Center + new Vector3(0f, 0f, surface.Extents.Z / 2f)) with { Y = 0f };
+        RunUntil(() =>
+        {
+            StepAlongThePath(player, farHalf, 0.3f);
+            return Flat(player.EntityData!.Pos - farHalf) < 0.5f ? player : null;
+        }, "the player on the pond's far half", () => $"the player at {player.EntityData!.Pos}");
+        var fog = UniRenderPipline.Instance.GetRenderFeature<ScreenFogAndCloudShadowRenderFeature>()!;
+        fog.SetActive(false);
+        void Blur(bool on)
+        {
+            pond._blurOn = on;
+            pond.setReflectionCameraRenderFeature(pond._reflectionCamera);
+        }
+        try
+        {
+            Blur(false);
+            RunFrames(10);
+            var pondArea = ScreenArea(surface);
+            var sharp = Shot("passes-reflection-blur-off.png");
+            RunFrames(4);
+            var sharpAgain = Shot("passes-reflection-blur-off-again.png");
+            Blur(true);
+            RunFrames(4);
+            var blurred = Shot("passes-reflection-blur-on.png");
+
+            int moving = Differing(sharp, sharpAgain, pondArea), changed = Differing(sharpAgain, blurred, pondArea);
+            Output.WriteLine($"reflection blur: {changed} pixels changed on the pond {pondArea}, {moving} between two frames without it");
+            Assert.True(changed > moving * 3 + 200, $"the blur changed {changed} pixels of the pond, the world alone {moving}");
+
+            // The screen beside the pond, left and right of it, holds none of it; a monster walking there may change a few
+            // hundred of its pixels, a blur of the whole picture the edges of everything that stands there.
+            var left = new System.Drawing.RectangleF(0, 0, Math.Max(0f, pondArea.Left), Screen.Height);
+            var right = new System.Drawing.RectangleF(pondArea.Right, 0, Math.Max(0f, Screen.Width - pondArea.Right), Screen.Height);
+            int movingBeside = Differing(sharp, sharpAgain, left) + Differing(sharp, sharpAgain, right);
+            int changedBeside = Differing(sharpAgain, blurred, left) + Differing(sharpAgain, blurred, right);
+            float besideArea = (left.Width + right.Width) * Screen.Height;
+            Output.WriteLine($"reflection blur: {changedBeside} pixels changed beside the pond, {movingBeside} between two frames without it");
+            Assert.True(changedBeside <= movingBeside * 2 + besideArea / 200f, $"the blur changed {changedBeside} pixels beside the pond, the world alone {movingBeside}");
+        }
+        finally
+        {
+            fog.SetActive(true);
+        }
     }
 
     // The world camera draws through the renderer the quality tiers switch: by the gate the mist, whose shader has the

@@ -41,6 +41,21 @@ public abstract class Renderer : Component
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Raised when a camera is about to draw the renderer: it lies on one of the camera's layers and its box meets the camera's view.</summary>
+    public event Action<Camera>? WillRenderObject;
+
+    /// <summary>Whether a camera drew the renderer in this frame or the one before.</summary>
+    public bool isVisible => _drawnFrame != NeverDrawn && GameTime.FrameCount - _drawnFrame <= 1;
+
+    private const int NeverDrawn = int.MinValue;
+    private int _drawnFrame = NeverDrawn;
+
+    internal void WillBeDrawnBy(Camera camera)
+    {
+        _drawnFrame = GameTime.FrameCount;
+        WillRenderObject?.Invoke(camera);
+    }
+
     /// <summary>Whether the renderer draws only into shadow maps, not into the picture.</summary>
     public bool ShadowsOnly { get; set; }
 

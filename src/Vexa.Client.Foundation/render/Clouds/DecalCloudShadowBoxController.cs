@@ -38,7 +38,8 @@ public sealed class DecalCloudShadowBoxController : Component
     public static readonly Color32 UnseenMarker = new(0, 0, 255, 51);
 
     private readonly float[] _samples = new float[4];
-    private Action<Camera>? _onBeginCamera;
+    private Action<Camera>? _onWillRender;
+    private MeshRenderer? _watched;
 
     /// <summary>Where two lines meet, when they lie in one plane and are not parallel.</summary>
     public static (bool Found, Vector3 Point) LineLineIntersection(Vector3 point1, Vector3 direction1, Vector3 point2, Vector3 direction2)
@@ -124,7 +125,6 @@ public sealed class DecalCloudShadowBoxController : Component
         }
         Transform.Position = new Vector3(x, position.Y, z);
 
-        ifInSideMainCamera = thisMeshRenderer is not null && mainCamera is not null && mainCamera.IsInsideFrustum(thisMeshRenderer.bounds.Center);
         if (mainCamera is { Enabled: true } && curTime >= updateInterval)
         {
             curTime = 0f;
@@ -132,17 +132,26 @@ public sealed class DecalCloudShadowBoxController : Component
         }
     }
 
-    protected override void OnEnable() => RenderPipelineManager.BeginCameraRendering += _onBeginCamera ??= MarkWhenDrawn;
-
-    protected override void OnDisable()
+    protected override void OnEnable()
     {
-        if (_onBeginCamera is not null)
+        _watched = SceneObject.GetComponent<MeshRenderer>();
+        if (_watched is not null)
         {
-            RenderPipelineManager.BeginCameraRendering -= _onBeginCamera;
+            _watched.WillRenderObject += _onWillRender ??= MarkWhenDrawn;
         }
     }
 
-    // The frame's drawing comes after the late update: the marker turns blue here and red again once a camera draws the box.
+    protected override void OnDisable()
+    {
+        if (_watched is not null && _onWillRender is not null)
+        {
+            _watched.WillRenderObject -= _onWillRender;
+        }
+        _watched = null;
+    }
+
+    // The frame's drawing comes after the late update, so the fitting of the next frame's update sees whether the box
+    // was drawn in this one: the flag and the marker are reset here and set again once a camera is about to draw the box.
     protected override void OnLateUpdate()
     {
         ifInSideMainCamera = false;
@@ -154,13 +163,10 @@ public sealed class DecalCloudShadowBoxController : Component
 
     private void MarkWhenDrawn(Camera camera)
     {
-        if (camera.TargetTexture is null && thisMeshRenderer is { Enabled: true } renderer && camera.IsInsideFrustum(renderer.bounds.Center))
+        ifInSideMainCamera = true;
+        if (LastMaterial() is { } material)
         {
-            ifInSideMainCamera = true;
-            if (LastMaterial() is { } material)
-            {
-                material.SetColor(MarkerName, DrawnMarker);
-            }
+            material.SetColor(MarkerName, DrawnMarker);
         }
     }
 
@@ -168,7 +174,7 @@ public sealed class DecalCloudShadowBoxController : Component
 
     private void FitHeight(Camera camera)
     {
-        bool near = thisMeshRenderer is not null && targetTerrainObj is not null && ifInSideMainCamera
+        bool near = thisMeshRenderer is { isVisible: true } && targetTerrainObj is not null && ifInSideMainCamera
             && Vector3.Distance(thisMeshRenderer.bounds.Center, camera.Transform.Position) <= NearDistance;
         if (!near)
         {

@@ -71,7 +71,8 @@ public sealed class OmbrixBlurRF : ScriptableRendererFeature
 
         public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
         {
-            if (!_blurOn || renderingData.cameraData.targetTexture is not { } target)
+            // A mirror whose surface shows nowhere on the screen draws nothing into its texture, which nothing reads then.
+            if (!_blurOn || renderingData.cameraData.targetTexture is not { } target || renderingData.cameraData.camera.DrawnArea is { Width: <= 0 } or { Height: <= 0 })
             {
                 return;
             }

@@ -13,7 +13,7 @@ namespace Vexa.Client.Render;
 [TemplateComponent]
 public sealed class PlanarReflection : Component
 {
-    public const string _reflectionTex = "_ReflectionTex";
+    public const string _reflectionTex = MirroredCameraSetup.ReflectionTexName;
     public const string _reflectionTex2 = "_ReflectionTex2";
     public const OmbrixRenderingPaths planarReflectionRenderDataIndex = OmbrixRenderingPaths.PlanarReflectionRenderData;
     public const string reflectionCameraTag = MirroredCameras.Tag;
@@ -31,6 +31,9 @@ public sealed class PlanarReflection : Component
     public float _clipPlaneOffset;
     public Camera? _reflectionCamera;
     public Camera? _reflectionCamera2;
+
+    /// <summary>The camera whose pipeline options are set in place of the first mirrored camera's own, when a scene names one.</summary>
+    public Camera? _reflectionCameraRendererData;
     public Vector3 _oldpos;
     public RenderTexture? _bluredReflectionTexture;
     public Material? _sharedMaterial;
@@ -66,12 +69,15 @@ public sealed class PlanarReflection : Component
     protected override void OnCreate()
     {
         (_oldBlurOn, _oldBlurSize, _oldBlurIterations, _oldDownsample) = (_blurOn, _blurSize, _blurIterations, _downsample);
-        ReflectionBlurSettings.Push(_reflectionCamera, _blurIterations, _blurSize, _downsample, _blurOn);
+        setReflectionCameraRenderFeature(_reflectionCamera);
         if (SecondLayer)
         {
-            ReflectionBlurSettings.Push(_reflectionCamera2, _blurIterations, _blurSize, _downsample, _blurOn);
+            setReflectionCameraRenderFeature(_reflectionCamera2);
         }
     }
+
+    /// <summary>Pushes this surface's blur settings into the reflections' renderer's blur features; only with a camera.</summary>
+    public void setReflectionCameraRenderFeature(Camera? camera) => ReflectionBlurSettings.Push(camera, _blurIterations, _blurSize, _downsample, _blurOn);
 
     protected override void OnStart()
     {
@@ -117,22 +123,44 @@ public sealed class PlanarReflection : Component
         {
             MirroredCameras.RemoveLeftovers();
             _reflectionCamera = CreateMirroredCamera(viewing, FIRSTLAYER);
+            // Cameras made here came after the wake's push, which found none: the blur takes this surface's settings now.
+            setReflectionCameraRenderFeature(_reflectionCamera);
             if (SecondLayer)
             {
                 _reflectionCamera2 = CreateMirroredCamera(viewing, SECONDLAYER);
             }
         }
-        if (_reflectionCamera is not { } first || _sharedMaterial is not { } material)
+        if (_reflectionCamera is not { } first)
         {
             return;
         }
-        Mirror(viewing, first);
-        material.SetRenderTexture(_reflectionTex, first.TargetTexture);
-        if (SecondLayer && _reflectionCamera2 is { } second)
+        MirroredCameraSetup.SetCameraData(_reflectionCameraRendererData, first);
+        if (_sharedMaterial is not { } material || !RenderReflection(viewing, first))
         {
-            Mirror(viewing, second);
+            return;
+        }
+        material.SetRenderTexture(_reflectionTex, first.TargetTexture);
+        if (SecondLayer && _reflectionCamera2 is { } second && RenderReflection(viewing, second))
+        {
             material.SetRenderTexture(_reflectionTex2, second.TargetTexture);
         }
+    }
+
+    /// <summary>Whether the layer's reflection was rendered: it needs its mirrored camera and a surface shader that samples "_ReflectionTex".</summary>
+    public bool RenderReflection(Camera viewing, Camera? reflection)
+    {
+        if (!MirroredCameraSetup.CanRender(reflection, _sharedMaterial))
+        {
+            return false;
+        }
+        HoldSettings(reflection);
+        if (_reflectSkybox)
+        {
+            MirroredCameraSetup.CopySkybox(viewing, reflection);
+        }
+        _oldpos = viewing.Transform.Position;
+        PlanarMirror.Render(Transform, _surface, viewing, reflection, _clipPlaneOffset);
+        return true;
     }
 
     /// <summary>Whether the bounds of the object's renderer meet the camera's view.</summary>
@@ -216,13 +244,6 @@ public sealed class PlanarReflection : Component
         camera.Enabled = false;
         camera.cameraType = CameraType.Reflection;
         camera.SceneObject.Tag = reflectionCameraTag;
-    }
-
-    private void Mirror(Camera viewing, Camera reflection)
-    {
-        HoldSettings(reflection);
-        _oldpos = viewing.Transform.Position;
-        PlanarMirror.Render(Transform, _surface, viewing, reflection, _clipPlaneOffset);
     }
 
     private static void DestroyCamera(ref Camera? camera)

@@ -12,7 +12,7 @@ namespace Vexa.Client.Render;
 [TemplateComponent]
 public sealed class PlanarReflectionDC : Component
 {
-    public const string _reflectionTex = "_ReflectionTex";
+    public const string _reflectionTex = MirroredCameraSetup.ReflectionTexName;
     public const string reflectionCameraTag = MirroredCameras.Tag;
     public const OmbrixRenderingPaths planarReflectionRenderDataIndex = OmbrixRenderingPaths.PlanarReflectionRenderData;
     private const string SceneCameraName = "SceneCamera";
@@ -22,6 +22,9 @@ public sealed class PlanarReflectionDC : Component
     public bool _reflectSkybox;
     public float _clipPlaneOffset = 0.07f;
     public Camera? _reflectionCamera;
+
+    /// <summary>The camera whose pipeline options are set in place of the mirrored camera's own, when a scene names one.</summary>
+    public Camera? _reflectionCameraRendererData;
     public Vector3 _oldpos;
     public Material? _sharedMaterial;
     public bool _blurOn = true;
@@ -36,7 +39,10 @@ public sealed class PlanarReflectionDC : Component
     // The surface's shape, whose place on the screen is the part of the reflection its material reads.
     private MeshRenderer? _surface;
 
-    protected override void OnCreate() => ReflectionBlurSettings.Push(_reflectionCamera, _blurIterations, _blurSize, _downsample, _blurOn);
+    protected override void OnCreate() => setReflectionCameraRenderFeature(_reflectionCamera);
+
+    /// <summary>Pushes this surface's blur settings into the reflections' renderer's blur features; only with a camera.</summary>
+    public void setReflectionCameraRenderFeature(Camera? camera) => ReflectionBlurSettings.Push(camera, _blurIterations, _blurSize, _downsample, _blurOn);
 
     protected override void OnStart()
     {
@@ -88,25 +94,18 @@ public sealed class PlanarReflectionDC : Component
         {
             MirroredCameras.RemoveLeftovers();
             _reflectionCamera = CreateReflectionCamera(viewing);
+            // A camera made here came after the wake's push, which found none: the blur takes this surface's settings now.
+            setReflectionCameraRenderFeature(_reflectionCamera);
         }
         if (_reflectionCamera is not { } reflection)
         {
             return;
         }
-        SetCameraData(reflection);
+        MirroredCameraSetup.SetCameraData(_reflectionCameraRendererData, reflection);
         if (_sharedMaterial is { } material && RenderReflection(viewing, reflection))
         {
             material.SetRenderTexture(_reflectionTex, reflection.TargetTexture);
         }
-    }
-
-    // The mirrored camera renders colour only, with the reflections' renderer.
-    private static void SetCameraData(Camera reflection)
-    {
-        reflection.RequiresDepthTexture = false;
-        reflection.RequiresOpaqueTexture = false;
-        reflection.RenderShadows = false;
-        reflection.RendererIndex = (int)planarReflectionRenderDataIndex;
     }
 
     private Camera CreateReflectionCamera(Camera viewing)
@@ -140,20 +139,14 @@ public sealed class PlanarReflectionDC : Component
     /// <summary>Whether the reflection was rendered: it needs a mirrored camera and a surface shader that samples it.</summary>
     public bool RenderReflection(Camera viewing, Camera? reflection)
     {
-        if (reflection is null)
+        if (!MirroredCameraSetup.CanRender(reflection, _sharedMaterial))
         {
-            Debuger.LogError("反射Camera无效");
-            return false;
-        }
-        if (_sharedMaterial is { } material && !material.HasProperty(_reflectionTex))
-        {
-            Debuger.LogError("Shader中缺少_ReflectionTex属性");
             return false;
         }
         HoldCameraSettings(reflection);
-        if (_reflectSkybox && viewing.SceneObject.GetComponent<Skybox>() is { } sky)
+        if (_reflectSkybox)
         {
-            (reflection.SceneObject.GetComponent<Skybox>() ?? reflection.SceneObject.AddComponent<Skybox>()).material = sky.material;
+            MirroredCameraSetup.CopySkybox(viewing, reflection);
         }
         _oldpos = viewing.Transform.Position;
         PlanarMirror.Render(Transform, _surface, viewing, reflection, _clipPlaneOffset);

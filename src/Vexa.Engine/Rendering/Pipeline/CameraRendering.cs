@@ -9,6 +9,7 @@ internal static class CameraRendering
     public static void Render(Camera camera, RenderTexture target, ICameraRenderer scene)
     {
         target.DepthFootprint.MarkWhole();
+        RendererVisibility.BeforeDrawing(camera);
         if (RendererOf(camera) is { } renderer)
         {
             renderer.Render(camera, target, scene);

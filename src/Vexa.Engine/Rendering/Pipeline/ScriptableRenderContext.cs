@@ -85,7 +85,8 @@ public sealed class ScriptableRenderContext
     /// Draws the culled renderers that pass the filter and carry one of the drawing's shader passes into the current
     /// target, seen by the culling camera (or the view and projection set on a command buffer), depth-tested; answers
     /// how many. Each leaves its stand-in shape in the override material's "_Color" (black without one), else in its
-    /// own lit colour; a draw of the shadow-caster pass leaves each shape's depth as grey, as shadow maps keep it.
+    /// own lit colour; a draw of the shadow-caster pass takes only the renderers that cast shadows and leaves each
+    /// shape's depth as grey, as shadow maps keep it.
     /// </summary>
     public int DrawRenderers(CullingResults cullingResults, ref DrawingSettings drawingSettings, ref FilteringSettings filteringSettings)
     {
@@ -107,7 +108,8 @@ public sealed class ScriptableRenderContext
         var eye = camera.Transform.Position;
         foreach (var renderer in visible)
         {
-            if (filteringSettings.Takes(renderer) && CarriesPass(renderer, drawingSettings.ShaderPassNames))
+            // A renderer whose shadow casting is off throws no shadow: the caster pass leaves it out of the maps.
+            if (filteringSettings.Takes(renderer) && (!casters || renderer.CastShadows) && CarriesPass(renderer, drawingSettings.ShaderPassNames))
             {
                 var world = ShapeMeshes.World(renderer, out int capsule);
                 if (outlines)

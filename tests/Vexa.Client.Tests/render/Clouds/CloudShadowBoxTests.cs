@@ -68,10 +68,14 @@ public sealed class CloudShadowBoxTests : IDisposable
         Assert.Equal((2f, 1f), (cloud.Transform.LocalPosition.Y, cloud.Transform.LocalScale.Y));
     }
 
-    [Fact]
-    public void A_box_near_the_camera_and_in_view_is_fitted_to_the_ground()
+    // A box near the camera and in its view is fitted only while the camera draws it; one that no camera draws keeps its own height.
+    [Theory]
+    [InlineData(true, 3f, 5f)]
+    [InlineData(false, 0f, 1f)]
+    public void A_box_near_the_camera_is_fitted_to_the_ground_only_while_the_camera_draws_it(bool drawn, float height, float scale)
     {
         var camera = new SceneObject("World").AddComponent<Camera>();
+        camera.TargetTexture = new RenderTexture(64, 36, 24);
         camera.Transform.Position = new Vector3(0f, 20f, -20f);
         camera.Transform.Rotation = EulerMath.ToQuaternion(new Vector3(45f, 0f, 0f));
         var cloud = Cloud(new Vector3(0f, 0f, 0f), 0f);
@@ -80,9 +84,33 @@ public sealed class CloudShadowBoxTests : IDisposable
         cloud.updateInterval = 0.1f;
         _host.Step(1f / 60f);
 
-        _host.RunFrames(10, 1f / 30f);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            _host.Step(1f / 30f);
+            if (drawn)
+            {
+                camera.Render();
+            }
+        }
 
-        Assert.Equal((3f, 5f), (cloud.Transform.LocalPosition.Y, cloud.Transform.LocalScale.Y));
+        Assert.Equal((height, scale), (cloud.Transform.LocalPosition.Y, cloud.Transform.LocalScale.Y));
+        Assert.Equal(drawn, cloud.SceneObject.GetComponent<MeshRenderer>()!.isVisible);
+    }
+
+    [Fact]
+    public void The_towns_box_crosses_the_towns_ground_from_edge_to_edge()
+    {
+        var template = (Template)new ContentAssetLoader(ContentFolder.Path).Load("scenes/maintown/root", AssetKind.Template).WaitForCompletion()!;
+        var town = template.Instantiate();
+        var cloud = town.GetComponentInChildren<DecalCloudShadowBoxController>()!;
+        var start = cloud.Transform.Position;
+        _host.Step(1f / 60f);
+
+        Assert.Equal(new Vector3(-32f, 0f, start.Z), cloud.StartPoint);
+        Assert.Equal(new Vector3(32f, 0f, start.Z), cloud.EndPoint);
+        _host.RunFrames(10);
+        Assert.Equal(start.X + (11 * cloud.speed), cloud.Transform.Position.X, 3);
+        SceneObject.DestroyImmediate(town);
     }
 
     [Fact]
@@ -94,6 +122,7 @@ public sealed class CloudShadowBoxTests : IDisposable
         var marker = new Material(Shader.Find("OMBRIX/DecalCloudShadow")!);
         renderer.sharedMaterials = [decal, marker];
         var camera = new SceneObject("World").AddComponent<Camera>();
+        camera.TargetTexture = new RenderTexture(64, 36, 24);
         _host.Step(1f / 60f);
         // The box draws with its own copies of its materials from its first frame.
         marker = renderer.sharedMaterials[^1];

@@ -203,14 +203,17 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.Equal([1f, 1.5f, 2f], offsets);
     }
 
+    // A camera that draws no part of its texture (a mirror whose surface shows nowhere) has nothing new to blur.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(2, true)]
-    public void The_blur_spreads_a_lit_spot_of_a_camera_rendering_into_a_texture(int iterations, bool spread)
+    [InlineData(0, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    public void The_blur_spreads_a_lit_spot_of_a_camera_rendering_into_a_texture(int iterations, bool drawsNothing, bool spread)
     {
         var blur = new OmbrixBlurRF { _blurOn = true, _blurSize = 1f, _blurIterations = iterations, _downsample = 1f };
         _bed = new PassBed([new LitSpotFeature(), blur]);
         _bed.Camera.TargetTexture = new RenderTexture(16, 16, 24);
+        _bed.Camera.DrawnArea = drawsNothing ? new ViewportRect(0, 0, 0, 0) : null;
         _bed.Camera.BackgroundColor = new Color32(0, 0, 0, 255);
         _bed.Render();
 

@@ -51,7 +51,7 @@ public sealed class PlanarReflectionTests : IDisposable
     public void The_reflection_texture_is_the_camera_size_divided_rounded_half_to_even(int w, int h, float down, int tw, int th) =>
         Assert.Equal((tw, th), PlanarReflectionMath.TextureSize(w, h, down));
 
-    private static (PlanarReflectionDC Surface, Camera Main) Surface(string name, Camera? main = null)
+    private static (PlanarReflectionDC Surface, Camera Main) Surface(string name, Camera? main = null, (bool On, float Size, int Iterations, float Downsample)? blur = null)
     {
         main ??= new SceneObject("Main").AddComponent<Camera>();
         main.PixelWidth = 1920;
@@ -61,6 +61,10 @@ public sealed class PlanarReflectionTests : IDisposable
         surface.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Mirror_shader")!);
         var reflection = surface.AddComponent<PlanarReflectionDC>();
         reflection.mainCamera = main;
+        if (blur is { } settings)
+        {
+            (reflection._blurOn, reflection._blurSize, reflection._blurIterations, reflection._downsample) = settings;
+        }
         surface.SetActive(true);
         return (reflection, main);
     }
@@ -150,4 +154,65 @@ public sealed class PlanarReflectionTests : IDisposable
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("Shader中缺少_ReflectionTex属性", StringComparison.Ordinal));
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("反射Camera无效", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_surface_made_mirrored_camera_takes_the_surfaces_blur_into_the_reflections_renderer()
+    {
+        QualitySettings.RenderPipeline = GameRenderPipeline.Create();
+        var blur = ReflectionsBlur();
+        var (water, main) = Surface("Water", blur: (true, 2.5f, 3, 2f));
+        _host.Step(1f / 60f);
+        // The surface woke without a mirrored camera: nothing reached the blur yet.
+        Assert.False(blur._blurOn);
+
+        water.ReflectionCameraRendering(main);
+
+        Assert.Equal((true, 2.5f, 3, 2f), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
+    }
+
+    [Fact]
+    public void A_scenes_camera_data_takes_the_mirrored_cameras_options_in_its_place()
+    {
+        var (water, main) = Surface("Water");
+        var data = new SceneObject("ReflectionData").AddComponent<Camera>();
+        water._reflectionCameraRendererData = data;
+        _host.Step(1f / 60f);
+
+        water.ReflectionCameraRendering(main);
+
+        Assert.Equal((false, false, false, (int)OmbrixRenderingPaths.PlanarReflectionRenderData),
+            (data.RequiresDepthTexture, data.RequiresOpaqueTexture, data.RenderShadows, data.RendererIndex));
+        Assert.Equal((true, true, true), (water._reflectionCamera!.RequiresDepthTexture, water._reflectionCamera.RequiresOpaqueTexture, water._reflectionCamera.RenderShadows));
+    }
+
+    [Fact]
+    public void The_blurred_reflection_renders_frame_after_frame_without_garbage()
+    {
+        // The reflections' renderer alone: the viewing camera's own renderer draws nothing of its own.
+        QualitySettings.RenderPipeline = new RenderPipelineAsset(
+            [new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([new OmbrixBlurRF()])]);
+        var (water, main) = Surface("Water");
+        (main.PixelWidth, main.PixelHeight) = (96, 54);
+        main.TargetTexture = new RenderTexture(96, 54, 24);
+        main.Transform.Position = new Vector3(0f, 3f, -6f);
+        main.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
+        _host.Step(1f / 60f);
+        for (int i = 0; i < 20; i++)
+        {
+            main.Render();
+        }
+        Assert.True(ReflectionsBlur()._blurOn);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            main.Render();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(water._reflectionCamera);
+    }
+
+    internal static OmbrixBlurRF ReflectionsBlur() =>
+        QualitySettings.RenderPipeline!.RendererDataList[(int)OmbrixRenderingPaths.PlanarReflectionRenderData].RendererFeatures.OfType<OmbrixBlurRF>().Single();
 }

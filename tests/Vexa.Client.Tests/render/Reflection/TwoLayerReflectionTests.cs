@@ -1,4 +1,5 @@
 using Vexa.Client.Render;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
@@ -75,18 +76,73 @@ public sealed class TwoLayerReflectionTests : IDisposable
         Assert.Null(surface._reflectionCamera);
     }
 
-    private (PlanarReflection Surface, Camera Main) Surface(bool secondLayer)
+    [Fact]
+    public void The_first_mirrored_camera_renders_colour_only_with_the_reflections_renderer_and_its_blur_takes_the_surfaces()
+    {
+        QualitySettings.RenderPipeline = GameRenderPipeline.Create();
+        var (surface, main) = Surface(secondLayer: true, blur: (true, 1.5f, 2, 3));
+        main.Render();
+
+        var first = surface._reflectionCamera!;
+        Assert.Equal((false, false, false, (int)OmbrixRenderingPaths.PlanarReflectionRenderData),
+            (first.RequiresDepthTexture, first.RequiresOpaqueTexture, first.RenderShadows, first.RendererIndex));
+        var blur = PlanarReflectionTests.ReflectionsBlur();
+        Assert.Equal((true, 1.5f, 2, 3f), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
+    }
+
+    [Theory]
+    [InlineData(true, CameraClearFlags.Skybox)]
+    [InlineData(false, CameraClearFlags.SolidColor)]
+    public void The_sky_switch_clears_the_first_layer_with_the_viewers_sky(bool reflectSkybox, CameraClearFlags clear)
+    {
+        var sky = new Material(Shader.Find("OMBRIX/OMBRIX_SkyBox_Boss")!);
+        var (surface, main) = Surface(secondLayer: false, sky: sky, reflectSkybox: reflectSkybox);
+        main.Render();
+
+        var first = surface._reflectionCamera!;
+        Assert.Equal(clear, first.ClearFlags);
+        Assert.Equal(reflectSkybox ? sky : null, first.SceneObject.GetComponent<Skybox>()?.material);
+    }
+
+    [Fact]
+    public void A_surface_whose_shader_samples_no_reflection_is_not_rendered_and_says_so()
+    {
+        var plain = new Material(Shader.Find(Shader.StandardLit)!);
+        var (surface, main) = Surface(secondLayer: true, material: plain);
+        using var log = new LogCapture();
+
+        main.Render();
+        bool renderedWithoutCamera = surface.RenderReflection(main, null);
+
+        Assert.Null(plain.GetRenderTexture(PlanarReflection._reflectionTex));
+        Assert.Null(plain.GetRenderTexture(PlanarReflection._reflectionTex2));
+        Assert.False(renderedWithoutCamera);
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("Shader中缺少_ReflectionTex属性", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("反射Camera无效", StringComparison.Ordinal));
+    }
+
+    private (PlanarReflection Surface, Camera Main) Surface(bool secondLayer, (bool On, float Size, int Iterations, int Downsample)? blur = null,
+        Material? material = null, Material? sky = null, bool reflectSkybox = false)
     {
         var eye = new SceneObject("Main") { Tag = Camera.MainCameraTag };
         var main = eye.AddComponent<Camera>();
+        if (sky is not null)
+        {
+            eye.AddComponent<Skybox>().material = sky;
+        }
         main.PixelWidth = 1920;
         main.PixelHeight = 1080;
         PlanarReflection.WorldCamera = () => main;
         var holder = new SceneObject("Water");
         holder.SetActive(false);
-        holder.AddComponent<MeshRenderer>().sharedMaterial = _material;
+        holder.AddComponent<MeshRenderer>().sharedMaterial = material ?? _material;
         var surface = holder.AddComponent<PlanarReflection>();
         surface.SecondLayer = secondLayer;
+        surface._reflectSkybox = reflectSkybox;
+        if (blur is { } settings)
+        {
+            (surface._blurOn, surface._blurSize, surface._blurIterations, surface._downsample) = settings;
+        }
         holder.SetActive(true);
         _host.Loop.RunFrame(0.016f);
         return (surface, main);

@@ -79,6 +79,25 @@ public sealed class CustomShadowCasterPassTests : IDisposable
         Assert.InRange(ScreenPassesTests.Pixel(dynamicMap, dynamicSlot.X + dynamicSlot.Width / 2, dynamicSlot.Y + dynamicSlot.Height / 2).R, 95, 97);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_a_renderer_whose_shadow_casting_is_on_reaches_the_maps(bool castShadows, int drawn)
+    {
+        Registered(LightType.Directional);
+        var caster = new SceneObject("Caster").AddComponent<MeshRenderer>();
+        caster.Shape = MeshShape.Box;
+        caster.Size = new Vector3(0.5f);
+        caster.sharedMaterial = new Material(Shader.Find("OMBRIX/Unlit")!);
+        caster.CastShadows = castShadows;
+        _bed.Render();
+
+        Assert.Equal((drawn, drawn), _pass.DrawnCasters);
+        var map = _shadows.CustomShadowMapStatic!;
+        var slot = _shadows.DictShadows.Values.Single()[0].ShadowViewport_S;
+        Assert.Equal(castShadows, ScreenPassesTests.Pixel(map, slot.X + slot.Width / 2, slot.Y + slot.Height / 2) != new Color32(0, 0, 0, 255));
+    }
+
     [Fact]
     public void The_static_atlas_is_captured_again_only_when_asked()
     {

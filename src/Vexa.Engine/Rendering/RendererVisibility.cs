@@ -1,0 +1,27 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// Tells the renderers a camera is about to draw, before it draws: those on one of its layers whose box meets its
+/// view. They learn that they are visible and raise <see cref="Renderer.WillRenderObject"/>.
+/// </summary>
+internal static class RendererVisibility
+{
+    public static void BeforeDrawing(Camera camera)
+    {
+        var frustum = CameraFrustum.Of(camera);
+        var renderers = RenderList.Renderers;
+        // A listener may switch renderers on or off, which changes the list: it is walked by index from the end.
+        for (int i = renderers.Count - 1; i >= 0; i--)
+        {
+            if (i >= renderers.Count)
+            {
+                continue;
+            }
+            var renderer = renderers[i];
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && frustum.Meets(renderer.bounds))
+            {
+                renderer.WillBeDrawnBy(camera);
+            }
+        }
+    }
+}
