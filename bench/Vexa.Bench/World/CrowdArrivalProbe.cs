@@ -22,6 +22,7 @@ internal static class CrowdArrivalProbe
     {
         var counts = sizes.Select(size => int.Parse(size, CultureInfo.InvariantCulture)).DefaultIfEmpty(1000).ToArray();
         using var crowd = new CrowdWorld();
+        crowd.PutMonsterModels();
         foreach (var units in counts)
         {
             var arrival = crowd.Arrival(units);
