@@ -11,8 +11,7 @@ namespace Vexa.Bench.World;
 /// it the standing crowd keeps alive, per unit: kept bytes are what the collector copies as the crowd grows. The
 /// line also compares what a paced frame costs for each unit already standing (the slope of its time against the
 /// units standing, frames with a collection left out) with what a steady frame costs per unit: a paced frame that
-/// does more for the units standing than a steady one makes the arrival grow faster than the crowd. The world holds
-/// the monster's template, model and animation rows, so that the units' views load what they load in the game.
+/// does more for the units standing than a steady one makes the arrival grow faster than the crowd.
 /// </summary>
 internal static class CrowdArrivalProbe
 {
@@ -23,7 +22,6 @@ internal static class CrowdArrivalProbe
     {
         var counts = sizes.Select(size => int.Parse(size, CultureInfo.InvariantCulture)).DefaultIfEmpty(1000).ToArray();
         using var crowd = new CrowdWorld();
-        crowd.PutMonsterModels();
         foreach (var units in counts)
         {
             var arrival = crowd.Arrival(units);

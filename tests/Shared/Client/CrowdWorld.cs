@@ -35,7 +35,7 @@ public sealed class CrowdWorld : IDisposable
         }
 
         // The crowd is of the content's first monster, so that each unit finds its rows as in the game.
-        foreach (var table in new[] { "Monster", "Avatar", "Model", "ModelAnimancer" })
+        foreach (var table in new[] { "Monster", "Avatar", "Model" })
         {
             var key = "config/excelbytes/" + table.ToLowerInvariant();
             var bytes = File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes"));
@@ -75,19 +75,6 @@ public sealed class CrowdWorld : IDisposable
         World.EntityDataCommand(command);
         World.M_MainPlayerCtrlBase = World.GetEntityCtr(1);
         return World.M_MainPlayerCtrlBase!.M_Curr!;
-    }
-
-    /// <summary>
-    /// Puts the content's monster template and model in the loader, so that the crowd's views load them as in the
-    /// game instead of failing each load.
-    /// </summary>
-    public void PutMonsterModels()
-    {
-        var content = new ContentAssetLoader(ContentFolder.Path, action => action());
-        foreach (var address in new[] { "roles/template/monster_model2", "models/monster/wolf" })
-        {
-            _loader.Add(address, content.Load(address, AssetKind.Template).Result!);
-        }
     }
 
     /// <summary>Whether entries of area-of-interest messages still wait for a later frame.</summary>
