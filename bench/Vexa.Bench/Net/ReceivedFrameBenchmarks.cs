@@ -5,13 +5,15 @@ using ProtoMsg;
 using Vexa.Client.DevTools;
 using Vexa.Client.Net;
 using Vexa.Client.World;
+using Vexa.Tests.Shared;
 
 namespace Vexa.Bench.Net;
 
 /// <summary>
 /// Received frames from their bytes to the handler that the main-thread dispatch calls, beside the bare
 /// protocol-buffer parse of the same payloads, in four forms: a 32-byte frame, a 4 KB frame, 128 small frames
-/// arriving in one read, and a 32-byte message inside an RPC envelope. The bytes are copied into the receive
+/// arriving in one read, and a position notice inside an RPC envelope, for a monster that stands in a running world
+/// (the notice places it where it stands, so every operation routes it to its controller alike). The bytes are copied into the receive
 /// buffer where the socket would write them; then the path runs as on the receive and main threads: cut in
 /// place, decode, hold the read's messages and queue them at once, dispatch. The bare parse reads the same payload
 /// bytes through the same overload the path uses (the parser as the command table holds it, from a span), so the
@@ -35,11 +37,13 @@ public class ReceivedFrameBenchmarks
     // Typed as the command table types it, so that the bare parse calls the overload the path calls.
     private static readonly MessageParser RawParser = RawMsg.Parser;
     private static readonly MessageParser RpcParser = RpcMsg.Parser;
+    private static readonly MessageParser PlaceParser = ServerSetPosNTF.Parser;
 
     private readonly DataBuffer _buffer = new(1024);
     private readonly byte[] _readBuffer = new byte[16 * 1024];
     private readonly NetworkManager _network = new();
     private readonly ReceivedMessageRun _run = new();
+    private CrowdWorld? _world;
     private Action<MessageHandleData> _hold = null!;
     private byte[] _smallPayload = [];
     private byte[] _smallFrame = [];
@@ -67,7 +71,9 @@ public class ReceivedFrameBenchmarks
         (_smallPayload, _smallFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(32));
         (_largePayload, _largeFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(4096));
         _burst = Enumerable.Repeat(_smallFrame, BurstFrames).SelectMany(f => f).ToArray();
-        var envelope = new RpcMsg { SrcEntityID = 7, MsgID = RawMsgCmd, MsgData = ByteString.CopyFrom(_smallPayload) };
+        var monster = StandingMonster();
+        var place = new ServerSetPosNTF { GameEntityID = monster.EntityID, Pos = ProtoMsg.Vector3.Parser.ParseFrom(monster.Prop.Prop[0].MsgValue) };
+        var envelope = new RpcMsg { SrcEntityID = monster.EntityID, MsgID = (uint)MsgIDEnum.ServerSetPosNTFID, MsgData = place.ToByteString() };
         (_rpcPayload, _rpcFrame) = Frame(RpcCmd, envelope);
         if (_smallFrame.Length != _smallPayload.Length + HeaderBytes || _rpcFrame.Length != _rpcPayload.Length + HeaderBytes)
         {
@@ -77,6 +83,23 @@ public class ReceivedFrameBenchmarks
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, false);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, true);
         _hold = record => _network.HoldMessageHandleData(record, _run);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _world?.Dispose();
+
+    // A running world with one monster standing, whose entering list is answered.
+    private PropSyncList StandingMonster()
+    {
+        _world = new CrowdWorld();
+        var arrival = _world.Arrival(1);
+        _world.World.HandleAoiMsg(arrival);
+        _world.Frame();
+        _world.FinishLoads();
+        var monster = arrival.EnterAOIs[0].Prop;
+        return _world.World.GetEntityCtr(monster.EntityID) is not null
+            ? monster
+            : throw new InvalidOperationException("the RPC's monster does not stand in the world");
     }
 
     [Benchmark(Baseline = true)]
@@ -136,11 +159,11 @@ public class ReceivedFrameBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("RPC frame")]
-    public IMessage RpcBareParse() => RawParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom((ReadOnlySpan<byte>)_rpcPayload)).MsgData.Span);
+    public IMessage RpcBareParse() => PlaceParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom((ReadOnlySpan<byte>)_rpcPayload)).MsgData.Span);
 
     [Benchmark]
     [BenchmarkCategory("RPC frame")]
-    public IMessage RpcBareReadParse() => RawParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom(ReadIn(_rpcFrame).Slice(HeaderBytes))).MsgData.Span);
+    public IMessage RpcBareReadParse() => PlaceParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom(ReadIn(_rpcFrame).Slice(HeaderBytes))).MsgData.Span);
 
     [Benchmark]
     [BenchmarkCategory("RPC frame")]

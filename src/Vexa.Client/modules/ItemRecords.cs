@@ -16,7 +16,14 @@ public sealed class ItemRecords
     /// <summary>More items than any bag holds: a server sending more is refused new records, not given memory.</summary>
     public const int MostItems = 10_000;
 
+    /// <summary>The most bytes of property lists the records hold, far above what a bag's items carry.</summary>
+    public const long MostBytes = 4L * 1024 * 1024;
+
     private readonly Dictionary<ulong, ItemData> _items = [];
+
+    // The size of the property list each record was last given, and their sum.
+    private readonly Dictionary<ulong, int> _sizes = [];
+    private long _bytes;
     private bool _fullLogged;
 
     public int Count => _items.Count;
@@ -52,18 +59,23 @@ public sealed class ItemRecords
             return Remove(entry.EntityID);
         }
 
-        if (!_items.TryGetValue(entry.EntityID, out var item))
+        var size = entry.Prop.CalculateSize();
+        var before = _sizes.GetValueOrDefault(entry.EntityID);
+        var isNew = !_items.TryGetValue(entry.EntityID, out var item);
+        if ((isNew && _items.Count >= MostItems) || (size > before && _bytes - before + size > MostBytes))
         {
-            if (_items.Count >= MostItems)
-            {
-                LogFullOnce(entry.EntityID);
-                return false;
-            }
+            LogFullOnce(entry.EntityID);
+            return false;
+        }
 
+        if (item is null)
+        {
             item = new ItemData(entry.EntityID);
             _items.Add(entry.EntityID, item);
         }
 
+        _sizes[entry.EntityID] = size;
+        _bytes += size - before;
         item.UpdatePropList(entry.Prop);
         return true;
     }
@@ -76,6 +88,8 @@ public sealed class ItemRecords
             item.DelItem();
         }
         _items.Clear();
+        _sizes.Clear();
+        _bytes = 0;
         _fullLogged = false;
     }
 
@@ -85,6 +99,9 @@ public sealed class ItemRecords
         {
             return false;
         }
+
+        _bytes -= _sizes[entityID];
+        _sizes.Remove(entityID);
 
         item.DelItem();
         return true;
@@ -99,6 +116,6 @@ public sealed class ItemRecords
 
         _fullLogged = true;
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture,
-            "item records full at {0}: item {1} and later new items are not kept", MostItems, entityID));
+            "item records full at {0} items or {1} bytes: item {2} and later new or larger items are not kept", MostItems, MostBytes, entityID));
     }
 }

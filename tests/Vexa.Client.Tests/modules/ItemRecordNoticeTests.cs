@@ -133,6 +133,29 @@ public sealed class ItemRecordNoticeTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_most_bytes_new_and_growing_items_are_refused_with_one_warning_while_kept_ones_still_update()
+    {
+        var value = new SyncBaseInfo { Index = EquipProps, MsgValue = ByteString.CopyFrom(new byte[64 * 1024]) };
+        var entries = Enumerable.Range(1, 100).Select(id => Item((ulong)id, 50001, 1, value)).ToArray();
+
+        Deliver(entries);
+        var kept = _items.Items.Count;
+        Deliver(Item(2, 50001, 4, value, value));
+
+        Assert.InRange(kept, 1, (int)(ItemRecords.MostBytes / (64 * 1024)));
+        Assert.Null(_items.GetItemData(100));
+        Assert.Equal(1, _items.GetItemData(2)!.Num);
+        Assert.Single(_bed.Warnings, w => w.Contains("item records full", StringComparison.Ordinal));
+
+        // An item that sheds its large value makes room for another to grow.
+        Deliver(Item(1, 50001, 9));
+        Deliver(Item(2, 50001, 4, value, value));
+        Assert.Equal(kept, _items.Items.Count);
+        Assert.Equal(9, _items.GetItemData(1)!.Num);
+        Assert.Equal(4, _items.GetItemData(2)!.Num);
+    }
+
+    [Fact]
     public void Going_back_to_login_forgets_the_records()
     {
         Deliver(Item(11, 50001, 3));

@@ -9,7 +9,8 @@ namespace Vexa.Client.Net;
 /// The service of the player records that the server pushes (command 2014): one cache per server table,
 /// patches applied to held records, and one notification per touched table to that table's listeners.
 /// A push is applied whole or not at all: every record is parsed and every patch tried on a copy first, and
-/// a failure while the push is stored or its listeners run puts every cache back as it was.
+/// a failure while the push is stored or its listeners run puts every cache back as it was. Each cache is bounded
+/// by records and by bytes: what a push would store past the bound is left out, and the rest is applied.
 /// </summary>
 public sealed class FixMessageManager : ServiceModule<FixMessageManager>
 {
@@ -183,6 +184,7 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
     private PushPlan Stage(DBUpUserDatasReq push)
     {
         var plan = new PushPlan();
+        var admission = new PushAdmission(Tag);
         var latest = new Dictionary<string, IMessage>(StringComparer.Ordinal);
         foreach (var model in push.DBList)
         {
@@ -207,11 +209,22 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
                     throw Rejected($"patch of table {table} refused: {e.Message}");
                 }
 
+                if (!admission.TryTake(table, (IRecordStore)cache, model.KeyName, patched.CalculateSize()))
+                {
+                    continue;
+                }
+
                 latest[model.KeyName] = patched;
                 plan.Steps.Add(PushStep.Patch(table, cache, model.KeyName, patched, fields));
             }
             else
             {
+                // Sized as sent, so that a record past the bound is left out before it is parsed.
+                if (!admission.TryTake(table, (IRecordStore)cache, model.KeyName, model.MsgContent.Length))
+                {
+                    continue;
+                }
+
                 var record = ((IRecordStore)cache).ParseRecord(model);
                 latest[model.KeyName] = record;
                 plan.Steps.Add(PushStep.Whole(table, cache, model.KeyName, record));
@@ -253,6 +266,7 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
                 case PushStepKind.Patch:
                     var held = step.Cache.GetMsg(step.KeyName);
                     CopyPatchedFields(step.Record!, held, step.Fields!);
+                    ((IRecordStore)step.Cache).Resized(step.KeyName);
                     step.Cache.Update(step.KeyName);
                     notification.Changes.Add(held);
                     break;

@@ -6,7 +6,7 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// The generic cache of one table: the records by key-field value (<see cref="map"/>, the latest record
 /// stored for each value) and by record key (<see cref="mapli"/>). The cache owns the parsed records and
-/// hands out the objects themselves.
+/// hands out the objects themselves; it keeps the size of each, for the bound that the pushes respect.
 /// </summary>
 public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
     where TRecord : class, IMessage<TRecord>
@@ -15,6 +15,7 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
     protected readonly Dictionary<TKey, TRecord> map = [];
     protected readonly Dictionary<string, TRecord> mapli = new(StringComparer.Ordinal);
 
+    private readonly RecordBudget _budget = new();
     private readonly int _cmd;
 
     protected MDMgrBase(int cmd) => _cmd = cmd;
@@ -45,6 +46,7 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
     {
         map.Clear();
         mapli.Clear();
+        _budget.Clear();
     }
 
     public virtual IMessage? Del(string keyname)
@@ -62,7 +64,7 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
             map.Remove(key);
         }
 
-        mapli.Remove(keyname);
+        ForgetRecordKey(keyname);
         return record;
     }
 
@@ -74,7 +76,15 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
     /// <exception cref="KeyNotFoundException">No record is held under the value.</exception>
     public virtual TRecord? GetData(TKey key) => map[key];
 
+    RecordBudget IRecordStore.Budget => _budget;
+
     IMessage IRecordStore.ParseRecord(DBDataModel data) => ParseRecord(data);
+
+    void IRecordStore.Resized(string keyname)
+    {
+        BeforeChange();
+        _budget.Set(keyname, mapli[keyname].CalculateSize());
+    }
 
     IMessage IRecordStore.AddParsed(string keyname, IMessage record) => AddParsed(keyname, (TRecord)record);
 
@@ -90,7 +100,15 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
         BeforeChange();
         map[KeyOf(record)] = record;
         mapli[keyname] = record;
+        _budget.Set(keyname, record.CalculateSize());
         return record;
+    }
+
+    /// <summary>Removes the record key's entry, and its size from the bound.</summary>
+    protected void ForgetRecordKey(string keyname)
+    {
+        mapli.Remove(keyname);
+        _budget.Remove(keyname);
     }
 
     /// <summary>The value of the table's key field.</summary>
@@ -129,8 +147,10 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
     {
         var keyed = map.ToArray();
         var byKey = mapli.ToArray();
+        var restoreSizes = _budget.Snapshot();
         return () =>
         {
+            restoreSizes();
             map.Clear();
             foreach (var (key, record) in keyed)
             {

@@ -17,6 +17,7 @@ public sealed class ResourceLoadPipeline
 
     private readonly Func<IAssetLoader> _loader;
     private readonly Func<float> _frameTime;
+    private readonly RepeatedFailures _failures = new();
 
     public ResourceLoadPipeline(Func<IAssetLoader> loader, Func<float> frameTime, ResourceCaches caches)
     {
@@ -233,7 +234,12 @@ public sealed class ResourceLoadPipeline
     {
         if (operation.Status != AssetStatus.Succeeded)
         {
-            Debuger.Internal_LogError("[ResourceManagerExtend] load path " + resourcePath + " error");
+            var failures = _failures.Count(resourcePath);
+            if (failures > 0)
+            {
+                Debuger.Internal_LogError("[ResourceManagerExtend] load path " + resourcePath + " error" + (failures > 1 ? " (" + failures + " times)" : ""));
+            }
+
             Answer(onComplete, null, operation.Status);
             return;
         }

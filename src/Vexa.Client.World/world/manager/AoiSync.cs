@@ -17,7 +17,9 @@ namespace Vexa.Client.World;
 /// filled once before its controller exists and once after, so its handlers see every value. A crowd arriving at
 /// once is created over several frames (<see cref="AoiArrivals"/>). The world holds at most
 /// <see cref="GameManager.MostAoiUnits"/> units, those still waiting to be created counted: an arrival past it is
-/// refused (logged once each time the cap is reached) until units leave; the units standing are not touched.
+/// refused (logged once each time the cap is reached) until units leave; the units standing are not touched. What
+/// waits is bounded as well: a leave waits only for a unit that stands or waits to arrive, once, and the updates that
+/// wait are at most as many as the world holds units.
 /// </summary>
 internal sealed class AoiSync(GameManager world)
 {
@@ -30,6 +32,9 @@ internal sealed class AoiSync(GameManager world)
 
     // The cap was reached and said so; cleared once an arrival finds room again.
     private bool _capReported;
+
+    // The bound of waiting updates was reached and said so; cleared once an update finds room again.
+    private bool _updatesFullReported;
 
     private static readonly Dictionary<string, E_EntityType> KindsByName =
         Enum.GetValues<E_EntityType>().ToDictionary(kind => kind.ToString(), StringComparer.Ordinal);
@@ -63,20 +68,26 @@ internal sealed class AoiSync(GameManager world)
 
         for (var i = 0; i < enters.Count; i++)
         {
-            if (HasRoomForArrival())
+            if (enters[i].Prop is { } prop && HasRoomForArrival())
             {
-                _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enters[i].Prop, 0));
+                _arrivals.AddEnter(prop);
             }
         }
 
         for (var i = 0; i < updates.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, updates[i].Prop, 0));
+            if (updates[i].Prop is { } prop && ShouldWaitToUpdate(prop))
+            {
+                _arrivals.AddUpdate(prop);
+            }
         }
 
         for (var i = 0; i < leaves.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leaves[i].EntityID));
+            if (ShouldWaitToLeave(leaves[i].EntityID))
+            {
+                _arrivals.AddLeave(leaves[i].EntityID);
+            }
         }
 
         ApplyArrivals();
@@ -96,6 +107,48 @@ internal sealed class AoiSync(GameManager world)
             Debuger.LogWarning(world.LOG_TAG, "AOI holds " + world.MostAoiUnits + " units: further arrivals are refused until units leave");
         }
         return false;
+    }
+
+    // An update waits only for a unit that will stand, and no more of them than the world holds units; one of a unit
+    // that will not stand is refused now, as it would be once applied.
+    private bool ShouldWaitToUpdate(PropSyncList prop)
+    {
+        if (prop.EntityID == world.mainPlayerId)
+        {
+            return false;
+        }
+
+        if (!_arrivals.StandsAfterWaiting(prop.EntityID, world.GetEntityCtr(prop.EntityID) is not null))
+        {
+            WarnNotEntered(prop);
+            return false;
+        }
+
+        if (_arrivals.UpdatesWaiting < world.MostAoiUnits)
+        {
+            _updatesFullReported = false;
+            return true;
+        }
+
+        if (!_updatesFullReported)
+        {
+            _updatesFullReported = true;
+            Debuger.LogWarning(world.LOG_TAG, "AOI holds " + world.MostAoiUnits + " waiting updates: further updates are dropped until they are applied");
+        }
+        return false;
+    }
+
+    // A leave waits only for a unit that stands or waits to arrive, once; any other leave has nothing to take away.
+    private bool ShouldWaitToLeave(ulong entityId)
+    {
+        if (entityId == world.mainPlayerId)
+        {
+            Debuger.LogWarning(world.LOG_TAG + " AOI 删除 不能删除主角 ");
+            return false;
+        }
+
+        var standing = world.GetEntityCtr(entityId);
+        return _arrivals.StandsAfterWaiting(entityId, standing is not null && !IsKeptSceneEntity(standing));
     }
 
     /// <summary>A new frame: applies the entries that waited, as many as its pacing allows.</summary>
@@ -213,8 +266,7 @@ internal sealed class AoiSync(GameManager world)
     {
         if (world.GetEntityCtr(psl.EntityID) is not { } entity)
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 属性同步 AOI 和服务器说得不一样，这人=>{1} 没走EnterAOIs 实体类型={2}",
-                world.LOG_TAG, psl.EntityID, psl.EntityType));
+            WarnNotEntered(psl);
             return;
         }
         if (psl.EntityID == world.mainPlayerId)
@@ -228,6 +280,10 @@ internal sealed class AoiSync(GameManager world)
             UpdateEntityData(psl, data, true);
         }
     }
+
+    private void WarnNotEntered(PropSyncList psl) =>
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 属性同步 AOI 和服务器说得不一样，这人=>{1} 没走EnterAOIs 实体类型={2}",
+            world.LOG_TAG, psl.EntityID, psl.EntityType));
 
     /// <summary>The first decodable "Position" value of the list, else (0, 0, 0).</summary>
     public static Vector3 GetAOIBornPos(PropSyncList psl)
@@ -350,7 +406,7 @@ internal sealed class AoiSync(GameManager world)
             Debuger.LogWarning(world.LOG_TAG + " AOI 删除 不能删除主角 ");
             return;
         }
-        if (world.GetEntityCtr(entityId) is { IsServerAOI: false, EntityType: E_EntityType.Npc or E_EntityType.Interact })
+        if (world.GetEntityCtr(entityId) is { } standing && IsKeptSceneEntity(standing))
         {
             return;
         }
@@ -359,6 +415,10 @@ internal sealed class AoiSync(GameManager world)
         command.isServerAOI = true;
         EntityDataCommand(command);
     }
+
+    // The scene's NPCs and objects that the client made from the map's data stay when the server says they leave.
+    private static bool IsKeptSceneEntity(EntityCtrlBase controller) =>
+        controller is { IsServerAOI: false, EntityType: E_EntityType.Npc or E_EntityType.Interact };
 
     /// <summary>The value's name as declared (case-sensitive), or a decimal number.</summary>
     private static bool TryParseKind(string? text, out E_EntityType kind)

@@ -7,7 +7,9 @@ namespace Vexa.Client.World;
 /// <summary>
 /// Routes each received RPC to the controller of the entity its envelope names. An RPC for an entity without a
 /// controller is held (up to <see cref="HeldLimit"/>, the oldest dropped first) and offered once more when the world
-/// starts; a game's release forgets what it held, so one stay's RPCs never reach the next.
+/// starts; a game's release forgets what it held, so one stay's RPCs never reach the next. A flood of such RPCs says
+/// so once, not once an RPC: the first RPC without a controller and the first dropped are logged, and how many more
+/// followed is logged when the held RPCs are replayed or forgotten.
 /// </summary>
 internal sealed class RpcRouter(GameManager world)
 {
@@ -16,6 +18,8 @@ internal sealed class RpcRouter(GameManager world)
 
     private readonly List<MessageHandleData> _held = [];
     private SerRPCOneFrameSnapALLData? _frameRecord;
+    private int _absentSinceLogged = -1;
+    private int _droppedSinceLogged = -1;
 
     public IReadOnlyList<MessageHandleData> Held => _held;
 
@@ -36,12 +40,16 @@ internal sealed class RpcRouter(GameManager world)
             Hold(message);
         }
 
-        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!",
-            message.messageCmd, message.messageName));
+        if (_absentSinceLogged++ < 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!",
+                message.messageCmd, message.messageName));
+        }
     }
 
     public void UseCacheRPCMsgList()
     {
+        LogRepeats();
         var held = _held.ToArray();
         _held.Clear();
         foreach (var message in held)
@@ -63,6 +71,7 @@ internal sealed class RpcRouter(GameManager world)
     /// <summary>Forgets the held RPCs and the scripts' filed ones.</summary>
     public void Clear()
     {
+        LogRepeats();
         _held.Clear();
         _frameRecord?._rPCMsgList.Clear();
     }
@@ -73,10 +82,29 @@ internal sealed class RpcRouter(GameManager world)
         {
             var dropped = _held[0];
             _held.RemoveAt(0);
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleRPCMsg held list full, dropped cmd: {1} entity: {2}",
-                world.LOG_TAG, dropped.messageCmd, dropped.enityId));
+            if (_droppedSinceLogged++ < 0)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleRPCMsg held list full, dropped cmd: {1} entity: {2}",
+                    world.LOG_TAG, dropped.messageCmd, dropped.enityId));
+            }
         }
         // The network service reuses its record once dispatch ends.
         _held.Add(message.Copy());
+    }
+
+    // The repeats of the two warnings since each was logged, then both are logged afresh at their next cause.
+    private void LogRepeats()
+    {
+        if (_absentSinceLogged > 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: {0} more RPCs without a controller", _absentSinceLogged));
+        }
+
+        if (_droppedSinceLogged > 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleRPCMsg held list full, {1} more dropped", world.LOG_TAG, _droppedSinceLogged));
+        }
+
+        (_absentSinceLogged, _droppedSinceLogged) = (-1, -1);
     }
 }

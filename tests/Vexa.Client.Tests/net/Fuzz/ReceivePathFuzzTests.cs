@@ -17,7 +17,8 @@ namespace Vexa.Client.Tests.Net.Fuzz;
 /// dispatches the game runs its frames. A frame that breaks its stream, or leaves it holding a frame that never
 /// completes, ends that attempt only; the next frames go to a fresh attempt, as after a reconnect. Among the
 /// frames are crowds: area-of-interest messages that bring hundreds of monsters at once, and take them away; one of
-/// them brings more than the world may hold.
+/// them brings more than the world may hold. Among them too are floods: area-of-interest messages that take away
+/// tens of thousands of units no one has, and pushes of more item records than the item cache holds.
 /// </summary>
 [Collection(AloneInProcessCollection.Name)]
 public sealed class ReceivePathFuzzTests : IDisposable
@@ -34,6 +35,10 @@ public sealed class ReceivePathFuzzTests : IDisposable
     private const int UnitCap = 2_500;
     private const int OversizeCrowd = 5;
 
+    // Each flood is this many leaves of ids no unit has, or this many item records more than the cache holds.
+    private const int FloodLeaves = 100_000;
+    private const int PushPastBound = 2_000;
+
     private readonly LogCapture _log = new();
     private readonly NetworkManager _net = new();
     private readonly List<int> _sentinels = [];
@@ -43,6 +48,8 @@ public sealed class ReceivePathFuzzTests : IDisposable
     private int _mostCreatedInAFrame;
     private int _mostStanding;
     private int _largestCrowd;
+    private int _mostWaiting;
+    private int _floods;
 
     public ReceivePathFuzzTests()
     {
@@ -102,6 +109,13 @@ public sealed class ReceivePathFuzzTests : IDisposable
                 Send(Mutate(bytes));
                 badFrames++;
             }
+            else if (i % CrowdEvery == CrowdEvery / 2)
+            {
+                // A flood, damaged first; the flood itself always arrives.
+                (bytes, intact) = (FloodFrame(i), true);
+                Send(Mutate(bytes));
+                badFrames++;
+            }
             else if (intact && i % 10 == 0)
             {
                 bytes = ServerFrame.Encode(1020, new MsgRet { RetCode = SentinelBase + i, RetMsgID = SentinelRequest }.ToByteArray());
@@ -134,6 +148,12 @@ public sealed class ReceivePathFuzzTests : IDisposable
         Assert.InRange(_largestCrowd, UnitCap + 1, int.MaxValue);
         Assert.InRange(_mostStanding, UnitCap / 2, UnitCap);
         Assert.Contains(_log.TextsAt(LogLevel.Warning), line => line.Contains("further arrivals are refused", StringComparison.Ordinal));
+        // Neither flood is held: what waits stays within what the world holds, and the item cache within its bound.
+        Assert.InRange(_floods, 20, int.MaxValue);
+        Assert.InRange(_mostWaiting, 0, 3 * UnitCap);
+        Assert.InRange(FixMessageManager.Instance.GetMDMgr(FixMessageManager.ItemsTable) is ItemMDMgr items ? items.Count : -1,
+            RecordBudget.MostRecords - 20, RecordBudget.MostRecords);
+        Assert.Contains(_log.TextsAt(LogLevel.Warning), line => line.Contains("cache items full at", StringComparison.Ordinal));
         Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), "the run took " + watch.Elapsed);
     }
 
@@ -177,6 +197,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
             _crowd.Frame();
             _mostCreatedInAFrame = Math.Max(_mostCreatedInAFrame, _crowd.EntityCount - before);
             _mostStanding = Math.Max(_mostStanding, _crowd.EntityCount);
+            _mostWaiting = Math.Max(_mostWaiting, _crowd.World.AoiArrivalsWaiting);
         }
     }
 
@@ -215,6 +236,32 @@ public sealed class ReceivePathFuzzTests : IDisposable
         _largestCrowd = Math.Max(_largestCrowd, _lastCrowd.Count);
         message.MergeFrom(_crowd.Arrival(_lastCrowd.Count, _lastCrowd.First));
         return ServerFrame.Encode(4803, message.ToByteArray());
+    }
+
+    // Every other flood is leaves of ids no unit has, some sent over and over; the others push more new item records
+    // than the item cache holds.
+    private byte[] FloodFrame(int i)
+    {
+        _floods++;
+        if (_floods % 2 == 0)
+        {
+            var leaves = new AOIMsg();
+            for (var n = 0; n < FloodLeaves; n++)
+            {
+                leaves.LeaveAOIs.Add(new LeaveAOI { EntityID = n % 3 == 0 ? 999_999UL : 5_000_000UL + (ulong)(i * 10 + n) });
+            }
+
+            return ServerFrame.Encode(4803, leaves.ToByteArray());
+        }
+
+        var push = new DBUpUserDatasReq();
+        for (var n = 0; n < RecordBudget.MostRecords + PushPastBound; n++)
+        {
+            var id = 1000UL + (ulong)(n + i % 3 * PushPastBound);
+            push.DBList.Add(new DBDataModel { KeyName = "items:" + id, MsgContent = new ItemMD { ID = id, Num = i }.ToByteString() });
+        }
+
+        return ServerFrame.Encode(2014, push.ToByteArray());
     }
 
     private DBUpUserDatasReq Push(int i)

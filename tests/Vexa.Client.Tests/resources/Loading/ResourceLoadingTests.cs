@@ -196,6 +196,33 @@ public sealed class ResourceLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_path_that_fails_for_every_request_is_logged_at_its_first_failure_and_at_each_tenfold_count()
+    {
+        using var log = new LogCapture();
+        var answers = 0;
+        void FailOnce(string address)
+        {
+            Service.LoadResourceUniRefAsync<TextAsset>(address, _ => answers++);
+            _bed.Frame();
+            Loader.Fail(address);
+        }
+
+        for (var i = 0; i < 1000; i++)
+        {
+            FailOnce("roles/template/missing");
+        }
+
+        FailOnce("roles/template/other");
+
+        var lines = log.TextsAt(LogLevel.Error).Where(line => line.Contains("[ResourceManagerExtend] load path", StringComparison.Ordinal)).ToList();
+        Assert.Equal(1001, answers);
+        Assert.Equal(5, lines.Count);
+        Assert.EndsWith("load path roles/template/missing error", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("load path roles/template/missing error (1000 times)", lines[3], StringComparison.Ordinal);
+        Assert.EndsWith("load path roles/template/other error", lines[4], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_empty_path_answers_null_with_a_warning()
     {
         using var log = new LogCapture();

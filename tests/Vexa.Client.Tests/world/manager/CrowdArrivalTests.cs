@@ -66,7 +66,7 @@ public sealed class CrowdArrivalTests : IDisposable
     [Theory]
     [InlineData(30)]
     [InlineData(1000)]
-    public void Each_frame_releases_at_most_the_paced_count_of_a_departing_crowd_and_a_later_arrival_waits_behind_it(int units)
+    public void Each_frame_releases_at_most_the_paced_count_of_a_departing_crowd_and_a_later_arrival_stands_at_once(int units)
     {
         Receive(_crowd.Arrival(units));
         while (_crowd.EntityCount < units)
@@ -76,16 +76,18 @@ public sealed class CrowdArrivalTests : IDisposable
 
         Receive(CrowdWorld.Departure(units));
         Receive(_crowd.Arrival(1, first: units));
+        Assert.NotNull(_crowd.World.GetEntityCtr(10000 + (ulong)units));
         var counts = new List<int> { _crowd.EntityCount };
-        while (_crowd.World.GetEntityCtr(10000 + (ulong)units) is null && counts.Count < 1000)
+        while (_crowd.ArrivalsWaiting && counts.Count < 1000)
         {
             _crowd.Frame();
             counts.Add(_crowd.EntityCount);
         }
 
+        Assert.NotNull(_crowd.World.GetEntityCtr(10000 + (ulong)units));
         Assert.Equal(1, _crowd.EntityCount);
-        Assert.All(counts.Zip(counts.Skip(1)).SkipLast(1), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
-        Assert.InRange(counts.Count, units / MostPerFrame + 1, units / MostPerFrame + 3);
+        Assert.All(counts.Zip(counts.Skip(1)), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
+        Assert.InRange(counts.Count, units / MostPerFrame, units / MostPerFrame + 3);
     }
 
     [Fact]

@@ -162,4 +162,46 @@ public sealed class PlayerRecordNoticeTests : IDisposable
         Assert.Equal(["main False"], ends);
         Assert.True(other.FollowDynamic.IsFollowing);
     }
+
+    public static TheoryData<float, float, float, bool> ServerPlaces => new()
+    {
+        { 20.5f, 0f, 20.5f, true },
+        { 30f, 0f, 0f, true },
+        { float.PositiveInfinity, 0f, float.NegativeInfinity, false },
+        { 1e30f, 0f, -1e30f, false },
+        { float.NaN, 0f, 5f, false },
+        { 5f, float.PositiveInfinity, 5f, false },
+        { 30.5f, 0f, 5f, false },
+        { 5f, 0f, -0.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ServerPlaces))]
+    public void A_forced_position_or_a_revival_off_the_map_is_refused_with_a_warning_and_one_on_it_is_taken(float x, float y, float z, bool taken)
+    {
+        var previousGrid = NavMesh.Current;
+        NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('.', 30), 30).ToArray(), CellSize = 1f }.ToGrid());
+        try
+        {
+            var start = new Vector3(2.5f, 0, 2.5f);
+            var main = Assert.IsType<PlayerCtrlGroup>(_bed.MainPlayer(1, start));
+            var place = new ProtoMsg.Vector3 { X = x, Y = y, Z = z };
+
+            World.OnServerSetPosNTFMsg(new MessageHandleData { data = new ServerSetPosNTF { GameEntityID = 1, Pos = place } });
+            var placed = main.M_Curr!.ServerPosition;
+            main.OnChangeDeadState(new MessageHandleData { data = new ChangeDeadState { State = true }, enityId = 1 });
+            main.M_Curr!.MoveByServerNew(start, true, false);
+            main.OnChangeDeadState(new MessageHandleData { data = new ChangeDeadState { State = false, Pos = place }, enityId = 1 });
+            var revived = main.M_Curr!.ServerPosition;
+
+            var expected = taken ? new Vector3(x, y, z) : start;
+            Assert.Equal((expected, expected), (placed, revived));
+            var warnings = _bed.Warnings.Count(line => line.Contains("lies off the map", StringComparison.Ordinal));
+            Assert.Equal(taken ? 0 : 2, warnings);
+        }
+        finally
+        {
+            NavMesh.SetCurrent(previousGrid);
+        }
+    }
 }

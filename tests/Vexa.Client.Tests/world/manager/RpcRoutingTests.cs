@@ -120,4 +120,23 @@ public sealed class RpcRoutingTests : IDisposable
         Assert.Equal(101ul, World.CacheRPCMsgList[0].enityId);
         Assert.Contains(_bed.Warnings, line => line.Contains("held list full, dropped cmd: 5255 entity: 100", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_flood_of_rpcs_for_absent_entities_is_logged_once_per_cause_and_counted_when_the_held_list_is_replayed()
+    {
+        const int Flood = 1000;
+        for (ulong id = 0; id < Flood; id++)
+        {
+            World.HandleRPCMsg(Rpc(100 + id), false);
+        }
+
+        var during = _bed.Warnings.ToList();
+        World.UseCacheRPCMsgList();
+        var after = _bed.Warnings.Skip(during.Count).ToList();
+
+        Assert.Single(during, line => line.Contains("没有主角", StringComparison.Ordinal));
+        Assert.Single(during, line => line.Contains("held list full", StringComparison.Ordinal));
+        Assert.Contains(after, line => line.EndsWith(" " + (Flood - 1) + " more RPCs without a controller", StringComparison.Ordinal));
+        Assert.Contains(after, line => line.EndsWith(" " + (Flood - RpcRouter.HeldLimit - 1) + " more dropped", StringComparison.Ordinal));
+    }
 }

@@ -114,7 +114,7 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
         {
             if (item.SpaceID == spaceId)
             {
-                mapli.Remove(key);
+                ForgetRecordKey(key);
             }
         }
 
