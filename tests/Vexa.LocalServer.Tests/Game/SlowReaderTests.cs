@@ -33,6 +33,7 @@ public sealed class SlowReaderTests
                 try
                 {
                     staller.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+                    Thread.Sleep(1);
                 }
                 catch (Exception e) when (e is IOException or ObjectDisposedException)
                 {

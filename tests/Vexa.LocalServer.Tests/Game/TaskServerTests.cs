@@ -48,7 +48,8 @@ public sealed class TaskServerTests
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         // The first attack names a far monster as its target; only what its area holds counts.
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 } });
-        await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.StartPosition);
+        // To 2 m south of the wolf's spawn, inside the reach of the attack.
+        await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2));
         Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await StrikeUntilAKillIsCountedAsync(client)));
         client.Dispose();
 
