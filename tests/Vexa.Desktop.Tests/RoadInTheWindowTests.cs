@@ -226,7 +226,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             // The Elder's two tasks come back handed in, and nothing runs on the tracker.
             RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) && TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? back : null, "the handed-in tasks after the restart");
             Assert.Empty(TaskHelper.GetAllTask());
-            RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? back : null, "the bag after the restart");
+            RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && Gold() == 1300 ? back : null, "the bag and the gold after the restart");
             Shot("road-restart.png");
         });
     }
@@ -304,9 +304,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertTheRewardNoticeShows(50002, 1);
         // The handed-in task leaves the tracker.
         RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
-        // Both rewards are in the bag.
-        RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? tracker : null, "the rewards in the bag",
-            () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, 1 x{BagCount(1)}");
+        // Both rewards' items are in the bag, and their gold is the role's.
+        RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && Gold() == 1300 ? tracker : null, "the rewards in the bag and the gold",
+            () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, gold {Gold()}");
         Shot("road-task-done.png");
     }
 
@@ -425,6 +425,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var colours = Colours(shot, Rect(notice.M_text!.Transform));
         Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
     }
+
+    private static long Gold() => BusinessManager.Instance.GetCurrencyNum(1, false);
 
     private static long BagCount(long item) =>
         (Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable) as Vexa.Client.Net.ItemMDMgr)

@@ -39,6 +39,7 @@ public sealed class GameSession : IDisposable
     private readonly List<uint> _stepKills = [];
     private RoleTasks? _tasks;
     private RoleBag? _bag;
+    private RoleCurrencies? _currencies;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
     private PlayerVitals _vitals = new();
@@ -367,7 +368,8 @@ public sealed class GameSession : IDisposable
             _bag = new RoleBag(_context.Storage.Bag, role.Pid);
             _battle = new BattleStateKeeper(role.Pid);
             _vitals = _context.Vitals.Of(role.Pid);
-            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
+            _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid);
+            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag, _currencies);
         }
 
         _greeted = false;
@@ -376,7 +378,7 @@ public sealed class GameSession : IDisposable
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
         SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
-        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals));
+        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _currencies!.Whole()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));

@@ -19,8 +19,8 @@ public static class MainPlayerData
     public static MapPreloadNotice Preload(RoleRecord role, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) =>
         new() { MapID = mapId, SpType = type, Job = role.JobId };
 
-    /// <summary>The role's main data; its health and dead state are those the server keeps for it.</summary>
-    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals)
+    /// <summary>The role's main data; its health and dead state are those the server keeps for it, its currencies those it holds.</summary>
+    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, IEnumerable<SyncBaseInfo> currencies)
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
@@ -36,6 +36,7 @@ public static class MainPlayerData
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMapID, Uint32Value = SampleWorld.MapId });
         props.Prop.Add(Props.Position(position));
+        props.Prop.AddRange(currencies);
         return new UserMainDataNotify { EntityID = role.Pid, Prop = props };
     }
 
