@@ -426,6 +426,32 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
     }
 
+    // The Elder gives tasks: while the player stands within his talk range he keeps his post, and the talk button
+    // stays under the player's hand. Looked at once, through more than one of his patrol's pauses.
+    private void AssertTheElderKeepsHisPostWhileTalkedTo(EntityCtrlBase elder, NpcTalkPanel talk)
+    {
+        if (_elderWatched)
+        {
+            return;
+        }
+
+        _elderWatched = true;
+        var post = elder.GetPosition();
+        for (var standing = Stopwatch.StartNew(); standing.ElapsedMilliseconds < ElderWatchMs;)
+        {
+            RunFrames(2);
+            Assert.True(talk.TalkButton is { SceneObject.ActiveInHierarchy: true }, $"the talk button went after {standing.ElapsedMilliseconds} ms by the Elder");
+            Assert.True(Flat(elder.GetPosition() - post) < 0.1f, $"the Elder walked from {post} to {elder.GetPosition()} while talked to");
+        }
+
+        AssertMoreThanTheGround(Shot("road-elder-stands.png"), Rect(talk.TalkButton!.Transform), "the talk button by the standing Elder");
+    }
+
+    private bool _elderWatched;
+
+    // Longer than the Elder's longest pause between two walks of his patrol.
+    private const int ElderWatchMs = 8_000;
+
     private static long Gold() => BusinessManager.Instance.GetCurrencyNum(1, false);
 
     private static long BagCount(long item) =>
@@ -473,6 +499,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
         }
 
+        AssertTheElderKeepsHisPostWhileTalkedTo(elder, talk);
         AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
         Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
             + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)
