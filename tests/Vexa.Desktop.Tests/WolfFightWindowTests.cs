@@ -141,6 +141,9 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             RunUntil(() => whole, "the warrior revived with full health", () => $"health {panel.HPCur} of {panel.HPSum}, dead {hero.EntityData.IsDead}");
             Assert.Null(Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath));
             Assert.True(body.M_IsAlive, "the revived warrior is still taken for dead");
+            // The revive's health comes a message ahead of the move back to the spawn, which the warrior died away from.
+            var spawn = new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z);
+            RunUntil(() => Flat(hero.EntityData.Pos - spawn) < 1f ? hero : null, "the warrior back at the spawn", () => $"at {hero.EntityData.Pos}");
             Assert.True(Flat(hero.EntityData.Pos - new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z)) < 1f,
                 $"the warrior came back at {hero.EntityData.Pos}");
             StandAtTheSpawnUnharmed(hero, panel, "after the revive", "wolf-fight-spawn-revived.png");
