@@ -134,7 +134,10 @@ public sealed class GameSession : IDisposable
 
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
-    /// <summary>Sends a protocol message as its own frame; a connection that cannot be written to is closed.</summary>
+    /// <summary>
+    /// Queues a protocol message as its own frame, without waiting; a connection that cannot be written to, or whose
+    /// unsent frames would pass the bound, is closed.
+    /// </summary>
     public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());
 
     /// <summary>The player as the monsters see it; none before it has verified.</summary>
