@@ -74,6 +74,9 @@ public sealed class TaskServerTests
         // joins the role's gold, which a later entry's main data carries.
         var stacks = (DBUpUserDatasReq)handIn.Single(n => n.Cmd == GameCommand.DBUpUserDatasReq).Message;
         Assert.Equal([(50002L, 1L), (50003L, 2L)], Stacks(stacks.ToByteArray()));
+        var properties = (RepeatedPropSyncList)handIn.Single(n => n.Cmd == GameCommand.RepeatedPropSyncList).Message;
+        Assert.Equal([(50002UL, 1L), (50003UL, 2L)],
+            properties.InfoList.Select(entry => (entry.EntityID, entry.Prop.Prop.Single(prop => prop.Index == AttributeIndex.ItemNum).Int64Value)));
         Assert.Equal(1300, Gold(handIn.Single(n => n.Cmd == GameCommand.PropSyncList).Message.ToByteArray()));
         Assert.Equal([(50001L, 3L), (50002L, 1L), (50003L, 2L)], Stacks(new RoleBag(fixture.Storage.Bag, fixture.Role.Pid).Whole()!.ToByteArray()));
         using var again = await fixture.ConnectAsync();
