@@ -4,6 +4,7 @@ using Vexa.Client.World;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Game;
+using VexaProject.UI.Common;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
@@ -40,6 +41,13 @@ public sealed class AutoBattleWindowTests(ITestOutputHelper output)
                 Click(button.Transform);
                 return null;
             }, "auto battle running", () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}");
+
+            // The switch tells of the partners' own auto battle, which is off for a new role; no tip tells of a failure.
+            var tip = RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value is { Length: > 0 }), "the switch's tip");
+            RunFrames(2);
+            Shot("auto-battle-tip.png");
+            Assert.DoesNotContain("网络", tip.M_text!.Value, StringComparison.Ordinal);
+            Assert.Contains("伙伴", tip.M_text.Value, StringComparison.Ordinal);
 
             // No key is held: the hero walks and strikes by itself, and its hits float their numbers over the wolf.
             PngPixels? hit = null;

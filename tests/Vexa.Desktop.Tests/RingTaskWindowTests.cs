@@ -76,10 +76,11 @@ public sealed class RingTaskWindowTests(ITestOutputHelper output)
             Assert.True(painted > AreaPixels(given, picture).Count() / 4, $"{painted} pixels of the partner's picture in its area {picture}");
             Assert.True(TaskHelper.IsTaskFinsh(SampleTasks.RingFirst));
 
-            // The hand-in's reward reaches the item-control module's item records, marked new.
+            // The hand-in's reward is gold: it reaches the role's gold, not the item records.
+            RunUntil(() => Vexa.Client.Services.BusinessManager.Instance.GetCurrencyNum(1, false) == 300 ? banner : null, "the reward's gold",
+                () => $"gold {Vexa.Client.Services.BusinessManager.Instance.GetCurrencyNum(1, false)}");
             var items = (ItemControllerModule)ModuleManager.Instance.GetModule(ModuleDef.Name.ItemControllerModule)!;
-            var reward = RunUntil(() => items.GetItemData(1), "the reward's item record");
-            Assert.Equal((1L, 300L, true), (reward.BaseID, reward.Num, reward.IsNew));
+            Assert.Null(items.GetItemData(1));
         });
     }
 }

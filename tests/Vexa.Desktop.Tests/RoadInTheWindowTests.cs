@@ -237,7 +237,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             // The Elder's two tasks come back handed in, and nothing runs on the tracker.
             RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) && TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? back : null, "the handed-in tasks after the restart");
             Assert.Empty(TaskHelper.GetAllTask());
-            RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? back : null, "the bag after the restart");
+            RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && Gold() == 1300 ? back : null, "the bag and the gold after the restart");
             Shot("road-restart.png");
         });
     }
@@ -315,9 +315,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertTheRewardNoticeShows(50002, 1);
         // The handed-in task leaves the tracker.
         RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
-        // Both rewards are in the bag.
-        RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? tracker : null, "the rewards in the bag",
-            () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, 1 x{BagCount(1)}");
+        // Both rewards' items are in the bag, and their gold is the role's.
+        RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && Gold() == 1300 ? tracker : null, "the rewards in the bag and the gold",
+            () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, gold {Gold()}");
         Shot("road-task-done.png");
     }
 
@@ -437,6 +437,34 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
     }
 
+    // The Elder gives tasks: while the player stands within his talk range he keeps his post, and the talk button
+    // stays under the player's hand. Looked at once, through more than one of his patrol's pauses.
+    private void AssertTheElderKeepsHisPostWhileTalkedTo(EntityCtrlBase elder, NpcTalkPanel talk)
+    {
+        if (_elderWatched)
+        {
+            return;
+        }
+
+        _elderWatched = true;
+        var post = elder.GetPosition();
+        for (var standing = Stopwatch.StartNew(); standing.ElapsedMilliseconds < ElderWatchMs;)
+        {
+            RunFrames(2);
+            Assert.True(talk.TalkButton is { SceneObject.ActiveInHierarchy: true }, $"the talk button went after {standing.ElapsedMilliseconds} ms by the Elder");
+            Assert.True(Flat(elder.GetPosition() - post) < 0.1f, $"the Elder walked from {post} to {elder.GetPosition()} while talked to");
+        }
+
+        AssertMoreThanTheGround(Shot("road-elder-stands.png"), Rect(talk.TalkButton!.Transform), "the talk button by the standing Elder");
+    }
+
+    private bool _elderWatched;
+
+    // Longer than the Elder's longest pause between two walks of his patrol.
+    private const int ElderWatchMs = 8_000;
+
+    private static long Gold() => BusinessManager.Instance.GetCurrencyNum(1, false);
+
     private static long BagCount(long item) =>
         (Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable) as Vexa.Client.Net.ItemMDMgr)
             ?.GetItemByItemBaseId(item)?.Num ?? 0;
@@ -482,6 +510,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
         }
 
+        AssertTheElderKeepsHisPostWhileTalkedTo(elder, talk);
         AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
         Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
             + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)

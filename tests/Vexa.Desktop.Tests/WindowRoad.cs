@@ -28,7 +28,8 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     // A wait, not a measure: a machine busy with other builds can take this long to bring the world in.
     protected const int StepLimitMs = 30_000;
     protected const int WarriorJob = 101;
-    private const int FreshProcessLimitMs = 180_000;
+    // The longest run in a process of its own stands a minute at the spawn on entry and again after a death and revive.
+    private const int FreshProcessLimitMs = 300_000;
 
     /// <summary>Names the data folder of a road's part in the fresh process a window test starts for it.</summary>
     public const string RestartVariable = "VEXA_ROAD_RESTART";

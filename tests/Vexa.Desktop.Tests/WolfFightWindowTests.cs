@@ -13,9 +13,10 @@ using Xunit.Abstractions;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The near wolf fights back in the window: the warrior stands at the start by the wolf and presses nothing; the
-/// wolf's bites play on the client, the health bar falls, the low-health warning shows, the warrior dies, the revive
-/// window counts down and its revive brings the warrior back with full health.
+/// The near wolf fights back in the window: no monster strikes a warrior standing at the spawn; the warrior walks up
+/// to the wolf and presses nothing there; the wolf's bites play on the client, the health bar falls, the low-health
+/// warning shows, the warrior dies, the revive window counts down and its revive brings the warrior back to the spawn
+/// with full health, where again nothing strikes it.
 /// </summary>
 public sealed class WolfFightWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-wolf-fight-" + Guid.NewGuid().ToString("N")))
@@ -25,8 +26,11 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
     // Twenty bites of 50 at a bite every 2.5 s, with room for the entry.
     private const int DeathLimitMs = 90_000;
 
+    // How long the warrior stands at the spawn, on entry and after the revive, with nothing striking it.
+    private const int StandAtTheSpawnMs = 60_000;
+
     [WindowFact]
-    public void The_wolf_by_the_start_bites_a_warrior_who_presses_nothing_until_it_dies_and_the_revive_brings_it_back_whole() =>
+    public void Nothing_strikes_at_the_spawn_the_wolf_bites_a_warrior_who_comes_to_it_until_it_dies_and_the_revive_brings_it_back_whole_to_the_spawn() =>
         RunInAFreshProcess(nameof(The_wolf_fights_in_its_own_process));
 
     [RestartFact]
@@ -42,6 +46,13 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject
                 .GetComponentInChildren<VexaPlayerInfoPanel>() is { M_HPBar: not null, HPSum: > 0 } shown ? shown : null, "the player panel");
             var bar = Rect(panel.M_HPBar!.Transform);
+
+            // At the spawn no monster turns on the warrior, however long it stands there.
+            StandAtTheSpawnUnharmed(hero, panel, "on entry", "wolf-fight-spawn.png");
+            for (var walk = Stopwatch.StartNew(); Flat(wolf.EntityData!.Pos - hero.EntityData!.Pos) > 2.5f && walk.ElapsedMilliseconds < StepLimitMs;)
+            {
+                FaceAndReach(hero, wolf.EntityData.Pos, 2.5f, frames: 1);
+            }
 
             // The wolf between bites, then in its strike pose: the picture changes where the wolf stands. The entry's
             // welcome sparkles and the HUD's buttons settle first.
@@ -130,13 +141,30 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             RunUntil(() => whole, "the warrior revived with full health", () => $"health {panel.HPCur} of {panel.HPSum}, dead {hero.EntityData.IsDead}");
             Assert.Null(Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath));
             Assert.True(body.M_IsAlive, "the revived warrior is still taken for dead");
+            // The revive's health comes a message ahead of the move back to the spawn, which the warrior died away from.
+            var spawn = new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z);
+            RunUntil(() => Flat(hero.EntityData.Pos - spawn) < 1f ? hero : null, "the warrior back at the spawn", () => $"at {hero.EntityData.Pos}");
             Assert.True(Flat(hero.EntityData.Pos - new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z)) < 1f,
                 $"the warrior came back at {hero.EntityData.Pos}");
+            StandAtTheSpawnUnharmed(hero, panel, "after the revive", "wolf-fight-spawn-revived.png");
         });
 
         Assert.Contains($"monster {SampleWorld.NearWolfId} (30001) casts skill 3000101", log, StringComparison.Ordinal);
         Assert.Matches(@"role \d+ died", log);
         Assert.Matches(@"role \d+ revived", log);
+    }
+
+    // Stands at the spawn for a minute: no strike lowers the warrior's health.
+    private void StandAtTheSpawnUnharmed(EntityCtrlBase hero, VexaPlayerInfoPanel panel, string when, string shot)
+    {
+        for (var standing = Stopwatch.StartNew(); standing.ElapsedMilliseconds < StandAtTheSpawnMs;)
+        {
+            RunFrames(10);
+            Assert.True(panel.HPCur == panel.HPSum, $"{when}, the warrior at the spawn lost health: {panel.HPCur} of {panel.HPSum} after {standing.ElapsedMilliseconds} ms");
+        }
+
+        Assert.True(Flat(hero.EntityData!.Pos - new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z)) < 1f, $"{when}, the warrior stood at {hero.EntityData.Pos}");
+        Shot(shot);
     }
 
     // The clip that poses the wolf now: the playing state of the most weight.

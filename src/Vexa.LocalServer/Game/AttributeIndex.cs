@@ -7,11 +7,16 @@ namespace Vexa.LocalServer.Game;
 public static class AttributeIndex
 {
     public const uint Name = 1;
+    public const uint Coin = 9;
+    public const uint Silver = 10;
+    public const uint ChargeDiamond = 11;
+    public const uint BindDiamond = 12;
     public const uint Position = 14;
     public const uint Rot = 15;
     public const uint CurMapID = 30;
     public const uint PlayerLevel = 37;
     public const uint PlayerExp = 38;
+    public const uint CollectEnergy = 57;
     public const uint ItemBaseID = 100;
     public const uint ItemNum = 102;
     public const uint ItemSpaceId = 103;

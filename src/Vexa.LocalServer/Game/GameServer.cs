@@ -32,6 +32,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The roles' privacy switches.</summary>
     public UserSettingStore UserSettings => _context.UserSettings;
 
+    /// <summary>The roles' health, kept over their connections.</summary>
+    public RoleVitals Vitals => _context.Vitals;
+
     public static GameServer Start(LocalStorage storage, GameServerOptions options, ILoggerProvider? logs = null, TimeProvider? clock = null)
     {
         var listener = new TcpListener(IPAddress.Loopback, options.Port);
@@ -87,9 +90,6 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             client.NoDelay = true;
-
-            // A client that stops reading must not hold up the world's step for everyone: its writes give up and close it.
-            client.SendTimeout = 2000;
             var session = new GameSession(client, _context, connection);
             lock (_running)
             {

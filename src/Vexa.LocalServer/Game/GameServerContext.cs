@@ -16,4 +16,7 @@ public sealed record GameServerContext(
 {
     /// <summary>The roles' privacy switches.</summary>
     public UserSettingStore UserSettings { get; } = new();
+
+    /// <summary>The roles' health, kept over their connections.</summary>
+    public RoleVitals Vitals { get; } = new();
 }

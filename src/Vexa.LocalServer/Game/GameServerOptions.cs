@@ -28,6 +28,12 @@ public sealed class GameServerOptions
     /// <summary>Most open connections from one address; more are closed as they come.</summary>
     public int MaxConnectionsPerAddress { get; init; } = 1024;
 
+    /// <summary>
+    /// Most bytes a connection may have waiting to be sent; a client that reads too slowly for its answers and the
+    /// world's news is closed past it.
+    /// </summary>
+    public long MaxUnsentBytes { get; init; } = 1 << 20;
+
     /// <summary>Most open connections in all.</summary>
     public int MaxConnections { get; init; } = 4096;
 }

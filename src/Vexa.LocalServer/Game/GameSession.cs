@@ -8,14 +8,18 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// One client connection of the game server: verify, heartbeats, the clock, the entry sequence, moves and the
-/// map lines. Whatever the client sends, the worst outcome is that this connection closes.
+/// map lines. Whatever the client sends, the worst outcome is that this connection closes. What it is told goes
+/// through a queue of its own that a writer drains, so no send waits for the client to read.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     private readonly TcpClient _client;
     private readonly NetworkStream _stream;
     private readonly GameServerContext _context;
+    private static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
     private readonly object _sendGate = new();
+    private readonly OutgoingFrames _outgoing;
+    private Task _writer = Task.CompletedTask;
     private readonly object _stateGate = new();
     private readonly int _connectionId;
     private RoleRecord? _role;
@@ -27,12 +31,15 @@ public sealed class GameSession : IDisposable
     // The sample chat greets a verified role once: the client adds every chat notice to its lines, so a notice sent
     // again at each space entry would show the greeting again. Read and written on the receive thread only.
     private bool _greeted;
+    // Each enter-space opens one entry, which one ready request serves. Read and written on the receive thread only.
+    private bool _entryOpen;
     private readonly GameSessionSkills _skills;
     // Only the world step fills this, one session at a time, so one list serves every step.
     private readonly List<(ushort Cmd, IMessage Message)> _stepAnswers = [];
     private readonly List<uint> _stepKills = [];
     private RoleTasks? _tasks;
     private RoleBag? _bag;
+    private RoleCurrencies? _currencies;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
     private PlayerVitals _vitals = new();
@@ -43,6 +50,7 @@ public sealed class GameSession : IDisposable
         _stream = client.GetStream();
         _context = context;
         _connectionId = connectionId;
+        _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
         _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.World, context.Log);
     }
 
@@ -52,6 +60,7 @@ public sealed class GameSession : IDisposable
     {
         var options = _context.Options;
         var verifyBy = _context.Clock.GetTimestamp();
+        _writer = WriteAsync(cancel);
         try
         {
             while (!cancel.IsCancellationRequested)
@@ -88,13 +97,47 @@ public sealed class GameSession : IDisposable
         {
             EndRole();
             _context.Sessions.ReleaseTokens(this);
+            await CloseAfterSentAsync().ConfigureAwait(false);
+        }
+    }
+
+    // Writes what the connection is told until it closes; a failed write closes it.
+    private async Task WriteAsync(CancellationToken cancel)
+    {
+        await Task.Yield();
+        try
+        {
+            await _outgoing.WriteAllAsync(_stream, cancel).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or SocketException)
+        {
+            // The peer went away or the server is stopping.
+        }
+        finally
+        {
             Dispose();
         }
     }
 
+    // The last answers (a refusal, a duplicate's notice) still go out, unless the client will not take them in time.
+    private async Task CloseAfterSentAsync()
+    {
+        lock (_sendGate)
+        {
+            _closed = true;
+        }
+
+        _outgoing.Complete();
+        await Task.WhenAny(_writer, Task.Delay(DrainTime)).ConfigureAwait(false);
+        Dispose();
+    }
+
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
-    /// <summary>Sends a protocol message as its own frame; a connection that cannot be written to is closed.</summary>
+    /// <summary>
+    /// Queues a protocol message as its own frame, without waiting; a connection that cannot be written to, or whose
+    /// unsent frames would pass the bound, is closed.
+    /// </summary>
     public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());
 
     /// <summary>The player as the monsters see it; none before it has verified.</summary>
@@ -262,7 +305,7 @@ public sealed class GameSession : IDisposable
             _role = null;
         }
 
-        Dispose();
+        _ = CloseAfterSentAsync();
     }
 
     public void Dispose()
@@ -272,6 +315,7 @@ public sealed class GameSession : IDisposable
             _closed = true;
         }
 
+        _outgoing.Complete();
         _client.Dispose();
     }
 
@@ -326,16 +370,18 @@ public sealed class GameSession : IDisposable
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid);
             _battle = new BattleStateKeeper(role.Pid);
-            _vitals = new PlayerVitals();
-            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
+            _vitals = _context.Vitals.Of(role.Pid);
+            _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid);
+            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag, _currencies);
         }
 
         _greeted = false;
+        _entryOpen = true;
 
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
         SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
-        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position));
+        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _currencies!.Whole()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
@@ -382,6 +428,7 @@ public sealed class GameSession : IDisposable
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
         }
 
+        _entryOpen = true;
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role, mapId, type));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds(), mapId, type));
     }
@@ -408,12 +455,17 @@ public sealed class GameSession : IDisposable
                 case GameCommand.ServerTimeReq:
                     Send(GameCommand.ServerTimeRet, new ServerTimeRet { TimeStamp = _context.Clock.GetUtcNow().ToUnixTimeMilliseconds() });
                     break;
+                case GameCommand.ClientInsReadyReq when !_entryOpen:
+                    Log.LogDebug("connection {Connection}: ready request after its entry was served, ignored", _connectionId);
+                    break;
                 case GameCommand.ClientInsReadyReq:
+                    _entryOpen = false;
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     _context.World.Enter(this);
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
+                    TellDeathAtEntry();
                     if (!_greeted)
                     {
                         _greeted = true;
@@ -466,7 +518,7 @@ public sealed class GameSession : IDisposable
                     HandleTask(cmd, message);
                     break;
                 case GameCommand.ItemUseReq:
-                    SendAll(Bag()?.Use(ItemUseReq.Parser.ParseFrom(message)));
+                    UseItem(ItemUseReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.DelItemReq:
                     SendAll(Bag()?.Remove(DelItemReq.Parser.ParseFrom(message).ItemEntityID));
@@ -588,6 +640,46 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    // A dead role uses nothing until it revives.
+    private void UseItem(ItemUseReq request)
+    {
+        bool dead;
+        lock (_stateGate)
+        {
+            dead = _vitals.IsDead;
+        }
+
+        if (dead)
+        {
+            Log.LogInformation("connection {Connection}: role is dead, its item use refused", _connectionId);
+            Send(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = false, Useid = (long)request.ItemEntityID });
+            return;
+        }
+
+        SendAll(Bag()?.Use(request));
+    }
+
+    // A role that left dead enters dead: the client plays its death and offers the revive.
+    private void TellDeathAtEntry()
+    {
+        ulong pid;
+        PropSyncList health;
+        System.Numerics.Vector3 position;
+        lock (_stateGate)
+        {
+            if (_role is null || !_vitals.IsDead)
+            {
+                return;
+            }
+
+            (pid, position) = (_role.Pid, _position);
+            health = _vitals.Props(pid, BattleState);
+        }
+
+        Send(GameCommand.PropSyncList, health);
+        SendRpc(pid, GameCommand.ChangeDeadState, new ChangeDeadState { State = true, Pos = Props.Vector(position) });
+    }
+
     private void SendAll(IReadOnlyList<(ushort Cmd, IMessage Message)>? messages)
     {
         foreach (var (cmd, sent) in messages ?? [])
@@ -617,8 +709,8 @@ public sealed class GameSession : IDisposable
     public void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
         Send(GameCommand.RpcMsg, new RpcMsg { SrcEntityID = entityId, MsgID = cmd, MsgData = message.ToByteString() });
 
-    // A move the player could not have made (not finite, off the map, too fast) is refused and the client is put
-    // back where the server has it; an accepted one is noted for the kept progress.
+    // A move the player could not have made (dead, not finite, off the map, too fast) is refused and the client is
+    // put back where the server has it; an accepted one is noted for the kept progress.
     private void Move(MoveMsg2 move)
     {
         ulong pid;
@@ -632,7 +724,7 @@ public sealed class GameSession : IDisposable
             }
 
             var to = move.Pos is null ? new System.Numerics.Vector3(float.NaN) : new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
-            accepted = _moves.Accept(_position, to, Now);
+            accepted = !_vitals.IsDead && _moves.Accept(_position, to, Now);
             if (accepted)
             {
                 (_position, _rot, _moved) = (to, move.Rot, true);
@@ -744,20 +836,16 @@ public sealed class GameSession : IDisposable
         var frame = GameFrameCodec.Encode(cmd, payload);
         lock (_sendGate)
         {
-            if (_closed)
+            if (_closed || _outgoing.TryAdd(frame))
             {
                 return;
             }
 
-            try
-            {
-                _stream.Write(frame);
-            }
-            catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException)
-            {
-                _closed = true;
-                _client.Dispose();
-            }
+            _closed = true;
         }
+
+        Log.LogWarning("connection {Connection}: closing, {Unsent} unsent bytes and a frame of {Length} would pass the bound of {Bound}",
+            _connectionId, _outgoing.Unsent, frame.Length, _context.Options.MaxUnsentBytes);
+        Dispose();
     }
 }

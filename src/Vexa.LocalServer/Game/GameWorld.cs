@@ -38,8 +38,9 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
     private readonly List<WorldUnit> _fighting = [];
 
     /// <summary>
-    /// Tells a player entering the space the units it sees, ending the entry's area-of-interest list. It is sent
-    /// before the space lets go, so no step's changes reach the player ahead of the units they change.
+    /// Tells a player entering the space the units it sees, ending the entry's area-of-interest list. It is queued
+    /// before the space lets go, so no step's changes reach the player ahead of the units they change; the queue
+    /// never waits for the player to read.
     /// </summary>
     public void Enter(GameSession session)
     {

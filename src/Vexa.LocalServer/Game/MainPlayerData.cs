@@ -8,7 +8,7 @@ public static class MainPlayerData
 {
     private const long WalkSpeed = 500;
 
-    // A role enters with full health and mana; the sample has no per-job growth of either.
+    // A role enters with full mana; the sample has no per-job growth of health or mana.
     private const long FullHealth = PlayerVitals.FullHealth;
     private const int FullMana = 100;
 
@@ -19,14 +19,16 @@ public static class MainPlayerData
     public static MapPreloadNotice Preload(RoleRecord role, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) =>
         new() { MapID = mapId, SpType = type, Job = role.JobId };
 
-    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position)
+    /// <summary>The role's main data; its health and dead state are those the server keeps for it, its currencies those it holds.</summary>
+    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, IEnumerable<SyncBaseInfo> currencies)
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerLevel, Int32Value = role.Level });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerExp, Int32Value = 0 });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = FullHealth });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = vitals.CurHp });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = vitals.StateBits });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = FullMana });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMp, Int32Value = FullMana });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = WalkSpeed });
@@ -34,6 +36,7 @@ public static class MainPlayerData
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMapID, Uint32Value = SampleWorld.MapId });
         props.Prop.Add(Props.Position(position));
+        props.Prop.AddRange(currencies);
         return new UserMainDataNotify { EntityID = role.Pid, Prop = props };
     }
 

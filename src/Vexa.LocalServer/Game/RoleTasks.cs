@@ -22,16 +22,19 @@ public sealed class RoleTasks
 
     private readonly TaskStore _store;
     private readonly RoleBag? _bag;
+    private readonly RoleCurrencies? _currencies;
     private readonly ulong _pid;
     private readonly int _level;
     private readonly ILogger _log;
     private readonly Dictionary<uint, StoredTask> _tasks = [];
 
-    /// <param name="bag">Where the rewards of a handed-in task go; none: they are only announced.</param>
-    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log, RoleBag? bag = null)
+    /// <param name="bag">Where the item rewards of a handed-in task go; none: they are only announced.</param>
+    /// <param name="currencies">Where its currency rewards go; none: they are only announced.</param>
+    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log, RoleBag? bag = null, RoleCurrencies? currencies = null)
     {
         _store = store;
         _bag = bag;
+        _currencies = currencies;
         _pid = pid;
         _level = level;
         _log = log;
@@ -215,9 +218,15 @@ public sealed class RoleTasks
             (GameCommand.TaskRewardNtf, reward),
             Notice(sample, done),
         };
+        var rewards = sample.Rewards.Concat(sample.HiddenRewards).ToList();
         if (_bag is not null)
         {
-            answers.AddRange(_bag.Add(sample.Rewards.Concat(sample.HiddenRewards)));
+            answers.AddRange(_bag.Add(rewards.Where(item => !RoleCurrencies.IsCurrency(item.Item))));
+        }
+
+        if (_currencies?.Add(rewards) is { } raised)
+        {
+            answers.Add((GameCommand.PropSyncList, raised));
         }
 
         if (sample.Partner != 0)

@@ -5,8 +5,8 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The world chat of the sample server: a few lines after entry (an item with a position, a team recruitment, and a
-/// player whose name and text hold markup), and every message a player sends, back as a notice.
+/// The world chat of the sample server: a few lines after entry (an item with a position, a team recruitment and a
+/// greeting), and every message a player sends, back as a notice.
 /// </summary>
 public static class SampleChat
 {
@@ -27,7 +27,7 @@ public static class SampleChat
             new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "Harbour Wolves", PlayID = 1, TeamID = SampleTeamId } }),
         Line("Guide Mira", "[0]", now,
             new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "Harbour Wolves", PlayID = 1, TeamID = SampleTeamId } }),
-        Line("</size></color><size=90>", "<link>free</link> <color=#f00>gold <size=200>here <sprite=3>", now),
+        Line("Guide Mira", "欢迎来到翠谷！长老就在村里，先去和他谈谈吧。", now),
     ];
 
     /// <summary>A player's message as every player of the channel receives it.</summary>

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The sample town, map 10001: where players start, the four monsters walking their loops near their
-/// spawn points (a wolf a few steps in front of the start), the elder NPC on its patrol path, the map's three mines and
+/// The sample town, map 10001: where players start and revive, the four monsters walking their loops near their
+/// spawn points (a wolf on the road north of the start, beyond the reach of its scan), the elder NPC on its patrol path, the map's three mines and
 /// its gate (under the ids the client gives what the map's scene data places), and the other player that crosses the
 /// square.
 /// </summary>
@@ -14,7 +14,11 @@ public static class SampleWorld
     public const ulong ServerId = 1;
     public const ulong SpaceId = 10001;
 
-    public static readonly Vector3 StartPosition = new(0, 0, -20);
+    /// <summary>
+    /// The map's entry, where players start and revive: on the south crossroads, farther from every monster's post
+    /// and path than the monster scans for players, so a player chooses when to fight.
+    /// </summary>
+    public static readonly Vector3 StartPosition = new(0, 0, -26);
 
     /// <summary>The corners of the box that holds every place of the map: its 64 m square, from the lowest to the highest ground.</summary>
     public static readonly Vector3 AreaMin = new(-32, -10, -32), AreaMax = new(32, 50, 32);
@@ -22,10 +26,10 @@ public static class SampleWorld
     /// <summary>Whether a place lies on the map.</summary>
     public static bool Contains(Vector3 place) => Vector3.Clamp(place, AreaMin, AreaMax) == place;
 
-    /// <summary>The wolf that walks a small loop 2 m in front of the start, inside the reach of the first attack.</summary>
+    /// <summary>The wolf that walks a small loop on the road 8 m north of the start, the first a player meets.</summary>
     public const int NearWolfIndex = 104;
 
-    public static readonly Vector3 NearWolfSpawn = StartPosition + new Vector3(0, 0, 2);
+    public static readonly Vector3 NearWolfSpawn = new(0, 0, -18);
 
     public static ulong NearWolfId => EntityId(NearWolfIndex);
 

@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks and bags.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags and currencies.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -12,6 +12,7 @@ public sealed class LocalStorage
         Tokens = new TokenStore(Database, clock);
         Tasks = new TaskStore(Database);
         Bag = new BagStore(Database);
+        Currencies = new CurrencyStore(Database);
     }
 
     public LocalDatabase Database { get; }
@@ -27,4 +28,6 @@ public sealed class LocalStorage
     public TaskStore Tasks { get; }
 
     public BagStore Bag { get; }
+
+    public CurrencyStore Currencies { get; }
 }

@@ -36,6 +36,8 @@ internal sealed class WorldCameraBed : IDisposable
         Target = new SceneObject("player").Transform;
         Cameras.SwitchCamera(E_CameraType.VexaWorldCam);
         Cameras.SetPlayerFlowTarget(Target);
+        // The player camera stands at a pitch of 30 degrees, facing north.
+        Cameras.SetPlayerCameraAngle(new Vector3(30f, 0f, 0f));
         Cameras.targetX = 0f;
         Cameras.targetY = 30f;
         Cameras.CloseCameraRotate();

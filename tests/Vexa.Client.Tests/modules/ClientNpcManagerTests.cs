@@ -261,6 +261,30 @@ public sealed class ClientNpcManagerTests : IDisposable
         Assert.False(npc.EnterIdleFromPatrol);
     }
 
+    // The talk button shows while the player is within the NPC's trigger range, 4 m here: a task giver that walked on
+    // inside it took the button from under the player's hand.
+    [Fact]
+    public void A_patrolling_NPC_that_serves_keeps_its_post_frame_after_frame_while_the_main_player_is_within_its_talk_range()
+    {
+        _bed.PutTable("Npc", """[{ "ID": 20003, "TriggerRange": 400, "IsInteractive": true }]""");
+        ServerServiceManager.Instance.RegisterService(ServerServiceType.NPC, new ServerService { ObjID = 20003, state = ServerServiceState.Open });
+        var controller = Assert.IsType<GameNPCCtrlGroup>(Bind(14));
+        controller.OnTemplateCreateFinifh(null);
+        var npc = Record(14);
+        var post = npc.CtrlGroup!.M_Curr!.Position();
+        var player = _bed.MainPlayer(1, post + new Vector3(0, 0, 3));
+
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            _npcs.EnterFrame(frame);
+        }
+
+        Assert.Equal(StateEnum.Inter, npc.CurrentState!.GetStateEnum());
+        player.M_Curr!.SetCurrentPos(post + new Vector3(0, 0, 4.5f));
+        _npcs.EnterFrame(31);
+        Assert.Equal(StateEnum.Patrol, npc.CurrentState!.GetStateEnum());
+    }
+
     [Fact]
     public void A_path_move_ends_its_effect_at_the_path_s_end_and_moves_for_another_map_or_an_unbound_NPC_do_nothing()
     {

@@ -14,27 +14,34 @@ public sealed class BagNoticeServerTests
             entry.Prop.Prop.Single(p => p.Index == AttributeIndex.ItemSpaceId).Int32Value))];
 
     [Fact]
-    public async Task A_hand_in_sends_the_rewarded_stacks_with_their_new_counts_and_the_next_entry_sends_the_whole_bag()
+    public async Task A_hand_in_of_gold_raises_the_roles_gold_and_touches_no_stack_and_the_next_entry_sends_the_whole_bag_and_the_gold()
     {
         using var content = new SkillContent();
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
-        fixture.Storage.Bag.Add(fixture.Role.Pid, 1, 200);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, 1, 200);
         fixture.Storage.Bag.Add(fixture.Role.Pid, 50001, 2);
         var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
-            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
+            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         tasks.Accept((int)SampleTasks.RingFirst);
         tasks.Killed(30001);
         tasks.Killed(30002);
 
         var handIn = tasks.Submit((int)SampleTasks.RingFirst);
 
-        var rewarded = (RepeatedPropSyncList)handIn.Single(n => n.Cmd == GameCommand.RepeatedPropSyncList).Message;
-        Assert.Equal([(1UL, RoleBag.ItemEntityType, 1L, 500L, 2)], Items(rewarded));
+        // The ring's reward is gold alone: no item record changes, and the role's gold attribute rises.
+        Assert.DoesNotContain(handIn, n => n.Cmd == GameCommand.RepeatedPropSyncList);
+        Assert.DoesNotContain(handIn.Select(n => n.Message).OfType<DBUpUserDatasReq>().SelectMany(push => push.DBList.Concat(push.DelList)),
+            record => record.KeyName.StartsWith("items:", StringComparison.Ordinal));
+        var raised = (PropSyncList)handIn.Single(n => n.Cmd == GameCommand.PropSyncList).Message;
+        Assert.Equal((fixture.Role.Pid, AttributeIndex.Silver, 500L), (raised.EntityID, raised.Prop.Prop.Single().Index, raised.Prop.Prop.Single().Int64Value));
 
-        using var client = await fixture.EnterAsync();
+        using var client = await fixture.ConnectAsync();
+        client.SendVerify(fixture.Role.Pid, fixture.IssueToken());
         var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
         var whole = RepeatedPropSyncList.Parser.ParseFrom(entry.Single(frame => frame.Cmd == GameCommand.RepeatedPropSyncList).Payload);
-        Assert.Equal([(1UL, RoleBag.ItemEntityType, 1L, 500L, 2), (50001UL, RoleBag.ItemEntityType, 50001L, 2L, 2)], Items(whole));
+        Assert.Equal([(50001UL, RoleBag.ItemEntityType, 50001L, 2L, 2)], Items(whole));
+        var main = UserMainDataNotify.Parser.ParseFrom(entry.Single(frame => frame.Cmd == GameCommand.UserMainDataNotify).Payload);
+        Assert.Equal(500, main.Prop.Prop.Single(prop => prop.Index == AttributeIndex.Silver).Int64Value);
     }
 
     [Fact]

@@ -84,7 +84,8 @@ public sealed class GameServerTests
         var lines = frames.Where(f => f.Cmd == GameCommand.ChatMsgNotice).Select(f => ChatMsgNotice.Parser.ParseFrom(f.Payload)).ToList();
         var kinds = ChatExtraInfos.Parser.ParseFrom(lines[0].SendData[0]).ChatExtraInfo.Select(entry => entry.EType);
         Assert.Equal([ChatExtraInfo.Types.EMsg.Equip, ChatExtraInfo.Types.EMsg.Location, ChatExtraInfo.Types.EMsg.TeamRecruit], kinds);
-        Assert.Contains("<size=", lines[^1].ChatName, StringComparison.Ordinal);
+        // The sample's own lines are ordinary lines: no markup in a name or a text.
+        Assert.All(lines, line => Assert.DoesNotContain('<', line.ChatName + line.Data));
 
         var extra = new ChatExtraInfos { ChatExtraInfo = { new ChatExtraInfo { EType = ChatExtraInfo.Types.EMsg.Emoji, EmojiID = 3 } } }.ToByteString();
         client.SendRpc(GameCommand.SendChatMsgReq, new SendChatMsgReq { ChatMsg = "hi [0]", Channel = ChatChannel.ChannelWorld, SendData = { extra } });
@@ -142,6 +143,8 @@ public sealed class GameServerTests
     public async Task A_move_the_player_could_not_make_is_refused_and_the_client_put_back(float x, float y, float z)
     {
         await using var fixture = GameServerFixture.Start();
+        // The role enters where it was kept, on the road north of the start.
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, -20);
         using (var client = await fixture.EnterAsync())
         {
             client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = x, Y = y, Z = z } });
@@ -159,6 +162,7 @@ public sealed class GameServerTests
     public async Task Steps_at_walking_pace_are_accepted_and_a_run_of_them_faster_than_the_allowance_is_not()
     {
         await using var fixture = GameServerFixture.Start();
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, -20);
         using var client = await fixture.EnterAsync();
 
         // Twenty 1.5 m steps sent at once: the allowance of a player that stood still (15 m) covers the first ten.

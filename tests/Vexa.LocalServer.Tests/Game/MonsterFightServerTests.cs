@@ -4,13 +4,14 @@ using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Game;
 
-/// <summary>The near wolf of the sample content against a player who enters at the start, over the game connection.</summary>
+/// <summary>The near wolf of the sample content against a player who enters beside it or at the start, over the game connection.</summary>
 public sealed class MonsterFightServerTests
 {
     [Fact]
     public async Task A_player_entering_by_the_wolf_is_told_its_cast_as_the_wolfs_own_messages_and_loses_health_to_its_hit()
     {
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
+        EnterByTheWolf(fixture);
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
@@ -37,6 +38,7 @@ public sealed class MonsterFightServerTests
     public async Task A_player_who_casts_stays_in_battle_when_the_wolfs_hit_lowers_its_health()
     {
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
+        EnterByTheWolf(fixture);
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
@@ -47,6 +49,32 @@ public sealed class MonsterFightServerTests
         var (health, state) = OwnState(fixture, hit[^1])!.Value;
         Assert.True(health < PlayerVitals.FullHealth, $"health {health} after the hit");
         Assert.Equal(BattleStateKeeper.BattleBit, state);
+    }
+
+    [Fact]
+    public async Task A_player_who_stands_at_the_start_is_left_alone_by_every_monster()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+
+        // The wolf beside the old start turned on a new player within a second and bit every 2.5 s.
+        var frames = new List<GameFrame>();
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(4);)
+        {
+            frames.AddRange(await client.ReadUntilAsync(GameCommand.AoiMsg));
+        }
+
+        Assert.DoesNotContain(frames, frame => frame.Cmd == GameCommand.RpcMsg && RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.SkillUseRet);
+        Assert.DoesNotContain(frames, frame => frame.Cmd == GameCommand.PropSyncList && OwnState(fixture, frame) is { CurHp: not null });
+        Assert.DoesNotContain(fixture.Logs.Lines, line => line.Contains("turns on role", StringComparison.Ordinal));
+    }
+
+    // The role's kept place 2 m south of the wolf's spawn, inside its attack range, where it enters.
+    private static void EnterByTheWolf(GameServerFixture fixture)
+    {
+        var place = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, place.X, place.Y, place.Z);
     }
 
     // The player's own health and state of a property sync; none for another entity's or one without its state.

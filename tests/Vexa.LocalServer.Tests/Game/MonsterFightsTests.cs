@@ -20,11 +20,35 @@ public sealed class MonsterFightsTests
     private readonly List<WorldUnit> _moved = [];
     private float _time;
 
+    // 2 m south of the wolf's spawn, inside its attack range.
+    private static readonly Vector3 ByTheWolf = SampleWorld.NearWolfSpawn - new Vector3(0, 0, 2);
+
+    [Fact]
+    public void No_monster_of_the_town_turns_on_a_player_who_stands_at_the_start_where_players_enter_and_revive()
+    {
+        var residents = SampleWorld.CreateResidents();
+        var player = new FightTarget(Player, SampleWorld.StartPosition, 1000);
+
+        for (_time = 0; _time < 120f; _time += Step)
+        {
+            foreach (var unit in residents)
+            {
+                unit.Step(Step);
+            }
+
+            _fights.Step(residents, [player], Step, _time, Clock, _told, _hurts, _moved);
+        }
+
+        Assert.Empty(_told);
+        Assert.Empty(_hurts);
+        Assert.DoesNotContain(residents, unit => unit.Engaged);
+    }
+
     [Fact]
     public void A_wolf_turns_on_a_player_standing_by_it_and_bites_with_its_skill_documents_stage_hit_and_hurt_then_rests()
     {
         var wolf = NearWolf();
-        var player = new FightTarget(Player, SampleWorld.StartPosition, 1000);
+        var player = new FightTarget(Player, ByTheWolf, 1000);
 
         var told = Run(wolf, [player], seconds: 1.2f);
 
@@ -93,13 +117,13 @@ public sealed class MonsterFightsTests
     public void A_dead_player_is_not_attacked_and_a_monster_that_dies_breaks_off_its_cast()
     {
         var wolf = NearWolf();
-        Assert.Empty(Run(wolf, [new FightTarget(Player, SampleWorld.StartPosition, 0)], seconds: 3f));
+        Assert.Empty(Run(wolf, [new FightTarget(Player, ByTheWolf, 0)], seconds: 3f));
 
-        var begun = Run(wolf, [new FightTarget(Player, SampleWorld.StartPosition, 1000)], seconds: 1f);
+        var begun = Run(wolf, [new FightTarget(Player, ByTheWolf, 1000)], seconds: 1f);
         Assert.Contains(begun, message => message.Cmd == GameCommand.SkillUseRet);
         Assert.DoesNotContain(begun, message => message.Cmd == GameCommand.SkillEndRet);
         wolf.Hurt(wolf.MaxHp);
-        var end = Assert.IsType<SkillEndRet>(Assert.Single(Run(wolf, [new FightTarget(Player, SampleWorld.StartPosition, 1000)], seconds: Step)).Message);
+        var end = Assert.IsType<SkillEndRet>(Assert.Single(Run(wolf, [new FightTarget(Player, ByTheWolf, 1000)], seconds: Step)).Message);
         Assert.Equal(SKillEndType.Cancel, end.EndType);
     }
 
@@ -129,7 +153,7 @@ public sealed class MonsterFightsTests
 
         for (int i = 0; i < 30; i++)
         {
-            fights.Step([wolf], [new FightTarget(Player, SampleWorld.StartPosition, 1000)], Step, i * Step, Clock, _told, _hurts, _moved);
+            fights.Step([wolf], [new FightTarget(Player, ByTheWolf, 1000)], Step, i * Step, Clock, _told, _hurts, _moved);
         }
 
         Assert.Empty(_told);

@@ -11,7 +11,8 @@ public sealed class SkillCastsTests : IDisposable
 {
     private const ulong Owner = 77;
     private static readonly ulong Wolf = SampleWorld.NearWolfId;
-    private static readonly SkillCaster AtStart = new(Owner, SampleWorld.StartPosition, 90);
+    // 2 m south of the wolf's spawn, inside the reach of the first attack.
+    private static readonly SkillCaster ByTheWolf = new(Owner, SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2), 90);
     private readonly SkillContent _content = new();
     private readonly GameWorld _world = new();
     private readonly SkillCasts _casts;
@@ -42,10 +43,10 @@ public sealed class SkillCastsTests : IDisposable
     {
         _casts.Use(new SkillUseReq { SkillID = 1002, RuntimeID = 200001 }, Owner, 10_000);
 
-        Assert.Empty(Step(AtStart, 10_499).OfType<SkillEndRet>());
-        var end = Assert.Single(Step(AtStart, 10_500).OfType<SkillEndRet>());
+        Assert.Empty(Step(ByTheWolf, 10_499).OfType<SkillEndRet>());
+        var end = Assert.Single(Step(ByTheWolf, 10_500).OfType<SkillEndRet>());
         Assert.Equal((200001UL, SKillEndType.Default), (end.RuntimeID, end.EndType));
-        Assert.Empty(Step(AtStart, 11_000).OfType<SkillEndRet>());
+        Assert.Empty(Step(ByTheWolf, 11_000).OfType<SkillEndRet>());
 
         var refused = Assert.Single(_casts.Use(new SkillUseReq { SkillID = 1002, RuntimeID = 200002 }, Owner, 14_999));
         Assert.Equal((GameCommand.SkillEndRet, 200002UL, SKillEndType.CdNotEnough), (refused.Cmd, ((SkillEndRet)refused.Message).RuntimeID, ((SkillEndRet)refused.Message).EndType));
@@ -60,7 +61,7 @@ public sealed class SkillCastsTests : IDisposable
     public void A_request_naming_an_id_outside_the_clients_range_or_a_skill_it_cannot_use_gets_no_cast(int skillId, ulong runtimeId)
     {
         Assert.Empty(_casts.Use(new SkillUseReq { SkillID = skillId, RuntimeID = runtimeId }, Owner, 10_000));
-        Assert.Empty(Step(AtStart, 20_000));
+        Assert.Empty(Step(ByTheWolf, 20_000));
     }
 
     [Fact]
@@ -80,7 +81,7 @@ public sealed class SkillCastsTests : IDisposable
         Assert.Equal(PreSkillUseInputResult.PreInputResultFailureNoRuntime, _casts.Input(new PreSkillUseInputReq { RuntimeID = 200009, EffectID = 4 }).Ret);
         Assert.Equal(SKillEndType.Cancel, _casts.Quit(new SkillQuitReq { RuntimeID = 200001 }, Owner)!.EndType);
         Assert.Null(_casts.Quit(new SkillQuitReq { RuntimeID = 200001 }, Owner));
-        Assert.Empty(Step(AtStart, 20_000));
+        Assert.Empty(Step(ByTheWolf, 20_000));
     }
 
     [Fact]
@@ -89,7 +90,7 @@ public sealed class SkillCastsTests : IDisposable
         var far = SampleWorld.CreateResidents().First(unit => unit.Kind == WorldUnitKind.Monster && unit.EntityId != Wolf).EntityId;
         _casts.Use(new SkillUseReq { SkillID = 1001, RuntimeID = 200001, LockTargetID = far }, Owner, 10_000);
 
-        var report = Assert.Single(Step(AtStart, 10_000).OfType<RunStageRet>());
+        var report = Assert.Single(Step(ByTheWolf, 10_000).OfType<RunStageRet>());
 
         Assert.Equal((200001UL, Owner, RuntimeEnumType.ActiveSkill, 1), (report.RuntimeID, report.OwnerEntityID, report.RuntimeType, report.StageID));
         Assert.Equal(["SlashHits", "SlashHurt"], report.BlackList.Select(node => node.Key));
@@ -98,8 +99,8 @@ public sealed class SkillCastsTests : IDisposable
         Assert.Equal((Wolf, SkillStagePlay.HitDamage), (hurt.TargetID, hurt.Hurt));
         // The client shows element 0 of the per-kind list, a physical share.
         Assert.Equal([SkillStagePlay.HitDamage, SkillStagePlay.HitDamage, 0], hurt.TypeHurtList);
-        Assert.Empty(Step(AtStart, 10_299).OfType<RunStageRet>());
-        Assert.Single(Step(AtStart, 10_300).OfType<SkillEndRet>());
+        Assert.Empty(Step(ByTheWolf, 10_299).OfType<RunStageRet>());
+        Assert.Single(Step(ByTheWolf, 10_300).OfType<SkillEndRet>());
     }
 
     [Theory]
@@ -109,7 +110,7 @@ public sealed class SkillCastsTests : IDisposable
     {
         _casts.Use(new SkillUseReq { SkillID = 1001, RuntimeID = 200001 }, Owner, 10_000);
 
-        var report = Assert.Single(Step(AtStart with { Position = new System.Numerics.Vector3(0, 0, z) }, 10_000).OfType<RunStageRet>());
+        var report = Assert.Single(Step(ByTheWolf with { Position = new System.Numerics.Vector3(0, 0, z) }, 10_000).OfType<RunStageRet>());
 
         Assert.Equal(hits, Raw(report, "SlashHits", GameCommand.SkillTarsMsg, SkillTarsMsg.Parser).SkillTars.Count == 1);
     }
@@ -122,14 +123,14 @@ public sealed class SkillCastsTests : IDisposable
         {
             long at = 10_000 + cast * 1_000;
             _casts.Use(new SkillUseReq { SkillID = 1001, RuntimeID = 200001 + (ulong)cast }, Owner, at);
-            Step(AtStart, at);
+            Step(ByTheWolf, at);
             health.Add(HealthOf(_world.Step(0.02f)));
         }
 
         Assert.Equal([(200L, 300L, false), (100L, 300L, false), (0L, 300L, true)], health);
         Assert.Equal([30001u], _kills);
         _casts.Use(new SkillUseReq { SkillID = 1001, RuntimeID = 200004 }, Owner, 14_000);
-        var after = Assert.Single(Step(AtStart, 14_000).OfType<RunStageRet>());
+        var after = Assert.Single(Step(ByTheWolf, 14_000).OfType<RunStageRet>());
         Assert.Empty(Raw(after, "SlashHits", GameCommand.SkillTarsMsg, SkillTarsMsg.Parser).SkillTars);
 
         var left = StepUntil(changes => changes.LeaveAOIs.Any(leave => leave.EntityID == Wolf));
@@ -147,15 +148,15 @@ public sealed class SkillCastsTests : IDisposable
     public void The_buff_skill_adds_its_buff_to_the_caster_and_a_cast_after_the_cooldown_adds_a_stack()
     {
         _casts.Use(new SkillUseReq { SkillID = 1002, RuntimeID = 200001 }, Owner, 10_000);
-        var first = Step(AtStart, 10_000);
+        var first = Step(ByTheWolf, 10_000);
         _casts.Use(new SkillUseReq { SkillID = 1002, RuntimeID = 200002 }, Owner, 15_000);
-        var second = Step(AtStart, 15_000);
+        var second = Step(ByTheWolf, 15_000);
 
         var create = Assert.Single(first.OfType<BuffCreateRet>());
         Assert.Equal((Owner, SampleBuff.BuffId), (create.OwnerEntityID, create.BuffID));
         var sync = Assert.Single(second.OfType<RuntimeSyncRet>());
         Assert.Equal((create.RuntimeID, 2), (sync.RuntimeID, sync.BlackList.Single(node => node.Key == "StackCount").Int32Value));
-        var ending = Step(AtStart, 15_000 + SampleBuff.LiveMilli);
+        var ending = Step(ByTheWolf, 15_000 + SampleBuff.LiveMilli);
         Assert.Single(ending.OfType<BuffEndRet>());
 
         // The buff's start stage follows its create, its end stage comes just before its end; a stack reports none.
@@ -170,11 +171,11 @@ public sealed class SkillCastsTests : IDisposable
     {
         _casts.Use(new SkillUseReq { SkillID = 1004, RuntimeID = 200001 }, Owner, 10_000);
 
-        var create = Assert.Single(Step(AtStart, 10_000).OfType<BulletCreateRet>());
+        var create = Assert.Single(Step(ByTheWolf, 10_000).OfType<BulletCreateRet>());
         // The wolf stands 2 m away; the bullet flies 10 m/s, as an entity of the space of its own.
         var flying = _world.Step(0.1f);
-        Assert.Empty(Step(AtStart, 10_199).OfType<BulletEndRet>());
-        var landing = Step(AtStart, 10_200);
+        Assert.Empty(Step(ByTheWolf, 10_199).OfType<BulletEndRet>());
+        var landing = Step(ByTheWolf, 10_200);
 
         Assert.Equal((3001, Owner, 10_000L), (create.BulletID, create.BuilderID, create.BlackList.Single(node => node.Key == "StartTime").Int64Value));
         Assert.NotEqual(Owner, create.OwnerEntityID);

@@ -39,8 +39,11 @@ public sealed class TaskServerTests
         Assert.Equal(SubmitTaskAck.Types.ResultType.Ok, SubmitTaskAck.Parser.ParseFrom(await Next(client, GameCommand.SubmitTaskAck)).Ret);
         await Next(client, GameCommand.TaskRewardNtf);
         Assert.Equal(TaskStateEnum.TaskStateGetReward, StateOf(await Next(client, GameCommand.NoticeTasks)).State);
-        // The reward goes into the bag: its stacks come as item records.
-        Assert.Equal([(1L, 500L), (50001L, 3L)], Stacks(await Next(client, GameCommand.DBUpUserDatasReq)));
+        // The reward's items go into the bag: their stacks come as item records. Its gold is no item: it raises the
+        // role's gold attribute, which is synced.
+        var handedIn = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => Gold(frame.Payload) is not null);
+        Assert.Equal([(50001L, 3L)], Stacks(handedIn.Single(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).Payload));
+        Assert.Equal(500, Gold(handedIn[^1].Payload));
 
         client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Monsters });
         Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
@@ -48,13 +51,14 @@ public sealed class TaskServerTests
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         // The first attack names a far monster as its target; only what its area holds counts.
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 } });
-        await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.StartPosition);
+        // To 2 m south of the wolf's spawn, inside the reach of the attack.
+        await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2));
         Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await StrikeUntilAKillIsCountedAsync(client)));
         client.Dispose();
 
         // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
         var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
-            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
+            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         var counts = new List<(TaskStateEnum, long)>();
         foreach (uint monster in new uint[] { 30002, 30003, 30001 })
         {
@@ -66,12 +70,24 @@ public sealed class TaskServerTests
         var reward = (TaskRewardNtf)handIn.Single(n => n.Cmd == GameCommand.TaskRewardNtf).Message;
         Assert.Equal([(1L, 800L), (50002L, 1L)], reward.Reward.Select(item => (item.Index, item.Count)));
         Assert.Equal([(50003L, 2L)], reward.HideReward.Select(item => (item.Index, item.Count)));
-        // Visible and hidden rewards join the stacks already in the bag, which a later entry finds whole.
+        // Visible and hidden rewards join the stacks already in the bag, which a later entry finds whole; the gold
+        // joins the role's gold, which a later entry's main data carries.
         var stacks = (DBUpUserDatasReq)handIn.Single(n => n.Cmd == GameCommand.DBUpUserDatasReq).Message;
-        Assert.Equal([(1L, 1300L), (50002L, 1L), (50003L, 2L)], Stacks(stacks.ToByteArray()));
-        Assert.Equal([(1L, 1300L), (50001L, 3L), (50002L, 1L), (50003L, 2L)],
-            Stacks(new RoleBag(fixture.Storage.Bag, fixture.Role.Pid).Whole()!.ToByteArray()));
+        Assert.Equal([(50002L, 1L), (50003L, 2L)], Stacks(stacks.ToByteArray()));
+        var properties = (RepeatedPropSyncList)handIn.Single(n => n.Cmd == GameCommand.RepeatedPropSyncList).Message;
+        Assert.Equal([(50002UL, 1L), (50003UL, 2L)],
+            properties.InfoList.Select(entry => (entry.EntityID, entry.Prop.Prop.Single(prop => prop.Index == AttributeIndex.ItemNum).Int64Value)));
+        Assert.Equal(1300, Gold(handIn.Single(n => n.Cmd == GameCommand.PropSyncList).Message.ToByteArray()));
+        Assert.Equal([(50001L, 3L), (50002L, 1L), (50003L, 2L)], Stacks(new RoleBag(fixture.Storage.Bag, fixture.Role.Pid).Whole()!.ToByteArray()));
+        using var again = await fixture.ConnectAsync();
+        again.SendVerify(fixture.Role.Pid, fixture.IssueToken());
+        var main = UserMainDataNotify.Parser.ParseFrom((await again.ReadUntilAsync(GameCommand.UserMainDataNotify))[^1].Payload);
+        Assert.Equal(1300, main.Prop.Prop.Single(prop => prop.Index == AttributeIndex.Silver).Int64Value);
     }
+
+    // The gold attribute of a property sync of the role; none when it carries none.
+    private static long? Gold(byte[] payload) =>
+        PropSyncList.Parser.ParseFrom(payload).Prop?.Prop.SingleOrDefault(prop => prop.Index == AttributeIndex.Silver)?.Int64Value;
 
     private static List<(long Item, long Count)> Stacks(byte[] push) =>
         [.. DBUpUserDatasReq.Parser.ParseFrom(push).DBList.Select(model => ItemMD.Parser.ParseFrom(model.MsgContent)).Select(item => (item.BaseID, item.Num))];

@@ -41,6 +41,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
             MaxConnectionsPerAddress = limits?.MaxConnectionsPerAddress ?? 1024,
             MaxConnections = limits?.MaxConnections ?? 4096,
             ContentFolder = limits?.ContentFolder,
+            MaxUnsentBytes = limits?.MaxUnsentBytes ?? new GameServerOptions().MaxUnsentBytes,
         }, fixture.Logs);
         return fixture;
     }
@@ -63,6 +64,19 @@ internal sealed class GameServerFixture : IAsyncDisposable
     {
         var client = await ConnectAsync();
         client.SendVerify(Role.Pid, IssueToken());
+        await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        return client;
+    }
+
+    /// <summary>
+    /// A client verified as a new role of the fixture's account, with the entry notices read up to enter-space; its
+    /// socket receives into <paramref name="receiveBuffer"/> bytes when given.
+    /// </summary>
+    public async Task<GameTestClient> EnterAsNewRoleAsync(string name, int? receiveBuffer = null)
+    {
+        var role = Storage.Roles.Create(Role.AccountId, 1, name, 1, 101, "", "")!;
+        var client = await GameTestClient.ConnectAsync(Server.Address, receiveBuffer);
+        client.SendVerify(role.Pid, Storage.Tokens.IssueGameToken(role.AccountId, role.Pid, TimeSpan.FromMinutes(10)));
         await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
         return client;
     }

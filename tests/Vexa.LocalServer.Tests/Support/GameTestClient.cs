@@ -20,9 +20,15 @@ internal sealed class GameTestClient : IDisposable
         _stream = client.GetStream();
     }
 
-    public static async Task<GameTestClient> ConnectAsync(IPEndPoint address)
+    /// <param name="receiveBuffer">The socket's receive buffer in bytes; the system's own unless given.</param>
+    public static async Task<GameTestClient> ConnectAsync(IPEndPoint address, int? receiveBuffer = null)
     {
         var client = new TcpClient();
+        if (receiveBuffer is { } bytes)
+        {
+            client.ReceiveBufferSize = bytes;
+        }
+
         await client.ConnectAsync(address);
         return new GameTestClient(client);
     }

@@ -110,6 +110,7 @@ public sealed class ClientNpc : IClientNpc
             trigger.EnterFrame(frameIndex);
         }
 
+        ChangeState();
         CurrentState?.OnUpdate();
     }
 
@@ -155,24 +156,28 @@ public sealed class ClientNpc : IClientNpc
 
     public void SetMoveSpeed(float speed) => MoveSpeed = speed;
 
-    /// <summary>A patrolling NPC that may serve stops within reach of the main player and walks on once the player is away again.</summary>
+    /// <summary>
+    /// A patrolling NPC that may serve stops while the main player is within its talk range (at least
+    /// <see cref="ServeDistance"/>), so its talk button stays under the player's hand, and walks on once the player is away.
+    /// </summary>
     public void ChangeState()
     {
-        if (CtrlGroup?.M_Curr is not { } unit || GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is not { } player)
+        if (CtrlGroup is not { M_Curr: { } unit } group || GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is not { } player)
         {
             return;
         }
 
         var distance = Vector3.Distance(unit.Position(), player.Position());
+        var reach = MathF.Max(ServeDistance, group.Range);
         if (EnterIdleFromPatrol)
         {
-            if (distance >= ServeDistance)
+            if (distance >= reach)
             {
                 TranslateState(LastState);
                 EnterIdleFromPatrol = false;
             }
         }
-        else if (CurrentState?.GetStateEnum() == StateEnum.Patrol && BusinessManager.Instance.IsNpcCanService((uint)ConfigID) && distance < ServeDistance)
+        else if (CurrentState?.GetStateEnum() == StateEnum.Patrol && BusinessManager.Instance.IsNpcCanService((uint)ConfigID) && distance < reach)
         {
             TranslateState(StateEnum.Inter);
             EnterIdleFromPatrol = true;

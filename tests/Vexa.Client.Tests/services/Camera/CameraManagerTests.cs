@@ -138,6 +138,21 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(expected, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 3);
     }
 
+    // Before, the first drag step started from a pitch of 0 wherever the camera stood, so a click on the world
+    // dropped the camera to the lowest pitch for good.
+    [Fact]
+    public void A_click_on_the_world_that_barely_moves_leaves_the_camera_where_it_stood()
+    {
+        Cameras.SetPlayerCameraAngle(new Vector3(43f, 10f, 0f));
+
+        _bed.Mouse(100f, 300f, held: true);
+        _bed.Mouse(101f, 301f, held: true);
+        _bed.Mouse(101f, 301f, held: false);
+
+        Assert.Equal(43f, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 0);
+        Assert.Equal(10f, _bed.PlayerCamera.Transform.LocalEulerAngles.Y, 0);
+    }
+
     [Fact]
     public void No_drag_turns_the_camera_while_rotation_is_forbidden()
     {

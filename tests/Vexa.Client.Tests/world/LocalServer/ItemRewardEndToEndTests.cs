@@ -60,17 +60,17 @@ public sealed class ItemRewardEndToEndTests : IDisposable
     {
         var account = _storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
         var role = _storage.Roles.Create(account.Id, 1, "Finder", 1, 301, "", "")!;
-        _storage.Bag.Add(role.Pid, 1, 100);
+        _storage.Bag.Add(role.Pid, 50001, 2);
         // The role comes back a short walk from the Elder, whom the talk needs near.
         _storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, 0, 0, 7);
         var token = _storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
         var host = _bed.Base.Host;
 
         NetworkManager.Instance.gameSocket.Start(_server.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
-        host.Until(() => _items.GetItemData(1) is not null);
-        var gold = _items.GetItemData(1)!;
-        Assert.Equal((1L, 100L), (gold.BaseID, gold.Num));
-        gold.IsNew = false; // the bag has shown it
+        host.Until(() => _items.GetItemData(50001) is not null);
+        var held = _items.GetItemData(50001)!;
+        Assert.Equal((50001L, 2L), (held.BaseID, held.Num));
+        held.IsNew = false; // the bag has shown it
         _bed.ModuleMessages.Clear();
 
         var elder = _server.World.NpcPlace(SampleTasks.Elder)!.Position;
@@ -78,12 +78,13 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         Send(new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = elder.X + 1, Y = 0, Z = elder.Z }, Rot = 0 });
         Send(new TaskPropgressChange { ID = (int)SampleTasks.ElderTalk, Evts = 1 });
         Send(new SubmitTaskReq { ID = (int)SampleTasks.ElderTalk });
-        host.Until(() => _items.GetItemData(50001) is not null);
+        host.Until(() => held.Num > 2);
 
         var reward = _items.GetItemData(50001)!;
-        Assert.Equal((50001L, 3L, 2, true), (reward.BaseID, reward.Num, reward.SpaceId, reward.IsNew));
-        Assert.Same(gold, _items.GetItemData(1));
-        Assert.Equal((600L, true), (gold.Num, gold.IsNew));
+        Assert.Same(held, reward);
+        Assert.Equal((50001L, 5L, 2, true), (reward.BaseID, reward.Num, reward.SpaceId, reward.IsNew));
+        // The reward's gold is a currency of the role, no item.
+        Assert.Null(_items.GetItemData(1));
         Assert.Contains("BagModule.OnRefeshBag()", _bed.ModuleMessages);
     }
 

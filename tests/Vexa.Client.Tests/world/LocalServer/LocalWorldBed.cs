@@ -52,8 +52,8 @@ internal sealed class LocalWorldBed : IDisposable
     }
 
     /// <summary>
-    /// Enters the world as a new role with the skill tables and the sample skill documents at hand; the slot of the
-    /// first skill once the player's skills are there.
+    /// Enters the world as a new role by the near wolf with the skill tables and the sample skill documents at hand;
+    /// the slot of the first skill once the player's skills are there.
     /// </summary>
     public SkillContainer EnterWithSkills(int slotPosition = 3)
     {
@@ -67,6 +67,9 @@ internal sealed class LocalWorldBed : IDisposable
         }
         var account = Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
         var role = Storage.Roles.Create(account.Id, 1, "Caster", 1, 301, "", "")!;
+        // The role enters 2 m south of the near wolf's spawn, inside the reach of its first attack.
+        var byTheWolf = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
+        Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, byTheWolf.X, byTheWolf.Y, byTheWolf.Z);
         var token = Storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
         var host = Manager.Base.Host;
         NetworkManager.Instance.gameSocket.Start(Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);

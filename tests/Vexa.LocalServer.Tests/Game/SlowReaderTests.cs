@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+/// <summary>Clients that ask for much and read nothing, beside a player who reads.</summary>
+public sealed class SlowReaderTests
+{
+    private const int TinyReceiveBuffer = 1024;
+
+    [Fact]
+    public async Task Clients_that_ask_for_the_entry_in_a_loop_and_never_read_hold_up_no_other_players_updates()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var player = await fixture.EnterAsync();
+        player.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        await player.ReadUntilAsync(GameCommand.AoiMsg, frame => AOIMsg.Parser.ParseFrom(frame.Payload).IsEnd);
+
+        var stallers = new List<GameTestClient>();
+        for (int i = 0; i < 5; i++)
+        {
+            stallers.Add(await fixture.EnterAsNewRoleAsync("Staller" + i, TinyReceiveBuffer));
+        }
+
+        using var stop = new CancellationTokenSource();
+        // Each floods from a thread of its own, so the floods do not starve the pool the server runs on.
+        var floods = stallers.Select(staller => Task.Factory.StartNew(() =>
+        {
+            while (!stop.IsCancellationRequested && staller.IsOpen)
+            {
+                try
+                {
+                    staller.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+                    Thread.Sleep(1);
+                }
+                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                {
+                    return;
+                }
+            }
+        }, TaskCreationOptions.LongRunning)).ToList();
+
+        // The world steps every 20 ms and its monsters walk, so a reading player hears of their moves many times a second.
+        var watch = Stopwatch.StartNew();
+        var longest = TimeSpan.Zero;
+        var last = watch.Elapsed;
+        while (watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            await player.ReadUntilAsync(GameCommand.AoiMsg, frame => AOIMsg.Parser.ParseFrom(frame.Payload).UpdateAOIs.Count > 0);
+            var now = watch.Elapsed;
+            longest = now - last > longest ? now - last : longest;
+            last = now;
+        }
+
+        await stop.CancelAsync();
+        stallers.ForEach(staller => staller.Dispose());
+        await Task.WhenAll(floods);
+        // A stalled send held the world 2 s a time.
+        Assert.True(longest < TimeSpan.FromSeconds(1), $"the reading player heard nothing for {longest.TotalSeconds:0.00} s");
+    }
+
+    [Fact]
+    public async Task The_entry_is_served_once_however_often_the_client_asks_and_again_after_the_next_entry()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        for (int i = 0; i < 3; i++)
+        {
+            client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        }
+
+        client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+        var first = await client.ReadUntilAsync(GameCommand.ServerTimeRet);
+
+        // The instance's entry is a new entry: its ready is served.
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = MapLineHandler.InstanceMapId, SpType = SpaceType.SpaceMirror, Reason = ChangeReason.Instance });
+        await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+        var second = await client.ReadUntilAsync(GameCommand.ServerTimeRet);
+
+        Assert.All(new[] { first, second }, frames =>
+        {
+            Assert.Single(frames, frame => frame.Cmd == GameCommand.SpaceLoadEndNtf);
+            Assert.Single(frames, frame => frame.Cmd == GameCommand.AoiMsg && AOIMsg.Parser.ParseFrom(frame.Payload).IsEnd);
+        });
+    }
+
+    [Fact]
+    public async Task A_client_whose_unsent_answers_pass_the_bound_is_closed_and_the_others_are_served()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { MaxUnsentBytes = 64 * 1024 });
+        using var reader = await fixture.EnterAsync();
+        using var staller = await fixture.EnterAsNewRoleAsync("Staller", TinyReceiveBuffer);
+
+        // A thousand heartbeats at a write; each is answered, and the answers are never read.
+        var heartbeats = Enumerable.Repeat(GameFrameCodec.Encode(GameCommand.HeartBeat, [1]), 1000).SelectMany(frame => frame).ToArray();
+        var watch = Stopwatch.StartNew();
+        bool closed = false;
+        while (!closed && watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            try
+            {
+                staller.SendRaw(heartbeats);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                closed = true;
+            }
+        }
+
+        Assert.True(closed, "the server still takes the heartbeats of a client that reads none of its answers");
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("unsent", StringComparison.Ordinal));
+        reader.SendFrame(GameCommand.HeartBeat, [7]);
+        await reader.ReadUntilAsync(GameCommand.HeartBeat);
+    }
+}
