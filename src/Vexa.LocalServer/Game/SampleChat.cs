@@ -17,17 +17,17 @@ public static class SampleChat
     /// <summary>The lines a player sees after entering the sample world.</summary>
     public static IReadOnlyList<ChatMsgNotice> AfterEntry(long now) =>
     [
-        Line("Guide Mira", "Found [0] near [1]", now,
+        Line("向导米拉", "在 [1] 附近发现了 [0]", now,
             new ChatExtraInfo { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = SampleItemId, Num = 1 } } },
             new ChatExtraInfo
             {
                 EType = Kind.Location,
                 LocationInfo = new ChatLocationInfo { MapId = SampleWorld.MapId, SpType = SpaceType.SpaceScene, SpaceID = SampleWorld.SpaceId, Pos = new Vector3 { X = 4, Y = 0, Z = -12 } },
             },
-            new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "Harbour Wolves", PlayID = 1, TeamID = SampleTeamId } }),
-        Line("Guide Mira", "[0]", now,
-            new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "Harbour Wolves", PlayID = 1, TeamID = SampleTeamId } }),
-        Line("Guide Mira", "欢迎来到翠谷！长老就在村里，先去和他谈谈吧。", now),
+            new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "港湾狼群", PlayID = 1, TeamID = SampleTeamId } }),
+        Line("向导米拉", "[0]", now,
+            new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "港湾狼群", PlayID = 1, TeamID = SampleTeamId } }),
+        Line("向导米拉", "欢迎来到翠谷！长老就在村里，先去和他谈谈吧。", now),
     ];
 
     /// <summary>A player's message as every player of the channel receives it.</summary>

@@ -86,7 +86,7 @@ public sealed class WorldMapModule : BusinessModule
         UIManager.Instance.OpenWindowAsync(MiniMapWindow, null, null, MainPageCommond.HideBoth);
     }
 
-    /// <summary>Lists each nation's maps from the world-map list table, higher priority first.</summary>
+    /// <summary>Lists each nation's maps from the world-map list table by their display names, higher priority first.</summary>
     public void InitMapArea()
     {
         MapShowAreaDic.Clear();
@@ -105,7 +105,7 @@ public sealed class WorldMapModule : BusinessModule
                     TabType = nation,
                     SortPriority = row.SortPriority,
                     MapID = row.MapID,
-                    MapName = data.GetMapBaseDataCell(row.MapID)?.MapName ?? row.MapID.ToString(CultureInfo.InvariantCulture),
+                    MapName = data.GetMapCfgData(row.MapID)?.MapName ?? row.MapID.ToString(CultureInfo.InvariantCulture),
                 });
             }
 

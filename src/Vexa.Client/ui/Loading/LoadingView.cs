@@ -32,6 +32,7 @@ public class LoadingView : UIWidget, ILoadingScreen
     private Tween? _picturePivot;
     private Tween? _pictureColour;
     private float _bar;
+    private float _reached;
     private float _shownAt;
     private float _useTime;
     private float _startTime;
@@ -127,6 +128,7 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// </summary>
     public void OnProcess(float target, bool smooth, int state)
     {
+        _reached = Math.Max(_reached, Math.Min(1f, target));
         if (target >= 1f)
         {
             _progress?.Kill();
@@ -144,9 +146,16 @@ public class LoadingView : UIWidget, ILoadingScreen
         _progress = Tween.To(() => _bar, SetBar, end, 10f).SetEase(Ease.Linear);
     }
 
-    /// <summary>Shows the text with the bar's current percentage, at most 99.</summary>
-    public void OnShowText(string text) =>
-        OnShowTextRaw(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})%", text, Math.Min(99, (int)(_bar * 100f))));
+    /// <summary>
+    /// Shows the text with the percentage the load has reached, at most 99. The bar only eases towards a new target, so
+    /// the percentage is taken from the target the load reported, never from the bar still on its way there.
+    /// </summary>
+    public void OnShowText(string text)
+    {
+        // A hair over the value keeps 0.7 from reading as 69 through its float error.
+        var percent = Math.Min(99, (int)(Math.Max(_bar, _reached) * 100f + 0.001f));
+        OnShowTextRaw(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})%", text, percent));
+    }
 
     /// <summary>Shows the text with a full percentage.</summary>
     public void OnShowTextSpec(string text) => OnShowTextRaw(".." + text + "..(100)%");
@@ -403,6 +412,7 @@ public class LoadingView : UIWidget, ILoadingScreen
         _progress?.Kill();
         LiteLook?.SetActive(false);
         SetBar(0f);
+        _reached = 0f;
         OnShowTextRaw(string.Empty);
         SetAlpha(Block, 1f);
         SetAlpha(WhiteBlock, 0f);

@@ -5,6 +5,8 @@ using Vexa.Client.Tests.Config;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using Vexa.ContentBuilder;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
@@ -22,9 +24,15 @@ public sealed class WorldMapModuleTests : IDisposable
         _config.PutSource("Monster", """[{ "ID": 30001, "_Name": "Wolf" }]""");
         _config.PutSource("MonsetrMapList", """[{ "ID": 30001, "TabType": 6, "SortPriority": 1 }]""");
         _config.PutSource("MapBase", """[{ "ID": 1, "MapName": "MainTown" }, { "ID": 2, "MapName": "Forest" }]""");
+        // The world map lists scene maps, whose ids are not their scenes' (base) ids.
+        _config.PutSource("SceneMap", """
+            [{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "BaseID": 1, "SceneType": 1 },
+             { "ID": 10002, "_SceneName": "SceneMap_Name_10002", "BaseID": 2, "SceneType": 1 }]
+            """);
+        _config.Data.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([new("SceneMap_Name_10001", "翠谷"), new("SceneMap_Name_10002", "森林")]);
         _config.PutSource("WorldMapList", """
-            [{ "ID": 1, "MapID": 1, "FromNation": 1, "SortPriority": 1 },
-             { "ID": 2, "MapID": 2, "FromNation": 1, "SortPriority": 5 },
+            [{ "ID": 1, "MapID": 10001, "FromNation": 1, "SortPriority": 1 },
+             { "ID": 2, "MapID": 10002, "FromNation": 1, "SortPriority": 5 },
              { "ID": 3, "MapID": 77, "FromNation": 2, "SortPriority": 1 }]
             """);
         _config.PutText("MapData/1/data", """
@@ -82,11 +90,11 @@ public sealed class WorldMapModuleTests : IDisposable
     }
 
     [Fact]
-    public void Each_nation_lists_its_maps_higher_priority_first_and_a_map_without_a_row_by_its_id()
+    public void Each_nation_lists_its_maps_by_their_names_higher_priority_first_and_a_map_without_a_row_by_its_id()
     {
         var areas = _module.GetMapShowAreaDic();
 
-        Assert.Equal([("Forest", 5), ("MainTown", 1)], areas[MapNationType.FenDe].Select(a => (a.MapName, a.SortPriority)));
+        Assert.Equal([("森林", 5), ("翠谷", 1)], areas[MapNationType.FenDe].Select(a => (a.MapName, a.SortPriority)));
         Assert.Equal("77", Assert.Single(areas[MapNationType.HeiTieZhiSen]).MapName);
     }
 

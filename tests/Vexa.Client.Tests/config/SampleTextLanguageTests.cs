@@ -1,0 +1,156 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Vexa.Client.Config;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Config;
+
+/// <summary>
+/// The sample's texts as a Chinese player reads them: every text a layout draws and every name a table gives comes from
+/// the built language tables (with the English text beside it), or is written in Chinese; none is an English literal.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed partial class SampleTextLanguageTests : IDisposable
+{
+    // Names and marks that read the same in every language: the game's own name, the GM tag, a URL to type over, and
+    // the language choice's own name for English, which its speakers must recognise.
+    private static readonly HashSet<string> SameInEveryLanguage = new(StringComparer.Ordinal) { "VEXA", "Vexa", "GM", "http", "English" };
+
+    // The developer tools, which a player's build never opens.
+    private const string DeveloperLayouts = "Gm";
+
+    private readonly ConfigBed _bed = new();
+
+    public SampleTextLanguageTests()
+    {
+        foreach (var table in new[] { "LanguageCN", "LanguageEN" })
+        {
+            _bed.Put("Config/ExcelBytes/" + table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
+        }
+    }
+
+    public void Dispose()
+    {
+        _bed.Data.M_LanguageCNData = null;
+        _bed.Data.M_LanguageENData = null;
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void Every_text_the_sample_layouts_draw_has_a_text_in_the_players_language()
+    {
+        var uiFolder = Path.Combine(ContentFolder.Path, "UI");
+        var faults = new List<string>();
+        var labels = 0;
+        foreach (var file in Directory.EnumerateFiles(uiFolder, "*.json", SearchOption.AllDirectories))
+        {
+            var layout = Path.GetRelativePath(uiFolder, file);
+            if (layout.StartsWith(DeveloperLayouts + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var (path, label, key) in TextElements(document.RootElement, string.Empty))
+            {
+                labels++;
+                if (key is not null)
+                {
+                    CheckKey(faults, layout + " " + path, key);
+                }
+                else if (!InPlayersLanguage(label))
+                {
+                    faults.Add($"{layout} {path}: the literal \"{label}\" is not in the player's language");
+                }
+            }
+        }
+
+        Assert.True(labels > 100, $"only {labels} texts were found in {uiFolder}");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Fact]
+    public void Every_name_the_sample_tables_give_has_a_text_in_the_players_language()
+    {
+        var faults = new List<string>();
+        var keys = 0;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "ConfigSources", "Tables"), "*.json"))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                continue;
+            }
+
+            foreach (var row in document.RootElement.EnumerateArray().Where(row => row.ValueKind == JsonValueKind.Object))
+            {
+                // A column whose name starts with "_" holds a language key: the row's text is that key's text.
+                foreach (var column in row.EnumerateObject().Where(c => c.Name.StartsWith('_') && c.Value.ValueKind == JsonValueKind.String))
+                {
+                    if (column.Value.GetString() is { Length: > 0 } key)
+                    {
+                        keys++;
+                        CheckKey(faults, $"{Path.GetFileName(file)} {column.Name}", key);
+                    }
+                }
+            }
+        }
+
+        Assert.True(keys > 100, $"only {keys} language keys were found in the tables");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private void CheckKey(List<string> faults, string where, string key)
+    {
+        var chinese = _bed.Language.GetLanguageByKey(key, LanguageType.Chinese);
+        if (chinese.Length == 0)
+        {
+            faults.Add($"{where}: the key {key} has no Chinese text");
+        }
+        else if (!InPlayersLanguage(chinese))
+        {
+            faults.Add($"{where}: the Chinese text of {key} is \"{chinese}\"");
+        }
+
+        if (_bed.Language.GetLanguageByKey(key, LanguageType.English).Length == 0)
+        {
+            faults.Add($"{where}: the key {key} has no English text");
+        }
+    }
+
+    /// <summary>Each label of the tree, by its path of names, with its literal text and the language key that replaces it.</summary>
+    private static IEnumerable<(string Path, string Label, string? Key)> TextElements(JsonElement node, string parent)
+    {
+        var path = parent + "/" + (node.TryGetProperty("name", out var name) ? name.GetString() : string.Empty);
+        var components = node.TryGetProperty("components", out var list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray().ToList() : [];
+        var label = components.FirstOrDefault(c => TypeOf(c) == "Label");
+        if (label.ValueKind == JsonValueKind.Object)
+        {
+            var key = components.FirstOrDefault(c => TypeOf(c) == "LocalizationText") is { ValueKind: JsonValueKind.Object } localized
+                && localized.TryGetProperty("key", out var k) ? k.GetString() : null;
+            yield return (path, label.TryGetProperty("value", out var value) ? value.GetString() ?? string.Empty : string.Empty, key);
+        }
+
+        if (node.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var element in children.EnumerateArray().SelectMany(child => TextElements(child, path)))
+            {
+                yield return element;
+            }
+        }
+    }
+
+    private static string? TypeOf(JsonElement component) =>
+        component.TryGetProperty("type", out var type) ? type.GetString() : null;
+
+    /// <summary>No word of Latin letters (rich-text tags and inline images aside) other than the names every language shares.</summary>
+    private static bool InPlayersLanguage(string text) =>
+        LatinWord().Matches(Markup().Replace(text, string.Empty))
+            .All(word => word.Value.Length < 2 || SameInEveryLanguage.Contains(word.Value));
+
+    [GeneratedRegex(@"<[^<>]*>|\[image:[^\]]*\]")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex("[A-Za-z]+")]
+    private static partial Regex LatinWord();
+}
