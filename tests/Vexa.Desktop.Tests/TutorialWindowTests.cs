@@ -41,7 +41,14 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
             var widget = RunUntil(() => UIManager.Instance.GetUIPanel(TutorialModule.WidgetPath) is { IsOpen: true } open ? open : null, "the tutorial widget");
             Assert.Same(UIRoot.UiGuideUIRoot?.Transform, widget.Transform.Parent);
 
-            // The wolf in front of the start bites the warrior, who stands and takes it until he falls.
+            // The spawn lies beyond every monster's reach: the warrior walks up to the near wolf, which bites him
+            // while he stands and takes it until he falls.
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf nearest the start");
+            for (var walk = System.Diagnostics.Stopwatch.StartNew(); Flat(wolf.EntityData!.Pos - player.EntityData!.Pos) > 2.5f && walk.ElapsedMilliseconds < StepLimitMs;)
+            {
+                FaceAndReach(player, wolf.EntityData.Pos, 2.5f, frames: 1);
+            }
+
             var bitten = System.Diagnostics.Stopwatch.StartNew();
             while (player.EntityData is not { IsDead: true })
             {
