@@ -1,0 +1,157 @@
+using System.Text.Json;
+using Vexa.Client.Framework;
+using Vexa.Client.Resources;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Service.AtlasManager;
+
+namespace Vexa.Client.Tests.Views;
+
+/// <summary>
+/// Every asset the sample tables and UI layouts name loads through the content loader, in the form the table's reader
+/// asks for it: a picture by its address, a sprite by its name in the atlas the reader uses, a model, a cutscene, a sound.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class SampleContentAssetTests
+{
+    private static readonly string UiFolder = Path.Combine(ContentFolder.Path, "UI");
+
+    private readonly ContentAssetLoader _loader = new(ContentFolder.Path, action => action());
+
+    // Columns whose cells are the address of the picture their reader loads.
+    public static TheoryData<string, string> PicturesByAddress => new()
+    {
+        { "Item", "Icon" },
+        { "TrackPlay", "Icon" },
+        { "RankRes", "SEQRes" },
+        { "RecyclePlay", "CalendarSPic" },
+        { "RecyclePlay", "EntryPic" },
+        { "RecyclePlay", "KV" },
+        { "CharacterCreate", "BgPath" },
+        { "CharacterCreate", "FgPath" },
+        { "CharacterCreate", "Switch" },
+        { "LoadingGallery", "LoadingPic" },
+        { "MapBase", "MiniMap" },
+    };
+
+    // Columns whose cells name a sprite of the atlas their reader shows it from.
+    public static TheoryData<string, string, string> SpritesOfAtlases => new()
+    {
+        { "BuffDesc", "IconPath", BuffIconItem.BuffAtlas },
+        { "BuffDesc", "IconPath2", BuffIconItem.BuffAtlas },
+        { "PassiveDesc", "IconPath", BuffIconItem.BuffAtlas },
+        { "JobSkillDesc", "IconPath", UniversalButton.SkillIconAtlas },
+        { "PartnerSkillDesc", "IconPath", PartnerItem.PartnerSkillAtlas },
+    };
+
+    // The other assets the tables name, each in its reader's form.
+    public static TheoryData<string> OtherKinds => new() { "head sprites", "system icons", "models", "cutscenes", "sounds" };
+
+    private static JsonElement Table(string name) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "ConfigSources", "Tables", name + ".json"))).RootElement;
+
+    // The texts of a column, a list cell giving each of its texts; empty cells name nothing.
+    private static IEnumerable<string> Cells(JsonElement row, string column) =>
+        !row.TryGetProperty(column, out var cell) ? []
+        : (cell.ValueKind == JsonValueKind.Array ? cell.EnumerateArray().ToArray() : [cell])
+            .Where(value => value.ValueKind == JsonValueKind.String)
+            .Select(value => value.GetString()!)
+            .Where(text => text.Length > 0);
+
+    private static List<string> Cells(string table, string column) =>
+        Table(table).EnumerateArray().SelectMany(row => Cells(row, column)).ToList();
+
+    private static IEnumerable<(string Address, AssetKind Kind)> AddressesOf(string kind) => kind switch
+    {
+        "head sprites" => Table("ModelHead").EnumerateArray().SelectMany(row => Cells(row, "HeadAtlasName")
+            .SelectMany(atlas => Cells(row, "MinHead").Concat(Cells(row, "MaxHead")).Select(head => (ResourceAddress.Normalise(atlas, head + ".png"), AssetKind.Sprite)))),
+        // "atlas|sprite", as the system-open entries read it
+        "system icons" => Cells("GuidSysOpen", "OpenIconRes").Select(icon => icon.Split('|'))
+            .Select(parts => (ResourceAddress.Normalise(parts[0], parts.Length > 1 ? parts[1] + ".png" : null), AssetKind.Sprite)),
+        "models" => Cells("Model", "ModelsPath")
+            .Select(path => (ResourceAddress.Normalise(path.Replace(".template", string.Empty, StringComparison.OrdinalIgnoreCase)), AssetKind.Template)),
+        "cutscenes" => Cells("TimelineConfig", "TimelinePath").Select(path => (ResourceAddress.Lowered(path), AssetKind.Template)),
+        "sounds" => Cells("Audio", "ResName")
+            .Select(name => (ResourceAddress.Lowered(ResourceHelperMono.AudioSourcePath + "Common/" + Path.GetFileNameWithoutExtension(name)), AssetKind.Any)),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind of asset"),
+    };
+
+    // The members of a layout's components that name an asset, and what they load it as.
+    private static readonly Dictionary<string, AssetKind> LayoutMembers = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["sprite"] = AssetKind.Sprite,
+        ["texture"] = AssetKind.Texture,
+        ["atlasPath"] = AssetKind.SpriteAtlas,
+        ["luaFilePath"] = AssetKind.Text,
+    };
+
+    private static IEnumerable<(string Address, AssetKind Kind)> LayoutReferences(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            return element.EnumerateArray().SelectMany(LayoutReferences);
+        }
+
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return [];
+        }
+
+        return element.EnumerateObject().SelectMany(member =>
+            member.Value.ValueKind == JsonValueKind.String && LayoutMembers.TryGetValue(member.Name, out var kind)
+                ? member.Value.GetString() is { Length: > 0 } address ? [(ResourceAddress.Lowered(address), kind)] : []
+                : LayoutReferences(member.Value));
+    }
+
+    private List<string> Missing(IEnumerable<(string Address, AssetKind Kind)> references) => references
+        .Where(reference => _loader.Load(reference.Address, reference.Kind).WaitForCompletion() is null)
+        .Select(reference => reference.Address + " (" + reference.Kind + ")")
+        .ToList();
+
+    [Theory]
+    [MemberData(nameof(PicturesByAddress))]
+    public void Every_picture_a_table_names_by_its_address_loads(string table, string column)
+    {
+        var cells = Cells(table, column);
+
+        Assert.NotEmpty(cells);
+        Assert.Empty(Missing(cells.Select(path => (ResourceAddress.Normalise(path), AssetKind.Sprite))));
+    }
+
+    [Theory]
+    [MemberData(nameof(SpritesOfAtlases))]
+    public void Every_sprite_a_table_names_is_in_the_atlas_its_reader_shows_it_from(string table, string column, string atlas)
+    {
+        var names = Cells(table, column);
+
+        Assert.NotEmpty(names);
+        Assert.Empty(Missing(names.Select(name => (ResourceAddress.Normalise(atlas, name + ".png"), AssetKind.Sprite))));
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherKinds))]
+    public void Every_other_asset_a_table_names_loads(string kind)
+    {
+        var references = AddressesOf(kind).ToList();
+
+        Assert.NotEmpty(references);
+        Assert.Empty(Missing(references));
+    }
+
+    [Fact]
+    public void Every_asset_a_layout_names_loads()
+    {
+        var missing = new List<string>();
+        var walked = 0;
+        foreach (var file in Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories))
+        {
+            using var layout = JsonDocument.Parse(File.ReadAllText(file));
+            var references = LayoutReferences(layout.RootElement).ToList();
+            walked += references.Count;
+            missing.AddRange(Missing(references).Select(address => address + " in " + Path.GetRelativePath(UiFolder, file)));
+        }
+
+        Assert.True(walked > 0, "the layouts name assets");
+        Assert.Empty(missing);
+    }
+}
