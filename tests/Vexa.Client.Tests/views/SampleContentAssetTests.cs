@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.AtlasManager;
@@ -9,7 +10,8 @@ namespace Vexa.Client.Tests.Views;
 
 /// <summary>
 /// Every asset the sample tables and UI layouts name loads through the content loader, in the form the table's reader
-/// asks for it: a picture by its address, a sprite by its name in the atlas the reader uses, a model, a cutscene, a sound.
+/// asks for it: a picture by its address, a sprite by its name in the atlas the reader uses, a model, a scene, a clip, a
+/// cutscene, a sound; and every sound event they name is in the sound-bank index, with a clip that loads.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SampleContentAssetTests
@@ -45,7 +47,7 @@ public sealed class SampleContentAssetTests
     };
 
     // The other assets the tables name, each in its reader's form.
-    public static TheoryData<string> OtherKinds => new() { "head sprites", "system icons", "models", "cutscenes", "sounds" };
+    public static TheoryData<string> OtherKinds => new() { "head sprites", "system icons", "models", "scenes", "base clips", "cutscenes", "sounds" };
 
     private static JsonElement Table(string name) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "ConfigSources", "Tables", name + ".json"))).RootElement;
@@ -70,10 +72,26 @@ public sealed class SampleContentAssetTests
             .Select(parts => (ResourceAddress.Normalise(parts[0], parts.Length > 1 ? parts[1] + ".png" : null), AssetKind.Sprite)),
         "models" => Cells("Model", "ModelsPath")
             .Select(path => (ResourceAddress.Normalise(path.Replace(".template", string.Empty, StringComparison.OrdinalIgnoreCase)), AssetKind.Template)),
+        "scenes" => Cells("MapBase", "MapName").Select(name => ("scenes/" + name.ToLowerInvariant() + "/root", AssetKind.Template)),
+        // each avatar's base clips (its row of the clip table) in its clip folder
+        "base clips" => Table("Avatar").EnumerateArray().SelectMany(avatar => BaseClips(avatar.GetProperty("BaseAnims").GetInt32())
+            .SelectMany(clip => Cells(avatar, "AnimsPath").Select(folder => (BaseTimeline.GetAnimPath(clip, folder), AssetKind.Any)))),
         "cutscenes" => Cells("TimelineConfig", "TimelinePath").Select(path => (ResourceAddress.Lowered(path), AssetKind.Template)),
         "sounds" => Cells("Audio", "ResName")
             .Select(name => (ResourceAddress.Lowered(ResourceHelperMono.AudioSourcePath + "Common/" + Path.GetFileNameWithoutExtension(name)), AssetKind.Any)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind of asset"),
+    };
+
+    private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimancer").EnumerateArray()
+        .Where(clips => clips.GetProperty("ID").GetInt32() == row)
+        .SelectMany(clips => clips.EnumerateObject().Where(column => column.Name != "ID").SelectMany(column => Cells(clips, column.Name)));
+
+    private static IEnumerable<string> SkillSoundEvents(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(SkillSoundEvents),
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(member =>
+            member.Name == "EventName" && member.Value.GetString() is { Length: > 0 } name ? [name] : SkillSoundEvents(member.Value)),
+        _ => [],
     };
 
     // The members of a layout's components that name an asset, and what they load it as.
@@ -136,6 +154,24 @@ public sealed class SampleContentAssetTests
 
         Assert.NotEmpty(references);
         Assert.Empty(Missing(references));
+    }
+
+    [Fact]
+    public void Every_sound_event_and_bank_the_content_names_is_in_the_sound_bank_index_with_a_clip_that_loads()
+    {
+        var index = _loader.Load(ResourceAddress.Lowered(ResourceHelperMono.SoundBankPath + SoundManager.SoundBankIndexName + "_Android"), AssetKind.Text)
+            .WaitForCompletion() as TextAsset;
+        Assert.NotNull(index);
+        var project = SoundBankProject.Read(index.Text);
+        var listed = SoundBankDocument.Read(index.Text).SelectMany(bank => bank.Events).Select(item => item.GetAttribute("Name"));
+        var named = Cells("MapBase", "BGMName").Concat(Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "Skill"), "*.json")
+            .SelectMany(file => SkillSoundEvents(JsonDocument.Parse(File.ReadAllText(file)).RootElement)))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.DoesNotContain(named, name => project.Find(name) is null);
+        Assert.DoesNotContain(Cells("Avatar", "SoundBank"), bank => !project.HasBank(bank));
+        Assert.Empty(Missing(listed.Concat(named).Distinct().Select(name => (project.Find(name)!.Clip, AssetKind.Any))));
     }
 
     [Fact]
