@@ -86,11 +86,13 @@ public sealed class SampleContentAssetTests
         .Where(clips => clips.GetProperty("ID").GetInt32() == row)
         .SelectMany(clips => clips.EnumerateObject().Where(column => column.Name != "ID").SelectMany(column => Cells(clips, column.Name)));
 
-    private static IEnumerable<string> SkillSoundEvents(JsonElement element) => element.ValueKind switch
+    // The texts of every member of that name in a skill document.
+    private static IEnumerable<string> Named(JsonElement element, string member) => element.ValueKind switch
     {
-        JsonValueKind.Array => element.EnumerateArray().SelectMany(SkillSoundEvents),
-        JsonValueKind.Object => element.EnumerateObject().SelectMany(member =>
-            member.Name == "EventName" && member.Value.GetString() is { Length: > 0 } name ? [name] : SkillSoundEvents(member.Value)),
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(item => Named(item, member)),
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(inner =>
+            inner.Name == member ? inner.Value.ValueKind == JsonValueKind.String && inner.Value.GetString() is { Length: > 0 } text ? [text] : []
+            : Named(inner.Value, member)),
         _ => [],
     };
 
@@ -165,13 +167,28 @@ public sealed class SampleContentAssetTests
         var project = SoundBankProject.Read(index.Text);
         var listed = SoundBankDocument.Read(index.Text).SelectMany(bank => bank.Events).Select(item => item.GetAttribute("Name"));
         var named = Cells("MapBase", "BGMName").Concat(Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "Skill"), "*.json")
-            .SelectMany(file => SkillSoundEvents(JsonDocument.Parse(File.ReadAllText(file)).RootElement)))
+            .SelectMany(file => Named(JsonDocument.Parse(File.ReadAllText(file)).RootElement, "EventName")))
             .ToList();
 
         Assert.NotEmpty(named);
         Assert.DoesNotContain(named, name => project.Find(name) is null);
         Assert.DoesNotContain(Cells("Avatar", "SoundBank"), bank => !project.HasBank(bank));
         Assert.Empty(Missing(listed.Concat(named).Distinct().Select(name => (project.Find(name)!.Clip, AssetKind.Any))));
+    }
+
+    [Fact]
+    public void Every_clip_a_skill_document_plays_is_in_the_clip_folder_of_each_avatar_that_plays_it()
+    {
+        var folders = Table("Avatar").EnumerateArray()
+            .ToDictionary(row => row.GetProperty("AvatarID").GetInt32(), row => row.GetProperty("AnimsPath").GetString() ?? string.Empty);
+        var clips = SampleSkillPlayers.All().Distinct()
+            .SelectMany(player => Named(JsonDocument.Parse(File.ReadAllText(SampleSkillPlayers.DocumentFile(player.Document))).RootElement, "ClipName")
+                .Distinct()
+                .Select(clip => (BaseTimeline.GetAnimPath(clip, folders[player.Avatar]), AssetKind.Any)))
+            .ToList();
+
+        Assert.NotEmpty(clips);
+        Assert.Empty(Missing(clips));
     }
 
     [Fact]
