@@ -9,9 +9,10 @@ using VexaProject.Service.AtlasManager;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>
-/// Every asset the sample tables and UI layouts name loads through the content loader, in the form the table's reader
-/// asks for it: a picture by its address, a sprite by its name in the atlas the reader uses, a model, a scene, a clip, a
-/// cutscene, a sound; and every sound event they name is in the sound-bank index, with a clip that loads.
+/// Every asset the sample tables, layouts, templates and documents name loads through the content loader, in the form its
+/// reader asks for it: a picture by its address, a sprite by its name in the atlas the reader uses, a model, a scene, a
+/// clip, a cutscene, a sound; every sound event they name is in the sound-bank index with a clip that loads, and every
+/// shader they name is one the renderer has.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SampleContentAssetTests
@@ -86,7 +87,7 @@ public sealed class SampleContentAssetTests
         .Where(clips => clips.GetProperty("ID").GetInt32() == row)
         .SelectMany(clips => clips.EnumerateObject().Where(column => column.Name != "ID").SelectMany(column => Cells(clips, column.Name)));
 
-    // The texts of every member of that name in a skill document.
+    // The texts of every member of that name anywhere in a document.
     private static IEnumerable<string> Named(JsonElement element, string member) => element.ValueKind switch
     {
         JsonValueKind.Array => element.EnumerateArray().SelectMany(item => Named(item, member)),
@@ -96,14 +97,21 @@ public sealed class SampleContentAssetTests
         _ => [],
     };
 
-    // The members of a layout's components that name an asset, and what they load it as.
+    // The members of a layout's or template's components that name an asset, and what they load it as.
     private static readonly Dictionary<string, AssetKind> LayoutMembers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["sprite"] = AssetKind.Sprite,
         ["texture"] = AssetKind.Texture,
         ["atlasPath"] = AssetKind.SpriteAtlas,
         ["luaFilePath"] = AssetKind.Text,
+        ["timeline"] = AssetKind.Any,
     };
+
+    // The member of a material that names its shader, and those of a layout's or template's components.
+    private static readonly string[] ShaderMembers = ["Shader", "sharedMaterial", "material"];
+
+    private static IEnumerable<string> Documents(params string[] patterns) =>
+        patterns.SelectMany(pattern => Directory.EnumerateFiles(ContentFolder.Path, pattern, SearchOption.AllDirectories));
 
     private static IEnumerable<(string Address, AssetKind Kind)> LayoutReferences(JsonElement element)
     {
@@ -192,19 +200,33 @@ public sealed class SampleContentAssetTests
     }
 
     [Fact]
-    public void Every_asset_a_layout_names_loads()
+    public void Every_shader_the_materials_templates_and_layouts_name_is_one_the_renderer_has()
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var named = Documents("*.mat", "*.template")
+            .Concat(Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories))
+            .SelectMany(file => ShaderMembers.SelectMany(member => Named(JsonDocument.Parse(File.ReadAllText(file), options).RootElement, member))
+                .Select(shader => (Shader: shader, File: Path.GetRelativePath(ContentFolder.Path, file))))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.Empty(named.Where(entry => Shader.Find(entry.Shader) is null).Select(entry => entry.Shader + " in " + entry.File));
+    }
+
+    [Fact]
+    public void Every_asset_a_layout_or_template_names_loads()
     {
         var missing = new List<string>();
         var walked = 0;
-        foreach (var file in Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories).Concat(Documents("*.template")))
         {
             using var layout = JsonDocument.Parse(File.ReadAllText(file));
             var references = LayoutReferences(layout.RootElement).ToList();
             walked += references.Count;
-            missing.AddRange(Missing(references).Select(address => address + " in " + Path.GetRelativePath(UiFolder, file)));
+            missing.AddRange(Missing(references).Select(address => address + " in " + Path.GetRelativePath(ContentFolder.Path, file)));
         }
 
-        Assert.True(walked > 0, "the layouts name assets");
+        Assert.True(walked > 0, "the layouts and templates name assets");
         Assert.Empty(missing);
     }
 }
