@@ -13,8 +13,6 @@ namespace Vexa.Client.Tests.Views;
 [Collection(SharedStateCollection.Name)]
 public sealed class SampleEffectContentTests
 {
-    private static readonly string SkillFolder = Path.Combine(ContentFolder.Path, "Config", "Skill");
-
     private readonly ContentAssetLoader _loader = new(ContentFolder.Path, action => action());
 
     private static JsonElement Table(string name) =>
@@ -22,49 +20,6 @@ public sealed class SampleEffectContentTests
 
     private static Dictionary<int, string> EffectFolders() => Table("Avatar").EnumerateArray()
         .ToDictionary(row => row.GetProperty("AvatarID").GetInt32(), row => row.GetProperty("EffectsPath").GetString() ?? string.Empty);
-
-    private static IEnumerable<int> Ids(JsonElement row, params string[] columns) => columns
-        .Where(column => row.TryGetProperty(column, out _))
-        .SelectMany(column => row.GetProperty(column) is { ValueKind: JsonValueKind.Array } list ? list.EnumerateArray().ToArray() : [row.GetProperty(column)])
-        .Select(id => id.GetInt32())
-        .Where(id => id != 0);
-
-    // Who plays which document: (document file, avatar).
-    private static IEnumerable<(string Document, int Avatar)> Players()
-    {
-        foreach (var job in Table("Job").EnumerateArray())
-        {
-            var avatars = Ids(job, "AvatarID", "HighAvatarID").ToList();
-            var skills = Ids(job, "AttackJobSkill", "BornJobSkills", "TransferJobSkills", "UltimateJobSkills", "DashJobSkills").Select(id => "Skill_" + id)
-                .Concat(Ids(job, "PassiveSkills").Select(id => "Passive_" + id));
-            foreach (var skill in skills)
-            {
-                foreach (var avatar in avatars)
-                {
-                    yield return (skill, avatar);
-                }
-            }
-        }
-
-        foreach (var monster in Table("Monster").EnumerateArray())
-        {
-            int avatar = monster.GetProperty("AvatarID").GetInt32();
-            foreach (var skill in Ids(monster, "ActiveSkills").Select(id => "Skill_" + id).Concat(Ids(monster, "PassiveSkills").Select(id => "Passive_" + id)))
-            {
-                yield return (skill, avatar);
-            }
-        }
-
-        foreach (var bullet in Directory.EnumerateFiles(SkillFolder, "Bullet_*.json"))
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(bullet));
-            int avatar = document.RootElement.GetProperty("config").GetProperty("AvatarID").GetInt32();
-            if (avatar != 0) // a bullet without a model has no effect folder
-            {
-                yield return (Path.GetFileNameWithoutExtension(bullet), avatar);
-            }
-        }
-    }
 
     // The effects a document plays on its player (its stages' effect records), not the list of effects it preloads.
     private static IEnumerable<string> PlayedEffects(JsonElement element)
@@ -104,9 +59,9 @@ public sealed class SampleEffectContentTests
         var folders = EffectFolders();
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         var walked = 0;
-        foreach (var (name, avatar) in Players().Distinct())
+        foreach (var (name, avatar) in SampleSkillPlayers.All().Distinct())
         {
-            string file = Path.Combine(SkillFolder, name + ".json");
+            string file = SampleSkillPlayers.DocumentFile(name);
             Assert.True(File.Exists(file), name + " is played but not in the content");
             Assert.True(folders.ContainsKey(avatar), name + " is played by avatar " + avatar + ", which has no row");
             using var document = JsonDocument.Parse(File.ReadAllText(file));

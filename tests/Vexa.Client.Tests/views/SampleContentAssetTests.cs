@@ -1,0 +1,232 @@
+using System.Text.Json;
+using Vexa.Client.Framework;
+using Vexa.Client.Resources;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Service.AtlasManager;
+
+namespace Vexa.Client.Tests.Views;
+
+/// <summary>
+/// Every asset the sample tables, layouts, templates and documents name loads through the content loader, in the form its
+/// reader asks for it: a picture by its address, a sprite by its name in the atlas the reader uses, a model, a scene, a
+/// clip, a cutscene, a sound; every sound event they name is in the sound-bank index with a clip that loads, and every
+/// shader they name is one the renderer has.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class SampleContentAssetTests
+{
+    private static readonly string UiFolder = Path.Combine(ContentFolder.Path, "UI");
+
+    private readonly ContentAssetLoader _loader = new(ContentFolder.Path, action => action());
+
+    // Columns whose cells are the address of the picture their reader loads.
+    public static TheoryData<string, string> PicturesByAddress => new()
+    {
+        { "Item", "Icon" },
+        { "TrackPlay", "Icon" },
+        { "RankRes", "SEQRes" },
+        { "RecyclePlay", "CalendarSPic" },
+        { "RecyclePlay", "EntryPic" },
+        { "RecyclePlay", "KV" },
+        { "CharacterCreate", "BgPath" },
+        { "CharacterCreate", "FgPath" },
+        { "CharacterCreate", "Switch" },
+        { "LoadingGallery", "LoadingPic" },
+        { "MapBase", "MiniMap" },
+    };
+
+    // Columns whose cells name a sprite of the atlas their reader shows it from.
+    public static TheoryData<string, string, string> SpritesOfAtlases => new()
+    {
+        { "BuffDesc", "IconPath", BuffIconItem.BuffAtlas },
+        { "BuffDesc", "IconPath2", BuffIconItem.BuffAtlas },
+        { "PassiveDesc", "IconPath", BuffIconItem.BuffAtlas },
+        { "JobSkillDesc", "IconPath", UniversalButton.SkillIconAtlas },
+        { "PartnerSkillDesc", "IconPath", PartnerItem.PartnerSkillAtlas },
+    };
+
+    // The other assets the tables name, each in its reader's form.
+    public static TheoryData<string> OtherKinds => new() { "head sprites", "system icons", "models", "scenes", "base clips", "cutscenes", "sounds" };
+
+    private static JsonElement Table(string name) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "ConfigSources", "Tables", name + ".json"))).RootElement;
+
+    // The texts of a column, a list cell giving each of its texts; empty cells name nothing.
+    private static IEnumerable<string> Cells(JsonElement row, string column) =>
+        !row.TryGetProperty(column, out var cell) ? []
+        : (cell.ValueKind == JsonValueKind.Array ? cell.EnumerateArray().ToArray() : [cell])
+            .Where(value => value.ValueKind == JsonValueKind.String)
+            .Select(value => value.GetString()!)
+            .Where(text => text.Length > 0);
+
+    private static List<string> Cells(string table, string column) =>
+        Table(table).EnumerateArray().SelectMany(row => Cells(row, column)).ToList();
+
+    private static IEnumerable<(string Address, AssetKind Kind)> AddressesOf(string kind) => kind switch
+    {
+        "head sprites" => Table("ModelHead").EnumerateArray().SelectMany(row => Cells(row, "HeadAtlasName")
+            .SelectMany(atlas => Cells(row, "MinHead").Concat(Cells(row, "MaxHead")).Select(head => (ResourceAddress.Normalise(atlas, head + ".png"), AssetKind.Sprite)))),
+        // "atlas|sprite", as the system-open entries read it
+        "system icons" => Cells("GuidSysOpen", "OpenIconRes").Select(icon => icon.Split('|'))
+            .Select(parts => (ResourceAddress.Normalise(parts[0], parts.Length > 1 ? parts[1] + ".png" : null), AssetKind.Sprite)),
+        "models" => Cells("Model", "ModelsPath")
+            .Select(path => (ResourceAddress.Normalise(path.Replace(".template", string.Empty, StringComparison.OrdinalIgnoreCase)), AssetKind.Template)),
+        "scenes" => Cells("MapBase", "MapName").Select(name => ("scenes/" + name.ToLowerInvariant() + "/root", AssetKind.Template)),
+        // each avatar's base clips (its row of the clip table) in its clip folder
+        "base clips" => Table("Avatar").EnumerateArray().SelectMany(avatar => BaseClips(avatar.GetProperty("BaseAnims").GetInt32())
+            .SelectMany(clip => Cells(avatar, "AnimsPath").Select(folder => (BaseTimeline.GetAnimPath(clip, folder), AssetKind.Any)))),
+        "cutscenes" => Cells("TimelineConfig", "TimelinePath").Select(path => (ResourceAddress.Lowered(path), AssetKind.Template)),
+        "sounds" => Cells("Audio", "ResName")
+            .Select(name => (ResourceAddress.Lowered(ResourceHelperMono.AudioSourcePath + "Common/" + Path.GetFileNameWithoutExtension(name)), AssetKind.Any)),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind of asset"),
+    };
+
+    private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimancer").EnumerateArray()
+        .Where(clips => clips.GetProperty("ID").GetInt32() == row)
+        .SelectMany(clips => clips.EnumerateObject().Where(column => column.Name != "ID").SelectMany(column => Cells(clips, column.Name)));
+
+    // The texts of every member of that name anywhere in a document.
+    private static IEnumerable<string> Named(JsonElement element, string member) => element.ValueKind switch
+    {
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(item => Named(item, member)),
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(inner =>
+            inner.Name == member ? inner.Value.ValueKind == JsonValueKind.String && inner.Value.GetString() is { Length: > 0 } text ? [text] : []
+            : Named(inner.Value, member)),
+        _ => [],
+    };
+
+    // The members of a layout's or template's components that name an asset, and what they load it as.
+    private static readonly Dictionary<string, AssetKind> LayoutMembers = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["sprite"] = AssetKind.Sprite,
+        ["texture"] = AssetKind.Texture,
+        ["atlasPath"] = AssetKind.SpriteAtlas,
+        ["luaFilePath"] = AssetKind.Text,
+        ["timeline"] = AssetKind.Any,
+    };
+
+    // The member of a material that names its shader, and those of a layout's or template's components.
+    private static readonly string[] ShaderMembers = ["Shader", "sharedMaterial", "material"];
+
+    private static IEnumerable<string> Documents(params string[] patterns) =>
+        patterns.SelectMany(pattern => Directory.EnumerateFiles(ContentFolder.Path, pattern, SearchOption.AllDirectories));
+
+    private static IEnumerable<(string Address, AssetKind Kind)> LayoutReferences(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            return element.EnumerateArray().SelectMany(LayoutReferences);
+        }
+
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return [];
+        }
+
+        return element.EnumerateObject().SelectMany(member =>
+            member.Value.ValueKind == JsonValueKind.String && LayoutMembers.TryGetValue(member.Name, out var kind)
+                ? member.Value.GetString() is { Length: > 0 } address ? [(ResourceAddress.Lowered(address), kind)] : []
+                : LayoutReferences(member.Value));
+    }
+
+    private List<string> Missing(IEnumerable<(string Address, AssetKind Kind)> references) => references
+        .Where(reference => _loader.Load(reference.Address, reference.Kind).WaitForCompletion() is null)
+        .Select(reference => reference.Address + " (" + reference.Kind + ")")
+        .ToList();
+
+    [Theory]
+    [MemberData(nameof(PicturesByAddress))]
+    public void Every_picture_a_table_names_by_its_address_loads(string table, string column)
+    {
+        var cells = Cells(table, column);
+
+        Assert.NotEmpty(cells);
+        Assert.Empty(Missing(cells.Select(path => (ResourceAddress.Normalise(path), AssetKind.Sprite))));
+    }
+
+    [Theory]
+    [MemberData(nameof(SpritesOfAtlases))]
+    public void Every_sprite_a_table_names_is_in_the_atlas_its_reader_shows_it_from(string table, string column, string atlas)
+    {
+        var names = Cells(table, column);
+
+        Assert.NotEmpty(names);
+        Assert.Empty(Missing(names.Select(name => (ResourceAddress.Normalise(atlas, name + ".png"), AssetKind.Sprite))));
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherKinds))]
+    public void Every_other_asset_a_table_names_loads(string kind)
+    {
+        var references = AddressesOf(kind).ToList();
+
+        Assert.NotEmpty(references);
+        Assert.Empty(Missing(references));
+    }
+
+    [Fact]
+    public void Every_sound_event_and_bank_the_content_names_is_in_the_sound_bank_index_with_a_clip_that_loads()
+    {
+        var index = _loader.Load(ResourceAddress.Lowered(ResourceHelperMono.SoundBankPath + SoundManager.SoundBankIndexName + "_Android"), AssetKind.Text)
+            .WaitForCompletion() as TextAsset;
+        Assert.NotNull(index);
+        var project = SoundBankProject.Read(index.Text);
+        var listed = SoundBankDocument.Read(index.Text).SelectMany(bank => bank.Events).Select(item => item.GetAttribute("Name"));
+        var named = Cells("MapBase", "BGMName").Concat(Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "Skill"), "*.json")
+            .SelectMany(file => Named(JsonDocument.Parse(File.ReadAllText(file)).RootElement, "EventName")))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.DoesNotContain(named, name => project.Find(name) is null);
+        Assert.DoesNotContain(Cells("Avatar", "SoundBank"), bank => !project.HasBank(bank));
+        Assert.Empty(Missing(listed.Concat(named).Distinct().Select(name => (project.Find(name)!.Clip, AssetKind.Any))));
+    }
+
+    [Fact]
+    public void Every_clip_a_skill_document_plays_is_in_the_clip_folder_of_each_avatar_that_plays_it()
+    {
+        var folders = Table("Avatar").EnumerateArray()
+            .ToDictionary(row => row.GetProperty("AvatarID").GetInt32(), row => row.GetProperty("AnimsPath").GetString() ?? string.Empty);
+        var clips = SampleSkillPlayers.All().Distinct()
+            .SelectMany(player => Named(JsonDocument.Parse(File.ReadAllText(SampleSkillPlayers.DocumentFile(player.Document))).RootElement, "ClipName")
+                .Distinct()
+                .Select(clip => (BaseTimeline.GetAnimPath(clip, folders[player.Avatar]), AssetKind.Any)))
+            .ToList();
+
+        Assert.NotEmpty(clips);
+        Assert.Empty(Missing(clips));
+    }
+
+    [Fact]
+    public void Every_shader_the_materials_templates_and_layouts_name_is_one_the_renderer_has()
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var named = Documents("*.mat", "*.template")
+            .Concat(Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories))
+            .SelectMany(file => ShaderMembers.SelectMany(member => Named(JsonDocument.Parse(File.ReadAllText(file), options).RootElement, member))
+                .Select(shader => (Shader: shader, File: Path.GetRelativePath(ContentFolder.Path, file))))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.Empty(named.Where(entry => Shader.Find(entry.Shader) is null).Select(entry => entry.Shader + " in " + entry.File));
+    }
+
+    [Fact]
+    public void Every_asset_a_layout_or_template_names_loads()
+    {
+        var missing = new List<string>();
+        var walked = 0;
+        foreach (var file in Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories).Concat(Documents("*.template")))
+        {
+            using var layout = JsonDocument.Parse(File.ReadAllText(file));
+            var references = LayoutReferences(layout.RootElement).ToList();
+            walked += references.Count;
+            missing.AddRange(Missing(references).Select(address => address + " in " + Path.GetRelativePath(ContentFolder.Path, file)));
+        }
+
+        Assert.True(walked > 0, "the layouts and templates name assets");
+        Assert.Empty(missing);
+    }
+}
