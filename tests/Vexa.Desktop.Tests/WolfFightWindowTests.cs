@@ -21,6 +21,7 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-wolf-fight-" + Guid.NewGuid().ToString("N")))
 {
     private const string Strike = "attack_01";
+    private const string DeathClip = "die";
 
     // Twenty bites of 50 at a bite every 2.5 s, with room for the entry.
     private const int DeathLimitMs = 90_000;
@@ -98,10 +99,25 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             var body = Assert.IsAssignableFrom<AOIEntityObject>(hero.M_Curr);
             RunUntil(() => !body.M_IsAlive && body.M_eSubState == E_ULayerSubState.Deading ? body : null, "the warrior's death",
                 () => $"alive {body.M_IsAlive}, state {body.M_eSubState}");
+            var heroView = RunUntil(() => SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<ViewVitalAnim>())
+                .FirstOrDefault(v => v is not null && v.m_entity == body), "the warrior's view");
+            // The death clip arrives from the content a moment after the death.
+            RunUntil(() => Clip(heroView) is { Clip.Name: DeathClip } clip ? clip : null, "the death clip on the warrior", () => $"playing {Clip(heroView)?.Clip.Name}");
             var countdown = new List<string>();
+            var poses = new HashSet<string>();
+            bool lying = false;
             var watch = Stopwatch.StartNew();
             while (!window.btnRelive!.Interactable && watch.ElapsedMilliseconds < StepLimitMs)
             {
+                // Until the revive the death clip poses the warrior, and once played through it holds its last pose,
+                // lying on the ground.
+                var posing = Clip(heroView);
+                poses.Add(posing is null ? "nothing" : $"{posing.Clip.Name}{(posing.Time >= posing.Clip.Length ? " at its end" : "")}");
+                if (posing is { Clip.Name: DeathClip } && posing.Time >= posing.Clip.Length && !lying)
+                {
+                    lying = true;
+                    Shot("wolf-fight-dead.png");
+                }
                 if (window.m_timeToRelive!.Value is { Length: > 0 } text && !countdown.Contains(text))
                 {
                     countdown.Add(text);
@@ -115,6 +131,8 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             }
 
             Assert.True(window.btnRelive.Interactable, "the revive-point button never worked");
+            Assert.True(lying && poses.IsSubsetOf([DeathClip, DeathClip + " at its end"]),
+                "the dead warrior was posed by " + string.Join(", ", poses));
             Assert.True(countdown.Count >= 4, "the countdown showed " + string.Join(", ", countdown));
             Assert.Contains(countdown, text => text.Contains("05", StringComparison.Ordinal));
             Assert.Contains(countdown, text => text.Contains("01", StringComparison.Ordinal));
@@ -140,8 +158,8 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
     }
 
     // The clip that poses the wolf now: the playing state of the most weight.
-    private static AnimationPlayerState? Clip(ViewVitalMonsterAnim view) =>
-        ((I_VVitalAnim)view).AnimationPlayer?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight);
+    private static AnimationPlayerState? Clip(I_VVitalAnim view) =>
+        view.AnimationPlayer?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight);
 
     private static BattleUITips? BattleTip(string text) => SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<BattleUITips>())
         .FirstOrDefault(tip => tip is not null && tip.SceneObject.ActiveInHierarchy && tip.M_text?.Value == text);
