@@ -82,7 +82,7 @@ public static class SampleWorld
 
     /// <summary>A player of job 201 that walks once across the square, west to east, and then leaves.</summary>
     public static WorldUnit CreateVisitor() =>
-        new(VisitorEntityId, WorldUnitKind.Player, 201, "Wanderer", [new(-12, 0, 0), new(0, 0, 2), new(12, 0, 0)], 3f, loops: false);
+        new(VisitorEntityId, WorldUnitKind.Player, 201, "流浪者", [new(-12, 0, 0), new(0, 0, 2), new(12, 0, 0)], 3f, loops: false);
 
     private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn) =>
         new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,

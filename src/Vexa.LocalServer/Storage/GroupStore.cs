@@ -60,6 +60,6 @@ public sealed class GroupStore
     [
         new(1, 1, "Recommond", "晨曦之城", 1, true, true, 1_735_689_600),
         new(2, 1, "Recommond", "暮光之野", 3, false, false, 1_704_067_200),
-        new(3, 2, "Area 2", "古老遗迹", -1, false, false, 1_672_531_200),
+        new(3, 2, "二区", "古老遗迹", -1, false, false, 1_672_531_200),
     ];
 }

@@ -105,7 +105,7 @@ public sealed class WorldMapModule : BusinessModule
                     TabType = nation,
                     SortPriority = row.SortPriority,
                     MapID = row.MapID,
-                    MapName = data.GetMapBaseDataCell(row.MapID)?.MapName ?? row.MapID.ToString(CultureInfo.InvariantCulture),
+                    MapName = data.GetMapCfgData(row.MapID)?.MapName ?? row.MapID.ToString(CultureInfo.InvariantCulture),
                 });
             }
 

@@ -21,7 +21,14 @@ public sealed class WorldMapModuleTests : IDisposable
         _config.PutSource("NpcMapList", """[{ "NPC": 20001, "TabType": 3, "SortPriority": 10 }, { "NPC": 20002, "TabType": 3, "SortPriority": 20 }]""");
         _config.PutSource("Monster", """[{ "ID": 30001, "_Name": "Wolf" }]""");
         _config.PutSource("MonsetrMapList", """[{ "ID": 30001, "TabType": 6, "SortPriority": 1 }]""");
+        // A map's name is its configuration row's, in the player's language; the base rows' asset names are not names.
         _config.PutSource("MapBase", """[{ "ID": 1, "MapName": "MainTown" }, { "ID": 2, "MapName": "Forest" }]""");
+        _config.PutTable("LanguageCN", Vexa.ContentBuilder.LanguageDocumentWriter.Build<LanguageCNData>([
+            new("SceneMap_Name_1", "翠谷"), new("SceneMap_Name_2", "森林")]));
+        _config.PutSource("SceneMap", """
+            [{ "ID": 1, "_SceneName": "SceneMap_Name_1", "BaseID": 1, "SceneType": 1 },
+             { "ID": 2, "_SceneName": "SceneMap_Name_2", "BaseID": 2, "SceneType": 1 }]
+            """);
         _config.PutSource("WorldMapList", """
             [{ "ID": 1, "MapID": 1, "FromNation": 1, "SortPriority": 1 },
              { "ID": 2, "MapID": 2, "FromNation": 1, "SortPriority": 5 },
@@ -86,7 +93,7 @@ public sealed class WorldMapModuleTests : IDisposable
     {
         var areas = _module.GetMapShowAreaDic();
 
-        Assert.Equal([("Forest", 5), ("MainTown", 1)], areas[MapNationType.FenDe].Select(a => (a.MapName, a.SortPriority)));
+        Assert.Equal([("森林", 5), ("翠谷", 1)], areas[MapNationType.FenDe].Select(a => (a.MapName, a.SortPriority)));
         Assert.Equal("77", Assert.Single(areas[MapNationType.HeiTieZhiSen]).MapName);
     }
 
