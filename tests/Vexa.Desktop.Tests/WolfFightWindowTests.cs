@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
@@ -7,6 +8,7 @@ using Vexa.Client.World;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Game;
+using VexaProject.Service.LocalData;
 using VexaProject.UI.Common;
 using Xunit.Abstractions;
 
@@ -43,6 +45,15 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject
                 .GetComponentInChildren<VexaPlayerInfoPanel>() is { M_HPBar: not null, HPSum: > 0 } shown ? shown : null, "the player panel");
             var bar = Rect(panel.M_HPBar!.Transform);
+
+            // The experience row measures the role's experience against its level's need in the level table; the
+            // energy rows, with nothing to measure, are hidden.
+            int need = LocalDataManager.Instance.GetLevelExpDataCell(hero.EntityData!.Attrs!.GetIntValue("PlayerLevel"))!.Exp;
+            Assert.True(need > 0, "the level table gives the warrior's level no need");
+            RunUntil(() => panel.M_EXPText?.Value == string.Format(CultureInfo.InvariantCulture, "{0}/{1}", panel.EXPCur, need) ? panel : null,
+                "the experience row against the level's need", () => panel.M_EXPText?.Value ?? "no text");
+            Assert.All(new[] { panel.M_Spectral1Text, panel.M_Spectral2Text, panel.M_Spectral3Text }, energy => Assert.False(energy!.SceneObject.ActiveInHierarchy));
+            AssertMoreThanTheGround(Shot("wolf-fight-panel.png"), Rect(panel.M_EXPText!.Transform), "the experience row");
 
             // The wolf between bites, then in its strike pose: the picture changes where the wolf stands. The entry's
             // welcome sparkles and the HUD's buttons settle first.
