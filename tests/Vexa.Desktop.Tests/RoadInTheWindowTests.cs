@@ -239,6 +239,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
         var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
         var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
+        var pendant = RunUntil(() => wolf.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView as UnitPendantViewNew, "the wolf's overhead pendant");
         bool hurtShot = false;
         var watch = Stopwatch.StartNew();
         // A frame at a time, so a slow frame does not carry the player far past the place it heads for.
@@ -265,7 +266,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.True(hurtShot, "the wolf's health never fell");
         CountTheRoadsKill(SampleWorld.NearWolfId);
         Shot("road-wolf-dead.png");
+        // The dead wolf's empty health bar fades out over its body, and stays out once the wolf is gone.
+        RunUntil(() => pendant.IsShown ? null : pendant, "the dead wolf's pendant faded out");
         RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
+        RunFrames(10);
+        Assert.False(pendant.IsShown && pendant.HealthBg is { SceneObject.ActiveInHierarchy: true }, "the dead wolf's health bar stays in the air");
     }
 
     // The first number of the player's hits that floats fully shown is kept, its digits checked.
@@ -301,6 +306,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertMoreThanTheGround(counted3, Rect(tracker.Transform), "the tracker at three kills");
         var countedStep = tracker.Text.Split('\n').First(line => line.Contains("(3/3)", StringComparison.Ordinal));
         HandIn(walker, talk, SampleTasks.TownMonsters, "the second task handed in");
+        AssertTheTipsShownTogetherReadApart();
         AssertTheRewardNoticeShows(50002, 1);
         // The handed-in task leaves the tracker.
         RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
@@ -424,6 +430,28 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertMoreThanTheGround(shot, Rect(notice.Transform), "the reward notice");
         var colours = Colours(shot, Rect(notice.M_text!.Transform));
         Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
+    }
+
+    // The hand-in's rewards and the Elder's farewell come together: the tips they show stand one above the other,
+    // none over another, each drawn readable in its own row.
+    private void AssertTheTipsShownTogetherReadApart()
+    {
+        var shown = RunUntil(() => SystemTipsShower.Instance.Shown.Count(t => t.M_text?.Value.Length > 0) >= 2 ? SystemTipsShower.Instance.Shown.ToList() : null,
+            "two tips shown together", () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(t => t.M_text?.Value)));
+        RunFrames(40); // their rises are over
+        shown = [.. SystemTipsShower.Instance.Shown.Where(shown.Contains)];
+        var shot = Shot("road-tips-together.png");
+        var rows = shown.Select(tip => Rect(tip.Transform)).ToList();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            for (int j = i + 1; j < rows.Count; j++)
+            {
+                Assert.False(rows[i].IntersectsWith(rows[j]), $"'{shown[i].M_text!.Value}' at {rows[i]} lies over '{shown[j].M_text!.Value}' at {rows[j]}");
+            }
+
+            var colours = Colours(shot, Rect(shown[i].M_text!.Transform));
+            Assert.True(colours >= 12, $"the tip '{shown[i].M_text!.Value}' shows {colours} colours");
+        }
     }
 
     private static long BagCount(long item) =>
