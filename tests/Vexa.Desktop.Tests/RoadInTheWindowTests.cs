@@ -306,8 +306,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertMoreThanTheGround(counted3, Rect(tracker.Transform), "the tracker at three kills");
         var countedStep = tracker.Text.Split('\n').First(line => line.Contains("(3/3)", StringComparison.Ordinal));
         HandIn(walker, talk, SampleTasks.TownMonsters, "the second task handed in");
-        AssertTheTipsShownTogetherReadApart();
         AssertTheRewardNoticeShows(50002, 1);
+        AssertTheTipsShownTogetherReadApart();
         // The handed-in task leaves the tracker.
         RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
         // Both rewards are in the bag.
@@ -438,9 +438,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     {
         var shown = RunUntil(() => SystemTipsShower.Instance.Shown.Count(t => t.M_text?.Value.Length > 0) >= 2 ? SystemTipsShower.Instance.Shown.ToList() : null,
             "two tips shown together", () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(t => t.M_text?.Value)));
-        RunFrames(40); // their rises are over
-        shown = [.. SystemTipsShower.Instance.Shown.Where(shown.Contains)];
+        // Rising or not, each stands a row's height from the next.
         var shot = Shot("road-tips-together.png");
+        shown = [.. SystemTipsShower.Instance.Shown.Where(shown.Contains)];
         var rows = shown.Select(tip => Rect(tip.Transform)).ToList();
         for (int i = 0; i < rows.Count; i++)
         {
@@ -634,8 +634,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunUntil(() => buttons.Take(2).All(b => b!.M_SkillIcon?.Sprite is not null) ? buttons : null, "the skill icons");
         var hud = Shot("road-hud.png");
 
-        var bars = new[] { panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar }
-            .Select(bar => Rect(bar!.Transform.Parent!)).ToArray();
+        // The energy rows show only while they measure something; the health, mana and experience rows always do.
+        var shownBars = new[] { panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar }
+            .Where(bar => bar!.Transform.Parent!.SceneObject.ActiveInHierarchy).ToArray();
+        Assert.Equal([panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar], shownBars.Take(3));
+        var bars = shownBars.Select(bar => Rect(bar!.Transform.Parent!)).ToArray();
         var rows = bars.Select(PixelRows).ToArray();
         for (int i = 0; i < rows.Length; i++)
         {
