@@ -446,7 +446,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         {
             for (int j = i + 1; j < rows.Count; j++)
             {
-                Assert.False(rows[i].IntersectsWith(rows[j]), $"'{shown[i].M_text!.Value}' at {rows[i]} lies over '{shown[j].M_text!.Value}' at {rows[j]}");
+                // Rows that meet share an edge, up to the rounding of their places.
+                var shared = System.Drawing.RectangleF.Intersect(rows[i], rows[j]);
+                Assert.False(shared.Height > 1f && shared.Width > 1f, $"'{shown[i].M_text!.Value}' at {rows[i]} lies over '{shown[j].M_text!.Value}' at {rows[j]}");
             }
 
             var colours = Colours(shot, Rect(shown[i].M_text!.Transform));

@@ -10,6 +10,7 @@ namespace Vexa.Client.Tests.UI.Widgets;
 /// (a Latin word in the Chinese interface is a text nobody translated). The developer tools' layouts are left out:
 /// a player's build never shows them.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed partial class SampleLayoutTextsTests
 {
     private static readonly string UiFolder = Path.Combine(ContentFolder.Path, "UI");
