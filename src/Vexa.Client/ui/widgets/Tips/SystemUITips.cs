@@ -34,6 +34,8 @@ public sealed class SystemUITips : Component
     {
         useAnimKeyFrame = false;
         Restart(text, callBack);
+        // A tip from the pool starts at its base height, not where its last rise left it.
+        SetHeight(0f);
         _Sequence = Rise(StaySeconds);
     }
 
