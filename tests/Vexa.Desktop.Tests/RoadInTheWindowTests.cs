@@ -250,6 +250,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
         var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
         var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
+        var pendant = RunUntil(() => wolf.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView as UnitPendantViewNew, "the wolf's overhead pendant");
         bool hurtShot = false;
         var watch = Stopwatch.StartNew();
         // A frame at a time, so a slow frame does not carry the player far past the place it heads for.
@@ -276,7 +277,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.True(hurtShot, "the wolf's health never fell");
         CountTheRoadsKill(SampleWorld.NearWolfId);
         Shot("road-wolf-dead.png");
+        // The dead wolf's empty health bar fades out over its body, and stays out once the wolf is gone.
+        RunUntil(() => pendant.IsShown ? null : pendant, "the dead wolf's pendant faded out");
         RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
+        RunFrames(10);
+        Assert.False(pendant.IsShown && pendant.HealthBg is { SceneObject.ActiveInHierarchy: true }, "the dead wolf's health bar stays in the air");
     }
 
     // The first number of the player's hits that floats fully shown is kept, its digits checked.
@@ -313,6 +318,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var countedStep = tracker.Text.Split('\n').First(line => line.Contains("(3/3)", StringComparison.Ordinal));
         HandIn(walker, talk, SampleTasks.TownMonsters, "the second task handed in");
         AssertTheRewardNoticeShows(50002, 1);
+        AssertTheTipsShownTogetherReadApart();
         // The handed-in task leaves the tracker.
         RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
         // Both rewards' items are in the bag, and their gold is the role's.
@@ -464,6 +470,31 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const int ElderWatchMs = 8_000;
 
     private static long Gold() => BusinessManager.Instance.GetCurrencyNum(1, false);
+
+
+    // The hand-in's rewards and the Elder's farewell come together: the tips they show stand one above the other,
+    // none over another, each drawn readable in its own row.
+    private void AssertTheTipsShownTogetherReadApart()
+    {
+        var shown = RunUntil(() => SystemTipsShower.Instance.Shown.Count(t => t.M_text?.Value.Length > 0) >= 2 ? SystemTipsShower.Instance.Shown.ToList() : null,
+            "two tips shown together", () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(t => t.M_text?.Value)));
+        // Rising or not, each stands a row's height from the next.
+        var shot = Shot("road-tips-together.png");
+        shown = [.. SystemTipsShower.Instance.Shown.Where(shown.Contains)];
+        var rows = shown.Select(tip => Rect(tip.Transform)).ToList();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            for (int j = i + 1; j < rows.Count; j++)
+            {
+                // Rows that meet share an edge, up to the rounding of their places.
+                var shared = System.Drawing.RectangleF.Intersect(rows[i], rows[j]);
+                Assert.False(shared.Height > 1f && shared.Width > 1f, $"'{shown[i].M_text!.Value}' at {rows[i]} lies over '{shown[j].M_text!.Value}' at {rows[j]}");
+            }
+
+            var colours = Colours(shot, Rect(shown[i].M_text!.Transform));
+            Assert.True(colours >= 12, $"the tip '{shown[i].M_text!.Value}' shows {colours} colours");
+        }
+    }
 
     private static long BagCount(long item) =>
         (Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable) as Vexa.Client.Net.ItemMDMgr)
@@ -646,8 +677,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunUntil(() => buttons.Take(2).All(b => b!.M_SkillIcon?.Sprite is not null) ? buttons : null, "the skill icons");
         var hud = Shot("road-hud.png");
 
-        var bars = new[] { panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar }
-            .Select(bar => Rect(bar!.Transform.Parent!)).ToArray();
+        // The energy rows show only while they measure something; the health, mana and experience rows always do.
+        var shownBars = new[] { panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar }
+            .Where(bar => bar!.Transform.Parent!.SceneObject.ActiveInHierarchy).ToArray();
+        Assert.Equal([panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar], shownBars.Take(3));
+        var bars = shownBars.Select(bar => Rect(bar!.Transform.Parent!)).ToArray();
         var rows = bars.Select(PixelRows).ToArray();
         for (int i = 0; i < rows.Length; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.App;
@@ -11,7 +12,8 @@ using Xunit.Abstractions;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The settings window in the running game: the player steps through the town's mirror gate into the sample instance,
+/// The settings window in the running game: in the town the HUD's menu opens it and its graphics page switches the
+/// sharpening; then the player steps through the town's mirror gate into the sample instance,
 /// where the world page shows its settings button; a press on it opens the window, the master slider dragged to 6
 /// through the pointer lowers the louder channels, and closing writes the sound settings.
 /// </summary>
@@ -34,6 +36,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
             var player = CreateWarrior(roles);
             var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
             Assert.False(page.BtnSetting is { SceneObject.ActiveInHierarchy: true }, "the settings button shows in the town");
+            SharpeningIsSwitchedThroughTheMenu(page);
 
             // The HUD shows its settings button in instances only: the gate west of the start leads into one.
             var gate = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr?.ConfigIndex == SampleWorld.MirrorGate), "the mirror gate");
@@ -71,10 +74,50 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
             Assert.Equal([6f, 6f, 6f, 6f], sound.Channels.Select(channel => channel.Save.volume));
             Assert.False(SaveManager.Instance.KeyExists(SoundManager.SettingSaveKey, "Setting", "data"), "the sound settings were written before closing");
 
-            var close = Rect(window.Transform.Find("Buttons/Close")!);
-            ClickAt(new Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
-            RunUntil(() => window.IsOpen ? null : window, "the settings window closed");
+            CloseByItsButton(window);
             Assert.True(SaveManager.Instance.KeyExists(SoundManager.SettingSaveKey, "Setting", "data"), "closing the window did not write the sound settings");
         });
+    }
+
+    // In the town the HUD's menu holds the settings: its button opens the window, whose graphics page switches the
+    // player's sharpening, and closing the window keeps the switch.
+    private void SharpeningIsSwitchedThroughTheMenu(VexaWorldPage page)
+    {
+        var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
+        var menu = RunUntil(() =>
+        {
+            if (Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath) is { BtnSetting.SceneObject.ActiveInHierarchy: true } open)
+            {
+                return open;
+            }
+            Click(menuButton); // the entry's cover takes the pointer until it fades
+            return null;
+        }, "the menu with its settings button");
+        RunFrames(10);
+        AssertMoreThanTheGround(Shot("settings-menu.png"), Rect(menu.BtnSetting!.Transform), "the menu's settings button");
+        Click(menu.BtnSetting.Transform);
+        var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window from the menu");
+        Assert.Null(Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath));
+
+        Click(window.Transform.Find("Tabs/Graph")!);
+        var graphics = window.SettingBaseParams.OfType<SettingGraphParam>().Single();
+        var sharpening = RunUntil(() => graphics.toggleSGSR is { SceneObject.ActiveInHierarchy: true } t ? t : null, "the graphics page's sharpening switch");
+        bool was = GameConfig.UseSGSR;
+        Click(sharpening.Transform);
+        RunFrames(5);
+        Shot("settings-graphics.png");
+        Assert.Equal(!was, GameConfig.UseSGSR);
+        Assert.Equal(!was, sharpening.IsOn);
+        Assert.Equal(!was, graphics.sliderSGSR!.SceneObject.ActiveInHierarchy);
+
+        CloseByItsButton(window);
+        Assert.Equal(!was, SaveManager.Instance.Load<bool>(GameConfig.SETTING_SGSR, SettingBaseParam.SaveFolder, SettingBaseParam.SaveFile));
+    }
+
+    private void CloseByItsButton(SettingWindow window)
+    {
+        var close = Rect(window.Transform.Find("Buttons/Close")!);
+            ClickAt(new Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
+        RunUntil(() => window.IsOpen ? null : window, "the settings window closed");
     }
 }

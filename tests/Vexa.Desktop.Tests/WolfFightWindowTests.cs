@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
@@ -7,6 +8,7 @@ using Vexa.Client.World;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Game;
+using VexaProject.Service.LocalData;
 using VexaProject.UI.Common;
 using Xunit.Abstractions;
 
@@ -22,6 +24,7 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-wolf-fight-" + Guid.NewGuid().ToString("N")))
 {
     private const string Strike = "attack_01";
+    private const string DeathClip = "die";
 
     // Twenty bites of 50 at a bite every 2.5 s, with room for the entry.
     private const int DeathLimitMs = 90_000;
@@ -46,6 +49,15 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject
                 .GetComponentInChildren<VexaPlayerInfoPanel>() is { M_HPBar: not null, HPSum: > 0 } shown ? shown : null, "the player panel");
             var bar = Rect(panel.M_HPBar!.Transform);
+
+            // The experience row measures the role's experience against its level's need in the level table; the
+            // energy rows, with nothing to measure, are hidden.
+            int need = LocalDataManager.Instance.GetLevelExpDataCell(hero.EntityData!.Attrs!.GetIntValue("PlayerLevel"))!.Exp;
+            Assert.True(need > 0, "the level table gives the warrior's level no need");
+            RunUntil(() => panel.M_EXPText?.Value == string.Format(CultureInfo.InvariantCulture, "{0}/{1}", panel.EXPCur, need) ? panel : null,
+                "the experience row against the level's need", () => panel.M_EXPText?.Value ?? "no text");
+            Assert.All(new[] { panel.M_Spectral1Text, panel.M_Spectral2Text, panel.M_Spectral3Text }, energy => Assert.False(energy!.SceneObject.ActiveInHierarchy));
+            AssertMoreThanTheGround(Shot("wolf-fight-panel.png"), Rect(panel.M_EXPText!.Transform), "the experience row");
 
             // At the spawn no monster turns on the warrior, however long it stands there.
             StandAtTheSpawnUnharmed(hero, panel, "on entry", "wolf-fight-spawn.png");
@@ -109,10 +121,25 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             var body = Assert.IsAssignableFrom<AOIEntityObject>(hero.M_Curr);
             RunUntil(() => !body.M_IsAlive && body.M_eSubState == E_ULayerSubState.Deading ? body : null, "the warrior's death",
                 () => $"alive {body.M_IsAlive}, state {body.M_eSubState}");
+            var heroView = RunUntil(() => SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<ViewVitalAnim>())
+                .FirstOrDefault(v => v is not null && v.m_entity == body), "the warrior's view");
+            // The death clip arrives from the content a moment after the death.
+            RunUntil(() => Clip(heroView) is { Clip.Name: DeathClip } clip ? clip : null, "the death clip on the warrior", () => $"playing {Clip(heroView)?.Clip.Name}");
             var countdown = new List<string>();
+            var poses = new HashSet<string>();
+            bool lying = false;
             var watch = Stopwatch.StartNew();
             while (!window.btnRelive!.Interactable && watch.ElapsedMilliseconds < StepLimitMs)
             {
+                // Until the revive the death clip poses the warrior, and once played through it holds its last pose,
+                // lying on the ground.
+                var posing = Clip(heroView);
+                poses.Add(posing is null ? "nothing" : $"{posing.Clip.Name}{(posing.Time >= posing.Clip.Length ? " at its end" : "")}");
+                if (posing is { Clip.Name: DeathClip } && posing.Time >= posing.Clip.Length && !lying)
+                {
+                    lying = true;
+                    Shot("wolf-fight-dead.png");
+                }
                 if (window.m_timeToRelive!.Value is { Length: > 0 } text && !countdown.Contains(text))
                 {
                     countdown.Add(text);
@@ -126,6 +153,8 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             }
 
             Assert.True(window.btnRelive.Interactable, "the revive-point button never worked");
+            Assert.True(lying && poses.IsSubsetOf([DeathClip, DeathClip + " at its end"]),
+                "the dead warrior was posed by " + string.Join(", ", poses));
             Assert.True(countdown.Count >= 4, "the countdown showed " + string.Join(", ", countdown));
             Assert.Contains(countdown, text => text.Contains("05", StringComparison.Ordinal));
             Assert.Contains(countdown, text => text.Contains("01", StringComparison.Ordinal));
@@ -168,8 +197,8 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
     }
 
     // The clip that poses the wolf now: the playing state of the most weight.
-    private static AnimationPlayerState? Clip(ViewVitalMonsterAnim view) =>
-        ((I_VVitalAnim)view).AnimationPlayer?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight);
+    private static AnimationPlayerState? Clip(I_VVitalAnim view) =>
+        view.AnimationPlayer?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight);
 
     private static BattleUITips? BattleTip(string text) => SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<BattleUITips>())
         .FirstOrDefault(tip => tip is not null && tip.SceneObject.ActiveInHierarchy && tip.M_text?.Value == text);

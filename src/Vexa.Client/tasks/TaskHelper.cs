@@ -86,6 +86,9 @@ public static partial class TaskHelper
 
     public static bool IsTaskFinsh(uint taskID) => taskManager?.IsTaskFinsh(taskID) == true;
 
+    /// <summary>Whether the task is finished; null while the player's task record is not known.</summary>
+    public static bool? TaskFinishState(uint taskID) => taskManager?.TaskFinishState(taskID);
+
     public static bool TaskIsCommit(uint taskID) => taskManager?.TaskIsCommit(taskID) == true;
 
     public static void UpData(uint taskID, byte val) => taskManager?.UpData(taskID, val);

@@ -112,6 +112,10 @@ public sealed partial class TaskManager
     public bool IsTaskFinsh(uint taskID) =>
         Finished(taskID) is var (classify, info) && classify?.ContainKey(info.ChainID, (int)info.UIndex) == true;
 
+    /// <summary>Whether the task is finished; null until the server's record of the task's class has come.</summary>
+    public bool? TaskFinishState(uint taskID) =>
+        Finished(taskID) is ({ } classify, var info) ? classify.ContainKey(info.ChainID, (int)info.UIndex) : null;
+
     public bool IsFinishTaskEvent(uint taskID, int eventID)
     {
         if (Finished(taskID) is not var (classify, info) || classify is null)

@@ -9,16 +9,18 @@ namespace Vexa.Client.Services;
 /// while at most two are on screen (a repeat of the last queued text is dropped while three are shown), then
 /// partner-level tips one every 2 s. A battle text plays at once on the one battle tip, replacing the one it shows
 /// (the same text while it shows plays once). Special messages are shown nowhere. Each queue holds at most
-/// <see cref="MaxQueued"/> texts; the oldest gives way. Texts wait while no display is plugged in.
+/// <see cref="MaxQueued"/> texts of <see cref="MaxQueuedCharacters"/> characters together; the oldest give way.
+/// Texts wait while no display is plugged in, and the system and partner-level queues outlive a release.
 /// </summary>
 public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispenser>
 {
     public const int MaxQueued = 64;
+    public const int MaxQueuedCharacters = 16 * 1024;
     public const int MaxSystemShown = 3;
 
-    private readonly Queue<string> _systemMessages = new();
-    private readonly Queue<string> _partnerLevelMessages = new();
-    private readonly Queue<string> _achievementMessages = new();
+    private readonly BoundedTextQueue _systemMessages = new("system", MaxQueued, MaxQueuedCharacters);
+    private readonly BoundedTextQueue _partnerLevelMessages = new("partner-level", MaxQueued, MaxQueuedCharacters);
+    private readonly BoundedTextQueue _achievementMessages = new("achievement", MaxQueued, MaxQueuedCharacters);
     private readonly VexaBaseDelegate _step;
     private string m_TempSystemMessage = string.Empty;
     private string m_TempPartnerLevelMessage = string.Empty;
@@ -74,7 +76,7 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         }
 
         m_TempSystemMessage = text;
-        Bounded(_systemMessages, text);
+        _systemMessages.Enqueue(text);
     }
 
     public void ShowSystemMessage(string? text) => AddSystemMessage(text);
@@ -131,14 +133,14 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         }
 
         m_TempPartnerLevelMessage = text;
-        Bounded(_partnerLevelMessages, text);
+        _partnerLevelMessages.Enqueue(text);
     }
 
     public void AddAchievementMessage(string? text)
     {
         if (!string.IsNullOrEmpty(text))
         {
-            Bounded(_achievementMessages, text);
+            _achievementMessages.Enqueue(text);
         }
     }
 
@@ -150,14 +152,18 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     /// <summary>The oldest system tip, taken out of the queue; null when none waits.</summary>
     public string? TakeSystemMessage() => _systemMessages.TryDequeue(out var text) ? text : null;
 
+    /// <summary>The oldest partner-level tip, taken out of the queue; null when none waits.</summary>
+    public string? TakePartnerLevelMessage() => _partnerLevelMessages.TryDequeue(out var text) ? text : null;
+
+    /// <summary>
+    /// Stops the pacing and forgets the tips on screen and the achievement queue; the system and partner-level texts
+    /// still queued, and the last partner-level text, stay for the next start, which paces them afresh.
+    /// </summary>
     public override void Release()
     {
         MonoHelper.RemoveFixedUpdateListener(_step, E_ModuleType.CommonService, E_Priority.Middle);
-        _systemMessages.Clear();
-        _partnerLevelMessages.Clear();
         _achievementMessages.Clear();
         m_TempSystemMessage = string.Empty;
-        m_TempPartnerLevelMessage = string.Empty;
         m_TempBattleMessage = string.Empty;
         m_TempAchievementMessage = string.Empty;
         curAchievementMessageDelay = 0f;
@@ -178,7 +184,7 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         if (_achievementMessages.Count > 0 && (curAchievementMessageDelay -= step) <= 0f)
         {
             curAchievementMessageDelay = GameConfig.ACHIEVEMENT_MESSAGE_SPACE_DELAY;
-            var text = _achievementMessages.Dequeue();
+            _achievementMessages.TryDequeue(out var text);
             if (text != m_TempAchievementMessage)
             {
                 display.ShowAchievementTip(text);
@@ -194,17 +200,8 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         if (_partnerLevelMessages.Count > 0 && (curPartnerLevelTeamMessageDelay -= step) <= 0f)
         {
             curPartnerLevelTeamMessageDelay = GameConfig.SYSTEM_MESSAGE_SPACE_DELAY;
-            display.ShowPartnerLevelTip(_partnerLevelMessages.Dequeue());
+            _partnerLevelMessages.TryDequeue(out var partnerText);
+            display.ShowPartnerLevelTip(partnerText);
         }
-    }
-
-    private static void Bounded(Queue<string> queue, string text)
-    {
-        if (queue.Count == MaxQueued)
-        {
-            queue.Dequeue();
-        }
-
-        queue.Enqueue(text);
     }
 }

@@ -18,7 +18,7 @@ public sealed class LoginServiceUnreachableTests
     public void A_login_service_nobody_answers_at_leaves_the_page_open_with_a_shown_tip_and_the_road_at_the_login_reply()
     {
         using var bed = LoginBed.Start();
-        DisplayProcessDispenser.Instance.Release(); // earlier tests leave tips that nothing showed
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty(); // earlier tests leave tips that nothing showed
         DisplayProcessDispenser.Instance.Init();
         SystemTipsShower.Instance.Init();
         try

@@ -74,7 +74,7 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.CameraManager.Instance.VirtualCamera = null;
         // The boot starts the tips; one still loading from this bed's loader would hold every later tip back.
         VexaProject.UI.Common.SystemTipsShower.Instance.Release();
-        Vexa.Client.Services.DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         _sdk.Dispose();
         _ui.Dispose();
     }

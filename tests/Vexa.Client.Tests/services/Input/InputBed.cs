@@ -39,7 +39,7 @@ internal sealed class InputBed : IDisposable
         game.M_MainPlayerCtrlBase = null;
         input.M_MainPlayerCtrlBase = null;
         GameConfig.isEmulator = true;
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>(
             [new("BattleBtnErrTips", "当前无法操作"), new("BattleBtnErrTips2", "正在切换地图")]);
     }

@@ -12,7 +12,7 @@ public sealed class DisplayProcessDispenserTests : IDisposable
 
     public DisplayProcessDispenserTests()
     {
-        _tips.Release();
+        TipQueues.ReleaseAndEmpty();
         _tips.Init();
         DisplayProcessDispenser.Display = _display;
         _host.Step(0.05f); // the update hub joins the loop in its first frame
@@ -21,7 +21,7 @@ public sealed class DisplayProcessDispenserTests : IDisposable
     public void Dispose()
     {
         DisplayProcessDispenser.Display = null;
-        _tips.Release();
+        TipQueues.ReleaseAndEmpty();
         _host.Dispose();
     }
 
@@ -159,6 +159,58 @@ public sealed class DisplayProcessDispenserTests : IDisposable
 
         Assert.Equal(DisplayProcessDispenser.MaxQueued, _tips.SystemMessages.Count);
         Assert.Equal("tip 10", _tips.TakeSystemMessage());
+    }
+
+    [Theory]
+    [InlineData(4 * 1024 * 1024, 3, 0)] // each text alone is past the bound: none is queued
+    [InlineData(DisplayProcessDispenser.MaxQueuedCharacters / 4, 3, 4)] // four fill the bound: the oldest give way
+    [InlineData(100, 3, DisplayProcessDispenser.MaxQueued)] // short texts: the count of texts bounds the queue
+    public void Each_queue_holds_its_latest_texts_within_a_bound_of_characters(int length, int rounds, int kept)
+    {
+        for (var i = 0; i < rounds * DisplayProcessDispenser.MaxQueued; i++)
+        {
+            var text = (i % 10).ToString(System.Globalization.CultureInfo.InvariantCulture) + new string('x', length - 1);
+            _tips.AddSystemMessage(text);
+            _tips.AddPartnerLevelMessage(text);
+            _tips.AddAchievementMessage(text);
+        }
+
+        foreach (var queue in new[] { _tips.SystemMessages, _tips.PartnerLevelMessages, _tips.AchievementMessages })
+        {
+            Assert.Equal(kept, queue.Count);
+            Assert.InRange(queue.Sum(text => text.Length), 0, DisplayProcessDispenser.MaxQueuedCharacters);
+        }
+
+        if (kept > 0)
+        {
+            // The last text added is the newest kept.
+            var last = ((rounds * DisplayProcessDispenser.MaxQueued - 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.StartsWith(last, _tips.SystemMessages.Last(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_release_keeps_the_waiting_system_and_partner_level_tips_and_empties_the_achievement_queue()
+    {
+        DisplayProcessDispenser.Display = null;
+        _tips.AddSystemMessage("system");
+        _tips.AddPartnerLevelMessage("partner");
+        _tips.AddAchievementMessage("achievement");
+
+        _tips.Release();
+
+        Assert.Equal(["system"], _tips.SystemMessages);
+        Assert.Equal(["partner"], _tips.PartnerLevelMessages);
+        Assert.Empty(_tips.AchievementMessages);
+        // The remembered partner-level text stays too: the same text is still a repeat.
+        _tips.AddPartnerLevelMessage("partner");
+        Assert.Single(_tips.PartnerLevelMessages);
+
+        _tips.Init();
+        DisplayProcessDispenser.Display = _display;
+        Seconds(0.1f);
+        Assert.Equal(["system"], _display.System);
+        Assert.Equal(["partner"], _display.Partner.Select(p => p.Text));
     }
 
     [Fact]

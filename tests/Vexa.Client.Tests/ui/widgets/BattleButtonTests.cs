@@ -20,13 +20,13 @@ public sealed class BattleButtonTests : IDisposable
         LocalCacheManager.ResetInstance();
         LocalCacheManager.Instance.Init();
         BattleManager.Instance.ReleaseGame();
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
     }
 
     public void Dispose()
     {
         BattleManager.Instance.ReleaseGame();
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         LocalCacheManager.ResetInstance();
         _bed.Dispose();
         _data.Dispose();

@@ -17,14 +17,14 @@ public sealed class DeleteHeroWidgetTests : IDisposable
 
     public DeleteHeroWidgetTests()
     {
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         DisplayProcessDispenser.Instance.Init();
         LanguageManager.Instance.ChanageLanguage(LanguageType.English);
     }
 
     public void Dispose()
     {
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         _bed.Dispose();
     }
 

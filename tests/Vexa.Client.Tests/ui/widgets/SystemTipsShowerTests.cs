@@ -1,4 +1,5 @@
 using Vexa.Client.Services;
+using Vexa.Engine;
 using VexaProject.UI.Common;
 
 namespace Vexa.Client.Tests.UI.Widgets;
@@ -10,7 +11,7 @@ public sealed class SystemTipsShowerTests : IDisposable
 
     public SystemTipsShowerTests()
     {
-        DisplayProcessDispenser.Instance.Release(); // earlier tests leave tips that nothing showed
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty(); // earlier tests leave tips that nothing showed
         DisplayProcessDispenser.Instance.Init();
         SystemTipsShower.Instance.Init();
     }
@@ -18,7 +19,7 @@ public sealed class SystemTipsShowerTests : IDisposable
     public void Dispose()
     {
         SystemTipsShower.Instance.Release();
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         _bed.Dispose();
     }
 
@@ -35,7 +36,17 @@ public sealed class SystemTipsShowerTests : IDisposable
         Assert.Equal(["one", "two", "three"], shown.Select(tip => tip.M_text!.Value));
         Assert.Equal(["four"], DisplayProcessDispenser.Instance.SystemMessages);
         _bed.Frames(30); // the rises of 0.5 s are over
-        Assert.Equal([442f, 394f, 346f], shown.Select(tip => MathF.Round(tip.Transform.LocalPosition.Y)));
+        // Where the canvas lays them out: three rows, one above the other, none over another.
+        Assert.Equal([442f, 394f, 346f], shown.Select(tip => MathF.Round(tip.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition.Y)));
+        var rows = shown.Select(tip => tip.SceneObject.GetComponent<RectTransform>()!.ScreenRect).ToArray();
+        Assert.All(rows, row => Assert.True(row.Height > 0, "a tip without a height"));
+        for (var i = 0; i < rows.Length; i++)
+        {
+            for (var j = i + 1; j < rows.Length; j++)
+            {
+                Assert.False(rows[i].IntersectsWith(rows[j]), $"tip {i} at {rows[i]} lies over tip {j} at {rows[j]}");
+            }
+        }
 
         for (var frame = 0; frame < 120 && SystemTipsShower.Instance.Shown.Count == 3; frame++)
         {

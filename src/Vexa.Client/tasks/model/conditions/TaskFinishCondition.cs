@@ -23,6 +23,8 @@ public sealed class TaskFinishCondition : CMCondition
         TaskID = (uint)ToInt(record.GetArgs(1));
     }
 
+    // Before the player's task record has come, nothing is known either way: the condition fails, negated or not,
+    // so a trigger for an unfinished task does not fire at world entry for a task long handed in.
     public override bool? Test(ulong playerId, object?[]? args) =>
-        TaskHelper.IsTaskFinsh(TaskID);
+        TaskHelper.TaskFinishState(TaskID);
 }

@@ -34,6 +34,8 @@ public sealed class SystemUITips : Component
     {
         useAnimKeyFrame = false;
         Restart(text, callBack);
+        // A tip from the pool starts at its base height, not where its last rise left it.
+        SetHeight(0f);
         _Sequence = Rise(StaySeconds);
     }
 
@@ -98,10 +100,18 @@ public sealed class SystemUITips : Component
         return sequence;
     }
 
+    // A tip laid out on the canvas stands where its anchored position puts it; its local y is that position's y.
     private void SetHeight(float value)
     {
+        float y = offsetY + value + fixedOffsetY;
+        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+            return;
+        }
+
         Vector3 p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, offsetY + value + fixedOffsetY, p.Z);
+        Transform.LocalPosition = new Vector3(p.X, y, p.Z);
     }
 
     private void InvokeCallBackOnce()

@@ -46,7 +46,7 @@ public sealed class ChatHudStripTests : IDisposable
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_page);
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
         BattleManager.Instance.CurrencySprite = null;
         _modules.Dispose();
         _host.Dispose();
@@ -213,7 +213,7 @@ public sealed class ChatHudStripTests : IDisposable
     [InlineData(777L, 2L, "Received 777 ×2")] // an item without a name is named by its id
     public void A_reward_the_task_system_hands_over_shows_as_a_system_tip_with_the_items_name_and_count(long item, long count, string tip)
     {
-        DisplayProcessDispenser.Instance.Release();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
 
         _modules.Manager.SendMessage(ModuleDef.Name.ChatModule, "ShowRewardTips", [item, count]);
 
