@@ -637,6 +637,7 @@ public class SkillController
         cast.ActionOnEnergyCountChange = OnEnergyCountChange;
         cast.ActionOnEnergyEnd = EndEnergy;
         cast.ActionOnSyncPlayerViewRota = OnActionSyncViewRota;
+        cast.ActionOnBlackBord = OnActionOnBlackBord;
     }
 
     /// <summary>The bullet this unit runs as, or none.</summary>

@@ -1,6 +1,8 @@
 using SkillEditor;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
+using Vexa.Client.World;
 
 namespace VexaProject.Game.Skill;
 
@@ -48,7 +50,27 @@ public sealed partial class SkillEntity
         set => Timeline.FuncOnTryPlayServerEffect = value;
     }
 
-    public Action<CameraJson>? ActionOnPlayCamera { get => Run?.ActionOnPlayCamera; set => Timeline.ActionOnPlayCamera = value; }
+    /// <summary>(cast, camera name, effect type) of a camera clip one of the cast's stages plays.</summary>
+    public Action<SkillEntity, int, E_CameraEffectType>? ActionOnPlayCamera
+    {
+        get => _actionOnPlayCamera;
+        set
+        {
+            Timeline.ActionOnPlayCamera = value is null ? null : (name, type) => value(this, name, type);
+            _actionOnPlayCamera = value;
+        }
+    }
+
+    private Action<SkillEntity, int, E_CameraEffectType>? _actionOnPlayCamera;
+
+    /// <summary>
+    /// (sub-state from, sub-state to, cast, two flags, end type): a change of the unit's sub-state during the cast,
+    /// for whoever watches it; the cast itself never raises it.
+    /// </summary>
+    public Action<E_ULayerSubState, E_ULayerSubState, SkillEntity, bool, bool, E_ClientSkillEndType>? ActionOnStageChange;
+
+    /// <summary>(key, value) written on the cast's board, relayed to the controller's listeners; the cast itself never raises it.</summary>
+    public Action<string, object?>? ActionOnBlackBord;
 
     public Action<bool, CameraShakeJson>? ActionOnPlayCameraShake { get => Run?.ActionOnPlayCameraShake; set => Timeline.ActionOnPlayCameraShake = value; }
 
