@@ -49,7 +49,21 @@ public sealed class ScriptExposure
         {
             _lentStatics[property.Key] = property.Value;
         }
+
+        // A bound class's own public types (its enumerations, say) are part of it: scripts reach them through it.
+        foreach (var nested in binding.Type.GetNestedTypes(BindingFlags.Public).Where(IsScriptType))
+        {
+            _bound.TryAdd(nested, new LuaBinding(nested));
+        }
     }
+
+    /// <summary>The public type of that name a bound class declares, which a script holding the class reaches; null when none.</summary>
+    public Type? NestedClass(Type type, string name) =>
+        BindingOf(type) is not null && type.GetNestedType(name, BindingFlags.Public) is { } nested && IsScriptType(nested) ? nested : null;
+
+    // Compiler-made groupings (extension blocks) are no types of the system's own.
+    private static bool IsScriptType(Type nested) =>
+        !nested.IsDefined(typeof(CompilerGeneratedAttribute)) && !nested.Name.StartsWith('<') && IsSystemAssembly(nested.Assembly);
 
     /// <summary>
     /// The static property of that name that a bound class declares for <paramref name="type"/> as an extension

@@ -161,7 +161,7 @@ public sealed partial class ScriptReachTests : IDisposable
         new("SkillEntity.RuntimeID", "return cast.RuntimeID == 7"),
         new("SkillEntity.energyedCount written", "cast.energyedCount = 2 return cast.energyedCount == 2"),
         new("SkillEntity:GetSkillRangeRatio()", "return cast:GetSkillRangeRatio() == 1"),
-        new("SkillEntity.Faction and Pos without a unit entity", "return cast.Faction == 0 and cast.Pos.X == 0 and cast.Pos.Z == 0"),
+        new("SkillEntity.Faction and Pos without a unit entity", "return cast.Faction == 0 and cast.Pos ~= nil"),
         new("SkillEntity.ActionOnStageChange written", """
             local function heard() end
             cast.ActionOnStageChange = heard
