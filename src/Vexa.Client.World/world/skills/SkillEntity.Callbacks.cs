@@ -10,11 +10,18 @@ namespace VexaProject.Game.Skill;
 // makes the cast, and scripts read and replace them on the cast by their names.
 public sealed partial class SkillEntity
 {
-    public Func<double, bool, bool, bool>? FuncOnSkillTrySetActiveSkill
+    /// <summary>(cast, enter time, as the main cast, forced) → whether a stage may make the cast the unit's active cast.</summary>
+    public Func<SkillEntity, double, bool, bool, bool>? FuncOnSkillTrySetActiveSkill
     {
-        get => Run?.FuncOnSkillTrySetActiveSkill;
-        set => Timeline.FuncOnSkillTrySetActiveSkill = value;
+        get => _funcOnSkillTrySetActiveSkill;
+        set
+        {
+            Timeline.FuncOnSkillTrySetActiveSkill = value is null ? null : (enterTime, isActiveMain, force) => value(this, enterTime, isActiveMain, force);
+            _funcOnSkillTrySetActiveSkill = value;
+        }
     }
+
+    private Func<SkillEntity, double, bool, bool, bool>? _funcOnSkillTrySetActiveSkill;
 
     public Action<string, IReadOnlyList<int>, bool>? ActionOnRefreshStates
     {
@@ -74,7 +81,18 @@ public sealed partial class SkillEntity
 
     public Action<bool, CameraShakeJson>? ActionOnPlayCameraShake { get => Run?.ActionOnPlayCameraShake; set => Timeline.ActionOnPlayCameraShake = value; }
 
-    public Action<SkillStage>? ActionOnServerCreateStage { get => Run?.ActionOnServerCreateStage; set => Timeline.ActionOnServerCreateStage = value; }
+    /// <summary>(cast, stage): the server's first run report has reached the cast's current stage.</summary>
+    public Action<SkillEntity, SkillStage>? ActionOnServerCreateStage
+    {
+        get => _actionOnServerCreateStage;
+        set
+        {
+            Timeline.ActionOnServerCreateStage = value is null ? null : stage => value(this, stage);
+            _actionOnServerCreateStage = value;
+        }
+    }
+
+    private Action<SkillEntity, SkillStage>? _actionOnServerCreateStage;
 
     // A callback set before the cast has its stages would be lost: the setter refuses it instead.
     private SkillCastRun Timeline => Run ?? throw new InvalidOperationException("The cast has no stage timeline yet.");

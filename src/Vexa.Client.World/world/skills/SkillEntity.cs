@@ -87,8 +87,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     /// <summary>The cast runs from now on and enters its current stage <paramref name="enterSkillTime"/> ms in.</summary>
     public void OnClientPreEnter(double enterSkillTime)
     {
-        skillEntityState = E_EntityState.Running;
-        readyRelease = false;
+        MarkRunning();
         Run?.OnClientPreEnter(enterSkillTime);
     }
 
@@ -143,15 +142,23 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         isOnlyServerUseSkill = clientSkillUseReq is null;
         if (isOnlyServerUseSkill)
         {
-            OnServerEnter();
+            // The run itself starts at the reply's stage once the reply's reports are on its board.
+            MarkRunning();
         }
         Run?.ServerUseSkill(reply, clientStarted: !isOnlyServerUseSkill);
         UpdateSkillRetRot(reply);
         ActionOnSyncSkillUse?.Invoke(SyncSkillUseType.ServerUse);
     }
 
-    /// <summary>A cast the server started runs from now on.</summary>
-    public void OnServerEnter()
+    /// <summary>A cast the server started runs from now on, at the reply's stage and time.</summary>
+    public void OnServerEnter(SkillUseRet reply)
+    {
+        MarkRunning();
+        Run?.OnServerEnter(reply);
+    }
+
+    // Running, and nothing of an earlier end left: any other bits are dropped.
+    private void MarkRunning()
     {
         skillEntityState = E_EntityState.Running;
         readyRelease = false;
@@ -197,6 +204,8 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         ActionOnStageChange = null;
         ActionOnBlackBord = null;
         _actionOnPlayCamera = null;
+        _funcOnSkillTrySetActiveSkill = null;
+        _actionOnServerCreateStage = null;
     }
 
     public ulong RuntimeID;

@@ -148,6 +148,8 @@ public sealed partial class ScriptReachTests : IDisposable
         new("SkillDispatcher.SkillController", "return unit.skillDispatcher.SkillController == unit.skillController"),
         .. ControllerMembers.Select(name => Reads("unit.skillController", name)),
         new("SkillController.CurSkillEntity", "return unit.skillController.CurSkillEntity == nil"),
+        new("SkillController.ActiveSkillEntity and PlayerData",
+            "return unit.skillController.ActiveSkillEntity == nil and unit.skillController.PlayerData == unit.m_playerData"),
         new("SkillController:GetRunningSkillWheelInfo()", "return unit.skillController:GetRunningSkillWheelInfo(1001) == nil"),
         new("SkillController:AddEnergyStartLuaAction()", """
             local seen
