@@ -11,7 +11,8 @@ namespace Vexa.Client.Resources;
 /// Generic operations are never reachable, since a script cannot name their type arguments; where a
 /// name has a plain form beside a generic one, the plain form is what scripts call. A bound class of
 /// extension operations lends those operations, and only those, to the objects it extends, and its static
-/// extension properties to the class it extends.
+/// extension properties to the class it extends. The public types a bound class declares (its enumerations, say)
+/// are bound with it, and a script reaches them through the class.
 /// </summary>
 public sealed class ScriptExposure
 {
