@@ -136,6 +136,7 @@ internal sealed class ScriptCalls
                 FieldInfo field => [Value, field.GetValue(field.IsStatic ? null : target)],
                 PropertyInfo { GetMethod.IsPublic: true } property => [Value, property.GetValue(IsStatic(property) ? null : target)],
                 null when onClass && _exposure.LentStatic(type, name) is { } lent => [Value, lent.Getter.Invoke(null, null)],
+                null when onClass && _exposure.NestedClass(type, name) is { } nested => [Value, new ProxyType(nested)],
                 _ => [null, NotExposed(name)],
             };
         }

@@ -11,7 +11,8 @@ namespace Vexa.Client.Resources;
 /// Generic operations are never reachable, since a script cannot name their type arguments; where a
 /// name has a plain form beside a generic one, the plain form is what scripts call. A bound class of
 /// extension operations lends those operations, and only those, to the objects it extends, and its static
-/// extension properties to the class it extends.
+/// extension properties to the class it extends. The public types a bound class declares (its enumerations, say)
+/// are bound with it, and a script reaches them through the class.
 /// </summary>
 public sealed class ScriptExposure
 {
@@ -49,7 +50,21 @@ public sealed class ScriptExposure
         {
             _lentStatics[property.Key] = property.Value;
         }
+
+        // A bound class's own public types (its enumerations, say) are part of it: scripts reach them through it.
+        foreach (var nested in binding.Type.GetNestedTypes(BindingFlags.Public).Where(IsScriptType))
+        {
+            _bound.TryAdd(nested, new LuaBinding(nested));
+        }
     }
+
+    /// <summary>The public type of that name a bound class declares, which a script holding the class reaches; null when none.</summary>
+    public Type? NestedClass(Type type, string name) =>
+        BindingOf(type) is not null && type.GetNestedType(name, BindingFlags.Public) is { } nested && IsScriptType(nested) ? nested : null;
+
+    // Compiler-made groupings (extension blocks) are no types of the system's own.
+    private static bool IsScriptType(Type nested) =>
+        !nested.IsDefined(typeof(CompilerGeneratedAttribute)) && !nested.Name.StartsWith('<') && IsSystemAssembly(nested.Assembly);
 
     /// <summary>
     /// The static property of that name that a bound class declares for <paramref name="type"/> as an extension

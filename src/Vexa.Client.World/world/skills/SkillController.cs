@@ -120,8 +120,14 @@ public class SkillController
 
     public VitalSignData? Data { get; private set; }
 
+    /// <summary>The unit's data, as the controller was made with it.</summary>
+    public VitalSignData? PlayerData => Data;
+
     /// <summary>The active cast, or none.</summary>
     public SkillEntity? CurSkillEntity { get; internal set; }
+
+    /// <summary>The active cast, or none: the one whose stages drive the unit's skill animation.</summary>
+    public SkillEntity? ActiveSkillEntity => CurSkillEntity;
 
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget => _joyStick.Target;
@@ -637,6 +643,7 @@ public class SkillController
         cast.ActionOnEnergyCountChange = OnEnergyCountChange;
         cast.ActionOnEnergyEnd = EndEnergy;
         cast.ActionOnSyncPlayerViewRota = OnActionSyncViewRota;
+        cast.ActionOnBlackBord = OnActionOnBlackBord;
     }
 
     /// <summary>The bullet this unit runs as, or none.</summary>

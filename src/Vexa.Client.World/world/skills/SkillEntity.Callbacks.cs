@@ -1,6 +1,8 @@
 using SkillEditor;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
+using Vexa.Client.World;
 
 namespace VexaProject.Game.Skill;
 
@@ -8,11 +10,18 @@ namespace VexaProject.Game.Skill;
 // makes the cast, and scripts read and replace them on the cast by their names.
 public sealed partial class SkillEntity
 {
-    public Func<double, bool, bool, bool>? FuncOnSkillTrySetActiveSkill
+    /// <summary>(cast, enter time, as the main cast, forced) → whether a stage may make the cast the unit's active cast.</summary>
+    public Func<SkillEntity, double, bool, bool, bool>? FuncOnSkillTrySetActiveSkill
     {
-        get => Run?.FuncOnSkillTrySetActiveSkill;
-        set => Timeline.FuncOnSkillTrySetActiveSkill = value;
+        get => _funcOnSkillTrySetActiveSkill;
+        set
+        {
+            Timeline.FuncOnSkillTrySetActiveSkill = value is null ? null : (enterTime, isActiveMain, force) => value(this, enterTime, isActiveMain, force);
+            _funcOnSkillTrySetActiveSkill = value;
+        }
     }
+
+    private Func<SkillEntity, double, bool, bool, bool>? _funcOnSkillTrySetActiveSkill;
 
     public Action<string, IReadOnlyList<int>, bool>? ActionOnRefreshStates
     {
@@ -48,11 +57,42 @@ public sealed partial class SkillEntity
         set => Timeline.FuncOnTryPlayServerEffect = value;
     }
 
-    public Action<CameraJson>? ActionOnPlayCamera { get => Run?.ActionOnPlayCamera; set => Timeline.ActionOnPlayCamera = value; }
+    /// <summary>(cast, camera name, effect type) of a camera clip one of the cast's stages plays.</summary>
+    public Action<SkillEntity, int, E_CameraEffectType>? ActionOnPlayCamera
+    {
+        get => _actionOnPlayCamera;
+        set
+        {
+            Timeline.ActionOnPlayCamera = value is null ? null : (name, type) => value(this, name, type);
+            _actionOnPlayCamera = value;
+        }
+    }
+
+    private Action<SkillEntity, int, E_CameraEffectType>? _actionOnPlayCamera;
+
+    /// <summary>
+    /// (sub-state from, sub-state to, cast, two flags, end type): a change of the unit's sub-state during the cast,
+    /// for whoever watches it; the cast itself never raises it.
+    /// </summary>
+    public Action<E_ULayerSubState, E_ULayerSubState, SkillEntity, bool, bool, E_ClientSkillEndType>? ActionOnStageChange;
+
+    /// <summary>(key, value) written on the cast's board, relayed to the controller's listeners; the cast itself never raises it.</summary>
+    public Action<string, object?>? ActionOnBlackBord;
 
     public Action<bool, CameraShakeJson>? ActionOnPlayCameraShake { get => Run?.ActionOnPlayCameraShake; set => Timeline.ActionOnPlayCameraShake = value; }
 
-    public Action<SkillStage>? ActionOnServerCreateStage { get => Run?.ActionOnServerCreateStage; set => Timeline.ActionOnServerCreateStage = value; }
+    /// <summary>(cast, stage): the server's first run report has reached the cast's current stage.</summary>
+    public Action<SkillEntity, SkillStage>? ActionOnServerCreateStage
+    {
+        get => _actionOnServerCreateStage;
+        set
+        {
+            Timeline.ActionOnServerCreateStage = value is null ? null : stage => value(this, stage);
+            _actionOnServerCreateStage = value;
+        }
+    }
+
+    private Action<SkillEntity, SkillStage>? _actionOnServerCreateStage;
 
     // A callback set before the cast has its stages would be lost: the setter refuses it instead.
     private SkillCastRun Timeline => Run ?? throw new InvalidOperationException("The cast has no stage timeline yet.");

@@ -3,6 +3,7 @@ using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using Vector3 = System.Numerics.Vector3;
 
 namespace VexaProject.Game.Skill;
 
@@ -71,9 +72,23 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         SkillID = skill?.skillId ?? 0;
         Priority = skill?.cfg?.Priority ?? 0;
         cfg = skill?.cfg;
-        cfgStageJsons = skill?.stageJsons ?? [];
         curSkillInfo = skill;
         skillContainer = skill?.skillContainer;
+        InitStages(skill);
+    }
+
+    /// <summary>Takes the skill's normal stage documents; a cast with its timeline queues a stage for each of their loops.</summary>
+    public void InitStages(SkillInfo? skill)
+    {
+        cfgStageJsons = skill?.stageJsons ?? [];
+        Run?.InitStages();
+    }
+
+    /// <summary>The cast runs from now on and enters its current stage <paramref name="enterSkillTime"/> ms in.</summary>
+    public void OnClientPreEnter(double enterSkillTime)
+    {
+        MarkRunning();
+        Run?.OnClientPreEnter(enterSkillTime);
     }
 
     /// <summary>The skill's normal stages, as its document gives them.</summary>
@@ -127,15 +142,23 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         isOnlyServerUseSkill = clientSkillUseReq is null;
         if (isOnlyServerUseSkill)
         {
-            OnServerEnter();
+            // The run itself starts at the reply's stage once the reply's reports are on its board.
+            MarkRunning();
         }
         Run?.ServerUseSkill(reply, clientStarted: !isOnlyServerUseSkill);
         UpdateSkillRetRot(reply);
         ActionOnSyncSkillUse?.Invoke(SyncSkillUseType.ServerUse);
     }
 
-    /// <summary>A cast the server started runs from now on.</summary>
-    public void OnServerEnter()
+    /// <summary>A cast the server started runs from now on, at the reply's stage and time.</summary>
+    public void OnServerEnter(SkillUseRet reply)
+    {
+        MarkRunning();
+        Run?.OnServerEnter(reply);
+    }
+
+    // Running, and nothing of an earlier end left: any other bits are dropped.
+    private void MarkRunning()
     {
         skillEntityState = E_EntityState.Running;
         readyRelease = false;
@@ -178,6 +201,11 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         skillContainer = null;
         cfg = null;
         ActionOnSkillExit = null;
+        ActionOnStageChange = null;
+        ActionOnBlackBord = null;
+        _actionOnPlayCamera = null;
+        _funcOnSkillTrySetActiveSkill = null;
+        _actionOnServerCreateStage = null;
     }
 
     public ulong RuntimeID;
@@ -390,11 +418,44 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         }
     }
 
-    /// <summary>Only the current stage ends; the cast goes on.</summary>
-    public void OnBreakStage()
+    /// <summary>Only the current stage ends, as <paramref name="exitType"/>; the cast goes on.</summary>
+    public void OnBreakStage(E_SkillStageExitType exitType = E_SkillStageExitType.Broken)
     {
         CancelInvokeExecuteUserInput();
         BrokenStages++;
-        Run?.OnBreakStage(E_SkillStageExitType.Broken);
+        Run?.OnBreakStage(exitType);
     }
+
+    /// <summary>Ends the current stage as <paramref name="exitType"/> and takes it off the queue without entering the next.</summary>
+    public void BreakCurStageToNext(E_SkillStageExitType exitType) => Run?.BreakCurStageToNext(exitType);
+
+    /// <summary>A stage of the cast reports its exit, <paramref name="exitStageTime"/> ms past its end.</summary>
+    public void OnActionExitStage(SkillStage stage, double exitStageTime, E_SkillStageExitType exitType) =>
+        Run?.OnActionExitStage(stage, exitStageTime, exitType);
+
+    /// <summary>Whether the owner lets a stage make the cast the unit's active cast.</summary>
+    public bool OnActionStageTrySetActiveMain(SkillStage stage, double enterStageTime, bool isActiveMain, bool force) =>
+        Run?.OnActionStageTrySetActiveMain(stage, enterStageTime, isActiveMain, force) ?? true;
+
+    /// <summary>A stage registers or removes its battle states.</summary>
+    public void OnActionRefreshStageStates(string stageIdStr, IReadOnlyList<int> states, bool register) =>
+        Run?.OnActionRefreshStageStates(stageIdStr, states, register);
+
+    /// <summary>Writes each node of a server black list on the cast's board under the tag, adding each entry written to the list.</summary>
+    public void WriteBlackList(IEnumerable<BlackBoardNode> nodes, E_BlackBoardTag tag, List<CustomBlackBoardNode> written) =>
+        Run?.WriteBlackList(nodes, tag, written);
+
+    /// <summary>Writes the cast's owner and builder on its board.</summary>
+    public void WriteOwner(ulong ownerID, ulong buildID) => Run?.WriteOwner(ownerID, buildID);
+
+    /// <summary>The faction of the casting unit's entity; 0 without unit data or entity.</summary>
+    public int Faction => CasterEntity?.Faction ?? 0;
+
+    /// <summary>Where the casting unit's entity stands; the zero vector without unit data or entity.</summary>
+    public Vector3 Pos => CasterEntity?.Position() ?? Vector3.Zero;
+
+    /// <summary>The scale of the skill's ranges; casts use their ranges as configured.</summary>
+    public float GetSkillRangeRatio() => 1f;
+
+    private AOIEntityObject? CasterEntity => EntityID == 0 ? null : GameManager.Instance.GetEntityCtr(EntityID)?.M_Curr;
 }

@@ -104,6 +104,8 @@ public sealed partial class ScriptReachTests
             return down and type(GameInput.AddSkillBtn) == 'function' and type(GameInput.GetCancelBtn) == 'function'
             """),
         new("ModuleDef: its operations", "return tostring(ModuleDef.GetModuleDefState(5047)) == 'LuaModuleDef: 2' and tostring(ModuleDef.GetModuleDefState(12)) == 'CsModuleDef: 1'"),
+        new("ModuleDef.Name and ModuleDef.ModuleDefType",
+            "return ModuleDef.GetModuleName(ModuleDef.Name.BagModule) == 'BagModule' and ModuleDef.GetModuleDefState(5001) == ModuleDef.ModuleDefType.LuaModuleDef"),
         new("AOIAttrDefine: the attribute names", "return AOIAttrDefine.Hp == 'Hp' and AOIAttrDefine.Coin == 'Coin' and AOIAttrDefine.Error == 'Error'"),
         new("TaskFindPath: its fields and its operations but OnFindPathType", """
             findPath.MapID = 3

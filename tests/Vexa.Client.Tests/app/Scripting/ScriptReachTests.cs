@@ -74,9 +74,11 @@ public sealed partial class ScriptReachTests : IDisposable
 
     private static readonly string[] CastMembers =
     [
-        "ActionOnEnergyCountChange", "ActionOnEnergyEnd", "ActionOnEnergyFull", "ActionOnEnergyStart", "ActionOnPlayAnim", "ActionOnPlayAudio",
+        "ActionOnBlackBord", "ActionOnEnergyCountChange", "ActionOnEnergyEnd", "ActionOnEnergyFull", "ActionOnEnergyStart", "ActionOnPlayAnim", "ActionOnPlayAudio",
         "ActionOnPlayCamera", "ActionOnPlayCameraShake", "ActionOnPlayFx", "ActionOnRefreshStates", "ActionOnServerCreateStage", "ActionOnSkillExit",
-        "ActionOnStopAudio", "ActionOnStopFx", "ActionOnSyncPlayerViewRota", "ActionOnSyncSkillUse", "BreakStage", "BuilderID",
+        "ActionOnStageChange", "ActionOnStopAudio", "ActionOnStopFx", "ActionOnSyncPlayerViewRota", "ActionOnSyncSkillUse", "BreakCurStageToNext",
+        "BreakStage", "BuilderID", "Faction", "GetSkillRangeRatio", "InitStages", "OnActionExitStage", "OnActionRefreshStageStates",
+        "OnActionStageTrySetActiveMain", "OnClientPreEnter", "Pos", "WriteBlackList", "WriteOwner",
         "CheckCanPreTriggerUserInput", "CheckInForbidenUseSkillTime", "CheckIsInNetSafeAreaUserInput", "CheckIsOpenEffectInput",
         "CheckIsOpenUserInput", "CheckIsPrepareUserInput", "CheckIsUserInputEffect", "CheckStageIsCurNextStage", "ClientUseSkill", "Create",
         "CurCfgStageJson", "CurSkillStage", "EnergyItemTime", "EnergyMaxCount", "EnergyMinCount", "EnterCurStage", "EnterFrame", "EnterNextStage",
@@ -146,6 +148,8 @@ public sealed partial class ScriptReachTests : IDisposable
         new("SkillDispatcher.SkillController", "return unit.skillDispatcher.SkillController == unit.skillController"),
         .. ControllerMembers.Select(name => Reads("unit.skillController", name)),
         new("SkillController.CurSkillEntity", "return unit.skillController.CurSkillEntity == nil"),
+        new("SkillController.ActiveSkillEntity and PlayerData",
+            "return unit.skillController.ActiveSkillEntity == nil and unit.skillController.PlayerData == unit.m_playerData"),
         new("SkillController:GetRunningSkillWheelInfo()", "return unit.skillController:GetRunningSkillWheelInfo(1001) == nil"),
         new("SkillController:AddEnergyStartLuaAction()", """
             local seen
@@ -158,6 +162,22 @@ public sealed partial class ScriptReachTests : IDisposable
         .. CastMembers.Select(name => Reads("cast", name)),
         new("SkillEntity.RuntimeID", "return cast.RuntimeID == 7"),
         new("SkillEntity.energyedCount written", "cast.energyedCount = 2 return cast.energyedCount == 2"),
+        new("SkillEntity:GetSkillRangeRatio()", "return cast:GetSkillRangeRatio() == 1"),
+        new("SkillEntity.Faction and Pos without a unit entity", "return cast.Faction == 0 and cast.Pos ~= nil"),
+        new("SkillEntity.ActionOnStageChange written", """
+            local function heard() end
+            cast.ActionOnStageChange = heard
+            local kept = cast.ActionOnStageChange ~= nil
+            cast.ActionOnStageChange = nil
+            return kept and cast.ActionOnStageChange == nil
+            """),
+        new("SkillEntity.ActionOnBlackBord bound by the controller", """
+            local made = unit.skillController:CreateSkillEntity(nil, 9)
+            local bound = made.ActionOnBlackBord ~= nil
+            made:Release()
+            return bound
+            """),
+        new("SkillEntity:OnClientPreEnter()", "cast:OnClientPreEnter(0) local running = cast.IsClientRunning cast:OnExit(5) return running"),
         .. BusEventNames().Select(name => new Reach("GlobalEvent." + name,
             $"local e = GlobalEvent.{name} GlobalEvent.{name} = e return e ~= nil and GlobalEvent.{name} == e")),
         .. ConfigurationTables.Concat(ConfigurationOperations).Select(name => Reads("LocalDataManager.Instance", name)),

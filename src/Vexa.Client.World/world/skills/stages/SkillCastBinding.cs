@@ -32,8 +32,8 @@ public static class SkillCastBinding
         run.FuncOnTryPlayClientEffect = controller.TryPlayClientEffect;
         run.FuncOnTryPlayServerEffect = (type, runtimeId, effect, node, board, recoverTime) => controller.OnFuncTryPlayServerEffect(type, runtimeId, effect, node, board, recoverTime);
         run.FuncOnTryStopEffect = controller.TryStopEffect;
-        run.FuncOnSkillTrySetActiveSkill = (enterTime, isActive, force) => controller.TrySetActiveSkill(cast, enterTime, isActive, force);
-        run.ActionOnServerCreateStage = stage => controller.OnActionServerCreateStage(cast, stage);
+        cast.FuncOnSkillTrySetActiveSkill = controller.TrySetActiveSkill;
+        cast.ActionOnServerCreateStage = controller.OnActionServerCreateStage;
         run.ActionOnSkillExit = exitType => OnRunExit(cast, exitType);
         run.FuncIsOwnerMoving = () => controller.Data?.M_Is_Moveing ?? false;
         return true;

@@ -4,6 +4,7 @@ using SGF;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
@@ -56,7 +57,8 @@ public sealed partial class SkillCastRun
     public Func<E_StageType, ulong, I_EffectParam, BaseBlackBoard, bool, ulong, ulong, int, bool, bool>? FuncOnTryPlayClientEffect;
     public Func<E_StageType, ulong, I_EffectParam, BaseBlackBoard, ulong, ulong, bool>? FuncOnTryStopEffect;
     public Func<E_StageType, ulong, I_EffectParam, CustomBlackBoardNode, BaseBlackBoard, int, bool>? FuncOnTryPlayServerEffect;
-    public Action<CameraJson>? ActionOnPlayCamera;
+    /// <summary>(camera name, effect type) of a camera clip a stage frame plays.</summary>
+    public Action<int, E_CameraEffectType>? ActionOnPlayCamera;
     public Action<bool, CameraShakeJson>? ActionOnPlayCameraShake;
     public Action<SkillStage>? ActionOnServerCreateStage;
 
@@ -195,15 +197,29 @@ public sealed partial class SkillCastRun
 
         while (CurSkillStage is { } head && !head.EqualStageID(stageID, loopIdx))
         {
-            if (head.StageEnable)
-            {
-                head.ExecuteExit(E_SkillStageExitType.Broken);
-            }
-
-            MoveHeadToExecuted();
+            BreakCurStageToNext(E_SkillStageExitType.Broken);
         }
 
         EnterCurStage(enterTime, type, false);
+    }
+
+    /// <summary>
+    /// Ends the current stage as <paramref name="type"/> and takes it off the queue, without entering the next one:
+    /// exactly one stage leaves per call, so a caller stepping towards a target stage lands on it.
+    /// </summary>
+    public void BreakCurStageToNext(E_SkillStageExitType type)
+    {
+        if (CurSkillStage is not { } head)
+        {
+            return;
+        }
+
+        if (head.StageEnable)
+        {
+            head.ExecuteExit(type);
+        }
+
+        MoveHeadToExecuted();
     }
 
     /// <summary>
@@ -335,7 +351,8 @@ public sealed partial class SkillCastRun
         FuncIsOwnerMoving = null;
     }
 
-    private void InitStages()
+    /// <summary>Queues a stage for each loop of each of the skill's normal stages, in document order.</summary>
+    public void InitStages()
     {
         var skill = _skill!;
         var documents = skill.Document.Normals;
@@ -370,7 +387,7 @@ public sealed partial class SkillCastRun
         stage.ActionOnExitStage += OnActionExitStage;
         stage.ActionOnRefreshStageStates += OnActionRefreshStageStates;
         stage.ActionOnStageStartCD += _ => ActionOnStageStartCD?.Invoke();
-        stage.FuncOnStageTrySetActiveMain = (_, enterTime, isActiveMain, force) => FuncOnSkillTrySetActiveSkill?.Invoke(enterTime, isActiveMain, force) ?? true;
+        stage.FuncOnStageTrySetActiveMain = OnActionStageTrySetActiveMain;
         stage.FuncOnStageTryPlayAnim = OnFuncStageTryPlayAnim;
         stage.ActionOnStageTryPlayFx += OnActionStageTryPlayFx;
         stage.ActionOnStageTryStopFx += OnActionStageTryStopFx;
@@ -380,7 +397,7 @@ public sealed partial class SkillCastRun
         stage.ActionOnStageTryStopEffect += OnActionStageTryStopEffect;
         stage.ActionOnStageRegisterServerEffect += OnActionStageRegisterServerEffect;
         stage.FuncOnTryPlayRegistedServerEffect = (entry, board) => TryPlayRegistedServerEffect(entry, board, 0);
-        stage.ActionOnStageTryPlayCamera += (_, clip, _) => ActionOnPlayCamera?.Invoke(clip);
+        stage.ActionOnStageTryPlayCamera += (_, clip, _) => OnActionStageTryPlayCamera(clip);
         stage.ActionOnStageTryPlayCameraShake += (_, clip, start) => ActionOnPlayCameraShake?.Invoke(start, clip);
         stage.ActionOnStageWriteSkillEffect += (_, key, value, tag) => SkillBlackBoard.Set(key, value, tag);
         stage.ActionOnServerStageCreate += created =>
@@ -395,7 +412,8 @@ public sealed partial class SkillCastRun
         return stage;
     }
 
-    private void OnActionExitStage(SkillStage stage, double exitTime, E_SkillStageExitType exitType)
+    /// <summary>A stage's exit report: the run goes on, backs off or ends as the exit type says.</summary>
+    public void OnActionExitStage(SkillStage stage, double exitTime, E_SkillStageExitType exitType)
     {
         if (!stage.IsNormalStage)
         {
@@ -423,7 +441,19 @@ public sealed partial class SkillCastRun
         }
     }
 
-    private void OnActionRefreshStageStates(string stageIdStr, IReadOnlyList<int> states, bool register) => ActionOnRefreshStates?.Invoke(stageIdStr, states, register);
+    public void OnActionRefreshStageStates(string stageIdStr, IReadOnlyList<int> states, bool register) => ActionOnRefreshStates?.Invoke(stageIdStr, states, register);
+
+    /// <summary>A stage asks to make the cast the unit's active cast; without an owner to ask, it may.</summary>
+    public bool OnActionStageTrySetActiveMain(SkillStage stage, double enterStageTime, bool isActiveMain, bool force) =>
+        FuncOnSkillTrySetActiveSkill?.Invoke(enterStageTime, isActiveMain, force) ?? true;
+
+    private void OnActionStageTryPlayCamera(CameraJson clip)
+    {
+        if (clip.CameraCustomData is { } camera)
+        {
+            ActionOnPlayCamera?.Invoke(camera.CameraName, (E_CameraEffectType)camera.CameraType);
+        }
+    }
 
     private bool OnFuncStageTryPlayAnim(SkillStage stage, AnimationJson clip, bool isFrameStart, float startTime)
     {

@@ -48,6 +48,12 @@ internal static class StageDocs
         return stage;
     }
 
+    public static StageJson WithCamera(this StageJson stage, int start, int cameraName, int cameraType)
+    {
+        stage.Cameras.Add(new CameraJson { Start = start, End = start, CameraCustomData = new CameraCustomData { CameraName = cameraName, CameraType = cameraType } });
+        return stage;
+    }
+
     public static StageJson WithSound(this StageJson stage, int start, int end)
     {
         stage.Sounds.Add(new SoundJson { Start = start, End = end, Duration = end - start });
