@@ -57,7 +57,9 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             RunUntil(() => panel.M_EXPText?.Value == string.Format(CultureInfo.InvariantCulture, "{0}/{1}", panel.EXPCur, need) ? panel : null,
                 "the experience row against the level's need", () => panel.M_EXPText?.Value ?? "no text");
             Assert.All(new[] { panel.M_Spectral1Text, panel.M_Spectral2Text, panel.M_Spectral3Text }, energy => Assert.False(energy!.SceneObject.ActiveInHierarchy));
-            AssertMoreThanTheGround(Shot("wolf-fight-panel.png"), Rect(panel.M_EXPText!.Transform), "the experience row");
+            // The row's few small glyphs fill little of its box: what counts is that its white text is drawn there.
+            var written = Near(Shot("wolf-fight-panel.png"), Rect(panel.M_EXPText!.Transform), 0xFFFFFF, tolerance: 64);
+            Assert.True(written > 20, $"{written} pixels of the experience row's white text drawn in its box");
 
             // At the spawn no monster turns on the warrior, however long it stands there.
             StandAtTheSpawnUnharmed(hero, panel, "on entry", "wolf-fight-spawn.png");

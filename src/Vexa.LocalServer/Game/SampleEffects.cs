@@ -13,14 +13,15 @@ public static class SampleEffects
 
     private const int ShowMessage = 32;
     private const int EnterMirrorLevel = 6;
-    private const int LoginTipMessage = 37;
+    // The vale's greeting, shown as the player comes into the world.
+    private const int WelcomeMessage = 90005;
 
     /// <summary>The welcome tip shown on entry, as a configured client message.</summary>
     public static UserCurEffNotify Welcome(ulong roleId) => new()
     {
         EffectID = WelcomeEffectId,
         ObjID = roleId,
-        Data = new EffectData { ID = WelcomeEffectId, WaitEnd = true, Effecttype = ShowMessage, Args1 = LoginTipMessage.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+        Data = new EffectData { ID = WelcomeEffectId, WaitEnd = true, Effecttype = ShowMessage, Args1 = WelcomeMessage.ToString(System.Globalization.CultureInfo.InvariantCulture) },
     };
 
     /// <summary>The client asks to enter the mirror level of the given map, which the server then moves the player into.</summary>

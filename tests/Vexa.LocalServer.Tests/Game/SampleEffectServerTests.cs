@@ -16,6 +16,6 @@ public sealed class SampleEffectServerTests
         var push = UserCurEffNotify.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.UserCurEffNotify))[^1].Payload);
 
         Assert.Equal((SampleEffects.WelcomeEffectId, fixture.Role.Pid), (push.EffectID, push.ObjID));
-        Assert.Equal((true, 32, "37"), (push.Data.WaitEnd, push.Data.Effecttype, push.Data.Args1));
+        Assert.Equal((true, 32, "90005"), (push.Data.WaitEnd, push.Data.Effecttype, push.Data.Args1));
     }
 }
