@@ -43,11 +43,12 @@ public sealed class AutoBattleWindowTests(ITestOutputHelper output)
             }, "auto battle running", () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}");
 
             // The switch tells of the partners' own auto battle, which is off for a new role; no tip tells of a failure.
-            var tip = RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value is { Length: > 0 }), "the switch's tip");
+            // The entry's welcome may still be shown beside it.
+            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value.Contains("伙伴", StringComparison.Ordinal) == true),
+                "the switch's tip of the partners", () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(shown => shown.M_text?.Value)));
             RunFrames(2);
             Shot("auto-battle-tip.png");
-            Assert.DoesNotContain("网络", tip.M_text!.Value, StringComparison.Ordinal);
-            Assert.Contains("伙伴", tip.M_text.Value, StringComparison.Ordinal);
+            Assert.DoesNotContain(SystemTipsShower.Instance.Shown, shown => shown.M_text?.Value.Contains("网络", StringComparison.Ordinal) == true);
 
             // No key is held: the hero walks and strikes by itself, and its hits float their numbers over the wolf.
             PngPixels? hit = null;
