@@ -149,6 +149,10 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             }
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
+            // The road's kills and rewards gave more experience than the first level needs.
+            int entered = level;
+            level = walker.EntityData.Attrs!.GetIntValue("PlayerLevel");
+            Assert.True(level > entered, $"the warrior left the road at level {level}, entered at {entered}");
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -171,6 +175,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         // spawn is the move the server received.
         var kept = new LocalStorage(Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db")).Roles.Find(roleId);
         Assert.NotNull(kept);
+        Assert.Equal(level, kept.Level);
         var keptAt = new Vector3(kept.PosX, kept.PosY, kept.PosZ);
         Assert.True(Flat(keptAt - walkedFrom) > WalkMetres && Flat(keptAt - walkedTo) < 1f, $"the server kept {keptAt}; walked from {walkedFrom} to {walkedTo}");
 
@@ -302,7 +307,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
         AssertMoreThanTheGround(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
         // The talk itself counts for the first task's only step; then it is handed in.
+        long gathered = GatheredExperience(walker);
         HandIn(walker, talk, SampleTasks.ElderTalk, "the first task handed in");
+        AssertTheExperienceRowShowsTheReward(walker, gathered + RewardedExperience(SampleTasks.ElderTalk));
 
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => tracker.Text.Contains("(0/3)", StringComparison.Ordinal) ? tracker : null, "the kill count on the tracker", () => tracker.Text);
@@ -316,7 +323,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var counted3 = Shot("road-tracker-3-of-3.png");
         AssertMoreThanTheGround(counted3, Rect(tracker.Transform), "the tracker at three kills");
         var countedStep = tracker.Text.Split('\n').First(line => line.Contains("(3/3)", StringComparison.Ordinal));
+        gathered = GatheredExperience(walker);
         HandIn(walker, talk, SampleTasks.TownMonsters, "the second task handed in");
+        AssertTheExperienceRowShowsTheReward(walker, gathered + RewardedExperience(SampleTasks.TownMonsters));
         AssertTheRewardNoticeShows(50002, 1);
         AssertTheTipsShownTogetherReadApart();
         // The handed-in task leaves the tracker.
@@ -429,6 +438,38 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     }
 
     private void CountTheRoadsKill(ulong monster) => _killedByTheRoad[monster] = _killedByTheRoad.GetValueOrDefault(monster) + 1;
+
+    // The experience a task's reward gives, as the server pays it.
+    private static long RewardedExperience(uint task) =>
+        SampleTasks.Find(task)!.Rewards.Concat(SampleTasks.Find(task)!.HiddenRewards).Where(reward => RoleExperience.IsExperience(reward.Item)).Sum(reward => reward.Count);
+
+    // All the experience the role has gathered: the needs of the levels it passed and what it holds toward the next.
+    private static long GatheredExperience(EntityCtrlBase walker)
+    {
+        var attributes = walker.EntityData!.Attrs!;
+        int level = attributes.GetIntValue("PlayerLevel");
+        return Enumerable.Range(1, level - 1).Sum(passed => (long)LocalDataManager.Instance.GetLevelExpDataCell(passed)!.Exp) + attributes.GetIntValue("PlayerExp");
+    }
+
+    // The hand-in's experience reaches the player panel: its row reads the raised experience against the need of the
+    // level the role now has.
+    private void AssertTheExperienceRowShowsTheReward(EntityCtrlBase walker, long gathered)
+    {
+        var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject.GetComponentInChildren<VexaPlayerInfoPanel>(), "the player panel");
+        string Row()
+        {
+            var attributes = walker.EntityData!.Attrs!;
+            int need = LocalDataManager.Instance.GetLevelExpDataCell(attributes.GetIntValue("PlayerLevel"))!.Exp;
+            return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", attributes.GetIntValue("PlayerExp"), need);
+        }
+
+        RunUntil(() => GatheredExperience(walker) == gathered && panel.M_EXPText?.Value == Row() ? panel : null, "the reward's experience on the panel",
+            () => $"row {panel.M_EXPText?.Value}, gathered {GatheredExperience(walker)} of {gathered}");
+        Output.WriteLine($"the experience row reads {panel.M_EXPText!.Value} at level {walker.EntityData!.Attrs!.GetIntValue("PlayerLevel")}");
+        // The row's light digits stand over whatever ground lies behind the panel.
+        int lit = Near(Shot("road-experience.png"), Rect(panel.M_EXPText.Transform), 0xFFFFFF, 70);
+        Assert.True(lit >= 12, $"the raised experience row shows {lit} pixels of its digits");
+    }
 
     // The hand-in's reward shows as a system tip that names the item and its count.
     private void AssertTheRewardNoticeShows(long item, int count)

@@ -41,9 +41,14 @@ public sealed class GameServer : IAsyncDisposable
         listener.Start();
         var log = logs?.CreateLogger("Vexa.LocalServer.Game") ?? NullLogger.Instance;
         var time = clock ?? TimeProvider.System;
-        var fights = new MonsterFights(MonsterBook.Read(options.ContentFolder, log), new SkillBook(options.ContentFolder, log), log);
+        var monsters = MonsterBook.Read(options.ContentFolder, log);
+        var fights = new MonsterFights(monsters, new SkillBook(options.ContentFolder, log), log);
         var context = new GameServerContext(storage, new GameWorld(fights, time), new GameSessions(), options, time,
-            GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, log));
+            GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, log))
+        {
+            Monsters = monsters,
+            Levels = LevelNeeds.Read(options.ContentFolder, log),
+        };
         var server = new GameServer(listener, context);
         server._running.Add(Task.Run(server.AcceptAsync));
         server._running.Add(Task.Run(server.StepAsync));

@@ -17,6 +17,12 @@ public sealed record GameServerContext(
     /// <summary>The roles' privacy switches.</summary>
     public UserSettingStore UserSettings { get; } = new();
 
+    /// <summary>The monsters of the content, for what their kills give.</summary>
+    public MonsterBook Monsters { get; init; } = MonsterBook.Empty;
+
+    /// <summary>What each level needs of experience.</summary>
+    public LevelNeeds Levels { get; init; } = LevelNeeds.Empty;
+
     /// <summary>The roles' health, kept over their connections.</summary>
     public RoleVitals Vitals { get; } = new();
 }

@@ -40,6 +40,7 @@ public sealed class GameSession : IDisposable
     private RoleTasks? _tasks;
     private RoleBag? _bag;
     private RoleCurrencies? _currencies;
+    private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
     private PlayerVitals _vitals = new();
@@ -293,6 +294,22 @@ public sealed class GameSession : IDisposable
         foreach (uint monster in kills)
         {
             SendAll(Tasks()?.Killed(monster));
+            GainKillExperience(monster);
+        }
+    }
+
+    // The killer gains what the monster's kind gives; a monster the tables do not know gives nothing.
+    private void GainKillExperience(uint monster)
+    {
+        RoleExperience? experience;
+        lock (_stateGate)
+        {
+            experience = _role is null ? null : _experience;
+        }
+
+        if (experience is not null && _context.Monsters.Find(monster) is { } row && experience.Gain(row.KillExperience) is { } grown)
+        {
+            Send(GameCommand.PropSyncList, grown);
         }
     }
 
@@ -372,7 +389,8 @@ public sealed class GameSession : IDisposable
             _battle = new BattleStateKeeper(role.Pid);
             _vitals = _context.Vitals.Of(role.Pid);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid);
-            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag, _currencies);
+            _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
+            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag, _currencies, _experience);
         }
 
         _greeted = false;
@@ -381,7 +399,7 @@ public sealed class GameSession : IDisposable
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
         SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
-        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _currencies!.Whole()));
+        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));

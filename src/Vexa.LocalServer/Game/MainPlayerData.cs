@@ -19,13 +19,13 @@ public static class MainPlayerData
     public static MapPreloadNotice Preload(RoleRecord role, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) =>
         new() { MapID = mapId, SpType = type, Job = role.JobId };
 
-    /// <summary>The role's main data; its health and dead state are those the server keeps for it, its currencies those it holds.</summary>
-    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, IEnumerable<SyncBaseInfo> currencies)
+    /// <summary>The role's main data; its health and dead state are those the server keeps for it, its currencies and experience those it holds.</summary>
+    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, IEnumerable<SyncBaseInfo> currencies, int experience)
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerLevel, Int32Value = role.Level });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerExp, Int32Value = 0 });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerExp, Int32Value = experience });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = vitals.CurHp });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = vitals.StateBits });

@@ -5,7 +5,7 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The monster and AI tables of the content folder ("ConfigSources/Tables/Monster.json" and "AITemplate.json"), read
-/// once: each monster's skills with its AI row's ranges. Missing or unreadable tables are logged once and leave the
+/// once: each monster's skills with its AI row's ranges, and its kind. Missing or unreadable tables are logged once and leave the
 /// book empty, so no monster fights.
 /// </summary>
 public sealed class MonsterBook
@@ -46,7 +46,7 @@ public sealed class MonsterBook
                 uint id = (uint)Int(monster, "ID");
                 book._rows[id] = new MonsterRow(id, [.. skills.EnumerateArray().Where(skill => skill.ValueKind == JsonValueKind.Number).Select(skill => skill.GetInt32())],
                     Int(brain, "ScanEnemyRange") / CentimetresPerMetre, Int(brain, "BestAttackRange") / CentimetresPerMetre,
-                    Int(brain, "HomeRange") / CentimetresPerMetre, Int(brain, "RunSpeed") / CentimetresPerMetre);
+                    Int(brain, "HomeRange") / CentimetresPerMetre, Int(brain, "RunSpeed") / CentimetresPerMetre, Int(monster, "MonType"));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or ArgumentException)

@@ -23,6 +23,7 @@ public sealed class RoleTasks
     private readonly TaskStore _store;
     private readonly RoleBag? _bag;
     private readonly RoleCurrencies? _currencies;
+    private readonly RoleExperience? _experience;
     private readonly ulong _pid;
     private readonly int _level;
     private readonly ILogger _log;
@@ -30,11 +31,13 @@ public sealed class RoleTasks
 
     /// <param name="bag">Where the item rewards of a handed-in task go; none: they are only announced.</param>
     /// <param name="currencies">Where its currency rewards go; none: they are only announced.</param>
-    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log, RoleBag? bag = null, RoleCurrencies? currencies = null)
+    /// <param name="experience">Where its experience rewards go; none: they are only announced.</param>
+    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log, RoleBag? bag = null, RoleCurrencies? currencies = null, RoleExperience? experience = null)
     {
         _store = store;
         _bag = bag;
         _currencies = currencies;
+        _experience = experience;
         _pid = pid;
         _level = level;
         _log = log;
@@ -221,12 +224,17 @@ public sealed class RoleTasks
         var rewards = sample.Rewards.Concat(sample.HiddenRewards).ToList();
         if (_bag is not null)
         {
-            answers.AddRange(_bag.Add(rewards.Where(item => !RoleCurrencies.IsCurrency(item.Item))));
+            answers.AddRange(_bag.Add(rewards.Where(item => !RoleCurrencies.IsCurrency(item.Item) && !RoleExperience.IsExperience(item.Item))));
         }
 
         if (_currencies?.Add(rewards) is { } raised)
         {
             answers.Add((GameCommand.PropSyncList, raised));
+        }
+
+        if (_experience?.Add(rewards) is { } grown)
+        {
+            answers.Add((GameCommand.PropSyncList, grown));
         }
 
         if (sample.Partner != 0)

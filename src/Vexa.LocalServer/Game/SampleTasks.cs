@@ -20,10 +20,10 @@ public static class SampleTasks
     [
         new(ElderTalk, 0, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.Dialogue, 1, [Elder])],
-            [(1, 500), (50001, 3)], []),
+            [(1, 500), (50001, 3)], [(RoleExperience.Item, 60)]),
         new(TownMonsters, ElderTalk, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.KillMonster, 3, [30001, 30002])],
-            [(1, 800), (50002, 1)], [(50003, 2)]),
+            [(1, 800), (50002, 1)], [(50003, 2), (RoleExperience.Item, 120)]),
         new(RingFirst, 0, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.KillMonster, 2, [30001, 30002])],
             [(1, 300)], [], SamplePartner.GivenIndex),

@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags and currencies.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies and experience.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -13,6 +13,7 @@ public sealed class LocalStorage
         Tasks = new TaskStore(Database);
         Bag = new BagStore(Database);
         Currencies = new CurrencyStore(Database);
+        Experience = new ExperienceStore(Database);
     }
 
     public LocalDatabase Database { get; }
@@ -30,4 +31,6 @@ public sealed class LocalStorage
     public BagStore Bag { get; }
 
     public CurrencyStore Currencies { get; }
+
+    public ExperienceStore Experience { get; }
 }

@@ -100,6 +100,40 @@ public sealed partial class SampleTextLanguageTests : IDisposable
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    [Fact]
+    public void Every_item_a_task_rewards_has_a_row_with_a_name_in_the_players_language()
+    {
+        var tables = Path.Combine(ContentFolder.Path, "ConfigSources", "Tables");
+        using var items = JsonDocument.Parse(File.ReadAllText(Path.Combine(tables, "Item.json")));
+        using var rewards = JsonDocument.Parse(File.ReadAllText(Path.Combine(tables, "TaskReward.json")));
+        var names = items.RootElement.EnumerateArray().ToDictionary(row => row.GetProperty("Id").GetInt64(), row => row.GetProperty("_Name").GetString());
+        var faults = new List<string>();
+        var rewarded = 0;
+        foreach (var row in rewards.RootElement.EnumerateArray())
+        {
+            // Both reward lists are pairs of item id and count: the tip of each pair names its item.
+            foreach (var column in new[] { "Reward", "RewardHid" })
+            {
+                foreach (var pair in row.GetProperty(column).EnumerateArray().Select(value => value.GetInt64()).Chunk(2))
+                {
+                    rewarded++;
+                    string where = $"TaskReward {row.GetProperty("TaskID").GetInt64()} {column} item {pair[0]}";
+                    if (names.GetValueOrDefault(pair[0]) is { Length: > 0 } key)
+                    {
+                        CheckKey(faults, where, key);
+                    }
+                    else
+                    {
+                        faults.Add(where + ": no item row with a name");
+                    }
+                }
+            }
+        }
+
+        Assert.True(rewarded > 5, $"only {rewarded} rewards were found");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     private void CheckKey(List<string> faults, string where, string key)
     {
         var chinese = _bed.Language.GetLanguageByKey(key, LanguageType.Chinese);

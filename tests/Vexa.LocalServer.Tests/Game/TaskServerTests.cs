@@ -69,7 +69,7 @@ public sealed class TaskServerTests
         var handIn = tasks.Submit(Monsters);
         var reward = (TaskRewardNtf)handIn.Single(n => n.Cmd == GameCommand.TaskRewardNtf).Message;
         Assert.Equal([(1L, 800L), (50002L, 1L)], reward.Reward.Select(item => (item.Index, item.Count)));
-        Assert.Equal([(50003L, 2L)], reward.HideReward.Select(item => (item.Index, item.Count)));
+        Assert.Equal([(50003L, 2L), (RoleExperience.Item, 120L)], reward.HideReward.Select(item => (item.Index, item.Count)));
         // Visible and hidden rewards join the stacks already in the bag, which a later entry finds whole; the gold
         // joins the role's gold, which a later entry's main data carries.
         var stacks = (DBUpUserDatasReq)handIn.Single(n => n.Cmd == GameCommand.DBUpUserDatasReq).Message;
