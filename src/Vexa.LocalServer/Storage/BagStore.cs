@@ -6,54 +6,19 @@ namespace Vexa.LocalServer.Storage;
 public sealed class BagStore
 {
     private readonly LocalDatabase _database;
+    private readonly RoleAmountTable _counts;
 
     public BagStore(LocalDatabase database)
     {
         _database = database;
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            CREATE TABLE IF NOT EXISTS role_items (
-                pid INTEGER NOT NULL REFERENCES roles(pid) ON DELETE CASCADE,
-                item_id INTEGER NOT NULL,
-                count INTEGER NOT NULL,
-                PRIMARY KEY (pid, item_id));
-            """;
-        command.ExecuteNonQuery();
+        _counts = new RoleAmountTable(database, "role_items", "item_id", "count");
     }
 
     /// <summary>The role's items in id order with their counts.</summary>
-    public IReadOnlyList<(long Item, long Count)> Load(ulong pid)
-    {
-        using var connection = _database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT item_id, count FROM role_items WHERE pid = $pid ORDER BY item_id";
-        command.Parameters.AddWithValue("$pid", (long)pid);
-        using var reader = command.ExecuteReader();
-        var items = new List<(long, long)>();
-        while (reader.Read())
-        {
-            items.Add((reader.GetInt64(0), reader.GetInt64(1)));
-        }
-
-        return items;
-    }
+    public IReadOnlyList<(long Item, long Count)> Load(ulong pid) => _counts.Load(pid);
 
     /// <summary>Adds to the role's count of the item and answers the new count.</summary>
-    public long Add(ulong pid, long item, long count)
-    {
-        using var connection = _database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            INSERT INTO role_items (pid, item_id, count) VALUES ($pid, $item, $count)
-            ON CONFLICT (pid, item_id) DO UPDATE SET count = count + excluded.count
-            RETURNING count
-            """;
-        command.Parameters.AddWithValue("$pid", (long)pid);
-        command.Parameters.AddWithValue("$item", item);
-        command.Parameters.AddWithValue("$count", count);
-        return (long)command.ExecuteScalar()!;
-    }
+    public long Add(ulong pid, long item, long count) => _counts.Add(pid, item, count);
 
     /// <summary>Drops the role's stack of the item; answers whether there was one.</summary>
     public bool Remove(ulong pid, long item)
