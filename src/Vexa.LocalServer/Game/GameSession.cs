@@ -385,12 +385,12 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
-            _bag = new RoleBag(_context.Storage.Bag, role.Pid);
+            _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log);
             _battle = new BattleStateKeeper(role.Pid);
             _vitals = _context.Vitals.Of(role.Pid);
-            _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid);
+            _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
-            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag, _currencies, _experience);
+            _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
         }
 
         _greeted = false;

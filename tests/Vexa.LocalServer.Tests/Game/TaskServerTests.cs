@@ -57,7 +57,7 @@ public sealed class TaskServerTests
         client.Dispose();
 
         // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
-        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+        var tasks = new RoleTasks(fixture.Storage, fixture.Role.Pid, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         var counts = new List<(TaskStateEnum, long)>();
         foreach (uint monster in new uint[] { 30002, 30003, 30001 })
@@ -192,7 +192,7 @@ public sealed class TaskServerTests
     {
         using var content = new SkillContent();
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
-        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+        var tasks = new RoleTasks(fixture.Storage, fixture.Role.Pid, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
         tasks.Accept((int)SampleTasks.RingFirst);
         tasks.Killed(30001);
