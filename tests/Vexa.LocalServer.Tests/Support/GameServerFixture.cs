@@ -42,6 +42,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
             MaxConnections = limits?.MaxConnections ?? 4096,
             ContentFolder = limits?.ContentFolder,
             MaxUnsentBytes = limits?.MaxUnsentBytes ?? new GameServerOptions().MaxUnsentBytes,
+            MaxFramesPerSecond = limits?.MaxFramesPerSecond ?? new GameServerOptions().MaxFramesPerSecond,
         }, fixture.Logs);
         return fixture;
     }
