@@ -76,7 +76,8 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
         if (_proof.Refusal(data) is { } refusal)
         {
             logger.LogWarning("SDK login refused: {Reason}", refusal);
-            return Refuse(StatusCodes.Status403Forbidden, LoginResultCode.Forbidden, "SDK login data not proven");
+            // Answered as the other refusals of a login are, so that the client shows the code's text.
+            return Results.Json(new ResultReply { Result = LoginResultCode.Forbidden, ResultMsg = "SDK login data not proven" }, Json);
         }
 
         return IssueLogin(storage.Accounts.FindOrCreate(AccountStore.SdkLogin, userId, data.isAdult == 1));

@@ -303,7 +303,7 @@ public sealed class LoginServiceTests
 
         var (response, body) = await service.PostAsync("brannikLoginNew", new { LoginData = loginData, Device = new { DeviceInfo = new { one_id = "x" } } });
 
-        Assert.Equal((HttpStatusCode.Forbidden, LoginResultCode.Forbidden), (response.StatusCode, LoginServiceFixture.Result(body)));
+        Assert.Equal((HttpStatusCode.OK, LoginResultCode.Forbidden), (response.StatusCode, LoginServiceFixture.Result(body)));
         Assert.Equal("SDK login data not proven", body["ResultMsg"]!.GetValue<string>());
         Assert.Null(body["AccessToken"]);
         Assert.Contains(logs.Lines, line => line.Contains("SDK login refused: " + logged, StringComparison.Ordinal));
