@@ -22,6 +22,10 @@ public static partial class ScriptLogs
 
     private static int _warned;
 
+    // The order of the logs written in this run, by name: a file's time is too coarse to order a burst of writes.
+    private static readonly Dictionary<string, long> Written = new(StringComparer.Ordinal);
+    private static long _writes;
+
     /// <summary>Writes the log and removes the oldest logs beyond the bounds.</summary>
     /// <exception cref="UnauthorizedAccessException">A link at the log's name leads outside the data folder, or it names no plain file.</exception>
     public static void Write(string name, string log)
@@ -29,7 +33,13 @@ public static partial class ScriptLogs
         ArgumentNullException.ThrowIfNull(log);
         string stamp = DateTime.Now.ToString(StampFormat, CultureInfo.InvariantCulture);
         string kept = Bounded(log);
-        DataFolderFile.WriteAllText(name + stamp + ".txt", kept);
+        string fileName = SafeFileName.Of(name + stamp + ".txt");
+        DataFolderFile.WriteAllText(fileName, kept);
+        lock (Written)
+        {
+            Written[fileName] = ++_writes;
+        }
+
         int removed = RemoveOldest();
         if ((kept.Length < log.Length || removed > 0) && Interlocked.Exchange(ref _warned, 1) == 0)
         {
@@ -38,6 +48,9 @@ public static partial class ScriptLogs
                 + $"a log keeps at most {MostBytesPerLog} bytes, the data folder {MostLogs} logs and {MostBytesKept} bytes of them (warned once)");
         }
     }
+
+    /// <summary>Lets the next bound that bites warn again (tests start from a fresh process's state).</summary>
+    internal static void ForgetWarning() => Interlocked.Exchange(ref _warned, 0);
 
     /// <summary>The log's first <see cref="MostBytesPerLog"/> bytes in UTF-8, cut between characters.</summary>
     private static string Bounded(string log)
@@ -70,10 +83,18 @@ public static partial class ScriptLogs
     // The logs of the data folder's top, newest first; those past the bounds are removed, oldest first.
     private static int RemoveOldest()
     {
-        var logs = new DirectoryInfo(AppInfo.PersistentDataPath).EnumerateFiles()
-            .Where(file => LogName().IsMatch(file.Name) && file.LinkTarget is null)
-            .OrderByDescending(file => file.LastWriteTimeUtc).ThenByDescending(file => file.Name, StringComparer.Ordinal)
-            .ToList();
+        List<FileInfo> logs;
+        lock (Written)
+        {
+            logs = [.. new DirectoryInfo(AppInfo.PersistentDataPath).EnumerateFiles()
+                .Where(file => LogName().IsMatch(file.Name) && file.LinkTarget is null)
+                .OrderByDescending(file => Written.GetValueOrDefault(file.Name)).ThenByDescending(file => file.LastWriteTimeUtc)];
+            foreach (var gone in Written.Keys.Where(key => !logs.Exists(file => file.Name == key)).ToList())
+            {
+                Written.Remove(gone);
+            }
+        }
+
         int removed = 0;
         long bytes = 0;
         for (int i = 0; i < logs.Count; i++)
@@ -88,6 +109,10 @@ public static partial class ScriptLogs
             {
                 DataFolderFile.Delete(logs[i].Name);
                 removed++;
+                lock (Written)
+                {
+                    Written.Remove(logs[i].Name);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
