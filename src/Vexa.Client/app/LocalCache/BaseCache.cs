@@ -109,7 +109,7 @@ public sealed class BaseCache
     }
 
     /// <summary>Removes every key the test picks; the store follows with the next save.</summary>
-    public void RemoveWhere(Func<string, object?, bool> test)
+    internal void RemoveWhere(Func<string, object?, bool> test)
     {
         foreach (var (key, value) in _caches.ToList())
         {

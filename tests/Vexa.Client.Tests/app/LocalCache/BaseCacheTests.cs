@@ -112,7 +112,7 @@ public sealed class BaseCacheTests : IDisposable
         freed = true;
         if (File.Exists(fifo))
         {
-            using var writer = new FileStream(fifo, FileMode.Open, FileAccess.Write);
+            using var writer = new FileStream(fifo, FileMode.Open, FileAccess.ReadWrite);
         }
     }
 

@@ -101,12 +101,12 @@ public sealed class ScriptFileRaceTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(_data.Path, $"Probe{Frame.UIUtil.WriteSceneObjectsInfoNum}.txt"), fifo);
         _bed.Lua.Globals["probe"] = new Vexa.Engine.SceneObject("Probe");
 
-        // Should the call block on the FIFO, a writer frees it after a while, and the test fails.
+        // Should the call block on the FIFO, it is freed after a while (opened for both sides), and the test fails.
         var freed = false;
         using var watchdog = new Timer(_ =>
         {
             freed = true;
-            using var writer = new FileStream(fifo, FileMode.Open, FileAccess.Write);
+            using var writer = new FileStream(fifo, FileMode.Open, FileAccess.ReadWrite);
         }, null, TimeSpan.FromSeconds(30), Timeout.InfiniteTimeSpan);
 
         var refusal = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
