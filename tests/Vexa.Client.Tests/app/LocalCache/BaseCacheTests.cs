@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -93,29 +92,21 @@ public sealed class BaseCacheTests : IDisposable
         var cache = new BaseCache(CacheType.Immediately);
         var file = Path.Combine(DataFolder.Path, SaveManager.Instance.DATA_PATH + BaseCache.FolderOf(CacheType.Immediately), "data");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        // The save reads the file first: a FIFO there keeps it waiting until someone writes to it.
-        Assert.Equal(0, MakeFifo(file, 0b110_000_000));
+        // The save reads the file first: a FIFO there keeps it waiting until a writer comes and goes.
+        Fifo.Make(file);
         var freed = false;
-        using (new Timer(_ => Free(file, ref freed), null, TimeSpan.FromSeconds(30), Timeout.InfiniteTimeSpan))
+        using (new Timer(_ =>
+        {
+            freed = true;
+            Fifo.EndForReader(file);
+        }, null, TimeSpan.FromSeconds(30), Timeout.InfiniteTimeSpan))
         {
             cache.Set("after", "value", check: true);
 
             Assert.False(freed, "the caller waited for the save");
         }
 
-        Free(file, ref freed);
+        Fifo.EndForReader(file);
         Assert.Equal("value", Reloaded().Get("after"));
     }
-
-    private static void Free(string fifo, ref bool freed)
-    {
-        freed = true;
-        if (File.Exists(fifo))
-        {
-            using var writer = new FileStream(fifo, FileMode.Open, FileAccess.ReadWrite);
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, int mode);
 }

@@ -3,6 +3,7 @@ using NLua;
 using NLua.Exceptions;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Framework;
+using Vexa.Client.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.Resources;
@@ -95,7 +96,7 @@ public sealed class ScriptFileRaceTests : IDisposable
     public void A_fifo_of_the_data_folder_is_refused_without_blocking(string chunk)
     {
         var fifo = Path.Combine(_data.Path, "pipe");
-        Assert.Equal(0, MakeFifo(fifo, 0b110_000_000));
+        Fifo.Make(fifo);
         File.CreateSymbolicLink(Path.Combine(_data.Path, "pipelink"), fifo);
         // The tree dump's next name is a link to the FIFO.
         File.CreateSymbolicLink(Path.Combine(_data.Path, $"Probe{Frame.UIUtil.WriteSceneObjectsInfoNum}.txt"), fifo);
@@ -106,7 +107,7 @@ public sealed class ScriptFileRaceTests : IDisposable
         using var watchdog = new Timer(_ =>
         {
             freed = true;
-            using var writer = new FileStream(fifo, FileMode.Open, FileAccess.ReadWrite);
+            Fifo.Free(fifo);
         }, null, TimeSpan.FromSeconds(30), Timeout.InfiniteTimeSpan);
 
         var refusal = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
@@ -126,7 +127,4 @@ public sealed class ScriptFileRaceTests : IDisposable
 
     [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
     private static extern int RenameCall(string from, string to);
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, int mode);
 }
