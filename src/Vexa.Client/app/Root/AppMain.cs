@@ -174,6 +174,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
         Debuger.LogError("已经进入：游戏退出流程");
         NetworkManager.Instance.Close();
+        LocalCacheManager.FinishSaves();
         base.OnQuit();
     }
 
