@@ -34,6 +34,9 @@ internal sealed class UIFont : IDisposable
 
     public string Source { get; }
 
+    /// <summary>Whether characters texts ask for are loaded: false for the built-in font, which holds only ASCII.</summary>
+    public bool LoadsNewCharacters => _data is not null;
+
     /// <summary>
     /// How many texels of nothing at least lie between a character's picture and any other in the font's texture (across
     /// its edges too, as samples repeat): a sample that far off a character reads none of its neighbours.
@@ -66,7 +69,7 @@ internal sealed class UIFont : IDisposable
         {
             return true;
         }
-        if (_data is not null && codepoint > 32)
+        if (LoadsNewCharacters && codepoint > 32)
         {
             _missing.Add(codepoint);
         }
