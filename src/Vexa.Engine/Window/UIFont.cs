@@ -101,7 +101,12 @@ internal sealed class UIFont : IDisposable
             Font font = Load(_data, codepoints);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Texts are drawn at a fraction of the base size: sampled from the full-size pictures alone, thin
+                // strokes fall between the samples and break up, so smaller copies are made to sample from.
+                Raylib_cs.Texture2D texture = font.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 Font = font;
                 Clearance = ClearanceOf(font);
                 _owned = true;
