@@ -84,14 +84,6 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
         });
     }
 
-    // The text's font size on the screen, in pixels.
-    private static float PixelSize(Label label)
-    {
-        var rect = label.SceneObject.GetComponent<RectTransform>()!;
-        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
-        return label.FontSizeUsed * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
-    }
-
     private static List<WMapEntityItem> ShownRows(MiniMapWindow window)
     {
         var rows = new List<WMapEntityItem>();

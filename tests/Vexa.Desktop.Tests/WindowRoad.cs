@@ -315,6 +315,25 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         File.WriteAllText(table, brains.ToJsonString());
     }
 
+    // Runs the program where the town's monsters never see the player: the embedded servers read this process's own
+    // content, changed so.
+    protected string RunAmongTameMonsters(Action road, [CallerMemberName] string test = "")
+    {
+        var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
+        try
+        {
+            return RunTheProgram(content =>
+            {
+                MonstersThatNeverSeeThePlayer(content);
+                Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
+            }, road, test);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, previousContent);
+        }
+    }
+
     protected static void CopyFolder(string from, string to)
     {
         foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
@@ -363,6 +382,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         for (int i = 0; i < count; i++)
         {
             Assert.True(_host!.RunFrame(null, out _), "the program quit");
+            AfterFrame();
             if (_waitingShot is { Taken: true } taken)
             {
                 _waitingShot = null;
@@ -370,6 +390,11 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
                 taken.Check();
             }
         }
+    }
+
+    /// <summary>Looks at each frame the road runs, after it is drawn.</summary>
+    protected virtual void AfterFrame()
+    {
     }
 
     /// <summary>
@@ -478,6 +503,23 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var drawn = area.Count(p => p != commonest && !IsTownGround(p));
         Assert.True(drawn > area.Count / 10, $"{what}: {drawn} of {area.Count} pixels off the ground");
+    }
+
+    // The texts drawn now: active, with something to show, on the screen.
+    protected static IEnumerable<Label> Texts(Transform root)
+    {
+        var labels = new List<Label>();
+        root.SceneObject.GetComponentsInChildren(false, labels);
+        return labels.Where(label => label.SceneObject.ActiveInHierarchy && label.Enabled && !string.IsNullOrWhiteSpace(label.Value)
+            && Rect(label.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height);
+    }
+
+    // The text's font size on the screen, in pixels.
+    protected static float PixelSize(Label label)
+    {
+        var rect = label.SceneObject.GetComponent<RectTransform>()!;
+        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
+        return label.FontSizeUsed * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
     }
 
     protected static bool IsTownGround(uint pixel) => TownGround.Any(colour => IsNear(pixel, colour, 8));
