@@ -26,6 +26,9 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
 {
     private const uint TipColour = 0xFFE9A0;
 
+    // The map window reads the main mouse button.
+    protected override bool PointerIsMouseButton => true;
+
     // The smallest font size a player reads at this size, in pixels, as the HUD's own texts are drawn.
     private const float SmallestText = 12f;
 
@@ -148,9 +151,10 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
             return null;
         }, "the mini map window");
         RunFrames(10);
+        // The guide line stays under the map while it is open; it is judged at the end, after the slider's presses.
         var tip = Rect(view.SceneObject.Transform.Find("Tip")!);
-        Assert.True(view.IsShown, "the guide line went while the map opened");
-        Assert.True(Near(Shot("map-over-the-guide.png"), tip, TipColour) == 0, "the guide line is drawn over the map");
+        bool guideShown = view.IsShown;
+        int guidePixels = Near(Shot("map-over-the-guide.png"), tip, TipColour);
 
         var slider = window.m_ScaleSlider!;
         var track = Rect(slider.Transform);
@@ -159,14 +163,17 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
         RunFrames(5);
         Shot("map-zoomed-by-the-track.png");
         var zoom = window.CurMapScale;
-        AssertStillOpenAndStanding(window, hero, from, "the track");
+        AssertStillOpenAndStanding(window, hero, from, "track");
         Assert.True(zoom > 1.5f, $"a press on the slider's track at 60 % zooms the map to {zoom:F2}");
 
         Click(slider.Transform.Find("Handle")!);
         RunFrames(5);
         Shot("map-after-the-thumb.png");
-        AssertStillOpenAndStanding(window, hero, from, "the thumb");
+        AssertStillOpenAndStanding(window, hero, from, "thumb");
         Assert.True(window.CurMapScale > 1.5f, $"a press on the thumb moved the zoom from {zoom:F2} to {window.CurMapScale:F2}");
+
+        Assert.True(guideShown, "the guide line went as the map opened");
+        Assert.True(guidePixels == 0, $"the guide line is drawn over the map: {guidePixels} pixels of its colour");
     });
 
     private void AssertStillOpenAndStanding(MiniMapWindow window, AOIEntityObject hero, Vector3 from, string what)
