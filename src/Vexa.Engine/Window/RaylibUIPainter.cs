@@ -26,8 +26,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     // Triangles handed to the batch between checks of its room: well within the vertices one batch holds.
     private const int TrianglesAtOnce = 256;
 
-    // Texels drawn round a character's picture: bilinear samples reach less than one texel past its last texel.
-    private const int CharacterMargin = 1;
+    // Texels drawn round a character's picture: a text drawn at an eighth of the font's size samples its smaller
+    // copies, whose texels each span eight, and those samples reach that far past the picture's last texel.
+    private const int CharacterMargin = 8;
     private const string ColourFragment = """
         #version 330
         in vec2 fragTexCoord;
