@@ -75,16 +75,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
         StandByTheChestAndTheElder(player, prompts);
 
-        var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
-        var window = RunUntil(() =>
-        {
-            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
-            {
-                return open;
-            }
-            Click(minimap.MapButton!.Transform);
-            return null;
-        }, "the mini map window");
+        var window = OpenTheMapWindow();
         RunFrames(10);
         Shot("hud-map-window.png");
         AssertEveryTextIsReadable(window.Transform, "the map window");

@@ -139,17 +139,7 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
         var hero = (AOIEntityObject)player.M_Curr!;
         var view = RunUntil(() => UIManager.Instance.GetUIPanel(TutorialModule.WidgetPath)?.SceneObject.GetComponent<TutorialGuideView>() is { IsShown: true } shown ? shown : null,
             "the first guide line");
-        var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
-            "the minimap's map button");
-        var window = RunUntil(() =>
-        {
-            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
-            {
-                return open;
-            }
-            Click(minimap.MapButton!.Transform);
-            return null;
-        }, "the mini map window");
+        var window = OpenTheMapWindow();
         RunFrames(10);
         // The guide line stays under the map while it is open; it is judged at the end, after the slider's presses.
         var tip = Rect(view.SceneObject.Transform.Find("Tip")!);

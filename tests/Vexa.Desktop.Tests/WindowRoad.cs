@@ -297,6 +297,22 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         return player;
     }
 
+    // Opens the mini map window by the minimap's map button, pressed again while the entry's cover takes the pointer.
+    protected MiniMapWindow OpenTheMapWindow()
+    {
+        var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
+            "the minimap's map button");
+        return RunUntil(() =>
+        {
+            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
+            {
+                return open;
+            }
+            Click(minimap.MapButton!.Transform);
+            return null;
+        }, "the mini map window");
+    }
+
     protected static IEnumerable<ItemJob> Tabs(CreateRoleWindow roles) => roles.JobTabContent is { } tabs
         ? Enumerable.Range(0, tabs.ChildCount).Select(i => tabs.GetChild(i).SceneObject.GetComponent<ItemJob>()).OfType<ItemJob>()
         : [];

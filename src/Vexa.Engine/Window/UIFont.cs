@@ -15,6 +15,11 @@ internal sealed class UIFont : IDisposable
     /// <summary>Texels of nothing kept round each character in the font's texture.</summary>
     public const int AtlasPadding = 16;
 
+    // The graphics library's texture setting of the bias towards larger copies, in hundredths of a copy: samples take
+    // copies one size larger than the drawn size asks for, which keeps the strokes of small texts whole and bright.
+    private const int MipmapBias = 0x4000;
+    private const int SharperCopies = -100;
+
     private readonly SortedSet<int> _codepoints = new(Enumerable.Range(32, 95));
     private readonly HashSet<int> _loaded = [];
     private readonly HashSet<int> _missing = [];
@@ -107,6 +112,7 @@ internal sealed class UIFont : IDisposable
                 Raylib.GenTextureMipmaps(ref texture);
                 font.Texture = texture;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Rlgl.TextureParameters(font.Texture.Id, MipmapBias, SharperCopies);
                 Font = font;
                 Clearance = ClearanceOf(font);
                 _owned = true;
