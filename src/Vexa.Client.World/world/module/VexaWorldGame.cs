@@ -17,10 +17,7 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class VexaWorldGame
 {
-    /// <summary>The world's logic assumes this fixed step.</summary>
-    public const float FixedStepSeconds = 1f / 30f;
-
-    // The step length as the elapsed time has always rounded it.
+    // The fixed step the world's logic assumes, as the elapsed time rounds it.
     private const float StepSecondsForElapsedTime = 0.0333333f;
 
     private const string LOG_TAG = "VexaWorldGame";
