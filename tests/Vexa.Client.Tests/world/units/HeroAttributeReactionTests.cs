@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
@@ -42,11 +43,22 @@ public sealed class HeroAttributeReactionTests : IDisposable
     [Theory]
     [InlineData(6, true)]
     [InlineData(5, false)]
-    public void Only_a_rise_of_the_level_plays_the_level_effect(int level, bool played)
+    public void Only_a_rise_of_the_level_plays_the_level_effect_and_refreshes_the_npcs(int level, bool risen)
     {
-        Apply(("PlayerLevel", level));
+        var refreshes = 0;
+        Action<object?> refreshed = _ => refreshes++;
+        GlobalEvent.RefreshAllNPCVisiableRet.AddListener(refreshed);
+        try
+        {
+            Apply(("PlayerLevel", level));
+        }
+        finally
+        {
+            GlobalEvent.RefreshAllNPCVisiableRet.RemoveListener(refreshed);
+        }
 
-        Assert.Equal(played ? ["Fx_role_up_common LevelUp Effects/Roles/Character/cm"] : [], _effects);
+        Assert.Equal(risen ? ["Fx_role_up_common LevelUp Effects/Roles/Character/cm"] : [], _effects);
+        Assert.Equal(risen ? 1 : 0, refreshes);
     }
 
     [Fact]
