@@ -103,15 +103,18 @@ public sealed class BlackBoardAndEffectParamTests
     }
 
     [Fact]
-    public void The_servers_value_hides_the_clients_and_an_entry_of_another_type_reads_as_nothing()
+    public void The_servers_entry_hides_the_clients_and_reading_it_as_another_type_is_an_invalid_cast()
     {
         var board = new BaseBlackBoard();
+        var server = new CustomBlackBoardNode("K", "server");
         board.Set("K", "client", E_BlackBoardTag.Client);
-        board.Set("K", new CustomBlackBoardNode("K", "server"), E_BlackBoardTag.Server);
+        board.Set("K", server, E_BlackBoardTag.Server);
 
-        Assert.Equal("server", board.GetKey("K"));
-        Assert.Equal("server", board.GetKey<CustomBlackBoardNode>("K")!.Value);
-        Assert.Null(board.GetKey<ArrayUint64>("K"));
+        Assert.Same(server, board.Get("K", E_BlackBoardTag.Server));
+        Assert.Same(server, board.GetKey<CustomBlackBoardNode>("K"));
+        Assert.Equal("server", board.GetKeyValue("K"));
+        Assert.Throws<InvalidCastException>(() => board.GetKey<ArrayUint64>("K"));
+        Assert.Null(board.GetKey<ArrayUint64>("absent"));
     }
 
     [Fact]
