@@ -498,7 +498,7 @@ public sealed partial class SkillEntity
         }
 
         entry.state = state;
-        if (input.ExtraData is { } stage && input.EffectData is { } data)
+        if (input.ExtraData is SkillStage stage && input.EffectData is { } data)
         {
             Run?.ImmediatelyPlayEffectNext(stage, data, next, 0);
         }
