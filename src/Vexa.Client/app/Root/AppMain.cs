@@ -99,7 +99,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("ModuleManager", () => ModuleManager.Instance.Init("VexaProject.Module")),
         new("MsgRetManager", () => MsgRetManager.Instance.Init()),
         new("FixMessageManager", () => FixMessageManager.Instance.Init()),
-        new("Client2ThirdMsgManager", () => _ = Client2ThirdMsgManager.Instance),
+        new("Client2ThirdMsgManager", () => Client2ThirdMsgManager.Instance.Init()),
         new("NetworkManager", () => NetworkManager.Instance.Init()),
         new("UIManager", InitUIManager),
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
