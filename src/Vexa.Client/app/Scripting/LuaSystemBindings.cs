@@ -5,6 +5,7 @@ using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks.Task;
 using Vexa.Client.UI;
+using Vexa.Engine;
 using VexaProject.Service.LocalCache;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.SDK;
@@ -28,6 +29,7 @@ public static class LuaSystemBindings
         "PlayEventAudio", "PlayAudioParam", "StopAudio", "PostSoundBankEvent", "UnLoadBank", "LoadBank", "EnsureEventBank",
         "UnLoadEventBank", "PlayAudioSource", "PlayAudioSourceMuti", "PlayAudioSourceEvent", "PlayVoice", "StopVoice", "StopVoiceEvent",
         "MusicSettingSaveDic", "GlobalListener", "BattleCameraGod", "PlayingSceneEvents", "AcList", "AudioSource", "FocusPlayerId",
+        "RtpcHandle", "EventHandle1", "EventHandle2", "StateHandle", "TriggerHandle",
     ];
 
     // What the start-up plugs into the facade stays the system's own: a script that swapped it would cut the facade off.
@@ -61,6 +63,11 @@ public static class LuaSystemBindings
         new(typeof(E_SDK_PreEvent), nameof(E_SDK_PreEvent), [nameof(E_SDK_PreEvent.GetStepDesc)]),
         new(typeof(SDKDeviceInfo), null, DeclaredMembers.Properties(typeof(SDKDeviceInfo))),
         new(typeof(SoundManager), nameof(SoundManager), SoundMembers),
+        // The sound service's middleware handles, as scripts name and use them.
+        new(typeof(AudioParameterHandle), null, [nameof(AudioParameterHandle.Name), nameof(AudioParameterHandle.SetGlobalValue), nameof(AudioParameterHandle.GetGlobalValue)]),
+        new(typeof(AudioEventHandle), null, [nameof(AudioEventHandle.Name), nameof(AudioEventHandle.Id), nameof(AudioEventHandle.Post), nameof(AudioEventHandle.Stop)]),
+        new(typeof(AudioStateHandle), null, [nameof(AudioStateHandle.Group), nameof(AudioStateHandle.State), nameof(AudioStateHandle.SetValue)]),
+        new(typeof(AudioTriggerHandle), null, [nameof(AudioTriggerHandle.Name)]),
         new(typeof(SlotManager), nameof(SlotManager), [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(SlotManager))]),
         new(typeof(FightPowerManager), nameof(FightPowerManager),
             [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(FightPowerManager)), .. DeclaredMembers.Properties(typeof(FightPowerManager))]),

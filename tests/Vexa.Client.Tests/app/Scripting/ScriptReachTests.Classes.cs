@@ -86,6 +86,34 @@ public sealed partial class ScriptReachTests
                 and sound.MusicSettingSaveDic ~= nil and type(sound.PlayEventName) == 'function' and type(sound.StopVoiceEvent) == 'function'
                 and type(sound.RegMainPlayer) == 'function' and type(sound.AudioBgmStar) == 'function'
             """),
+        new("SoundManager: the plain-clip list and the scene events, written", """
+            local sound = SoundManager.Instance
+            local clips, events = sound.AcList, sound.PlayingSceneEvents
+            sound.AcList = nil
+            sound.PlayingSceneEvents = nil
+            local emptied = sound.AcList ~= nil and sound.AcList ~= clips and sound.PlayingSceneEvents ~= nil
+            sound.AcList = clips
+            sound.PlayingSceneEvents = events
+            return emptied and sound.AcList == clips and sound.PlayingSceneEvents == events
+            """),
+        new("SoundManager: the middleware handles, empty at first, read and written", """
+            local sound = SoundManager.Instance
+            local empty = sound.RtpcHandle.Name == '' and sound.EventHandle1.Name == '' and sound.EventHandle2.Id == 0
+                and sound.StateHandle.Group == '' and sound.TriggerHandle.Name == ''
+            sound.RtpcHandle.Name = 'Music_volume'
+            sound.RtpcHandle:SetGlobalValue(40)
+            local tuned = sound.RtpcHandle:GetGlobalValue() == 40
+            sound.RtpcHandle:SetGlobalValue(100)
+            sound.StateHandle.Group = 'Amb_volume'
+            sound.StateHandle.State = 'ON'
+            sound.StateHandle:SetValue()
+            local first = sound.EventHandle1
+            sound.EventHandle2 = first
+            local shared = sound.EventHandle2 == first
+            sound.EventHandle2 = nil
+            return empty and tuned and shared and sound.EventHandle2 ~= nil and sound.EventHandle2 ~= first
+                and type(sound.EventHandle1.Post) == 'function' and type(sound.EventHandle1.Stop) == 'function'
+            """),
         new("SlotManager: its operations", """
             local slots = SlotManager.Instance
             return type(slots.CreatSlotToGroup) == 'function' and type(slots.DeleteSlotGroup) == 'function'
