@@ -84,6 +84,10 @@ public static class LuaSystemBindings
             nameof(VexaAnimEvent.Play), nameof(VexaAnimEvent.Stop), nameof(VexaAnimEvent.OnAnimPlayEndEvent), nameof(VexaAnimEvent.m_Animation),
             nameof(VexaAnimEvent.IsInvoked),
         ]),
+        // The UI role preview and the image that turns it by drag.
+        new(typeof(RoleViewDisplay), null,
+            [.. DeclaredMembers.Operations(typeof(RoleViewDisplay)), nameof(RoleViewDisplay.AnimationPlayer), nameof(RoleViewDisplay.StateMachine), nameof(RoleViewDisplay.M_ModelOffLineData)]),
+        new(typeof(DisplayRawimg), nameof(DisplayRawimg), DeclaredMembers.Operations(typeof(DisplayRawimg))),
         .. MarketQueries.Select(query => new LuaBinding(query, query.Name)),
         // Scripts send what they build on the game connection, as an RPC or relayed by name.
         new(typeof(SocketBase), null, [nameof(SocketBase.SendRPCMsg), nameof(SocketBase.SendClient2CenterMsg)]),

@@ -163,6 +163,24 @@ public sealed partial class ScriptReachTests
             return animEvent.IsInvoked and animEvent.m_Animation == nil and type(animEvent.Play) == 'function'
                 and type(animEvent.Stop) == 'function' and type(animEvent.OnAnimPlayEndEvent) == 'function'
             """),
+        new("RoleViewDisplay: its public operations", """
+            preview:SetIsPoolsLoad(false)
+            preview:SetPos(1, 2, 3)
+            preview:SetRotation(0, 0, 0, 1)
+            preview:PlayIAnimImmediateAsync('Idle_01')
+            preview:OnActionPlaySound('bank', 'event')
+            return preview.AnimationPlayer == nil and preview.StateMachine ~= nil
+                and type(preview.InitData) == 'function' and type(preview.InitLoadIdleAnimAsync) == 'function'
+                and type(preview.InitLoadOtherAnimAsync) == 'function' and type(preview.PlayAnim) == 'function'
+                and type(preview.PlayerSound) == 'function' and preview.M_ModelOffLineData == nil
+            """),
+        new("DisplayRawimg: its public operations", """
+            rawImage:SetModelView(nil)
+            rawImage:SetState(false)
+            return DisplayRawimg.ClampAngle(400, -90, 90) == 40
+                and type(rawImage.OnPointerDown) == 'function' and type(rawImage.OnBeginDrag) == 'function'
+                and type(rawImage.OnDrag) == 'function' and type(rawImage.OnEndDrag) == 'function' and type(rawImage.OnPointerUp) == 'function'
+            """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()
             query.PageNum = 2
@@ -221,6 +239,8 @@ public sealed partial class ScriptReachTests
         globals["findPath"] = new TaskFindPath();
         globals["anim"] = new SceneObject("mask").AddComponent<Vazideri_Anim>();
         globals["animEvent"] = new SceneObject("clip").AddComponent<VexaAnimEvent>();
+        globals["preview"] = new SceneObject("preview").AddComponent<RoleViewDisplay>();
+        globals["rawImage"] = new SceneObject("raw image").AddComponent<DisplayRawimg>();
         globals["binary"] = new BaseBinary { OneDataBitNum = 1, ArrayLen = 2, Data = ByteString.CopyFrom(0x01, 0x02) };
         globals["SentToConnection"] = new Func<MsgIDEnum, string>(SentToConnection);
         // The command table is built on its first use, which would otherwise fall inside a script's time budget.
