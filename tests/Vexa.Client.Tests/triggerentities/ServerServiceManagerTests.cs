@@ -22,6 +22,8 @@ public sealed class ServerServiceManagerTests : IDisposable
         _host.Dispose();
     }
 
+    // Every offer comes from the entity factory, which lists each object it hands out until it is released: offers
+    // dropped at a map load without being released would stay listed for the process, one set more per map.
     [Fact]
     public void Clearing_every_service_gives_each_offer_back_to_the_entity_pool_and_forgets_it()
     {
