@@ -32,6 +32,16 @@ public static class LuaSystemBindings
         "RtpcHandle", "EventHandle1", "EventHandle2", "StateHandle", "TriggerHandle",
     ];
 
+    private static readonly string[] SystemItemMembers =
+    [
+        nameof(SystemItem.RefreshSystemType), nameof(SystemItem.InitWithType), nameof(SystemItem.OnSystemOpen), nameof(SystemItem.OnRefreshSystemOpen),
+        nameof(SystemItem.MarkDirty), nameof(SystemItem.GetUnlockRoleLevel), nameof(SystemItem.OnBtnClick), nameof(SystemItem.RegisterSystemClick),
+        nameof(SystemItem.UnRegisterSystemClick), nameof(SystemItem.GetSystemTypeName), nameof(SystemItem.systemType), nameof(SystemItem.systemTypeName),
+        nameof(SystemItem.SystemNode), nameof(SystemItem.HighLightNode), nameof(SystemItem.Reverse), nameof(SystemItem.IsRefreshSystemNodeActive),
+        nameof(SystemItem.IsOpen), nameof(SystemItem.ActionOnRefreshSystemNodeActive), nameof(SystemItem.UseGray), nameof(SystemItem.FollowShowNodes),
+        nameof(SystemItem.FollowReverseShowNodes), nameof(SystemItem.ShowTips),
+    ];
+
     // What the start-up plugs into the facade stays the system's own: a script that swapped it would cut the facade off.
     private static readonly string[] BusinessPlugs =
         [nameof(BusinessManager.Neighbours), nameof(BusinessManager.RefreshMedicine), nameof(BusinessManager.MainPlayerAttribute)];
@@ -84,6 +94,8 @@ public static class LuaSystemBindings
             nameof(VexaAnimEvent.Play), nameof(VexaAnimEvent.Stop), nameof(VexaAnimEvent.OnAnimPlayEndEvent), nameof(VexaAnimEvent.m_Animation),
             nameof(VexaAnimEvent.IsInvoked),
         ]),
+        // The entries of UI that follow a system's unlock.
+        new(typeof(SystemItem), nameof(SystemItem), SystemItemMembers),
         // The UI role preview and the image that turns it by drag.
         new(typeof(RoleViewDisplay), null,
             [.. DeclaredMembers.Operations(typeof(RoleViewDisplay)), nameof(RoleViewDisplay.AnimationPlayer), nameof(RoleViewDisplay.StateMachine), nameof(RoleViewDisplay.M_ModelOffLineData)]),

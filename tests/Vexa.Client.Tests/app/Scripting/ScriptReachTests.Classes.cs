@@ -181,6 +181,23 @@ public sealed partial class ScriptReachTests
                 and type(rawImage.OnPointerDown) == 'function' and type(rawImage.OnBeginDrag) == 'function'
                 and type(rawImage.OnDrag) == 'function' and type(rawImage.OnEndDrag) == 'function' and type(rawImage.OnPointerUp) == 'function'
             """),
+        new("SystemItem: its named operations and the fields from systemType to ShowTips", """
+            entry.systemTypeName = 'Guild'
+            entry:RefreshSystemType()
+            entry.Reverse = true
+            entry.UseGray = false
+            entry.ShowTips = false
+            entry.IsRefreshSystemNodeActive = false
+            entry:MarkDirty()
+            entry:OnBtnClick()
+            local names = SystemItem.GetSystemTypeName()
+            return tostring(entry.systemType):find('Guild', 1, true) ~= nil and entry.Reverse and entry.SystemNode == nil
+                and entry.HighLightNode == nil and entry.IsOpen ~= nil and entry.FollowShowNodes ~= nil and entry.FollowReverseShowNodes ~= nil
+                and names[0] ~= nil and entry:GetUnlockRoleLevel() >= 0 and type(entry.InitWithType) == 'function'
+                and type(entry.OnSystemOpen) == 'function' and type(entry.OnRefreshSystemOpen) == 'function'
+                and type(entry.RegisterSystemClick) == 'function' and type(entry.UnRegisterSystemClick) == 'function'
+                and entry.ActionOnRefreshSystemNodeActive == nil
+            """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()
             query.PageNum = 2
@@ -241,6 +258,7 @@ public sealed partial class ScriptReachTests
         globals["animEvent"] = new SceneObject("clip").AddComponent<VexaAnimEvent>();
         globals["preview"] = new SceneObject("preview").AddComponent<RoleViewDisplay>();
         globals["rawImage"] = new SceneObject("raw image").AddComponent<DisplayRawimg>();
+        globals["entry"] = new SceneObject("system entry").AddComponent<Vexa.Client.Services.SystemItem>();
         globals["binary"] = new BaseBinary { OneDataBitNum = 1, ArrayLen = 2, Data = ByteString.CopyFrom(0x01, 0x02) };
         globals["SentToConnection"] = new Func<MsgIDEnum, string>(SentToConnection);
         // The command table is built on its first use, which would otherwise fall inside a script's time budget.
