@@ -96,6 +96,10 @@ public static class LuaSystemBindings
         ]),
         // The entries of UI that follow a system's unlock.
         new(typeof(SystemItem), nameof(SystemItem), SystemItemMembers),
+        // The tutorial's highlight mask and its click filter, which the guide script drives.
+        new(typeof(Tasks.Tutorial.TutorialMask), null, DeclaredMembers.Operations(typeof(Tasks.Tutorial.TutorialMask))),
+        new(typeof(Tasks.Tutorial.EventPenetrate), null,
+            [nameof(Tasks.Tutorial.EventPenetrate.SetTargetImage), nameof(Tasks.Tutorial.EventPenetrate.IsRaycastLocationValid)]),
         // The UI role preview and the image that turns it by drag.
         new(typeof(RoleViewDisplay), null,
             [.. DeclaredMembers.Operations(typeof(RoleViewDisplay)), nameof(RoleViewDisplay.AnimationPlayer), nameof(RoleViewDisplay.StateMachine), nameof(RoleViewDisplay.M_ModelOffLineData)]),

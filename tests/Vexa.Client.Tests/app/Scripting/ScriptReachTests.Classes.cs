@@ -198,6 +198,13 @@ public sealed partial class ScriptReachTests
                 and type(entry.RegisterSystemClick) == 'function' and type(entry.UnRegisterSystemClick) == 'function'
                 and entry.ActionOnRefreshSystemNodeActive == nil
             """),
+        new("TutorialMask and EventPenetrate: the operations the guide script cuts the highlight with", """
+            maskFilter:SetTargetImage(nil)
+            return type(mask.CreateCircleMask) == 'function' and type(mask.CreateRectangleMask) == 'function'
+                and type(mask.CreateRectangleMaskFromWorld) == 'function' and type(mask.CreateRectangleArrayMask) == 'function'
+                and type(mask.GetTargetCenter) == 'function' and type(mask.GetTargetRad) == 'function'
+                and type(maskFilter.IsRaycastLocationValid) == 'function'
+            """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()
             query.PageNum = 2
@@ -259,6 +266,9 @@ public sealed partial class ScriptReachTests
         globals["preview"] = new SceneObject("preview").AddComponent<RoleViewDisplay>();
         globals["rawImage"] = new SceneObject("raw image").AddComponent<DisplayRawimg>();
         globals["entry"] = new SceneObject("system entry").AddComponent<Vexa.Client.Services.SystemItem>();
+        var maskObject = new SceneObject("tutorial mask");
+        globals["maskFilter"] = maskObject.AddComponent<Vexa.Client.Tasks.Tutorial.EventPenetrate>();
+        globals["mask"] = maskObject.AddComponent<Vexa.Client.Tasks.Tutorial.TutorialMask>();
         globals["binary"] = new BaseBinary { OneDataBitNum = 1, ArrayLen = 2, Data = ByteString.CopyFrom(0x01, 0x02) };
         globals["SentToConnection"] = new Func<MsgIDEnum, string>(SentToConnection);
         // The command table is built on its first use, which would otherwise fall inside a script's time budget.
