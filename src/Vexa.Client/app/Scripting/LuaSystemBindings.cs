@@ -94,6 +94,13 @@ public static class LuaSystemBindings
             nameof(VexaAnimEvent.Play), nameof(VexaAnimEvent.Stop), nameof(VexaAnimEvent.OnAnimPlayEndEvent), nameof(VexaAnimEvent.m_Animation),
             nameof(VexaAnimEvent.IsInvoked),
         ]),
+        // The configured effects and the condition groups, as scripts run and test them.
+        new(typeof(GlobalFunctionManager), nameof(GlobalFunctionManager),
+        [
+            "Instance", nameof(GlobalFunctionManager.DoFunction), nameof(GlobalFunctionManager.ExecuteClient), nameof(GlobalFunctionManager.RegisterConditions),
+            nameof(GlobalFunctionManager.GetConditionGroupID), nameof(GlobalFunctionManager.ConditionMete), nameof(GlobalFunctionManager.ConditionGroupMete),
+            nameof(GlobalFunctionManager.ConditionGroupMeteDic),
+        ]),
         // The entries of UI that follow a system's unlock.
         new(typeof(SystemItem), nameof(SystemItem), SystemItemMembers),
         // The tutorial's highlight mask and its click filter, which the guide script drives.

@@ -205,6 +205,14 @@ public sealed partial class ScriptReachTests
                 and type(mask.GetTargetCenter) == 'function' and type(mask.GetTargetRad) == 'function'
                 and type(maskFilter.IsRaycastLocationValid) == 'function'
             """),
+        new("GlobalFunctionManager: DoFunction, ExecuteClient and the condition operations", """
+            local functions = GlobalFunctionManager.Instance
+            local group = functions:GetConditionGroupID()
+            return type(group) == 'number' and functions:ConditionGroupMete(0, group + 100000, nil)
+                and type(functions.DoFunction) == 'function' and type(functions.ExecuteClient) == 'function'
+                and type(functions.RegisterConditions) == 'function' and type(functions.ConditionMete) == 'function'
+                and type(functions.ConditionGroupMeteDic) == 'function'
+            """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()
             query.PageNum = 2
