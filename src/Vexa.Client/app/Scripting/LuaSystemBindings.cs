@@ -101,6 +101,13 @@ public static class LuaSystemBindings
             nameof(GlobalFunctionManager.GetConditionGroupID), nameof(GlobalFunctionManager.ConditionMete), nameof(GlobalFunctionManager.ConditionGroupMete),
             nameof(GlobalFunctionManager.ConditionGroupMeteDic),
         ]),
+        // The tip queue: system, battle, achievement, partner-level and special tips.
+        new(typeof(DisplayProcessDispenser), nameof(DisplayProcessDispenser),
+        [
+            .. ServiceMembers, nameof(DisplayProcessDispenser.Init), nameof(DisplayProcessDispenser.AddSystemMessage), nameof(DisplayProcessDispenser.ShowSystemMessage),
+            nameof(DisplayProcessDispenser.ShowBattleMessage), nameof(DisplayProcessDispenser.AddAchievementMessage), nameof(DisplayProcessDispenser.ShowAchievementMessage),
+            nameof(DisplayProcessDispenser.AddPartnerLevelMessage), nameof(DisplayProcessDispenser.AddSpecialMessage),
+        ]),
         // The entries of UI that follow a system's unlock.
         new(typeof(SystemItem), nameof(SystemItem), SystemItemMembers),
         // The tutorial's highlight mask and its click filter, which the guide script drives.

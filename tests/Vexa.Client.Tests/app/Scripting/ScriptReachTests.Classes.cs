@@ -213,6 +213,15 @@ public sealed partial class ScriptReachTests
                 and type(functions.RegisterConditions) == 'function' and type(functions.ConditionMete) == 'function'
                 and type(functions.ConditionGroupMeteDic) == 'function'
             """),
+        new("DisplayProcessDispenser: the tip operations", """
+            local tips = DisplayProcessDispenser.Instance
+            tips:AddSpecialMessage('never shown')
+            tips:AddSystemMessage('')
+            return type(tips.AddSystemMessage) == 'function' and type(tips.ShowSystemMessage) == 'function'
+                and type(tips.ShowBattleMessage) == 'function' and type(tips.AddAchievementMessage) == 'function'
+                and type(tips.ShowAchievementMessage) == 'function' and type(tips.AddPartnerLevelMessage) == 'function'
+                and type(tips.Init) == 'function' and type(tips.Release) == 'function'
+            """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()
             query.PageNum = 2
