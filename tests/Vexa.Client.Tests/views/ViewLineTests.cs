@@ -105,6 +105,23 @@ public sealed class ViewLineTests : IDisposable
         Assert.Single(view.lineRenderMapQueue[Beam]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_model_switch_puts_the_running_lines_back_among_the_idle_shows(bool resetModel)
+    {
+        var view = _bed.CreateLoaded();
+        Known(100, new Vector3(4f, 1f, 0f));
+        view.StartPlayLineRenders(Config(), [100], 0, "chain");
+        Settle();
+        var show = view.tagLineRenderShows["chain_[7->100]"];
+
+        view.SwitchModel(resetModel);
+
+        Assert.Empty(view.tagLineRenderShows);
+        Assert.False(show.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_line_that_reaches_its_end_time_goes_back_to_the_idle_shows_by_itself()
     {

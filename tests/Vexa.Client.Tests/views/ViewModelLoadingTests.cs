@@ -66,6 +66,23 @@ public sealed class ViewModelLoadingTests : IDisposable
             : []);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_model_switch_back_to_a_recorded_model_shows_that_object_again_and_warns_of_the_recorded_key(bool resetModel)
+    {
+        var view = _bed.CreateLoaded();
+        var first = view.AnimationPlayer!.SceneObject;
+        _bed.World.Config.Log.Clear();
+
+        view.SwitchModel(resetModel);
+        _bed.CompleteLoads();
+
+        Assert.Same(first, view.AnimationPlayer!.SceneObject);
+        Assert.True(first.ActiveSelf);
+        Assert.Single(_bed.World.Config.Log.TextsAt(LogLevel.Warning), w => w.Contains("ModelRecord 重复的key,tag=", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_released_view_stops_its_walk_and_turn_and_no_longer_follows_the_unit()
     {

@@ -250,7 +250,6 @@ public abstract class ViewAOI : ViewModel
     public override void Reset()
     {
         ResetOnSwitchModule();
-        ReleaseLineRender();
         base.Reset();
     }
 
@@ -263,6 +262,7 @@ public abstract class ViewAOI : ViewModel
         ClearSkinMeshRender();
         modelOffset = SimulateWorldOffset = SimulateLocalOffset = ModelPosOffsetConf = m_EntityRotate = ModelRotOffsetConf = Vector3.Zero;
         isOnloading = 0;
+        ReleaseLineRender();
         _flights.Kill();
         regWaitLoadCompleteCB.Clear();
     }
@@ -473,7 +473,8 @@ public abstract class ViewAOI : ViewModel
         model.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         RefreshModelAnimator(model);
         RefreshModelOfflineData(model);
-        if (!ModelRecord.TryAdd(tag, model) && ModelRecord[tag] != model)
+        // A recorded model shown again comes here too, and is reported like any other repeat of its key.
+        if (!ModelRecord.TryAdd(tag, model))
         {
             Debuger.LogWarning(string.Format("{0} LoadModelCallBack() ModelRecord 重复的key,tag={1},entityid={2},entitytype={3},ModelPath={4}", TagFlag, tag, EntityID, m_entity?.EntityType, ModelPath));
         }
