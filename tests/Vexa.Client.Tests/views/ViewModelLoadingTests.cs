@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkillEditor;
 using Vexa.Client.Config;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.World;
@@ -81,6 +82,33 @@ public sealed class ViewModelLoadingTests : IDisposable
         Assert.Same(first, view.AnimationPlayer!.SceneObject);
         Assert.True(first.ActiveSelf);
         Assert.Single(_bed.World.Config.Log.TextsAt(LogLevel.Warning), w => w.Contains("ModelRecord 重复的key,tag=", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_overhead_anchor_hangs_over_the_loaded_model_and_rises_with_its_offset()
+    {
+        var checker = WorldItemChecker.Instance;
+        var canvasPoint = WorldItemChecker.CanvasPoint;
+        WorldItemChecker.CanvasPoint = at => new Vector2(at.X, at.Y);
+        try
+        {
+            checker.RegToPendRoleMaps(_bed.Unit.EntityId);
+            var widget = new SceneObject("pendant").AddComponent<RectTransform>();
+            checker.RegToRectTransPend(_bed.Unit.EntityId, widget);
+            var view = _bed.CreateLoaded();
+
+            view.OnActionOnViewOffectY(1.5f);
+            checker.NeedRefUICommand(_bed.Unit.EntityId, isMainPlayer: false);
+            checker.Refresh();
+
+            Assert.Equal(view.AnimationPlayer!.Transform.Position.Y + 2f, widget.AnchoredPosition.Y, 3);
+            Assert.Equal(view.Transform.Position.Y + 3.5f, widget.AnchoredPosition.Y, 3);
+        }
+        finally
+        {
+            WorldItemChecker.CanvasPoint = canvasPoint;
+            checker.UnRegToRectTransformPend(_bed.Unit.EntityId);
+        }
     }
 
     [Fact]

@@ -424,11 +424,6 @@ public abstract class ViewAOI : ViewModel
         {
             Debuger.LogWarning(string.Format("{0} Create() entityid={1},entitytype={2},ModelPath={3},模型加载失败 err!!!", TagFlag, m_entity.EntityId, m_entity.EntityType, ModelPath));
         }
-        if (m_entity is not null)
-        {
-            // The entity's overhead widgets hang over this view from now on.
-            WorldItemChecker.Instance.RegToRoleTrans(m_entity.EntityId, Transform);
-        }
         m_entity?.ActionOnViewCreateFinish?.Invoke();
         CheckCreateFootprint();
     }
@@ -480,6 +475,11 @@ public abstract class ViewAOI : ViewModel
         }
 
         ViewModelLoading.ChargeAndShow(this, model);
+        if (m_entity is not null)
+        {
+            // The entity's overhead widgets hang over this model from now on, rising and sinking with its offsets.
+            WorldItemChecker.Instance.RegToRoleTrans(m_entity.EntityId, model.Transform);
+        }
     }
 
     private void ApplyEntityLayer() =>
