@@ -85,7 +85,7 @@ public sealed class ViewModelLoadingTests : IDisposable
     }
 
     [Fact]
-    public void The_overhead_anchor_hangs_over_the_loaded_model_and_rises_with_its_offset()
+    public void The_overhead_anchor_hangs_at_the_model_s_height_over_the_loaded_model_and_rises_with_its_offset()
     {
         var checker = WorldItemChecker.Instance;
         var canvasPoint = WorldItemChecker.CanvasPoint;
@@ -101,8 +101,10 @@ public sealed class ViewModelLoadingTests : IDisposable
             checker.NeedRefUICommand(_bed.Unit.EntityId, isMainPlayer: false);
             checker.Refresh();
 
-            Assert.Equal(view.AnimationPlayer!.Transform.Position.Y + 2f, widget.AnchoredPosition.Y, 3);
-            Assert.Equal(view.Transform.Position.Y + 3.5f, widget.AnchoredPosition.Y, 3);
+            float height = view.M_ModelOffLineData!.GetModelHeight();
+            Assert.NotEqual(2f, height);
+            Assert.Equal(view.AnimationPlayer!.Transform.Position.Y + height, widget.AnchoredPosition.Y, 3);
+            Assert.Equal(view.Transform.Position.Y + 1.5f + height, widget.AnchoredPosition.Y, 3);
         }
         finally
         {
