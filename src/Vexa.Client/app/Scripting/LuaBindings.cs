@@ -194,7 +194,7 @@ public static class LuaBindings
         new(typeof(ServerService)),
         new(typeof(SystemItemData)),
         new(typeof(RegServiceSubType), nameof(RegServiceSubType)),
-        new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "LoadCardScene", "UnloadScene"]),
+        new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "Init", "LoadCardScene", "UnloadScene"]),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),
         new(typeof(VitalSignAttrData)),
