@@ -281,6 +281,11 @@ internal sealed class ScriptCalls
             return AssignItem(list, position, value);
         }
 
+        if (target is IDictionary map && KeyOf(map, key) is { } mapKey)
+        {
+            return AssignEntry(map, mapKey, value);
+        }
+
         if (key is not string name || !Reach(target, out var type, out bool onClass))
         {
             return NotExposed(key);
@@ -336,6 +341,18 @@ internal sealed class ScriptCalls
         return null;
     }
 
+    // A map entry is added or replaced with a value that fits the map's value type.
+    private string? AssignEntry(IDictionary map, object key, object? value)
+    {
+        if (!_arguments.TryConvert(value, MapValueType(map.GetType()), out var fitted, out _))
+        {
+            return $"an entry cannot hold a {ScriptName(value)}";
+        }
+
+        map[key] = fitted;
+        return null;
+    }
+
     private ParameterInfo[] ParametersOf(MethodInfo method)
     {
         if (!_parameters.TryGetValue(method, out var parameters))
@@ -361,9 +378,14 @@ internal sealed class ScriptCalls
     private object? KeyOf(IDictionary map, object? key)
     {
         var keyType = map.GetType().GetInterfaces()
-            .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>))?.GetGenericArguments()[0];
+            .FirstOrDefault(i => i.IsGenericType && (i.GetGenericTypeDefinition() == typeof(IDictionary<,>) || i.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>)))
+            ?.GetGenericArguments()[0];
         return key is long or string && keyType is not null && _arguments.TryConvert(key, keyType, out var fitted, out _) ? fitted : null;
     }
+
+    private static Type MapValueType(Type mapType) =>
+        mapType.GetInterfaces().FirstOrDefault(i => i.IsGenericType && (i.GetGenericTypeDefinition() == typeof(IDictionary<,>)
+            || i.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>)))?.GetGenericArguments()[1] ?? typeof(object);
 
     private static Type ListElementType(Type listType) =>
         listType.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IList<>))?.GetGenericArguments()[0] ?? typeof(object);

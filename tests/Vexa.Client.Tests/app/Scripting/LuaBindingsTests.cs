@@ -109,13 +109,15 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.Equal(1L, Convert.ToInt64(_bed.Lua.DoString("return heard")[0]));
     }
 
-    // Maps the system hands to scripts are read by key; an absent key reads nil, as a table's would.
+    // Maps the system hands to scripts are read and written by key; an absent key reads nil, as a table's would.
     [Theory]
     [InlineData("return numbered[1001]", "first")]
     [InlineData("return tostring(numbered[7])", "nil")]
     [InlineData("return named['gate']", "open")]
     [InlineData("return tostring(named['wall'])", "nil")]
     [InlineData("return tostring(wide[4294967296])", "far")]
+    [InlineData("numbered[7] = 'seventh' return numbered[7]", "seventh")]
+    [InlineData("named['gate'] = 'shut' return named['gate']", "shut")]
     public void A_script_reads_a_map_by_key(string chunk, string expected)
     {
         _bed.Lua.Globals["numbered"] = new Dictionary<int, string> { [1001] = "first" };
