@@ -293,6 +293,8 @@ internal sealed class ScriptCalls
 
         switch (_exposure.Exposed(type, name, onClass).FirstOrDefault())
         {
+            case FieldInfo or PropertyInfo when _exposure.IsReadOnly(type):
+                return $"'{name}' cannot be assigned";
             case FieldInfo { IsLiteral: false, IsInitOnly: false } field:
                 if (!_arguments.TryConvert(value, field.FieldType, out var fitted, out _))
                 {

@@ -28,7 +28,14 @@ public sealed class ScriptExposure
     {
         _exposed.Clear();
         _lentTo.Clear();
-        _bound[binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type] = binding;
+        var bound = binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type;
+        // A record binding never replaces a class's own binding.
+        if (binding.ReadOnlyValues && _bound.ContainsKey(bound))
+        {
+            return;
+        }
+
+        _bound[bound] = binding;
         foreach (var operation in binding.Type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
         {
             if (!operation.IsDefined(typeof(ExtensionAttribute)) || operation.IsGenericMethodDefinition
@@ -105,8 +112,13 @@ public sealed class ScriptExposure
             return [];
         }
 
-        return type.GetMember(name, AllPublic).Where(member => IsReachable(member) && (!onClass || IsStatic(member))).ToArray();
+        return type.GetMember(name, AllPublic)
+            .Where(member => IsReachable(member) && (!onClass || IsStatic(member)) && (!binding.ReadOnlyValues || member is not MethodInfo))
+            .ToArray();
     }
+
+    /// <summary>Whether the objects of the type are records that scripts read and never write.</summary>
+    public bool IsReadOnly(Type type) => BindingOf(type)?.ReadOnlyValues == true;
 
     private IReadOnlyList<MethodInfo> FindLent(Type type, string name)
     {
@@ -159,13 +171,21 @@ public sealed class ScriptExposure
         }
     }
 
-    // The binding nearest to the type in its class chain.
+    // The binding nearest to the type in its class chain, else that of a bound interface it implements.
     private LuaBinding? BindingOf(Type type)
     {
         for (Type? current = type; current is not null; current = current.BaseType)
         {
             if (_bound.TryGetValue(current, out var binding)
                 || (current.IsGenericType && _bound.TryGetValue(current.GetGenericTypeDefinition(), out binding)))
+            {
+                return binding;
+            }
+        }
+
+        foreach (var implemented in type.GetInterfaces())
+        {
+            if (_bound.TryGetValue(implemented, out var binding))
             {
                 return binding;
             }

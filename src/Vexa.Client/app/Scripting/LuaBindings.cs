@@ -261,6 +261,8 @@ public static class LuaBindings
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
         .. LuaFeatureBindings.Catalogue,
         .. LuaSystemBindings.Catalogue,
+        // The records scripts read; last, so that a class with a binding of its own keeps it.
+        .. LuaRecordBindings.Catalogue(ConfigurationInternals),
     ];
 
 

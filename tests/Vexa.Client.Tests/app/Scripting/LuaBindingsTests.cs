@@ -118,11 +118,14 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return tostring(wide[4294967296])", "far")]
     [InlineData("numbered[7] = 'seventh' return numbered[7]", "seventh")]
     [InlineData("named['gate'] = 'shut' return named['gate']", "shut")]
+    [InlineData("local ok, e = pcall(function() counted['gate'] = 'many' end) return tostring(ok) .. ' ' .. e:match('an entry cannot hold a string')", "false an entry cannot hold a string")]
     public void A_script_reads_a_map_by_key(string chunk, string expected)
     {
-        _bed.Lua.Globals["numbered"] = new Dictionary<int, string> { [1001] = "first" };
-        _bed.Lua.Globals["named"] = new Dictionary<string, string> { ["gate"] = "open" };
-        _bed.Lua.Globals["wide"] = new Dictionary<long, string> { [4294967296] = "far" };
+        // Handed over as the game hands values to scripts.
+        _bed.Lua.SetGlobal("numbered", new Dictionary<int, string> { [1001] = "first" });
+        _bed.Lua.SetGlobal("named", new Dictionary<string, string> { ["gate"] = "open" });
+        _bed.Lua.SetGlobal("wide", new Dictionary<long, string> { [4294967296] = "far" });
+        _bed.Lua.SetGlobal("counted", new Dictionary<string, int>());
 
         Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
     }
