@@ -135,6 +135,8 @@ internal sealed class ScriptCalls
                 MethodInfo => [onClass ? ClassOperation : ObjectOperation],
                 FieldInfo field => [Value, field.GetValue(field.IsStatic ? null : target)],
                 PropertyInfo { GetMethod.IsPublic: true } property => [Value, property.GetValue(IsStatic(property) ? null : target)],
+                EventInfo added => [Value, new ScriptEvent(added, added.AddMethod!.IsStatic ? null : target, HandlerOf)],
+                null when !onClass && _exposure.LentProperty(type, name) is { } lentProperty => [Value, lentProperty.Getter.Invoke(null, [target])],
                 null when onClass && _exposure.LentStatic(type, name) is { } lent => [Value, lent.Getter.Invoke(null, null)],
                 null when onClass && _exposure.NestedClass(type, name) is { } nested => [Value, new ProxyType(nested)],
                 _ => [null, NotExposed(name)],
@@ -311,6 +313,14 @@ internal sealed class ScriptCalls
 
                 property.SetValue(IsStatic(property) ? null : target, given);
                 return null;
+            case null when !onClass && _exposure.LentProperty(type, name) is { Setter: { } objectSetter } lentProperty:
+                if (!_arguments.TryConvert(value, lentProperty.PropertyType, out var kept, out _))
+                {
+                    return $"'{name}' cannot hold a {ScriptName(value)}";
+                }
+
+                objectSetter.Invoke(null, [target, kept]);
+                return null;
             case null when onClass && _exposure.LentStatic(type, name) is { Setter: { } setter } lent:
                 if (!_arguments.TryConvert(value, lent.PropertyType, out var held, out _))
                 {
@@ -354,6 +364,9 @@ internal sealed class ScriptCalls
         map[key] = fitted;
         return null;
     }
+
+    private Delegate? HandlerOf(LuaFunction function, Type handlerType) =>
+        _arguments.TryConvert(function, handlerType, out var handler, out _) ? handler as Delegate : null;
 
     private ParameterInfo[] ParametersOf(MethodInfo method)
     {
