@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Numerics;
 using NLua.Exceptions;
 using Vexa.Client.Framework;
@@ -173,6 +174,22 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return probe:GetChild(0)"));
         Assert.Null(_bed.Lua.DoString("return TransformExtensions")[0]);
     }
+
+    [Fact]
+    public void Every_member_the_catalogue_names_is_one_its_class_has()
+    {
+        var unknown = Vexa.Client.Resources.LuaBindings.Catalogue.Where(binding => binding.Members is not null)
+            .SelectMany(binding => binding.Members!.Where(name => !Has(binding.Type, name)).Select(name => binding.Type.Name + "." + name))
+            .ToList();
+
+        Assert.Empty(unknown);
+    }
+
+    // A public member of the class or the classes it derives from, or a property its extension blocks declare.
+    private static bool Has(Type type, string name) =>
+        type.GetMember(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy).Any(m => m is not ConstructorInfo)
+        || type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(block => block.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly).Any(p => p.Name == name));
 
     public void Dispose() => _bed.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using NLua.Exceptions;
 using ProtoMsg;
 using Vexa.Client.Net;
@@ -45,6 +46,34 @@ public sealed partial class ScriptRecordReachTests : IDisposable
     [InlineData("return hero:Clone()", "'Clone' is not exposed to scripts")]
     public void A_script_may_not_change_a_record_or_call_its_operations(string chunk, string refusal) =>
         Assert.Contains(refusal, Assert.ThrowsAny<LuaException>(() => _lua.Lua.DoString(chunk)).Message);
+
+    [Fact]
+    public void A_script_reads_a_field_of_every_row_and_table_type_the_configuration_answers()
+    {
+        var records = Vexa.Client.Resources.LuaBindings.Catalogue
+            .Where(binding => binding.ReadOnlyValues && binding.Type.Assembly == typeof(LocalDataManager).Assembly).Select(binding => binding.Type).ToList();
+        var read = 0;
+        foreach (var type in records.Where(t => !t.IsAbstract && !t.ContainsGenericParameters && t.GetConstructor(Type.EmptyTypes) is not null))
+        {
+            var member = type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name)
+                .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.GetIndexParameters().Length == 0).Select(p => p.Name))
+                .FirstOrDefault();
+            if (member is null)
+            {
+                continue;
+            }
+
+            _lua.Lua.SetGlobal("row", Activator.CreateInstance(type));
+            _lua.Lua.DoString($"local _ = row.{member}", type.Name);
+            read++;
+        }
+
+        Assert.Contains(typeof(VexaProjectDef.ItemDataCell), records);
+        Assert.Contains(typeof(VexaProjectDef.ItemData), records);
+        // A table the service keeps from scripts does not become readable through its rows.
+        Assert.DoesNotContain(typeof(VexaProjectDef.ComposeData), records);
+        Assert.True(read > 200, $"{read} record types read");
+    }
 
     [Fact]
     public void A_script_replaces_each_table_that_offers_a_setter()
