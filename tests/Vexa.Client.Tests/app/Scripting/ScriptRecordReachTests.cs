@@ -1,4 +1,5 @@
 using System.Reflection;
+using Google.Protobuf;
 using NLua.Exceptions;
 using ProtoMsg;
 using Vexa.Client.Net;
@@ -22,6 +23,9 @@ public sealed partial class ScriptRecordReachTests : IDisposable
         _config.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
         _lua.Lua.SetGlobal("hero", new HeroMD { PID = 5, Job = 2 });
         _lua.Lua.SetGlobal("answer", new MsgRetArgs(new MsgRet { RetCode = 1207 }));
+        var heroes = new HeroMDMgr();
+        heroes.Add("hero:5", new DBDataModel { KeyName = "hero:5", MsgContent = new HeroMD { PID = 5, Job = 3 }.ToByteString() });
+        _lua.Lua.SetGlobal("heroes", heroes);
     }
 
     public void Dispose()
@@ -36,6 +40,7 @@ public sealed partial class ScriptRecordReachTests : IDisposable
     [InlineData("return LocalDataManager.Instance.M_ItemData.StaticItemDatas[7].Quality", 2L)]
     [InlineData("return hero.Job", 2L)]
     [InlineData("return answer.MsgRet.RetCode", 1207L)]
+    [InlineData("return heroes:GetHeroMD().Job", 3L)]
     public void A_script_reads_the_fields_of_a_row_or_record_it_is_handed(string chunk, long expected) =>
         Assert.Equal(expected, Convert.ToInt64(_lua.Lua.DoString(chunk)[0]));
 
