@@ -131,10 +131,10 @@ internal sealed class EntityLifecycle(GameManager world) : IEntityLifecycle
                 }
 
                 var robot = false;
-                if (data.EntityType == E_EntityType.Monster && data is VitalSignData monster)
+                if (data.EntityType is E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot && data is VitalSignData monster)
                 {
                     RemoveMonster(monster);
-                    robot = monster.IsRobot;
+                    robot = monster.IsRobot || data.EntityType == E_EntityType.Robot;
                 }
                 if (data.IsDead && data.EntityType != E_EntityType.Player && !robot)
                 {

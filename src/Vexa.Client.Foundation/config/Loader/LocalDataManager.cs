@@ -370,17 +370,41 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public string GetENLanguageVal(string key) => LanguageTableLookup.Find(M_LanguageENData, key);
 
     // Battle tables: skills, monsters, models, factions, AI, camera effects and damage texts.
-    public JobSkillDescData? M_JobSkillDescData => _battle.JobSkillDesc.Table;
+    public JobSkillDescData? M_JobSkillDescData
+    {
+        get => _battle.JobSkillDesc.Table;
+        set => _battle.JobSkillDesc.Table = value;
+    }
 
-    public BuffDescData? M_BuffDescData => _battle.BuffDesc.Table;
+    public BuffDescData? M_BuffDescData
+    {
+        get => _battle.BuffDesc.Table;
+        set => _battle.BuffDesc.Table = value;
+    }
 
-    public PassiveDescData? M_PassiveDescData => _battle.PassiveDesc.Table;
+    public PassiveDescData? M_PassiveDescData
+    {
+        get => _battle.PassiveDesc.Table;
+        set => _battle.PassiveDesc.Table = value;
+    }
 
-    public SkillLevelData? M_SkillLevelData => _battle.SkillLevel.Table;
+    public SkillLevelData? M_SkillLevelData
+    {
+        get => _battle.SkillLevel.Table;
+        set => _battle.SkillLevel.Table = value;
+    }
 
-    public SkillPosSetData? M_SkillPosSetData => _battle.SkillPosSet.Table;
+    public SkillPosSetData? M_SkillPosSetData
+    {
+        get => _battle.SkillPosSet.Table;
+        set => _battle.SkillPosSet.Table = value;
+    }
 
-    public MonsterData? M_MonsterData => _battle.Monster.Table;
+    public MonsterData? M_MonsterData
+    {
+        get => _battle.Monster.Table;
+        set => _battle.Monster.Table = value;
+    }
 
     public AvatarData? M_AvatarData => _battle.Avatar.Table;
 
@@ -392,21 +416,53 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public AnimancerEnterTimeData? M_AnimancerEnterTimeData => _battle.AnimancerEnterTime.Table;
 
-    public FactionRelationData? M_FactionRelationData => _battle.FactionRelation.Table;
+    public FactionRelationData? M_FactionRelationData
+    {
+        get => _battle.FactionRelation.Table;
+        set => _battle.FactionRelation.Table = value;
+    }
 
-    public SummonAttrData? M_SummonAttrData => _battle.SummonAttr.Table;
+    public SummonAttrData? M_SummonAttrData
+    {
+        get => _battle.SummonAttr.Table;
+        set => _battle.SummonAttr.Table = value;
+    }
 
-    public SummonData? M_SummonData => _battle.Summon.Table;
+    public SummonData? M_SummonData
+    {
+        get => _battle.Summon.Table;
+        set => _battle.Summon.Table = value;
+    }
 
-    public AITemplateData? M_AITemplateData => _battle.AITemplate.Table;
+    public AITemplateData? M_AITemplateData
+    {
+        get => _battle.AITemplate.Table;
+        set => _battle.AITemplate.Table = value;
+    }
 
-    public CameraShakeData? M_CameraShakeData => _battle.CameraShake.Table;
+    public CameraShakeData? M_CameraShakeData
+    {
+        get => _battle.CameraShake.Table;
+        set => _battle.CameraShake.Table = value;
+    }
 
-    public CameraZoomData? M_CameraZoomData => _battle.CameraZoom.Table;
+    public CameraZoomData? M_CameraZoomData
+    {
+        get => _battle.CameraZoom.Table;
+        set => _battle.CameraZoom.Table = value;
+    }
 
-    public DamageTextData? M_DamageTextData => _battle.DamageText.Table;
+    public DamageTextData? M_DamageTextData
+    {
+        get => _battle.DamageText.Table;
+        set => _battle.DamageText.Table = value;
+    }
 
-    public JobSkillData? M_JobSkillData => _battle.JobSkill.Table;
+    public JobSkillData? M_JobSkillData
+    {
+        get => _battle.JobSkill.Table;
+        set => _battle.JobSkill.Table = value;
+    }
 
     public ModelDataCell? GetModelDataCell(int id) => TableRows.Find(M_ModelData?.StaticModelDatas, id);
 
@@ -473,23 +529,47 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => _battle.EnterTimeOf(StateName);
 
     // World tables: maps, NPCs, interaction, story and tasks.
-    public SceneMapData? M_SceneMapDataData => _world.SceneMap.Table;
+    public SceneMapData? M_SceneMapDataData
+    {
+        get => _world.SceneMap.Table;
+        set => _world.SceneMap.Table = value;
+    }
 
     public MapBaseData? M_MapBase => _world.MapBase.Table;
 
-    public WorldMapListData? M_WorldMapList => _world.WorldMapList.Table;
+    public WorldMapListData? M_WorldMapList
+    {
+        get => _world.WorldMapList.Table;
+        set => _world.WorldMapList.Table = value;
+    }
 
-    public TransferConditionData? M_TransferConditionData => _world.TransferCondition.Table;
+    public TransferConditionData? M_TransferConditionData
+    {
+        get => _world.TransferCondition.Table;
+        set => _world.TransferCondition.Table = value;
+    }
 
     public TrackPlayData? M_TrackPlayData => _world.TrackPlay.Table;
 
-    public NpcData? M_NpcData => _world.Npc.Table;
+    public NpcData? M_NpcData
+    {
+        get => _world.Npc.Table;
+        set => _world.Npc.Table = value;
+    }
 
-    public NpcMapListData? M_NpcMapList => _world.NpcMapList.Table;
+    public NpcMapListData? M_NpcMapList
+    {
+        get => _world.NpcMapList.Table;
+        set => _world.NpcMapList.Table = value;
+    }
 
     public InteractMapListData? M_InteractMapList => _world.InteractMapList.Table;
 
-    public MonsetrMapListData? M_MonsetrMapList => _world.MonsetrMapList.Table;
+    public MonsetrMapListData? M_MonsetrMapList
+    {
+        get => _world.MonsetrMapList.Table;
+        set => _world.MonsetrMapList.Table = value;
+    }
 
     public TaskRewardData? M_TaskRewardData => _world.TaskReward.Table;
 
@@ -561,33 +641,85 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public LifeSkillJobDataCell? GetLifeSkillJobDataCell(int jobID, int level) => _world.LifeSkillLevel(jobID, level);
 
     // Item, equipment and economy tables.
-    public ItemData? M_ItemData => _economy.Item.Table;
+    public ItemData? M_ItemData
+    {
+        get => _economy.Item.Table;
+        set => _economy.Item.Table = value;
+    }
 
-    public ItemUseData? M_ItemUseData => _economy.ItemUse.Table;
+    public ItemUseData? M_ItemUseData
+    {
+        get => _economy.ItemUse.Table;
+        set => _economy.ItemUse.Table = value;
+    }
 
-    public ItemSpaceData? M_ItemSpaceData => _economy.ItemSpace.Table;
+    public ItemSpaceData? M_ItemSpaceData
+    {
+        get => _economy.ItemSpace.Table;
+        set => _economy.ItemSpace.Table = value;
+    }
 
-    public HeraldryEquipData? M_HeraldryEquipData => _economy.HeraldryEquip.Table;
+    public HeraldryEquipData? M_HeraldryEquipData
+    {
+        get => _economy.HeraldryEquip.Table;
+        set => _economy.HeraldryEquip.Table = value;
+    }
 
-    public AmuletPointData? M_AmuletPointData => _economy.AmuletPoint.Table;
+    public AmuletPointData? M_AmuletPointData
+    {
+        get => _economy.AmuletPoint.Table;
+        set => _economy.AmuletPoint.Table = value;
+    }
 
-    public EquipData? M_EquipData => _economy.Equip.Table;
+    public EquipData? M_EquipData
+    {
+        get => _economy.Equip.Table;
+        set => _economy.Equip.Table = value;
+    }
 
-    public EquipSubData? M_EquipSubData => _economy.EquipSub.Table;
+    public EquipSubData? M_EquipSubData
+    {
+        get => _economy.EquipSub.Table;
+        set => _economy.EquipSub.Table = value;
+    }
 
-    public EquipSlotIntensifyData? M_EquipSlotIntensifyData => _economy.EquipSlotIntensify.Table;
+    public EquipSlotIntensifyData? M_EquipSlotIntensifyData
+    {
+        get => _economy.EquipSlotIntensify.Table;
+        set => _economy.EquipSlotIntensify.Table = value;
+    }
 
-    public EquipSlotResonanceData? M_EquipSlotResonanceData => _economy.EquipSlotResonance.Table;
+    public EquipSlotResonanceData? M_EquipSlotResonanceData
+    {
+        get => _economy.EquipSlotResonance.Table;
+        set => _economy.EquipSlotResonance.Table = value;
+    }
 
-    public EtchData? M_EtchData => _economy.Etch.Table;
+    public EtchData? M_EtchData
+    {
+        get => _economy.Etch.Table;
+        set => _economy.Etch.Table = value;
+    }
 
-    public EtchUPData? M_EtchUPData => _economy.EtchUP.Table;
+    public EtchUPData? M_EtchUPData
+    {
+        get => _economy.EtchUP.Table;
+        set => _economy.EtchUP.Table = value;
+    }
 
     public StarExpendData? M_StarExpendData => _economy.StarExpend.Table;
 
-    public DropShowData? M_DropShow => _economy.DropShow.Table;
+    public DropShowData? M_DropShow
+    {
+        get => _economy.DropShow.Table;
+        set => _economy.DropShow.Table = value;
+    }
 
-    public CurrencyCfgData? M_CurrencyCfg => _economy.CurrencyCfg.Table;
+    public CurrencyCfgData? M_CurrencyCfg
+    {
+        get => _economy.CurrencyCfg.Table;
+        set => _economy.CurrencyCfg.Table = value;
+    }
 
     public ComposeData? M_ComposeData => _economy.Compose.Table;
 
@@ -638,11 +770,23 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public List<DropShowDataCell>? GetDropShowList(int indexId) => _economy.DropShowGroups.Value.GetValueOrDefault(indexId);
 
     // Character, job, partner and growth tables.
-    public JobData? M_JobData => _characters.Job.Table;
+    public JobData? M_JobData
+    {
+        get => _characters.Job.Table;
+        set => _characters.Job.Table = value;
+    }
 
-    public CharacterCreateData? M_CharacterCreateData => _characters.CharacterCreate.Table;
+    public CharacterCreateData? M_CharacterCreateData
+    {
+        get => _characters.CharacterCreate.Table;
+        set => _characters.CharacterCreate.Table = value;
+    }
 
-    public CharacterData? M_CharacterData => _characters.Character.Table;
+    public CharacterData? M_CharacterData
+    {
+        get => _characters.Character.Table;
+        set => _characters.Character.Table = value;
+    }
 
     public FirstNameData? FirstName => _characters.FirstName.Table;
 
@@ -650,11 +794,23 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public LevelExpData? M_LevelExpData => _characters.LevelExp.Table;
 
-    public AdvGradeExpData? M_AdvGradeExpData => _characters.AdvGradeExp.Table;
+    public AdvGradeExpData? M_AdvGradeExpData
+    {
+        get => _characters.AdvGradeExp.Table;
+        set => _characters.AdvGradeExp.Table = value;
+    }
 
-    public TalentData? M_TalentData => _characters.Talent.Table;
+    public TalentData? M_TalentData
+    {
+        get => _characters.Talent.Table;
+        set => _characters.Talent.Table = value;
+    }
 
-    public AttriTTNodeData? M_AttriTTNodeData => _characters.AttriTTNode.Table;
+    public AttriTTNodeData? M_AttriTTNodeData
+    {
+        get => _characters.AttriTTNode.Table;
+        set => _characters.AttriTTNode.Table = value;
+    }
 
     public PartnerData? M_PartnerData
     {

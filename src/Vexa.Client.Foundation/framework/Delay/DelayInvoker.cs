@@ -94,11 +94,15 @@ public sealed class DelayInvoker : MonoSingletonEx<DelayInvoker>
     {
     }
 
-    protected override void OnFixedUpdate() => m_lstHelper.CountDown(GameTime.DeltaTime);
+    /// <summary>Both lists count down on the fixed step, the scaled calls first; while the time scale stands at 0 no step runs.</summary>
+    protected override void OnFixedUpdate()
+    {
+        m_lstHelper.CountDown(GameTime.DeltaTime);
+        m_lstUnscaledHelper.CountDown(UnscaledStepLength());
+    }
 
-    // Unscaled time runs on while the time scale stands scaled time and fixed steps still,
-    // so the unscaled calls count down once per frame by the frame's real length.
-    protected override void OnUpdate() => m_lstUnscaledHelper.CountDown(GameTime.UnscaledDeltaTime);
+    // The real time one fixed step stands for: a step covers its length of scaled time.
+    private static float UnscaledStepLength() => GameTime.TimeScale > 0 ? GameTime.FixedDeltaTime / GameTime.TimeScale : 0f;
 
     protected override void OnDisable()
     {

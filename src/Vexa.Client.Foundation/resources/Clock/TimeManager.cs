@@ -2,6 +2,7 @@ using ProtoMsg;
 using SGF;
 using SGF.Time;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Time.Base;
@@ -41,11 +42,15 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
 
     private static DateTime UtcNow => TimeUtils.Clock.GetUtcNow().UtcDateTime;
 
-    /// <summary>Starts the timer step in the fixed-step phase and makes this the clock the time helpers read.</summary>
+    /// <summary>
+    /// Makes the game connection the clock's channel (its replies are handled on the receive thread), starts the timer
+    /// step in the fixed-step phase and makes this the clock the time helpers read.
+    /// </summary>
     public void Init()
     {
         CheckSingleton();
         timerList = [];
+        UseChannel(new GameServerTimeChannel(NetworkManager.Instance));
         TimeUtils.ServerClock = this;
         MonoHelper.AddFixedUpdateListener(RunTimers, E_ModuleType.CommonService, E_Priority.Middle);
         _stepping = true;

@@ -56,6 +56,11 @@ public static class ResourcesUtli
         return false;
     }
 
+    /// <summary>Kept for its callers: the resolutions live in memory for the process, so there is nothing to write.</summary>
+    public static void CachePath()
+    {
+    }
+
     /// <summary>The next candidate of the chain, or the empty text when there is none.</summary>
     public static string GetNewPath(string path, E_AssetType type)
     {

@@ -66,6 +66,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
 
     public bool IsInited { get; set; }
 
+    /// <summary>How far the script side's start has come; it has no stages to report, so it stays 0.</summary>
+    public double InitProgress { get; }
+
     /// <summary>Script modules by module name; made on first request, never removed.</summary>
     public Dictionary<string, LuaModule> LuaModuleCache { get; } = new(StringComparer.Ordinal);
 

@@ -135,6 +135,8 @@ internal sealed class ScriptCalls
                 MethodInfo => [onClass ? ClassOperation : ObjectOperation],
                 FieldInfo field => [Value, field.GetValue(field.IsStatic ? null : target)],
                 PropertyInfo { GetMethod.IsPublic: true } property => [Value, property.GetValue(IsStatic(property) ? null : target)],
+                EventInfo added => [Value, new ScriptEvent(added, added.AddMethod!.IsStatic ? null : target, HandlerOf)],
+                null when !onClass && _exposure.LentProperty(type, name) is { } lentProperty => [Value, lentProperty.Getter.Invoke(null, [target])],
                 null when onClass && _exposure.LentStatic(type, name) is { } lent => [Value, lent.Getter.Invoke(null, null)],
                 null when onClass && _exposure.NestedClass(type, name) is { } nested => [Value, new ProxyType(nested)],
                 _ => [null, NotExposed(name)],
@@ -281,6 +283,11 @@ internal sealed class ScriptCalls
             return AssignItem(list, position, value);
         }
 
+        if (target is IDictionary map && KeyOf(map, key) is { } mapKey)
+        {
+            return AssignEntry(map, mapKey, value);
+        }
+
         if (key is not string name || !Reach(target, out var type, out bool onClass))
         {
             return NotExposed(key);
@@ -288,6 +295,8 @@ internal sealed class ScriptCalls
 
         switch (_exposure.Exposed(type, name, onClass).FirstOrDefault())
         {
+            case FieldInfo or PropertyInfo when _exposure.IsReadOnly(type):
+                return $"'{name}' cannot be assigned";
             case FieldInfo { IsLiteral: false, IsInitOnly: false } field:
                 if (!_arguments.TryConvert(value, field.FieldType, out var fitted, out _))
                 {
@@ -303,6 +312,14 @@ internal sealed class ScriptCalls
                 }
 
                 property.SetValue(IsStatic(property) ? null : target, given);
+                return null;
+            case null when !onClass && _exposure.LentProperty(type, name) is { Setter: { } objectSetter } lentProperty:
+                if (!_arguments.TryConvert(value, lentProperty.PropertyType, out var kept, out _))
+                {
+                    return $"'{name}' cannot hold a {ScriptName(value)}";
+                }
+
+                objectSetter.Invoke(null, [target, kept]);
                 return null;
             case null when onClass && _exposure.LentStatic(type, name) is { Setter: { } setter } lent:
                 if (!_arguments.TryConvert(value, lent.PropertyType, out var held, out _))
@@ -336,6 +353,21 @@ internal sealed class ScriptCalls
         return null;
     }
 
+    // A map entry is added or replaced with a value that fits the map's value type.
+    private string? AssignEntry(IDictionary map, object key, object? value)
+    {
+        if (!_arguments.TryConvert(value, MapValueType(map.GetType()), out var fitted, out _))
+        {
+            return $"an entry cannot hold a {ScriptName(value)}";
+        }
+
+        map[key] = fitted;
+        return null;
+    }
+
+    private Delegate? HandlerOf(LuaFunction function, Type handlerType) =>
+        _arguments.TryConvert(function, handlerType, out var handler, out _) ? handler as Delegate : null;
+
     private ParameterInfo[] ParametersOf(MethodInfo method)
     {
         if (!_parameters.TryGetValue(method, out var parameters))
@@ -361,9 +393,14 @@ internal sealed class ScriptCalls
     private object? KeyOf(IDictionary map, object? key)
     {
         var keyType = map.GetType().GetInterfaces()
-            .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>))?.GetGenericArguments()[0];
+            .FirstOrDefault(i => i.IsGenericType && (i.GetGenericTypeDefinition() == typeof(IDictionary<,>) || i.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>)))
+            ?.GetGenericArguments()[0];
         return key is long or string && keyType is not null && _arguments.TryConvert(key, keyType, out var fitted, out _) ? fitted : null;
     }
+
+    private static Type MapValueType(Type mapType) =>
+        mapType.GetInterfaces().FirstOrDefault(i => i.IsGenericType && (i.GetGenericTypeDefinition() == typeof(IDictionary<,>)
+            || i.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>)))?.GetGenericArguments()[1] ?? typeof(object);
 
     private static Type ListElementType(Type listType) =>
         listType.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IList<>))?.GetGenericArguments()[0] ?? typeof(object);

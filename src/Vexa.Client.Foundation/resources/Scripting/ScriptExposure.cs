@@ -23,12 +23,23 @@ public sealed class ScriptExposure
     private readonly Dictionary<(Type, string, bool), IReadOnlyList<MemberInfo>> _exposed = [];
     private readonly Dictionary<(Type, string), IReadOnlyList<MethodInfo>> _lentTo = [];
     private readonly Dictionary<(Type, string), ScriptLentProperty> _lentStatics = [];
+    private readonly Dictionary<(Type, string), ScriptLentProperty> _lentProperties = [];
+
+    // The events scripts are handed are theirs to add to and remove from.
+    public ScriptExposure() => _bound[typeof(ScriptEvent)] = new LuaBinding(typeof(ScriptEvent));
 
     public void Bind(LuaBinding binding)
     {
         _exposed.Clear();
         _lentTo.Clear();
-        _bound[binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type] = binding;
+        var bound = binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type;
+        // A record binding never replaces a class's own binding.
+        if (binding.ReadOnlyValues && _bound.ContainsKey(bound))
+        {
+            return;
+        }
+
+        _bound[bound] = binding;
         foreach (var operation in binding.Type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
         {
             if (!operation.IsDefined(typeof(ExtensionAttribute)) || operation.IsGenericMethodDefinition
@@ -51,6 +62,11 @@ public sealed class ScriptExposure
             _lentStatics[property.Key] = property.Value;
         }
 
+        foreach (var property in ExtensionProperties(binding))
+        {
+            _lentProperties[property.Key] = property.Value;
+        }
+
         // A bound class's own public types (its enumerations, say) are part of it: scripts reach them through it.
         foreach (var nested in binding.Type.GetNestedTypes(BindingFlags.Public).Where(IsScriptType))
         {
@@ -71,6 +87,23 @@ public sealed class ScriptExposure
     /// member; null when none does.
     /// </summary>
     public ScriptLentProperty? LentStatic(Type type, string name) => _lentStatics.GetValueOrDefault((type, name));
+
+    /// <summary>
+    /// The property of that name that a bound class declares for objects of <paramref name="type"/> (or of a class it
+    /// derives from) as an extension member; null when none does.
+    /// </summary>
+    public ScriptLentProperty? LentProperty(Type type, string name)
+    {
+        for (Type? current = type; current is not null; current = current.BaseType)
+        {
+            if (_lentProperties.TryGetValue((current, name), out var lent))
+            {
+                return lent;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// The members named <paramref name="name"/> that a script may reach on <paramref name="type"/>: its
@@ -105,8 +138,13 @@ public sealed class ScriptExposure
             return [];
         }
 
-        return type.GetMember(name, AllPublic).Where(member => IsReachable(member) && (!onClass || IsStatic(member))).ToArray();
+        return type.GetMember(name, AllPublic)
+            .Where(member => IsReachable(member) && (!onClass || IsStatic(member)) && (!binding.ReadOnlyValues || member is not MethodInfo))
+            .ToArray();
     }
+
+    /// <summary>Whether the objects of the type are records that scripts read and never write.</summary>
+    public bool IsReadOnly(Type type) => BindingOf(type)?.ReadOnlyValues == true;
 
     private IReadOnlyList<MethodInfo> FindLent(Type type, string name)
     {
@@ -126,9 +164,16 @@ public sealed class ScriptExposure
         return found ?? (IReadOnlyList<MethodInfo>)[];
     }
 
+    private static IEnumerable<KeyValuePair<(Type, string), ScriptLentProperty>> StaticExtensionProperties(LuaBinding binding) =>
+        ExtensionBlockProperties(binding, BindingFlags.Static);
+
+    // An object's extension property: its accessors take the object first.
+    private static IEnumerable<KeyValuePair<(Type, string), ScriptLentProperty>> ExtensionProperties(LuaBinding binding) =>
+        ExtensionBlockProperties(binding, BindingFlags.Instance);
+
     // The compiler keeps an extension block as a nested grouping type whose marker method takes the extended type,
     // with the block's properties declared on it; their working accessors are static methods of the bound class.
-    private static IEnumerable<KeyValuePair<(Type, string), ScriptLentProperty>> StaticExtensionProperties(LuaBinding binding)
+    private static IEnumerable<KeyValuePair<(Type, string), ScriptLentProperty>> ExtensionBlockProperties(LuaBinding binding, BindingFlags kind)
     {
         if (!binding.Type.IsAbstract || !binding.Type.IsSealed)
         {
@@ -145,27 +190,36 @@ public sealed class ScriptExposure
                 continue;
             }
 
-            foreach (var declared in grouping.GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            Type[] receiver = kind == BindingFlags.Instance ? [extended] : [];
+            foreach (var declared in grouping.GetProperties(BindingFlags.Public | kind | BindingFlags.DeclaredOnly))
             {
-                var getter = binding.Type.GetMethod("get_" + declared.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                var getter = binding.Type.GetMethod("get_" + declared.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, receiver);
                 if (getter is null || (binding.Members is not null && !binding.Members.Contains(declared.Name)))
                 {
                     continue;
                 }
 
-                var setter = binding.Type.GetMethod("set_" + declared.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, [getter.ReturnType]);
+                var setter = binding.Type.GetMethod("set_" + declared.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, [.. receiver, getter.ReturnType]);
                 yield return new((extended, declared.Name), new ScriptLentProperty(declared.Name, getter, setter));
             }
         }
     }
 
-    // The binding nearest to the type in its class chain.
+    // The binding nearest to the type in its class chain, else that of a bound interface it implements.
     private LuaBinding? BindingOf(Type type)
     {
         for (Type? current = type; current is not null; current = current.BaseType)
         {
             if (_bound.TryGetValue(current, out var binding)
                 || (current.IsGenericType && _bound.TryGetValue(current.GetGenericTypeDefinition(), out binding)))
+            {
+                return binding;
+            }
+        }
+
+        foreach (var implemented in type.GetInterfaces())
+        {
+            if (_bound.TryGetValue(implemented, out var binding))
             {
                 return binding;
             }
@@ -177,6 +231,7 @@ public sealed class ScriptExposure
     {
         MethodInfo method => !method.IsGenericMethodDefinition && !method.IsSpecialName && IsSystemMember(method),
         PropertyInfo property => IsSystemMember(property) && property.GetIndexParameters().Length == 0,
+        EventInfo added => IsSystemMember(added) && added.AddMethod?.IsPublic == true,
         FieldInfo => IsSystemMember(member),
         _ => false,
     };
@@ -186,6 +241,7 @@ public sealed class ScriptExposure
         MethodInfo method => method.IsStatic,
         FieldInfo field => field.IsStatic,
         PropertyInfo property => (property.GetMethod ?? property.SetMethod)?.IsStatic == true,
+        EventInfo added => added.AddMethod?.IsStatic == true,
         _ => false,
     };
 

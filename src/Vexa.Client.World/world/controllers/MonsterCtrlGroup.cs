@@ -77,9 +77,8 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
         var world = GameManager.Instance;
         if (world.GetCurMapType() == SpaceType.SpaceSercet && !unit.IsBoss)
         {
-            var position = unit.Position();
             ModuleManager.Instance.SendMessage(LootControllerModuleScript.Id, LootControllerModuleScript.OnAddLoot,
-                [unit.MonType == 1 ? 121 : 122, position.X, position.Y, position.Z, 1, world.mainPlayerId, unit.ConfigIndex]);
+                [unit.MonType == 1 ? 121 : 122, unit.Position(), 1, world.mainPlayerId, unit.ConfigIndex]);
         }
         ShowDead();
         if (m_data?.IsRobot == true)

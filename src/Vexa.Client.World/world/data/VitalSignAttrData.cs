@@ -59,6 +59,32 @@ public sealed class VitalSignAttrData
     // its cell without further lookups of its name.
     private Dictionary<string, AttributeCell>? _messages;
 
+    private MessageAttributeMap? _messageMap;
+    // The store's own decoders, made when first asked for: until then the shared table of decoders serves.
+    private Dictionary<string, Action<object?>>? _decoders;
+
+    // The maps by kind, made at their first reading: what is written into them is written into the store.
+    public Dictionary<string, int> intAttrsMaps => Made(ref _ints);
+
+    public Dictionary<string, long> longAttrsMaps => Made(ref _longs);
+
+    public Dictionary<string, uint> uIntAttrsMaps => Made(ref _uints);
+
+    public Dictionary<string, ulong> uLongAttrsMaps => Made(ref _ulongs);
+
+    public Dictionary<string, float> floatAttrsMaps => Made(ref _floats);
+
+    public Dictionary<string, bool> boolAttrsMaps => Made(ref _bools);
+
+    public Dictionary<string, string> strAttrsMaps => Made(ref _texts);
+
+    /// <summary>The message attributes: the decoded message of a name with a decoder, otherwise the raw bytes.</summary>
+    public MessageAttributeMap protoAttrsMaps => _messageMap ??= new MessageAttributeMap(this);
+
+    /// <summary>The decoders of message attributes by name, each storing its message under its own name.</summary>
+    public Dictionary<string, Action<object?>> protoAttrsFunMaps => _decoders ??= AttributeDecoders.Registered
+        .ToDictionary(pair => pair.Key, pair => (Action<object?>)(value => CacheDecoded(pair.Key, value)), StringComparer.Ordinal);
+
     // Writes: add or replace.
     public void CacheIntMap(string key, int value) => CacheIntoMap(key, value, ref _ints);
 
@@ -77,8 +103,47 @@ public sealed class VitalSignAttrData
     public static void CacheIntoMap<T>(string key, T value, ref Dictionary<string, T>? map) => Made(ref map)[key] = value;
 
     /// <summary>A name with a decoder stores the decoded message (none when the value does not decode); any other name stores the value unchanged.</summary>
-    public void CacheProtoMap(string key, object? value) =>
+    public void CacheProtoMap(string key, object? value)
+    {
+        if (_decoders is not null)
+        {
+            if (_decoders.TryGetValue(key, out var decode))
+            {
+                decode(value);
+            }
+            else
+            {
+                MessageCell(key).Set(value);
+            }
+
+            return;
+        }
+
         MessageCell(key).Set(AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value);
+    }
+
+    // The decoding operations, one per message attribute: each keeps the decoded message under its own name.
+    public void CacheStorageDrugs(object? value) => CacheDecoded("StorageDrugs", value);
+
+    public void CacheExAmuletInfo(object? value) => CacheDecoded("ExAmuletInfo", value);
+
+    public void CacheLGInfo(object? value) => CacheDecoded("PlayerGuildInfo", value);
+
+    public void CacheRiskInfo(object? value) => CacheDecoded("RiskInfo", value);
+
+    public void CacheWorldLineRewardData(object? value) => CacheDecoded("WorldLineRewardData", value);
+
+    public void CacheGVEBonus(object? value) => CacheDecoded("GVEBonus", value);
+
+    public void CacheTreasureMonid(object? value) => CacheDecoded("TreasureMonid", value);
+
+    public void CacheCurTreasure(object? value) => CacheDecoded("CurTreasure", value);
+
+    public void CacheWantTaskInfo(object? value) => CacheDecoded("WantTaskInfo", value);
+
+    public void CacheGNGData(object? value) => CacheDecoded("GNGData", value);
+
+    private void CacheDecoded(string name, object? value) => MessageCell(name).Set(AttributeDecoders.Decode(name, value));
 
     public void CacheProtoMap(string key, byte[] bytes) => CacheProtoMap(key, (object)bytes);
 
@@ -166,6 +231,10 @@ public sealed class VitalSignAttrData
         ref var cell = ref CollectionsMarshal.GetValueRefOrAddDefault(Made(ref _messages), key, out _);
         return cell ??= new AttributeCell(this);
     }
+
+    /// <summary>The message attributes held, by name.</summary>
+    internal IEnumerable<KeyValuePair<string, object?>> HeldMessages() =>
+        _messages is null ? [] : _messages.Where(pair => pair.Value.Held).Select(pair => new KeyValuePair<string, object?>(pair.Key, pair.Value.Value));
 
     /// <summary>
     /// Stores a synced message in the name's cell (decoded when <paramref name="decoded"/>), handing the value it

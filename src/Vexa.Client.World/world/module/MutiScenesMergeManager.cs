@@ -16,11 +16,19 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
 {
     public const string CardSceneName = "sys_gacha_carddis";
 
+    // The card materials, and below the scene's volume and light: held for the card screens, which these operations leave alone.
+    public Material? cardMat;
+    public Material? orgMat;
+
     private Action<bool>? loadFinishEvent;
-    private string? orgActiveScene;
 
     /// <summary>The loaded card scene's root, once it was loaded.</summary>
     public SceneObject? Scene { get; private set; }
+
+    private string? orgActiveScene;
+
+    public SceneObject? globalVolume;
+    public SceneObject? lightObj;
 
     /// <summary>The graphics tiers; the application root plugs itself in at boot.</summary>
     public static ICardSceneQuality? Quality { get; set; }
@@ -36,7 +44,8 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
     public void LoadCardScene(int sceneIndex, Action<bool>? callback)
     {
         Quality?.UseHighHighHighLevelSetting();
-        SetWorldShown(false, overheadOnly: true);
+        SetWorldCameraShown(false);
+        GameManager.Instance.SetEntityUIRootShown(false);
         if (GameManager.Instance.CardDisplay is null)
         {
             loadFinishEvent = callback;
@@ -54,14 +63,16 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
     /// <summary>Back to the world: the display hides, the world camera, the scene shown before and the entity root come back.</summary>
     public void UnloadScene()
     {
+        Quality?.SetQualityLevel(GameConfig.MachineQualityLevel);
         GameManager.Instance.CardDisplay?.SetActive(false);
+        SetWorldCameraShown(true);
         if (orgActiveScene is { Length: > 0 } scene)
         {
             VexaScenesManager.Instance.SetActiveScene(scene);
         }
 
-        SetWorldShown(true, overheadOnly: false);
-        Quality?.SetQualityLevel(GameConfig.MachineQualityLevel);
+        GameManager.Instance.SetEntityUIRootShown(true);
+        SetEntityRootShown(true);
     }
 
     private void OnCardSceneLoaded(SceneObject scene)
@@ -86,16 +97,7 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
         finished?.Invoke(true);
     }
 
-    /// <summary>The world camera and the overhead entity UI; unless <paramref name="overheadOnly"/>, the entity root too.</summary>
-    private static void SetWorldShown(bool shown, bool overheadOnly)
-    {
-        CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.SceneObject.SetActive(shown);
-        GameManager.Instance.SetEntityUIRootShown(shown);
-        if (!overheadOnly)
-        {
-            SetEntityRootShown(shown);
-        }
-    }
+    private static void SetWorldCameraShown(bool shown) => CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.SceneObject.SetActive(shown);
 
     private static void SetEntityRootShown(bool shown)
     {

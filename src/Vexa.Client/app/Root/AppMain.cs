@@ -86,6 +86,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
             new("AppSetting", () => APPHelper.Instance.InitAPPHelper()),
         };
         steps.AddRange(ServiceSteps());
+        // The frame-rate meter rides on the root, which lives for the process; logs and reports read its rate.
+        steps.Add(new("ShowFps", () => SceneObject.AddComponent<ShowFps>()));
         steps.AddRange(BootModules(isEditorMode: false).Select(ModuleStep));
         steps.Add(new("GM", InitHelper));
         steps.Add(new("Tweening", () => Tweening.SetCapacity(300, 50)));

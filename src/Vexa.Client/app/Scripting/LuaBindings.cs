@@ -152,7 +152,7 @@ public static class LuaBindings
         new(typeof(TaskMarkerEvents)),
         new(typeof(EctypeEvents)),
         new(typeof(SaveManager), nameof(SaveManager), ["Instance", "KeyExists", "Load", "Save", "Release"]),
-        new(typeof(MonoHelper), nameof(MonoHelper), StaticOperationsFieldsAndProperties(typeof(MonoHelper))),
+        new(typeof(MonoHelper), nameof(MonoHelper), [.. StaticOperationsFieldsAndProperties(typeof(MonoHelper)), "Instance"]),
         new(typeof(MessageEvent), nameof(MessageEvent), StaticOperationsFieldsAndProperties(typeof(MessageEvent))),
         new(typeof(SingleMehtodPoint), nameof(SingleMehtodPoint), StaticOperationsFieldsAndProperties(typeof(SingleMehtodPoint))),
         new(typeof(DelayInvoker), nameof(DelayInvoker), StaticOperationsFieldsAndProperties(typeof(DelayInvoker))),
@@ -177,7 +177,8 @@ public static class LuaBindings
         new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
         // The world manager's module getters take the game's types, so the game lends them to it.
-        new(typeof(GameManagerGameMembers), null, ExtensionOperations(typeof(GameManagerGameMembers)).Except(WorldManagerInternals).ToArray()),
+        new(typeof(GameManagerGameMembers), null,
+            [.. ExtensionOperations(typeof(GameManagerGameMembers)).Except(WorldManagerInternals), .. ExtensionProperties(typeof(GameManagerGameMembers))]),
         new(typeof(ScriptLists), nameof(ScriptLists)),
         new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsFieldsAndProperties(typeof(TaskHelper))),
         new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
@@ -194,7 +195,7 @@ public static class LuaBindings
         new(typeof(ServerService)),
         new(typeof(SystemItemData)),
         new(typeof(RegServiceSubType), nameof(RegServiceSubType)),
-        new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "LoadCardScene", "UnloadScene"]),
+        new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "Init", "LoadCardScene", "UnloadScene"]),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),
         new(typeof(VitalSignAttrData)),
@@ -261,6 +262,8 @@ public static class LuaBindings
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
         .. LuaFeatureBindings.Catalogue,
         .. LuaSystemBindings.Catalogue,
+        // The records scripts read; last, so that a class with a binding of its own keeps it.
+        .. LuaRecordBindings.Catalogue(ConfigurationInternals),
     ];
 
 
@@ -286,6 +289,12 @@ public static class LuaBindings
     private static string[] ExtensionOperations(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
             .Where(m => m.IsDefined(typeof(ExtensionAttribute)) && !m.IsGenericMethodDefinition).Select(m => m.Name).Distinct().ToArray();
+
+    // The properties that the class's extension blocks declare for the objects they extend.
+    private static string[] ExtensionProperties(Type type) =>
+        type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
+            .SelectMany(block => block.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)).Select(p => p.Name)
+            .Distinct().ToArray();
 
     private static string[] StaticOperationsFieldsAndProperties(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Select(m => m.Name)

@@ -4,6 +4,7 @@ using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
+using Vexa.Client.World;
 using Vexa.Engine;
 
 namespace VexaProject.Service.User;
@@ -30,8 +31,6 @@ public sealed class GMManager : ServiceModule<GMManager>
     /// <summary>Restarts the game connection: the network service's game connection unless replaced.</summary>
     public Action? RestartGameConnection { get; set; } = () => NetworkManager.Instance.gameSocket.ReStart();
 
-    /// <summary>Changes the main player's job; set by the world once a player controller exists.</summary>
-    public Action<uint>? ChangeMainPlayerJob { get; set; }
 
     /// <summary>Registers the built-in commands when the GM switch is on.</summary>
     public void Init()
@@ -42,9 +41,9 @@ public sealed class GMManager : ServiceModule<GMManager>
             Debuger.LogWarning("GMManager: the GM switch is off; no GM command is available.");
             return;
         }
+        // "ClosePrePlaySkill" has a handler but no registration: the command is known and does nothing.
         RegCusCmdHandle("ShowMapMesh", ShowMapMesh);
         RegCusCmdHandle("CloseSkillLog", CloseSkillLog);
-        RegCusCmdHandle("ClosePrePlaySkill", ClosePrePlaySkill);
         RegCusCmdHandle("ShowAvatarIcon", ShowAvatarIcon);
         RegCusCmdHandle("ClientCareerChange", ClientCareerChange);
         RegCusCmdHandle("OpenQASDK", OnOpenSDK);
@@ -129,7 +128,10 @@ public sealed class GMManager : ServiceModule<GMManager>
             Debuger.LogError("ClientCareerChange: '" + param + "' is not a job id.");
             return;
         }
-        ChangeMainPlayerJob?.Invoke(jobId);
+        if (GameManager.Instance.M_MainPlayerCtrlBase is PlayerCtrlGroup player)
+        {
+            player.ChanageJob(jobId);
+        }
     }
 
     private void OnTestReConnect(string cusCmd, string param) => RestartGameConnection?.Invoke();

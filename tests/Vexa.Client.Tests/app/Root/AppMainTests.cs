@@ -26,6 +26,18 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_starts_the_frame_rate_meter_that_the_logs_and_reports_read()
+    {
+        var root = new SceneObject("AppMain").AddComponent<AppMain>();
+
+        _bed.Host.RunFrames(40, 1f / 30f);
+
+        Assert.True(Vexa.Client.Resources.ShowFps.HasInstance);
+        Assert.InRange(double.Parse(Vexa.Client.Resources.ShowFps.FPS, System.Globalization.CultureInfo.InvariantCulture), 29, 31);
+        Assert.DoesNotContain("ShowFps", root.FailedSteps);
+    }
+
+    [Fact]
     public void A_second_root_boots_nothing_again()
     {
         var first = new SceneObject("AppMain").AddComponent<AppMain>();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Numerics;
 using NLua.Exceptions;
 using Vexa.Client.Framework;
@@ -109,18 +110,23 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.Equal(1L, Convert.ToInt64(_bed.Lua.DoString("return heard")[0]));
     }
 
-    // Maps the system hands to scripts are read by key; an absent key reads nil, as a table's would.
+    // Maps the system hands to scripts are read and written by key; an absent key reads nil, as a table's would.
     [Theory]
     [InlineData("return numbered[1001]", "first")]
     [InlineData("return tostring(numbered[7])", "nil")]
     [InlineData("return named['gate']", "open")]
     [InlineData("return tostring(named['wall'])", "nil")]
     [InlineData("return tostring(wide[4294967296])", "far")]
+    [InlineData("numbered[7] = 'seventh' return numbered[7]", "seventh")]
+    [InlineData("named['gate'] = 'shut' return named['gate']", "shut")]
+    [InlineData("local ok, e = pcall(function() counted['gate'] = 'many' end) return tostring(ok) .. ' ' .. e:match('an entry cannot hold a string')", "false an entry cannot hold a string")]
     public void A_script_reads_a_map_by_key(string chunk, string expected)
     {
-        _bed.Lua.Globals["numbered"] = new Dictionary<int, string> { [1001] = "first" };
-        _bed.Lua.Globals["named"] = new Dictionary<string, string> { ["gate"] = "open" };
-        _bed.Lua.Globals["wide"] = new Dictionary<long, string> { [4294967296] = "far" };
+        // Handed over as the game hands values to scripts.
+        _bed.Lua.SetGlobal("numbered", new Dictionary<int, string> { [1001] = "first" });
+        _bed.Lua.SetGlobal("named", new Dictionary<string, string> { ["gate"] = "open" });
+        _bed.Lua.SetGlobal("wide", new Dictionary<long, string> { [4294967296] = "far" });
+        _bed.Lua.SetGlobal("counted", new Dictionary<string, int>());
 
         Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
     }
@@ -168,6 +174,22 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return probe:GetChild(0)"));
         Assert.Null(_bed.Lua.DoString("return TransformExtensions")[0]);
     }
+
+    [Fact]
+    public void Every_member_the_catalogue_names_is_one_its_class_has()
+    {
+        var unknown = Vexa.Client.Resources.LuaBindings.Catalogue.Where(binding => binding.Members is not null)
+            .SelectMany(binding => binding.Members!.Where(name => !Has(binding.Type, name)).Select(name => binding.Type.Name + "." + name))
+            .ToList();
+
+        Assert.Empty(unknown);
+    }
+
+    // A public member of the class or the classes it derives from, or a property its extension blocks declare.
+    private static bool Has(Type type, string name) =>
+        type.GetMember(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy).Any(m => m is not ConstructorInfo)
+        || type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(block => block.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly).Any(p => p.Name == name));
 
     public void Dispose() => _bed.Dispose();
 }

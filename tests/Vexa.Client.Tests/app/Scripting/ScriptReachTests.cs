@@ -192,6 +192,21 @@ public sealed partial class ScriptReachTests : IDisposable
             pool.AssetPath = 'fx/second'
             return pool.AssetPath == 'fx/second' and pool.Asset == asset
             """),
+        new("GameManager.m_map written and M_Map", "local w = GameManager.Instance local m = w.m_map w.m_map = m return w.M_Map == m"),
+        new("GameManager.Loading", "local _ = GameManager.Instance.Loading return true"),
+        new("GameManager.m_InterActionModule", "local _ = GameManager.Instance.m_InterActionModule return true"),
+        new("GameManager.onPlayerDie added and removed", """
+            local heard = {}
+            local function died(id) heard[#heard + 1] = id end
+            local world = GameManager.Instance
+            world.onPlayerDie:Add(died)
+            world:onPlayerDie2(7)
+            world.onPlayerDie:Remove(died)
+            world:onPlayerDie2(8)
+            return #heard == 1 and heard[1] == 7
+            """),
+        new("MonoHelper.Instance.FrameIndex written", "local hub = MonoHelper.Instance hub.FrameIndex = 3 return hub.FrameIndex == 3"),
+        new("MutiScenesMergeManager:Init()", "MutiScenesMergeManager.Instance:Init() return true"),
         new("Util.GetFileText", "return type(Util.GetFileText) == 'function'"),
         new("Util.DeleteFile", "return type(Util.DeleteFile) == 'function'"),
         new("UIUtil.WriteSceneObjectsInfo", "return type(UIUtil.WriteSceneObjectsInfo) == 'function'"),

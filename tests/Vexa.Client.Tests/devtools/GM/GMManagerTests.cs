@@ -84,8 +84,6 @@ public sealed class GMManagerTests : IDisposable
     [InlineData("OpenQASDK", "true", false)]
     [InlineData("CloseSkillLog", "1", true)]
     [InlineData("CloseSkillLog", "", false)]
-    [InlineData("ClosePrePlaySkill", "1", true)]
-    [InlineData("ClosePrePlaySkill", "0", false)]
     public void Flag_commands_store_true_only_for_the_parameter_1(string command, string param, bool open)
     {
         var gm = Started(switchOn: true);
@@ -94,6 +92,19 @@ public sealed class GMManagerTests : IDisposable
         gm.TriggleCusCmd(command, param);
 
         Assert.Equal(open, GMTestData.CheckGmIsOpen(command));
+    }
+
+    [Fact]
+    public void The_six_built_in_commands_are_registered_in_order_and_a_known_name_without_handlers_is_ignored()
+    {
+        var gm = Started(switchOn: true);
+        using var log = new LogCapture();
+
+        gm.TriggleCusCmd("ClosePrePlaySkill", "1");
+
+        Assert.Equal(["ShowMapMesh", "CloseSkillLog", "ShowAvatarIcon", "ClientCareerChange", "OpenQASDK", "TestReConnect"], gm.cusCmdHandles.Keys);
+        Assert.False(GMTestData.CheckGmIsOpen("ClosePrePlaySkill"));
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -131,16 +142,14 @@ public sealed class GMManagerTests : IDisposable
         var gm = Started(switchOn: true);
         var seen = new List<string>();
         gm.ActionTriggerCusGM = seen.Add;
-        gm.ChangeMainPlayerJob = job => seen.Add("job " + job);
         gm.RestartGameConnection = () => seen.Add("restart");
         using var log = new LogCapture();
 
         gm.TriggleCusCmd("ShowAvatarIcon", "");
-        gm.TriggleCusCmd("ClientCareerChange", "7");
         gm.TriggleCusCmd("ClientCareerChange", "seven");
         gm.TriggleCusCmd("TestReConnect", "");
 
-        Assert.Equal(["ShowAvatarIcon", "job 7", "restart"], seen);
+        Assert.Equal(["ShowAvatarIcon", "restart"], seen);
         Assert.NotEmpty(log.TextsAt(LogLevel.Error));
     }
 

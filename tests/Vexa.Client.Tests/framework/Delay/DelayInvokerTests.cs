@@ -61,19 +61,32 @@ public sealed class DelayInvokerTests : IDisposable
     }
 
     [Fact]
-    public void At_time_scale_zero_scaled_calls_stand_still_and_unscaled_calls_go_on()
+    public void Unscaled_calls_count_down_on_the_fixed_step_after_the_scaled_ones_not_on_a_frame_without_one()
+    {
+        DelayInvoker.UnscaledDelayInvoke(0f, Record("unscaled"));
+        DelayInvoker.DelayInvoke(0f, Record("scaled"));
+
+        _host.Step(Step / 2);
+        Assert.Empty(_fired);
+        _host.Step(Step / 2);
+
+        Assert.Equal(["scaled@1", "unscaled@1"], _fired);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_no_fixed_step_runs_so_both_kinds_of_timed_call_stand_still()
     {
         GameTime.TimeScale = 0f;
         DelayInvoker.DelayInvoke(0f, Record("scaled"));
-        DelayInvoker.UnscaledDelayInvoke(0.5f, Record("unscaled"));
+        DelayInvoker.UnscaledDelayInvoke(0f, Record("unscaled"));
         DelayInvoker.DelayInvokerOnEndOfFixFrame(Record("fixed end"));
 
         _host.RunFrames(120, Step);
-        Assert.Equal(["unscaled@0"], _fired);
+        Assert.Empty(_fired);
 
         GameTime.TimeScale = 1f;
         _host.Step(Step);
-        Assert.Equal(["unscaled@0", "scaled@1", "fixed end@1"], _fired);
+        Assert.Equal(["scaled@1", "unscaled@1", "fixed end@1"], _fired);
     }
 
     [Fact]

@@ -161,6 +161,29 @@ public sealed class LuaModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_script_failing_as_it_runs_is_logged_and_the_frame_work_that_made_its_module_goes_on()
+    {
+        using var host = new HeadlessHost();
+        _scope.WriteScript("MailModule", "error('mail broke') return {}");
+        int steps = 0;
+        // A module made from the frame work: a failure that reached it would switch that work off for good.
+        VexaBaseDelegate step = () =>
+        {
+            steps++;
+            Manager.CreateModule(Name.MailModule, null);
+        };
+        MonoHelper.AddUpdateListener(step, E_ModuleType.CommonService);
+
+        host.RunUntil(() => steps == 1, 5, 1f / 30f);
+        host.RunFrames(2, 1f / 30f);
+        MonoHelper.RemoveUpdateListener(step, E_ModuleType.CommonService);
+
+        Assert.Equal(3, steps);
+        Assert.Null(((LuaModule)Manager.GetModule(Name.MailModule)!).GetLuaTable());
+        Assert.Contains(_scope.Log.TextsAt(LogLevel.Error), line => line.StartsWith("LuaModule MailModule failed to run", StringComparison.Ordinal) && line.Contains("mail broke"));
+    }
+
+    [Fact]
     public void A_script_failing_in_its_handler_reaches_the_sender()
     {
         _scope.WriteScript("MailModule", """

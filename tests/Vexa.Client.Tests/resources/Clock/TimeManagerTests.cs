@@ -1,4 +1,6 @@
+using ProtoMsg;
 using SGF.Time;
+using Vexa.Client.Net;
 using Vexa.Engine;
 using VexaProject.Service.Time;
 
@@ -83,6 +85,22 @@ public sealed class TimeManagerTests : IDisposable
         _time.StopRegReqServerTime();
 
         Assert.Equal(1_700_000_000_000, _time.GetServerTimeStamp());
+    }
+
+    [Fact]
+    public void Once_initialised_the_game_connections_time_replies_synchronise_the_service_on_the_receiving_thread()
+    {
+        var service = TimeManager.Instance;
+        service.Init();
+        long stamp = _clock.Now.ToUnixTimeMilliseconds() + 1500;
+
+        var receiver = new Thread(() => NetworkManager.Instance.AddMessageHandleData(
+            new MessageHandleData { messageCmd = 4843, data = new ServerTimeRet { TimeStamp = stamp } }));
+        receiver.Start();
+        receiver.Join();
+
+        Assert.Equal(stamp, service.ServerSyncTimeStamp);
+        Assert.Equal(0, NetworkManager.Instance.ArrivalCount);
     }
 
     public void Dispose()

@@ -44,6 +44,8 @@ public sealed class ResourcesUtliTests : IDisposable
         int tests = 0;
         ResourcesUtli.GetReadPath("effects/skill/fx_hit", E_AssetType.Effects, (c, _) => { tests++; return c == "effects/cm/fx_hit"; });
 
+        // Asking to keep the resolutions changes nothing: they are held in memory only.
+        ResourcesUtli.CachePath();
         string again = ResourcesUtli.GetReadPath("effects/skill/fx_hit", E_AssetType.Effects, (_, _) => { tests++; return false; });
         string otherKind = ResourcesUtli.GetReadPath("effects/skill/fx_hit", E_AssetType.Roles, (_, _) => true);
 

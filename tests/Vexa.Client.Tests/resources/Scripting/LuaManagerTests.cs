@@ -143,6 +143,8 @@ public sealed class LuaManagerTests : IDisposable
 
         Assert.Equal(1, _bed.LuaConfigReleases);
         Assert.True(_bed.Lua.Timers.IsStarted);
+        // The start has no stages to report, and the bridge leaves its started flag to its callers.
+        Assert.Equal((0d, false), (_bed.Lua.InitProgress, _bed.Lua.IsInited));
     }
 
     [Fact]

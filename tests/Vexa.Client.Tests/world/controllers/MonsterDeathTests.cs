@@ -1,4 +1,9 @@
+using NLua;
 using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.Framework.Modules;
+using Vexa.Engine;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
@@ -120,5 +125,32 @@ public sealed class MonsterDeathTests : IDisposable
 
         Assert.NotEqual(E_ULayerSubState.Deading, _controller.Unit!.M_eSubState);
         Assert.True(_controller.Unit.M_IsAlive);
+    }
+
+    [Theory]
+    [InlineData(1, false, 121)]
+    [InlineData(2, false, 122)]
+    [InlineData(3, true, 0)]
+    public void A_monster_dying_in_a_secret_instance_hands_the_loot_script_one_drop_where_it_fell(int monType, bool boss, int item)
+    {
+        using var scripts = new ModuleManagerScope();
+        scripts.WriteScript("LootControllerModule", File.ReadAllText(Path.Combine(ContentFolder.Path, "LuaScripts", "LuaModule", "LootControllerModule.lua")));
+        var loot = (LuaModule)scripts.Manager.CreateModule(ModuleDef.Name.LootControllerModule, null)!;
+        GameManager.Instance.m_map = new Vexa.Client.Maps.GameMap { mapData = new MapData { SpaceType = SpaceType.SpaceSercet } };
+        Enter(boss: boss);
+        _controller.Unit!.MonType = monType;
+        var fell = _controller.Unit.Position();
+
+        Die();
+
+        var shown = ((LuaTable)loot.GetLuaTable()!["Shown"]).Values.Cast<LuaTable>().ToList();
+        if (boss)
+        {
+            Assert.Empty(shown);
+            return;
+        }
+
+        var drop = Assert.Single(shown);
+        Assert.Equal((item, fell, 1), (Convert.ToInt32(drop["item"]), (Vector3)drop["position"], Convert.ToInt32(drop["count"])));
     }
 }

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using NLua.Exceptions;
 using Vexa.Client.Tests.Resources;
 using Vexa.Client.World;
@@ -27,6 +28,29 @@ public sealed class ScriptReachTests : IDisposable
             """);
 
         Assert.Equal([12L, 13L, 5L], results.Select(System.Convert.ToInt64));
+    }
+
+    [Fact]
+    public void A_script_reads_and_writes_the_stores_maps_by_kind_and_keeps_a_message_decoded_by_its_operation()
+    {
+        var store = new VitalSignAttrData();
+        store.CacheIntMap("PlayerLevel", 12);
+        store.CacheStrMap("Alias", "Ash");
+        store.CacheProtoMap("Mystery", new byte[] { 1, 2 });
+        _bed.Lua.Globals["store"] = store;
+        _bed.Lua.Globals["drugs"] = new ProtoMsg.StorageDrugsMd().ToByteArray();
+
+        var results = _bed.Lua.DoString("""
+            store.longAttrsMaps["Gold"] = 70
+            store:CacheStorageDrugs(drugs)
+            local decode = store.protoAttrsFunMaps["GNGData"]
+            return store.intAttrsMaps["PlayerLevel"], store.strAttrsMaps["Alias"], store.uIntAttrsMaps["None"], store:GetLongValue("Gold"),
+                store.protoAttrsMaps["StorageDrugs"] ~= nil, store.protoAttrsMaps["Mystery"][1], decode ~= nil,
+                store.floatAttrsMaps["None"], store.boolAttrsMaps["None"], store.uLongAttrsMaps["None"]
+            """);
+
+        Assert.Equal([12L, "Ash", null, 70L, true, 2L, true, null, null, null], results.Select(value => value is int or long or byte ? System.Convert.ToInt64(value) : value));
+        Assert.IsType<ProtoMsg.StorageDrugsMd>(store.GetProtoValue("StorageDrugs"));
     }
 
     [Fact]

@@ -55,6 +55,42 @@ public sealed class VitalSignAttrDataTests
     }
 
     [Fact]
+    public void Each_decoder_of_the_store_keeps_its_own_message_under_its_own_name()
+    {
+        IMessage[] messages =
+        [
+            new StorageDrugsMd(), new ExtractaAmuletMD(), new PlayerGuildInfo(), new RiskLevelMD(), new BaseData(), new GVEBonus(),
+            new TreMonID(), new TreasureData(), new WantTaskMD(), new GNGUserData(),
+        ];
+        Action<object?>[] operations =
+        [
+            _store.CacheStorageDrugs, _store.CacheExAmuletInfo, _store.CacheLGInfo, _store.CacheRiskInfo, _store.CacheWorldLineRewardData,
+            _store.CacheGVEBonus, _store.CacheTreasureMonid, _store.CacheCurTreasure, _store.CacheWantTaskInfo, _store.CacheGNGData,
+        ];
+
+        for (int i = 0; i < operations.Length; i++)
+        {
+            operations[i](messages[i].ToByteArray());
+        }
+
+        Assert.Equal(AttributeDecoders.Registered.Select(pair => pair.Key), _store.protoAttrsFunMaps.Keys);
+        Assert.Equal(messages.Select(m => m.GetType()), AttributeDecoders.Registered.Select(pair => _store.protoAttrsMaps[pair.Key]!.GetType()));
+    }
+
+    [Fact]
+    public void A_decoder_put_into_the_stores_decoder_map_takes_the_writes_of_its_name()
+    {
+        object? handed = null;
+        _store.protoAttrsFunMaps["Mystery"] = value => handed = value;
+        byte[] raw = [1, 2, 3];
+
+        _store.CacheProtoMap("Mystery", raw);
+
+        Assert.Same(raw, handed);
+        Assert.False(_store.CheckCacheProtoMap("Mystery"));
+    }
+
+    [Fact]
     public void Bytes_that_do_not_decode_store_nothing_under_a_decoded_name()
     {
         _store.CacheProtoMap("GNGData", new byte[] { 0xFF, 0xFF, 0xFF });

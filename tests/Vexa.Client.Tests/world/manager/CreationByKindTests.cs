@@ -71,6 +71,25 @@ public sealed class CreationByKindTests : IDisposable
     }
 
     [Theory]
+    [InlineData(E_EntityType.Monster)]
+    [InlineData(E_EntityType.GVEBoss)]
+    [InlineData(E_EntityType.Robot)]
+    public void A_monster_kind_destroyed_by_the_server_leaves_the_monster_list_and_the_mini_map_hears_of_it(E_EntityType kind)
+    {
+        var changes = new List<string>();
+        World.OnMonsterDataChange = (id, added) => changes.Add(id + (added ? "+" : "-"));
+        var data = new VitalSignData();
+        data.Create(7, kind, true);
+        World.EntityDataCommand(World.gameCommand.Init(E_Command.Create, 7, data));
+
+        Destroy(7, server: true);
+
+        Assert.Null(World.GetEntityCtr(7));
+        Assert.Equal(["7+", "7-"], changes);
+        Assert.Empty(World.MonsterList);
+    }
+
+    [Theory]
     [InlineData("Player")]
     [InlineData("Robot")]
     public void A_dead_player_or_robot_destroyed_by_the_server_goes_at_once(string type)

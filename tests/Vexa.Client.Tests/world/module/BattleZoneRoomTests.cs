@@ -50,7 +50,7 @@ public sealed class BattleZoneRoomTests : IDisposable
     [Fact]
     public void A_ping_reply_sets_the_round_trip_from_the_time_it_carries()
     {
-        var sent = (int)Environment.TickCount64 - 40;
+        var sent = (int)(GameTime.RealtimeSinceStartup * 1000) - 40;
 
         _server.RPC(Loopback(_room), "_RPC_OnPing", sent);
         TickUntil(() => _room.PingValue != 0);

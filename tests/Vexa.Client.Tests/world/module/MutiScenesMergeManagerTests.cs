@@ -95,12 +95,27 @@ public sealed class MutiScenesMergeManagerTests : IDisposable
         Assert.Equal(["topest", "LowerLevel", "topest", "MiddleLevel"], tiers.Calls);
     }
 
-    private sealed class RecordingTiers : ICardSceneQuality
+    [Fact]
+    public void Putting_the_card_scene_away_restores_the_saved_level_first_while_the_display_still_shows()
+    {
+        GameConfig.MachineQualityLevel = MachineQualityLevel.LowerLevel;
+        var tiers = new RecordingTiers(() => $"{Scenes.ActiveSceneName} shown {GameManager.Instance.CardDisplay?.ActiveSelf}");
+        MutiScenesMergeManager.Quality = tiers;
+        Cards.LoadCardScene(0, _calls.Add);
+        _host.RunUntil(() => _calls.Count > 0, 30);
+
+        Cards.UnloadScene();
+
+        Assert.Equal($"LowerLevel at {MutiScenesMergeManager.CardSceneName} shown True", tiers.Calls[^1]);
+    }
+
+    // Each level set is written down, with what the display shows at that moment when asked.
+    private sealed class RecordingTiers(Func<string>? moment = null) : ICardSceneQuality
     {
         public List<string> Calls { get; } = [];
 
         public void UseHighHighHighLevelSetting() => Calls.Add("topest");
 
-        public void SetQualityLevel(MachineQualityLevel level) => Calls.Add(level.ToString());
+        public void SetQualityLevel(MachineQualityLevel level) => Calls.Add(moment is null ? level.ToString() : $"{level} at {moment()}");
     }
 }

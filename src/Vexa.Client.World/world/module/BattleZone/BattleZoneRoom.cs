@@ -2,6 +2,7 @@ using System.Net;
 using SGF;
 using SGF.Network.RPCLite;
 using Vexa.Client.Framework;
+using Vexa.Engine;
 using VexaProject.Service.User;
 
 namespace Vexa.Client.World;
@@ -109,7 +110,7 @@ public sealed class BattleZoneRoom : RPCService
     {
         if (FromRoom(sender))
         {
-            m_pingValue = (int)Environment.TickCount64 - pingArg;
+            m_pingValue = (int)(GameTime.RealtimeSinceStartup * 1000) - pingArg;
         }
     }
 

@@ -1,0 +1,41 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using VexaProject.Service.User;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>The GM career change on the world's main player.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class GMCareerChangeTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly bool _previousSwitch = GMSwitch.IsOn;
+    private readonly GMManager _gm;
+
+    public GMCareerChangeTests()
+    {
+        _ = GMManager.Instance;
+        GMSwitch.IsOn = true;
+        _gm = new GMManager();
+        _gm.Init();
+    }
+
+    public void Dispose()
+    {
+        GMSwitch.IsOn = _previousSwitch;
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void A_career_change_gives_the_main_player_the_job_and_without_a_main_player_does_nothing()
+    {
+        _gm.TriggleCusCmd("ClientCareerChange", "7");
+        var main = _bed.MainPlayer(1, Vector3.Zero);
+
+        _gm.TriggleCusCmd("ClientCareerChange", "7");
+
+        Assert.Equal(7u, Assert.IsAssignableFrom<HeroEntityBase>(main.M_Curr).m_JobID);
+    }
+}
