@@ -5,10 +5,10 @@ namespace Vexa.Client.Tests.Config;
 
 /// <summary>
 /// The character, job, partner and growth tables and the arena, ranking, guild, season and event tables keep each
-/// language key in a private field behind a public text property: scripts and rich texts that read rows by member
-/// name see the text, never the key.
+/// language key in a private field behind a public text property, and the rows that keep numbers as text keep their
+/// parse caches private: scripts and rich texts that read rows by member name see the text, never the key or a cache.
 /// </summary>
-public sealed class LanguageKeyColumnTests
+public sealed class PrivateColumnTests
 {
     public static TheoryData<Type> RowsWithLanguageKeys =>
     [
@@ -30,5 +30,23 @@ public sealed class LanguageKeyColumnTests
         Assert.NotEmpty(keys);
         Assert.DoesNotContain(row.GetFields(), field => field.Name.StartsWith('_'));
         Assert.All(keys, key => Assert.True(row.GetProperty(key.Name[1..]) is { CanRead: true, CanWrite: true, PropertyType: var type } && type == typeof(string), key.Name));
+    }
+
+    public static TheoryData<Type> RowsWithParseCaches =>
+    [
+        typeof(CharacterDataCell), typeof(LevelDataCell), typeof(LevelexDataCell), typeof(CradPoolConstDataCell),
+        typeof(ArenaFightAwardDataCell), typeof(BPTypeDataCell), typeof(GuildRewardDataCell), typeof(HonourPointDataCell), typeof(HonourPointGainDataCell),
+        typeof(MatchDataCell), typeof(MatchTypeDataCell), typeof(PersonRewardDataCell), typeof(RankPointDataCell), typeof(ScoreShareDataCell),
+    ];
+
+    [Theory]
+    [MemberData(nameof(RowsWithParseCaches))]
+    public void Every_parse_cache_is_private_beside_its_public_text_and_accessor(Type row)
+    {
+        var caches = row.GetFields(BindingFlags.NonPublic | BindingFlags.Instance).Where(field => field.Name.StartsWith('_')).ToList();
+
+        Assert.NotEmpty(caches);
+        Assert.DoesNotContain(row.GetFields(), field => field.Name.StartsWith('_'));
+        Assert.All(caches, cache => Assert.True(row.GetField(cache.Name[1..])?.FieldType == typeof(string) && row.GetMethod("Get" + cache.Name[1..]) is not null, cache.Name));
     }
 }
