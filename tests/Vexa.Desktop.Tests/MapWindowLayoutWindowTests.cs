@@ -33,7 +33,7 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
         RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             CreateWarrior(roles);
             var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
                 "the minimap's map button");
