@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using KeldorSDK;
 using Vexa.Client.App;
 using Vexa.Engine;
 using Vexa.LocalServer.Hosting;
@@ -34,8 +36,15 @@ public sealed class EmbeddedLoginService : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(databasePath)!);
         // The servers' own lines (logins, roles, casts, kills, tasks) join the game's log; the web host's stay out.
         var logs = new ConsoleLogs(WebHostLogPrefix);
-        var servers = LocalServers.StartAsync(new LocalServerOptions { DatabasePath = databasePath, ContentFolder = Vexa.Engine.ContentFolder.Path }, logs)
-            .GetAwaiter().GetResult();
+        // A new key each run, known only to this process: the service takes SDK logins that the desktop SDK signed with it.
+        var sdkLoginKey = RandomNumberGenerator.GetBytes(32);
+        var servers = LocalServers.StartAsync(new LocalServerOptions
+        {
+            DatabasePath = databasePath,
+            ContentFolder = Vexa.Engine.ContentFolder.Path,
+            SdkLoginKey = sdkLoginKey,
+        }, logs).GetAwaiter().GetResult();
+        DesktopLoginKey.Use(sdkLoginKey);
         LoginAddress.EmbeddedServiceAddress = servers.LoginAddress;
         return new EmbeddedLoginService(servers, logs);
     }
@@ -47,6 +56,7 @@ public sealed class EmbeddedLoginService : IDisposable
     public void Dispose()
     {
         LoginAddress.EmbeddedServiceAddress = null;
+        DesktopLoginKey.Use(null);
         _servers.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _logs.Dispose();
     }

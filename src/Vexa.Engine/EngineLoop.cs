@@ -12,7 +12,7 @@ public sealed class EngineLoop
     internal const double TimeEpsilon = 1e-6;
 
     private readonly List<SceneObject> _objects = [];
-    private readonly List<SceneObject> _roots = [];
+    private readonly RootList _roots = new();
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
 
@@ -78,7 +78,7 @@ public sealed class EngineLoop
 
     internal IEnumerable<SceneObject> LiveObjects => _objects.Where(o => !o.IsDestroyed);
 
-    internal IReadOnlyList<SceneObject> Roots => _roots;
+    internal IReadOnlyCollection<SceneObject> Roots => _roots;
 
     internal IReadOnlyList<Component> LiveComponents => _components;
 
@@ -206,7 +206,7 @@ public sealed class EngineLoop
 
     internal int RootIndexOf(SceneObject sceneObject) => _roots.IndexOf(sceneObject);
 
-    internal void MoveRoot(SceneObject sceneObject, int index) => SiblingOrder.Move(_roots, sceneObject, index);
+    internal void MoveRoot(SceneObject sceneObject, int index) => _roots.Move(sceneObject, index);
 
     internal void QueueDestruction(SceneObject sceneObject)
     {

@@ -45,6 +45,9 @@ public sealed class SceneObject
 
     internal EngineLoop Loop { get; }
 
+    /// <summary>This object's entry among the loop's top-level objects while it lies at the top.</summary>
+    internal LinkedListNode<SceneObject>? RootEntry { get; set; }
+
     internal bool IsQueuedForDestruction { get; set; }
 
     internal bool IsBeingDestroyed { get; set; }

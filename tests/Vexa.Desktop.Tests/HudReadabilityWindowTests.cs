@@ -34,21 +34,8 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Hud_readability_in_its_own_process()
     {
-        // The player waits by the chest for the Elder's round: the embedded servers read this process's own content,
-        // where the town's monsters never see the player, so no bite ends the wait.
-        var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
-        try
-        {
-            RunTheProgram(content =>
-            {
-                MonstersThatNeverSeeThePlayer(content);
-                Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
-            }, TheHudFromLaunch);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, previousContent);
-        }
+        // The player waits by the chest for the Elder's round: no bite ends the wait.
+        RunAmongTameMonsters(TheHudFromLaunch);
     }
 
     private void TheHudFromLaunch()
@@ -88,16 +75,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
         StandByTheChestAndTheElder(player, prompts);
 
-        var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
-        var window = RunUntil(() =>
-        {
-            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
-            {
-                return open;
-            }
-            Click(minimap.MapButton!.Transform);
-            return null;
-        }, "the mini map window");
+        var window = OpenTheMapWindow();
         RunFrames(10);
         Shot("hud-map-window.png");
         AssertEveryTextIsReadable(window.Transform, "the map window");
@@ -270,22 +248,5 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         // A text taller than its box is cut away whole.
         var lost = Texts(root).Where(label => label.Glyphs.Count == 0).Select(label => $"'{label.Value}' ({label.SceneObject.Name})").ToList();
         Assert.True(lost.Count == 0, $"{what} has texts that its boxes cut away: " + string.Join(", ", lost));
-    }
-
-    // The texts drawn now: active, with something to show, on the screen.
-    private static IEnumerable<Label> Texts(Transform root)
-    {
-        var labels = new List<Label>();
-        root.SceneObject.GetComponentsInChildren(false, labels);
-        return labels.Where(label => label.SceneObject.ActiveInHierarchy && label.Enabled && !string.IsNullOrWhiteSpace(label.Value)
-            && Rect(label.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height);
-    }
-
-    // The text's font size on the screen, in pixels.
-    private static float PixelSize(Label label)
-    {
-        var rect = label.SceneObject.GetComponent<RectTransform>()!;
-        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
-        return label.FontSizeUsed * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
     }
 }

@@ -35,17 +35,7 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
             var roles = LogInAndPickGroup();
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             CreateWarrior(roles);
-            var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
-                "the minimap's map button");
-            var window = RunUntil(() =>
-            {
-                if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
-                {
-                    return open;
-                }
-                Click(minimap.MapButton!.Transform);
-                return null;
-            }, "the mini map window");
+            var window = OpenTheMapWindow();
             var rows = RunUntil(() => ShownRows(window) is { Count: > 0 } shown && shown.All(row => row.Icon?.Sprite is not null) ? shown : null,
                 "the side list's rows with their icons", () => string.Join(", ", ShownRows(window).Select(row => $"{row.Name?.Value}: {row.Icon?.Sprite?.Name ?? "none"}")));
             var elder = RunUntil(() => window.NpcList.FirstOrDefault(logo => logo.SceneObject.ActiveInHierarchy), "the Elder's marker");
@@ -82,14 +72,6 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
             Assert.NotEmpty(titles);
             Assert.All(titles, title => Assert.False(string.IsNullOrWhiteSpace(title), "a tab of the side list has no title"));
         });
-    }
-
-    // The text's font size on the screen, in pixels.
-    private static float PixelSize(Label label)
-    {
-        var rect = label.SceneObject.GetComponent<RectTransform>()!;
-        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
-        return label.FontSizeUsed * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
     }
 
     private static List<WMapEntityItem> ShownRows(MiniMapWindow window)

@@ -484,8 +484,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
     }
 
-    // The Elder gives tasks: while the player stands within his talk range he keeps his post, and the talk button
-    // stays under the player's hand. Looked at once, through more than one of his patrol's pauses.
+    // The Elder gives tasks: once talked to, he keeps his post while the player stands within his talk range, and the
+    // talk button stays under the player's hand. Looked at once, through more than one of his patrol's pauses.
     private void AssertTheElderKeepsHisPostWhileTalkedTo(EntityCtrlBase elder, NpcTalkPanel talk)
     {
         if (_elderWatched)

@@ -297,6 +297,22 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         return player;
     }
 
+    // Opens the mini map window by the minimap's map button, pressed again while the entry's cover takes the pointer.
+    protected MiniMapWindow OpenTheMapWindow()
+    {
+        var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
+            "the minimap's map button");
+        return RunUntil(() =>
+        {
+            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
+            {
+                return open;
+            }
+            Click(minimap.MapButton!.Transform);
+            return null;
+        }, "the mini map window");
+    }
+
     protected static IEnumerable<ItemJob> Tabs(CreateRoleWindow roles) => roles.JobTabContent is { } tabs
         ? Enumerable.Range(0, tabs.ChildCount).Select(i => tabs.GetChild(i).SceneObject.GetComponent<ItemJob>()).OfType<ItemJob>()
         : [];
@@ -313,6 +329,25 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             brain!["ScanEnemyRange"] = 0;
         }
         File.WriteAllText(table, brains.ToJsonString());
+    }
+
+    // Runs the program where the town's monsters never see the player: the embedded servers read this process's own
+    // content, changed so.
+    protected string RunAmongTameMonsters(Action road, [CallerMemberName] string test = "")
+    {
+        var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
+        try
+        {
+            return RunTheProgram(content =>
+            {
+                MonstersThatNeverSeeThePlayer(content);
+                Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
+            }, road, test);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, previousContent);
+        }
     }
 
     protected static void CopyFolder(string from, string to)
@@ -363,6 +398,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         for (int i = 0; i < count; i++)
         {
             Assert.True(_host!.RunFrame(null, out _), "the program quit");
+            AfterFrame();
             if (_waitingShot is { Taken: true } taken)
             {
                 _waitingShot = null;
@@ -370,6 +406,11 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
                 taken.Check();
             }
         }
+    }
+
+    /// <summary>Looks at each frame the road runs, after it is drawn.</summary>
+    protected virtual void AfterFrame()
+    {
     }
 
     /// <summary>
@@ -478,6 +519,23 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var drawn = area.Count(p => p != commonest && !IsTownGround(p));
         Assert.True(drawn > area.Count / 10, $"{what}: {drawn} of {area.Count} pixels off the ground");
+    }
+
+    // The texts drawn now: active, with something to show, on the screen.
+    protected static IEnumerable<Label> Texts(Transform root)
+    {
+        var labels = new List<Label>();
+        root.SceneObject.GetComponentsInChildren(false, labels);
+        return labels.Where(label => label.SceneObject.ActiveInHierarchy && label.Enabled && !string.IsNullOrWhiteSpace(label.Value)
+            && Rect(label.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height);
+    }
+
+    // The text's font size on the screen, in pixels.
+    protected static float PixelSize(Label label)
+    {
+        var rect = label.SceneObject.GetComponent<RectTransform>()!;
+        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
+        return label.FontSizeUsed * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
     }
 
     protected static bool IsTownGround(uint pixel) => TownGround.Any(colour => IsNear(pixel, colour, 8));

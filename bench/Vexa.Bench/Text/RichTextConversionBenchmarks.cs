@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using Html2Rich;
 using ProtoMsg;
@@ -10,18 +9,20 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 namespace Vexa.Bench.Text;
 
 /// <summary>
-/// A chat line rendered for the HUD strip beside a bare regex walk of the same text's tokens, and a 2-KB HTML
+/// A chat line rendered for the HUD strip beside a bare character walk of the same text, and a 2-KB HTML
 /// notice converted to rich text beside a bare character walk of the same HTML; the ratios are the cost of the
 /// conversions over reading the text once. Two hostile lines another player may send, 160,000 openers then as many
 /// closers, are rendered and laid out in a chat strip's row: both take time and memory linear in their length.
+/// A line of 100,000 "[" then "1]" has its spans found beside a bare character walk of the same line: the span
+/// search reads the line once, on the first line as on every later one.
 /// </summary>
 [MemoryDiagnoser]
 [InProcess]
 public class RichTextConversionBenchmarks
 {
-    private static readonly Regex Tokens = ChatPlaceholders.Pattern();
     private const string ChatText = "meet me at [0] with [1] and [2] <b>now</b>, or [3] later";
     private const int HostileHalf = 160_000;
+    private static readonly string OpenersThenOne = new string('[', 100_000) + "1]";
     private readonly ChatExtraInfos _noEntries = new();
     private HeadlessHost _host = null!;
     private Label _row = null!;
@@ -55,16 +56,22 @@ public class RichTextConversionBenchmarks
     public int ChatLine() => ExtraData.GetDataStr(ChatText, _record).Length;
 
     [Benchmark]
-    public int ChatTokenWalk()
+    public int ChatCharacterWalk() => CountBrackets(ChatText);
+
+    [Benchmark]
+    public int OpenersThenOneSpans()
     {
         var count = 0;
-        foreach (Match match in Tokens.Matches(ChatText))
+        foreach (var span in ChatPlaceholders.Spans(OpenersThenOne))
         {
-            count += match.Length;
+            count += span.Length;
         }
 
         return count;
     }
+
+    [Benchmark]
+    public int OpenersThenOneCharacterWalk() => CountBrackets(OpenersThenOne);
 
     [Benchmark]
     [Arguments('<', '>')]
@@ -81,6 +88,17 @@ public class RichTextConversionBenchmarks
 
     [Benchmark]
     public int HtmlToRichText() => Html2RichMgr.CreateHtmlRootNode(_html).ToPropNode().ToRichNode().ToRichText().Length;
+
+    private static int CountBrackets(string text)
+    {
+        var count = 0;
+        foreach (var c in text)
+        {
+            count += c == '[' || c == ']' ? 1 : 0;
+        }
+
+        return count;
+    }
 
     [Benchmark]
     public int HtmlCharacterWalk()

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using ProtoMsg;
 
 namespace Vexa.Client.Text;
@@ -7,14 +6,35 @@ namespace Vexa.Client.Text;
 /// <summary>
 /// The bracketed spans of a chat line. Every span, "[" then one or more characters up to the
 /// nearest "]", stands for one extra-content entry; spans pair with entries by rank alone.
-/// The chat input keeps its own instance of the pattern through <see cref="Pattern"/>.
+/// The spans are found in one pass over the line, so a line another player crafts costs its length and no more.
 /// </summary>
 public static class ChatPlaceholders
 {
-    private static readonly Regex Span = new(@"\[(.+?)\]", RegexOptions.Singleline | RegexOptions.NonBacktracking);
+    /// <summary>
+    /// The spans of the line, left to right. A "[" takes the first "]" after at least one character of its own (so
+    /// "[]" is not a span, and "[]]" is one); when a "[" finds none, no later one can.
+    /// </summary>
+    public static IEnumerable<ChatSpan> Spans(string text)
+    {
+        var from = 0;
+        while (from < text.Length)
+        {
+            var open = text.IndexOf('[', from);
+            if (open < 0 || open + 2 >= text.Length)
+            {
+                yield break;
+            }
 
-    /// <summary>A fresh instance of the span pattern.</summary>
-    public static Regex Pattern() => new(Span.ToString(), Span.Options);
+            var close = text.IndexOf(']', open + 2);
+            if (close < 0)
+            {
+                yield break;
+            }
+
+            yield return new ChatSpan(open, close - open + 1);
+            from = close + 1;
+        }
+    }
 
     /// <summary>Rewrites every span of the composed text as "[0]", "[1]", … in order.</summary>
     public static string Number(string composed)
@@ -22,10 +42,10 @@ public static class ChatPlaceholders
         var result = new StringBuilder(composed.Length);
         var copied = 0;
         var rank = 0;
-        foreach (Match span in Span.Matches(composed))
+        foreach (var span in Spans(composed))
         {
             result.Append(composed, copied, span.Index - copied).Append('[').Append(rank++).Append(']');
-            copied = span.Index + span.Length;
+            copied = span.End;
         }
         return result.Append(composed, copied, composed.Length - copied).ToString();
     }
@@ -43,7 +63,7 @@ public static class ChatPlaceholders
         var result = new StringBuilder(text.Length + 32);
         var copied = 0;
         var rank = 0;
-        foreach (Match span in Span.Matches(text))
+        foreach (var span in Spans(text))
         {
             if (rank >= entries.Count)
             {
@@ -64,7 +84,7 @@ public static class ChatPlaceholders
                 links?.Add(link);
             }
 
-            copied = span.Index + span.Length;
+            copied = span.End;
         }
 
         for (var left = rank; unplaced is not null && left < entries.Count; left++)

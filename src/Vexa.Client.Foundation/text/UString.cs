@@ -201,7 +201,7 @@ public sealed partial class UString : IDisposable
 
             if (!ReferenceEquals(this, currentBlock))
             {
-                throw new InvalidOperationException("Dispose in it's own block");
+                throw new Exception("Dispose in it's own block");
             }
 
             foreach (var str in list)

@@ -28,12 +28,16 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
     private readonly MessageHandle _onInterRet;
     private readonly MsgRetDelegate _onRequestFailed;
     private readonly Action<object?> _onRoleCreated;
+    private readonly ModuleMessageTable InternalMessages = new();
 
     public InterActionModule()
     {
         _onInterRet = OnInterRet;
         _onRequestFailed = OnRequestFailed;
         _onRoleCreated = _ => LoadCostNotice();
+        InternalMessages.Add("OnEnterRange", args => WithEntity("OnEnterRange", args, id => OnEnterRange(id)));
+        InternalMessages.Add("OnLeaveRange", args => WithEntity("OnLeaveRange", args, id => OnLeaveRange(id)));
+        InternalMessages.Add("QueryInter", args => WithEntity("QueryInter", args, id => QueryInter(id, Optional(args, 1, false), Optional(args, 2, 0), Optional(args, 3, 0))));
     }
 
     /// <summary>The objects whose trigger the main player stands in, in the order entered.</summary>
@@ -91,7 +95,9 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
         };
     }
 
-    [ModuleMessageHandler]
+    /// <summary>The module's three messages: [entity id] to the range ones, [entity id, task flag, source id, source sub-id] to the query, the last three optional.</summary>
+    protected override void OnModuleMessage(string msg, object?[]? args) => InternalMessages.Handle(msg, args);
+
     public void OnEnterRange(object entityId)
     {
         ulong id = ToEntityId(entityId);
@@ -105,7 +111,6 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
         ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
     }
 
-    [ModuleMessageHandler]
     public void OnLeaveRange(object entityId)
     {
         ulong id = ToEntityId(entityId);
@@ -131,7 +136,6 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
     /// Asks to begin an interaction with the object; a row with a cost sends only when the player confirms it, with
     /// the values of this query.
     /// </summary>
-    [ModuleMessageHandler]
     public void QueryInter(object entityId, bool isTask = false, int sourceId = 0, int sourceSubId = 0)
     {
         ulong id = ToEntityId(entityId);
@@ -172,7 +176,23 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
         Save(CostNoticeKey, today, NOTICE);
     }
 
+    // A message without its entity id names no object: it is logged and dropped.
+    private static void WithEntity(string message, object?[]? args, Action<object> handle)
+    {
+        if (args is not [{ } entityId, ..])
+        {
+            Debuger.LogWarning(LOG_TAG, "{0} without an entity id is dropped", message);
+            return;
+        }
+
+        handle(entityId);
+    }
+
     private static ulong ToEntityId(object entityId) => Convert.ToUInt64(entityId, CultureInfo.InvariantCulture);
+
+    // A missing optional argument counts as false or 0.
+    private static T Optional<T>(object?[]? args, int index, T absent) =>
+        args is not null && index < args.Length && args[index] is { } value ? (T)Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture) : absent;
 
     private static void Send(LobbyServiceReq request)
     {

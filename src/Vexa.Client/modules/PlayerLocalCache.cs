@@ -1,5 +1,6 @@
 using SGF.Time;
 using Vexa.Client.Framework;
+using VexaProject.Service.User;
 
 namespace VexaProject.Module;
 
@@ -16,6 +17,9 @@ public sealed class PlayerLocalCache : BusinessModule
     public PlayerLocalCache() => _onRoleCreated = _ => LoadRoleNotices();
 
     /// <summary>The save file of the current role's marks; empty before the first role.</summary>
+    /// <summary>The role whose marks are kept; 0 until the first role is created.</summary>
+    public ulong playerRoleId { get; private set; }
+
     public string NOTICE { get; private set; } = string.Empty;
 
     public TodayNoticeInfo? todayNotice { get; private set; }
@@ -53,7 +57,8 @@ public sealed class PlayerLocalCache : BusinessModule
     // The marks belong to the role: a role without saved marks starts with none.
     private void LoadRoleNotices()
     {
-        NOTICE = RoleNoticeFile.OfMainRole();
+        playerRoleId = UserManager.Instance.MainUserData?.playerRoleId ?? 0;
+        NOTICE = RoleNoticeFile.Of(playerRoleId);
         todayNotice = KeyExists(NoticeKey, NOTICE) ? Load<TodayNoticeInfo>(NoticeKey, NOTICE) : null;
     }
 }

@@ -26,6 +26,7 @@ public sealed class RingTaskModule : BusinessModule
     private readonly MessageHandle _onFinished;
     private readonly MsgRetDelegate _onExtraReward;
     private readonly Action<object?> _onDialogueFinished;
+    private readonly ModuleMessageTable InternalMessages = new();
     private ModuleEvent? _dialogueEnd;
 
     public RingTaskModule()
@@ -34,6 +35,10 @@ public sealed class RingTaskModule : BusinessModule
         _onFinished = OnRingTaskFinishedNtf;
         _onExtraReward = args => isGetExRew |= args.MsgRet.RetCode == 0;
         _onDialogueFinished = _ => OnDialogueFinished();
+        // Each message's one argument is not read, so any argument list is taken.
+        InternalMessages.Add("OnCkeckAndOpenRingTaskWindow", _ => OnCkeckAndOpenRingTaskWindow());
+        InternalMessages.Add("OnAcceptRingTask", _ => OnAcceptRingTask());
+        InternalMessages.Add("OnOpenRingTaskRandomWidget", _ => OnOpenRingTaskRandomWidget());
     }
 
     /// <summary>The ring's task ids in ring order; null before the first announcement.</summary>
@@ -72,9 +77,10 @@ public sealed class RingTaskModule : BusinessModule
         SetInvitation();
     }
 
+    protected override void OnModuleMessage(string msg, object?[]? args) => InternalMessages.Handle(msg, args);
+
     /// <summary>Opens the ring window when the ring is taken; otherwise accepts its first task, after the dialogue on a refreshed ring.</summary>
-    [ModuleMessageHandler]
-    public void OnCkeckAndOpenRingTaskWindow(object? unused = null)
+    public void OnCkeckAndOpenRingTaskWindow()
     {
         if (FirstTask() is not { } first)
         {
@@ -104,11 +110,9 @@ public sealed class RingTaskModule : BusinessModule
         }
     }
 
-    [ModuleMessageHandler]
-    public void OnAcceptRingTask(object? unused = null) => OpenWindow(true, 0);
+    public void OnAcceptRingTask() => OpenWindow(true, 0);
 
-    [ModuleMessageHandler]
-    public void OnOpenRingTaskRandomWidget(object? unused = null) => UIManager.Instance.OpenWidgetAsync(RandomWidgetPath);
+    public void OnOpenRingTaskRandomWidget() => UIManager.Instance.OpenWidgetAsync(RandomWidgetPath);
 
     private void OnRingTaskNtf(MessageHandleData data)
     {

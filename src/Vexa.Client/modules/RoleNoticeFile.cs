@@ -7,6 +7,7 @@ namespace VexaProject.Module;
 public static class RoleNoticeFile
 {
     /// <summary>The file of the role of the main user data; role 0 without one.</summary>
-    public static string OfMainRole() =>
-        "today_notice_" + (UserManager.Instance.MainUserData?.playerRoleId ?? 0).ToString(CultureInfo.InvariantCulture);
+    public static string OfMainRole() => Of(UserManager.Instance.MainUserData?.playerRoleId ?? 0);
+
+    public static string Of(ulong roleId) => "today_notice_" + roleId.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
@@ -22,6 +23,7 @@ public sealed class ScenePlayModule : BusinessModule
     private readonly Action<object?> _onRoleCreated;
     private readonly Action<int> _onClickTaskItem;
     private readonly Func<ScenePlayType, BaseScenePlay?> _makePlay;
+    private readonly ModuleMessageTable InternalMessages = new();
 
     public ScenePlayModule()
         : this(type => type == ScenePlayType.MindTracking ? new PlayMindTracking() : null)
@@ -74,6 +76,9 @@ public sealed class ScenePlayModule : BusinessModule
             rows.Add(row);
         }
 
+        InternalMessages.Clear();
+        InternalMessages.Add("OnSetPlayState", OnSetPlayStateHandler);
+        InternalMessages.Add("OnPlayEffect", OnPlayEffectHandler);
         GlobalEvent.OnEntryScene.AddListener(_onEntryScene);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreated);
         GlobalEvent.OnClickTaskItem.AddListener(_onClickTaskItem);
@@ -81,6 +86,7 @@ public sealed class ScenePlayModule : BusinessModule
 
     public override void Release()
     {
+        InternalMessages.Clear();
         PlayingStatus.Clear();
         mTrackPlayConfigDatas.Clear();
         GlobalEvent.OnEntryScene.RemoveListener(_onEntryScene);
@@ -91,10 +97,18 @@ public sealed class ScenePlayModule : BusinessModule
 
     public bool IsOn(int playId) => PlayingStatus.GetValueOrDefault(playId);
 
-    /// <summary>Switches a play on or off, saved at once; with no play current, the switched play's task takes over.</summary>
-    [ModuleMessageHandler]
-    public void OnSetPlayState(object playId, object on)
+    /// <summary>The module's messages, each handed the whole argument array; other names are ignored.</summary>
+    protected override void OnModuleMessage(string msg, object?[]? args) => InternalMessages.Handle(msg, args);
+
+    /// <summary>[play id, on/off]: switches a play on or off, saved at once; with no play current, the switched play's task takes over.</summary>
+    private void OnSetPlayStateHandler(object?[]? args)
     {
+        if (args is not [var playId, var on])
+        {
+            Debuger.LogWarning("OnSetPlayStateHandler参数错误");
+            return;
+        }
+
         int id = Convert.ToInt32(playId, System.Globalization.CultureInfo.InvariantCulture);
         bool state = Convert.ToBoolean(on, System.Globalization.CultureInfo.InvariantCulture);
         if (PlayingStatus.TryGetValue(id, out bool current) && current != state)
@@ -113,10 +127,17 @@ public sealed class ScenePlayModule : BusinessModule
         TryActivePlays();
     }
 
-    /// <summary>Starts the nearest switched-on play of the map for the task; the play type does not narrow it.</summary>
-    [ModuleMessageHandler]
-    public void OnPlayEffect(object playType, object taskId) =>
+    /// <summary>[play type, task id]: starts the nearest switched-on play of the map for the task; the play type does not narrow it.</summary>
+    private void OnPlayEffectHandler(object?[]? args)
+    {
+        if (args is not [_, var taskId])
+        {
+            Debuger.LogWarning("OnPlayEffectHandler参数错误");
+            return;
+        }
+
         CreatePlays(Convert.ToInt32(taskId, System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Keeps, per play type, the switched-on play of the map nearest the player, and begins the first of them.</summary>
     public void CreatePlays(int taskId)

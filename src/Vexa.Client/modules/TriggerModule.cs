@@ -17,7 +17,15 @@ public sealed class TriggerModule : BusinessModule, ITriggerStates
     private readonly Dictionary<string, TriggerArea> _waitAdd = new(StringComparer.Ordinal);
     private readonly List<string> _waitRemove = [];
     private readonly Dictionary<string, Registration> _active = new(StringComparer.Ordinal);
+    private readonly ModuleMessageTable InternalMessages = new();
     private bool _listening;
+
+    public TriggerModule()
+    {
+        // Bad input (no argument, or one of another kind) is dropped silently.
+        InternalMessages.Add("Register", args => Register(args is [TriggerArea data, ..] ? data : null));
+        InternalMessages.Add("UnRegister", args => UnRegister(args is [string key, ..] ? key : null));
+    }
 
     public int RegisteredCount => _active.Count;
 
@@ -43,9 +51,10 @@ public sealed class TriggerModule : BusinessModule, ITriggerStates
         base.Release();
     }
 
+    protected override void OnModuleMessage(string msg, object?[]? args) => InternalMessages.Handle(msg, args);
+
     /// <summary>Queues a registration, unless one of that key is queued already.</summary>
-    [ModuleMessageHandler]
-    public void Register(TriggerArea data)
+    public void Register(TriggerArea? data)
     {
         if (!string.IsNullOrEmpty(data?.Key))
         {
@@ -54,8 +63,7 @@ public sealed class TriggerModule : BusinessModule, ITriggerStates
     }
 
     /// <summary>Queues the removal of a key.</summary>
-    [ModuleMessageHandler]
-    public void UnRegister(string key)
+    public void UnRegister(string? key)
     {
         if (!string.IsNullOrEmpty(key))
         {

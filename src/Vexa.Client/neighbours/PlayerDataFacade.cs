@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using ProtoMsg;
 using SGF;
@@ -11,6 +12,7 @@ using VexaProject.Module;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.SDK;
 using VexaProject.Service.Time;
+using VexaProject.Service.User;
 using VexaProjectDef;
 
 namespace Vexa.Client.World;
@@ -133,6 +135,18 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
     public static EquipSlotControllerModule? GetEquipSlotModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.EquipSlotControllerModule) as EquipSlotControllerModule;
 
     public void CheckRingTaskGetInfo() => GetRingTaskModule()?.CheckRingTaskGetInfo();
+
+    public void ReportSDKLevelUp(string roleName, int level)
+    {
+        if (UserManager.Instance.MainUserData is not { } user)
+        {
+            return;
+        }
+
+        var culture = CultureInfo.InvariantCulture;
+        SDKManager.Instance.ReportSDKLevelUp(user.groupID.ToString(culture), user.groupName ?? string.Empty, user.playerRoleId.ToString(culture), roleName,
+            level.ToString(culture), GameLoginInfo.GetCreateTime().ToString(culture), string.Empty, string.Empty);
+    }
 
     public void ClearEquipSlotDatas() => GetEquipSlotModule()?.ClearEquipSlotDatas();
 

@@ -47,6 +47,15 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         InputConditions.TimelinePlaying = () => Instance.IsPlayTimeLine;
     }
 
+    /// <summary>The marker, track and clip kinds of the game's cutscene files.</summary>
+    public static void RegisterClipKinds()
+    {
+        TimelineKinds.MarkerReader = element => CustomEventMarker.Read(element);
+        TimelineKinds.RegisterTrack(nameof(CustomEventTrack), name => new CustomEventTrack(name));
+        TimelineKinds.RegisterClip(NotificationClipKind, () => new CustomEventClipNotificationAsset());
+        TimelineKinds.RegisterClip(SpeedPlayableAsset.Kind, SpeedPlayableAsset.Read);
+    }
+
     public void Init()
     {
         CheckSingleton();
@@ -57,9 +66,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         TimelineEventMap = [];
         _pendingKeys.Clear();
         _pendingEffects.Clear();
-        TimelineKinds.MarkerReader = element => CustomEventMarker.Read(element);
-        TimelineKinds.RegisterTrack(nameof(CustomEventTrack), name => new CustomEventTrack(name));
-        TimelineKinds.RegisterClip(NotificationClipKind, () => new CustomEventClipNotificationAsset());
+        RegisterClipKinds();
         GlobalEvent.OnTimelineEvent.RemoveListener(OnTimelineEvent);
         GlobalEvent.OnTimelineEvent.AddListener(OnTimelineEvent);
         TimelineEventMap[TimelineEventDefine.Dialogue] = OnDialogueHandler;

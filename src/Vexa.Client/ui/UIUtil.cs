@@ -293,16 +293,10 @@ public static class UIUtil
     {
         var names = new StringBuilder();
         int count = GetChildsName(go.Transform, names);
-        string path = DataFolderFile.Confined(SafeFileName.Within(AppInfo.PersistentDataPath, go.Name + WriteSceneObjectsInfoNum + ".txt"));
-        File.WriteAllText(path, count + "\n" + names, new UTF8Encoding(false));
+        DataFolderFile.WriteAllText(go.Name + WriteSceneObjectsInfoNum + ".txt", count + "\n" + names);
         WriteSceneObjectsInfoNum++;
     }
 
-    /// <summary>Writes the text to "name" + local date and time + ".txt" in the data folder.</summary>
-    public static void WriteLog(string name, string log)
-    {
-        string stamp = DateTime.Now.ToString("yyyy-MM-dd HH：mm：ss", System.Globalization.CultureInfo.InvariantCulture);
-        string path = DataFolderFile.Confined(SafeFileName.Within(AppInfo.PersistentDataPath, name + stamp + ".txt"));
-        File.WriteAllText(path, log, new UTF8Encoding(false));
-    }
+    /// <summary>Writes the text to "name" + local date and time + ".txt" in the data folder, within the logs' bounds (<see cref="ScriptLogs"/>).</summary>
+    public static void WriteLog(string name, string log) => ScriptLogs.Write(name, log);
 }

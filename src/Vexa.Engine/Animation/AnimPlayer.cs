@@ -4,7 +4,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Plays animation clips on its object and the objects below it, one clip at a time, by real (unscaled) time each
-/// frame while its animator is enabled. Starting a clip can fade from the values the properties have at that moment
+/// frame while its animator is enabled, telling <see cref="ClipEventRaised"/> of each clip event it passes. Starting
+/// a clip can fade from the values the properties have at that moment
 /// into the clip over a short time. A track whose object is missing is skipped.
 /// </summary>
 [TemplateComponent]
@@ -17,6 +18,9 @@ public sealed class AnimPlayer : Component
 
     /// <summary>The clip being played, or the last one played.</summary>
     public AnimPlayState? Current { get; private set; }
+
+    /// <summary>Hears each event of the playing clip by name as the play passes it.</summary>
+    public Action<string>? ClipEventRaised { get; set; }
 
     /// <summary>Starts <paramref name="clip"/> from its beginning, fading into it over <paramref name="fadeSeconds"/>.</summary>
     public AnimPlayState Play(AnimationClip clip, float fadeSeconds = 0f)
@@ -46,6 +50,7 @@ public sealed class AnimPlayer : Component
             return;
         }
 
+        float before = state.Time;
         state.Time += GameTime.UnscaledDeltaTime;
         float length = state.Clip.Length;
         bool ended = !state.Clip.Loop && state.Time >= length;
@@ -54,6 +59,7 @@ public sealed class AnimPlayer : Component
             state.Time = length;
         }
         Sample(state);
+        RaiseEvents(state, before);
         if (ended)
         {
             state.IsPlaying = false;
@@ -65,6 +71,23 @@ public sealed class AnimPlayer : Component
             {
                 PlatformLog.Error($"The end callback of clip '{state.Clip.Name}' on '{SceneObject.Name}' failed: {e}");
             }
+        }
+    }
+
+    private void RaiseEvents(AnimPlayState state, float before)
+    {
+        if (ClipEventRaised is null)
+        {
+            return;
+        }
+
+        try
+        {
+            ClipEventWalk.Raise(state.Clip, before, state.Time, ClipEventRaised, static (listener, name) => listener(name));
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error($"An event listener of clip '{state.Clip.Name}' on '{SceneObject.Name}' failed: {e}");
         }
     }
 

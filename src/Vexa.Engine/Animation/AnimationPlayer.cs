@@ -257,40 +257,8 @@ public class AnimationPlayer : Component
         return clip.RootMotion * ((to - from) / length);
     }
 
-    private void RaiseEvents(AnimationPlayerState state, float before, float after)
-    {
-        var clip = state.Clip;
-        if (clip.Events.Count == 0 || after <= before)
-        {
-            return;
-        }
-
-        float length = clip.Length;
-        if (!clip.Loop || length <= 0f)
-        {
-            foreach (var clipEvent in clip.Events)
-            {
-                if (clipEvent.Time > before && clipEvent.Time <= after || before == 0f && clipEvent.Time == 0f)
-                {
-                    state.RaiseEvent(clipEvent.Name, ClipEventRaised);
-                }
-            }
-            return;
-        }
-
-        // A looping clip passes each event once per lap crossed.
-        for (float lap = MathF.Floor(before / length) * length; lap < after; lap += length)
-        {
-            foreach (var clipEvent in clip.Events)
-            {
-                float at = lap + clipEvent.Time;
-                if (at > before && at <= after || before == 0f && at == 0f)
-                {
-                    state.RaiseEvent(clipEvent.Name, ClipEventRaised);
-                }
-            }
-        }
-    }
+    private void RaiseEvents(AnimationPlayerState state, float before, float after) =>
+        ClipEventWalk.Raise(state.Clip, before, after, (State: state, Player: this), static (at, name) => at.State.RaiseEvent(name, at.Player.ClipEventRaised));
 
     private void ApplyPose()
     {

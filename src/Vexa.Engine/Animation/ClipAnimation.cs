@@ -13,6 +13,9 @@ public sealed class ClipAnimation : Component
     /// <summary>The clip <see cref="Play()"/> plays; the last one played by name.</summary>
     public AnimationClip? clip { get; set; }
 
+    /// <summary>Hears each event of the playing clip by name as its play passes it.</summary>
+    public event Action<string>? EventRaised;
+
     /// <summary>The clip of that name, or null.</summary>
     public AnimationClip? this[string name] => Clips.Find(c => c.Name == name);
 
@@ -44,7 +47,11 @@ public sealed class ClipAnimation : Component
 
     private bool PlayClip(AnimationClip played)
     {
-        Player.Play(played);
+        var player = Player;
+        player.ClipEventRaised = RaiseEvent;
+        player.Play(played);
         return true;
     }
+
+    private void RaiseEvent(string name) => EventRaised?.Invoke(name);
 }

@@ -1,6 +1,6 @@
 namespace Vexa.Engine;
 
-/// <summary>The baked light maps of the loaded scenes; empty while none are loaded (the host bakes none).</summary>
+/// <summary>The baked light maps of the loaded scene, read with its objects; empty while it has none.</summary>
 public static class LightmapSettings
 {
     public static LightmapData[] lightmaps { get; set; } = [];

@@ -60,10 +60,41 @@ public abstract class Renderer : Component
     public bool ShadowsOnly { get; set; }
 
     /// <summary>The slot of <see cref="LightmapSettings.lightmaps"/> the renderer reads its baked light from; −1 for none.</summary>
-    public int lightmapIndex { get; set; } = -1;
+    public int lightmapIndex
+    {
+        get;
+        set
+        {
+            field = value;
+            _bakedFrom = null;
+        }
+    } = -1;
 
     /// <summary>Scale (x, y) and offset (z, w) of the renderer's rectangle in its light map.</summary>
-    public Vector4 lightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+    public Vector4 lightmapScaleOffset
+    {
+        get;
+        set
+        {
+            field = value;
+            _bakedFrom = null;
+        }
+    } = new(1f, 1f, 0f, 0f);
+
+    // The baked light is read once per light map and rectangle, not on every draw.
+    private Texture2D? _bakedFrom;
+    private Vector3 _baked;
+
+    internal Vector3 BakedLightOf(Texture2D pixels, Func<Texture2D, Vector4, Vector3> read)
+    {
+        if (!ReferenceEquals(_bakedFrom, pixels))
+        {
+            _baked = read(pixels, lightmapScaleOffset);
+            _bakedFrom = pixels;
+        }
+
+        return _baked;
+    }
 
     /// <summary>Copies the renderer's own shader values into <paramref name="block"/>.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_properties);

@@ -32,7 +32,8 @@ public sealed class ClipGraph
         }
     }
 
-    public void Evaluate(double time)
+    /// <summary>Runs the frames at the playhead's <paramref name="time"/>, the frame having taken <paramref name="deltaTime"/> real seconds.</summary>
+    public void Evaluate(double time, float deltaTime = 0f)
     {
         Time = time;
         Output.Clear();
@@ -54,7 +55,7 @@ public sealed class ClipGraph
                 {
                     behaviour.OnBehaviourPlay();
                 }
-                behaviour.ProcessFrame(new PlayableFrame(time - clip.Start, clip.Duration, weight, Output));
+                behaviour.ProcessFrame(new PlayableFrame(time - clip.Start, clip.Duration, weight, Output, deltaTime));
             }
             mixer?.Mix(inputs);
         }

@@ -93,7 +93,7 @@ public sealed class TimelinePlayer : Component, ITemplateConfigurable
         _time += seconds * Speed;
         var upTo = Math.Min(_time, Duration);
         Deliver(_previous, upTo);
-        ProcessClips(upTo);
+        ProcessClips(upTo, seconds);
         _previous = _time;
         if (_time >= Duration)
         {
@@ -162,14 +162,14 @@ public sealed class TimelinePlayer : Component, ITemplateConfigurable
     }
 
     // The clips under the playhead run their frames; their notifications and the animations of bound tracks follow.
-    private void ProcessClips(double time)
+    private void ProcessClips(double time, float seconds)
     {
         if (_graph is null || PlayableAsset is not { } asset)
         {
             return;
         }
 
-        _graph.Evaluate(time);
+        _graph.Evaluate(time, seconds);
         _pushed.Clear();
         _pushed.AddRange(_graph.Output);
         foreach (var notification in _pushed)

@@ -15,7 +15,7 @@ internal static class TimelineReader
         var track = TimelineKinds.CreateTrack(document.Kind, document.Name);
         foreach (var written in document.Clips)
         {
-            if (TimelineKinds.CreateClipAsset(written.Kind, track) is not { } asset)
+            if (TimelineKinds.CreateClipAsset(written.Kind, track, written.Settings) is not { } asset)
             {
                 PlatformLog.Warning($"Timeline track '{document.Name}' has a clip of the kind '{written.Kind}', which nothing plays; it is left out.");
                 continue;

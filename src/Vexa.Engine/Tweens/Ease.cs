@@ -48,4 +48,7 @@ public enum Ease
     /// <summary>Bounces on the end value like a dropped ball.</summary>
     OutBounce = 29,
     InOutBounce = 30,
+
+    /// <summary>Flashes between the start and the end; this engine gives a tween one flash, which moves evenly.</summary>
+    Flash = 31,
 }

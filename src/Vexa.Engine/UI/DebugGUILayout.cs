@@ -87,6 +87,19 @@ public static class DebugGUILayout
     }
 
     /// <summary>Draws the frame's controls through a painter, the GUI's y down turned into the painter's y up.</summary>
+    /// <summary>Measures the frame's texts before <see cref="Paint"/>, which names the characters the font must hold.</summary>
+    public static void Prepare()
+    {
+        var metrics = GlyphMetrics.Current;
+        foreach (var control in Queued)
+        {
+            foreach (char c in control.Text)
+            {
+                metrics.Advance(c, FontSize);
+            }
+        }
+    }
+
     public static void Paint(IUIPainter painter, int screenHeight)
     {
         var metrics = GlyphMetrics.Current;

@@ -33,6 +33,14 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>
+    /// Gets ready for the drawing that follows in the same frame: a text lays itself out, which names the characters the
+    /// font must hold before anything is drawn.
+    /// </summary>
+    public virtual void PrepareToPaint()
+    {
+    }
+
     /// <summary>The size the graphic would like in a layout: its picture's or its text's; null when it has no preference.</summary>
     public virtual Vector2? PreferredSize => null;
 

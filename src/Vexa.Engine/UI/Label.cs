@@ -162,6 +162,9 @@ public sealed class Label : Graphic
     }
 
     /// <inheritdoc />
+    public override void PrepareToPaint() => EnsureLayout();
+
+    /// <inheritdoc />
     public override void Paint(IUIPainter painter, float alpha)
     {
         if (RectTransform is not { } rect)

@@ -5,7 +5,9 @@ namespace Vexa.Engine;
 /// <summary>
 /// Draws every enabled root canvas through a painter, in <see cref="Canvas.SortingOrder"/>: each object's graphics
 /// before its children, children in sibling order, faded by the canvas groups above them and clipped by the
-/// <see cref="RectMask2D"/> masks above them. Drawing allocates nothing once its lists are big enough.
+/// <see cref="RectMask2D"/> masks above them. <see cref="Prepare"/> goes over the same graphics first, so that what
+/// they need of the painter (a text's characters in the font) can be made ready before the first of them is drawn.
+/// Drawing allocates nothing once its lists are big enough.
 /// </summary>
 public sealed class UIPaintWalker
 {
@@ -14,6 +16,14 @@ public sealed class UIPaintWalker
     public void Paint(IUIPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
+        VisitAll(painter);
+    }
+
+    /// <summary>Readies every graphic that <see cref="Paint"/> would draw now, drawing nothing.</summary>
+    public void Prepare() => VisitAll(null);
+
+    private void VisitAll(IUIPainter? painter)
+    {
         UIRegistry.RootCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
@@ -21,7 +31,8 @@ public sealed class UIPaintWalker
         }
     }
 
-    private static void Visit(Transform at, IUIPainter painter, float alpha)
+    // Draws the graphics under a node through the painter, or readies them when there is none.
+    private static void Visit(Transform at, IUIPainter? painter, float alpha)
     {
         SceneObject node = at.SceneObject;
         if (!node.ActiveInHierarchy)
@@ -45,20 +56,27 @@ public sealed class UIPaintWalker
             {
                 try
                 {
-                    graphic.Paint(painter, alpha);
+                    if (painter is null)
+                    {
+                        graphic.PrepareToPaint();
+                    }
+                    else
+                    {
+                        graphic.Paint(painter, alpha);
+                    }
                 }
                 catch (Exception e)
                 {
-                    PlatformLog.Error($"Drawing {graphic.GetType().Name} on '{node.Name}' failed: {e.Message}");
+                    PlatformLog.Error($"{(painter is null ? "Readying" : "Drawing")} {graphic.GetType().Name} on '{node.Name}' failed: {e.Message}");
                 }
             }
         }
 
-        bool clipped = node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.GetComponent<RectTransform>() is not null;
+        bool clipped = painter is not null && node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.GetComponent<RectTransform>() is not null;
         if (clipped)
         {
             RectangleF screen = node.GetComponent<RectTransform>()!.ScreenRect;
-            painter.PushClip(screen);
+            painter!.PushClip(screen);
         }
 
         for (int i = 0; i < at.ChildCount; i++)
@@ -68,7 +86,7 @@ public sealed class UIPaintWalker
 
         if (clipped)
         {
-            painter.PopClip();
+            painter!.PopClip();
         }
     }
 }

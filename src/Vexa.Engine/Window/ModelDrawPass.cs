@@ -169,6 +169,7 @@ internal static class ModelDrawPass
         var colours = material is null
             ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
             : ToonShading.Resolve(material, renderer.BaseColor);
+        colours = colours with { Lit = BakedLight.Apply(renderer, colours.Lit) };
         if (ReflectiveSurfaceDraws.ReflectionOf(material) is { } reflection)
         {
             Reflective.Add(world, renderer.Shape, capsule, colours.Lit, reflection);

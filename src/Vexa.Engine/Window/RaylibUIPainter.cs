@@ -26,8 +26,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     // Triangles handed to the batch between checks of its room: well within the vertices one batch holds.
     private const int TrianglesAtOnce = 256;
 
-    // Texels drawn round a character's picture: bilinear samples reach less than one texel past its last texel.
-    private const int CharacterMargin = 1;
+    // Texels drawn round a character's picture: a text drawn at an eighth of the font's size samples its smaller
+    // copies, whose texels each span eight, and those samples reach that far past the picture's last texel.
+    private const int CharacterMargin = 8;
     private const string ColourFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -257,7 +258,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 
     public unsafe void DrawGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Vexa.Engine.Color32 colour)
     {
-        if (colour.A == 0 || !_font.Has(codepoint))
+        if (colour.A == 0 || !Holds(codepoint))
         {
             return;
         }
@@ -293,6 +294,21 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Raylib.DrawTexturePro(font.Texture, source, new Rectangle(at + turned, size), Vector2.Zero, -rotation, tint);
     }
 
+    // A character the font lacks is left out, a hole in its text, and counted (the built-in font's missing Chinese is
+    // not); the font loads it before the next frame.
+    private bool Holds(int codepoint)
+    {
+        if (_font.Has(codepoint))
+        {
+            return true;
+        }
+        if (_font.LoadsNewCharacters && codepoint > 32)
+        {
+            RenderStatistics.CountCharacterLeftOut();
+        }
+        return false;
+    }
+
     public void DrawOutlinedGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Vexa.Engine.Color32 colour, Vexa.Engine.Color32 outline, float width)
     {
         if (outline.A == 0)
@@ -300,7 +316,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             DrawGlyph(codepoint, topLeft, pixelSize, rotation, colour);
             return;
         }
-        if (!_font.Has(codepoint))
+        if (!Holds(codepoint))
         {
             return;
         }

@@ -15,6 +15,11 @@ internal sealed class UIFont : IDisposable
     /// <summary>Texels of nothing kept round each character in the font's texture.</summary>
     public const int AtlasPadding = 16;
 
+    // The graphics library's texture setting of the bias towards larger copies, in hundredths of a copy: samples take
+    // copies one size larger than the drawn size asks for, which keeps the strokes of small texts whole and bright.
+    private const int MipmapBias = 0x4000;
+    private const int SharperCopies = -100;
+
     private readonly SortedSet<int> _codepoints = new(Enumerable.Range(32, 95));
     private readonly HashSet<int> _loaded = [];
     private readonly HashSet<int> _missing = [];
@@ -33,6 +38,9 @@ internal sealed class UIFont : IDisposable
     public Font Font { get; private set; }
 
     public string Source { get; }
+
+    /// <summary>Whether characters texts ask for are loaded: false for the built-in font, which holds only ASCII.</summary>
+    public bool LoadsNewCharacters => _data is not null;
 
     /// <summary>
     /// How many texels of nothing at least lie between a character's picture and any other in the font's texture (across
@@ -66,7 +74,7 @@ internal sealed class UIFont : IDisposable
         {
             return true;
         }
-        if (_data is not null && codepoint > 32)
+        if (LoadsNewCharacters && codepoint > 32)
         {
             _missing.Add(codepoint);
         }
@@ -98,7 +106,13 @@ internal sealed class UIFont : IDisposable
             Font font = Load(_data, codepoints);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Texts are drawn at a fraction of the base size: sampled from the full-size pictures alone, thin
+                // strokes fall between the samples and break up, so smaller copies are made to sample from.
+                Raylib_cs.Texture2D texture = font.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Rlgl.TextureParameters(font.Texture.Id, MipmapBias, SharperCopies);
                 Font = font;
                 Clearance = ClearanceOf(font);
                 _owned = true;

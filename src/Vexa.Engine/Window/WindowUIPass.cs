@@ -1,7 +1,8 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// The window's UI drawing pass, after the 3D pass: loads characters new texts asked for, then draws every root canvas
+/// The window's UI drawing pass, after the 3D pass: lays out every text it is about to draw and loads the characters
+/// they asked for that the font lacks, so no text of the frame is drawn with holes, then draws every root canvas
 /// through the Raylib painter, then the debug GUI's shapes over them. While it exists, texts are laid out with the UI
 /// font's sizes.
 /// </summary>
@@ -21,6 +22,8 @@ internal sealed class WindowUIPass : IDisposable
 
     public void Draw()
     {
+        _walker.Prepare();
+        DebugGUILayout.Prepare();
         if (_font.LoadNewCharacters())
         {
             GlyphMetrics.Changed();

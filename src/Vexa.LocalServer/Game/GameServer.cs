@@ -50,8 +50,10 @@ public sealed class GameServer : IAsyncDisposable
             Levels = LevelNeeds.Read(options.ContentFolder, log),
         };
         var server = new GameServer(listener, context);
-        server._running.Add(Task.Run(server.AcceptAsync));
-        server._running.Add(Task.Run(server.StepAsync));
+        // The accept and the world's step run on threads of their own: however many connections keep the pool's
+        // threads busy reading, new connections are taken and the world steps on time.
+        server._running.Add(server.Dedicated(server.Accept, "game server accept"));
+        server._running.Add(server.Dedicated(server.Step, "game world step"));
         log.LogInformation("game server listening on {Address}", server.Address);
         return server;
     }
@@ -71,16 +73,40 @@ public sealed class GameServer : IAsyncDisposable
         _stop.Dispose();
     }
 
-    private async Task AcceptAsync()
+    private Task Dedicated(Action loop, string name)
+    {
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                loop();
+            }
+            catch (Exception e)
+            {
+                // A fault of the server's own stops that loop, never the program it runs in.
+                _context.Log.LogError("{Loop} stopped: {Error}", name, e.GetType().Name);
+            }
+            finally
+            {
+                ended.SetResult();
+            }
+        })
+        { IsBackground = true, Name = name };
+        thread.Start();
+        return ended.Task;
+    }
+
+    private void Accept()
     {
         while (!_stop.IsCancellationRequested)
         {
             TcpClient client;
             try
             {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
+                client = _listener.AcceptTcpClient();
             }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            catch (Exception e) when (e is ObjectDisposedException or SocketException or InvalidOperationException)
             {
                 return;
             }
@@ -114,25 +140,34 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    private async Task StepAsync()
+    // Steps at a fixed rate; a step that comes late is taken at once, and the next keeps to the rate from then on.
+    private void Step()
     {
-        using var timer = new PeriodicTimer(_context.Options.Step);
-        var seconds = (float)_context.Options.Step.TotalSeconds;
-        var lastSave = _context.Clock.GetTimestamp();
-        try
+        var step = _context.Options.Step;
+        var seconds = (float)step.TotalSeconds;
+        var clock = _context.Clock;
+        var lastSave = clock.GetTimestamp();
+        var due = clock.GetTimestamp();
+        while (true)
         {
-            while (await timer.WaitForNextTickAsync(_stop.Token).ConfigureAwait(false))
+            var wait = step - clock.GetElapsedTime(due);
+            if (wait > TimeSpan.Zero && _stop.Token.WaitHandle.WaitOne(wait))
             {
-                _context.World.Step(seconds);
-                if (_context.Clock.GetElapsedTime(lastSave) >= _context.Options.SaveInterval)
-                {
-                    lastSave = _context.Clock.GetTimestamp();
-                    _context.Progress.Flush();
-                }
+                return;
             }
-        }
-        catch (OperationCanceledException)
-        {
+
+            if (_stop.IsCancellationRequested)
+            {
+                return;
+            }
+
+            due = wait > TimeSpan.Zero ? due + (long)(step.TotalSeconds * clock.TimestampFrequency) : clock.GetTimestamp();
+            _context.World.Step(seconds);
+            if (clock.GetElapsedTime(lastSave) >= _context.Options.SaveInterval)
+            {
+                lastSave = clock.GetTimestamp();
+                _context.Progress.Flush();
+            }
         }
     }
 }

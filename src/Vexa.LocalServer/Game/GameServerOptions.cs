@@ -17,7 +17,13 @@ public sealed class GameServerOptions
     public int MaxFrameLength { get; init; } = 64 * 1024;
 
     /// <summary>How long a new connection may take to verify; one that has not by then is closed.</summary>
-    public TimeSpan VerifyTime { get; init; } = TimeSpan.FromSeconds(10);
+    public TimeSpan VerifyTime { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Most frames a connection may send a second, verified or not, with bursts of twice as many; a connection that
+    /// sends more is closed. A game client sends far fewer.
+    /// </summary>
+    public int MaxFramesPerSecond { get; init; } = 200;
 
     /// <summary>How long a connection may send nothing (the client's heartbeats come far more often).</summary>
     public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(60);

@@ -17,6 +17,7 @@ public sealed class GameSession : IDisposable
     private readonly NetworkStream _stream;
     private readonly GameServerContext _context;
     private static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
+    private const int YieldEvery = 16;
     private readonly object _sendGate = new();
     private readonly OutgoingFrames _outgoing;
     private Task _writer = Task.CompletedTask;
@@ -61,11 +62,19 @@ public sealed class GameSession : IDisposable
     {
         var options = _context.Options;
         var verifyBy = _context.Clock.GetTimestamp();
+        var budget = new FrameBudget(options.MaxFramesPerSecond, _context.Clock);
         _writer = WriteAsync(cancel);
         try
         {
-            while (!cancel.IsCancellationRequested)
+            for (long read = 0; !cancel.IsCancellationRequested; read++)
             {
+                // Frames already buffered are read without a wait; now and then the loop lets the pool's other work
+                // (the other connections, their writers) run before it reads on.
+                if (read % YieldEvery == YieldEvery - 1)
+                {
+                    await Task.Yield();
+                }
+
                 // Until it verifies, a connection waits for its next frame no longer than its verify time has left.
                 var wait = _role is null ? Min(options.IdleTime, options.VerifyTime - _context.Clock.GetElapsedTime(verifyBy)) : options.IdleTime;
                 using var quiet = CancellationTokenSource.CreateLinkedTokenSource(cancel);
@@ -80,7 +89,17 @@ public sealed class GameSession : IDisposable
                     throw new GameFrameException(_role is null ? "no verify in time" : "idle too long");
                 }
 
-                if (frame is not { } received || !Handle(received))
+                if (frame is not { } received)
+                {
+                    break;
+                }
+
+                if (!budget.TrySpend())
+                {
+                    throw new GameFrameException("more than " + options.MaxFramesPerSecond + " frames a second");
+                }
+
+                if (!Handle(received))
                 {
                     break;
                 }
@@ -385,12 +404,12 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
-            _bag = new RoleBag(_context.Storage.Bag, role.Pid);
+            _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log);
             _battle = new BattleStateKeeper(role.Pid);
             _vitals = _context.Vitals.Of(role.Pid);
-            _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid);
+            _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
-            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag, _currencies, _experience);
+            _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
         }
 
         _greeted = false;

@@ -23,6 +23,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
     private readonly SampleWanted _wanted = new();
     private WorldUnit? _visitor;
     private float _time;
+    private long _steps;
     private float _visitorDue = 2f;
     private readonly HashSet<WorldUnit> _hurt = [];
     private readonly Dictionary<WorldUnit, float> _fallenAt = [];
@@ -36,6 +37,18 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
     private readonly List<(ulong Source, ushort Cmd, IMessage Message)> _told = [];
     private readonly List<(ulong Player, long Amount)> _hurts = [];
     private readonly List<WorldUnit> _fighting = [];
+
+    /// <summary>The steps the space has taken since it was made: a step that begins later plays what is due by then.</summary>
+    public long Steps
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _steps;
+            }
+        }
+    }
 
     /// <summary>
     /// Tells a player entering the space the units it sees, ending the entry's area-of-interest list. It is queued
@@ -90,6 +103,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
         lock (_gate)
         {
             _time += seconds;
+            _steps++;
             foreach (var unit in Present())
             {
                 if (unit.Step(seconds))

@@ -20,7 +20,11 @@ public sealed class GmCommands(LocalStorage storage)
             return (new GmCmdAck { Result = GmCmdAck.Types.ResultType.InternalError }, null);
         }
 
-        storage.Roles.SaveLevel(role.Pid, level);
+        lock (storage.Gates.Of(role.Pid))
+        {
+            storage.Roles.SaveLevel(role.Pid, level);
+        }
+
         return (new GmCmdAck { Result = GmCmdAck.Types.ResultType.Ok }, role with { Level = level });
     }
 

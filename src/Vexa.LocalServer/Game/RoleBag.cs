@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Microsoft.Extensions.Logging;
 using ProtoMsg;
 using Vexa.LocalServer.Storage;
 
@@ -10,7 +11,7 @@ namespace Vexa.LocalServer.Game;
 /// and each changed stack when items come in, are used or go. One stack per item kind, its record and entity id the
 /// item's id.
 /// </summary>
-public sealed class RoleBag(BagStore store, ulong pid)
+public sealed class RoleBag(BagStore store, ulong pid, ILogger? log = null)
 {
     /// <summary>The entity kind under which item properties travel.</summary>
     public const string ItemEntityType = "Item";
@@ -26,9 +27,27 @@ public sealed class RoleBag(BagStore store, ulong pid)
     /// <summary>The whole bag as item property notices; none for an empty bag.</summary>
     public RepeatedPropSyncList? WholeProperties() => Properties(store.Load(pid));
 
-    /// <summary>Keeps the items and answers the notices of the stacks they changed; none when nothing came.</summary>
-    public IReadOnlyList<(ushort Cmd, IMessage Message)> Add(IEnumerable<(long Item, long Count)> items) =>
-        Notices([.. items.Where(item => item.Count > 0).Select(item => (item.Item, store.Add(pid, item.Item, item.Count)))]);
+    /// <summary>
+    /// Keeps the items and answers the notices of the stacks they changed; none when nothing came. A count whose stack
+    /// would pass what a count can hold is refused and logged, the stack left as it was.
+    /// </summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Add(IEnumerable<(long Item, long Count)> items)
+    {
+        var changed = new List<(long Item, long Count)>();
+        foreach (var (item, count) in items.Where(item => item.Count > 0))
+        {
+            if (store.Add(pid, item, count) is { } stack)
+            {
+                changed.Add((item, stack));
+            }
+            else
+            {
+                log?.LogWarning("role {Role}: {Count} of item {Item} refused, the stack would pass its bound", pid, count, item);
+            }
+        }
+
+        return Notices(changed);
+    }
 
     /// <summary>
     /// Uses some of a stack in the bag: the answer (refused for another space, a count below 1 or more than the

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using ProtoMsg;
 using Vexa.LocalServer.Storage;
 
@@ -7,7 +8,7 @@ namespace Vexa.LocalServer.Game;
 /// A role's currencies: the item ids that are no bag items but attributes of the player (1 to 4 and the gathering
 /// energy, 116). A reward of one raises the attribute, which is kept and synced to the player.
 /// </summary>
-public sealed class RoleCurrencies(CurrencyStore store, ulong pid)
+public sealed class RoleCurrencies(CurrencyStore store, ulong pid, ILogger? log = null)
 {
     // The currency's attribute index and whether the attribute is 32-bit.
     private static readonly IReadOnlyDictionary<long, (uint Index, bool Narrow)> Attributes = new Dictionary<long, (uint, bool)>
@@ -24,15 +25,27 @@ public sealed class RoleCurrencies(CurrencyStore store, ulong pid)
     /// <summary>The attributes of every currency the role holds, for its main data at entry.</summary>
     public IEnumerable<SyncBaseInfo> Whole() => store.Load(pid).Where(held => IsCurrency(held.Currency)).Select(held => Attribute(held.Currency, held.Amount));
 
-    /// <summary>Adds the currencies among <paramref name="rewards"/> and answers the sync of their new amounts; none when there were none.</summary>
+    /// <summary>
+    /// Adds the currencies among <paramref name="rewards"/> and answers the sync of their new amounts; none when there
+    /// were none. An amount whose sum would pass what the attribute can hold is refused and logged, the sum left as it was.
+    /// </summary>
     public PropSyncList? Add(IEnumerable<(long Item, long Count)> rewards)
     {
         var props = new PropBaseSyncList();
         foreach (var (item, count) in rewards)
         {
-            if (IsCurrency(item) && count > 0)
+            if (!IsCurrency(item) || count <= 0)
             {
-                props.Prop.Add(Attribute(item, store.Add(pid, item, count)));
+                continue;
+            }
+
+            if (store.Add(pid, item, count) is { } sum)
+            {
+                props.Prop.Add(Attribute(item, sum));
+            }
+            else
+            {
+                log?.LogWarning("role {Role}: {Count} of currency {Currency} refused, the sum would pass its bound", pid, count, item);
             }
         }
 

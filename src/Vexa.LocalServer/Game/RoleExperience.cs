@@ -6,6 +6,8 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// A role's experience: what kills and task rewards give it, kept and synced to the player. When it reaches what the
 /// role's level needs, the level rises and the rest carries over; the top level of the table keeps what it gains.
+/// Every gain is read, added and kept under the role's gate, so gains that meet (a kill's in the world step, a
+/// hand-in's on the connection) each count.
 /// </summary>
 public sealed class RoleExperience(LocalStorage storage, LevelNeeds needs, ulong pid)
 {
@@ -27,7 +29,20 @@ public sealed class RoleExperience(LocalStorage storage, LevelNeeds needs, ulong
     /// </summary>
     public PropSyncList? Gain(long amount)
     {
-        if (amount <= 0 || storage.Roles.Find(pid) is not { } role)
+        if (amount <= 0)
+        {
+            return null;
+        }
+
+        lock (storage.Gates.Of(pid))
+        {
+            return GainHeld(amount);
+        }
+    }
+
+    private PropSyncList? GainHeld(long amount)
+    {
+        if (storage.Roles.Find(pid) is not { } role)
         {
             return null;
         }

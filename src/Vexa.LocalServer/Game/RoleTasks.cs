@@ -9,7 +9,9 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// The tasks of one role in the world: taken at the Elder, advanced by the talks the client reports and the kills
 /// the server counts, handed in for their rewards. Every change is kept at once; a refused request is answered
-/// with its code (where the protocol has one) and logged.
+/// with its code (where the protocol has one) and logged. The tasks are read from the store under the role's gate
+/// for each request and kept before the gate opens, so however many connections and steps act for one role, each
+/// judges what the one before left: a task is rewarded once.
 /// </summary>
 public sealed class RoleTasks
 {
@@ -21,35 +23,33 @@ public sealed class RoleTasks
     private const string SundryRecord = "usersundry";
 
     private readonly TaskStore _store;
+    private readonly RoleStore _roles;
+    private readonly object _gate;
     private readonly RoleBag? _bag;
     private readonly RoleCurrencies? _currencies;
     private readonly RoleExperience? _experience;
     private readonly ulong _pid;
-    private readonly int _level;
     private readonly ILogger _log;
-    private readonly Dictionary<uint, StoredTask> _tasks = [];
 
     /// <param name="bag">Where the item rewards of a handed-in task go; none: they are only announced.</param>
     /// <param name="currencies">Where its currency rewards go; none: they are only announced.</param>
     /// <param name="experience">Where its experience rewards go; none: they are only announced.</param>
-    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log, RoleBag? bag = null, RoleCurrencies? currencies = null, RoleExperience? experience = null)
+    public RoleTasks(LocalStorage storage, ulong pid, ILogger log, RoleBag? bag = null, RoleCurrencies? currencies = null, RoleExperience? experience = null)
     {
-        _store = store;
+        _store = storage.Tasks;
+        _roles = storage.Roles;
+        _gate = storage.Gates.Of(pid);
         _bag = bag;
         _currencies = currencies;
         _experience = experience;
         _pid = pid;
-        _level = level;
         _log = log;
-        foreach (var task in store.Load(pid))
-        {
-            _tasks[task.TaskId] = task;
-        }
     }
 
     /// <summary>The role's task record of the entry: running tasks per class and the bits of the rewarded ones.</summary>
     public TaskMD Record()
     {
+        var held = Held();
         var record = new TaskMD { PID = _pid };
         var runs = new[] { record.MainRunList = new(), record.SubRunList = new(), record.BioRunList = new(), record.DayRunList = new(), record.GuideRunList = new(), record.OtherRunList = new(), record.NPCChallengeRunList = new() };
         var ends = new[] { record.MainEndList = new(), record.SubEndList = new(), record.BioEndList = new(), record.DayEndList = new(), record.GuideEndList = new(), record.OtherEndList = new(), record.NPCChallengeEndList = new() };
@@ -60,7 +60,7 @@ public sealed class RoleTasks
             end.Data.Add(new ulong[words]);
         }
 
-        foreach (var task in _tasks.Values)
+        foreach (var task in held.Values)
         {
             if (SampleTasks.Find(task.TaskId) is not { Class: >= 1 and <= TaskClasses } sample)
             {
@@ -82,7 +82,7 @@ public sealed class RoleTasks
 
     /// <summary>The partners the role's handed-in tasks gave, for the entry's push.</summary>
     public IEnumerable<long> GivenPartners() =>
-        _tasks.Values.Where(task => task.State == Rewarded).Select(task => SampleTasks.Find(task.TaskId)?.Partner ?? 0).Where(partner => partner != 0);
+        Held().Values.Where(task => task.State == Rewarded).Select(task => SampleTasks.Find(task.TaskId)?.Partner ?? 0).Where(partner => partner != 0);
 
     /// <summary>The announcement of the current ring of daily tasks; its extra reward is never taken here.</summary>
     public static RingTaskNtf RingNotice()
@@ -130,14 +130,24 @@ public sealed class RoleTasks
         return [(GameCommand.GuideSignSetRet, new GuideSignSetRet { Index = index })];
     }
 
+    /// <summary>Takes a task, judged by the role's level as it stands now.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Accept(int id)
     {
+        lock (_gate)
+        {
+            return AcceptHeld(id, Held());
+        }
+    }
+
+    private IReadOnlyList<(ushort Cmd, IMessage Message)> AcceptHeld(int id, Dictionary<uint, StoredTask> tasks)
+    {
+        int level = _roles.Find(_pid)?.Level ?? 0;
         var refusal = SampleTasks.Find((uint)id) switch
         {
             null => AcceptTaskAck.Types.ResultType.NoConfig,
-            { } sample when sample.PreTaskId != 0 && StateOf(sample.PreTaskId) != Rewarded => AcceptTaskAck.Types.ResultType.PreTaskNoFinish,
-            { } sample when _level < sample.Level => AcceptTaskAck.Types.ResultType.ConditionError,
-            { } sample when _tasks.ContainsKey(sample.Id) => AcceptTaskAck.Types.ResultType.AlreadyAccepted,
+            { } sample when sample.PreTaskId != 0 && StateOf(tasks, sample.PreTaskId) != Rewarded => AcceptTaskAck.Types.ResultType.PreTaskNoFinish,
+            { } sample when level < sample.Level => AcceptTaskAck.Types.ResultType.ConditionError,
+            { } sample when tasks.ContainsKey(sample.Id) => AcceptTaskAck.Types.ResultType.AlreadyAccepted,
             _ => AcceptTaskAck.Types.ResultType.Ok,
         };
         if (refusal != AcceptTaskAck.Types.ResultType.Ok)
@@ -147,7 +157,7 @@ public sealed class RoleTasks
         }
 
         var taken = SampleTasks.Find((uint)id)!;
-        var task = Keep(new StoredTask(taken.Id, Running, taken.Steps.ToDictionary(step => step.Id, _ => 0L)));
+        var task = Keep(tasks, new StoredTask(taken.Id, Running, taken.Steps.ToDictionary(step => step.Id, _ => 0L)));
         _log.LogInformation("role {Role}: task {Task} accepted", _pid, id);
         return [(GameCommand.AcceptTaskAck, new AcceptTaskAck { Ret = AcceptTaskAck.Types.ResultType.Ok, ID = id }), Notice(taken, task)];
     }
@@ -155,12 +165,20 @@ public sealed class RoleTasks
     /// <summary>A step the client observed: counted only for a running talk step of a running task, by the NPC.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Observed(TaskPropgressChange change, Vector3 player, Func<uint, NpcPlace?> npcs)
     {
+        lock (_gate)
+        {
+            return ObservedHeld(change, player, npcs, Held());
+        }
+    }
+
+    private IReadOnlyList<(ushort Cmd, IMessage Message)> ObservedHeld(TaskPropgressChange change, Vector3 player, Func<uint, NpcPlace?> npcs, Dictionary<uint, StoredTask> tasks)
+    {
         var sample = SampleTasks.Find((uint)change.ID);
         var step = sample?.Step(change.Evts);
         string? refusal = sample is null || step is null ? "no such task step"
-            : StateOf(sample.Id) != Running ? "task not running"
+            : StateOf(tasks, sample.Id) != Running ? "task not running"
             : step.Kind != SampleStepKind.Dialogue ? "step not observed by the client"
-            : _tasks[sample.Id].Progress.GetValueOrDefault(step.Id) >= step.Needed ? "step already done"
+            : tasks[sample.Id].Progress.GetValueOrDefault(step.Id) >= step.Needed ? "step already done"
             : npcs(step.Targets[0]) is not { } npc || Vector3.DistanceSquared(Flat(player), Flat(npc.Position)) > npc.Range * npc.Range ? "player not by the NPC"
             : null;
         if (refusal is not null)
@@ -169,14 +187,22 @@ public sealed class RoleTasks
             return [];
         }
 
-        return [Advance(sample!, step!)];
+        return [Advance(tasks, sample!, step!)];
     }
 
     /// <summary>A kill of a monster of that configuration advances every running step that counts it.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Killed(uint monsterId)
     {
+        lock (_gate)
+        {
+            return KilledHeld(monsterId, Held());
+        }
+    }
+
+    private IReadOnlyList<(ushort Cmd, IMessage Message)> KilledHeld(uint monsterId, Dictionary<uint, StoredTask> tasks)
+    {
         var notices = new List<(ushort, IMessage)>();
-        foreach (var task in _tasks.Values.ToArray())
+        foreach (var task in tasks.Values.ToArray())
         {
             if (task.State != Running || SampleTasks.Find(task.TaskId) is not { } sample)
             {
@@ -187,18 +213,27 @@ public sealed class RoleTasks
                 && task.Progress.GetValueOrDefault(step.Id) < step.Needed);
             if (step is not null)
             {
-                notices.Add(Advance(sample, step));
+                notices.Add(Advance(tasks, sample, step));
             }
         }
 
         return notices;
     }
 
+    /// <summary>Hands a finished task in for its rewards; a task already rewarded, or not finished, is refused.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Submit(int id)
+    {
+        lock (_gate)
+        {
+            return SubmitHeld(id, Held());
+        }
+    }
+
+    private IReadOnlyList<(ushort Cmd, IMessage Message)> SubmitHeld(int id, Dictionary<uint, StoredTask> tasks)
     {
         var sample = SampleTasks.Find((uint)id);
         var refusal = sample is null ? SubmitTaskAck.Types.ResultType.NoConfig
-            : StateOf(sample.Id) switch
+            : StateOf(tasks, sample.Id) switch
             {
                 Finished => SubmitTaskAck.Types.ResultType.Ok,
                 Running => SubmitTaskAck.Types.ResultType.NoFinish,
@@ -210,7 +245,7 @@ public sealed class RoleTasks
             return [(GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = refusal, ID = id })];
         }
 
-        var done = Keep(_tasks[sample!.Id] with { State = Rewarded });
+        var done = Keep(tasks, tasks[sample!.Id] with { State = Rewarded });
         _log.LogInformation("role {Role}: task {Task} done and rewarded", _pid, id);
         var reward = new TaskRewardNtf();
         reward.Reward.Add(sample.Rewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));
@@ -247,22 +282,25 @@ public sealed class RoleTasks
         return answers;
     }
 
-    private (ushort, IMessage) Advance(SampleTask sample, SampleTaskStep step)
+    private (ushort, IMessage) Advance(Dictionary<uint, StoredTask> tasks, SampleTask sample, SampleTaskStep step)
     {
-        var task = _tasks[sample.Id];
+        var task = tasks[sample.Id];
         var progress = new Dictionary<int, long>(task.Progress) { [step.Id] = task.Progress.GetValueOrDefault(step.Id) + 1 };
         bool allDone = sample.Steps.All(each => progress.GetValueOrDefault(each.Id) >= each.Needed);
-        return Notice(sample, Keep(new StoredTask(sample.Id, allDone ? Finished : Running, progress)));
+        return Notice(sample, Keep(tasks, new StoredTask(sample.Id, allDone ? Finished : Running, progress)));
     }
 
-    private StoredTask Keep(StoredTask task)
+    // The role's tasks as the store holds them now.
+    private Dictionary<uint, StoredTask> Held() => _store.Load(_pid).ToDictionary(task => task.TaskId);
+
+    private StoredTask Keep(Dictionary<uint, StoredTask> tasks, StoredTask task)
     {
         _store.Save(_pid, task);
-        _tasks[task.TaskId] = task;
+        tasks[task.TaskId] = task;
         return task;
     }
 
-    private int? StateOf(uint taskId) => _tasks.TryGetValue(taskId, out var task) ? task.State : null;
+    private static int? StateOf(Dictionary<uint, StoredTask> tasks, uint taskId) => tasks.TryGetValue(taskId, out var task) ? task.State : null;
 
     private static (ushort, IMessage) Notice(SampleTask sample, StoredTask task)
     {

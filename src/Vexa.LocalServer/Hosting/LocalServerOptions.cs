@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Hosting;
 
-/// <summary>What the local servers run with: the database file, the two ports (0: a free one) and the accounts to mark GM.</summary>
+/// <summary>What the local servers run with: the database file, the two ports (0: a free one), the accounts to mark GM and the SDK login key.</summary>
 public sealed class LocalServerOptions
 {
     public required string DatabasePath { get; init; }
@@ -15,4 +15,7 @@ public sealed class LocalServerOptions
     public string? ContentFolder { get; init; }
 
     public IReadOnlyList<ulong> GmAccounts { get; init; } = [];
+
+    /// <summary>The key SDK login data must be signed with; none refuses every SDK login.</summary>
+    public byte[]? SdkLoginKey { get; init; }
 }

@@ -40,6 +40,7 @@ public sealed class LocalServers : IAsyncDisposable
                 Port = options.LoginPort,
                 GameServerAddress = game.Address.ToString(),
                 StaticFolder = options.StaticFolder,
+                SdkLoginKey = options.SdkLoginKey,
             }, logs).ConfigureAwait(false);
             return new LocalServers(storage, game, login);
         }

@@ -37,7 +37,14 @@ public static class ServerArguments
             }
         }
 
-        return (new LocalServerOptions { DatabasePath = database, LoginPort = loginPort, GamePort = gamePort, GmAccounts = gmAccounts }, null);
+        return (new LocalServerOptions
+        {
+            DatabasePath = database,
+            LoginPort = loginPort,
+            GamePort = gamePort,
+            GmAccounts = gmAccounts,
+            SdkLoginKey = SdkLoginKeySetting.FromEnvironment(),
+        }, null);
     }
 
     private static bool TryPort(string? value, out int port) =>

@@ -11,12 +11,14 @@ namespace Vexa.LocalServer.Login;
 
 /// <summary>
 /// The paths of the login service. The two logins answer a login token; every path under "loginAfter/" needs
-/// it (headers "uid" and "token") and acts only on that account's roles. Logs carry ids of groups and roles,
+/// it (headers "uid" and "token") and acts only on that account's roles. An SDK login names its account only with
+/// login data the desktop SDK signed (<see cref="SdkLoginProof"/>). Logs carry ids of groups and roles,
 /// never tokens, login data or device values.
 /// </summary>
-internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions options, ILogger logger)
+internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions options, ILogger logger, TimeProvider clock)
 {
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, PropertyNamingPolicy = null };
+    private readonly SdkLoginProof _proof = new(options.SdkLoginKey, options.SdkTicketLifetime, clock);
 
     public void Map(IApplicationBuilder app, IEndpointRouteBuilder routes)
     {
@@ -68,6 +70,14 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
         if (data?.userId is not { Length: > 0 and <= 64 } userId || !TextRules.IsPrintable(userId))
         {
             return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad login data");
+        }
+
+        // Only data the SDK signed names an account; the log says why, never what the data held.
+        if (_proof.Refusal(data) is { } refusal)
+        {
+            logger.LogWarning("SDK login refused: {Reason}", refusal);
+            // Answered as the other refusals of a login are, so that the client shows the code's text.
+            return Results.Json(new ResultReply { Result = LoginResultCode.Forbidden, ResultMsg = "SDK login data not proven" }, Json);
         }
 
         return IssueLogin(storage.Accounts.FindOrCreate(AccountStore.SdkLogin, userId, data.isAdult == 1));

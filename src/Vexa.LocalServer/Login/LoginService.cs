@@ -25,7 +25,7 @@ public sealed class LoginService : IAsyncDisposable
     /// <summary>The service's base address, ending in "/": the client's login address.</summary>
     public Uri Address { get; }
 
-    public static async Task<LoginService> StartAsync(LocalStorage storage, LoginServiceOptions options, ILoggerProvider? logs = null)
+    public static async Task<LoginService> StartAsync(LocalStorage storage, LoginServiceOptions options, ILoggerProvider? logs = null, TimeProvider? clock = null)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
@@ -43,7 +43,7 @@ public sealed class LoginService : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = LoginServiceOptions.MaxBodyBytes;
         });
         var app = builder.Build();
-        new LoginEndpoints(storage, options, app.Logger).Map(app, app);
+        new LoginEndpoints(storage, options, app.Logger, clock ?? TimeProvider.System).Map(app, app);
         await app.StartAsync().ConfigureAwait(false);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new LoginService(app, new Uri(bound.TrimEnd('/') + "/"));

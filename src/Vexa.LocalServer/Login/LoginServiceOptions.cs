@@ -14,6 +14,15 @@ public sealed class LoginServiceOptions
     /// <summary>A game token only has to last from the role choice to the game server's verify.</summary>
     public TimeSpan GameTokenLifetime { get; set; } = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// The key the desktop SDK signs its login data with; none refuses every SDK login. It comes from the program
+    /// that runs the SDK (a new one each run) or from a setting, never from the content or the code.
+    /// </summary>
+    public byte[]? SdkLoginKey { get; set; }
+
+    /// <summary>How long signed SDK login data logs in after it was issued.</summary>
+    public TimeSpan SdkTicketLifetime { get; set; } = TimeSpan.FromHours(12);
+
     /// <summary>Folder of the announcement documents served under "/static/"; null serves the built-in one.</summary>
     public string? StaticFolder { get; set; }
 

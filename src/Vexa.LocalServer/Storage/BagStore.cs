@@ -17,8 +17,8 @@ public sealed class BagStore
     /// <summary>The role's items in id order with their counts.</summary>
     public IReadOnlyList<(long Item, long Count)> Load(ulong pid) => _counts.Load(pid);
 
-    /// <summary>Adds to the role's count of the item and answers the new count.</summary>
-    public long Add(ulong pid, long item, long count) => _counts.Add(pid, item, count);
+    /// <summary>Adds to the role's count of the item and answers the new count; none, changing nothing, when the sum would pass the bound.</summary>
+    public long? Add(ulong pid, long item, long count) => _counts.Add(pid, item, count);
 
     /// <summary>Drops the role's stack of the item; answers whether there was one.</summary>
     public bool Remove(ulong pid, long item)

@@ -8,6 +8,6 @@ public sealed class CurrencyStore(LocalDatabase database)
     /// <summary>The role's currencies in id order with their amounts.</summary>
     public IReadOnlyList<(long Currency, long Amount)> Load(ulong pid) => _amounts.Load(pid);
 
-    /// <summary>Adds to the role's amount of the currency and answers the new amount.</summary>
-    public long Add(ulong pid, long currency, long amount) => _amounts.Add(pid, currency, amount);
+    /// <summary>Adds to the role's amount of the currency and answers the new amount; none, changing nothing, when the sum would pass the bound.</summary>
+    public long? Add(ulong pid, long currency, long amount) => _amounts.Add(pid, currency, amount);
 }

@@ -33,4 +33,7 @@ public sealed class LocalStorage
     public CurrencyStore Currencies { get; }
 
     public ExperienceStore Experience { get; }
+
+    /// <summary>The locks under which a role's progress changes.</summary>
+    public RoleGates Gates { get; } = new();
 }

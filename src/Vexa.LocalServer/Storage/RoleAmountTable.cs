@@ -17,6 +17,7 @@ public sealed class RoleAmountTable
         _add = $"""
             INSERT INTO {table} (pid, {kindColumn}, {amountColumn}) VALUES ($pid, $kind, $amount)
             ON CONFLICT (pid, {kindColumn}) DO UPDATE SET {amountColumn} = {amountColumn} + excluded.{amountColumn}
+                WHERE {amountColumn} <= {long.MaxValue} - excluded.{amountColumn}
             RETURNING {amountColumn}
             """;
         using var connection = database.Open();
@@ -48,8 +49,11 @@ public sealed class RoleAmountTable
         return amounts;
     }
 
-    /// <summary>Adds to the role's amount of the kind and answers the new amount.</summary>
-    public long Add(ulong pid, long kind, long amount)
+    /// <summary>
+    /// Adds a positive amount to the role's amount of the kind and answers the new amount; none, changing nothing, when
+    /// the sum would pass what an amount can hold (past it the database would keep a real number, no longer a count).
+    /// </summary>
+    public long? Add(ulong pid, long kind, long amount)
     {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();
@@ -57,6 +61,6 @@ public sealed class RoleAmountTable
         command.Parameters.AddWithValue("$pid", (long)pid);
         command.Parameters.AddWithValue("$kind", kind);
         command.Parameters.AddWithValue("$amount", amount);
-        return (long)command.ExecuteScalar()!;
+        return command.ExecuteScalar() is long sum ? sum : null;
     }
 }

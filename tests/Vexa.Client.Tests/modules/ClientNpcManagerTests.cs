@@ -261,27 +261,33 @@ public sealed class ClientNpcManagerTests : IDisposable
         Assert.False(npc.EnterIdleFromPatrol);
     }
 
-    // The talk button shows while the player is within the NPC's trigger range, 4 m here: a task giver that walked on
-    // inside it took the button from under the player's hand.
+    // The step makes no proximity check: a task giver walks on beside the player until a talk turns him to the
+    // player; then he keeps his post, frame after frame, until the player leaves his trigger (4 m here).
     [Fact]
-    public void A_patrolling_NPC_that_serves_keeps_its_post_frame_after_frame_while_the_main_player_is_within_its_talk_range()
+    public void A_patrolling_task_giver_stops_for_a_talk_keeps_his_post_while_the_player_stays_and_walks_on_when_he_leaves()
     {
-        _bed.PutTable("Npc", """[{ "ID": 20003, "TriggerRange": 400, "IsInteractive": true }]""");
+        _bed.PutTable("Npc", """[{ "ID": 20003, "TriggerRange": 400, "IsInteractive": true, "IsVeer": 1 }]""");
         ServerServiceManager.Instance.RegisterService(ServerServiceType.NPC, new ServerService { ObjID = 20003, state = ServerServiceState.Open });
         var controller = Assert.IsType<GameNPCCtrlGroup>(Bind(14));
         controller.OnTemplateCreateFinifh(null);
         var npc = Record(14);
         var post = npc.CtrlGroup!.M_Curr!.Position();
-        var player = _bed.MainPlayer(1, post + new Vector3(0, 0, 3));
+        var player = _bed.MainPlayer(1, post + new Vector3(0, 0, 1));
 
-        for (int frame = 1; frame <= 30; frame++)
+        _npcs.EnterFrame(1);
+        var beforeTalk = npc.CurrentState!.GetStateEnum();
+        GameManager.Instance.SetNpcDialogLookAtMainPlayer(controller.EntityData!.M_EntityID);
+        for (int frame = 2; frame <= 30; frame++)
         {
             _npcs.EnterFrame(frame);
         }
 
-        Assert.Equal(StateEnum.Inter, npc.CurrentState!.GetStateEnum());
+        var whileTalked = npc.CurrentState!.GetStateEnum();
         player.M_Curr!.SetCurrentPos(post + new Vector3(0, 0, 4.5f));
+        controller.OnTriggerHandler(false, post, 4f);
         _npcs.EnterFrame(31);
+
+        Assert.Equal((StateEnum.Patrol, StateEnum.Idle), (beforeTalk, whileTalked));
         Assert.Equal(StateEnum.Patrol, npc.CurrentState!.GetStateEnum());
     }
 

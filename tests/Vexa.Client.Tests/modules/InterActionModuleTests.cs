@@ -104,6 +104,21 @@ public sealed class InterActionModuleTests : IDisposable
         Assert.Equal((MapServiceSourceTypeEnum.MstDefault, 0, 0), (sent.SourceType, sent.SourceID, sent.SourceSubID));
     }
 
+    // The module reads what it needs of the argument array: extra arguments are passed over, no entity id is dropped.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_query_reads_its_leading_arguments_and_one_without_an_entity_is_dropped(int expected)
+    {
+        Player();
+        Object(10, 40001);
+
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "QueryInter", expected == 1 ? [10, false, 3, 4, "more"] : []);
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "OnEnterRange", []);
+
+        Assert.Equal(expected, SentRequests().Count());
+    }
+
     [Fact]
     public void A_cost_row_sends_only_on_confirm_with_the_values_of_the_query()
     {

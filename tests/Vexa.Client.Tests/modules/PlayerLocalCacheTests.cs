@@ -58,6 +58,18 @@ public sealed class PlayerLocalCacheTests : IDisposable
         EnterRole(1002);
 
         Assert.True(_cache.HasNotice("mail"));
-        Assert.Equal("today_notice_1002", _cache.NOTICE);
+        Assert.Equal((1002ul, "today_notice_1002"), (_cache.playerRoleId, _cache.NOTICE));
+    }
+
+    // Only the day of the year is kept: the same day of the next year reads as acknowledged again.
+    [Fact]
+    public void A_mark_of_today_reads_as_today_again_a_year_later()
+    {
+        _bed.Clock.UtcNow = new DateTime(2026, 3, 3, 12, 0, 0, DateTimeKind.Utc);
+        EnterRole(1001);
+        _cache.SaveNotice("mail");
+        _bed.Clock.UtcNow = new DateTime(2027, 3, 3, 12, 0, 0, DateTimeKind.Utc);
+
+        Assert.False(_cache.HasNotice("mail"));
     }
 }

@@ -70,6 +70,19 @@ public sealed class RingTaskModuleTests : IDisposable
         Assert.Equal(701, AcceptTaskReq.Parser.ParseFrom(new Vexa.Client.Tests.Net.Loopback.ServerFrame(request.cmd, 0, request.bytes).ReadRpc().Message).ID);
     }
 
+    // Each message's one argument is not read, so a sender's other argument list does the same.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void An_accepted_ring_opens_the_window_whatever_arguments_the_message_carries(int count)
+    {
+        _ring.HandleMessage("OnAcceptRingTask", [.. Enumerable.Repeat<object?>(0, count)]);
+        _bed.CompleteLoads();
+
+        Assert.Equal([true, 0], Assert.Single(WindowProbe.Opened));
+    }
+
     [Fact]
     public void Without_a_ring_nothing_is_accepted_or_opened()
     {

@@ -1,7 +1,9 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Module;
 using Vector3 = System.Numerics.Vector3;
 
@@ -52,7 +54,7 @@ public sealed class ScenePlayModuleTests : IDisposable
     [Fact]
     public void Of_two_switched_on_plays_the_nearer_spawner_begins()
     {
-        _module.OnPlayEffect(1, 0);
+        _module.HandleMessage("OnPlayEffect", [1, 0]);
 
         Assert.Equal([2], _play.Begun);
     }
@@ -60,8 +62,8 @@ public sealed class ScenePlayModuleTests : IDisposable
     [Fact]
     public void A_task_narrows_the_plays_to_its_own()
     {
-        _module.OnPlayEffect(1, 5);
-        _module.OnPlayEffect(1, 7);
+        _module.HandleMessage("OnPlayEffect", [1, 5]);
+        _module.HandleMessage("OnPlayEffect", [1, 7]);
 
         Assert.Equal([2], _play.Begun);
     }
@@ -71,8 +73,8 @@ public sealed class ScenePlayModuleTests : IDisposable
     {
         var before = _module.IsOn(3);
 
-        _module.OnSetPlayState(3, true);
-        _module.OnPlayEffect(1, 0);
+        _module.HandleMessage("OnSetPlayState", [3, true]);
+        _module.HandleMessage("OnPlayEffect", [1, 0]);
 
         Assert.False(before);
         Assert.True(ScenePlayModule.States.Get(3, false));
@@ -83,6 +85,26 @@ public sealed class ScenePlayModuleTests : IDisposable
     public void Entering_the_map_makes_its_first_switched_on_play_current()
     {
         Assert.Equal((ScenePlayType.MindTracking, 1), (_module.CurrentScenePlayType, _module.CurrentPlayID));
+    }
+
+    // A wrong argument list is logged and ignored; a name the module does not hold is ignored too.
+    [Theory]
+    [InlineData("OnSetPlayState", 1, "OnSetPlayStateHandler参数错误")]
+    [InlineData("OnSetPlayState", 3, "OnSetPlayStateHandler参数错误")]
+    [InlineData("OnPlayEffect", 1, "OnPlayEffectHandler参数错误")]
+    [InlineData("OnPlayEffect", 0, "OnPlayEffectHandler参数错误")]
+    [InlineData("OnNoSuchMessage", 2, null)]
+    public void A_message_with_a_wrong_argument_list_is_logged_and_changes_nothing(string message, int count, string? warning)
+    {
+        using var log = new LogCapture();
+
+        _module.HandleMessage(message, [.. Enumerable.Repeat<object?>(3, count)]);
+
+        Assert.Empty(_play.Begun);
+        Assert.False(_module.IsOn(3));
+        var refused = log.TextsAt(LogLevel.Warning).Where(line => line.Contains("参数错误", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warning is null ? 0 : 1, refused.Count);
+        Assert.All(refused, line => Assert.EndsWith(warning!, line, StringComparison.Ordinal));
     }
 
     private sealed class RecordingPlay : BaseScenePlay

@@ -193,6 +193,20 @@ public sealed class TreasureBoxEntityTests : IDisposable
         Assert.False(Kept(box));
     }
 
+    // Without an interaction row the trigger keeps the default radius of 1 m, made fresh or taken from the pool.
+    [Theory]
+    [InlineData(1, "SecretArea")]
+    [InlineData(2, "WildBoss")]
+    public void An_entity_without_an_interaction_row_registers_a_trigger_of_1_m(int kind, string source)
+    {
+        var entity = Drop(kind, source, null, id: 49999);
+        World.M_MainPlayerCtrlBase!.M_Curr!.SetCurrentPos(entity.Position() + new Vector3(0.8f, 0, 0));
+        Triggers.OnFixedStep();
+
+        Assert.Equal(1f, entity.Range);
+        Assert.True(Triggers.QueryTrrigerState(entity.EntityKey, out var inside) && inside);
+    }
+
     [Fact]
     public void A_box_without_rewards_only_loses_its_trigger_and_stays()
     {

@@ -49,6 +49,22 @@ public sealed class TriggerModuleTests : IDisposable
     }
 
     [Fact]
+    public void Messages_register_by_their_first_argument_and_a_wrong_argument_list_is_dropped()
+    {
+        _bed.MainPlayer(1, Vector3.Zero);
+        _triggers.HandleMessage("Register", [Circle("a", Vector3.Zero, 1, "a"), "extra"]);
+        _triggers.HandleMessage("Register", []);
+        _triggers.HandleMessage("Register", ["not a trigger"]);
+        _triggers.HandleMessage("UnRegister", null);
+        _triggers.HandleMessage("UnRegister", [7]);
+
+        _triggers.OnFixedStep();
+
+        Assert.Equal(["a:True"], _heard);
+        Assert.Equal(1, _triggers.RegisteredCount);
+    }
+
+    [Fact]
     public void Unregistering_then_registering_an_active_key_replaces_it_with_a_first_test()
     {
         _bed.MainPlayer(1, Vector3.Zero);

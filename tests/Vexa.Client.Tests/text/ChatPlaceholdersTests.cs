@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ProtoMsg;
 using Vexa.Client.Text;
 using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
@@ -15,8 +16,32 @@ public class ChatPlaceholdersTests
     [InlineData("open [ only", "open [ only")]
     [InlineData("[line\nbreak]", "[0]")]
     [InlineData("[] [a]", "[0]")]
+    [InlineData("[]]", "[0]")]
+    [InlineData("[]", "[]")]
+    [InlineData("x[", "x[")]
+    [InlineData("[a] [", "[0] [")]
+    [InlineData("]a[b]c]", "]a[0]c]")]
     public void NumbersEverySpanInOrder(string composed, string expected) =>
         Assert.Equal(expected, ChatPlaceholders.Number(composed));
+
+    [Fact]
+    public void TheSpansAreThoseOfTheLazyBracketPattern()
+    {
+        var pattern = new Regex(@"\[(.+?)\]", RegexOptions.Singleline);
+        var random = new Random(80);
+        for (var line = 0; line < 2_000; line++)
+        {
+            var text = new string([.. Enumerable.Range(0, random.Next(12)).Select(_ => "[]a\n"[random.Next(4)])]);
+
+            var expected = pattern.Matches(text).Select(m => new ChatSpan(m.Index, m.Length));
+
+            Assert.Equal(expected, ChatPlaceholders.Spans(text));
+        }
+    }
+
+    [Fact]
+    public void ALineOfOpenersThenOneClosedSpanIsOneSpan() =>
+        Assert.Equal("[0]", ChatPlaceholders.Number(new string('[', 100_000) + "1]"));
 
     private static ChatExtraInfos Record(params Kind[] kinds)
     {

@@ -96,7 +96,8 @@ public class UStringTests
             UString.Get(9);
             var takenInInner = UString.Get(9);
 
-            var error = Assert.Throws<InvalidOperationException>(outer.Dispose);
+            // A general error, of no narrower kind.
+            var error = Assert.Throws<Exception>(outer.Dispose);
             Assert.Equal("Dispose in it's own block", error.Message);
             Assert.Equal(before - 2, UString.GetCacheCapacity(9));
 

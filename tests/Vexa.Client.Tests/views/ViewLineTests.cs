@@ -105,6 +105,47 @@ public sealed class ViewLineTests : IDisposable
         Assert.Single(view.lineRenderMapQueue[Beam]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_model_switch_puts_the_running_lines_back_among_the_idle_shows(bool resetModel)
+    {
+        var view = _bed.CreateLoaded();
+        Known(100, new Vector3(4f, 1f, 0f));
+        view.StartPlayLineRenders(Config(), [100], 0, "chain");
+        Settle();
+        var show = view.tagLineRenderShows["chain_[7->100]"];
+
+        view.SwitchModel(resetModel);
+
+        Assert.Empty(view.tagLineRenderShows);
+        Assert.False(show.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_released_view_destroys_the_line_component_of_every_show_playing_or_idle_and_keeps_their_objects()
+    {
+        var view = _bed.CreateLoaded();
+        Known(100, new Vector3(4f, 1f, 0f));
+        view.StartPlayLineRenders(Config(), [100], 0, "idle");
+        view.StartPlayLineRenders(Config(), [100], 0, "playing");
+        Settle();
+        var idle = view.tagLineRenderShows["idle_[7->100]"];
+        var playing = view.tagLineRenderShows["playing_[7->100]"];
+        view.StopLineRender(Config(), "idle_[7->100]");
+
+        view.Release();
+
+        Assert.All([idle, playing], show =>
+        {
+            Assert.True(show.IsDestroyed);
+            Assert.False(show.SceneObject.IsDestroyed);
+            Assert.False(show.SceneObject.ActiveSelf);
+        });
+        Assert.Empty(view.tagLineRenderShows);
+        Assert.Empty(view.lineRenderMapQueue);
+    }
+
     [Fact]
     public void A_line_that_reaches_its_end_time_goes_back_to_the_idle_shows_by_itself()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkillEditor;
 using Vexa.Client.Config;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.World;
@@ -64,6 +65,52 @@ public sealed class ViewModelLoadingTests : IDisposable
         Assert.Empty(_bed.View.m_ModelOffset!.SceneObject.Transform is { ChildCount: > 0 } carrier
             ? Enumerable.Range(0, carrier.ChildCount).Select(carrier.GetChild).Where(c => c.SceneObject.ActiveSelf)
             : []);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_model_switch_back_to_a_recorded_model_shows_that_object_again_and_warns_of_the_recorded_key(bool resetModel)
+    {
+        var view = _bed.CreateLoaded();
+        var first = view.AnimationPlayer!.SceneObject;
+        _bed.World.Config.Log.Clear();
+
+        view.SwitchModel(resetModel);
+        _bed.CompleteLoads();
+
+        Assert.Same(first, view.AnimationPlayer!.SceneObject);
+        Assert.True(first.ActiveSelf);
+        Assert.Single(_bed.World.Config.Log.TextsAt(LogLevel.Warning), w => w.Contains("ModelRecord 重复的key,tag=", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_overhead_anchor_hangs_at_the_model_s_height_over_the_loaded_model_and_rises_with_its_offset()
+    {
+        var checker = WorldItemChecker.Instance;
+        var canvasPoint = WorldItemChecker.CanvasPoint;
+        WorldItemChecker.CanvasPoint = at => new Vector2(at.X, at.Y);
+        try
+        {
+            checker.RegToPendRoleMaps(_bed.Unit.EntityId);
+            var widget = new SceneObject("pendant").AddComponent<RectTransform>();
+            checker.RegToRectTransPend(_bed.Unit.EntityId, widget);
+            var view = _bed.CreateLoaded();
+
+            view.OnActionOnViewOffectY(1.5f);
+            checker.NeedRefUICommand(_bed.Unit.EntityId, isMainPlayer: false);
+            checker.Refresh();
+
+            float height = view.M_ModelOffLineData!.GetModelHeight();
+            Assert.NotEqual(2f, height);
+            Assert.Equal(view.AnimationPlayer!.Transform.Position.Y + height, widget.AnchoredPosition.Y, 3);
+            Assert.Equal(view.Transform.Position.Y + 1.5f + height, widget.AnchoredPosition.Y, 3);
+        }
+        finally
+        {
+            WorldItemChecker.CanvasPoint = canvasPoint;
+            checker.UnRegToRectTransformPend(_bed.Unit.EntityId);
+        }
     }
 
     [Fact]

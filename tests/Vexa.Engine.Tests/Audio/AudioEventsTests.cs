@@ -135,6 +135,37 @@ public sealed class AudioEventsTests : IDisposable
         Assert.False(AudioEvents.IsPlaying(id));
     }
 
+    [Theory]
+    [InlineData("Play_Click", 0u, "Play_Click")]
+    [InlineData("", 12u, "Play_Step")]
+    public void An_event_handle_posts_its_event_by_id_or_name_and_an_empty_one_posts_nothing(string name, uint id, string posted)
+    {
+        AudioBanks.Load("UI");
+        var speaker = new SceneObject("speaker");
+
+        Assert.Equal(0u, new AudioEventHandle().Post(speaker));
+        var playing = new AudioEventHandle { Name = name, Id = id }.Post(speaker);
+
+        Assert.Equal([(posted, speaker, playing)], _posted);
+        new AudioEventHandle { Name = name, Id = id }.Stop(speaker, 0);
+        Assert.False(AudioEvents.IsPlaying(playing));
+    }
+
+    [Fact]
+    public void Parameter_and_state_handles_set_what_they_name_and_do_nothing_while_empty()
+    {
+        new AudioParameterHandle().SetGlobalValue(5);
+        new AudioStateHandle { Group = "Music_volume" }.SetValue();
+        var volume = new AudioParameterHandle { Name = "Music_volume" };
+        volume.SetGlobalValue(30);
+        new AudioStateHandle { Group = "Amb_volume", State = "OFF" }.SetValue();
+
+        Assert.Equal(30f, volume.GetGlobalValue());
+        Assert.Equal(AudioEvents.FullParameter, new AudioParameterHandle().GetGlobalValue());
+        Assert.Equal("", AudioStates.GetState("Music_volume"));
+        Assert.Equal("OFF", AudioStates.GetState("Amb_volume"));
+    }
+
     [Fact]
     public void A_looping_play_runs_on_until_stopped()
     {

@@ -39,6 +39,47 @@ public sealed class PaintTests : IDisposable
     }
 
     [Fact]
+    public void Readying_a_frame_lays_out_each_text_it_will_draw_and_draws_nothing()
+    {
+        var canvas = UiTree.Canvas();
+        var shown = UiTree.Rect("shown", canvas, new(0, 0), new(0, 0), new(100, 30), new(50, 15)).SceneObject.AddComponent<Label>();
+        shown.Value = "你好";
+        var panel = UiTree.ImageAt("panel", canvas, new(100, 100), new(100, 100));
+        panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        var faded = UiTree.Rect("faded", panel, new(0, 0), new(0, 0), new(100, 30), new(50, 15)).SceneObject.AddComponent<Label>();
+        faded.Value = "隐藏";
+        var metrics = new MeasuredCharacters();
+        GlyphMetrics.Current = metrics;
+        try
+        {
+            new UIPaintWalker().Prepare();
+        }
+        finally
+        {
+            GlyphMetrics.Reset();
+        }
+
+        Assert.Empty(_painter.Calls);
+        Assert.Equal(["你", "好"], metrics.Measured.Distinct().Select(char.ConvertFromUtf32));
+    }
+
+    // Approximate sizes that remember which characters were measured.
+    private sealed class MeasuredCharacters : IGlyphMetrics
+    {
+        private readonly ApproximateGlyphMetrics _sizes = new();
+
+        public List<int> Measured { get; } = [];
+
+        public float Advance(int codepoint, float fontSize)
+        {
+            Measured.Add(codepoint);
+            return _sizes.Advance(codepoint, fontSize);
+        }
+
+        public float LineHeight(float fontSize) => _sizes.LineHeight(fontSize);
+    }
+
+    [Fact]
     public void Canvas_groups_fade_and_hide_what_lies_below_them()
     {
         var canvas = UiTree.Canvas();

@@ -20,7 +20,7 @@ public sealed class BagNoticeServerTests
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
         fixture.Storage.Currencies.Add(fixture.Role.Pid, 1, 200);
         fixture.Storage.Bag.Add(fixture.Role.Pid, 50001, 2);
-        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+        var tasks = new RoleTasks(fixture.Storage, fixture.Role.Pid, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         tasks.Accept((int)SampleTasks.RingFirst);
         tasks.Killed(30001);

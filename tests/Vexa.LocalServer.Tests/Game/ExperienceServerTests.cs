@@ -39,7 +39,8 @@ public sealed class ExperienceServerTests : IDisposable
     [Fact]
     public async Task A_kill_raises_the_killers_experience_past_the_levels_need_into_the_next_level_and_a_new_entry_finds_both()
     {
-        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = _content.Path });
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = _content.Path }, clock: clock);
         var nearWolf = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, nearWolf.X, nearWolf.Y, nearWolf.Z);
         fixture.Storage.Experience.Save(fixture.Role.Pid, 90);
@@ -49,7 +50,7 @@ public sealed class ExperienceServerTests : IDisposable
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
         // The wolf is a lackey: 20 more pass level 1's need of 100, and the 10 over carry into level 2.
-        var grown = await StrikeUntilExperienceAsync(client);
+        var grown = await StrikeUntilExperienceAsync(fixture, client, clock);
         Assert.Equal([(AttributeIndex.PlayerLevel, 2), (AttributeIndex.PlayerExp, 10)], grown.Prop.Prop.Select(prop => (prop.Index, prop.Int32Value)));
         Assert.Equal(fixture.Role.Pid, grown.EntityID);
         client.Dispose();
@@ -110,15 +111,19 @@ public sealed class ExperienceServerTests : IDisposable
         return (props.Single(prop => prop.Index == AttributeIndex.PlayerLevel).Int32Value, props.Single(prop => prop.Index == AttributeIndex.PlayerExp).Int32Value);
     }
 
-    // Strikes with the sweep until the role's experience is synced, as a player strikes until the monster falls.
-    private static async Task<PropSyncList> StrikeUntilExperienceAsync(GameTestClient client)
+    // Strikes with the sweep until the role's experience is synced, as a player strikes until the monster falls; the
+    // server's clock moves on to each strike's landing, which a later step plays.
+    private static async Task<PropSyncList> StrikeUntilExperienceAsync(GameServerFixture fixture, GameTestClient client, ManualClock clock)
     {
         for (int strike = 0; strike < MostStrikes; strike++)
         {
             client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
-            await Task.Delay(StrikeLandsMs);
             client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
             var frames = await client.ReadUntilAsync(GameCommand.ServerTimeRet);
+            clock.Advance(TimeSpan.FromMilliseconds(StrikeLandsMs));
+            await fixture.NextStepAsync();
+            client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+            frames.AddRange(await client.ReadUntilAsync(GameCommand.ServerTimeRet));
             var grown = frames.Where(frame => frame.Cmd == GameCommand.PropSyncList).Select(frame => PropSyncList.Parser.ParseFrom(frame.Payload))
                 .FirstOrDefault(sync => Experience(sync) is not null);
             if (grown is not null)

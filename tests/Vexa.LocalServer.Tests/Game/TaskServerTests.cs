@@ -19,7 +19,8 @@ public sealed class TaskServerTests
     public async Task A_task_is_taken_talked_through_and_handed_in_then_the_next_counts_three_kills_and_pays_its_reward()
     {
         using var content = new SkillContent();
-        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path }, clock: clock);
         // The role comes back inside the Elder's patrol square, a short walk from wherever the Elder is.
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, 7);
         using var client = await fixture.EnterAsync();
@@ -52,12 +53,12 @@ public sealed class TaskServerTests
         // The first attack names a far monster as its target; only what its area holds counts.
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 } });
         // To 2 m south of the wolf's spawn, inside the reach of the attack.
-        await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2));
-        Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await StrikeUntilAKillIsCountedAsync(client)));
+        await WalkAsync(client, clock, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2));
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await StrikeUntilAKillIsCountedAsync(fixture, client, clock)));
         client.Dispose();
 
         // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
-        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+        var tasks = new RoleTasks(fixture.Storage, fixture.Role.Pid, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         var counts = new List<(TaskStateEnum, long)>();
         foreach (uint monster in new uint[] { 30002, 30003, 30001 })
@@ -192,7 +193,7 @@ public sealed class TaskServerTests
     {
         using var content = new SkillContent();
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
-        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+        var tasks = new RoleTasks(fixture.Storage, fixture.Role.Pid, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
         tasks.Accept((int)SampleTasks.RingFirst);
         tasks.Killed(30001);
@@ -222,9 +223,8 @@ public sealed class TaskServerTests
     private static async Task<byte[]> Next(GameTestClient client, ushort cmd) => (await client.ReadUntilAsync(cmd))[^1].Payload;
 
     // Walks in steps of 1 m, no faster than a player may, answered by a server time request each: the server has
-    // taken each step before the wait for the next begins, so a busy machine cannot hand it several steps at once,
-    // faster than a player walks.
-    private static async Task WalkAsync(GameTestClient client, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
+    // taken each step before its clock moves on by the time the step takes.
+    private static async Task WalkAsync(GameTestClient client, ManualClock clock, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
     {
         int steps = (int)MathF.Ceiling(System.Numerics.Vector3.Distance(from, to));
         for (int step = 1; step <= steps; step++)
@@ -232,7 +232,7 @@ public sealed class TaskServerTests
             var at = System.Numerics.Vector3.Lerp(from, to, step / (float)steps);
             client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = at.X, Y = at.Y, Z = at.Z } });
             await AnsweredAsync(client);
-            await Task.Delay(TimeSpan.FromMilliseconds(1000 / MainPlayerData.WalkMetresPerSecond));
+            clock.Advance(TimeSpan.FromMilliseconds(1000 / MainPlayerData.WalkMetresPerSecond));
         }
     }
 
@@ -244,14 +244,16 @@ public sealed class TaskServerTests
     }
 
     // Strikes with the sweep until the role's tasks count a kill, as a player strikes until the monster falls,
-    // however many strikes that takes.
-    private static async Task<byte[]> StrikeUntilAKillIsCountedAsync(GameTestClient client)
+    // however many strikes that takes; the server's clock moves on to each strike's landing, which a later step plays.
+    private static async Task<byte[]> StrikeUntilAKillIsCountedAsync(GameServerFixture fixture, GameTestClient client, ManualClock clock)
     {
         for (int strike = 0; strike < MostStrikes; strike++)
         {
             client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
-            await Task.Delay(StrikeLandsMs);
             var frames = await AnsweredAsync(client);
+            clock.Advance(TimeSpan.FromMilliseconds(StrikeLandsMs));
+            await fixture.NextStepAsync();
+            frames.AddRange(await AnsweredAsync(client));
             var counted = frames.FindIndex(frame => frame.Cmd == GameCommand.NoticeTasks);
             if (counted >= 0)
             {

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Vexa.LocalServer.Login;
+using Vexa.LocalServer.Storage;
 using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Login;
@@ -256,16 +257,57 @@ public sealed class LoginServiceTests
     }
 
     [Fact]
-    public async Task An_sdk_login_takes_the_user_id_from_the_login_data_and_bad_login_data_is_refused()
+    public async Task An_sdk_login_signed_by_the_desktop_sdk_takes_the_user_id_from_the_login_data_and_bad_login_data_is_refused()
     {
         await using var service = await LoginServiceFixture.StartAsync();
 
-        var (ok, good) = await service.PostAsync("brannikLoginNew", new { LoginData = "{\"userId\":\"u-1\",\"isAdult\":0}", Device = new { DeviceInfo = new { one_id = "x" } } });
+        var signed = LoginServiceFixture.SignedLoginData(service.SdkLoginKey, "u-1", 0, DateTimeOffset.UtcNow);
+        var (ok, good) = await service.PostAsync("brannikLoginNew", new { LoginData = signed, Device = new { DeviceInfo = new { one_id = "x" } } });
         var (bad, _) = await service.PostAsync("brannikLoginNew", new { LoginData = "not json" });
 
         Assert.Equal(HttpStatusCode.OK, ok.StatusCode);
         Assert.False(good["IsAdult"]!.GetValue<bool>());
+        Assert.Equal(service.Storage.Accounts.FindOrCreate(AccountStore.SdkLogin, "u-1", false).Id, good["UID"]!.GetValue<ulong>());
         Assert.Equal(HttpStatusCode.BadRequest, bad.StatusCode);
+    }
+
+    public static TheoryData<string, string> UnprovenLogins => new()
+    {
+        { "named only", "no ticket" },
+        { "signed under another key", "signature does not match" },
+        { "another account under a signature", "signature does not match" },
+        { "made adult under a signature", "signature does not match" },
+        { "issued 13 hours ago", "ticket out of its lifetime" },
+        { "issued an hour ahead", "ticket out of its lifetime" },
+        { "to a service without a key", "no SDK login key is set" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnprovenLogins))]
+    public async Task Sdk_login_data_that_the_sdk_did_not_sign_logs_into_no_account_and_is_logged_without_its_data(string kind, string logged)
+    {
+        var logs = new CapturedLogs();
+        await using var service = await LoginServiceFixture.StartAsync(logs: logs, withSdkKey: kind != "to a service without a key");
+        var key = service.SdkLoginKey;
+        var now = DateTimeOffset.UtcNow;
+        var loginData = kind switch
+        {
+            "named only" => """{"userId":"victim-7"}""",
+            "signed under another key" => LoginServiceFixture.SignedLoginData(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32), "victim-7", 1, now),
+            "another account under a signature" => LoginServiceFixture.SignedLoginData(key, "attacker", 1, now).Replace("attacker", "victim-7", StringComparison.Ordinal),
+            "made adult under a signature" => LoginServiceFixture.SignedLoginData(key, "victim-7", 0, now).Replace("\"isAdult\":0", "\"isAdult\":1", StringComparison.Ordinal),
+            "issued 13 hours ago" => LoginServiceFixture.SignedLoginData(key, "victim-7", 1, now.AddHours(-13)),
+            "issued an hour ahead" => LoginServiceFixture.SignedLoginData(key, "victim-7", 1, now.AddHours(1)),
+            _ => LoginServiceFixture.SignedLoginData(key, "victim-7", 1, now),
+        };
+
+        var (response, body) = await service.PostAsync("brannikLoginNew", new { LoginData = loginData, Device = new { DeviceInfo = new { one_id = "x" } } });
+
+        Assert.Equal((HttpStatusCode.OK, LoginResultCode.Forbidden), (response.StatusCode, LoginServiceFixture.Result(body)));
+        Assert.Equal("SDK login data not proven", body["ResultMsg"]!.GetValue<string>());
+        Assert.Null(body["AccessToken"]);
+        Assert.Contains(logs.Lines, line => line.Contains("SDK login refused: " + logged, StringComparison.Ordinal));
+        Assert.DoesNotContain(logs.Lines, line => line.Contains("victim-7", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -24,7 +24,8 @@ internal sealed class GameServerFixture : IAsyncDisposable
 
     /// <param name="limits">The connection limits to run with (their step and save interval are replaced by the fixture's short ones).</param>
     /// <param name="step">The space's step, 20 ms unless given.</param>
-    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null)
+    /// <param name="clock">The server's clock, the system's unless given: a test that waits for time to pass moves it.</param>
+    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null, TimeProvider? clock = null)
     {
         var fixture = new GameServerFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path);
@@ -42,7 +43,8 @@ internal sealed class GameServerFixture : IAsyncDisposable
             MaxConnections = limits?.MaxConnections ?? 4096,
             ContentFolder = limits?.ContentFolder,
             MaxUnsentBytes = limits?.MaxUnsentBytes ?? new GameServerOptions().MaxUnsentBytes,
-        }, fixture.Logs);
+            MaxFramesPerSecond = limits?.MaxFramesPerSecond ?? new GameServerOptions().MaxFramesPerSecond,
+        }, fixture.Logs, clock);
         return fixture;
     }
 
@@ -52,6 +54,16 @@ internal sealed class GameServerFixture : IAsyncDisposable
         await Server.DisposeAsync();
         Storage = new LocalStorage(_database.Path);
         Server = GameServer.Start(Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }, Logs);
+    }
+
+    /// <summary>Waits until the world has begun a step after this call, so that the step plays what the clock has made due.</summary>
+    public async Task NextStepAsync()
+    {
+        long now = Server.World.Steps;
+        while (Server.World.Steps < now + 2)
+        {
+            await Task.Delay(1);
+        }
     }
 
     public Task<GameTestClient> ConnectAsync() => GameTestClient.ConnectAsync(Server.Address);

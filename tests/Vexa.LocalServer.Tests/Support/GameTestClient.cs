@@ -54,7 +54,10 @@ internal sealed class GameTestClient : IDisposable
         }
     }
 
-    public void SendVerify(ulong roleId, string token)
+    public void SendVerify(ulong roleId, string token) => SendRaw(VerifyFrame(roleId, token));
+
+    /// <summary>The verify frame of the role with the game token.</summary>
+    public static byte[] VerifyFrame(ulong roleId, string token)
     {
         var tokenBytes = Encoding.UTF8.GetBytes(token);
         var record = new byte[1 + 8 + 2 + tokenBytes.Length + 1];
@@ -62,11 +65,13 @@ internal sealed class GameTestClient : IDisposable
         BinaryPrimitives.WriteUInt64LittleEndian(record.AsSpan(1), roleId);
         BinaryPrimitives.WriteUInt16LittleEndian(record.AsSpan(9), (ushort)tokenBytes.Length);
         tokenBytes.CopyTo(record, 11);
-        SendFrame(GameCommand.ClientVerifyReq, record);
+        return GameFrameCodec.Encode(GameCommand.ClientVerifyReq, record);
     }
 
-    /// <summary>An RPC record: server kind, entity, empty method name, then [0x0E][cmd][length][message].</summary>
-    public void SendRpc(ushort cmd, IMessage message)
+    public void SendRpc(ushort cmd, IMessage message) => SendRaw(RpcFrame(cmd, message));
+
+    /// <summary>An RPC record's frame: server kind, entity, empty method name, then [0x0E][cmd][length][message].</summary>
+    public static byte[] RpcFrame(ushort cmd, IMessage message)
     {
         var body = message.ToByteArray();
         var marked = new byte[5 + body.Length];
@@ -78,7 +83,7 @@ internal sealed class GameTestClient : IDisposable
         record[0] = 2;
         BinaryPrimitives.WriteUInt16LittleEndian(record.AsSpan(11), (ushort)marked.Length);
         marked.CopyTo(record, 13);
-        SendFrame(GameCommand.RpcRecord, record);
+        return GameFrameCodec.Encode(GameCommand.RpcRecord, record);
     }
 
     /// <summary>The next frame, or null when the server closed the connection.</summary>

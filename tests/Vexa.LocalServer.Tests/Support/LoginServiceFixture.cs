@@ -20,11 +20,15 @@ internal sealed class LoginServiceFixture : IAsyncDisposable
 
     public HttpClient Http { get; } = new();
 
-    public static async Task<LoginServiceFixture> StartAsync(TimeProvider? clock = null, string gameServer = "127.0.0.1:7001", CapturedLogs? logs = null)
+    /// <summary>The key the service takes SDK logins under, as the program hands it a new one each run.</summary>
+    public byte[] SdkLoginKey { get; } = System.Security.Cryptography.RandomNumberGenerator.GetBytes(32);
+
+    public static async Task<LoginServiceFixture> StartAsync(TimeProvider? clock = null, string gameServer = "127.0.0.1:7001", CapturedLogs? logs = null, bool withSdkKey = true)
     {
         var fixture = new LoginServiceFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path, clock);
-        fixture.Service = await LoginService.StartAsync(fixture.Storage, new LoginServiceOptions { GameServerAddress = gameServer }, logs);
+        var options = new LoginServiceOptions { GameServerAddress = gameServer, SdkLoginKey = withSdkKey ? fixture.SdkLoginKey : null };
+        fixture.Service = await LoginService.StartAsync(fixture.Storage, options, logs, clock);
         fixture.Http.BaseAddress = fixture.Service.Address;
         return fixture;
     }
@@ -58,4 +62,12 @@ internal sealed class LoginServiceFixture : IAsyncDisposable
     }
 
     public static int Result(JsonObject body) => body["Result"]!.GetValue<int>();
+
+    /// <summary>Login data as the desktop SDK signs it: a ticket of the issue time and a nonce, and its HMAC under the key.</summary>
+    public static string SignedLoginData(byte[] key, string userId, int isAdult, DateTimeOffset issued)
+    {
+        var ticket = issued.ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture) + ".0123456789abcdef";
+        var sign = Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(key, System.Text.Encoding.UTF8.GetBytes(userId + "\n" + isAdult + "\n" + ticket)));
+        return System.Text.Json.JsonSerializer.Serialize(new { userId, isAdult, extension = ticket, sign });
+    }
 }

@@ -186,23 +186,12 @@ public static partial class Util
 
     /// <summary>
     /// The whole text of a file of the data folder (encoding from its byte-order mark, else UTF-8), or empty text when
-    /// there is none; a path out of the data folder is refused (<see cref="DataFolderFile"/>).
+    /// there is none; a path out of the data folder, or a FIFO, device or socket in it, is refused (<see cref="DataFolderFile"/>).
     /// </summary>
-    public static string GetFileText(string path)
-    {
-        string file = DataFolderFile.Confined(path);
-        return File.Exists(file) ? File.ReadAllText(file) : string.Empty;
-    }
+    public static string GetFileText(string path) => DataFolderFile.ReadAllText(path);
 
     /// <summary>Deletes a file of the data folder when it is there; a path out of the data folder is refused.</summary>
-    public static void DeleteFile(string path)
-    {
-        string file = DataFolderFile.Confined(path);
-        if (File.Exists(file))
-        {
-            File.Delete(file);
-        }
-    }
+    public static void DeleteFile(string path) => DataFolderFile.Delete(path);
 
     /// <summary>
     /// Fetches an http or https address without blocking the caller; <paramref name="onDone"/> gets,

@@ -8,10 +8,8 @@ internal static class SafeFileName
 {
     private static readonly char[] Invalid = Path.GetInvalidFileNameChars().Concat(new[] { '/', '\\', ':' }).Distinct().ToArray();
 
-    public static string Within(string folder, string fileName)
-    {
-        string clean = string.Join("_", fileName.Split(Invalid));
-        clean = clean.Replace("..", "_");
-        return Path.Combine(folder, clean);
-    }
+    public static string Within(string folder, string fileName) => Path.Combine(folder, Of(fileName));
+
+    /// <summary>The name made safe: it names a file of whatever folder it is put in.</summary>
+    public static string Of(string fileName) => string.Join("_", fileName.Split(Invalid)).Replace("..", "_");
 }

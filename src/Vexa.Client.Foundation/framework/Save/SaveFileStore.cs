@@ -76,6 +76,29 @@ internal static class SaveFileStore
         }
     }
 
+    /// <summary>
+    /// The value as it would be stored, in UTF-8 JSON; null when it takes more than <paramref name="mostBytes"/> (found
+    /// without writing much past the bound) or cannot be stored at all.
+    /// </summary>
+    public static byte[]? EncodeBounded(object? value, int mostBytes)
+    {
+        if (value is string text && text.Length > mostBytes)
+        {
+            return null;
+        }
+
+        using var encoded = new BoundedStream(mostBytes);
+        try
+        {
+            JsonSerializer.Serialize(encoded, value, Options);
+            return encoded.ToArray();
+        }
+        catch (Exception e) when (e is StreamFullException or NotSupportedException or JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private static object LockOf(string file) => FileLocks.GetOrAdd(file, _ => new object());
 
     /// <summary>The file's values and whether it is to be set aside before the next write; null when it is missing or unreadable.</summary>

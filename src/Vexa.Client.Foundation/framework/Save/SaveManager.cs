@@ -61,6 +61,16 @@ public class SaveManager : ServiceModule<SaveManager>
         }
     }
 
+    /// <summary>
+    /// Where a value goes, found now, for a writer that saves it later on another thread
+    /// (<see cref="SaveFileStore.Save"/>): its store key, and its file, null when it cannot be named.
+    /// </summary>
+    internal (string StoreKey, string? File) Target(string key, string childPath, string fileName)
+    {
+        var (storeKey, _, file) = Address(key, childPath, fileName);
+        return (storeKey, file);
+    }
+
     /// <summary>The list form for scripts: an empty list when the key does not exist.</summary>
     public List<ulong> Load(string key, string childPath, string fileName) =>
         KeyExists(key, childPath, fileName) ? Load<List<ulong>>(key, childPath, fileName) ?? [] : [];

@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>One renderer's light-map slot and its scale and offset, as the authoring tools recorded them.</summary>
+[TemplateComponent]
 public sealed class OmbrixMeshRenderLightData
 {
     public Vector4 LightmapOffsetScale;

@@ -16,7 +16,19 @@ public sealed class VexaAnimEvent : Component
 
     public bool IsInvoked { get; set; }
 
-    public ClipAnimation? m_Animation => _animation ??= SceneObject.GetComponent<ClipAnimation>();
+    public ClipAnimation? m_Animation
+    {
+        get
+        {
+            if (_animation is null && SceneObject.GetComponent<ClipAnimation>() is { } found)
+            {
+                _animation = found;
+                // The end event this component adds to a clip is raised by the clip's play.
+                found.EventRaised += OnClipEvent;
+            }
+            return _animation;
+        }
+    }
 
     public void Play(string animationname, Action? action)
     {
@@ -53,6 +65,22 @@ public sealed class VexaAnimEvent : Component
         OnAnimPlayEnd = null;
         IsInvoked = true;
         action?.Invoke();
+    }
+
+    private void OnClipEvent(string name)
+    {
+        if (name == EndEventName)
+        {
+            OnAnimPlayEndEvent();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_animation is { } animation)
+        {
+            animation.EventRaised -= OnClipEvent;
+        }
     }
 
     public void Stop()

@@ -81,13 +81,11 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     private readonly AutoBattleEvents _events;
     private readonly BattleMessages _messages;
 
-    private readonly Action<bool> _onClientBattleState;
     private readonly Action<object?> _onRoleCreateComplete;
     private readonly Action<bool> _onLoadingView;
     private readonly VexaBaseDelegate _onFixedStep;
 
     private bool _fixedStepRegistered;
-    private bool _playerInBattle;
 
     // The hero's slot controller whose rebuilds the slot cache follows, from the last role creation on.
     private SkillUnitController? _cacheSource;
@@ -107,7 +105,6 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         _fighter = new AutoBattleFighter(_run, _flags, _slots, _forbidden, _enemies, _travel, _partner);
         _events = new AutoBattleEvents(_run, _flags, _anchor, _mapSwitch, _route, _targets, _fighter);
         _messages = new BattleMessages(this, OnAllSkillNotice, _travel, _route, ResetSecretRoute);
-        _onClientBattleState = inBattle => _playerInBattle = inBattle;
         _onRoleCreateComplete = _ => OnRoleCreateComplete();
         _onLoadingView = OnLoadingView;
         _onFixedStep = OnFixedStep;
@@ -149,7 +146,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public bool IsSeverBattleState => PartnerSkillTrigger.IsServerBattleState;
 
     /// <summary>The main player's client battle tag is Battle.</summary>
-    public bool IsPlayerInBattle => _playerInBattle;
+    public bool IsPlayerInBattle => M_MainPlayerCtrlBase?.M_Curr is NPCEntityBase { M_clientTag: E_ClentMainPlayerState.Battle };
 
     public static EntityCtrlBase? M_MainPlayerCtrlBase => BattlePlayer.Controller;
 
@@ -185,7 +182,6 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         GlobalEvent.AutoBattleEvent.RemoveListener(_events.OnPermanent);
         GlobalEvent.AutoBattleEvent.AddListener(_events.OnPermanent);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
-        GlobalEvent.OnClientBattleStateChange.AddListener(_onClientBattleState);
         _slots.LoadKeys();
     }
 
@@ -335,7 +331,6 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         _messages.Unregister();
         GlobalEvent.AutoBattleEvent.RemoveListener(_events.OnPermanent);
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
-        GlobalEvent.OnClientBattleStateChange.RemoveListener(_onClientBattleState);
         StopRunningListeners();
         UnsubscribeCacheSource();
         ReleaseGame();

@@ -26,8 +26,12 @@ public sealed partial class SoundManager
         set => field = value ?? [];
     } = [];
 
-    /// <summary>The plain-clip list, searched in order by trigger name; scripts may fill it too.</summary>
-    public List<AudioSetting> AcList { get; } = [];
+    /// <summary>The plain-clip list, searched in order by trigger name; scripts may fill it or put another in its place, but never none.</summary>
+    public List<AudioSetting> AcList
+    {
+        get;
+        set => field = value ?? [];
+    } = [];
 
     private void BindChannels()
     {

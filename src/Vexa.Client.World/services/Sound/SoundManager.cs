@@ -55,8 +55,15 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     /// <summary>The settings map by setting key; the settings window edits it in place.</summary>
     public Dictionary<string, SettingSave> MusicSettingSaveDic => _settings;
 
-    /// <summary>The scene ambience and music events playing now; the scene sound components add and remove theirs.</summary>
-    public List<AudioEventReference> PlayingSceneEvents { get; } = [];
+    /// <summary>
+    /// The scene ambience and music events playing now; the scene sound components add and remove theirs. Scripts
+    /// may put another list in its place, but never none.
+    /// </summary>
+    public List<AudioEventReference> PlayingSceneEvents
+    {
+        get;
+        set => field = value ?? [];
+    } = [];
 
     /// <summary>The main player's object, for positional sounds; null while there is none.</summary>
     public SceneObject? MainPlayer { get; set; }
@@ -74,6 +81,17 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     /// <summary>The entity the listener follows, kept for the scripts, which read and write it.</summary>
     public ulong FocusPlayerId;
+
+    // Handles on the audio project kept for the scripts, which name and use them; the service itself never does.
+    public AudioParameterHandle RtpcHandle { get; set => field = value ?? new(); } = new();
+
+    public AudioEventHandle EventHandle1 { get; set => field = value ?? new(); } = new();
+
+    public AudioEventHandle EventHandle2 { get; set => field = value ?? new(); } = new();
+
+    public AudioStateHandle StateHandle { get; set => field = value ?? new(); } = new();
+
+    public AudioTriggerHandle TriggerHandle { get; set => field = value ?? new(); } = new();
 
     /// <summary>Remembers the listener's parent, takes the four plain channels, applies the saved settings and reads the sound-bank index.</summary>
     public void Init()

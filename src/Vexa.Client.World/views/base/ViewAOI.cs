@@ -250,7 +250,6 @@ public abstract class ViewAOI : ViewModel
     public override void Reset()
     {
         ResetOnSwitchModule();
-        ReleaseLineRender();
         base.Reset();
     }
 
@@ -263,6 +262,7 @@ public abstract class ViewAOI : ViewModel
         ClearSkinMeshRender();
         modelOffset = SimulateWorldOffset = SimulateLocalOffset = ModelPosOffsetConf = m_EntityRotate = ModelRotOffsetConf = Vector3.Zero;
         isOnloading = 0;
+        ReleaseLineRender();
         _flights.Kill();
         regWaitLoadCompleteCB.Clear();
     }
@@ -424,11 +424,6 @@ public abstract class ViewAOI : ViewModel
         {
             Debuger.LogWarning(string.Format("{0} Create() entityid={1},entitytype={2},ModelPath={3},模型加载失败 err!!!", TagFlag, m_entity.EntityId, m_entity.EntityType, ModelPath));
         }
-        if (m_entity is not null)
-        {
-            // The entity's overhead widgets hang over this view from now on.
-            WorldItemChecker.Instance.RegToRoleTrans(m_entity.EntityId, Transform);
-        }
         m_entity?.ActionOnViewCreateFinish?.Invoke();
         CheckCreateFootprint();
     }
@@ -473,12 +468,18 @@ public abstract class ViewAOI : ViewModel
         model.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         RefreshModelAnimator(model);
         RefreshModelOfflineData(model);
-        if (!ModelRecord.TryAdd(tag, model) && ModelRecord[tag] != model)
+        // A recorded model shown again comes here too, and is reported like any other repeat of its key.
+        if (!ModelRecord.TryAdd(tag, model))
         {
             Debuger.LogWarning(string.Format("{0} LoadModelCallBack() ModelRecord 重复的key,tag={1},entityid={2},entitytype={3},ModelPath={4}", TagFlag, tag, EntityID, m_entity?.EntityType, ModelPath));
         }
 
         ViewModelLoading.ChargeAndShow(this, model);
+        if (m_entity is not null)
+        {
+            // The entity's overhead widgets hang over this model from now on, rising and sinking with its offsets.
+            WorldItemChecker.Instance.RegToRoleTrans(m_entity.EntityId, model.Transform);
+        }
     }
 
     private void ApplyEntityLayer() =>

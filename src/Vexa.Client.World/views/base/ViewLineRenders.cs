@@ -196,7 +196,7 @@ internal sealed class ViewLineRenders
     }
 
     /// <summary>
-    /// Stops every line and switches off for good the line component of every show, playing or idle, and forgets them;
+    /// Stops every line and destroys the line component of every show, playing or idle, and forgets them;
     /// the objects stay in the scene, inactive.
     /// </summary>
     public void ReleaseLineRender()
@@ -204,7 +204,7 @@ internal sealed class ViewLineRenders
         foreach (var show in Shows.Values)
         {
             show.Stop();
-            show.Enabled = false;
+            show.SceneObject.DestroyComponent(show);
         }
 
         Shows.Clear();
@@ -212,7 +212,7 @@ internal sealed class ViewLineRenders
         {
             foreach (var show in idle)
             {
-                show.Enabled = false;
+                show.SceneObject.DestroyComponent(show);
             }
         }
 

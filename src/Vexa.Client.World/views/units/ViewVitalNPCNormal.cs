@@ -2,6 +2,7 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -234,13 +235,17 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWor
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);
         }
+        if (m_entity is not null)
+        {
+            WorldItemChecker.Instance.RegToRoleHeight(m_entity.EntityId, h);
+        }
 
         HearFromMainPlayer();
         if (m_entity is { IsMainPlayer: true })
         {
             // The player camera looks at the hero's pelvis, or at a standing height when the model names none.
             float pelvis = M_ModelOffLineData?.GetTransformByKey(nameof(HangPoint.Bip001))?.LocalPosition.Y ?? MainPlayerCameraHeight;
-            Vexa.Client.Services.CameraManager.Instance.SetPlayerCameraOffect(new Vector3(0f, pelvis, 0f));
+            CameraManager.Instance.SetPlayerCameraOffect(new Vector3(0f, pelvis, 0f));
         }
     }
 

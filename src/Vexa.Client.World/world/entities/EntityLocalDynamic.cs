@@ -49,7 +49,8 @@ public abstract class EntityLocalDynamic : EntityObject
 
     public int SpecialEffect;
     public string EffectAddress = string.Empty;
-    public float Range;
+    /// <summary>The trigger radius in metres; 1 until a configuration row gives another.</summary>
+    public float Range = 1;
     public string ObjectName = string.Empty;
     public int m_AssetIndex;
 

@@ -103,6 +103,8 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
             return;
         }
 
+        // Only the first path since birth clears the mark; a path that ends at once leaves the idle reset's mark.
+        var firstSinceBirth = owner.IsFirstAOI;
         Clear_FollowUp_Target();
         ContinuousEnterWaypointDataByIndex(index);
         m_FindPath = true;
@@ -112,7 +114,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         }
 
         ClientExecuteWayPoint(true, false);
-        owner.IsFirstAOI = false;
+        if (firstSinceBirth)
+        {
+            owner.IsFirstAOI = false;
+        }
     }
 
     /// <summary>Starts a client route; for the player's entity "FindingPath" tells the start and, before the starter's callback, the end.</summary>

@@ -1044,6 +1044,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void CheckRingTaskGetInfo() => Parts.Facade.CheckRingTaskGetInfo();
 
+    public void ReportSDKLevelUp(string roleName, int level) => Parts.Facade.ReportSDKLevelUp(roleName, level);
+
     public void ClearEquipSlotDatas() => Parts.Facade.ClearEquipSlotDatas();
 
     public EquipSlotData? GetEquipSlotData(int slot_id) => Parts.Facade.GetEquipSlotData(slot_id);

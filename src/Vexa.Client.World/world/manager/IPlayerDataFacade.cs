@@ -62,6 +62,9 @@ internal interface IPlayerDataFacade
 
     void CheckRingTaskGetInfo();
 
+    /// <summary>Tells the platform SDK that the main user's role reached the level; nothing without the main user's data.</summary>
+    void ReportSDKLevelUp(string roleName, int level);
+
     void ClearEquipSlotDatas();
 
     EquipSlotData? GetEquipSlotData(int slotId);

@@ -17,8 +17,8 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class VexaWorldGame
 {
-    /// <summary>The world's logic assumes this fixed step.</summary>
-    public const float FixedStepSeconds = 1f / 30f;
+    // The fixed step the world's logic assumes, as the elapsed time rounds it.
+    private const float StepSecondsForElapsedTime = 0.0333333f;
 
     private const string LOG_TAG = "VexaWorldGame";
     private readonly VexaBaseDelegate _onFixedUpdate;
@@ -186,8 +186,11 @@ public sealed class VexaWorldGame
     /// <summary>Raises the game-end event when anyone listens.</summary>
     public void OnGameEnd(int reason) => onGameEnd?.Invoke();
 
-    /// <summary>The time into the current 32-step cycle, in seconds: the frame index times the fixed step.</summary>
-    public float GetElapsedTime() => FrameIndex * FixedStepSeconds;
+    /// <summary>
+    /// The whole seconds into the current 32-step cycle: the context's step index times the step length, truncated, so
+    /// 1 at index 31 and 0 at every other.
+    /// </summary>
+    public int GetElapsedTime() => (int)((m_context?.currentFrameIndex ?? 0) * StepSecondsForElapsedTime);
 
     /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it, the client NPCs last.</summary>
     public void OnFixedUpdate()

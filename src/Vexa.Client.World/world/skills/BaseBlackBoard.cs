@@ -79,17 +79,14 @@ public class BaseBlackBoard
         }
     }
 
-    /// <summary>
-    /// The value under the key and tag, here or in a parent; a server entry reads as the value it carries. Null when
-    /// none holds it.
-    /// </summary>
-    public object? Get(string? key, E_BlackBoardTag tag) => Unwrap(GetStored(key, tag));
+    /// <summary>The value stored under the key and tag, here or in a parent (server entries are <see cref="CustomBlackBoardNode"/>s); null when none holds it.</summary>
+    public object? Get(string? key, E_BlackBoardTag tag) => string.IsNullOrEmpty(key) ? null : get(FormatBlackKey(key, tag), tag);
 
-    /// <summary>The entry stored under the key and tag, as it is stored (server entries are <see cref="CustomBlackBoardNode"/>s).</summary>
-    public object? GetStored(string? key, E_BlackBoardTag tag) => string.IsNullOrEmpty(key) ? null : get(FormatBlackKey(key, tag), tag);
+    /// <summary>The value carried under the key and tag: an entry's own value, or what is stored when it is no entry.</summary>
+    public object? GetValue(string? key, E_BlackBoardTag tag) => ValueOf(Get(key, tag));
 
     /// <summary>The server's entry under the key, here or in a parent; null when there is none.</summary>
-    public CustomBlackBoardNode? GetServerNode(string? key) => GetStored(key, E_BlackBoardTag.Server) as CustomBlackBoardNode;
+    public CustomBlackBoardNode? GetServerNode(string? key) => Get(key, E_BlackBoardTag.Server) as CustomBlackBoardNode;
 
     public bool Contain(string? key, E_BlackBoardTag tag) => !string.IsNullOrEmpty(key) && contain(FormatBlackKey(key, tag), tag);
 
@@ -134,27 +131,22 @@ public class BaseBlackBoard
         }
     }
 
-    /// <summary>A server-first read of the value: the server's, else the client's, else null.</summary>
-    public object? GetKey(string? key) => Get(key, E_BlackBoardTag.Server) ?? Get(key, E_BlackBoardTag.Client);
+    /// <summary>The value carried under the key in the order of <see cref="GetKey{T}"/>: the server's hides the client's.</summary>
+    public object? GetKeyValue(string? key) => ValueOf(GetKey<object>(key));
 
     /// <summary>
-    /// The entry under the key as stored, the server's hiding the client's (then, with <paramref name="containRegTag"/>,
-    /// the registrations), as <typeparamref name="T"/>; an entry of another type is logged and reads null.
+    /// The value under the key as stored, the server's hiding the client's (then, with <paramref name="containRegTag"/>,
+    /// the registrations), as <typeparamref name="T"/>.
     /// </summary>
+    /// <exception cref="InvalidCastException">The value stored under the key is of another type.</exception>
     public T? GetKey<T>(string? key, bool containRegTag = false)
         where T : class
     {
-        object? value = Contain(key, E_BlackBoardTag.Server) ? GetStored(key, E_BlackBoardTag.Server)
-            : Contain(key, E_BlackBoardTag.Client) ? GetStored(key, E_BlackBoardTag.Client)
-            : containRegTag && Contain(key, E_BlackBoardTag.Reg) ? GetStored(key, E_BlackBoardTag.Reg)
+        object? value = Contain(key, E_BlackBoardTag.Server) ? Get(key, E_BlackBoardTag.Server)
+            : Contain(key, E_BlackBoardTag.Client) ? Get(key, E_BlackBoardTag.Client)
+            : containRegTag && Contain(key, E_BlackBoardTag.Reg) ? Get(key, E_BlackBoardTag.Reg)
             : null;
-        if (value is null or T)
-        {
-            return (T?)value;
-        }
-
-        Debuger.LogWarning("BaseBlackBoard key=" + key + " holds a " + value.GetType().Name + ", not a " + typeof(T).Name);
-        return null;
+        return (T?)value;
     }
 
     /// <summary>The map of the tag on this board (no parents).</summary>
@@ -286,5 +278,6 @@ public class BaseBlackBoard
         _ => string.Empty,
     };
 
-    private static object? Unwrap(object? stored) => stored is CustomBlackBoardNode node ? node.Value : stored;
+    /// <summary>An entry's own value, or the stored value itself when it is no entry.</summary>
+    public static object? ValueOf(object? stored) => stored is CustomBlackBoardNode node ? node.Value : stored;
 }

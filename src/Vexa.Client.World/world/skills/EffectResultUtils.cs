@@ -18,7 +18,7 @@ public static class EffectResultUtils
             return null;
         }
 
-        return blackBoard.Get(effect.EffectIDStr, E_BlackBoardTag.ExecuteResult) as EffectExecuteResult ?? new EffectExecuteResult();
+        return blackBoard.GetValue(effect.EffectIDStr, E_BlackBoardTag.ExecuteResult) as EffectExecuteResult ?? new EffectExecuteResult();
     }
 
     /// <summary>The effect's record, stored on this board from now on; null for an effect without an id.</summary>
@@ -62,7 +62,7 @@ public static class EffectResultUtils
         GetEnsureEffectExecuteResult(blackBoard, effect)?.RegIsWaitServerRegNext(wait);
 
     public static bool IsWaitServerRegNext(BaseBlackBoard blackBoard, I_EffectParam effect) =>
-        !string.IsNullOrEmpty(effect.EffectIDStr) && blackBoard.Get(effect.EffectIDStr, E_BlackBoardTag.ExecuteResult) is EffectExecuteResult record &&
+        !string.IsNullOrEmpty(effect.EffectIDStr) && blackBoard.GetValue(effect.EffectIDStr, E_BlackBoardTag.ExecuteResult) is EffectExecuteResult record &&
         record.IsWaitServerRegNext();
 
     /// <summary>

@@ -136,7 +136,7 @@ public static class EffectUtils
     /// empty under the tag, else false.
     /// </summary>
     public static CustomBlackBoardNode GetIsEffectResult(BaseBlackBoard blackBoard, string inputKey, string outputKey, E_BlackBoardTag tag) =>
-        new(outputKey, blackBoard.GetStored(inputKey, tag) is CustomBlackBoardNode node && !IsBlackBoardDefaultNull(node.Value));
+        new(outputKey, blackBoard.Get(inputKey, tag) is CustomBlackBoardNode node && !IsBlackBoardDefaultNull(node.Value));
 
     /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
     public static bool IsBlackBoardDefaultNull(object? value) => value is null or SkillTarsMsg { SkillTars.Count: 0 };
@@ -147,7 +147,7 @@ public static class EffectUtils
     /// <summary>Queues the effect under the key (the reg tag unless another is given) to wait for the key's value.</summary>
     public static void RegisterKeyEffect(BaseBlackBoard blackBoard, string key, I_EffectParam effect, E_BlackBoardTag tag = E_BlackBoardTag.Reg)
     {
-        var queue = blackBoard.Get(key, tag) as CusListQueue<I_EffectParam> ?? [];
+        var queue = blackBoard.GetValue(key, tag) as CusListQueue<I_EffectParam> ?? [];
         queue.Enqueue(effect);
         blackBoard.Set(key, queue, tag);
     }
@@ -173,7 +173,7 @@ public static class EffectUtils
     /// <summary>Takes one queued occurrence of the effect off the key; a key left without effects is forgotten.</summary>
     public static void UnRegisterKeyEffect(BaseBlackBoard blackBoard, string key, E_BlackBoardTag tag, I_EffectParam effect)
     {
-        if (blackBoard.Get(key, tag) is not CusListQueue<I_EffectParam> queue)
+        if (blackBoard.GetValue(key, tag) is not CusListQueue<I_EffectParam> queue)
         {
             return;
         }
@@ -225,7 +225,7 @@ public static class EffectUtils
                 ids.Add(effect.Owner);
                 break;
             default:
-                AddBlackBoardTargets(ids, blackBoard.GetKey(key));
+                AddBlackBoardTargets(ids, blackBoard.GetKeyValue(key));
                 break;
         }
         return ids;
@@ -235,7 +235,7 @@ public static class EffectUtils
     public static List<ulong> GetBlackBoardKeyTarget(string? key, BaseBlackBoard? blackBoard)
     {
         var ids = new List<ulong>();
-        switch (blackBoard?.GetKey(key))
+        switch (blackBoard?.GetKeyValue(key))
         {
             case null:
                 break;
@@ -292,7 +292,7 @@ public static class EffectUtils
                 records.Add(new SkillTarData { TarID = effect.Owner, IsHited = true });
                 break;
             default:
-                switch (blackBoard.GetKey(key))
+                switch (blackBoard.GetKeyValue(key))
                 {
                     case ulong id:
                         records.Add(new SkillTarData { TarID = id, IsHited = true });
@@ -314,7 +314,7 @@ public static class EffectUtils
         {
             BuilderKey => effect.Builder,
             OwnerKey => effect.Owner,
-            _ => blackBoard.GetKey(key),
+            _ => blackBoard.GetKeyValue(key),
         };
         switch (value)
         {
@@ -428,7 +428,7 @@ public static class EffectUtils
         {
             BuilderKey => effect.Builder,
             OwnerKey => effect.Owner,
-            _ => blackBoard.GetKey(key),
+            _ => blackBoard.GetKeyValue(key),
         };
         switch (value)
         {

@@ -43,8 +43,8 @@ public interface I_EffectParam
 
     ulong Owner { get; }
 
-    /// <summary>The stage the effect belongs to.</summary>
-    SkillStage? ExtraData { get; }
+    /// <summary>The caller's extra object: the stage the effect belongs to, when a stage played it.</summary>
+    object? ExtraData { get; }
 
     bool IsPrepare { get; }
 

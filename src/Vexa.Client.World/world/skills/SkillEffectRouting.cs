@@ -151,7 +151,7 @@ internal sealed class SkillEffectRouting(SkillController controller, SkillServer
     // takes the server's result, and a user input the client used agrees with it.
     private bool TakeServerOutput(ulong runtimeId, I_EffectParam effect, CustomBlackBoardNode server, BaseBlackBoard blackBoard, int effectRecoverTime)
     {
-        var client = blackBoard.GetStored(effect.OutputKey, E_BlackBoardTag.Client) as CustomBlackBoardNode;
+        var client = blackBoard.Get(effect.OutputKey, E_BlackBoardTag.Client) as CustomBlackBoardNode;
         if (effect.SkillEffectType == E_SkillEffect.UserInput)
         {
             UpdateServerUserInput(runtimeId, effect, server.Key, server.Value as ProtoMsg.PreUserInputData, effectRecoverTime);

@@ -498,7 +498,7 @@ public sealed partial class SkillEntity
         }
 
         entry.state = state;
-        if (input.ExtraData is { } stage && input.EffectData is { } data)
+        if (input.ExtraData is SkillStage stage && input.EffectData is { } data)
         {
             Run?.ImmediatelyPlayEffectNext(stage, data, next, 0);
         }
@@ -552,7 +552,7 @@ public sealed partial class SkillEntity
 
     private CustomBlackBoardNode? GetInputEntry() => GetInputEntry(E_BlackBoardTag.Server) ?? GetInputEntry(E_BlackBoardTag.Client);
 
-    private CustomBlackBoardNode? GetInputEntry(E_BlackBoardTag tag) => SkillBlackBoard?.GetStored(BaseBlackBoard.KEY_USER_INPUT, tag) as CustomBlackBoardNode;
+    private CustomBlackBoardNode? GetInputEntry(E_BlackBoardTag tag) => SkillBlackBoard?.Get(BaseBlackBoard.KEY_USER_INPUT, tag) as CustomBlackBoardNode;
 
     private CustomBlackBoardNode? GetOpenInputEntry() => GetInputEntry(E_BlackBoardTag.Client) is { IsOpen: true } entry ? entry : null;
 

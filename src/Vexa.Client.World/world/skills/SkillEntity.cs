@@ -399,7 +399,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     /// <summary>The value under (key, tag) on the cast's board converted to a <typeparamref name="T"/>; the default when absent or not convertible.</summary>
     public T? GetBlackValue<T>(string key, E_BlackBoardTag tag)
     {
-        switch (SkillBlackBoard?.Get(key, tag))
+        switch (SkillBlackBoard?.GetValue(key, tag))
         {
             case T value:
                 return value;

@@ -301,6 +301,10 @@ public sealed partial class HeroEntityBase
         if (level > m_CurLevel)
         {
             PlayLevelEffect("Fx_role_up_common");
+            var world = GameManager.Instance;
+            world.SetAllNpcIsVisiable();
+            world.CheckRingTaskGetInfo();
+            world.ReportSDKLevelUp(m_Name, level);
         }
 
         m_CurLevel = level;
@@ -315,6 +319,7 @@ public sealed partial class HeroEntityBase
             return;
         }
 
+        GameManager.Instance.ChangeSceneFlag(unchecked((uint)flag));
         SceneFlag = flag;
     }
 

@@ -56,7 +56,7 @@ internal sealed class UnitClientSummons
         }
 
         var key = effectParam.InputKeys.Count > 0 ? effectParam.InputKeys[0] : turn.InputKey.Result;
-        if (blackBoard.Get(key, E_BlackBoardTag.Server) is not SkillTarsMsg { SkillTars.Count: > 0 } targets)
+        if (blackBoard.GetValue(key, E_BlackBoardTag.Server) is not SkillTarsMsg { SkillTars.Count: > 0 } targets)
         {
             return true;
         }

@@ -30,7 +30,7 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        if (blackBoard.GetKey(effectParam.OutputKey) is HurtNodeMsg)
+        if (blackBoard.GetKeyValue(effectParam.OutputKey) is HurtNodeMsg)
         {
             if (!HandleEffectDamageWithResult(effectParam, blackBoard, playEffects: true))
             {
@@ -67,13 +67,13 @@ internal sealed class UnitCombatResults
 
     private bool HandleEffectDamageWithResult(I_EffectParam effectParam, BaseBlackBoard blackBoard, bool playEffects)
     {
-        if (blackBoard.GetKey(effectParam.OutputKey) is not HurtNodeMsg hurts)
+        if (blackBoard.GetKeyValue(effectParam.OutputKey) is not HurtNodeMsg hurts)
         {
             return false;
         }
 
         // A unit without a look (a bullet) still shows its hits; only the hit clips need its effects folder.
-        var cfgId = blackBoard.Get(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
+        var cfgId = blackBoard.GetValue(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
         EffectUtils.HandleEffectDamage(hurts, effectParam, _unit.avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
         return true;
     }
@@ -84,7 +84,7 @@ internal sealed class UnitCombatResults
 
     private static bool HandleDamageSecond(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
-        if (blackBoard.GetKey(effectParam.OutputKey) is not HurtNodeMsg { DataList.Count: > 0 } hurts)
+        if (blackBoard.GetKeyValue(effectParam.OutputKey) is not HurtNodeMsg { DataList.Count: > 0 } hurts)
         {
             return false;
         }
@@ -103,7 +103,7 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        if (blackBoard.GetKey(effectParam.OutputKey) is not CureNodeMsg cures)
+        if (blackBoard.GetKeyValue(effectParam.OutputKey) is not CureNodeMsg cures)
         {
             return false;
         }
@@ -138,7 +138,7 @@ internal sealed class UnitCombatResults
             EffectTypeMoveWithRot move => (move.MoveLabel, move.MoveType, move.DurningTime),
             _ => (MoveLabel.Normal, MoveType.DefaultOffset, 0),
         };
-        if (blackBoard.GetKey(effectParam.OutputKey) is not OffsetNodeMsg offsets)
+        if (blackBoard.GetKeyValue(effectParam.OutputKey) is not OffsetNodeMsg offsets)
         {
             return false;
         }
@@ -169,7 +169,7 @@ internal sealed class UnitCombatResults
     public bool HandleEffectChangeToAbsoluteToward(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime)
     {
         var key = (effectParam.BaseEffect as EffectTypeChangeToAbsoluteToward)?.ChangeTime.Result;
-        if (blackBoard.GetKey(key) is not int duration)
+        if (blackBoard.GetKeyValue(key) is not int duration)
         {
             return false;
         }
@@ -184,7 +184,7 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        if (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Server) is not UpRotaNodeMsg rotations)
+        if (blackBoard.GetValue(effectParam.OutputKey, E_BlackBoardTag.Server) is not UpRotaNodeMsg rotations)
         {
             return false;
         }
@@ -234,8 +234,8 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        var clientTargets = (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Client) as SkillTarsMsg)?.SkillTars.Select(t => t.TarID).ToHashSet() ?? [];
-        var remainder = (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Server) as SkillTarsMsg)?.SkillTars
+        var clientTargets = (blackBoard.GetValue(effectParam.OutputKey, E_BlackBoardTag.Client) as SkillTarsMsg)?.SkillTars.Select(t => t.TarID).ToHashSet() ?? [];
+        var remainder = (blackBoard.GetValue(effectParam.OutputKey, E_BlackBoardTag.Server) as SkillTarsMsg)?.SkillTars
             .Where(target => !clientTargets.Contains(target.TarID)).ToList() ?? [];
         if (remainder.Count == 0)
         {
@@ -283,7 +283,7 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        var node = effectParam.InputKeys.Count > 0 ? blackBoard.GetKey(effectParam.InputKeys[0]) : null;
+        var node = effectParam.InputKeys.Count > 0 ? blackBoard.GetKeyValue(effectParam.InputKeys[0]) : null;
         if (node is null)
         {
             return false;
@@ -312,7 +312,7 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        if (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Server) is not { } value)
+        if (blackBoard.GetValue(effectParam.OutputKey, E_BlackBoardTag.Server) is not { } value)
         {
             return false;
         }

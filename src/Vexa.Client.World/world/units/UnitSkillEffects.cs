@@ -38,7 +38,7 @@ internal sealed class UnitSkillEffects
     public bool PlayClientSkillEffect(ulong runtimeID, I_EffectParam effectParam, BaseBlackBoard blackBoard, bool isFrameStart, ulong builderID,
         ulong ownerEntityID, int stageRecoverTime, bool isRecover)
     {
-        var recover = stageRecoverTime - (effectParam.ExtraData?.GetEffectStageTime(effectParam.EffectID) ?? 0);
+        var recover = stageRecoverTime - ((effectParam.ExtraData as SkillStage)?.GetEffectStageTime(effectParam.EffectID) ?? 0);
         var late = recover > 0 && isRecover;
         var recoverTime = Math.Max(recover, 0);
         var serverRan = Ran(effectParam, blackBoard, E_BlackBoardTag.Server);

@@ -15,6 +15,8 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
 {
     private const string DayPrefix = "#Day_";
 
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(3);
+
     private readonly StringBuilder _keyBuilder = new(64);
 
     static LocalCacheManager()
@@ -78,6 +80,9 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
     {
     }
 
+    /// <summary>Lets the saves under way finish, for a while at most: the application is quitting.</summary>
+    internal static void FinishSaves() => CacheWriter.Flush(QuitWait);
+
     /// <summary>The key as stored: key, "_", the SDK user id (when the SDK is ready), "_", the role id (once a role logged in).</summary>
     public string FormatKey(string key)
     {
@@ -111,13 +116,8 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
         }
 
         var today = DayPrefix + TimeUtils.GetCurServerDay().ToString(CultureInfo.InvariantCulture) + "_";
-        foreach (var key in NormalCache.Caches.Keys.ToList())
-        {
-            if (key.Contains(DayPrefix, StringComparison.Ordinal) && (!key.Contains(today, StringComparison.Ordinal) || NormalCache.Caches[key] is null))
-            {
-                NormalCache.Caches.Remove(key);
-            }
-        }
+        NormalCache.RemoveWhere((key, value) =>
+            key.Contains(DayPrefix, StringComparison.Ordinal) && (!key.Contains(today, StringComparison.Ordinal) || value is null));
     }
 
     private BaseCache? Cache(CacheType cacheType) => cacheType switch

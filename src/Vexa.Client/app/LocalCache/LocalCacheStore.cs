@@ -12,4 +12,7 @@ internal static class LocalCacheStore
     public static T? Load<T>(string key, string folder) => Has(key, folder) ? SaveManager.Instance.Load<T>(key, folder, FileName) : default;
 
     public static void Save<T>(string key, T value, string folder) => SaveManager.Instance.Save(key, value, folder, FileName);
+
+    /// <summary>The store key and file of a record, for a save made later off the main thread.</summary>
+    public static (string StoreKey, string? File) Target(string key, string folder) => SaveManager.Instance.Target(key, folder, FileName);
 }

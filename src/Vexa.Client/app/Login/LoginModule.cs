@@ -416,7 +416,10 @@ public sealed class LoginModule : BusinessModule
         StartSpinner(CREATE_ROLE);
     }
 
-    /// <summary>Chooses the role; success hands it to the game connection and writes the login records.</summary>
+    /// <summary>
+    /// Chooses the role: the login records are written at once, and kept whatever the reply; an accepted choice hands
+    /// the role to the game connection.
+    /// </summary>
     public void ChoseHeroAck(ulong roleId, Action<bool>? callback)
     {
         GameLoginInfo.M_ChooseHeroReq = new ChooseHeroReq
@@ -428,6 +431,7 @@ public sealed class LoginModule : BusinessModule
         Debuger.Log(TagFlag, string.Format(CultureInfo.InvariantCulture, "选择那个角色进入游戏 pid={0},GroupID={1},UID={2}", roleId, GameLoginInfo.M_ChooseHeroReq.GroupID, GameLoginInfo.M_ChooseHeroReq.UID));
         SendLoginHeaderHttpReq<ChooseHeroReq, ChossHeroAck>(CHOOSE_HERO_HANDLER, GameLoginInfo.M_ChooseHeroReq, ack => ChossHeroAckCallBack(ack, callback));
         StartSpinner(CHOOSE_HERO_HANDLER);
+        WriteChoiceRecords();
     }
 
     public void DeleteHeroAck(ulong roleId, uint groupId, Action<bool>? callback)
@@ -440,8 +444,7 @@ public sealed class LoginModule : BusinessModule
             GameLoginInfo.M_DeleteHeroAck = ack;
             if (ack is null)
             {
-                TimeoutTip();
-                callback?.Invoke(false);
+                ShowSpinner(DELETE_HERO_HANDLER);
                 return;
             }
 
@@ -600,7 +603,16 @@ public sealed class LoginModule : BusinessModule
         if (reply is null)
         {
             Debuger.LogWarning(TagFlag, "UserLoginNewCallBack 收到登录回复: 超时");
-            TimeoutTip();
+            if (developer)
+            {
+                ShowSpinner(USER_LOGIN_NEW);
+            }
+            else
+            {
+                // The SDK login has no spinner: without this tip nothing would tell the player the service is unreachable.
+                TimeoutTip();
+            }
+
             return;
         }
 
@@ -704,7 +716,7 @@ public sealed class LoginModule : BusinessModule
         RoadLog.Step(RoadStep.Group, "id=" + GameLoginInfo.M_PickGroupReq.GroupID + (reply is null ? " none" : " result=" + reply.Result + " roles=" + (reply.PlayerData?.Count ?? 0)));
         if (reply is null)
         {
-            TimeoutTip();
+            ShowSpinner(GET_PICK_GROUP);
             return;
         }
 
@@ -725,7 +737,7 @@ public sealed class LoginModule : BusinessModule
         GameLoginInfo.M_UserCreateNPlayerAck = reply;
         if (reply is null)
         {
-            TimeoutTip();
+            ShowSpinner(CREATE_ROLE);
             return;
         }
 
@@ -751,8 +763,7 @@ public sealed class LoginModule : BusinessModule
         RoadLog.Step(RoadStep.Role, "pid=" + GameLoginInfo.M_ChooseHeroReq?.PID + (reply is null ? " none" : " result=" + reply.Result));
         if (reply is null)
         {
-            TimeoutTip();
-            callback?.Invoke(false);
+            ShowSpinner(CHOOSE_HERO_HANDLER);
             return;
         }
 
@@ -764,7 +775,6 @@ public sealed class LoginModule : BusinessModule
             return;
         }
 
-        WriteChoiceRecords();
         OnLoginSuccessed(callback);
     }
 
@@ -823,13 +833,16 @@ public sealed class LoginModule : BusinessModule
     }
 
     /// <summary>A spinner opens only when the reply is still missing 1 s after sending.</summary>
-    private void StartSpinner(string path)
+    private void StartSpinner(string path) => DelayInvoker.DelayInvoke(path, 1f, _ => ShowSpinner(path));
+
+    /// <summary>
+    /// Opens the path's spinner, which closes at the reply or ends after 20 s with the time-out tip. A request that came
+    /// back without a reply opens it at once and waits it out, as an unanswered one does; nobody is called back.
+    /// </summary>
+    private void ShowSpinner(string path)
     {
-        DelayInvoker.DelayInvoke(path, 1f, _ =>
-        {
-            DelayInvokerDic[path] = true;
-            UIAPI.ShowRequestLoading2(RequestTimeoutMs, TimeoutTip, null, LanguageManager.Instance.GetLanguageByKey(SpinnerText(path)), LoadingWidgetTypeEnum.AwaitResponse);
-        });
+        DelayInvokerDic[path] = true;
+        UIAPI.ShowRequestLoading2(RequestTimeoutMs, TimeoutTip, null, LanguageManager.Instance.GetLanguageByKey(SpinnerText(path)), LoadingWidgetTypeEnum.AwaitResponse);
     }
 
     private void SetDelayInvoker(string path, bool state)

@@ -55,7 +55,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     private const int OutlineRendererIndex = 1;
     private const int LoadingEngineQualityLevel = 4;
 
-    /// <summary>The names of the boot steps that failed, in order; empty when every step started.</summary>
+    /// <summary>The boot step that failed and ended the boot, the later steps not run; empty when every step ran.</summary>
     public IReadOnlyList<string> FailedSteps { get; private set; } = [];
 
     /// <summary>The root when one exists; asking makes none (the login and scene code runs without a root in some tests).</summary>
@@ -90,7 +90,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         steps.Add(new("GM", InitHelper));
         steps.Add(new("Tweening", () => Tweening.SetCapacity(300, 50)));
         steps.Add(new("TravelToScene", () => TravelToScene(E_SceneType.GameEnter_Login, true)));
-        FailedSteps = BootSequence.Run(steps);
+        FailedSteps = BootSequence.RunUntilFailure(steps) is { } failed ? [failed] : [];
     }
 
     /// <summary>The process-wide services' one initialisation each, in start-up order.</summary>
@@ -99,7 +99,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("ModuleManager", () => ModuleManager.Instance.Init("VexaProject.Module")),
         new("MsgRetManager", () => MsgRetManager.Instance.Init()),
         new("FixMessageManager", () => FixMessageManager.Instance.Init()),
-        new("Client2ThirdMsgManager", () => _ = Client2ThirdMsgManager.Instance),
+        new("Client2ThirdMsgManager", () => Client2ThirdMsgManager.Instance.Init()),
         new("NetworkManager", () => NetworkManager.Instance.Init()),
         new("UIManager", InitUIManager),
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
@@ -113,13 +113,11 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("GameManager", () => GameManager.Instance.Init()),
         new("BusinessManager", () => BusinessManager.Instance.Init()),
         new("SlotManager", () => SlotManager.Instance.Init()),
-        new("InputManager", () => InputManager.Instance.Init()),
-        // The camera service and the world camera's zoom listen to gestures, which the input service's start clears.
         new("CameraManager", () => { CameraManager.Instance.Init(); WorldCameraRoot.Create(); }),
+        new("InputManager", () => InputManager.Instance.Init()),
         new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),
-        new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),
-        new("SystemTipsShower", () => VexaProject.UI.Common.SystemTipsShower.Instance.Init()),
+        new("DisplayProcessDispenser", InitTips),
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
         new("TriggerEntityManager", () => TriggerEntityManager.Instance.Init(EnvironmentRoot.Instance.RemoteDynamicRoot)),
@@ -174,6 +172,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
         Debuger.LogError("已经进入：游戏退出流程");
         NetworkManager.Instance.Close();
+        LocalCacheManager.FinishSaves();
         base.OnQuit();
     }
 
@@ -188,6 +187,13 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>
         new(name.ToString(), () => ModuleManager.Instance.CreateModule(name, null));
+
+    /// <summary>The tip dispenser starts with the UI's tips as its display.</summary>
+    private static void InitTips()
+    {
+        DisplayProcessDispenser.Instance.Init();
+        VexaProject.UI.Common.SystemTipsShower.Instance.Init();
+    }
 
     /// <summary>The role preloader starts and joins the scene service's loads.</summary>
     private static void InitPreLoading()

@@ -3,8 +3,8 @@ using SGF;
 namespace Vexa.Client.App;
 
 /// <summary>
-/// Runs start-up steps in their order. A step that throws is logged with its name and the rest still run,
-/// so one broken service cannot keep the player from the login screen.
+/// Runs start-up steps in their order: either every step, a step that throws being logged with its name, or up to
+/// the first step that throws, which ends the run.
 /// </summary>
 public static class BootSequence
 {
@@ -28,5 +28,24 @@ public static class BootSequence
         }
 
         return failed;
+    }
+
+    /// <summary>Runs the steps up to the first that throws, which is logged; answers its name, or null when all ran.</summary>
+    public static string? RunUntilFailure(IEnumerable<BootStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            try
+            {
+                step.Run();
+            }
+            catch (Exception e)
+            {
+                Debuger.LogError(Tag, step.Name + " failed: " + e.GetType().Name + ": " + e.Message + "; the boot ends here");
+                return step.Name;
+            }
+        }
+
+        return null;
     }
 }

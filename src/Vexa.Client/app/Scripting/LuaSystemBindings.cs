@@ -5,6 +5,7 @@ using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks.Task;
 using Vexa.Client.UI;
+using Vexa.Engine;
 using VexaProject.Service.LocalCache;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.SDK;
@@ -28,6 +29,17 @@ public static class LuaSystemBindings
         "PlayEventAudio", "PlayAudioParam", "StopAudio", "PostSoundBankEvent", "UnLoadBank", "LoadBank", "EnsureEventBank",
         "UnLoadEventBank", "PlayAudioSource", "PlayAudioSourceMuti", "PlayAudioSourceEvent", "PlayVoice", "StopVoice", "StopVoiceEvent",
         "MusicSettingSaveDic", "GlobalListener", "BattleCameraGod", "PlayingSceneEvents", "AcList", "AudioSource", "FocusPlayerId",
+        "RtpcHandle", "EventHandle1", "EventHandle2", "StateHandle", "TriggerHandle",
+    ];
+
+    private static readonly string[] SystemItemMembers =
+    [
+        nameof(SystemItem.RefreshSystemType), nameof(SystemItem.InitWithType), nameof(SystemItem.OnSystemOpen), nameof(SystemItem.OnRefreshSystemOpen),
+        nameof(SystemItem.MarkDirty), nameof(SystemItem.GetUnlockRoleLevel), nameof(SystemItem.OnBtnClick), nameof(SystemItem.RegisterSystemClick),
+        nameof(SystemItem.UnRegisterSystemClick), nameof(SystemItem.GetSystemTypeName), nameof(SystemItem.systemType), nameof(SystemItem.systemTypeName),
+        nameof(SystemItem.SystemNode), nameof(SystemItem.HighLightNode), nameof(SystemItem.Reverse), nameof(SystemItem.IsRefreshSystemNodeActive),
+        nameof(SystemItem.IsOpen), nameof(SystemItem.ActionOnRefreshSystemNodeActive), nameof(SystemItem.UseGray), nameof(SystemItem.FollowShowNodes),
+        nameof(SystemItem.FollowReverseShowNodes), nameof(SystemItem.ShowTips),
     ];
 
     // What the start-up plugs into the facade stays the system's own: a script that swapped it would cut the facade off.
@@ -61,6 +73,11 @@ public static class LuaSystemBindings
         new(typeof(E_SDK_PreEvent), nameof(E_SDK_PreEvent), [nameof(E_SDK_PreEvent.GetStepDesc)]),
         new(typeof(SDKDeviceInfo), null, DeclaredMembers.Properties(typeof(SDKDeviceInfo))),
         new(typeof(SoundManager), nameof(SoundManager), SoundMembers),
+        // The sound service's middleware handles, as scripts name and use them.
+        new(typeof(AudioParameterHandle), null, [nameof(AudioParameterHandle.Name), nameof(AudioParameterHandle.SetGlobalValue), nameof(AudioParameterHandle.GetGlobalValue)]),
+        new(typeof(AudioEventHandle), null, [nameof(AudioEventHandle.Name), nameof(AudioEventHandle.Id), nameof(AudioEventHandle.Post), nameof(AudioEventHandle.Stop)]),
+        new(typeof(AudioStateHandle), null, [nameof(AudioStateHandle.Group), nameof(AudioStateHandle.State), nameof(AudioStateHandle.SetValue)]),
+        new(typeof(AudioTriggerHandle), null, [nameof(AudioTriggerHandle.Name)]),
         new(typeof(SlotManager), nameof(SlotManager), [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(SlotManager))]),
         new(typeof(FightPowerManager), nameof(FightPowerManager),
             [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(FightPowerManager)), .. DeclaredMembers.Properties(typeof(FightPowerManager))]),
@@ -77,6 +94,30 @@ public static class LuaSystemBindings
             nameof(VexaAnimEvent.Play), nameof(VexaAnimEvent.Stop), nameof(VexaAnimEvent.OnAnimPlayEndEvent), nameof(VexaAnimEvent.m_Animation),
             nameof(VexaAnimEvent.IsInvoked),
         ]),
+        // The configured effects and the condition groups, as scripts run and test them.
+        new(typeof(GlobalFunctionManager), nameof(GlobalFunctionManager),
+        [
+            "Instance", nameof(GlobalFunctionManager.DoFunction), nameof(GlobalFunctionManager.ExecuteClient), nameof(GlobalFunctionManager.RegisterConditions),
+            nameof(GlobalFunctionManager.GetConditionGroupID), nameof(GlobalFunctionManager.ConditionMete), nameof(GlobalFunctionManager.ConditionGroupMete),
+            nameof(GlobalFunctionManager.ConditionGroupMeteDic),
+        ]),
+        // The tip queue: system, battle, achievement, partner-level and special tips.
+        new(typeof(DisplayProcessDispenser), nameof(DisplayProcessDispenser),
+        [
+            .. ServiceMembers, nameof(DisplayProcessDispenser.Init), nameof(DisplayProcessDispenser.AddSystemMessage), nameof(DisplayProcessDispenser.ShowSystemMessage),
+            nameof(DisplayProcessDispenser.ShowBattleMessage), nameof(DisplayProcessDispenser.AddAchievementMessage), nameof(DisplayProcessDispenser.ShowAchievementMessage),
+            nameof(DisplayProcessDispenser.AddPartnerLevelMessage), nameof(DisplayProcessDispenser.AddSpecialMessage),
+        ]),
+        // The entries of UI that follow a system's unlock.
+        new(typeof(SystemItem), nameof(SystemItem), SystemItemMembers),
+        // The tutorial's highlight mask and its click filter, which the guide script drives.
+        new(typeof(Tasks.Tutorial.TutorialMask), null, DeclaredMembers.Operations(typeof(Tasks.Tutorial.TutorialMask))),
+        new(typeof(Tasks.Tutorial.EventPenetrate), null,
+            [nameof(Tasks.Tutorial.EventPenetrate.SetTargetImage), nameof(Tasks.Tutorial.EventPenetrate.IsRaycastLocationValid)]),
+        // The UI role preview and the image that turns it by drag.
+        new(typeof(RoleViewDisplay), null,
+            [.. DeclaredMembers.Operations(typeof(RoleViewDisplay)), nameof(RoleViewDisplay.AnimationPlayer), nameof(RoleViewDisplay.StateMachine), nameof(RoleViewDisplay.M_ModelOffLineData)]),
+        new(typeof(DisplayRawimg), nameof(DisplayRawimg), DeclaredMembers.Operations(typeof(DisplayRawimg))),
         .. MarketQueries.Select(query => new LuaBinding(query, query.Name)),
         // Scripts send what they build on the game connection, as an RPC or relayed by name.
         new(typeof(SocketBase), null, [nameof(SocketBase.SendRPCMsg), nameof(SocketBase.SendClient2CenterMsg)]),

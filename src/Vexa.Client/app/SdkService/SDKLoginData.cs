@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace VexaProject.Service.SDK;
@@ -22,54 +21,24 @@ public sealed class SDKLoginData
 
     public bool IsAdult => isAdult == 1;
 
-    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    /// <summary>Reads the account data; its strings may be written in double or single quotes.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object, or an integer member is none.</exception>
     public static SDKLoginData Parse(string json)
     {
-        using var document = JsonDocument.Parse(json);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new JsonException("the login data is not an object");
-        }
-
+        var root = LenientJson.ReadObject(json);
         return new SDKLoginData
         {
-            userId = Text(root, "userId"),
-            userName = Text(root, "userName"),
-            userNick = Text(root, "userNick"),
-            realNameStatus = Number(root, "realNameStatus"),
-            isAdult = Number(root, "isAdult"),
-            isGuest = Number(root, "isGuest"),
-            extension = Text(root, "extension"),
-            sign = Text(root, "sign"),
-            appId = Text(root, "appId"),
-            channelId = Text(root, "channelId"),
-            userAge = Number(root, "userAge"),
-        };
-    }
-
-    private static string? Text(JsonElement root, string key) => root.TryGetProperty(key, out var value)
-        ? value.ValueKind switch
-        {
-            JsonValueKind.String => value.GetString(),
-            JsonValueKind.Null => null,
-            _ => value.GetRawText(),
-        }
-        : null;
-
-    private static int Number(JsonElement root, string key)
-    {
-        if (!root.TryGetProperty(key, out var value))
-        {
-            return 0;
-        }
-
-        return value.ValueKind switch
-        {
-            JsonValueKind.Number => value.GetInt32(),
-            JsonValueKind.String => int.Parse(value.GetString()!, NumberStyles.Integer, CultureInfo.InvariantCulture),
-            JsonValueKind.True => 1,
-            _ => 0,
+            userId = LenientJson.Text(root["userId"]),
+            userName = LenientJson.Text(root["userName"]),
+            userNick = LenientJson.Text(root["userNick"]),
+            realNameStatus = LenientJson.Integer(root["realNameStatus"]),
+            isAdult = LenientJson.Integer(root["isAdult"]),
+            isGuest = LenientJson.Integer(root["isGuest"]),
+            extension = LenientJson.Text(root["extension"]),
+            sign = LenientJson.Text(root["sign"]),
+            appId = LenientJson.Text(root["appId"]),
+            channelId = LenientJson.Text(root["channelId"]),
+            userAge = LenientJson.Integer(root["userAge"]),
         };
     }
 }

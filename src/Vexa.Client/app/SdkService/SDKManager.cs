@@ -54,9 +54,6 @@ public sealed class SDKManager
 
     private bool isMainLand = true;
     private Action? onSdkInitCallBack;
-
-    // Set when a developer chose to go on after a failed init; the SDK stays uninitialised.
-    private bool goOnWithoutSdk;
     private readonly Dictionary<string, object?> extra = [];
     private readonly Dictionary<string, object?> info = [];
 
@@ -144,10 +141,10 @@ public sealed class SDKManager
         return sdkDeviceInfo;
     }
 
-    /// <summary>Hands over the start-up's continuation: run at once when the SDK is ready (or a developer went on without it), else when it reports ready.</summary>
+    /// <summary>Hands over the start-up's continuation: run at once when the SDK is ready, else when it reports ready.</summary>
     public void SetOnSdkInit(Action? continuation)
     {
-        if (isInit || goOnWithoutSdk)
+        if (isInit)
         {
             continuation?.Invoke();
             return;
@@ -250,6 +247,30 @@ public sealed class SDKManager
         }
     }
 
+    /// <summary>
+    /// A developer aid, in developer builds only (the GM switch on): installs a sample login result, written with single
+    /// quotes as the reader accepts them, and logs its data and channel. The sample's signature is none the desktop SDK
+    /// gave, so the login service takes it for no account.
+    /// </summary>
+    public void Test()
+    {
+        if (!GMSwitch.IsOn)
+        {
+            Debuger.LogWarning(Tag, "Test is a developer aid, off in this build");
+            return;
+        }
+
+        LoginResult = SampleLoginResult;
+        RefreshLoginStatus();
+        Debuger.LogError(Tag, "Test data: " + SdkLogText.Redact(sdkLoginResult?.dataString));
+        Debuger.LogError(Tag, "Test channel: " + sdkLoginResult?.ChannelID);
+    }
+
+    private const string SampleLoginResult =
+        "{'code':0,'msg':'success','dataType':0,'data':{'userId':'100000001','userName':'sample_player','userNick':'',"
+        + "'realNameStatus':1,'isAdult':1,'isGuest':0,'extension':'','sign':'0123456789abcdef0123456789abcdef',"
+        + "'appId':1010001,'channelId':1,'userAge':0}}";
+
     /// <summary>Forgets the service, so that the next access makes and initialises a new one; tests use it.</summary>
     internal static void ResetInstance()
     {
@@ -342,8 +363,8 @@ public sealed class SDKManager
         if (code != 0)
         {
             Debuger.LogError(Tag, "[sdk] init 失败, result: " + SdkLogText.Redact(result));
+            // The start-up stops here: its continuation waits for an init that succeeds.
             Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey("SDKErrorTips"), 2);
-            ShowInitFailure();
             return;
         }
 
@@ -352,34 +373,6 @@ public sealed class SDKManager
         RoadLog.Step(RoadStep.SdkReady, "ok");
         onSdkInitCallBack?.Invoke();
         OnSdkInit();
-    }
-
-    /// <summary>
-    /// The start-up stops here for good: a box keeps the reason on screen. A developer build offers its developer login
-    /// in it, which takes the start-up on without the SDK, so that the login page logs in by naming an account.
-    /// </summary>
-    private void ShowInitFailure()
-    {
-        var language = LanguageManager.Instance;
-        var title = language.GetLanguageByKey("Tips");
-        var text = language.GetLanguageByKey("SDKErrorTips");
-        if (GameApp.Instance.IsDeveloperBuild)
-        {
-            UIAPI.ShowSystemMsgBox(title, text, language.GetLanguageByKey("SDKDevLogin"), GoOnWithoutSdk, null, null);
-        }
-        else
-        {
-            UIAPI.ShowSystemMsgBox(title, text, null, null, null, null);
-        }
-    }
-
-    private void GoOnWithoutSdk()
-    {
-        Debuger.LogWarning(Tag, "[sdk] init failed, going on to the developer login");
-        goOnWithoutSdk = true;
-        var continuation = onSdkInitCallBack;
-        onSdkInitCallBack = null;
-        continuation?.Invoke();
     }
 
     private void OnSdkInit()

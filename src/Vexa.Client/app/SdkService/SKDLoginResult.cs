@@ -1,12 +1,11 @@
-using System.Text.Json;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace VexaProject.Service.SDK;
 
 /// <summary>One SDK login result: the envelope's code, message and kind, and its account data.</summary>
 public sealed class SKDLoginResult
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     public int code;
     public string? dataString;
     public SDKLoginData data = new();
@@ -25,22 +24,22 @@ public sealed class SKDLoginResult
 
     public bool IsAdult => data.IsAdult;
 
-    /// <exception cref="JsonException">The text is not a result envelope with a readable "data" member.</exception>
+    /// <summary>Reads one login result; its strings may be written in double or single quotes.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The text is not a result envelope with a readable "data" member.</exception>
     public static SKDLoginResult Parse(string json)
     {
-        using var document = JsonDocument.Parse(json);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("data", out var data))
+        var root = LenientJson.ReadObject(json);
+        if (root["data"] is not { } data)
         {
-            throw new JsonException("the login result has no data member");
+            throw new System.Text.Json.JsonException("the login result has no data member");
         }
 
         var result = new SKDLoginResult
         {
-            code = root.TryGetProperty("code", out var code) ? code.GetInt32() : 0,
-            msg = root.TryGetProperty("msg", out var msg) && msg.ValueKind == JsonValueKind.String ? msg.GetString() : null,
-            dataType = root.TryGetProperty("dataType", out var kind) ? kind.GetInt32() : 0,
-            dataString = data.ValueKind == JsonValueKind.String ? data.GetString() : JsonSerializer.Serialize(data, Indented),
+            code = LenientJson.Integer(root["code"]),
+            msg = root["msg"] is { Type: JTokenType.String } msg ? msg.Value<string>() : null,
+            dataType = LenientJson.Integer(root["dataType"]),
+            dataString = data.Type == JTokenType.String ? data.Value<string>() : data.ToString(Formatting.Indented),
         };
         result.data = SDKLoginData.Parse(result.dataString ?? "null");
         return result;

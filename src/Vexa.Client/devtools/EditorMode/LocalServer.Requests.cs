@@ -221,7 +221,7 @@ public sealed partial class LocalServer
         {
             string? fromKey = copy.FromKey.Result;
             string? toKey = copy.ToKey.Result;
-            if (casterBoard.GetKey(fromKey) is { } value && !string.IsNullOrEmpty(toKey))
+            if (casterBoard.GetKeyValue(fromKey) is { } value && !string.IsNullOrEmpty(toKey))
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 创建子弹: {1} 设置黑板数据 fromKey: {2} ---> toKey: {3} ", TagFlag, effect.BulletID, fromKey, toKey));
                 copied[toKey] = value;

@@ -29,8 +29,9 @@ public sealed partial class MiniMapWindow
     private AOIEntityObject? _pathOwner;
     private Action<bool>? _onPathEnd;
 
-    // Only a press that went down after the window opened taps the map: the release of the press that opened the
-    // window is not a tap on it.
+    // Only a press that went down on the map's picture after the window opened taps the map: the release of the
+    // press that opened the window is not a tap on it, and neither is a press that the zoom slider, the side list or a
+    // button took.
     private int _openedInFrame = -1;
     private bool _pressedWhileOpen;
 
@@ -183,7 +184,7 @@ public sealed partial class MiniMapWindow
     {
         if (Input.GetMouseButtonDown(0) && GameTime.FrameCount != _openedInFrame)
         {
-            _pressedWhileOpen = true;
+            _pressedWhileOpen = IsOnTheMap(Input.MousePosition);
         }
         if (Input.GetMouseButtonUp(0))
         {
@@ -219,6 +220,23 @@ public sealed partial class MiniMapWindow
         float px = (((pointer.X - (sw / 2)) * (canvas.Size.X / sw)) - content.X) / ContentFit;
         float py = (((pointer.Y - (sh / 2)) * (canvas.Size.Y / sh)) - content.Y) / ContentFit;
         ClickScreenFindPath(px, py);
+    }
+
+    // Whether the topmost UI under the screen point is the map's scrolled picture or something on it (a marker, a mask).
+    private bool IsOnTheMap(Vector2 screenPoint)
+    {
+        if (M_scrollRect is null || JButton.PickUIObjAt(screenPoint) is not { } hit)
+        {
+            return false;
+        }
+        for (var at = hit.Transform; at is not null; at = at.Parent)
+        {
+            if (at == M_scrollRect.Transform)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void UpdateGuildEventCountdown()

@@ -110,7 +110,6 @@ public sealed class ClientNpc : IClientNpc
             trigger.EnterFrame(frameIndex);
         }
 
-        ChangeState();
         CurrentState?.OnUpdate();
     }
 
@@ -157,27 +156,27 @@ public sealed class ClientNpc : IClientNpc
     public void SetMoveSpeed(float speed) => MoveSpeed = speed;
 
     /// <summary>
-    /// A patrolling NPC that may serve stops while the main player is within its talk range (at least
-    /// <see cref="ServeDistance"/>), so its talk button stays under the player's hand, and walks on once the player is away.
+    /// The proximity switch: a patrolling NPC that may serve stops while the main player is nearer than
+    /// <see cref="ServeDistance"/> and walks on once the player is that far. The per-frame step does not call it: a
+    /// task giver stops for a talk when the talk turns him to the player, and walks on when the player leaves his trigger.
     /// </summary>
     public void ChangeState()
     {
-        if (CtrlGroup is not { M_Curr: { } unit } group || GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is not { } player)
+        if (CtrlGroup?.M_Curr is not { } unit || GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is not { } player)
         {
             return;
         }
 
         var distance = Vector3.Distance(unit.Position(), player.Position());
-        var reach = MathF.Max(ServeDistance, group.Range);
         if (EnterIdleFromPatrol)
         {
-            if (distance >= reach)
+            if (distance >= ServeDistance)
             {
                 TranslateState(LastState);
                 EnterIdleFromPatrol = false;
             }
         }
-        else if (CurrentState?.GetStateEnum() == StateEnum.Patrol && BusinessManager.Instance.IsNpcCanService((uint)ConfigID) && distance < reach)
+        else if (CurrentState?.GetStateEnum() == StateEnum.Patrol && BusinessManager.Instance.IsNpcCanService((uint)ConfigID) && distance < ServeDistance)
         {
             TranslateState(StateEnum.Inter);
             EnterIdleFromPatrol = true;

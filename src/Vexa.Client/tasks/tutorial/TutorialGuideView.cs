@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Vexa.Client.UI;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tasks.Tutorial;
@@ -7,7 +8,8 @@ namespace Vexa.Client.Tasks.Tutorial;
 /// <summary>
 /// The tutorial widget's picture of one step: its tip, the highlight hole cut into the mask over what the step
 /// points at, and four shade panels that darken the screen around the hole. A step that points at nothing shows
-/// its tip alone; one that points at something in the world keeps its hole on it while it is in view.
+/// its tip alone; one that points at something in the world keeps its hole on it while it is in view. A step about
+/// the world (not about a UI element) stays out of sight while a window or a cutscene hides the whole HUD, as the HUD does.
 /// </summary>
 [TemplateComponent]
 public sealed class TutorialGuideView : Component
@@ -22,6 +24,8 @@ public sealed class TutorialGuideView : Component
     private Label? _tip;
     private readonly RectTransform?[] _shades = new RectTransform?[4];
     private TutorialConfig? _followed;
+    private TutorialConfig? _shown;
+    private CanvasGroup? _cover;
 
     /// <summary>Answers where an entity target ("Npc/20001") shows, in screen pixels; null when it is not on screen.</summary>
     public static Func<string, Vector2?> EntityScreenPoint { get; set; } = _ => null;
@@ -36,6 +40,7 @@ public sealed class TutorialGuideView : Component
             _shades[i] = Transform.Find("Shade/" + ShadeNames[i])?.SceneObject.GetComponent<RectTransform>();
         }
 
+        _cover = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         Hide();
     }
 
@@ -51,6 +56,7 @@ public sealed class TutorialGuideView : Component
             _tip.SceneObject.SetActive(true);
         }
 
+        _shown = config;
         _followed = config.MaskShapeType != E_MaskShapeType.None && config.TutorialTargets is [{ TargetType: E_TutorialTargetType.Entity }, ..] ? config : null;
         LayHole(config);
     }
@@ -58,6 +64,7 @@ public sealed class TutorialGuideView : Component
     public void Hide()
     {
         _followed = null;
+        _shown = null;
         _tip?.SceneObject.SetActive(false);
         ShowShades(false);
     }
@@ -69,6 +76,22 @@ public sealed class TutorialGuideView : Component
         {
             LayHole(step);
         }
+
+        KeepOutOfSightWhileTheHudIs();
+    }
+
+    private void KeepOutOfSightWhileTheHudIs()
+    {
+        if (_cover is null)
+        {
+            return;
+        }
+
+        bool aboutTheWorld = _shown is { TutorialTargets: not [{ TargetType: E_TutorialTargetType.UI }, ..] };
+        bool hudHidden = (UIManager.Instance.Hud.Union & MainPageCommond.PageHide) == MainPageCommond.PageHide;
+        bool outOfSight = aboutTheWorld && hudHidden;
+        _cover.Alpha = outOfSight ? 0f : 1f;
+        _cover.BlocksRaycasts = !outOfSight;
     }
 
     private void LayHole(TutorialConfig config)

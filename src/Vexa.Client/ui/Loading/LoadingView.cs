@@ -32,11 +32,9 @@ public class LoadingView : UIWidget, ILoadingScreen
     private Tween? _picturePivot;
     private Tween? _pictureColour;
     private float _bar;
-    private float _reached;
     private float _shownAt;
     private float _useTime;
     private float _startTime;
-    private bool _progressShowing;
     private bool _isFirst = true;
     private bool _firstFrame = true;
     private int _pictureRequest;
@@ -86,7 +84,7 @@ public class LoadingView : UIWidget, ILoadingScreen
         ResetProcess();
         Debuger.LogWarning("首场景 进度开始-------------------");
         _progress = Tween.To(() => _bar, SetBar, 0.99f, 5f).SetEase(Ease.OutQuad);
-        ShowProgress();
+        Show();
         GlobalEvent.IsBeginLoadingOrEnd.Invoke(true);
     }
 
@@ -117,7 +115,7 @@ public class LoadingView : UIWidget, ILoadingScreen
             OnShowSpecialLoading();
         }
 
-        ShowProgress();
+        Show();
         GlobalEvent.IsBeginLoadingOrEnd.Invoke(true);
         Quality?.LoadingQualitySetting();
     }
@@ -128,7 +126,6 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// </summary>
     public void OnProcess(float target, bool smooth, int state)
     {
-        _reached = Math.Max(_reached, Math.Min(1f, target));
         if (target >= 1f)
         {
             _progress?.Kill();
@@ -143,17 +140,14 @@ public class LoadingView : UIWidget, ILoadingScreen
         }
 
         _progress?.Kill();
-        _progress = Tween.To(() => _bar, SetBar, end, 10f).SetEase(Ease.Linear);
+        _progress = Tween.To(() => _bar, SetBar, end, 10f).SetEase(Ease.Flash);
     }
 
-    /// <summary>
-    /// Shows the text with the percentage the load has reached, at most 99. The bar only eases towards a new target, so
-    /// the percentage is taken from the target the load reported, never from the bar still on its way there.
-    /// </summary>
+    /// <summary>Shows the text with the bar's percentage at the call, at most 99; it is not refreshed as the bar moves.</summary>
     public void OnShowText(string text)
     {
         // A hair over the value keeps 0.7 from reading as 69 through its float error.
-        var percent = Math.Min(99, (int)(Math.Max(_bar, _reached) * 100f + 0.001f));
+        var percent = Math.Min(99, (int)(_bar * 100f + 0.001f));
         OnShowTextRaw(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})%", text, percent));
     }
 
@@ -183,15 +177,14 @@ public class LoadingView : UIWidget, ILoadingScreen
     }
 
     /// <summary>
-    /// Fades the black panel in (<paramref name="isToBlack"/>) or out over <paramref name="time"/> seconds, then
-    /// calls back (with false at once for a time of 0 or less). When the view is already in the asked state the
-    /// callback runs at once, so a caller waiting on it is never left hanging.
+    /// Fades the black panel in (<paramref name="isToBlack"/>) or out over <paramref name="time"/> seconds of game
+    /// time, then calls back (with false at once for a time of 0 or less). When the view is already in the asked state
+    /// nothing happens and the callback is dropped: callers that must go on check <see cref="IsToBlack"/> first.
     /// </summary>
     public void OnPlayBlackDOFade(bool isToBlack, float time, Action<bool>? callback)
     {
         if (IsToBlack == isToBlack)
         {
-            callback?.Invoke(false);
             return;
         }
 
@@ -204,7 +197,6 @@ public class LoadingView : UIWidget, ILoadingScreen
     {
         if (IsToWhite == isToWhite)
         {
-            callback?.Invoke(false);
             return;
         }
 
@@ -212,14 +204,11 @@ public class LoadingView : UIWidget, ILoadingScreen
         Fade(WhiteBlock, Block, isToWhite, time, callback, "闪白 播放结束 isToWhite={0},time={1}");
     }
 
-    /// <summary>
-    /// Fades the black panel out over one second and ends the loading process (the view hides). A progress still
-    /// showing closes by itself once it has ended, so its bar keeps its minimum showing.
-    /// </summary>
-    public void OnProcessBlackEnd() => OnPlayBlackDOFade(false, 1f, _ => EndAfterFade());
+    /// <summary>Fades the black panel out over one second, then ends the progress (<see cref="OnProcessEnd"/> unsmoothed).</summary>
+    public void OnProcessBlackEnd() => OnPlayBlackDOFade(false, 1f, _ => OnProcessEnd(false));
 
-    /// <summary>Fades the white panel out over one second and ends the loading process, as <see cref="OnProcessBlackEnd"/>.</summary>
-    public void OnProcessWhiteEnd() => OnPlayWhiteDOFade(false, 1f, _ => EndAfterFade());
+    /// <summary>Fades the white panel out over one second, then ends the progress, as <see cref="OnProcessBlackEnd"/>.</summary>
+    public void OnProcessWhiteEnd() => OnPlayWhiteDOFade(false, 1f, _ => OnProcessEnd(false));
 
     public override void OnPanelFirstFrame()
     {
@@ -273,8 +262,7 @@ public class LoadingView : UIWidget, ILoadingScreen
             OnShowTextRaw(tip.Desc);
         }
 
-        // A flash ease without flashes moves evenly.
-        _progress = Tween.To(() => _bar, SetBar, 0.99f, 5f).SetEase(Ease.Linear);
+        _progress = Tween.To(() => _bar, SetBar, 0.99f, 5f).SetEase(Ease.Flash);
     }
 
     private static T? Pick<T>(List<T> rows) where T : class =>
@@ -390,20 +378,11 @@ public class LoadingView : UIWidget, ILoadingScreen
         }
 
         _fade = Tween.To(() => panel.Color.A / 255f, a => SetAlpha(panel, a), end, time)
-            .SetUpdate(TweenUpdateType.Unscaled)
             .OnComplete(() =>
             {
                 Debuger.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, doneLine, fadeIn, time));
                 callback?.Invoke(false);
             });
-    }
-
-    private void EndAfterFade()
-    {
-        if (!_progressShowing)
-        {
-            CloseView();
-        }
     }
 
     /// <summary>Lite look hidden, bar and text empty, black panel opaque, white clear, main look shown.</summary>
@@ -412,7 +391,6 @@ public class LoadingView : UIWidget, ILoadingScreen
         _progress?.Kill();
         LiteLook?.SetActive(false);
         SetBar(0f);
-        _reached = 0f;
         OnShowTextRaw(string.Empty);
         SetAlpha(Block, 1f);
         SetAlpha(WhiteBlock, 0f);
@@ -426,12 +404,6 @@ public class LoadingView : UIWidget, ILoadingScreen
         DelayInvoker.DelayInvoke(this, shown > 1f ? 0.1f : 1.1f - shown, _ => CloseProgress());
     }
 
-    private void ShowProgress()
-    {
-        _progressShowing = true;
-        Show();
-    }
-
     private void Show()
     {
         SceneObject.SetActive(true);
@@ -441,14 +413,8 @@ public class LoadingView : UIWidget, ILoadingScreen
 
     private void CloseProgress()
     {
-        _progressShowing = false;
         SetBar(1f);
         GlobalEvent.IsBeginLoadingOrEnd.Invoke(false);
-        CloseView();
-    }
-
-    private void CloseView()
-    {
         SceneObject.SetActive(false);
         _fade?.Kill(complete: true);
         _fade = null;

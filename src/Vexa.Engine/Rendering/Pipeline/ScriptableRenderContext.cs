@@ -231,7 +231,7 @@ public sealed class ScriptableRenderContext
     private static Vector4 OwnColour(Renderer renderer)
     {
         var colours = renderer.sharedMaterial is { } own ? ToonShading.Resolve(own, renderer.BaseColor) : new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f);
-        return ToVector(colours.Lit) with { W = colours.Alpha };
+        return ToVector(BakedLight.Apply(renderer, colours.Lit)) with { W = colours.Alpha };
     }
 
     private static Vector4 ToVector(Color32 colour) => new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);

@@ -64,42 +64,33 @@ public sealed class GamePrepareTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_failed_sdk_init_stops_the_start_up_with_a_box_that_only_a_developer_build_lets_go_on(bool developerBuild)
+    public void A_failed_sdk_init_shows_its_tip_and_stops_the_start_up_in_every_build(bool developerBuild)
     {
         var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
+        var display = Frame.Util.Display;
+        var shown = new ShownTips();
         File.WriteAllText(Path.Combine(DataFolder.Path, DesktopSdkSettings.FileName), """{ "FailInit": true, "AnswerDelaySeconds": 0 }""");
-        _bed.Loader.Add(UIDef.SystemMsgBox.ToLowerInvariant(), new ContentAssetLoader(ContentFolder.Path).Load(UIDef.SystemMsgBox.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!);
         UseDesktopSdk();
         try
         {
             GameApp.Instance.IsDeveloperBuild = developerBuild;
+            Frame.Util.Display = shown;
             var launch = LaunchLogging.Start();
 
-            var box = WaitForBox();
+            WaitFor(() => shown.SystemTexts.Count > 0, "the failure's tip");
             _bed.Host.RunFrames(600);
 
             Assert.False(launch.IsHandedOver);
             Assert.False(SDKManager.Instance.IsInit);
             var reason = LanguageManager.Instance.GetLanguageByKey("SDKErrorTips");
             Assert.NotEqual("SDKErrorTips", reason);
-            Assert.Equal(reason, box.Content!.Value);
-            Assert.Equal((developerBuild, false), (box.mSure1!.SceneObject.ActiveSelf, box.mSure2!.SceneObject.ActiveSelf));
-            if (!developerBuild)
-            {
-                return;
-            }
-
-            Assert.Equal(LanguageManager.Instance.GetLanguageByKey("SDKDevLogin"), box.mSureText1!.Value);
-            box.mSure1.InvokeOnclick();
-            _bed.Host.RunUntil(() => launch.IsHandedOver);
-
-            Assert.True(launch.IsHandedOver);
-            Assert.False(SDKManager.Instance.IsInit); // so the login page's login is the developer login
-            Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
+            Assert.Equal([reason], shown.SystemTexts);
+            // No box offers to go on without the SDK: there is nothing to go on to.
             Assert.Empty(SceneObject.FindComponents<SystemMsgBox>());
         }
         finally
         {
+            Frame.Util.Display = display;
             GameApp.Instance.IsDeveloperBuild = wasDeveloperBuild;
             LeaveAnSdkThatNeverStarts();
         }
@@ -130,21 +121,44 @@ public sealed class GamePrepareTests : IDisposable
     }
 
     // The desktop SDK answers from a worker thread, so the wait is in real time.
-    private SystemMsgBox WaitForBox()
+    private void WaitFor(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(5))
         {
-            if (SceneObject.FindComponents<SystemMsgBox>().FirstOrDefault() is { } box)
+            if (condition())
             {
-                return box;
+                return;
             }
 
             _bed.Host.RunFrames(1);
             Thread.Sleep(5);
         }
 
-        throw new Xunit.Sdk.XunitException("no box within 5 s; errors: " + string.Join(" | ", _log.TextsAt(LogLevel.Error)));
+        throw new Xunit.Sdk.XunitException("no " + what + " within 5 s; errors: " + string.Join(" | ", _log.TextsAt(LogLevel.Error)));
+    }
+
+    private sealed class ShownTips : Frame.IMessageDisplay
+    {
+        public List<string> SystemTexts { get; } = [];
+
+        public void ShowMessageByMsgRet(ProtoMsg.MsgRet msgRet)
+        {
+        }
+
+        public void ShowMessageByCode(CRetMsgEnum code, object?[] args)
+        {
+        }
+
+        public void ShowMessageByCode(int code, object?[] args)
+        {
+        }
+
+        public void ShowBattleMessage(string text)
+        {
+        }
+
+        public void ShowSystemMessage(string text) => SystemTexts.Add(text);
     }
 
     [Fact]

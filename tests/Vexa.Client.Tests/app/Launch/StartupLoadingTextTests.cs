@@ -20,10 +20,10 @@ public sealed class StartupLoadingTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LanguageType.Chinese, "..正在进入游戏…….. (80)%", "..正在进入游戏…….. (85)%", "..加载中…….. (99)%")]
-    [InlineData(LanguageType.English, "..Entering the game….. (80)%", "..Entering the game….. (85)%", "..Loading….. (99)%")]
-    public void Each_stage_shows_its_text_in_the_players_language_with_the_percentage_the_load_has_reached(
-        LanguageType language, string whilePreloading, string halfTheTexts, string atTheEnd)
+    [InlineData(LanguageType.Chinese, "..正在进入游戏……..", "..加载中…….. (99)%")]
+    [InlineData(LanguageType.English, "..Entering the game…..", "..Loading….. (99)%")]
+    public void Each_stage_shows_its_text_in_the_players_language_with_the_bars_percentage_at_the_time(
+        LanguageType language, string preloading, string atTheEnd)
     {
         LanguageManager.Instance.ChanageLanguage(language);
         _bed.Loader.Add("config/a", new TextAsset("config/a", "text"), "config");
@@ -33,12 +33,14 @@ public sealed class StartupLoadingTextTests : IDisposable
         var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
 
         flow.CheckUpdate(view);
-        Assert.Equal(whilePreloading, view.ProcessText);
+        Assert.Equal(preloading + " (0)%", view.ProcessText); // the bar has only just started towards the stage's 80
 
         _bed.Host.RunUntil(() => _bed.Loader.PendingAddresses.Contains("config/a"));
         _bed.Loader.Complete("config/a");
-        _bed.Host.RunUntil(() => view.ProcessText != whilePreloading);
-        Assert.Equal(halfTheTexts, view.ProcessText);
+        _bed.Host.RunFrames(5);
+        var shown = int.Parse(view.ProcessText[(view.ProcessText.LastIndexOf('(') + 1)..^2], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.StartsWith(preloading + " (", view.ProcessText);
+        Assert.InRange(shown, 0, 84); // the bar on its way when the text was set, short of the 85 the stage reported
 
         _bed.Host.RunUntil(() =>
         {

@@ -197,16 +197,54 @@ public sealed class LoadingViewMapLoadTests : IDisposable
         Assert.True(View.IsToWhite);
         Assert.Equal(255, white.Color.A);
         Assert.Equal(0, black.Color.A);
-        Assert.Equal([false, false], calls);
+        Assert.Equal([false], calls);
         Assert.Equal([true], _loading);
 
         View.OnProcessWhiteEnd();
-        _bed.Host.RunFrames(66, Step);
+        _bed.Host.RunFrames(72, Step);
 
         Assert.False(View.IsToWhite);
         Assert.Equal(0, white.Color.A);
         Assert.False(View.SceneObject.ActiveSelf);
         Assert.Equal([true, false], _viewEvents);
+    }
+
+    [Fact]
+    public void The_end_of_a_black_fade_in_ends_the_progress_after_the_fade_out()
+    {
+        View.OnPlayBlackDOFade(true, 0f, null);
+
+        View.OnProcessBlackEnd();
+        _bed.Host.RunFrames(30, Step);
+        Assert.True(View.SceneObject.ActiveSelf);
+        Assert.Empty(_quality.Calls);
+        _bed.Host.RunFrames(48, Step);
+
+        Assert.Equal(["restore"], _quality.Calls);
+        Assert.Equal([true, false], _loading);
+        Assert.Equal(1f, View.GetProcess());
+        Assert.False(View.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_panel_fades_run_on_game_time()
+    {
+        var calls = new List<bool>();
+        GameTime.TimeScale = 0f;
+        try
+        {
+            View.OnPlayBlackDOFade(true, 0.5f, calls.Add);
+            _bed.Host.RunFrames(40, Step);
+            Assert.Empty(calls);
+        }
+        finally
+        {
+            GameTime.TimeScale = 1f;
+        }
+
+        _bed.Host.RunFrames(40, Step);
+
+        Assert.Equal([false], calls);
     }
 
     private sealed class RecordingQuality : ILoadingQuality

@@ -13,17 +13,32 @@ public sealed class LoadingViewTests : IDisposable
     private LoadingView View => _bed.UI.GetLoadingView()!;
 
     [Fact]
-    public void A_repeated_fade_in_the_current_direction_calls_back_at_once()
+    public void A_fade_in_the_current_direction_does_nothing_and_never_calls_back()
     {
         var calls = new List<bool>();
-        View.OnPlayBlackDOFade(true, 0f, calls.Add);
+        View.OnPlayBlackDOFade(false, 0.5f, calls.Add);
+        _bed.Host.RunFrames(20, 0.05f);
+        Assert.Empty(calls);
 
+        View.OnPlayBlackDOFade(true, 0f, calls.Add);
         View.OnPlayBlackDOFade(true, 0.5f, calls.Add);
         View.OnPlayBlackDOFade(false, 0f, calls.Add);
         View.OnPlayBlackDOFade(false, 0.5f, calls.Add);
+        _bed.Host.RunFrames(20, 0.05f);
 
-        Assert.Equal([false, false, false, false], calls);
+        Assert.Equal([false, false], calls);
         Assert.False(View.IsToBlack);
+    }
+
+    [Fact]
+    public void The_text_shows_the_bars_value_at_the_call_not_the_target_it_moves_to()
+    {
+        View.OnProcessStart();
+        View.OnProcess(0.9f, true, 0);
+
+        View.OnShowText("加载");
+
+        Assert.Equal("加载 (0)%", View.ProcessText);
     }
 
     [Fact]

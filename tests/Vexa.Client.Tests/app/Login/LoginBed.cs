@@ -55,7 +55,10 @@ internal sealed class LoginBed : IDisposable
             CacheConfigDocuments();
             VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
             bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
-            var options = new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address };
+            // As the program does: the desktop SDK signs its logins with a key the service was started with.
+            var sdkLoginKey = System.Security.Cryptography.RandomNumberGenerator.GetBytes(32);
+            DesktopLoginKey.Use(sdkLoginKey);
+            var options = new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address, SdkLoginKey = sdkLoginKey };
             bed.Service = OffLoop.Wait(() => LoginService.StartAsync(bed.Storage, options));
             LoginAddress.EmbeddedServiceAddress = bed.Service.Address.ToString();
             ModuleDef.Init();
@@ -123,6 +126,7 @@ internal sealed class LoginBed : IDisposable
             // A road that reached the world made a map, whose logics listen on the game-wide events.
             Vexa.Client.World.GameManager.Instance.ReleaseMap();
             LoginAddress.EmbeddedServiceAddress = null;
+            DesktopLoginKey.Use(null);
             Vexa.Client.Net.NetworkManager.Instance.Close();
             SDKManager.ResetInstance();
             KeldorBridge.ResetPlatform();

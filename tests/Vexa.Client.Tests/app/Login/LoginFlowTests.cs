@@ -52,7 +52,7 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
-    public void The_login_records_are_written_only_when_the_choice_succeeds()
+    public void The_login_records_are_written_at_the_choice_and_kept_when_it_is_refused()
     {
         using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
@@ -66,8 +66,9 @@ public sealed class LoginFlowTests
         bed.Host.Until(() => answered is not null);
 
         Assert.False(answered);
-        Assert.False(SaveManager.Instance.KeyExists("RecordLoginPID_" + module.GameServerIpAddress + "_10001_2", "LoginModule", "data"));
-        Assert.False(SaveManager.Instance.KeyExists("RecordLoginID_" + module.GameServerIpAddress, "LoginModule", "data"));
+        Assert.Equal(987654UL, SaveManager.Instance.Load<ulong>("RecordLoginPID_" + module.GameServerIpAddress + "_" + module.M_RecordLoginID + "_2", "LoginModule", "data"));
+        Assert.Equal(module.M_RecordLoginID, SaveManager.Instance.Load<string>("RecordLoginID_" + module.GameServerIpAddress, "LoginModule", "data"));
+        Assert.True(SaveManager.Instance.KeyExists("RecordGroupInfo_" + module.GameServerIpAddress + "_" + module.M_RecordLoginID, "LoginModule", "data"));
         Assert.NotNull(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
     }
 

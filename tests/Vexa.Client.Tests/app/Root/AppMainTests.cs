@@ -20,8 +20,7 @@ public sealed class AppMainTests : IDisposable
 
         Assert.Equal(E_SceneType.GameEnter_Login, root.CurrentSceneType);
         Assert.IsType<LoginModule>(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
-        Assert.DoesNotContain("LoginModule", root.FailedSteps);
-        Assert.DoesNotContain("ModuleManager", root.FailedSteps);
+        Assert.Empty(root.FailedSteps);
         Assert.Same(root, Vexa.Client.World.MutiScenesMergeManager.Quality);
         Assert.Same(root, SettingGraphParam.Tiers);
     }
@@ -37,6 +36,17 @@ public sealed class AppMainTests : IDisposable
         Assert.Same(first, AppMain.Instance);
         Assert.Same(login, ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
         Assert.Empty(second.FailedSteps);
+    }
+
+    [Fact]
+    public void The_boot_plugs_the_tip_display_into_the_dispenser_and_creates_the_loot_module()
+    {
+        new SceneObject("AppMain").AddComponent<AppMain>();
+
+        Assert.Same(VexaProject.UI.Common.SystemTipsShower.Instance, Vexa.Client.Services.DisplayProcessDispenser.Display);
+        // Messages to a module that does not exist are held until it is made: without the loot module every monster's
+        // loot would be held for good, unseen, one more message per kill.
+        Assert.Contains(ModuleDef.Name.LootControllerModule, AppMain.BootModules(isEditorMode: false));
     }
 
     [Fact]
@@ -57,7 +67,10 @@ public sealed class AppMainTests : IDisposable
     [InlineData("SlotManager", "BusinessManager")]
     [InlineData("PartnerManager", "ServerServiceManager")]
     [InlineData("FightPowerManager", "BattleManager")]
-    [InlineData("CameraManager", "InputManager")]
+    [InlineData("CameraManager", "SlotManager")]
+    [InlineData("InputManager", "CameraManager")]
+    [InlineData("FindPathManager", "InputManager")]
+    [InlineData("SoundManager", "DisplayProcessDispenser")]
     [InlineData("MutiScenesMergeManager", "SystemOpenManager")]
     public void A_game_service_starts_right_after_the_one_before_it_and_the_boot_starts_it_without_failing(string service, string before)
     {

@@ -86,6 +86,34 @@ public sealed partial class ScriptReachTests
                 and sound.MusicSettingSaveDic ~= nil and type(sound.PlayEventName) == 'function' and type(sound.StopVoiceEvent) == 'function'
                 and type(sound.RegMainPlayer) == 'function' and type(sound.AudioBgmStar) == 'function'
             """),
+        new("SoundManager: the plain-clip list and the scene events, written", """
+            local sound = SoundManager.Instance
+            local clips, events = sound.AcList, sound.PlayingSceneEvents
+            sound.AcList = nil
+            sound.PlayingSceneEvents = nil
+            local emptied = sound.AcList ~= nil and sound.AcList ~= clips and sound.PlayingSceneEvents ~= nil
+            sound.AcList = clips
+            sound.PlayingSceneEvents = events
+            return emptied and sound.AcList == clips and sound.PlayingSceneEvents == events
+            """),
+        new("SoundManager: the middleware handles, empty at first, read and written", """
+            local sound = SoundManager.Instance
+            local empty = sound.RtpcHandle.Name == '' and sound.EventHandle1.Name == '' and sound.EventHandle2.Id == 0
+                and sound.StateHandle.Group == '' and sound.TriggerHandle.Name == ''
+            sound.RtpcHandle.Name = 'Music_volume'
+            sound.RtpcHandle:SetGlobalValue(40)
+            local tuned = sound.RtpcHandle:GetGlobalValue() == 40
+            sound.RtpcHandle:SetGlobalValue(100)
+            sound.StateHandle.Group = 'Amb_volume'
+            sound.StateHandle.State = 'ON'
+            sound.StateHandle:SetValue()
+            local first = sound.EventHandle1
+            sound.EventHandle2 = first
+            local shared = sound.EventHandle2 == first
+            sound.EventHandle2 = nil
+            return empty and tuned and shared and sound.EventHandle2 ~= nil and sound.EventHandle2 ~= first
+                and type(sound.EventHandle1.Post) == 'function' and type(sound.EventHandle1.Stop) == 'function'
+            """),
         new("SlotManager: its operations", """
             local slots = SlotManager.Instance
             return type(slots.CreatSlotToGroup) == 'function' and type(slots.DeleteSlotGroup) == 'function'
@@ -134,6 +162,65 @@ public sealed partial class ScriptReachTests
             animEvent.IsInvoked = true
             return animEvent.IsInvoked and animEvent.m_Animation == nil and type(animEvent.Play) == 'function'
                 and type(animEvent.Stop) == 'function' and type(animEvent.OnAnimPlayEndEvent) == 'function'
+            """),
+        new("RoleViewDisplay: its public operations", """
+            preview:SetIsPoolsLoad(false)
+            preview:SetPos(1, 2, 3)
+            preview:SetRotation(0, 0, 0, 1)
+            preview:PlayIAnimImmediateAsync('Idle_01')
+            preview:OnActionPlaySound('bank', 'event')
+            return preview.AnimationPlayer == nil and preview.StateMachine ~= nil
+                and type(preview.InitData) == 'function' and type(preview.InitLoadIdleAnimAsync) == 'function'
+                and type(preview.InitLoadOtherAnimAsync) == 'function' and type(preview.PlayAnim) == 'function'
+                and type(preview.PlayerSound) == 'function' and preview.M_ModelOffLineData == nil
+            """),
+        new("DisplayRawimg: its public operations", """
+            rawImage:SetModelView(nil)
+            rawImage:SetState(false)
+            return DisplayRawimg.ClampAngle(400, -90, 90) == 40
+                and type(rawImage.OnPointerDown) == 'function' and type(rawImage.OnBeginDrag) == 'function'
+                and type(rawImage.OnDrag) == 'function' and type(rawImage.OnEndDrag) == 'function' and type(rawImage.OnPointerUp) == 'function'
+            """),
+        new("SystemItem: its named operations and the fields from systemType to ShowTips", """
+            entry.systemTypeName = 'Guild'
+            entry:RefreshSystemType()
+            entry.Reverse = true
+            entry.UseGray = false
+            entry.ShowTips = false
+            entry.IsRefreshSystemNodeActive = false
+            entry:MarkDirty()
+            entry:OnBtnClick()
+            local names = SystemItem.GetSystemTypeName()
+            return tostring(entry.systemType):find('Guild', 1, true) ~= nil and entry.Reverse and entry.SystemNode == nil
+                and entry.HighLightNode == nil and entry.IsOpen ~= nil and entry.FollowShowNodes ~= nil and entry.FollowReverseShowNodes ~= nil
+                and names[0] ~= nil and entry:GetUnlockRoleLevel() >= 0 and type(entry.InitWithType) == 'function'
+                and type(entry.OnSystemOpen) == 'function' and type(entry.OnRefreshSystemOpen) == 'function'
+                and type(entry.RegisterSystemClick) == 'function' and type(entry.UnRegisterSystemClick) == 'function'
+                and entry.ActionOnRefreshSystemNodeActive == nil
+            """),
+        new("TutorialMask and EventPenetrate: the operations the guide script cuts the highlight with", """
+            maskFilter:SetTargetImage(nil)
+            return type(mask.CreateCircleMask) == 'function' and type(mask.CreateRectangleMask) == 'function'
+                and type(mask.CreateRectangleMaskFromWorld) == 'function' and type(mask.CreateRectangleArrayMask) == 'function'
+                and type(mask.GetTargetCenter) == 'function' and type(mask.GetTargetRad) == 'function'
+                and type(maskFilter.IsRaycastLocationValid) == 'function'
+            """),
+        new("GlobalFunctionManager: DoFunction, ExecuteClient and the condition operations", """
+            local functions = GlobalFunctionManager.Instance
+            local group = functions:GetConditionGroupID()
+            return type(group) == 'number' and functions:ConditionGroupMete(0, group + 100000, nil)
+                and type(functions.DoFunction) == 'function' and type(functions.ExecuteClient) == 'function'
+                and type(functions.RegisterConditions) == 'function' and type(functions.ConditionMete) == 'function'
+                and type(functions.ConditionGroupMeteDic) == 'function'
+            """),
+        new("DisplayProcessDispenser: the tip operations", """
+            local tips = DisplayProcessDispenser.Instance
+            tips:AddSpecialMessage('never shown')
+            tips:AddSystemMessage('')
+            return type(tips.AddSystemMessage) == 'function' and type(tips.ShowSystemMessage) == 'function'
+                and type(tips.ShowBattleMessage) == 'function' and type(tips.AddAchievementMessage) == 'function'
+                and type(tips.ShowAchievementMessage) == 'function' and type(tips.AddPartnerLevelMessage) == 'function'
+                and type(tips.Init) == 'function' and type(tips.Release) == 'function'
             """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()
@@ -193,6 +280,12 @@ public sealed partial class ScriptReachTests
         globals["findPath"] = new TaskFindPath();
         globals["anim"] = new SceneObject("mask").AddComponent<Vazideri_Anim>();
         globals["animEvent"] = new SceneObject("clip").AddComponent<VexaAnimEvent>();
+        globals["preview"] = new SceneObject("preview").AddComponent<RoleViewDisplay>();
+        globals["rawImage"] = new SceneObject("raw image").AddComponent<DisplayRawimg>();
+        globals["entry"] = new SceneObject("system entry").AddComponent<Vexa.Client.Services.SystemItem>();
+        var maskObject = new SceneObject("tutorial mask");
+        globals["maskFilter"] = maskObject.AddComponent<Vexa.Client.Tasks.Tutorial.EventPenetrate>();
+        globals["mask"] = maskObject.AddComponent<Vexa.Client.Tasks.Tutorial.TutorialMask>();
         globals["binary"] = new BaseBinary { OneDataBitNum = 1, ArrayLen = 2, Data = ByteString.CopyFrom(0x01, 0x02) };
         globals["SentToConnection"] = new Func<MsgIDEnum, string>(SentToConnection);
         // The command table is built on its first use, which would otherwise fall inside a script's time budget.

@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using VexaProject.Service.SDK;
@@ -23,6 +24,58 @@ public sealed class SdkServiceTests : IDisposable
         _sdk.Dispose();
         SDKManager.ResetInstance();
         _log.Dispose();
+    }
+
+    [Theory]
+    [InlineData("""{"code":0,"msg":"success","dataType":0,"data":{"userId":"u-1","isAdult":1,"realNameStatus":1,"appId":1010001,"channelId":"7"}}""")]
+    [InlineData("{'code':0,'msg':'success','dataType':0,'data':{'userId':'u-1','isAdult':1,'realNameStatus':1,'appId':1010001,'channelId':'7'}}")]
+    [InlineData("""{'code':0,"msg":'success','dataType':0,'data':"{'userId':'u-1','isAdult':1,'realNameStatus':1,'appId':1010001,'channelId':'7'}"}""")]
+    public void A_login_result_is_read_with_its_strings_in_double_or_single_quotes(string text)
+    {
+        SDKManager.Instance.LoginResult = text;
+
+        var result = SDKManager.Instance.sdkLoginResult!;
+        Assert.Equal(("u-1", "1010001", "7", "success"), (SDKManager.Instance.SdkUserID, result.data.appId, result.ChannelID, result.msg));
+        Assert.True(result.IsAdult && result.IsRealName);
+        Assert.Equal("u-1", SDKLoginData.Parse(result.dataString!).userId);
+    }
+
+    [Theory]
+    [InlineData("{'code':0}")]
+    [InlineData("{'code':0,'data':[1]}")]
+    [InlineData("{'code':0,'data':{'userId':'u'}} trailing")]
+    [InlineData("not json")]
+    public void A_login_result_that_does_not_read_changes_neither_the_text_nor_the_parsed_result(string text)
+    {
+        SDKManager.Instance.LoginResult = "{'code':0,'data':{'userId':'kept'}}";
+
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => SDKManager.Instance.LoginResult = text);
+        Assert.Equal(("kept", "{'code':0,'data':{'userId':'kept'}}"), (SDKManager.Instance.SdkUserID, SDKManager.Instance.LoginResult));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_developer_aid_installs_its_sample_login_only_in_a_developer_build(bool developerBuild)
+    {
+        var wasOn = GMSwitch.IsOn;
+        try
+        {
+            GMSwitch.IsOn = developerBuild;
+
+            SDKManager.Instance.Test();
+
+            var sdk = SDKManager.Instance;
+            Assert.Equal(developerBuild, sdk.IsLogined);
+            Assert.Equal(developerBuild ? (true, true, "1") : (false, false, null), (sdk.IsRealName, sdk.IsAdult, sdk.sdkLoginResult?.ChannelID));
+            Assert.Equal(developerBuild, _log.Lines.Any(line => line.Text.Contains("Test channel: 1", StringComparison.Ordinal)));
+            // The sample's sign is no secret, but the data line hides signs and ids as every SDK line does.
+            Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("0123456789abcdef", StringComparison.Ordinal));
+        }
+        finally
+        {
+            GMSwitch.IsOn = wasOn;
+        }
     }
 
     [Fact]

@@ -61,17 +61,31 @@ public sealed class EconomyTableDocumentTests : IDisposable
         Assert.Equal("60001: JobBaseType=101 Level=5 Group=[1] Model=0 Power=0", RowText.Of(_bed.Data.M_EquipData, "JobBaseType", "Level", "Group", "Model", "Power"));
     }
 
+    // A row is written with its language keys, not their texts in the current language: the content builder writes
+    // the shipped tables this way, and a table written with one language's texts would lose its keys, so its names
+    // could neither be looked up nor follow a change of language.
     [Fact]
-    public void Writing_a_row_keeps_its_language_key_not_the_text_of_the_current_language()
+    public void Writing_a_row_keeps_its_language_keys_not_the_texts_of_the_current_language()
     {
-        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("ItemType_Name_3", "药剂")]));
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>(
+            [new("ItemType_Name_3", "药剂"), new("Item_Name_9", "剑"), new("Item_Desc_9", "一把剑"), new("Way_1", "商店"), new("Main_2", "材料"), new("Space_1", "背包")]));
         var row = new ItemTypeDataCell { Id = 3, ItemType = 3, SubType = 3, _Name = "ItemType_Name_3" };
 
         var written = (object?[])MessagePackSerializer.Deserialize<object>(MessagePackSerializer.Serialize(row, ConfigMessagePack.Options), MessagePackSerializerOptions.Standard)!;
 
         Assert.Equal("药剂", row.Name);
         Assert.Equal("ItemType_Name_3", written[3]);
+        Assert.Equal(["Item_Name_9", "Item_Desc_9"], Written(new ItemDataCell { Id = 9, _Name = "Item_Name_9", _Desc = "Item_Desc_9" }, 6, 7));
+        Assert.Equal(["Way_1"], Written(new ItemGetJumpDataCell { _WayName = "Way_1" }, 1));
+        Assert.Equal(["Main_2"], Written(new ItemMainTypeDataCell { _Name = "Main_2" }, 2));
+        Assert.Equal(["Space_1"], Written(new ItemSpaceDataCell { _Desc = "Space_1" }, 2));
         Assert.Null(MessagePackSerializer.Deserialize<object>(MessagePackSerializer.Serialize<ItemDataCell?>(null, ConfigMessagePack.Options), MessagePackSerializerOptions.Standard));
+    }
+
+    private static object?[] Written<T>(T row, params int[] columns)
+    {
+        var written = (object?[])MessagePackSerializer.Deserialize<object>(MessagePackSerializer.Serialize(row, ConfigMessagePack.Options), MessagePackSerializerOptions.Standard)!;
+        return [.. columns.Select(column => written[column])];
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public sealed class LocalServerRequestTests : IDisposable
 
         var runtime = (LocalBulletRuntime)Bullets().Single().localRuntimeManager.runtimes.Values.Single();
         Assert.Equal(2, runtime.blackBoard.Get("Shared", E_BlackBoardTag.Client));
-        Assert.Null(runtime.blackBoard.GetKey("Other"));
+        Assert.Null(runtime.blackBoard.GetKeyValue("Other"));
         Assert.Contains("LocalServer 创建子弹: 5101 缺少黑板数据 fromKey: Absent ", _bed.Log.TextsAt(LogLevel.Error).Single());
         Assert.Equal(2, _bed.Log.TextsAt(LogLevel.Warning).Count(line => line.Contains("设置黑板数据 fromKey:")));
     }

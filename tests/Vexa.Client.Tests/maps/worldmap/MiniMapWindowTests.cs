@@ -194,6 +194,7 @@ public sealed class MiniMapWindowTests : IDisposable
         var window = Open();
         window.m_miniMapMaskUpImg!.SceneObject.SetActive(true);
         window.m_miniMapMaskDownImg!.SceneObject.SetActive(true);
+        PointAt(window.m_miniMapImg!.Transform);
 
         Input.SetMouseButton(0, true);
         _bed.Frame();
@@ -211,7 +212,7 @@ public sealed class MiniMapWindowTests : IDisposable
     {
         if (pressAfterOpening)
         {
-            Open();
+            PointAt(Open().m_miniMapImg!.Transform);
             Input.SetMouseButton(0, true);
             _bed.Frame();
         }
@@ -220,13 +221,38 @@ public sealed class MiniMapWindowTests : IDisposable
             // The press that opens the window is released over it.
             Input.SetMouseButton(0, true);
             _bed.Frame();
-            Open();
+            PointAt(Open().m_miniMapImg!.Transform);
         }
 
         Input.SetMouseButton(0, false);
         _bed.Frame();
 
         Assert.Equal(tapped, _bed.Log.TextsAt(LogLevel.Warning).Any(text => text.Contains("点击寻路", StringComparison.Ordinal)));
+    }
+
+    // The slider and the side list lie over the map's picture and take their presses themselves.
+    [Theory]
+    [InlineData("ScaleSlider")]
+    [InlineData("ScaleSlider/Handle")]
+    [InlineData("WMapEntityRoot")]
+    public void A_press_on_what_lies_over_the_map_taps_nothing(string path)
+    {
+        var window = Open();
+        PointAt(window.Transform.Find(path)!);
+
+        Input.SetMouseButton(0, true);
+        _bed.Frame();
+        Input.SetMouseButton(0, false);
+        _bed.Frame();
+
+        Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Warning), text => text.Contains("点击寻路", StringComparison.Ordinal));
+        Assert.True(window.IsOpen);
+    }
+
+    private static void PointAt(Transform target)
+    {
+        var area = target.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        Pointer.Position = new Vector2(area.X + (area.Width / 2), area.Y + (area.Height / 2));
     }
 
     [Fact]

@@ -43,6 +43,36 @@ public sealed class SceneLightmapDataTests : IDisposable
         Assert.Equal(2, kept.lightmapIndex);
     }
 
+    // The town the road opens bakes its light: its light map loads with it, its light-map data writes the slots onto
+    // the wall, the signpost and the lantern as it starts, and they are drawn in that light.
+    [Fact]
+    public void The_sample_town_loads_its_light_map_and_its_data_applies_it_to_the_renderers_it_lists()
+    {
+        var previous = AssetLoaders.Current;
+        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
+        try
+        {
+            Scenes.Load("MainTown");
+            _host.RunFrames(1);
+
+            var wall = SceneObject.Find("StartWall")!.GetComponent<MeshRenderer>()!;
+            var lantern = SceneObject.Find("GateLantern")!.GetComponent<MeshRenderer>()!;
+            var ground = SceneObject.Find("Ground")!.GetComponentInChildren<MeshRenderer>()!;
+
+            Assert.Single(LightmapSettings.lightmaps);
+            Assert.Equal((0, 0, -1), (wall.lightmapIndex, lantern.lightmapIndex, ground.lightmapIndex));
+            var shaded = BakedLight.Apply(wall, wall.BaseColor);
+            var glowing = BakedLight.Apply(lantern, lantern.BaseColor);
+            Assert.True(shaded.R < wall.BaseColor.R && shaded.G < wall.BaseColor.G, $"the wall's baked shade leaves it {shaded}");
+            Assert.True(glowing.R > lantern.BaseColor.R, $"the lantern's baked glow leaves it {glowing}");
+            Assert.Equal(ground.BaseColor, BakedLight.Apply(ground, ground.BaseColor));
+        }
+        finally
+        {
+            AssetLoaders.Current = previous;
+        }
+    }
+
     private static OmbrixSceneLightmapData Scene(params OmbrixMeshRenderLightData[] entries)
     {
         var holder = new SceneObject("Lightmaps");

@@ -1,6 +1,7 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
+using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 
@@ -166,18 +167,62 @@ public sealed class SceneTimingComponentTests : IDisposable
         Assert.Same(list, EffectAssetsConfig.Instance);
     }
 
+    // A cutscene file carries the speed clip with its curve; playing the cutscene bends its speed along the curve over
+    // the clip's real seconds, and the clip's end puts the speed back.
     [Fact]
-    public void A_speed_clip_bends_the_cutscene_speed_along_its_curve_and_a_pause_puts_it_back()
+    public void A_speed_clip_of_a_cutscene_file_bends_the_cutscene_speed_along_its_curve_and_its_end_puts_it_back()
     {
-        var cutscene = new SceneObject("Cutscene").AddComponent<TimelinePlayer>();
-        cutscene.Speed = 2;
-        var speed = new SpeedPlayableAsset { template = { Clip = new Curve((0f, 1f), (1f, 0.5f)) } }.CreatePlayable();
+        TimelineManager.RegisterClipKinds();
+        var folder = Directory.CreateTempSubdirectory("speed-clip");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "slowdown.timeline"), """
+                { "duration": 10, "tracks": [ { "name": "Speed", "kind": "Bend", "clips": [
+                  { "name": "slow", "start": 0, "duration": 4, "kind": "SpeedPlayableAsset", "settings": { "curve": [[0, 1], [1, 0.5]] } } ] } ] }
+                """);
+            var cutscene = new SceneObject("Cutscene").AddComponent<TimelinePlayer>();
+            cutscene.PlayableAsset = (TimelineAsset)new ContentAssetLoader(folder.FullName).Load("slowdown", AssetKind.Any).WaitForCompletion()!;
+            cutscene.Play();
 
-        speed.OnBehaviourPlay(cutscene, 4);
-        speed.ProcessFrame(2f);
-        Assert.Equal(1.5, cutscene.Speed, 3);
+            cutscene.Advance(0.1f);
+            cutscene.Advance(1.9f);
+            var bent = cutscene.Speed;
+            while (cutscene.Time < 4.5)
+            {
+                cutscene.Advance(0.25f);
+            }
 
-        speed.OnBehaviourPause();
-        Assert.Equal(2, cutscene.Speed);
+            Assert.Equal(0.75, bent, 3);
+            Assert.Equal(1, cutscene.Speed);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    // The clip plays in real time: at a quarter of game speed the clip has ended, and so has the play, by its end event.
+    [Fact]
+    public void A_clip_ends_by_its_end_event_when_it_stops_even_while_game_time_runs_slow()
+    {
+        var anim = new SceneObject("Chest");
+        anim.AddComponent<ClipAnimation>().Clips.Add(new AnimationClip { Name = "open", Length = 0.5f });
+        var events = anim.AddComponent<VexaAnimEvent>();
+        int ended = 0;
+        float scale = GameTime.TimeScale;
+        GameTime.TimeScale = 0.25f;
+        try
+        {
+            events.Play("open", () => ended++);
+            _host.RunFrames(7, 0.1f);
+        }
+        finally
+        {
+            GameTime.TimeScale = scale;
+        }
+
+        Assert.False(anim.GetComponent<AnimPlayer>()!.Current!.IsPlaying);
+        Assert.Equal(1, ended);
+        Assert.True(events.IsInvoked);
     }
 }

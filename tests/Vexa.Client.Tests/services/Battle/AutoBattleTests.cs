@@ -1,4 +1,5 @@
 using Vexa.Client.Services;
+using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Battle;
@@ -11,6 +12,22 @@ public sealed class AutoBattleTests : IDisposable
     private BattleManager Battle => _bed.Battle;
 
     public void Dispose() => _bed.Dispose();
+
+    // Only the main player's own client battle tag counts: another unit leaving battle leaves the player in it.
+    [Fact]
+    public void The_player_is_in_battle_while_his_own_client_tag_says_so_whatever_other_units_do()
+    {
+        var other = (NPCEntityBase)_bed.Enemy(77, new Vector3(3, 0, 0)).M_Curr!;
+
+        _bed.Hero.M_clientTag = E_ClentMainPlayerState.Battle;
+        other.M_clientTag = E_ClentMainPlayerState.Battle;
+        other.M_clientTag = E_ClentMainPlayerState.Normal;
+        var inBattle = _bed.Battle.IsPlayerInBattle;
+        _bed.Hero.M_clientTag = E_ClentMainPlayerState.Normal;
+
+        Assert.True(inBattle);
+        Assert.False(_bed.Battle.IsPlayerInBattle);
+    }
 
     [Fact]
     public void Switching_while_forbidden_does_nothing_and_a_start_there_runs_once_the_map_allows_it()

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using SkillEditor;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
@@ -70,6 +71,32 @@ public sealed class SkillEditorRecordsTests : IDisposable
         string json = JsonConvert.SerializeObject(new Labelled(), settings);
 
         Assert.Equal("""{"Name":"","Count":2}""", json);
+    }
+
+    [Theory]
+    [InlineData(0, "上", CameraOffset.Direction.UP)]
+    [InlineData(1, "下", CameraOffset.Direction.DOWN)]
+    [InlineData(2, "左", CameraOffset.Direction.LEFT)]
+    [InlineData(3, "右", CameraOffset.Direction.RIGHT)]
+    [InlineData(4, "前", CameraOffset.Direction.FRONT)]
+    [InlineData(5, "后", CameraOffset.Direction.BACK)]
+    public void The_camera_offsets_direction_list_gives_each_direction_its_caption(int row, string caption, CameraOffset.Direction direction)
+    {
+        Assert.Equal(6, CameraOffset.Directions.Count);
+        Assert.Equal(new EnumOption(caption, (int)direction), CameraOffset.Directions[row]);
+    }
+
+    [Fact]
+    public void The_editors_notifications_are_unnamed_and_the_proxy_model_data_keeps_its_mesh()
+    {
+        var mesh = new EditableMesh();
+        new SceneObject("Proxy").AddComponent<ProxyModelGeneratorData>();
+        ProxyModelGeneratorData.simMesh = mesh;
+
+        Assert.Equal(string.Empty, new SkillEditor.CustomNotification().id);
+        Assert.Equal(string.Empty, new AudioEventMarker().id);
+        Assert.Same(mesh, ProxyModelGeneratorData.simMesh);
+        ProxyModelGeneratorData.simMesh = null;
     }
 
     public void Dispose() => _host.Dispose();

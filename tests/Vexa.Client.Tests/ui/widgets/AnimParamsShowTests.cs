@@ -61,6 +61,25 @@ public sealed class AnimParamsShowTests : IDisposable
     }
 
     [Fact]
+    public void A_blink_fades_a_world_text_before_a_renderer_and_a_renderers_material_colour_before_a_graphic()
+    {
+        var text = Shown(new AnimShowTypeSerialize { GlobalShowType = AnimType.Fade, SpecialFade = { blinkCount = 1, blinkDuration = 0.2f, minAlpha = 0f, maxAlpha = 0f } });
+        var mesh = text.SceneObject.AddComponent<TextMesh>();
+        var textRenderer = text.SceneObject.AddComponent<MeshRenderer>();
+        var model = Shown(new AnimShowTypeSerialize { GlobalShowType = AnimType.Fade, SpecialFade = { blinkCount = 1, blinkDuration = 0.2f, minAlpha = 0f, maxAlpha = 0f } });
+        var renderer = model.SceneObject.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material(Shader.Find("UI/Gray")!);
+
+        text.StartPlayFade();
+        model.StartPlayFade();
+        Run(0.5f);
+
+        Assert.Equal(0, mesh.Color.A);
+        Assert.Equal(0, renderer.material!.GetColor("_Color").A);
+        Assert.Null(textRenderer.sharedMaterial);
+    }
+
+    [Fact]
     public void A_scale_with_no_breaths_plays_one_instead_of_dividing_by_zero()
     {
         var show = Shown(new AnimShowTypeSerialize { GlobalShowType = AnimType.Scale, SpecialScale = { scaleTime = 0, breathDuration = 0.4f } });

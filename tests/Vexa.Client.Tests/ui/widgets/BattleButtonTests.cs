@@ -123,7 +123,7 @@ public sealed class BattleButtonTests : IDisposable
     public void Without_a_saved_choice_showing_the_button_leaves_auto_battle_as_it_is()
     {
         BattleManager.Instance.Start();
-        LocalCacheManager.Instance.NormalCache!.Caches.Clear();
+        LocalCacheManager.Instance.NormalCache!.RemoveWhere((_, _) => true);
 
         var button = AutoButton();
         button.SceneObject.SetActive(false);

@@ -52,6 +52,36 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(30f, label.MaxSize);
     }
 
+    [Theory]
+    [InlineData(LanguageType.English, "OK")]
+    [InlineData(LanguageType.Chinese, "确定")]
+    public void A_text_mesh_shows_the_language_text_and_gets_no_sizing(LanguageType language, string shown)
+    {
+        LanguageManager.Instance.ChanageLanguage(language);
+        var sceneObject = new SceneObject("WorldText");
+        var mesh = sceneObject.AddComponent<TextMesh>();
+        mesh.Text = "design";
+        sceneObject.AddComponent<LocalizationText>().key = "BtnSure";
+        sceneObject.GetComponent<LocalizationText>()!.Refresh();
+
+        Assert.Equal(shown, mesh.Text);
+    }
+
+    [Fact]
+    public void A_language_change_writes_the_label_and_the_text_mesh_of_one_object()
+    {
+        LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+        var sceneObject = new SceneObject("BothTexts");
+        var label = sceneObject.AddComponent<Label>();
+        var mesh = sceneObject.AddComponent<TextMesh>();
+        sceneObject.AddComponent<LocalizationText>().key = "BtnSure";
+
+        LanguageManager.Instance.ChanageLanguage(LanguageType.English);
+
+        Assert.Equal("OK", label.Value);
+        Assert.Equal("OK", mesh.Text);
+    }
+
     [Fact]
     public void A_disabled_text_catches_up_with_the_language_when_enabled_again()
     {

@@ -73,6 +73,24 @@ public sealed class WayPointTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_the_first_path_since_birth_clears_the_first_path_mark_even_when_the_path_ends_at_once(bool firstSinceBirth, bool markAfter)
+    {
+        if (!firstSinceBirth)
+        {
+            Apply(("PathPoses", Path((1, 0), (2, 0))), ("CurrPathIndex", 0));
+            Assert.False(_unit.IsFirstAOI);
+        }
+
+        // A path of the zero point alone ends at once: the unit goes back to idle, which marks the next path as a first one.
+        Apply(("PathPoses", Path((0, 0))), ("CurrPathIndex", 0));
+
+        Assert.Equal(markAfter, _unit.IsFirstAOI);
+        Assert.Equal("Idle", _unit.States[^1]);
+    }
+
+    [Theory]
     [InlineData(3, true)]
     [InlineData(-1, false)]
     public void A_path_index_past_the_path_is_ignored_and_minus_one_stops_the_unit_in_spite_of_the_cached_path(int index, bool stillFollowing)

@@ -37,18 +37,20 @@ public sealed class VexaWorldGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1f / 30f)]
-    [InlineData(15, 0.5f)]
-    [InlineData(31, 31f / 30f)]
-    [InlineData(32, 0f)]
-    public void The_elapsed_time_is_the_time_into_the_step_cycle(int steps, float seconds)
+    [InlineData(1, 0)]
+    [InlineData(15, 0)]
+    [InlineData(30, 0)]
+    [InlineData(31, 1)]
+    [InlineData(32, 0)]
+    public void The_elapsed_time_is_the_whole_seconds_of_the_contexts_step_index(int steps, int seconds)
     {
+        _game.Start(Param(withMainPlayer: true));
         for (var i = 0; i < steps; i++)
         {
             _game.OnFixedUpdate();
         }
 
-        Assert.Equal(seconds, _game.GetElapsedTime(), 5);
+        Assert.Equal(seconds, _game.GetElapsedTime());
     }
 
     [Fact]

@@ -25,6 +25,29 @@ public sealed class BlackBoardAndEffectParamTests
         Assert.Same(stage, clone.ExtraData);
     }
 
+    [Fact]
+    public void A_reset_empties_the_invocation_and_keeps_the_runs_key_the_parameters_and_the_input_keys_until_the_next_init()
+    {
+        var input = new EffectTypeUserInput { CanMarkInvalid = true };
+        var effect = new EffectData { EffectID = 7, EffectType = EffectType.UserInput, BaseEffect = input, Next = [8], OutputKeys = ["aim"], InputKeys = ["in"] };
+        var param = new EffectParam();
+        Assert.Equal(string.Empty, param.EffectIDStr);
+        param.Init(effect, 1, 2, E_StageType.Buff, "K");
+        param.SetExtraData("any object");
+        Assert.Equal(("7", "aim", E_SkillEffect.UserInput, "any object"), (param.EffectIDStr, param.OutputKey, param.SkillEffectType, param.ExtraData));
+
+        param.Reset();
+
+        Assert.Equal((0, "", E_SkillEffect.Empty, 0UL, 0UL, "", E_StageType.None), (param.EffectID, param.EffectIDStr, param.SkillEffectType, param.Builder, param.Owner, param.OutputKey, param.StageType));
+        Assert.Null(param.ExtraData);
+        Assert.Null(param.EffectData);
+        Assert.Empty(param.Next);
+        Assert.Equal("K_", param.UniqueKey);
+        Assert.Same(input, param.BaseEffect);
+        Assert.Equal(["in"], param.InputKeys);
+        Assert.True(param.CanMarkInvalid);
+    }
+
     [Theory]
     [InlineData(EffectType.ChargeInput, E_SkillEffect.Energy)]
     [InlineData(EffectType.CollisionBoxBullet, E_SkillEffect.None)]
@@ -103,15 +126,18 @@ public sealed class BlackBoardAndEffectParamTests
     }
 
     [Fact]
-    public void The_servers_value_hides_the_clients_and_an_entry_of_another_type_reads_as_nothing()
+    public void The_servers_entry_hides_the_clients_and_reading_it_as_another_type_is_an_invalid_cast()
     {
         var board = new BaseBlackBoard();
+        var server = new CustomBlackBoardNode("K", "server");
         board.Set("K", "client", E_BlackBoardTag.Client);
-        board.Set("K", new CustomBlackBoardNode("K", "server"), E_BlackBoardTag.Server);
+        board.Set("K", server, E_BlackBoardTag.Server);
 
-        Assert.Equal("server", board.GetKey("K"));
-        Assert.Equal("server", board.GetKey<CustomBlackBoardNode>("K")!.Value);
-        Assert.Null(board.GetKey<ArrayUint64>("K"));
+        Assert.Same(server, board.Get("K", E_BlackBoardTag.Server));
+        Assert.Same(server, board.GetKey<CustomBlackBoardNode>("K"));
+        Assert.Equal("server", board.GetKeyValue("K"));
+        Assert.Throws<InvalidCastException>(() => board.GetKey<ArrayUint64>("K"));
+        Assert.Null(board.GetKey<ArrayUint64>("absent"));
     }
 
     [Fact]

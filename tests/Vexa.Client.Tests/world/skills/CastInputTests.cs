@@ -180,7 +180,7 @@ public sealed class CastInputTests : IDisposable
 
         CastInputs.Close(cast);
 
-        var entry = (CustomBlackBoardNode)cast.SkillBlackBoard!.GetStored(BaseBlackBoard.KEY_USER_INPUT, E_BlackBoardTag.Client)!;
+        var entry = (CustomBlackBoardNode)cast.SkillBlackBoard!.Get(BaseBlackBoard.KEY_USER_INPUT, E_BlackBoardTag.Client)!;
         Assert.Equal((E_BlackBoardNodeState.ServerUsed, true), (entry.state, entry.OutputResult));
     }
 
@@ -325,7 +325,7 @@ public sealed class CastInputTests : IDisposable
 
         Assert.True(Skills.OnFuncTryPlayServerEffect(E_StageType.Skill, RuntimeId, input, server, cast.SkillBlackBoard!, 0));
 
-        var entry = (CustomBlackBoardNode)cast.SkillBlackBoard!.GetStored(input.OutputKey, E_BlackBoardTag.Client)!;
+        var entry = (CustomBlackBoardNode)cast.SkillBlackBoard!.Get(input.OutputKey, E_BlackBoardTag.Client)!;
         Assert.Equal((E_BlackBoardNodeState.ClientUsed, serverResult), (entry.state, entry.OutputResult));
     }
 

@@ -144,7 +144,7 @@ public sealed class ServerDrivenRunTests : IDisposable
         _controller.ActionOnPassiveEnd += (ended1, _) => ended.Add(ended1);
 
         Assert.Equal((1, PassiveId), (passive.RuntimeLv, passive.EntityBlackBoard.Get(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client)));
-        Assert.Equal((Unit, 2UL), (passive.EntityBlackBoard.Get("Owner", E_BlackBoardTag.Server), passive.EntityBlackBoard.Get("Builder", E_BlackBoardTag.Server)));
+        Assert.Equal((Unit, 2UL), (passive.EntityBlackBoard.GetValue("Owner", E_BlackBoardTag.Server), passive.EntityBlackBoard.GetValue("Builder", E_BlackBoardTag.Server)));
         Assert.Equal(["play 40_loopEffectFx_0"], _shown);
         Assert.True(Forbidden);
 

@@ -69,7 +69,7 @@ public sealed class SkillCastGoldenLogTests : IDisposable
         };
         skills.FuncOnTryPlayServerSkillEffect = (_, effect, _, board, _) =>
         {
-            _seen.Add(At() + " CB server " + effect.EffectID + " " + effect.SkillEffectType + Outcome(board.GetKey(effect.OutputKey)));
+            _seen.Add(At() + " CB server " + effect.EffectID + " " + effect.SkillEffectType + Outcome(board.GetKeyValue(effect.OutputKey)));
             return true;
         };
         skills.ActionOnEndSkillStage += (cast, exit) => _seen.Add(At() + " CB end " + cast.RuntimeID + " " + exit);

@@ -9,6 +9,9 @@ public sealed class AudioEventMarker : IMarker, INotification
 
     public bool emitInEditor;
 
+    /// <summary>The marker's name; markers are never named, so it is the empty name.</summary>
+    public string id => string.Empty;
+
     /// <summary>The name of the audio event the marker posts.</summary>
     public string? audioEvent;
 

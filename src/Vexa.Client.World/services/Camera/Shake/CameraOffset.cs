@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Engine;
 
 namespace Vexa.Client.Services;
@@ -16,6 +17,17 @@ public sealed class CameraOffset : Component
         FRONT = 4,
         BACK = 5,
     }
+
+    /// <summary>The editor's drop-down of the directions, with their captions; not part of the template.</summary>
+    public static readonly IReadOnlyList<EnumOption> Directions =
+    [
+        new("上", (int)Direction.UP),
+        new("下", (int)Direction.DOWN),
+        new("左", (int)Direction.LEFT),
+        new("右", (int)Direction.RIGHT),
+        new("前", (int)Direction.FRONT),
+        new("后", (int)Direction.BACK),
+    ];
 
     public Direction M_Direction;
 

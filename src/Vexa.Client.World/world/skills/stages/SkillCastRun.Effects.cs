@@ -109,7 +109,7 @@ public sealed partial class SkillCastRun
         bool registered = param.OutputKey.Length == 0 || board.Contain(param.OutputKey, E_BlackBoardTag.Reg);
         bool inputsReady = param.InputKeys.All(key => board.Contain(key, E_BlackBoardTag.Server));
         bool outputReady = param.OutputKey.Length > 0 && board.Contain(param.OutputKey, E_BlackBoardTag.Server);
-        if (!registered || (!inputsReady && !outputReady) || param.ExtraData is not { } stage)
+        if (!registered || (!inputsReady && !outputReady) || param.ExtraData is not SkillStage stage)
         {
             return false;
         }
@@ -158,7 +158,7 @@ public sealed partial class SkillCastRun
 
     private bool TryPlayServerRegEffect(CustomBlackBoardNode entry, I_EffectParam param, BaseBlackBoard board, int recoverTime)
     {
-        if (param.ExtraData is not { } stage || !CheckCanTriggerRegEffect(param, board, out _))
+        if (param.ExtraData is not SkillStage stage || !CheckCanTriggerRegEffect(param, board, out _))
         {
             return false;
         }

@@ -262,7 +262,7 @@ public sealed partial class SkillCastRun
         }
     }
 
-    private int IntOf(string key) => SkillBlackBoard.Get(key, E_BlackBoardTag.Server) switch
+    private int IntOf(string key) => SkillBlackBoard.GetValue(key, E_BlackBoardTag.Server) switch
     {
         int value => value,
         uint value => (int)value,

@@ -403,8 +403,7 @@ public sealed class SkillStage : EntityObject
         {
             if (ReservedKeys.Contains(node.Key))
             {
-                // Written to the stage's board, so its effects read them; no effect waits on them.
-                WriteBlackBoard(node, E_BlackBoardTag.Server);
+                // The cast's own keys: reported to the owner, never written over the stage's board.
                 ActionOnSpecialServerBlackBoardNode?.Invoke(this, node);
             }
             else if (WriteBlackBoard(node, E_BlackBoardTag.Server) is { } entry)

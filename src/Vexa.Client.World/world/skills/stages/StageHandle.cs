@@ -245,7 +245,7 @@ public abstract class StageHandle : EntityRemoteStatic
             return false;
         }
 
-        if (param.ExtraData is { } stage)
+        if (param.ExtraData is SkillStage stage)
         {
             PreRegPlayEffectNext(stage, param, false, true);
         }

@@ -91,18 +91,21 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
 
     private static string DeviceInfoName() => Vexa.Engine.DeviceInfo.Name;
 
+    // The login data carries the SDK's ticket and signature, by which the local login service knows it for the SDK's.
     private string LoginResult()
     {
+        int isAdult = _settings.IsAdult ? 1 : 0;
+        var (ticket, sign) = DesktopLoginKey.Sign(_settings.UserId, isAdult) ?? (string.Empty, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)));
         var data = new Dictionary<string, object>
         {
             ["userId"] = _settings.UserId,
             ["userName"] = _settings.UserName,
             ["userNick"] = _settings.UserName,
             ["realNameStatus"] = _settings.IsRealName ? 1 : 0,
-            ["isAdult"] = _settings.IsAdult ? 1 : 0,
+            ["isAdult"] = isAdult,
             ["isGuest"] = 0,
-            ["extension"] = string.Empty,
-            ["sign"] = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant(),
+            ["extension"] = ticket,
+            ["sign"] = sign,
             ["appId"] = _settings.AppId,
             ["channelId"] = _settings.ChannelId,
             ["userAge"] = _settings.UserAge,

@@ -14,14 +14,14 @@ public sealed class UIAutoFitable : Component
     public RectTransform? P_rt_cut;
     public Vector2 p_rt_size;
     public RectTransform? ancleBG;
+
+    /// <summary>The aspect-ratio fitter of this object, which the layer fitting sets.</summary>
+    public AspectRatioFitter? m_arf;
     public Vector2 Vector2Scale;
     public int extendBGPix = 10;
     public int widthPercent;
     public float MiniPixPhoneScalePara = 1f;
     public float parent_ratio;
-
-    /// <summary>The aspect ratio the layer is kept at (the fitter's ratio; width over height).</summary>
-    public float AspectRatio { get; set; } = 16f / 9f;
 
     public void SetBgFullOfScreen()
     {
@@ -55,8 +55,13 @@ public sealed class UIAutoFitable : Component
         }
         float w = cut.Rect.Width, h = cut.Rect.Height;
         parent_ratio = w == 0f && h == 0f ? 1f : h != 0f ? w / h : ScreenFit.MaxRatio + 1f;
-        var (aspect, scaleX) = ScreenFit.LayerRatio(parent_ratio, AspectRatio, MiniPixPhoneScalePara);
-        AspectRatio = aspect;
+        if ((m_arf ??= SceneObject.GetComponent<AspectRatioFitter>()) is not { } fitter)
+        {
+            return;
+        }
+
+        var (aspect, scaleX) = ScreenFit.LayerRatio(parent_ratio, fitter.aspectRatio, MiniPixPhoneScalePara);
+        fitter.aspectRatio = aspect;
         if (scaleX is { } x)
         {
             Transform.LocalScale = new Vector3(x, MiniPixPhoneScalePara, 1f);

@@ -11,6 +11,7 @@ namespace Vexa.Client.UI;
 public sealed class AnimParamsShow : Component
 {
     private const float BlinkTurn = 0.01f;
+    private const string MaterialColour = "_Color";
     private bool _placeRecorded;
 
     public List<AnimShowTypeSerialize> AnimParams { get; set; } = [];
@@ -169,17 +170,31 @@ public sealed class AnimParamsShow : Component
     private Tween MoveTo(Vector3 place, float seconds) =>
         Tween.To(() => Transform.LocalPosition, p => Transform.LocalPosition = p, place, seconds).SetEase(Ease.Linear);
 
-    // The group alpha when the element has one, else a text's or another graphic's colour alpha.
+    // In this order of preference: the group alpha, a UI text, a world text, a renderer's own material colour, a graphic.
     private (Func<float> Get, Action<float> Set)? AlphaTarget()
     {
         if (SceneObject.GetComponent<CanvasGroup>() is { } group)
         {
             return (() => group.Alpha, a => group.Alpha = a);
         }
-        if (((Graphic?)SceneObject.GetComponent<Label>() ?? SceneObject.GetComponent<Graphic>()) is { } graphic)
+        if (SceneObject.GetComponent<Label>() is { } label)
         {
-            return (() => graphic.Color.A / 255f, a => graphic.Color = graphic.Color with { A = (byte)Math.Clamp(MathF.Round(a * 255f), 0f, 255f) });
+            return (() => label.Color.A / 255f, a => label.Color = WithAlpha(label.Color, a));
+        }
+        if (SceneObject.GetComponent<TextMesh>() is { } mesh)
+        {
+            return (() => mesh.Color.A / 255f, a => mesh.Color = WithAlpha(mesh.Color, a));
+        }
+        if (SceneObject.GetComponent<Renderer>() is { material: { } material })
+        {
+            return (() => material.GetColor(MaterialColour).A / 255f, a => material.SetColor(MaterialColour, WithAlpha(material.GetColor(MaterialColour), a)));
+        }
+        if (SceneObject.GetComponent<Graphic>() is { } graphic)
+        {
+            return (() => graphic.Color.A / 255f, a => graphic.Color = WithAlpha(graphic.Color, a));
         }
         return null;
     }
+
+    private static Color32 WithAlpha(Color32 colour, float alpha) => colour with { A = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f) };
 }

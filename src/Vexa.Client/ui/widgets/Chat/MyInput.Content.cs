@@ -105,7 +105,7 @@ public sealed partial class MyInput
     /// <summary>Takes over a plain field's text; it has no entries, so a text holding tokens is refused.</summary>
     public void Sync(InputField? other)
     {
-        if (other is null || keywordReg.IsMatch(other.Text) || !SetRichPreviewRes(other.Text))
+        if (other is null || ChatPlaceholders.Spans(other.Text).Any() || !SetRichPreviewRes(other.Text))
         {
             return;
         }

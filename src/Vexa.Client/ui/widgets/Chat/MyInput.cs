@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Text;
@@ -24,8 +23,6 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
     public const string LocationChar2 = ",";
     public const string RichPreviewName = "RichPreview";
     public const string NumName = "Num";
-
-    private static readonly Regex keywordReg = ChatPlaceholders.Pattern();
 
     private InputField? _field;
     private Label? m_RichPreview;
@@ -56,7 +53,7 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
     public static int GetTextLength(string text)
     {
         var length = text.Length;
-        foreach (Match token in keywordReg.Matches(text))
+        foreach (var token in ChatPlaceholders.Spans(text))
         {
             length -= token.Length - 1;
         }
@@ -69,10 +66,10 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
     {
         var result = new StringBuilder(text.Length);
         var copied = 0;
-        foreach (Match token in keywordReg.Matches(text))
+        foreach (var token in ChatPlaceholders.Spans(text))
         {
-            result.Append(RichTextEscape.Escape(text[copied..token.Index])).Append(ReplaceStr(token.Value));
-            copied = token.Index + token.Length;
+            result.Append(RichTextEscape.Escape(text[copied..token.Index])).Append(ReplaceStr(text.Substring(token.Index, token.Length)));
+            copied = token.End;
         }
 
         return result.Append(RichTextEscape.Escape(text[copied..])).ToString();
@@ -286,11 +283,11 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
 
     private static (int Start, int End)? TokenAround(string text, int position)
     {
-        foreach (Match token in keywordReg.Matches(text))
+        foreach (var token in ChatPlaceholders.Spans(text))
         {
-            if (token.Index < position && position < token.Index + token.Length)
+            if (token.Index < position && position < token.End)
             {
-                return (token.Index, token.Index + token.Length);
+                return (token.Index, token.End);
             }
         }
 

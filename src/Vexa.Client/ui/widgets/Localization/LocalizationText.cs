@@ -4,7 +4,10 @@ using VexaProject.Service.Language;
 
 namespace VexaProject.UI.LanguageUI;
 
-/// <summary>Shows the language text of <see cref="key"/> on its object's text, following the current language.</summary>
+/// <summary>
+/// Shows the language text of <see cref="key"/> on every text its object carries (the UI label, the world's text mesh),
+/// following the current language.
+/// </summary>
 [TemplateComponent]
 public sealed class LocalizationText : Component
 {
@@ -17,7 +20,10 @@ public sealed class LocalizationText : Component
 
     public LanguageType languageType { get; private set; }
 
+    // The toolkit's one label is both the plain UI text and the rich mesh UI text.
     private Label? text;
+
+    private TextMesh? meshText;
 
     public void Refresh()
     {
@@ -34,9 +40,14 @@ public sealed class LocalizationText : Component
             label.HorizontalOverflow = HorizontalWrapMode.Wrap;
             label.VerticalOverflow = VerticalWrapMode.Truncate;
         }
+        var shown = LanguageManager.Instance.GetLanguageByKey(key, languageType);
         if (text is not null)
         {
-            text.Value = LanguageManager.Instance.GetLanguageByKey(key, languageType);
+            text.Value = shown;
+        }
+        if (meshText is not null)
+        {
+            meshText.Text = shown;
         }
     }
 
@@ -51,6 +62,7 @@ public sealed class LocalizationText : Component
     protected override void OnCreate()
     {
         text = SceneObject.GetComponent<Label>();
+        meshText = SceneObject.GetComponent<TextMesh>();
         LanguageManager.Instance.RegisterAction(_onLanguageChange);
         languageType = LanguageManager.Instance.CurLanguageType;
         Refresh();

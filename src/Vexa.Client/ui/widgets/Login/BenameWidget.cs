@@ -1,5 +1,6 @@
 using System.Text;
 using Frame;
+using Vexa.Client.Config;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
@@ -11,8 +12,6 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public sealed class BenameWidget : UIWidget
 {
-    public const int EmptyNameMessage = 37;
-
     public InputFieldEx? M_InputName;
     public JButton? m_RandomBtn;
     public readonly StringBuilder builder = new();
@@ -71,7 +70,7 @@ public sealed class BenameWidget : UIWidget
         switch (RoleNameRule.Check(name))
         {
             case RoleNameCheck.Empty:
-                Util.ShowMessageByCode(EmptyNameMessage);
+                Util.ShowMessageByCode(CRetMsgEnum.Tips_LogIn_01);
                 break;
             case RoleNameCheck.TooLong:
                 Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey("BenameTips"));

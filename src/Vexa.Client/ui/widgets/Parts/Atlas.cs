@@ -15,4 +15,14 @@ public sealed class Atlas
         int at = names.IndexOf(name);
         return at < 0 || at >= sprites.Count ? null : sprites[at];
     }
+
+    /// <summary>The lists are authored with the asset: clearing them at run time does nothing.</summary>
+    public void Clear()
+    {
+    }
+
+    /// <summary>The lists are authored with the asset: adding at run time does nothing.</summary>
+    public void AddSprite(Sprite? sprite)
+    {
+    }
 }

@@ -25,8 +25,9 @@ public static class UIExtents
             {
                 if (gray is not null)
                 {
-                    var copy = new Material(gray.Shader);
-                    copy.SetFloat("_Gray", flag);
+                    // A copy of its own, so greying one graphic leaves the others that share the asset alone.
+                    var copy = new Material(gray);
+                    copy.SetInt("_Gray", isGray ? 1 : 0);
                     graphic.Material = copy;
                 }
             });
@@ -35,5 +36,10 @@ public static class UIExtents
         {
             current.SetFloat("_Grey", flag);
         }
+    }
+
+    /// <summary>Part of the scripts' interface, it greys nothing: callers grey each graphic with <see cref="SetGray"/>.</summary>
+    public static void SetGrayWithChildren(SceneObject? root, bool isGray, IReadOnlyList<SceneObject>? leaveOut)
+    {
     }
 }

@@ -139,7 +139,7 @@ public sealed class SkillStageTests : IDisposable
     }
 
     [Fact]
-    public void Reserved_keys_of_a_result_are_written_to_the_stage_board_but_run_no_effect_and_an_undecodable_node_is_skipped()
+    public void Reserved_keys_of_a_result_are_only_reported_and_an_undecodable_node_is_skipped()
     {
         var stage = Stage(Normal(1, 0, 1000));
         var ran = new List<string>();
@@ -165,7 +165,8 @@ public sealed class SkillStageTests : IDisposable
 
         Assert.Equal(["StackCount"], special);
         Assert.Equal(["Hits"], ran);
-        Assert.Equal(2, stage.StageBlackBoard.Get("StackCount", E_BlackBoardTag.Server));
+        Assert.False(stage.StageBlackBoard.Contain("StackCount", E_BlackBoardTag.Server));
+        Assert.True(stage.StageBlackBoard.Contain("Hits", E_BlackBoardTag.Server));
         Assert.False(stage.StageBlackBoard.Contain("Broken", E_BlackBoardTag.Server));
     }
 

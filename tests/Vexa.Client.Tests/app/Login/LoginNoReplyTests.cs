@@ -1,0 +1,74 @@
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Services.Tips;
+using VexaProject.Module;
+using VexaProject.Service.Language;
+
+namespace Vexa.Client.Tests.App.Login;
+
+/// <summary>A request of the login flow that gets no reply: its spinner runs out with the time-out tip, and nobody is called back.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class LoginNoReplyTests
+{
+    private const string Nobody = "http://127.0.0.1:1/";
+
+    public static TheoryData<string> Requests => new() { "userLoginNew", "loginAfter/ChooseHeroHandler", "loginAfter/createRole", "loginAfter/DeleteHeroHandler" };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void A_request_with_a_spinner_that_gets_no_reply_shows_the_time_out_tip_after_the_spinners_20_s(string path)
+    {
+        var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
+        using var bed = LoginBed.Start();
+        TipQueues.ReleaseAndEmpty();
+        try
+        {
+            GameApp.Instance.IsDeveloperBuild = true;
+            var module = bed.ShowLoginModule();
+            bed.Host.Advance(2.1f); // the page's SDK login
+            bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+            module.SelectServiceId(2);
+            bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
+            TipQueues.ReleaseAndEmpty();
+            var answers = new List<bool>();
+
+            module.GameServerIpAddress = Nobody;
+            Send(module, path, answers.Add);
+            bed.Host.Until(() => bed.Log.TextsAt(Vexa.Engine.LogLevel.Error).Any(line => line.Contains(Nobody + path, StringComparison.Ordinal)));
+            bed.Host.Advance(1f);
+
+            Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
+            bed.Host.Advance(20f);
+
+            Assert.Equal([LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips")], DisplayProcessDispenser.Instance.SystemMessages);
+            Assert.Empty(answers);
+        }
+        finally
+        {
+            GameApp.Instance.IsDeveloperBuild = wasDeveloperBuild;
+            TipQueues.ReleaseAndEmpty();
+        }
+    }
+
+    private static void Send(LoginModule module, string path, Action<bool> answer)
+    {
+        switch (path)
+        {
+            case "userLoginNew":
+                module.UserDevLogin("named-account-8");
+                break;
+            case "loginAfter/ChooseHeroHandler":
+                module.ChoseHeroAck(987654, answer);
+                break;
+            case "loginAfter/createRole":
+                module.CreateAccount("Nobody", 1, 1, answer);
+                break;
+            default:
+                module.DeleteHeroAck(987654, 2, answer);
+                break;
+        }
+    }
+}

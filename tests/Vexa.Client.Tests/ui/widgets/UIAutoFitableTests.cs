@@ -1,0 +1,36 @@
+using System.Numerics;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+[Collection(SharedStateCollection.Name)]
+public sealed class UIAutoFitableTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(350f, 100f, 16f / 9f, 3f, 3.5f / 3f)]
+    [InlineData(100f, 100f, 1.5f, 1.01f, 1.01f)]
+    [InlineData(200f, 100f, 16f / 9f, 2f, 1f)]
+    public void The_layers_own_fitter_takes_the_clamped_ratio_and_the_layer_stretches_beyond_it(float width, float height, float fitterRatio, float ratio, float scaleX)
+    {
+        var parent = new SceneObject("Cut");
+        var cut = parent.AddComponent<RectTransform>();
+        cut.SizeDelta = new Vector2(width, height);
+        var layer = new SceneObject("Layer");
+        layer.Transform.SetParent(parent.Transform, false);
+        layer.AddComponent<RectTransform>();
+        var fitter = layer.AddComponent<AspectRatioFitter>();
+        fitter.aspectRatio = fitterRatio;
+        var fitting = layer.AddComponent<UIAutoFitable>();
+        fitting.P_rt_cut = cut;
+
+        fitting.SetRatioLayerFittingByRatioNScale();
+
+        Assert.Equal(ratio, fitter.aspectRatio, 4);
+        Assert.Equal(scaleX, layer.Transform.LocalScale.X, 4);
+    }
+}
