@@ -47,7 +47,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
         {
             var roles = LogInAndPickGroup();
             // As the developer console's SkipGuide does: the new role's first guide would cover the world page.
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
             // The game server runs GM commands only for an account its database marks GM.
             var storage = new LocalStorage(Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db"));

@@ -45,7 +45,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         Assert.False(Rect(login.Transform.Find(Ui + "Glow")!).IntersectsWith(Rect(login.Transform.Find(Ui + "LoginInfoPanel")!)),
             "the login page's account panel lies over its title panel");
         var roles = LogInAndPickGroup();
-        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
         var player = CreateWarrior(roles);
         var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
         RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");

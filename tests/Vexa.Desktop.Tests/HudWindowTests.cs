@@ -39,7 +39,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         {
             var roles = LogInAndPickGroup();
             // The new role's first guide would shade the page the road clicks on.
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
             var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
 

@@ -33,7 +33,7 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
         RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             CreateWarrior(roles);
             var window = OpenTheMapWindow();
             var rows = RunUntil(() => ShownRows(window) is { Count: > 0 } shown && shown.All(row => row.Icon?.Sprite is not null) ? shown : null,

@@ -41,7 +41,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
         {
             var roles = LogInAndPickGroup();
             // The new role's first guide would shade the screen around the Elder.
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
             var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
                 "the minimap's map button");

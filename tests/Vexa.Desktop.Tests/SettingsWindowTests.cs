@@ -32,7 +32,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
         RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
             var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
             Assert.False(page.BtnSetting is { SceneObject.ActiveInHierarchy: true }, "the settings button shows in the town");

@@ -100,7 +100,7 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
     public void Settings_texts_in_their_own_process() => RunTheProgram(() =>
     {
         var roles = LogInAndPickGroup();
-        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
         CreateWarrior(roles);
         var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
         RunFrames(10);

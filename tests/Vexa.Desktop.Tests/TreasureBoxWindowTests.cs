@@ -32,7 +32,7 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
         RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
 
             // Dropped as the gameplay scripts drop a fight's box, with one drop, within its trigger range of the player.

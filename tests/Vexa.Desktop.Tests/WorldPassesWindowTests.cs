@@ -54,7 +54,7 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
         RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
             RunFrames(20);
 

@@ -20,6 +20,9 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
 {
     public const string SkipSettingKey = "GuideSkip";
     public const string SkipSettingFile = "data";
+
+    /// <summary>The module's own save folder, where the skip setting is kept.</summary>
+    public const string SaveFolder = nameof(TutorialModule);
     public const string WidgetPath = "Tutorial/Prefab/TutorialWidget";
     private const string NpcTargetPrefix = "Npc/";
 
@@ -98,7 +101,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     public void SetUp()
     {
         _running.Clear();
-        if (SaveManager.Instance.KeyExists(SkipSettingKey, string.Empty, SkipSettingFile) && SaveManager.Instance.Load<bool>(SkipSettingKey, string.Empty, SkipSettingFile))
+        if (KeyExists(SkipSettingKey, SkipSettingFile) && Load<bool>(SkipSettingKey, SkipSettingFile))
         {
             return;
         }

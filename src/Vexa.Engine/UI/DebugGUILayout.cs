@@ -40,6 +40,10 @@ public static class DebugGUILayout
 
     public static void Label(string text, float height = 24f) => Add(Next(height), text, LabelFill, Color32.White);
 
+    /// <summary>A label without background in <paramref name="colour"/> at <paramref name="fontSize"/>, one line high.</summary>
+    public static void Label(string text, Color32 colour, float fontSize) =>
+        Add(Next(GlyphMetrics.Current.LineHeight(fontSize) + 2f * TextMargin), text, LabelFill, colour, fontSize);
+
     /// <summary>A text box drawn in <paramref name="colour"/>, its lines from the top.</summary>
     public static void TextArea(string text, float height, Color32 colour) => Add(Next(height), text, TrackFill, colour);
 
@@ -136,8 +140,8 @@ public static class DebugGUILayout
         return rect;
     }
 
-    private static void Add(RectangleF rect, string text, Color32 fill, Color32 textColour) =>
-        Queued.Add(new DebugGUIControl(rect, text, fill, textColour, _scrollBox));
+    private static void Add(RectangleF rect, string text, Color32 fill, Color32 textColour, float fontSize = FontSize) =>
+        Queued.Add(new DebugGUIControl(rect, text, fill, textColour, _scrollBox, fontSize));
 
     private static bool Hit(RectangleF rect)
     {
@@ -161,7 +165,7 @@ public static class DebugGUILayout
     // The painter's glyph corners are screen pixels from the lower left, y up, at each glyph cell's upper-left corner.
     private static void DrawText(IUIPainter painter, IGlyphMetrics metrics, DebugGUIControl control, int screenHeight)
     {
-        float line = metrics.LineHeight(FontSize);
+        float line = metrics.LineHeight(control.FontSize);
         float x = control.Rect.X + TextMargin;
         float y = control.Rect.Y + TextMargin;
         foreach (char c in control.Text)
@@ -176,8 +180,8 @@ public static class DebugGUILayout
             {
                 return;
             }
-            painter.DrawGlyph(c, new Vector2(x, screenHeight - y), FontSize, 0f, control.TextColour);
-            x += metrics.Advance(c, FontSize);
+            painter.DrawGlyph(c, new Vector2(x, screenHeight - y), control.FontSize, 0f, control.TextColour);
+            x += metrics.Advance(c, control.FontSize);
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using System.Text.Json;
 using MessagePack;
 using Vexa.Client.Config;
@@ -24,8 +23,8 @@ internal static class RoundTrip
         var mapField = tableType.GetField("Static" + table + "Datas")!;
         var rowType = mapField.FieldType.GetGenericArguments()[1];
         var expected = ((IEnumerable)JsonSerializer.Deserialize(json, typeof(List<>).MakeGenericType(rowType), SourceOptions)!).Cast<object>().ToList();
-        var columns = rowType.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name).ToArray();
-        var keys = columns.Where(name => name.StartsWith('_')).SelectMany(name => expected.Select(row => rowType.GetField(name)!.GetValue(row) as string)).OfType<string>().Distinct().ToList();
+        var columns = RowText.Columns(rowType);
+        var keys = columns.Where(name => name.StartsWith('_')).SelectMany(name => expected.Select(row => RowText.Field(rowType, name).GetValue(row) as string)).OfType<string>().Distinct().ToList();
         bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([.. keys.Select(key => new KeyValuePair<string, string>(key, "text of " + key))]));
         bed.PutSource(table, json);
 
@@ -36,7 +35,7 @@ internal static class RoundTrip
         {
             foreach (var column in columns.Where(name => name.StartsWith('_')))
             {
-                string? key = (string?)rowType.GetField(column)!.GetValue(row);
+                string? key = (string?)RowText.Field(rowType, column).GetValue(row);
                 Assert.Equal(key is null ? string.Empty : "text of " + key, rowType.GetProperty(column[1..])!.GetValue(row));
             }
         }

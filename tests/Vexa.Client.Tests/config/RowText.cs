@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 
 namespace Vexa.Client.Tests.Config;
 
@@ -28,10 +29,24 @@ internal static class RowText
     public static string Row(object? row, params string[] members) =>
         row is null ? "null" : string.Join(" ", members.Select(name => name + "=" + Value(Member(row, name))));
 
+    /// <summary>
+    /// The columns of a row type in declaration order: its public fields and its language-key fields, which a
+    /// row keeps private behind their text properties.
+    /// </summary>
+    public static string[] Columns(Type rowType) =>
+        [.. rowType.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+            .Where(field => field.IsPublic || field.Name.StartsWith('_'))
+            .Select(field => field.Name)];
+
+    /// <summary>The field of a column, public or private.</summary>
+    public static FieldInfo Field(Type rowType, string column) =>
+        rowType.GetField(column, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+        ?? throw new ArgumentException($"{rowType.Name} has no column {column}.");
+
     private static object? Member(object row, string name)
     {
         var type = row.GetType();
-        if (type.GetField(name) is { } field)
+        if (type.GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance) is { } field)
         {
             return field.GetValue(row);
         }

@@ -22,7 +22,7 @@ public sealed class SampleTableContentTests : IDisposable
         {
             foreach (var row in Rows(table))
             {
-                foreach (var field in row.GetType().GetFields().Where(field => field.Name.StartsWith('_') && field.FieldType == typeof(string)))
+                foreach (var field in RowText.Columns(row.GetType()).Select(column => RowText.Field(row.GetType(), column)).Where(field => field.Name.StartsWith('_') && field.FieldType == typeof(string)))
                 {
                     if (field.GetValue(row) is string key
                         && (_bed.Language.GetLanguageByKey(key, LanguageType.Chinese) == string.Empty || _bed.Language.GetLanguageByKey(key, LanguageType.English) == string.Empty))
@@ -201,10 +201,13 @@ public sealed class SampleTableContentTests : IDisposable
     {
         foreach (var language in new[] { LanguageType.Chinese, LanguageType.English })
         {
-            Assert.All(_bed.Data.FirstName!.StaticFirstNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(row!._Text, language)));
-            Assert.All(_bed.Data.LastName!.StaticLastNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(row!._Text, language)));
+            Assert.All(_bed.Data.FirstName!.StaticFirstNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(NamePart(row!), language)));
+            Assert.All(_bed.Data.LastName!.StaticLastNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(NamePart(row!), language)));
         }
     }
+
+    // A name part's language key, which its row keeps private behind the text property.
+    private static string? NamePart(object row) => (string?)RowText.Field(row.GetType(), "_Text").GetValue(row);
 
     [Fact]
     public void The_partner_has_its_avatar_skills_at_its_star_and_their_descriptions()

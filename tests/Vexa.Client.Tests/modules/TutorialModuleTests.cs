@@ -131,7 +131,7 @@ public sealed class TutorialModuleTests : IDisposable
     {
         using var folder = new DataFolderScope();
         SaveManager.Instance.Init("Vexas/");
-        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
 
         GlobalEvent.OnRoleCreateComplete.Invoke(null);
         _host.RunFrames(5, 0.1f);

@@ -24,6 +24,8 @@ public sealed class GMCommand : MonoSingletonEx<GMCommand>
     /// <summary>The command text built last.</summary>
     public string msg { get; private set; } = string.Empty;
 
+    private static TutorialModule? Tutorials() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) as TutorialModule;
+
     protected override void OnStart()
     {
         var console = DeveloperConsole.Create();
@@ -54,9 +56,11 @@ public sealed class GMCommand : MonoSingletonEx<GMCommand>
         console.Register("gm", (string gm) => SendGM(gm));
         console.Register("ClientTaskState", (uint taskID) => ClientTaskState(taskID));
         console.Register("closefog", () => GameManager.Instance.SetFog(false));
+        console.Register("closefogtest", () => { });
         console.Register("ShowGM", ShowGM);
-        console.Register("SkipGuide", (bool show) => SaveManager.Instance.Save(TutorialModule.SkipSettingKey, show, string.Empty, TutorialModule.SkipSettingFile));
-        console.Register("DoGuide", (int GuideID) => (ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) as TutorialModule)?.TestTutorial(GuideID));
+        console.Register("SkipGuide", (bool show) => SaveManager.Instance.Save(TutorialModule.SkipSettingKey, show, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile));
+        console.Register("DoGuide", (int GuideID) => Tutorials()?.TestTutorial(GuideID));
+        console.Register("EndGuide", (int GuideID) => _ = Tutorials());
         console.Register("UseOldPartner", (bool show) => TaskHelper.UseOldPartner = show);
         _onAck = OnGmCommand;
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.GmCmdAckID, _onAck, this);

@@ -54,7 +54,6 @@ public sealed class GMWidget : UIWidget
 
     private readonly List<(Button Button, Action Click)> _buttons = [];
     private readonly List<(Toggle Toggle, Action<bool> Changed)> _layerToggles = [];
-    private readonly Dictionary<string, GMSceneLayer> _layers = new(StringComparer.Ordinal);
     private Button? _closeButton;
 
     public Transform? gmPanel;
@@ -89,6 +88,21 @@ public sealed class GMWidget : UIWidget
     public SceneObject? curSelObj;
     public GMDataCell? curSelectedGM;
     public Action<string>? OnShowGmOtherPaner;
+    public SceneObject? sceneObj;
+    public SceneObject? stoneObj1;
+    public SceneObject? stoneObj2;
+    public SceneObject? treeObj1;
+    public SceneObject? treeObj2;
+    public SceneObject? waterObj;
+    public SceneObject? flowerObj;
+    public SceneObject? propObj;
+    public SceneObject? relicsObj;
+    public SceneObject? fenceObj;
+    public SceneObject? buildingObj;
+    public SceneObject? stairObj;
+    public SceneObject? shrubObj;
+    public SceneObject? floorObj;
+    public SceneObject? cloudObj;
     public InstancedTreeRenderer? instanceManager;
     public List<SceneObject> cacheEffects = [];
 
@@ -365,31 +379,39 @@ public sealed class GMWidget : UIWidget
 
     public void OnClosePostProcess() => UniRenderPipline.Instance.CloseAllRenderPassFeature();
 
-    public void onToggleScene(bool on) => Layer("Scene").SetShown(on);
+    public void onToggleScene(bool on) => SetShown(ref sceneObj, "Scene", on);
 
-    public void onToggleStone(bool on) => Layer("Rock-", "Rock+").SetShown(on);
+    public void onToggleStone(bool on)
+    {
+        SetShown(ref stoneObj1, "Rock-", on);
+        SetShown(ref stoneObj2, "Rock+", on);
+    }
 
-    public void onToggleWater(bool on) => Layer("Water").SetShown(on);
+    public void onToggleWater(bool on) => SetShown(ref waterObj, "Water", on);
 
-    public void onToggleTree(bool on) => Layer("Tree-", "Tree+").SetShown(on);
+    public void onToggleTree(bool on)
+    {
+        SetShown(ref treeObj1, "Tree-", on);
+        SetShown(ref treeObj2, "Tree+", on);
+    }
 
-    public void onToggleFlower(bool on) => Layer("Flower").SetShown(on);
+    public void onToggleFlower(bool on) => SetShown(ref flowerObj, "Flower", on);
 
-    public void onToggleProp(bool on) => Layer("Prop").SetShown(on);
+    public void onToggleProp(bool on) => SetShown(ref propObj, "Prop", on);
 
-    public void onToggleRelics(bool on) => Layer("Relics").SetShown(on);
+    public void onToggleRelics(bool on) => SetShown(ref relicsObj, "Relics", on);
 
-    public void onToggleFence(bool on) => Layer("Fence").SetShown(on);
+    public void onToggleFence(bool on) => SetShown(ref fenceObj, "Fence", on);
 
-    public void onToggleBuilding(bool on) => Layer("Building").SetShown(on);
+    public void onToggleBuilding(bool on) => SetShown(ref buildingObj, "Building", on);
 
-    public void onToggleStair(bool on) => Layer("Stair").SetShown(on);
+    public void onToggleStair(bool on) => SetShown(ref stairObj, "Stair", on);
 
-    public void onToggleShrub(bool on) => Layer("Shrub").SetShown(on);
+    public void onToggleShrub(bool on) => SetShown(ref shrubObj, "Shrub", on);
 
-    public void onToggleFloorNStone(bool on) => Layer("FloorNStone").SetShown(on);
+    public void onToggleFloorNStone(bool on) => SetShown(ref floorObj, "FloorNStone", on);
 
-    public void onToggleCloud(bool on) => Layer("AirShadow").SetShown(on);
+    public void onToggleCloud(bool on) => SetShown(ref cloudObj, "AirShadow", on);
 
     /// <summary>The terrain object stays; only its drawing is switched.</summary>
     public void onToggleTerrain(bool on)
@@ -478,14 +500,15 @@ public sealed class GMWidget : UIWidget
         return false;
     }
 
-    private GMSceneLayer Layer(params string[] names)
+    // A layer's object is looked up among the active objects when first needed and again once it is gone (as after
+    // a map change); a name with no match is left alone.
+    private static void SetShown(ref SceneObject? cached, string name, bool shown)
     {
-        string key = string.Join('|', names);
-        if (!_layers.TryGetValue(key, out var layer))
+        if (cached is null || cached.IsDestroyed)
         {
-            _layers[key] = layer = new GMSceneLayer(names);
+            cached = SceneObject.Find(name);
         }
-        return layer;
+        cached?.SetActive(shown);
     }
 
     private void BindLayer(Toggle? toggle, Action<bool> changed)

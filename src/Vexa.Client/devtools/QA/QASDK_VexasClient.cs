@@ -29,9 +29,13 @@ public sealed class QASDK_VexasClient
 
     private QASDK_VexasClient(IPAddress ip, int port)
     {
+        IP = ip;
         IPEndPoint = new IPEndPoint(ip, port);
         new Thread(InitClientSocket) { IsBackground = true, Name = "qa_sdk_send" }.Start();
     }
+
+    /// <summary>The QA tool's address.</summary>
+    public IPAddress IP { get; }
 
     public IPEndPoint IPEndPoint { get; }
 

@@ -19,20 +19,33 @@ public sealed class TestSandbox : Component
 {
     public const string DelayTag = "DelayInvoker";
 
+    // Shake and rotation settings a scene may set; nothing here reads _currentPostion, _shakeTime, gob, rX, rY, rZ,
+    // angle, fixShake, unscaleTime, autoDisable or curFovShake.
+    public Vector3 _currentPostion;
     public float shakeCD = 0.002f;
     public int shakeCount = -1;
+    public float _shakeTime;
     public Transform? cameraTransform;
     public CameraMoveType cameraMoveType = CameraMoveType.Zoom;
+    public Transform? gob;
+    public float rX;
+    public float rY;
+    public float rZ;
+    public float angle;
     public List<Action> updaterEvent = [];
     public Vector3 positionShake;
     public Vector3 angleShake;
     public float cycleTime = 0.2f;
     public int cycleCount = 3;
+    public bool fixShake;
+    public bool unscaleTime;
     public bool bothDir = true;
+    public bool autoDisable;
     public float currentTime;
     public int curCycle;
     public Vector3 curPositonShake;
     public Vector3 curAngleShake;
+    public float curFovShake;
     public Vector3 startPosition;
     public Vector3 startAngles;
     public Transform? myTransform;

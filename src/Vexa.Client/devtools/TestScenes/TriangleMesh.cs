@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
 
@@ -5,11 +6,14 @@ namespace Vexa.Client.DevTools;
 
 /// <summary>
 /// Counts the vertices and triangles under its object and, on the space key, splits every triangle of its own mesh
-/// into four at its edges' midpoints; equal positions share one vertex.
+/// into four at its edges' midpoints; equal positions share one vertex. The two counts are shown on screen.
 /// </summary>
 [TemplateComponent]
 public sealed class TriangleMesh : Component
 {
+    private static readonly Color32 CountColour = new(255, 128, 0, 255);
+    private const float CountFontSize = 40f;
+
     public EditableMesh? mesh;
     public Vector3[] initVertices = [];
     public int[] initTrangles = [];
@@ -35,6 +39,14 @@ public sealed class TriangleMesh : Component
         {
             OnIncrese();
         }
+        OnGUI();
+    }
+
+    /// <summary>The vertex and triangle counts, digit-grouped.</summary>
+    public void OnGUI()
+    {
+        DebugGUILayout.Label(verts.ToString("#,##0", CultureInfo.InvariantCulture) + " verts-顶点数", CountColour, CountFontSize);
+        DebugGUILayout.Label(tris.ToString("#,##0", CultureInfo.InvariantCulture) + " tris-面数", CountColour, CountFontSize);
     }
 
     /// <summary>Sums the vertices and triangles of every mesh under the object, its own included.</summary>

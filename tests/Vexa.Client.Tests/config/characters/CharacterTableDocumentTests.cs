@@ -84,6 +84,11 @@ public sealed class CharacterTableDocumentTests : IDisposable
     {
         Assert.Equal((30, 0), (new LevelDataCell { Level = "30", Exp = "" }.GetLevel(), new LevelDataCell { Exp = "" }.GetExp()));
         Assert.Equal(12, new CharacterDataCell { Id = "12" }.GetId());
+
+        var unnumbered = new CharacterDataCell { Id = "twelve" };
+        Assert.Equal(0, unnumbered.GetId());
+        unnumbered.Id = "12";
+        Assert.Equal(0, unnumbered.GetId());
     }
 
     private static byte[] Job(string document) => document switch

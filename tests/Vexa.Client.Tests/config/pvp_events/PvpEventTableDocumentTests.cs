@@ -73,12 +73,15 @@ public sealed class PvpEventTableDocumentTests : IDisposable
     public void A_robot_row_is_written_with_its_name_key_at_index_1_and_nil_for_a_null_key()
     {
         _bed.PutSampleTables();
-        var row = new RobotDataCell { ID = 90001, _Name = "Robot_Name_90001", IsSleep = true };
+        var row = new RobotDataCell { ID = 90001, Name = "Robot_Name_90001", IsSleep = true };
         var nameless = new RobotDataCell { ID = 2 };
 
-        var written = TableDocuments.Read<RobotDataCell>(TableDocuments.Write(row));
+        byte[] bytes = TableDocuments.Write(row);
+        var written = TableDocuments.Read<RobotDataCell>(bytes);
 
-        Assert.Equal("Robot_Name_90001", written._Name);
+        Assert.Equal([0xb0, .. "Robot_Name_90001"u8], bytes[6..23]);
+        Assert.Equal(bytes, TableDocuments.Write(written));
+        Assert.Equal(_bed.Language.GetLanguageByKey("Robot_Name_90001", _bed.Language.CurLanguageType), written.Name);
         Assert.True(written.IsSleep);
         Assert.Equal([0x9f, 0x02, 0xc0], TableDocuments.Write(nameless)[..3]);
     }
@@ -88,10 +91,10 @@ public sealed class PvpEventTableDocumentTests : IDisposable
     {
         var row = new RecyclePlayDataCell
         {
-            ID = 3_000_000_000L, _PlayName = "RecyclePlay_PlayName_1", _PlayDesc = "RecyclePlay_PlayDesc_1", IntroId = 7, AwardID = [1, 2], EntryPic = "entry",
+            ID = 3_000_000_000L, PlayName = "RecyclePlay_PlayName_1", PlayDesc = "RecyclePlay_PlayDesc_1", IntroId = 7, AwardID = [1, 2], EntryPic = "entry",
             KV = null, CalendarSPic = "calendar", Scene = "", DateList = ["01-01-26", null], LoopType = 1, LoopParam = null, TimeList = ["20:00"], MinuteNum = 30, GameType = 2, GameID = -40,
         };
-        string[] columns = [.. typeof(RecyclePlayDataCell).GetFields().Select(field => field.Name)];
+        string[] columns = RowText.Columns(typeof(RecyclePlayDataCell));
 
         var read = TableDocuments.Read<RecyclePlayDataCell>(TableDocuments.Write(row));
 
@@ -118,7 +121,7 @@ public sealed class PvpEventTableDocumentTests : IDisposable
     {
         _bed.PutSampleTables();
         var play = _bed.Data.GetRecyclePlayDataCell(3)!;
-        var task = new DailyPlayActivTaskDataCell { _ShowText = "RecyclePlay_PlayName_5" };
+        var task = new DailyPlayActivTaskDataCell { ShowText = "RecyclePlay_PlayName_5" };
         var nameless = new RecyclePlayDataCell();
 
         Assert.Equal(("竞技场", "公会派对"), (play.PlayName, task.ShowText));

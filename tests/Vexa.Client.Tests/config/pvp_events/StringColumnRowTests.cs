@@ -22,7 +22,8 @@ public sealed class StringColumnRowTests
         var row = new MatchTypeDataCell { TypeID = text };
 
         Assert.Equal(number, row.GetTypeID());
-        Assert.Equal(number, row._TypeID);
+        row.TypeID = "77";
+        Assert.Equal(number, row.GetTypeID());
     }
 
     [Theory]
@@ -71,8 +72,8 @@ public sealed class StringColumnRowTests
         var match = new MatchTypeDataCell();
 
         Assert.Equal((0, 0, 0), (scores.GetId(), scores.GetScoOneP(), scores.GetScoFiveP()));
-        Assert.Equal(0, scores._Id);
-        Assert.Equal(-1, scores._ScoTwoP);
+        (scores.Id, scores.ScoTwoP) = ("9", "4");
+        Assert.Equal((0, 4), (scores.GetId(), scores.GetScoTwoP()));
         Assert.False(match.GetIsMatchWithPoint());
         Assert.Empty(match.TeamID);
         Assert.Empty(new BossRewardDataCell().Reward);

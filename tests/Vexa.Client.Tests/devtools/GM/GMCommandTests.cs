@@ -96,6 +96,30 @@ public sealed class GMCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_commands_are_registered_in_their_order_the_two_that_do_nothing_included()
+    {
+        Assert.Equal(
+        [
+            "ntfAllUser", "setlevel", "setprop", "setgod", "msm1", "rsm1", "msm2", "rsm2", "killallmon", "flymap", "enterins", "enterscene", "nocd",
+            "setmonhpper", "switchAI", "useskill", "addItem", "suicide", "PlayAlong", "PlayAlongs", "CloseAI", "AddPartner", "SetPartner", "gm",
+            "ClientTaskState", "closefog", "closefogtest", "ShowGM", "SkipGuide", "DoGuide", "EndGuide", "UseOldPartner",
+        ], _console.Names);
+        Assert.True(_console.Run("closefogtest"));
+        Assert.True(_console.Run("EndGuide 3"));
+        Assert.Empty(_sent);
+    }
+
+    [Fact]
+    public void SkipGuide_saves_the_flag_in_the_tutorial_modules_own_folder()
+    {
+        Vexa.Client.Framework.SaveManager.Instance.Init("Vexas/");
+
+        _console.Run("SkipGuide true");
+
+        Assert.True(Vexa.Client.Framework.SaveManager.Instance.Load<bool>("GuideSkip", "TutorialModule", "data"));
+    }
+
+    [Fact]
     public void The_reply_is_logged_with_its_protocol_result_name_and_text()
     {
         bool enabled = SGF.Debuger.EnableLog;

@@ -211,6 +211,25 @@ public sealed class GMWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_layer_toggle_keeps_its_objects_in_the_widget_and_finds_them_again_once_destroyed()
+    {
+        var rockLow = new SceneObject("Rock-");
+        var rockHigh = new SceneObject("Rock+");
+        var widget = Open();
+
+        widget.onToggleStone(false);
+        Assert.Equal((rockLow, rockHigh), (widget.stoneObj1, widget.stoneObj2));
+        Assert.False(rockLow.ActiveSelf || rockHigh.ActiveSelf);
+
+        SceneObject.DestroyImmediate(rockLow);
+        var newRock = new SceneObject("Rock-");
+        widget.onToggleStone(true);
+
+        Assert.Same(newRock, widget.stoneObj1);
+        Assert.True(newRock.ActiveSelf && rockHigh.ActiveSelf);
+    }
+
+    [Fact]
     public void The_grass_switch_sets_every_prototype_distance()
     {
         var trees = new SceneObject("Trees").AddComponent<InstancedTreeRenderer>();

@@ -115,6 +115,7 @@ public sealed class QAMirrorTests
         Assert.True(bridge.ConnectFailed);
         Assert.Equal(0, bridge.PendingCount);
         Assert.Same(bridge, QASDK_VexasClient.GetInstance());
+        Assert.Equal((QAToolSettings.Address, QAToolSettings.Address, QAToolSettings.Port), (bridge.IP, bridge.IPEndPoint.Address, bridge.IPEndPoint.Port));
     }
 
     private static (char, int, string) Shape((char Kind, int Opcode, JsonObject Body) frame) =>

@@ -106,6 +106,25 @@ public sealed class GameplayTestComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_sets_every_member_of_the_sandbox_it_names()
+    {
+        var template = new Template("Test/Sandbox", new TemplateNode
+        {
+            Name = "Sandbox",
+            Components = [TemplateComponent.WithMembers(nameof(TestSandbox), """
+                { "_currentPostion": [1, 2, 3], "_shakeTime": 0.5, "gob": "", "rX": 1, "rY": 2, "rZ": 3, "angle": 45,
+                  "fixShake": true, "unscaleTime": true, "autoDisable": true, "curFovShake": 0.25 }
+                """)],
+        });
+
+        var sandbox = template.Instantiate().GetComponent<TestSandbox>()!;
+
+        Assert.Empty(_log.TextsAt(LogLevel.Warning).Concat(_log.TextsAt(LogLevel.Error)));
+        Assert.Equal((new Vector3(1, 2, 3), 0.5f, sandbox.Transform, 1f, 2f, 3f, 45f), (sandbox._currentPostion, sandbox._shakeTime, sandbox.gob, sandbox.rX, sandbox.rY, sandbox.rZ, sandbox.angle));
+        Assert.Equal((true, true, true, 0.25f), (sandbox.fixShake, sandbox.unscaleTime, sandbox.autoDisable, sandbox.curFovShake));
+    }
+
+    [Fact]
     public void The_callback_list_edited_while_called_logs_in_its_fixed_order()
     {
         new SceneObject("Sandbox").AddComponent<TestSandbox>();

@@ -52,6 +52,21 @@ public sealed class MeshAndConsoleTestComponentTests : IDisposable
         Assert.Equal(2, mesh.Triangles.Length / 3);
     }
 
+    [Theory]
+    [InlineData(7, 3, "7 verts-顶点数", "3 tris-面数")]
+    [InlineData(1234567, 1000, "1,234,567 verts-顶点数", "1,000 tris-面数")]
+    public void The_counts_are_drawn_as_two_orange_labels_of_size_40_with_digit_grouping(int verts, int tris, string vertsText, string trisText)
+    {
+        var square = Square(out _);
+        (square.verts, square.tris) = (verts, tris);
+
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        var labels = DebugGUILayout.Controls.Where(c => c.Text == vertsText || c.Text == trisText).ToList();
+        Assert.Equal([vertsText, trisText], labels.Select(c => c.Text));
+        Assert.All(labels, c => Assert.Equal((new Color32(255, 128, 0, 255), 40f, (byte)0), (c.TextColour, c.FontSize, c.Fill.A)));
+    }
+
     [Fact]
     public void The_space_key_subdivides()
     {

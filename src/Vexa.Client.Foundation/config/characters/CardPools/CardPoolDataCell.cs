@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the CardPool table, a card pool. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class CardPoolDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class CardPoolDataCell
 {
     [Key(0)]
     public int ID;
@@ -20,10 +21,12 @@ public class CardPoolDataCell
     public int UseProbGroup;
 
     [Key(4)]
-    public string? _CardPoolName;
+    [JsonInclude]
+    private string? _CardPoolName;
 
     [Key(5)]
-    public string? _CardPoolDesc;
+    [JsonInclude]
+    private string? _CardPoolDesc;
 
     [Key(6)]
     public int NGroup;
@@ -56,10 +59,12 @@ public class CardPoolDataCell
     public int DisplayCondition;
 
     [Key(16)]
-    public string? _ProbDesc;
+    [JsonInclude]
+    private string? _ProbDesc;
 
     [Key(17)]
-    public string? _ProbText;
+    [JsonInclude]
+    private string? _ProbText;
 
     [Key(18)]
     public long AssociateToken;

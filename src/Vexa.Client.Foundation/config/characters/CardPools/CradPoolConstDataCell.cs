@@ -7,19 +7,19 @@ public class CradPoolConstDataCell
 {
     public string? ID;
 
-    public int _ID = -1;
+    private int _ID = -1;
 
     public string? CardPoolType;
 
-    public int _CardPoolType = -1;
+    private int _CardPoolType = -1;
 
     public string? UseToken;
 
-    public long _UseToken = -1;
+    private long _UseToken = -1;
 
     public string? UseProbGroup;
 
-    public int _UseProbGroup = -1;
+    private int _UseProbGroup = -1;
 
     public string? CardPoolName;
 
@@ -27,19 +27,19 @@ public class CradPoolConstDataCell
 
     public string? NGroup;
 
-    public int _NGroup = -1;
+    private int _NGroup = -1;
 
     public string? RGroup;
 
-    public int _RGroup = -1;
+    private int _RGroup = -1;
 
     public string? SRGroup;
 
-    public int _SRGroup = -1;
+    private int _SRGroup = -1;
 
     public string? SSRGroup;
 
-    public int _SSRGroup = -1;
+    private int _SSRGroup = -1;
 
     public string? EnterPicSmall;
 
@@ -47,19 +47,19 @@ public class CradPoolConstDataCell
 
     public string? GachaTimesLimits;
 
-    public int _GachaTimesLimits = -1;
+    private int _GachaTimesLimits = -1;
 
     public string? SaleRaito;
 
-    public int _SaleRaito = -1;
+    private int _SaleRaito = -1;
 
     public string? DisplayOrder;
 
-    public int _DisplayOrder = -1;
+    private int _DisplayOrder = -1;
 
     public string? DisplayLevel;
 
-    public int _DisplayLevel = -1;
+    private int _DisplayLevel = -1;
 
     public int GetID() => TextNumber.Read(ID, ref _ID);
 

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the ModuleEvalue table, the evaluation of a module from a least progress on. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class ModuleEvalueDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class ModuleEvalueDataCell
 {
     [Key(0)]
     public int ID;
@@ -17,7 +18,8 @@ public class ModuleEvalueDataCell
     public int Percent;
 
     [Key(3)]
-    public string? _Evalue;
+    [JsonInclude]
+    private string? _Evalue;
 
     [Key(4)]
     public int ShowQuality;

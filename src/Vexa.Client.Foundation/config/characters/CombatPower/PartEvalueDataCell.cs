@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartEvalue table, the evaluation of a part from a least progress on. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartEvalueDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartEvalueDataCell
 {
     [Key(0)]
     public int ID;
@@ -18,7 +19,8 @@ public class PartEvalueDataCell
     public int Percent;
 
     [Key(3)]
-    public string? _Evalue;
+    [JsonInclude]
+    private string? _Evalue;
 
     [Key(4)]
     public int ShowQuality;

@@ -1,24 +1,27 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PowerPart table, a part of the combat-power rating. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PowerPartDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PowerPartDataCell
 {
     [Key(0)]
     public int ID;
 
     [Key(1)]
-    public string? _PartName;
+    [JsonInclude]
+    private string? _PartName;
 
     /// <summary>Top-level part; 0 for a top-level part.</summary>
     [Key(2)]
     public int FromPart;
 
     [Key(3)]
-    public string? _PartDesc;
+    [JsonInclude]
+    private string? _PartDesc;
 
     /// <summary>SystemJump row; below 1 for none.</summary>
     [Key(4)]

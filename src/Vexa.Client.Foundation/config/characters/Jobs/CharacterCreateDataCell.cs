@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the CharacterCreate table, a job that the role-creation screen offers. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class CharacterCreateDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class CharacterCreateDataCell
 {
     [Key(0)]
     public int Id;
@@ -14,7 +15,8 @@ public class CharacterCreateDataCell
     public int JobID;
 
     [Key(2)]
-    public string? _Desc;
+    [JsonInclude]
+    private string? _Desc;
 
     [Key(3)]
     public bool IsCanBuilder;
@@ -25,7 +27,8 @@ public class CharacterCreateDataCell
 
     /// <summary>Capability labels separated by ",".</summary>
     [Key(5)]
-    public string? _Label;
+    [JsonInclude]
+    private string? _Label;
 
     /// <summary>Filled share of each label's bar, per cent.</summary>
     [Key(6)]

@@ -7,11 +7,11 @@ public class CharacterDataCell
 {
     public string? Id;
 
-    public int _Id = -1;
+    private int _Id = -1;
 
     public string? AvatarID;
 
-    public int _AvatarID = -1;
+    private int _AvatarID = -1;
 
     public string? JobName;
 

@@ -1,18 +1,20 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the Job table, a playable job: name, transfer line, skills and avatars. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class JobDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class JobDataCell
 {
     /// <summary>Job id; the id divided by 10 names the icons of the job line.</summary>
     [Key(0)]
     public int ID;
 
     [Key(1)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     /// <summary>Transfer stage; 0 for a base job.</summary>
     [Key(2)]
@@ -81,10 +83,12 @@ public class JobDataCell
     public string? JobIcon3;
 
     [Key(21)]
-    public string? _TransferDesc;
+    [JsonInclude]
+    private string? _TransferDesc;
 
     [Key(22)]
-    public string? _Spectral1;
+    [JsonInclude]
+    private string? _Spectral1;
 
     [Key(23)]
     public string? Spectral2;

@@ -1,18 +1,20 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the AdvGradeExp table, an adventure grade with its experience, rewards, breakthrough and combat power. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class AdvGradeExpDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class AdvGradeExpDataCell
 {
     /// <summary>Adventure level; the next one is the row under ID + 1.</summary>
     [Key(0)]
     public int ID;
 
     [Key(1)]
-    public string? _AdvClass;
+    [JsonInclude]
+    private string? _AdvClass;
 
     /// <summary>Step within the class, 1 to 10.</summary>
     [Key(2)]

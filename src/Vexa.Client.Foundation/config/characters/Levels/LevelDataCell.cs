@@ -7,11 +7,11 @@ public class LevelDataCell
 {
     public string? Level;
 
-    public int _Level = -1;
+    private int _Level = -1;
 
     public string? Exp;
 
-    public int _Exp = -1;
+    private int _Exp = -1;
 
     public int GetLevel() => TextNumber.Read(Level, ref _Level);
 

@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the Assist table, a step of the assist power of a job's seat. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class AssistDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class AssistDataCell
 {
     [Key(0)]
     public int Id;
 
     [Key(1)]
-    public string? _Desc;
+    [JsonInclude]
+    private string? _Desc;
 
     [Key(2)]
     public int Job_id;

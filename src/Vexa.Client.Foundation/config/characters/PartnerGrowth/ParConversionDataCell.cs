@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the ParConversion table, a step of the ladder that turns an aptitude value into combat power. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class ParConversionDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class ParConversionDataCell
 {
     [Key(0)]
     public int ID;
@@ -15,7 +16,8 @@ public class ParConversionDataCell
     public int QualificationID;
 
     [Key(2)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     /// <summary>The ladder within the aptitude.</summary>
     [Key(3)]

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the ParSkill table, the skills of a partner at one star. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class ParSkillDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class ParSkillDataCell
 {
     [Key(0)]
     public int Id;
@@ -37,7 +38,8 @@ public class ParSkillDataCell
     public List<int>? SelfPassive = new();
 
     [Key(9)]
-    public string? _Desc;
+    [JsonInclude]
+    private string? _Desc;
 
     /// <summary>The text of the language key <see cref="_Desc"/> in the current language; assigning stores a key.</summary>
     [IgnoreMember]

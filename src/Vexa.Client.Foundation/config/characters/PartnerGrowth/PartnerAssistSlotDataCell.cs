@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartnerAssistSlot table, an assist seat that a job opens. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartnerAssistSlotDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartnerAssistSlotDataCell
 {
     [Key(0)]
     public int Id;
@@ -24,7 +25,8 @@ public class PartnerAssistSlotDataCell
     public int Condition;
 
     [Key(5)]
-    public string? _Desc;
+    [JsonInclude]
+    private string? _Desc;
 
     [Key(6)]
     public List<int>? Qualifications = new();

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartnerSkillDesc table, the icon and power of a partner skill at one level. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartnerSkillDescDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartnerSkillDescDataCell
 {
     [Key(0)]
     public int Id;
@@ -17,10 +18,12 @@ public class PartnerSkillDescDataCell
     public int Level;
 
     [Key(3)]
-    public string? _SkillName;
+    [JsonInclude]
+    private string? _SkillName;
 
     [Key(4)]
-    public string? _Decs;
+    [JsonInclude]
+    private string? _Decs;
 
     /// <summary>Sprite in the atlas "UI/Icons/Atlas/IconSkill1".</summary>
     [Key(5)]

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the Effect table, an effect of a partner type. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class EffectDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class EffectDataCell
 {
     [Key(0)]
     public int Id;
@@ -14,10 +15,12 @@ public class EffectDataCell
     public int PartnerType;
 
     [Key(2)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     [Key(3)]
-    public string? _Desc;
+    [JsonInclude]
+    private string? _Desc;
 
     [Key(4)]
     public int PassiveSkillID;

@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartnerCard table, a partner experience card. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartnerCardDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartnerCardDataCell
 {
     [Key(0)]
     public long Id;
 
     [Key(1)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     [Key(2)]
     public int UseExp;

@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the Partner table, a partner kind: name, model, quality, star, growth links, animations and revive time. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartnerDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartnerDataCell
 {
     [Key(0)]
     public long Id;
 
     [Key(1)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     [Key(2)]
     public int AvatarID;
@@ -79,7 +81,8 @@ public class PartnerDataCell
     public List<string?>? AppearDialogue = new();
 
     [Key(22)]
-    public string? _GachaSlogen;
+    [JsonInclude]
+    private string? _GachaSlogen;
 
     /// <summary>The text of the language key <see cref="_Name"/> in the current language; assigning stores a key.</summary>
     [IgnoreMember]

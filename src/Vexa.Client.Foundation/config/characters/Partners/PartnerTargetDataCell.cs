@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartnerTarget table, a partner target stage. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartnerTargetDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartnerTargetDataCell
 {
     [Key(0)]
     public int ID;
@@ -17,10 +18,12 @@ public class PartnerTargetDataCell
     public int Stage;
 
     [Key(3)]
-    public string? _RewardDecs;
+    [JsonInclude]
+    private string? _RewardDecs;
 
     [Key(4)]
-    public string? _Decs;
+    [JsonInclude]
+    private string? _Decs;
 
     [Key(5)]
     public string? Pic;

@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartnerType table, a partner type. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartnerTypeDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartnerTypeDataCell
 {
     [Key(0)]
     public int Id;
 
     [Key(1)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     [Key(2)]
     public string? ShowIcon;

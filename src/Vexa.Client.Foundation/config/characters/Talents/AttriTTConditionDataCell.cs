@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the AttriTTCondition table, the root node, job and condition of an attribute talent tree. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class AttriTTConditionDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class AttriTTConditionDataCell
 {
     [Key(0)]
     public int RootNode;
@@ -17,10 +18,12 @@ public class AttriTTConditionDataCell
     public int Condition;
 
     [Key(3)]
-    public string? _RootName;
+    [JsonInclude]
+    private string? _RootName;
 
     [Key(4)]
-    public string? _TreeName;
+    [JsonInclude]
+    private string? _TreeName;
 
     /// <summary>The text of the language key <see cref="_RootName"/> in the current language; assigning stores a key.</summary>
     [IgnoreMember]

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the Talent table, a talent: the variant of a job skill and the battle skills its slot runs. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class TalentDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class TalentDataCell
 {
     [Key(0)]
     public int ID;
@@ -35,16 +36,19 @@ public class TalentDataCell
     public int LimitLv;
 
     [Key(8)]
-    public string? _TalentLabel;
+    [JsonInclude]
+    private string? _TalentLabel;
 
     [Key(9)]
-    public string? _TalentName;
+    [JsonInclude]
+    private string? _TalentName;
 
     [Key(10)]
     public string? TalentIcon;
 
     [Key(11)]
-    public string? _TalentDesc;
+    [JsonInclude]
+    private string? _TalentDesc;
 
     /// <summary>The text of the language key <see cref="_TalentLabel"/> in the current language; assigning stores a key.</summary>
     [IgnoreMember]

@@ -1,18 +1,20 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the Robot table, a robot, which enters the world as a monster entity marked as a robot: its name, skills, avatar and model radius. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class RobotDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class RobotDataCell
 {
     /// <summary>Robot id; the configuration index of its monster entity.</summary>
     [Key(0)]
     public long ID;
 
     [Key(1)]
-    public string? _Name;
+    [JsonInclude]
+    private string? _Name;
 
     [Key(2)]
     public int AttrBase;

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the DailyPlayActivTask table, a task that gives daily activity. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class DailyPlayActivTaskDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class DailyPlayActivTaskDataCell
 {
     [Key(0)]
     public int TaskEvent;
@@ -20,7 +21,8 @@ public class DailyPlayActivTaskDataCell
     public int OnceGetActiv;
 
     [Key(4)]
-    public string? _ShowText;
+    [JsonInclude]
+    private string? _ShowText;
 
     [Key(5)]
     public int SystemJump;

@@ -1,20 +1,23 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the RecyclePlay table, a recurring timed event: its name, pictures, dates and times; rows 1 to 5 title the event buttons of the world HUD. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class RecyclePlayDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class RecyclePlayDataCell
 {
     [Key(0)]
     public long ID;
 
     [Key(1)]
-    public string? _PlayName;
+    [JsonInclude]
+    private string? _PlayName;
 
     [Key(2)]
-    public string? _PlayDesc;
+    [JsonInclude]
+    private string? _PlayDesc;
 
     [Key(3)]
     public int IntroId;

@@ -1,23 +1,27 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the GuildJump table, a guild system entry. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class GuildJumpDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class GuildJumpDataCell
 {
     [Key(0)]
     public int ID;
 
     [Key(1)]
-    public string? _SystemName;
+    [JsonInclude]
+    private string? _SystemName;
 
     [Key(2)]
-    public string? _Systemdesc;
+    [JsonInclude]
+    private string? _Systemdesc;
 
     [Key(3)]
-    public string? _SystemOpenDesc;
+    [JsonInclude]
+    private string? _SystemOpenDesc;
 
     [Key(4)]
     public string? SystemICON;

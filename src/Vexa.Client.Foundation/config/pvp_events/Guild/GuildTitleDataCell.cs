@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the GuildTitle table, a guild title, one per guild position: its name and the powers it grants. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class GuildTitleDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class GuildTitleDataCell
 {
     /// <summary>A guild position value.</summary>
     [Key(0)]
@@ -13,7 +14,8 @@ public class GuildTitleDataCell
 
     /// <summary>Language key of the title's display name.</summary>
     [Key(1)]
-    public string? _Comments;
+    [JsonInclude]
+    private string? _Comments;
 
     /// <summary>Guild power ids the title grants.</summary>
     [Key(2)]

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the PartyQA table, a quiz question of the party-time play with its options and rewards. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class PartyQADataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class PartyQADataCell
 {
     [Key(0)]
     public int ID;
@@ -14,19 +15,24 @@ public class PartyQADataCell
     public int Qtype;
 
     [Key(2)]
-    public string? _Qcontent;
+    [JsonInclude]
+    private string? _Qcontent;
 
     [Key(3)]
-    public string? _Option1;
+    [JsonInclude]
+    private string? _Option1;
 
     [Key(4)]
-    public string? _Option2;
+    [JsonInclude]
+    private string? _Option2;
 
     [Key(5)]
-    public string? _Option3;
+    [JsonInclude]
+    private string? _Option3;
 
     [Key(6)]
-    public string? _Option4;
+    [JsonInclude]
+    private string? _Option4;
 
     [Key(7)]
     public List<long>? JoinReward = new();

@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the RankCommon table, a ranking: its display and data types, name, refresh rule and unlocking system. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class RankCommonDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class RankCommonDataCell
 {
     /// <summary>Ranking id.</summary>
     [Key(0)]
@@ -21,7 +22,8 @@ public class RankCommonDataCell
     public int RanktypeParam;
 
     [Key(4)]
-    public string? _RankName;
+    [JsonInclude]
+    private string? _RankName;
 
     [Key(5)]
     public int RefreshType;

@@ -1,18 +1,20 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the RankRes table, the name, sequence art and icon of a parent rank of the combat-power ladder. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class RankResDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class RankResDataCell
 {
     /// <summary>Parent rank; equal to the row key.</summary>
     [Key(0)]
     public int ParentRank;
 
     [Key(1)]
-    public string? _RankName;
+    [JsonInclude]
+    private string? _RankName;
 
     [Key(2)]
     public string? SEQRes;

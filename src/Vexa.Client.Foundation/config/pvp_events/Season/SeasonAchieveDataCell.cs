@@ -1,11 +1,12 @@
+using System.Text.Json.Serialization;
 using MessagePack;
 using VexaProject.Service.Language;
 
 namespace VexaProjectDef;
 
 /// <summary>One row of the SeasonAchieve table, an achievement of a season; every number is 64-bit. Column i is element i of the row array.</summary>
-[MessagePackObject]
-public class SeasonAchieveDataCell
+[MessagePackObject(AllowPrivate = true)]
+public partial class SeasonAchieveDataCell
 {
     [Key(0)]
     public long AchieveID;
@@ -17,10 +18,12 @@ public class SeasonAchieveDataCell
     public long SubType;
 
     [Key(3)]
-    public string? _AchieveTitle;
+    [JsonInclude]
+    private string? _AchieveTitle;
 
     [Key(4)]
-    public string? _AchieveDec;
+    [JsonInclude]
+    private string? _AchieveDec;
 
     [Key(5)]
     public long TargetNum;

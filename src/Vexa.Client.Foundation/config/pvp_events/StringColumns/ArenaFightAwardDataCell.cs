@@ -7,35 +7,35 @@ public class ArenaFightAwardDataCell
 {
     public string? ID;
 
-    public int _ID = -1;
+    private int _ID = -1;
 
     public string? FightNum;
 
-    public int _FightNum = -1;
+    private int _FightNum = -1;
 
     public string? WinOrLose;
 
-    public int _WinOrLose = -1;
+    private int _WinOrLose = -1;
 
     public string? PointNum;
 
-    public int _PointNum = -1;
+    private int _PointNum = -1;
 
     public string? BoxAward1;
 
-    public int _BoxAward1 = -1;
+    private int _BoxAward1 = -1;
 
     public string? BoxAwardNum1;
 
-    public int _BoxAwardNum1 = -1;
+    private int _BoxAwardNum1 = -1;
 
     public string? BoxAward2;
 
-    public int _BoxAward2 = -1;
+    private int _BoxAward2 = -1;
 
     public string? BoxAwardNum2;
 
-    public int _BoxAwardNum2 = -1;
+    private int _BoxAwardNum2 = -1;
 
     public int GetID() => TextNumber.Read(ID, ref _ID);
 

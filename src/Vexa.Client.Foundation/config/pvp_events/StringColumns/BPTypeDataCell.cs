@@ -7,39 +7,39 @@ public class BPTypeDataCell
 {
     public string? ID;
 
-    public int _ID = -1;
+    private int _ID = -1;
 
     public string? Price;
 
-    public int _Price = -1;
+    private int _Price = -1;
 
     public string? AddGrade;
 
-    public int _AddGrade = -1;
+    private int _AddGrade = -1;
 
     public string? PayAward1;
 
-    public int _PayAward1 = -1;
+    private int _PayAward1 = -1;
 
     public string? PayAwardAward1;
 
-    public int _PayAwardAward1 = -1;
+    private int _PayAwardAward1 = -1;
 
     public string? PayAward2;
 
-    public int _PayAward2 = -1;
+    private int _PayAward2 = -1;
 
     public string? PayAwardAward2;
 
-    public int _PayAwardAward2 = -1;
+    private int _PayAwardAward2 = -1;
 
     public string? PayAward3;
 
-    public int _PayAward3 = -1;
+    private int _PayAward3 = -1;
 
     public string? PayAwardAward3;
 
-    public int _PayAwardAward3 = -1;
+    private int _PayAwardAward3 = -1;
 
     public int GetID() => TextNumber.Read(ID, ref _ID);
 

@@ -7,15 +7,15 @@ public class GuildRewardDataCell
 {
     public string? Id;
 
-    public int _Id = -1;
+    private int _Id = -1;
 
     public string? PlayMode;
 
-    public int _PlayMode = -1;
+    private int _PlayMode = -1;
 
     public string? ScoOneP;
 
-    public int _ScoOneP = -1;
+    private int _ScoOneP = -1;
 
     public List<int> Reward = new();
 

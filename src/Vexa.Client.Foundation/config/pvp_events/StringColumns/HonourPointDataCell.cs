@@ -7,11 +7,11 @@ public class HonourPointDataCell
 {
     public string? HonourPoint;
 
-    public int _HonourPoint = -1;
+    private int _HonourPoint = -1;
 
     public string? MatchWaitTime;
 
-    public int _MatchWaitTime = -1;
+    private int _MatchWaitTime = -1;
 
     public string? HonourDesc;
 

@@ -7,11 +7,11 @@ public class HonourPointGainDataCell
 {
     public string? ActionType;
 
-    public int _ActionType = -1;
+    private int _ActionType = -1;
 
     public string? Point;
 
-    public int _Point = -1;
+    private int _Point = -1;
 
     public int GetActionType() => TextNumber.Read(ActionType, ref _ActionType);
 

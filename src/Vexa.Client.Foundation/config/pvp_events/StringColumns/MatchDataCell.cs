@@ -7,19 +7,19 @@ public class MatchDataCell
 {
     public string? MatchID;
 
-    public int _MatchID = -1;
+    private int _MatchID = -1;
 
     public string? LastTime;
 
-    public int _LastTime = -1;
+    private int _LastTime = -1;
 
     public string? Rankmin;
 
-    public int _Rankmin = -1;
+    private int _Rankmin = -1;
 
     public string? Rankmax;
 
-    public int _Rankmax = -1;
+    private int _Rankmax = -1;
 
     public string? IsRobot;
 

@@ -7,13 +7,13 @@ public class MatchTypeDataCell
 {
     public string? TypeID;
 
-    public int _TypeID = -1;
+    private int _TypeID = -1;
 
     public string? TypeName;
 
     public string? MultiMatch;
 
-    public int _MultiMatch = -1;
+    private int _MultiMatch = -1;
 
     public List<int> TeamID = new();
 

@@ -7,7 +7,7 @@ public class RankPointDataCell
 {
     public string? ActType;
 
-    public int _ActType = -1;
+    private int _ActType = -1;
 
     public List<int> Value = new();
 

@@ -7,29 +7,29 @@ public class ScoreShareDataCell
 {
     public string? Id;
 
-    public int _Id = -1;
+    private int _Id = -1;
 
     public List<int> PlayMode = new();
 
     public string? ScoOneP;
 
-    public int _ScoOneP = -1;
+    private int _ScoOneP = -1;
 
     public string? ScoTwoP;
 
-    public int _ScoTwoP = -1;
+    private int _ScoTwoP = -1;
 
     public string? ScoThrP;
 
-    public int _ScoThrP = -1;
+    private int _ScoThrP = -1;
 
     public string? ScoFouP;
 
-    public int _ScoFouP = -1;
+    private int _ScoFouP = -1;
 
     public string? ScoFiveP;
 
-    public int _ScoFiveP = -1;
+    private int _ScoFiveP = -1;
 
     public int GetId() => TextNumber.Read(Id, ref _Id);
 
