@@ -130,6 +130,9 @@ public sealed class RoleTasks
         return [(GameCommand.GuideSignSetRet, new GuideSignSetRet { Index = index })];
     }
 
+    /// <summary>Whether the role took the task, whatever became of it since.</summary>
+    public bool Took(uint id) => _tasks.ContainsKey(id);
+
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Accept(int id)
     {
         var refusal = SampleTasks.Find((uint)id) switch
