@@ -24,7 +24,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     private const uint DialoguePanel = 0x222934;
     private const uint SpeakerGold = 0xF0C850;
 
-    // Inside the Elder's cutscene trigger, 4 m around the Elder's post.
+    // Within 4 m of the Elder's post, where his cutscene plays.
     private static readonly Vector3 Beside = new(3, 0, 2);
 
     // The mini map window takes the mouse button's release as its tap.
@@ -37,7 +37,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Mini_map_window_in_its_own_process()
     {
-        RunTheProgram(() =>
+        string log = RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
             // The new role's first guide would shade the screen around the Elder.
@@ -75,13 +75,16 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
 
             // Within the Elder's trigger the cutscene plays; its first line shows in the side box.
             var box = RunUntil(() => UIManager.Instance.GetUIPanel(TimelineManager.SideBox) as TimelineDialogueBox is { IsOpen: true } b ? b : null,
-                "the cutscene's dialogue box", () => $"player at {player.EntityData.Pos}, {((PlayerCtrlGroup)player).MainRoleTriggers.Count} triggers");
+                "the cutscene's dialogue box", () => $"player at {player.EntityData.Pos}");
             RunFrames(5);
             var line = Shot("cutscene-dialogue.png");
             Assert.NotEqual(string.Empty, box.Content!.Value);
             Assert.True(Near(line, Rect(box.Transform.Find("Panel")!), DialoguePanel) > 5000, "the dialogue box's panel is not in the frame");
             Assert.True(Near(line, Rect(box.SpeakerName!.Transform), SpeakerGold, 40) > 20, "the speaker's name is not in the frame");
         });
+
+        // The map's masks and the cutscene's scene are in the sample.
+        AssertTheLogNamesNoGapOfTheSample(log);
     }
 
     // The entry's cover takes the pointer until it fades; the button answers from then on.

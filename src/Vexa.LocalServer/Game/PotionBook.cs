@@ -41,9 +41,9 @@ public sealed class PotionBook
             {
                 foreach (var row in useTable.RootElement.EnumerateArray())
                 {
-                    if (Int(row, "Id") is { } id && Int(row, "EffectType") == RestoresHealth && Int(row, "EffectValue") is > 0 and var heal)
+                    if (Int(row, "Id") is { } id && Int(row, "EffectType") == RestoresHealth && Int(row, "EffectValue") is { } heal && heal > 0)
                     {
-                        uses[id] = new Potion(heal.Value, Int(row, "CDTime") ?? 0);
+                        uses[id] = new Potion(heal, Int(row, "CDTime") ?? 0);
                     }
                 }
             }

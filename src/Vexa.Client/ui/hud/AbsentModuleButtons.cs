@@ -1,3 +1,4 @@
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 using VexaProject.Service.Language;
