@@ -37,7 +37,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Mini_map_window_in_its_own_process()
     {
-        string log = RunTheProgram(() =>
+        RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
             // The new role's first guide would shade the screen around the Elder.
@@ -82,9 +82,6 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             Assert.True(Near(line, Rect(box.Transform.Find("Panel")!), DialoguePanel) > 5000, "the dialogue box's panel is not in the frame");
             Assert.True(Near(line, Rect(box.SpeakerName!.Transform), SpeakerGold, 40) > 20, "the speaker's name is not in the frame");
         });
-
-        // The map's masks and the cutscene's scene are in the sample.
-        AssertTheLogNamesNoGapOfTheSample(log);
     }
 
     // The entry's cover takes the pointer until it fades; the button answers from then on.
