@@ -1,12 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.UI;
 using Vexa.Client.World;
+using Vexa.Engine;
 using Vexa.LocalServer.Game;
 using VexaProject.Module;
+using VexaProject.UI.Common;
 
 namespace Vexa.Desktop.Tests;
 
@@ -14,6 +18,8 @@ public sealed partial class RoadInTheWindowTests
 {
     private const int CutsceneLimitMs = 90_000;
     private const long PotionHeal = 800;
+    private const int FirstTaskDoneGuide = 1003;
+    private const string AbsentTip = "示例中没有这个功能";
 
     [WindowFact]
     public void A_new_hero_meets_the_Elders_cutscene_once_unhurt_and_his_reward_potion_drinks_and_heals() =>
@@ -68,6 +74,12 @@ public sealed partial class RoadInTheWindowTests
             }
             Assert.Equal(1, plays);
 
+            // The bag's module is not in the sample: its button says so when pressed.
+            Click(RunUntil(() => SceneObject.Find("JBtnBackpack")?.Transform, "the bag button"));
+            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value == AbsentTip), "the tip of the bag button",
+                () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(shown => shown.M_text?.Value)));
+            Shot("bag-button-tip.png");
+
             DrinkTheRewardedPotion(hero, full);
         });
 
@@ -90,6 +102,9 @@ public sealed partial class RoadInTheWindowTests
         var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
         TalkToTheElderAndPick(hero, talk, SampleTasks.ElderTalk);
         RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
+        // The tracker names the task's class.
+        var tracker = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<TaskTrackerView>(), "the task tracker");
+        RunUntil(() => tracker.Text.StartsWith("[主线] ", StringComparison.Ordinal) ? tracker : null, "the task's class on the tracker", () => tracker.Text);
         HandIn(hero, talk, SampleTasks.ElderTalk, "the first task handed in");
         var input = RunUntil(() => GameInput.Instance, "the combat input");
         RunUntil(() => input.NumText is { SceneObject.ActiveInHierarchy: true, Value: "3" } ? input : null, "the potion button's count of three",
@@ -108,6 +123,9 @@ public sealed partial class RoadInTheWindowTests
         RunUntil(() => input.NumText is { Value: "2" } ? input : null, "the potion button's count of two", () => $"count '{input.NumText?.Value}'");
         Assert.Equal(2, BagCount(PotionBook.SlottedPotion));
         Shot("potion-drunk.png");
+        // The hand-in's guide line has gone by itself meanwhile.
+        var guides = (TutorialModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule)!;
+        RunUntil(() => guides.IsRuningGuide(FirstTaskDoneGuide) ? null : guides, "the end of the hand-in's guide line");
         Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"the potion gave back {attributes.GetLongValue("curHp") - hurt} health"));
     }
 }

@@ -16,6 +16,7 @@ internal static class AbsentModuleButtons
 
     private const int SystemTip = 2;
     private static readonly Color32 Greyed = new(96, 96, 96, 200);
+    private static readonly Color32 GreyedCaption = new(150, 150, 150, 255);
 
     /// <summary>Whether the module has no script to answer its messages.</summary>
     public static bool IsAbsent(ModuleDef.Name module) => ModuleManager.Instance.GetModule(module) is null or LuaModule { HasScript: false };
@@ -29,6 +30,13 @@ internal static class AbsentModuleButtons
         }
 
         button.NormalColor = button.HighlightedColor = button.PressedColor = Greyed;
+        var captions = new List<Label>();
+        button.SceneObject.GetComponentsInChildren(includeInactive: true, captions);
+        foreach (var caption in captions)
+        {
+            caption.Color = GreyedCaption;
+        }
+
         button.OnClick.AddListener(() => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(TipKey), SystemTip));
         return button;
     }
