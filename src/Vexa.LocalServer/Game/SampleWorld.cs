@@ -29,7 +29,7 @@ public static class SampleWorld
     /// <summary>The wolf that walks a small loop on the grass east of the road, off the way from the start to the town.</summary>
     public const int NearWolfIndex = 104;
 
-    public static readonly Vector3 NearWolfSpawn = new(12, 0, -20);
+    public static readonly Vector3 NearWolfSpawn = new(7, 0, -21);
 
     public static ulong NearWolfId => EntityId(NearWolfIndex);
 
