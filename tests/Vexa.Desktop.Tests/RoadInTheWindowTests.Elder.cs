@@ -111,6 +111,12 @@ public sealed partial class RoadInTheWindowTests
             () => $"count '{input.NumText?.Value}' shown {input.NumText?.SceneObject.ActiveInHierarchy}, bag {BagCount(PotionBook.SlottedPotion)}");
         AssertMoreThanTheGround(Shot("potion-three.png"), Rect(input.MedicineJB!.Transform), "the potion button");
 
+        // Round what stands between the Elder and the wolf first; the fight itself steps straight up to it.
+        var byTheWolf = SampleWorld.NearWolfSpawn - WestOfTheWolf;
+        for (var walking = Stopwatch.StartNew(); Flat(byTheWolf - hero.EntityData!.Pos) > 2f && walking.ElapsedMilliseconds < StepLimitMs;)
+        {
+            StepAlongThePath(hero, byTheWolf, 2f);
+        }
         FightTheNearWolf(hero);
         var attributes = hero.EntityData!.Attrs!;
         long hurt = attributes.GetLongValue("curHp");

@@ -26,10 +26,10 @@ public static class SampleWorld
     /// <summary>Whether a place lies on the map.</summary>
     public static bool Contains(Vector3 place) => Vector3.Clamp(place, AreaMin, AreaMax) == place;
 
-    /// <summary>The wolf that walks a small loop 8 m east of the start, off the way north into the town.</summary>
+    /// <summary>The wolf that walks a small loop 6 m south-east of the start, behind it on the way north into the town.</summary>
     public const int NearWolfIndex = 104;
 
-    public static readonly Vector3 NearWolfSpawn = new(8, 0, -27);
+    public static readonly Vector3 NearWolfSpawn = new(5, 0, -30.5f);
 
     public static ulong NearWolfId => EntityId(NearWolfIndex);
 
