@@ -29,7 +29,7 @@ public static class SampleWorld
     /// <summary>The wolf that walks a small loop 6 m south-east of the start, behind it on the way north into the town.</summary>
     public const int NearWolfIndex = 104;
 
-    public static readonly Vector3 NearWolfSpawn = new(5, 0, -30.5f);
+    public static readonly Vector3 NearWolfSpawn = new(5, 0, -29.5f);
 
     public static ulong NearWolfId => EntityId(NearWolfIndex);
 
