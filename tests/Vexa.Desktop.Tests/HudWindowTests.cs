@@ -6,6 +6,7 @@ using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Game;
 using VexaProject.Module;
 using VexaProject.Service.Language;
@@ -99,9 +100,9 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         Assert.Contains(menuButton, buttons);
         var stood = buttons.Select(Rect).ToArray();
         var before = Shot("hud-menu-before.png");
-        foreach (var area in stood)
+        foreach (var (button, area) in buttons.Zip(stood))
         {
-            Assert.True(Near(before, area, ButtonColour) > area.Width * area.Height / 2, $"no right-hand button drawn at {area} before the menu");
+            AssertTheButtonIsDrawn(before, button, area, "before the menu");
         }
 
         var menu = RunUntil(() =>
@@ -127,10 +128,22 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             && buttons.Select(Rect).SequenceEqual(stood) ? page : null, "the right areas back in place",
             () => $"clip '{page.m_LastAnimName}', the menu button at {Rect(menuButton)}, stood at {stood[0]}");
         var back = Shot("hud-menu-closed.png");
-        foreach (var area in stood)
+        foreach (var (button, area) in buttons.Zip(stood))
         {
-            Assert.True(Near(back, area, ButtonColour) > area.Width * area.Height / 2, $"no right-hand button drawn at {area} after the menu");
+            AssertTheButtonIsDrawn(back, button, area, "after the menu");
         }
+    }
+
+    // A button of a module the sample leaves out is greyed: it shows over what lies behind it, not in the buttons' blue.
+    private static void AssertTheButtonIsDrawn(PngPixels shot, Transform button, System.Drawing.RectangleF area, string when)
+    {
+        if (button.SceneObject.GetComponent<Button>() is { } greyed && !greyed.NormalColor.Equals(Color32.White))
+        {
+            AssertMoreThanTheGround(shot, area, $"the greyed button {button.SceneObject.Name} {when}");
+            return;
+        }
+
+        Assert.True(Near(shot, area, ButtonColour) > area.Width * area.Height / 2, $"no right-hand button drawn at {area} {when}");
     }
 
     private void LineTwoIsChosenFromTheMinimap()

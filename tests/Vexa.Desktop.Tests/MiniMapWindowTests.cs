@@ -24,7 +24,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     private const uint DialoguePanel = 0x222934;
     private const uint SpeakerGold = 0xF0C850;
 
-    // Inside the Elder's cutscene trigger, 4 m around the Elder's post.
+    // Within 4 m of the Elder's post, where his cutscene plays.
     private static readonly Vector3 Beside = new(3, 0, 2);
 
     // The mini map window takes the mouse button's release as its tap.
@@ -75,7 +75,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
 
             // Within the Elder's trigger the cutscene plays; its first line shows in the side box.
             var box = RunUntil(() => UIManager.Instance.GetUIPanel(TimelineManager.SideBox) as TimelineDialogueBox is { IsOpen: true } b ? b : null,
-                "the cutscene's dialogue box", () => $"player at {player.EntityData.Pos}, {((PlayerCtrlGroup)player).MainRoleTriggers.Count} triggers");
+                "the cutscene's dialogue box", () => $"player at {player.EntityData.Pos}");
             RunFrames(5);
             var line = Shot("cutscene-dialogue.png");
             Assert.NotEqual(string.Empty, box.Content!.Value);

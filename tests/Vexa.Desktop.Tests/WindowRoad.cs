@@ -364,6 +364,19 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
 
     protected static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
 
+    // What the log says when the sample lacks something it names: a module script it does not leave out, an effect's
+    // duration, a task's configuration, a condition kind, a picture; and when a unit's materials share a name.
+    private static readonly string[] SampleGaps =
+        ["LuaModule不存在", "not find in fxDetail", "AddFlashColorMatDic() name=", "的配置 err!!!", "客户端没定义", "No asset at '", "The asset at '"];
+
+    /// <summary>The run's log, warnings and errors name nothing the sample lacks.</summary>
+    protected void AssertTheLogNamesNoGapOfTheSample(string log)
+    {
+        var lines = log.Split('\n').Concat(_warnings).Concat(_errors).Where(line => SampleGaps.Any(sign => line.Contains(sign, StringComparison.Ordinal)))
+            .Distinct().ToList();
+        Assert.True(lines.Count == 0, $"the log names {lines.Count} gaps of the sample: " + string.Join(" | ", lines.Take(12)));
+    }
+
     protected static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
 
     protected static IEnumerable<ItemGroup> Entries(AreaListWindow areas)

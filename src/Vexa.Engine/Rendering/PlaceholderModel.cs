@@ -25,6 +25,18 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
     /// <summary>The toon material every placeholder body starts with.</summary>
     public static Material SharedToonMaterial => _sharedToon ??= ToonShading.NewMaterial(outlined: false);
 
+    // The bones of a skeleton wear toon materials named after them, shared by every model with such a bone: a unit's
+    // views tell its materials apart by name, as they would the parts of a modelled character.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Material> BoneToons = new(StringComparer.Ordinal);
+
+    /// <summary>The toon material the bones of that name start with, named "Toon_" and the bone's name.</summary>
+    public static Material BoneToonMaterial(string bone) => BoneToons.GetOrAdd(bone, name =>
+    {
+        var material = ToonShading.NewMaterial(outlined: false);
+        material.Name = "Toon_" + name;
+        return material;
+    });
+
     /// <summary>The model's height in metres: the described one, else the top of its body.</summary>
     public float Height => Description.Height > 0f ? Description.Height : Description.Shape == MeshShape.Sphere ? Description.Size.X : Description.Size.Y;
 
@@ -53,7 +65,7 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
         else
         {
             float half = (Description.Shape == MeshShape.Sphere ? Description.Size.X : Description.Size.Y) * 0.5f;
-            Dress(body, Description.Shape, Description.Size, new Vector3(0f, half, 0f), Description.Color);
+            Dress(body, Description.Shape, Description.Size, new Vector3(0f, half, 0f), Description.Color, SharedToonMaterial);
         }
 
         var points = Transform.Find(HangPointsName) ?? Child(Transform, HangPointsName).Transform;
@@ -81,19 +93,19 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
             var parent = bone.Parent.Length > 0 && _bones.TryGetValue(bone.Parent, out var known) ? known : body;
             var transform = parent.Find(bone.Name) ?? Child(parent, bone.Name).Transform;
             transform.LocalPosition = bone.Position;
-            Dress(transform.SceneObject, bone.Shape, bone.Size, bone.Center, bone.Color);
+            Dress(transform.SceneObject, bone.Shape, bone.Size, bone.Center, bone.Color, BoneToonMaterial(bone.Name));
             _bones[bone.Name] = transform;
         }
     }
 
-    private static void Dress(SceneObject part, MeshShape shape, Vector3 size, Vector3 center, Color32 colour)
+    private static void Dress(SceneObject part, MeshShape shape, Vector3 size, Vector3 center, Color32 colour, Material toon)
     {
         var renderer = part.GetComponent<SkinnedMeshRenderer>() ?? part.AddComponent<SkinnedMeshRenderer>();
         renderer.Shape = shape;
         renderer.Size = size;
         renderer.BaseColor = colour;
         renderer.Center = center;
-        renderer.sharedMaterial ??= SharedToonMaterial;
+        renderer.sharedMaterial ??= toon;
     }
 
     private static SceneObject Child(Transform parent, string name)

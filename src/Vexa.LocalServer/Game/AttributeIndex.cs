@@ -13,6 +13,7 @@ public static class AttributeIndex
     public const uint BindDiamond = 12;
     public const uint Position = 14;
     public const uint Rot = 15;
+    public const uint StorageDrugs = 27;
     public const uint CurMapID = 30;
     public const uint PlayerLevel = 37;
     public const uint PlayerExp = 38;

@@ -48,6 +48,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             Monsters = monsters,
             Levels = LevelNeeds.Read(options.ContentFolder, log),
+            Potions = PotionBook.Read(options.ContentFolder, log),
         };
         var server = new GameServer(listener, context);
         // The accept and the world's step run on threads of their own: however many connections keep the pool's

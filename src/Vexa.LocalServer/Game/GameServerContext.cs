@@ -20,6 +20,9 @@ public sealed record GameServerContext(
     /// <summary>The monsters of the content, for what their kills give.</summary>
     public MonsterBook Monsters { get; init; } = MonsterBook.Empty;
 
+    /// <summary>The items that heal, with how much.</summary>
+    public PotionBook Potions { get; init; } = PotionBook.Empty;
+
     /// <summary>What each level needs of experience.</summary>
     public LevelNeeds Levels { get; init; } = LevelNeeds.Empty;
 

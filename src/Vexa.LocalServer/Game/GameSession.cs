@@ -45,6 +45,9 @@ public sealed class GameSession : IDisposable
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
     private PlayerVitals _vitals = new();
+    // Read and written under the state gate.
+    private readonly ElderScene _elderScene = new();
+    private long _potionReadyAt = long.MinValue;
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -165,7 +168,8 @@ public sealed class GameSession : IDisposable
     {
         lock (_stateGate)
         {
-            return _role is null ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
+            // A role that a cutscene holds still is out of every fight until the scene ends.
+            return _role is null || _elderScene.Holds(Now) ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
         }
     }
 
@@ -181,7 +185,7 @@ public sealed class GameSession : IDisposable
         var position = System.Numerics.Vector3.Zero;
         lock (_stateGate)
         {
-            if (_role is null || _vitals.IsDead)
+            if (_role is null || _vitals.IsDead || _elderScene.Holds(Now))
             {
                 return;
             }
@@ -550,6 +554,10 @@ public sealed class GameSession : IDisposable
                 case GameCommand.CurEffOverReq:
                     var end = CurEffOverReq.Parser.ParseFrom(message);
                     Log.LogInformation("connection {Connection}: effect {Effect} ended with option {Option}", _connectionId, end.EffectID, end.OptIndex);
+                    lock (_stateGate)
+                    {
+                        _elderScene.Ended(end.EffectID);
+                    }
                     break;
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
@@ -661,6 +669,8 @@ public sealed class GameSession : IDisposable
         SendAll(Tasks()?.Handle(cmd, message, position, _context.World.NpcPlace));
     }
 
+    private bool TookTheElderTalk() => _tasks?.Took(SampleTasks.ElderTalk) ?? true;
+
     private RoleTasks? Tasks()
     {
         lock (_stateGate)
@@ -677,23 +687,50 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    // A dead role uses nothing until it revives.
+    // A dead role uses nothing until it revives; a potion drunk gives back health, and the next waits for its cooldown.
     private void UseItem(ItemUseReq request)
     {
-        bool dead;
+        var potion = _context.Potions.Of((long)request.ItemEntityID);
+        bool dead, cooling;
         lock (_stateGate)
         {
             dead = _vitals.IsDead;
+            cooling = potion is not null && Now < _potionReadyAt;
         }
 
-        if (dead)
+        if (dead || cooling)
         {
-            Log.LogInformation("connection {Connection}: role is dead, its item use refused", _connectionId);
+            Log.LogInformation("connection {Connection}: item use refused, {Reason}", _connectionId, dead ? "role is dead" : "potion cooling down");
             Send(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = false, Useid = (long)request.ItemEntityID });
             return;
         }
 
-        SendAll(Bag()?.Use(request));
+        var answers = Bag()?.Use(request);
+        SendAll(answers);
+        if (potion is { } drunk && answers is [(_, ItemUseSrv { IsSuccess: true }), ..])
+        {
+            Drink(drunk, request.Count);
+        }
+    }
+
+    private void Drink(Potion potion, long count)
+    {
+        PropSyncList health;
+        long gained;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            gained = _vitals.Heal(potion.Heal * count);
+            _potionReadyAt = Now + potion.CooldownMs;
+            health = _vitals.Props(_role.Pid, BattleState);
+        }
+
+        Log.LogInformation("connection {Connection}: potion drunk, {Gained} health back", _connectionId, gained);
+        Send(GameCommand.PropSyncList, health);
     }
 
     // A role that left dead enters dead: the client plays its death and offers the revive.
@@ -753,6 +790,7 @@ public sealed class GameSession : IDisposable
         ulong pid;
         System.Numerics.Vector3 position;
         bool accepted;
+        UserCurEffNotify? scene = null;
         lock (_stateGate)
         {
             if (_role is null || _moves is null)
@@ -765,6 +803,7 @@ public sealed class GameSession : IDisposable
             if (accepted)
             {
                 (_position, _rot, _moved) = (to, move.Rot, true);
+                scene = _elderScene.Due(_role.Pid, _position, TookTheElderTalk, Now);
             }
 
             (pid, position) = (_role.Pid, _position);
@@ -773,6 +812,11 @@ public sealed class GameSession : IDisposable
         if (accepted)
         {
             _context.Progress.Note(new RolePosition(pid, SampleWorld.MapId, position.X, position.Y, position.Z));
+            if (scene is not null)
+            {
+                Log.LogInformation("connection {Connection}: role {Role} meets the Elder, his cutscene plays", _connectionId, pid);
+                Send(GameCommand.UserCurEffNotify, scene);
+            }
             return;
         }
 

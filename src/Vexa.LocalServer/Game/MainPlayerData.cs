@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using ProtoMsg;
 using Vexa.LocalServer.Storage;
 
@@ -36,9 +37,15 @@ public static class MainPlayerData
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMapID, Uint32Value = SampleWorld.MapId });
         props.Prop.Add(Props.Position(position));
+        props.Prop.Add(PotionSlot(PotionBook.SlottedPotion));
         props.Prop.AddRange(currencies);
         return new UserMainDataNotify { EntityID = role.Pid, Prop = props };
     }
+
+    // The potion button drinks the slotted potion; an item entity's id is its item's, so the slot holds whichever
+    // stack of that potion the bag has, now or later.
+    private static SyncBaseInfo PotionSlot(long potion) =>
+        new() { Index = AttributeIndex.StorageDrugs, MsgValue = new StorageDrugsMd { Eitemid = { (ulong)potion } }.ToByteString() };
 
     public static EnterSpaceNtf EnterSpace(
         RoleRecord role, System.Numerics.Vector3 position, long nowMilliseconds, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) => new()

@@ -32,6 +32,14 @@ public sealed class PlayerVitals
         return lost;
     }
 
+    /// <summary>Gives a living player back up to <paramref name="amount"/> of health, never above full; what it gained.</summary>
+    public long Heal(long amount)
+    {
+        long gained = IsDead ? 0 : Math.Clamp(amount, 0, FullHealth - CurHp);
+        CurHp += gained;
+        return gained;
+    }
+
     /// <summary>Back to full health, alive.</summary>
     public void Revive() => CurHp = FullHealth;
 

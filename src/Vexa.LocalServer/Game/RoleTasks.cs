@@ -130,6 +130,15 @@ public sealed class RoleTasks
         return [(GameCommand.GuideSignSetRet, new GuideSignSetRet { Index = index })];
     }
 
+    /// <summary>Whether the role took the task, whatever became of it since.</summary>
+    public bool Took(uint id)
+    {
+        lock (_gate)
+        {
+            return Held().ContainsKey(id);
+        }
+    }
+
     /// <summary>Takes a task, judged by the role's level as it stands now.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Accept(int id)
     {

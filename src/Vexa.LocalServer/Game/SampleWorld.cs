@@ -26,10 +26,10 @@ public static class SampleWorld
     /// <summary>Whether a place lies on the map.</summary>
     public static bool Contains(Vector3 place) => Vector3.Clamp(place, AreaMin, AreaMax) == place;
 
-    /// <summary>The wolf that walks a small loop on the road 8 m north of the start, the first a player meets.</summary>
+    /// <summary>The wolf that walks a small loop 6 m south-east of the start, behind it on the way north into the town.</summary>
     public const int NearWolfIndex = 104;
 
-    public static readonly Vector3 NearWolfSpawn = new(0, 0, -18);
+    public static readonly Vector3 NearWolfSpawn = new(5, 0, -29.5f);
 
     public static ulong NearWolfId => EntityId(NearWolfIndex);
 

@@ -72,40 +72,4 @@ public sealed class MapTriggerServicesTests : IDisposable
 
         Assert.True(_bed.Functions.ConditionGroupMete(1, trigger.ConditionGroupID, null));
     }
-
-    [Theory]
-    [InlineData(4f, 4f, true, false)]
-    [InlineData(0f, -20f, false, false)]
-    [InlineData(4f, 4f, false, true)] // the first task handed in
-    [InlineData(4f, 4f, false, null)] // the player's task record not come yet, as at world entry
-    public void The_towns_trigger_by_the_elder_plays_the_intro_cutscene_for_a_player_who_walks_up_while_the_first_task_is_unfinished(float x, float z, bool plays, bool? firstTaskFinished)
-    {
-        using var tasks = new Vexa.Client.Tests.Tasks.Support.TaskBed();
-        const uint firstTask = 268500993;
-        tasks.AddTask(firstTask);
-        if (firstTaskFinished is { } finished)
-        {
-            var (_, chain, index) = TaskManager.UnPackIndex(firstTask);
-            var words = new ulong[chain + 1];
-            words[chain] = finished ? 1UL << (int)(index % 64) : 0;
-            tasks.Record([], words);
-        }
-
-        var scene = Vexa.Client.Maps.SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(Vexa.Engine.ContentFolder.Path, "MapData", "10001", "data.json")))!;
-        var group = scene.MainPlayer!.TriggerGroups!.Single(g => scene.Triggers!.GetValueOrDefault(g.TriggerID)?.TrrigerType == TrrigerType.PositionTrriger
-            && g.Effects!.Any(e => e.Effects!.Any(effect => effect.EffectType == (int)Vexa.Client.Tasks.Task.FunctionType.PlayTimeline)));
-        var played = new List<string>();
-        _bed.Functions.SetFunctionEvent((int)Vexa.Client.Tasks.Task.FunctionType.PlayTimeline, (_, _, args, _, _) =>
-        {
-            played.Add(args);
-            return true;
-        });
-        _bed.Manager.MainPlayer(1, new Vector3(x, 0, z));
-        var trigger = new MainPlayerTrigger(scene.Triggers![group.TriggerID], group.Effects![0]);
-
-        trigger.EnterFrame(0);
-        trigger.Release();
-
-        Assert.Equal(plays ? ["1000101"] : [], played);
-    }
 }

@@ -104,13 +104,13 @@ public sealed class SkillCastsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-21f, true)]      // 3 m from the wolf: the edge of the reach
-    [InlineData(-21.2f, false)]   // just beyond it
-    public void The_area_reaches_the_monsters_within_its_radius_of_where_the_server_has_the_caster(float z, bool hits)
+    [InlineData(-3f, true)]      // 3 m south of the wolf: the edge of the reach
+    [InlineData(-3.2f, false)]   // just beyond it
+    public void The_area_reaches_the_monsters_within_its_radius_of_where_the_server_has_the_caster(float south, bool hits)
     {
         _casts.Use(new SkillUseReq { SkillID = 1001, RuntimeID = 200001 }, Owner, 10_000);
 
-        var report = Assert.Single(Step(ByTheWolf with { Position = new System.Numerics.Vector3(0, 0, z) }, 10_000).OfType<RunStageRet>());
+        var report = Assert.Single(Step(ByTheWolf with { Position = SampleWorld.NearWolfSpawn + new System.Numerics.Vector3(0, 0, south) }, 10_000).OfType<RunStageRet>());
 
         Assert.Equal(hits, Raw(report, "SlashHits", GameCommand.SkillTarsMsg, SkillTarsMsg.Parser).SkillTars.Count == 1);
     }

@@ -30,6 +30,9 @@ public class LuaModule : BusinessModule
 
     public LuaTable? GetLuaTable() => mSourceLuaFile;
 
+    /// <summary>Whether a script was bound to the module, so that it answers messages.</summary>
+    public bool HasScript => mSourceLuaFile is not null || OnModuleMessageEvent is not null;
+
     public override void Release()
     {
         OnModuleReleaseEvent?.Invoke(ScriptSelf);

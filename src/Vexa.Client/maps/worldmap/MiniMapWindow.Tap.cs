@@ -8,6 +8,7 @@ using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Language;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
@@ -98,9 +99,16 @@ public sealed partial class MiniMapWindow
         {
             return;
         }
-        BusinessManager.Instance.FindPathByPosition(mapId, entity.Pos, TapRange, null, false, false);
+        BusinessManager.Instance.FindPathByPosition(mapId, entity.Pos, WalkRangeTo(entity), null, false, false);
         UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
     }
+
+    // A walk to an NPC ends within his talking range rather than inside him: halfway in, so that a few steps of his
+    // patrol still leave the player in range.
+    private static float WalkRangeTo(MapShowEntity entity) =>
+        entity.EntityType == E_EntityType.Npc && LocalDataManager.Instance.GetNPCDataCell(entity.ConfID) is { TriggerRange: > 0 } npc
+            ? npc.TriggerRange / 200f
+            : TapRange;
 
     /// <summary>Dots along the rest of the main player's walk and its target marker.</summary>
     public void InitFindPathTarget()

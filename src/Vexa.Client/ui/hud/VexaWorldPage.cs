@@ -183,17 +183,18 @@ public class VexaWorldPage : UIPage
             modules.SendMessage(SkillUnlockTipsModuleScript.Id, SkillUnlockTipsModuleScript.OnJBtnMenuFind, [menu.Transform]);
         }
 
-        Bind(RightBtnLayout, "JBtnBackpack", OnBtnClickBackPack);
-        Bind(RightBtnLayout, "JBtnTrade", () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
-        Bind(RightBtnLayout, "JBtnGoldShop", OnBtnClickShop);
-        Bind(RightBtnLayout, "JBtnGamePlay", () => modules.SendMessage(GamePlayChoiceModuleScript.Id, GamePlayChoiceModuleScript.OnOpenGamePlayChoice, []));
+        Bind(RightBtnLayout, "JBtnBackpack", BagModuleScript.Id, OnBtnClickBackPack);
+        Bind(RightBtnLayout, "JBtnTrade", RechargeModuleScript.Id, () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
+        Bind(RightBtnLayout, "JBtnGoldShop", ShopModuleScript.Id, OnBtnClickShop);
+        Bind(RightBtnLayout, "JBtnGamePlay", GamePlayChoiceModuleScript.Id,
+            () => modules.SendMessage(GamePlayChoiceModuleScript.Id, GamePlayChoiceModuleScript.OnOpenGamePlayChoice, []));
         Bind(RightTimeLimitBtnLayout, "JBtnPreview", OnBtnClickPreview);
         Bind(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
             UIManager.Instance.OpenWindowAsync("TransJob/Prefab/TransJobWindow", _mainPageCommond: MainPageCommond.HideBoth, isNeedBlurImage: true));
         Bind(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(OnlineRewardModuleScript.Id, OnlineRewardModuleScript.OnOpenOnlineRewardWindow, []));
         Bind(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
-        Bind(DownCentreSonRoot, "JBtnFriend", () => modules.SendMessage(FriendModuleScript.Id, FriendModuleScript.OnOpenFriendWindow, []));
-        Bind(DownCentreSonRoot, "JBtnMail", () => modules.SendMessage(MailModuleScript.Id, MailModuleScript.OnOpenMailWidget, []));
+        Bind(DownCentreSonRoot, "JBtnFriend", FriendModuleScript.Id, () => modules.SendMessage(FriendModuleScript.Id, FriendModuleScript.OnOpenFriendWindow, []));
+        Bind(DownCentreSonRoot, "JBtnMail", MailModuleScript.Id, () => modules.SendMessage(MailModuleScript.Id, MailModuleScript.OnOpenMailWidget, []));
         Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(EctypeBagModuleScript.Id, EctypeBagModuleScript.OnOpenEctypeBag, []))?.SceneObject.SetActive(false);
         Bind(DownCentreSonRoot, "JBtnCamera", () => GlobalEvent.OnSwitchBattleCameraDefaultParam.Invoke(null));
         BtnSetting?.OnClick.AddListener(OnOpenSetting);
@@ -226,6 +227,10 @@ public class VexaWorldPage : UIPage
     }
 
     // The button at the path under the root calls the action; a missing one is skipped.
+    // A button that sends to a script module the content does not ship shows greyed instead.
+    private static Button? Bind(Transform? root, string path, ModuleDef.Name module, Action onClick) =>
+        AbsentModuleButtons.IsAbsent(module) ? AbsentModuleButtons.Grey(root?.Find(path)?.SceneObject.GetComponent<Button>()) : Bind(root, path, onClick);
+
     private static Button? Bind(Transform? root, string path, Action onClick)
     {
         var button = root?.Find(path)?.SceneObject.GetComponent<Button>();

@@ -1,0 +1,43 @@
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// HUD buttons that open a script module the content does not ship: such a button would answer no press, so it shows
+/// greyed, and a press says that the function is not in this game.
+/// </summary>
+internal static class AbsentModuleButtons
+{
+    /// <summary>The language key of the tip a press on such a button shows.</summary>
+    public const string TipKey = "Hud_Module_Absent";
+
+    private const int SystemTip = 2;
+    private static readonly Color32 Greyed = new(96, 96, 96, 200);
+    private static readonly Color32 GreyedCaption = new(150, 150, 150, 255);
+
+    /// <summary>Whether the module has no script to answer its messages.</summary>
+    public static bool IsAbsent(ModuleDef.Name module) => ModuleManager.Instance.GetModule(module) is null or LuaModule { HasScript: false };
+
+    /// <summary>Greys the button and makes its press show the tip.</summary>
+    public static Button? Grey(Button? button)
+    {
+        if (button is null)
+        {
+            return null;
+        }
+
+        button.NormalColor = button.HighlightedColor = button.PressedColor = Greyed;
+        var captions = new List<Label>();
+        button.SceneObject.GetComponentsInChildren(includeInactive: true, captions);
+        foreach (var caption in captions)
+        {
+            caption.Color = GreyedCaption;
+        }
+
+        button.OnClick.AddListener(() => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(TipKey), SystemTip));
+        return button;
+    }
+}
