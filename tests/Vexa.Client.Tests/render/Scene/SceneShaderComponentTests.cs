@@ -87,4 +87,36 @@ public sealed class SceneShaderComponentTests : IDisposable
         Assert.False(finished);
         Assert.False(material.HasFloat("_Clip"));
     }
+
+    [Fact]
+    public void A_billboard_lies_flat_in_the_world_whatever_its_parent_turns_to()
+    {
+        var parent = new SceneObject("Carrier");
+        var board = new SceneObject("Board");
+        board.Transform.SetParent(parent.Transform);
+        var keeper = board.AddComponent<BillBoradIgnoreRotation>();
+        var flat = EulerMath.ToQuaternion(new Vector3(90f, 0f, 0f));
+
+        parent.Transform.Rotation = EulerMath.ToQuaternion(new Vector3(0f, 45f, 30f));
+        _host.Step(1f / 60f);
+
+        Assert.True(Quaternion.Dot(flat, board.Transform.Rotation) is > 0.9999f or < -0.9999f);
+        Assert.Equal(flat, keeper.initialRotate);
+        Assert.Same(parent.Transform, board.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_image_material_takes_the_animated_mask_transform_each_frame()
+    {
+        var image = new SceneObject("Mask").AddComponent<Image>();
+        image.Material = new Material(Shader.Find("OMBRIX/Unlit")!);
+        var anim = image.SceneObject.AddComponent<Vazideri_Anim>();
+        anim.img = image;
+        anim.MaskPlusTex_ST = new Vector4(1f, 2f, 0f, 0f);
+
+        anim.UpdateW(0.25f);
+        _host.Step(1f / 60f);
+
+        Assert.Equal(new Vector4(1f, 2f, 0f, 0.25f), image.Material.GetVector("_MaskPlusTex_ST"));
+    }
 }

@@ -95,6 +95,34 @@ public sealed class SmallSceneComponentTests : IDisposable
     }
 
     [Fact]
+    public void On_waking_the_listed_particle_systems_take_the_item_speed_as_start_and_simulation_speed()
+    {
+        var holder = new SceneObject("Sparks");
+        holder.SetActive(false);
+        var listed = new SceneObject("Listed").AddComponent<ParticleSystem>();
+        var helper = holder.AddComponent<ParticleHelper>();
+        helper.ParticleItems = [new ParticleItem { particleSystem = listed, Speed = 2.5f }, new ParticleItem { Speed = 4f }];
+
+        holder.SetActive(true);
+
+        Assert.Equal((2.5f, 2.5f), (listed.StartSpeed, listed.SimulationSpeed));
+    }
+
+    [Fact]
+    public void A_fog_trigger_turns_the_engine_fog_off_and_shows_its_own_object()
+    {
+        RenderSettings.Fog = true;
+        var holder = new SceneObject("VolumeFog");
+        holder.SetActive(false);
+        holder.AddComponent<FogTrigger>();
+
+        holder.SetActive(true);
+
+        Assert.False(RenderSettings.Fog);
+        Assert.True(holder.ActiveSelf);
+    }
+
+    [Fact]
     public void The_direction_numbers_are_minus_the_forward_x_and_y_and_its_z()
     {
         var arrow = new SceneObject("Arrow");

@@ -224,6 +224,23 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_partner_block_shows_only_while_auto_battle_is_open_and_its_opening_shows_it_at_once()
+    {
+        SystemOpenManager.Instance.openedSystems.Remove(SystemOpenType.AutoFight);
+        var battle = Page<SettingBattleParam>(Open());
+        var partner = battle.PartnerRoot!;
+        battle.SceneObject.SetActive(false);
+        battle.SceneObject.SetActive(true);
+        Assert.False(partner.ActiveSelf);
+
+        GlobalEvent.OnSystemOpen.Invoke(SystemOpenType.Guild, true);
+        Assert.False(partner.ActiveSelf);
+
+        GlobalEvent.OnSystemOpen.Invoke(SystemOpenType.AutoFight, true);
+        Assert.True(partner.ActiveSelf);
+    }
+
+    [Fact]
     public void The_partner_choice_goes_to_the_local_caches_and_the_battle_service_at_once()
     {
         var cached = new Dictionary<string, object?>();

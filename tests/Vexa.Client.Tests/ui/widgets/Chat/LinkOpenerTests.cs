@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
@@ -104,6 +105,30 @@ public sealed class LinkOpenerTests : IDisposable
 
         Assert.Equal(1, opener.LinkCount);
         Assert.False(opener.GetIsHaveItemLinks());
+    }
+
+    [Theory]
+    [InlineData(LinkOpener.HudStripSource, true)]
+    [InlineData(0, false)]
+    public void AnItemTapOpensTheTipsAndTellsTheGameOnlyFromTheHudStrip(int source, bool told)
+    {
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.SetSource(source);
+        opener.AddItemLink([new ItemMD { BaseID = 7 }]);
+        var raised = new List<object?>();
+        Action<object?> listener = raised.Add;
+        GlobalEvent.OnChatHudShowTipsEvent.AddListener(listener);
+        try
+        {
+            opener.Open(0);
+        }
+        finally
+        {
+            GlobalEvent.OnChatHudShowTipsEvent.RemoveListener(listener);
+        }
+
+        Assert.Equal(["OnOpenTipsWithItemMDList"], TipsMessages());
+        Assert.Equal(told ? [true] : [], raised);
     }
 
     [Fact]
