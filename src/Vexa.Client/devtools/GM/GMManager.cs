@@ -4,6 +4,7 @@ using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
+using Vexa.Client.World;
 using Vexa.Engine;
 
 namespace VexaProject.Service.User;
@@ -30,8 +31,8 @@ public sealed class GMManager : ServiceModule<GMManager>
     /// <summary>Restarts the game connection: the network service's game connection unless replaced.</summary>
     public Action? RestartGameConnection { get; set; } = () => NetworkManager.Instance.gameSocket.ReStart();
 
-    /// <summary>Changes the main player's job; set by the world once a player controller exists.</summary>
-    public Action<uint>? ChangeMainPlayerJob { get; set; }
+    /// <summary>Changes the main player's job when the world's main controller is a player controller.</summary>
+    public Action<uint>? ChangeMainPlayerJob { get; set; } = ChangeWorldMainPlayerJob;
 
     /// <summary>Registers the built-in commands when the GM switch is on.</summary>
     public void Init()
@@ -130,6 +131,14 @@ public sealed class GMManager : ServiceModule<GMManager>
             return;
         }
         ChangeMainPlayerJob?.Invoke(jobId);
+    }
+
+    private static void ChangeWorldMainPlayerJob(uint jobId)
+    {
+        if (GameManager.Instance.M_MainPlayerCtrlBase is PlayerCtrlGroup player)
+        {
+            player.ChanageJob(jobId);
+        }
     }
 
     private void OnTestReConnect(string cusCmd, string param) => RestartGameConnection?.Invoke();
