@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
 using SGF;
-using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -120,34 +119,6 @@ public sealed class TextAssetCache
     }
 
     /// <summary>Drops both caches without giving their assets back.</summary>
-    /// <summary>
-    /// Decodes a skill-folder document into the decoded-object cache by the first kind its path names (the order
-    /// matters: every such path also names "skill") and gives the text asset back; a path already decoded, or one
-    /// that names no kind, is left alone.
-    /// </summary>
-    public void CacheBattleConfig(string path, TextAsset textAsset)
-    {
-        if (s_JsonAssetCacheDic.ContainsKey(path))
-        {
-            return;
-        }
-        object? document = path switch
-        {
-            _ when path.Contains("buff", StringComparison.Ordinal) => Decode<BuffJson>(textAsset),
-            _ when path.Contains("bullet", StringComparison.Ordinal) => Decode<BulletJson>(textAsset),
-            _ when path.Contains("passive", StringComparison.Ordinal) => Decode<PassiveJson>(textAsset),
-            _ when path.Contains("fxdetail", StringComparison.Ordinal) => Decode<FXDetailJson>(textAsset),
-            _ when path.Contains("skill", StringComparison.Ordinal) => Decode<SkillJson>(textAsset),
-            _ => null,
-        };
-        if (document is null)
-        {
-            return;
-        }
-        s_JsonAssetCacheDic[path] = document;
-        _loader().Release(textAsset);
-    }
-
     public void Clear()
     {
         s_CfgResourceJsonAssetCache.Clear();

@@ -1,5 +1,4 @@
 using MessagePack;
-using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
@@ -227,34 +226,6 @@ public sealed class TextAssetCacheTests : IDisposable
     }
 
     public void Dispose() => _bed.Dispose();
-
-    [Theory]
-    [InlineData("config/skill/buff_1", typeof(BuffJson))]
-    [InlineData("config/skill/bullet_2", typeof(BulletJson))]
-    [InlineData("config/skill/passive_3", typeof(PassiveJson))]
-    [InlineData("config/skill/fxdetail", typeof(FXDetailJson))]
-    [InlineData("config/skill/skill_1001", typeof(SkillJson))]
-    public void A_battle_document_is_decoded_by_the_first_kind_its_path_names_and_given_back(string path, Type kind)
-    {
-        var asset = _bed.AddText(path, "{}");
-
-        Service.CacheBattleConfig(path, asset);
-        Service.CacheBattleConfig(path, asset);
-
-        Assert.IsType(kind, Service.TextCache.s_JsonAssetCacheDic[path]);
-        Assert.Equal(1, Loader.ReleaseCount(asset));
-    }
-
-    [Fact]
-    public void A_path_that_names_no_battle_kind_is_not_decoded()
-    {
-        var asset = _bed.AddText("config/other/doc", "{}");
-
-        Service.CacheBattleConfig("config/other/doc", asset);
-
-        Assert.Empty(Service.TextCache.s_JsonAssetCacheDic);
-        Assert.Equal(0, Loader.ReleaseCount(asset));
-    }
 
     public sealed class SkillDocument
     {
