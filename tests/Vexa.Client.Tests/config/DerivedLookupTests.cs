@@ -36,9 +36,9 @@ public sealed class DerivedLookupTests : IDisposable
     [InlineData(19, 2)]
     [InlineData(20, 3)]
     [InlineData(500, 3)]
-    [InlineData(0, 1)]
-    [InlineData(-5, 1)]
-    public void A_level_falls_in_the_curve_bracket_it_has_reached_and_below_the_first_in_the_first(int level, int row)
+    [InlineData(0, 3)]
+    [InlineData(-5, 3)]
+    public void A_level_falls_in_the_curve_bracket_it_has_reached_and_below_the_first_in_the_last(int level, int row)
     {
         _bed.PutSource("SubCurve", """[{ "Id": 1, "Curve": 4, "Level": 1 }, { "Id": 9, "Curve": 5, "Level": 1 }, { "Id": 2, "Curve": 4, "Level": 10 }, { "Id": 3, "Curve": 4, "Level": 20 }]""");
 

@@ -2,7 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.App;
 
-/// <summary>What the graphics settings page asks of the application root: the quality tiers, the camera smoothing and the effects filter.</summary>
+/// <summary>What the graphics settings page asks of the application root: the quality tiers, and the camera smoothing.</summary>
 public interface IGraphSettingTiers
 {
     void UseLowestLevelSetting();
@@ -14,6 +14,4 @@ public interface IGraphSettingTiers
     void UseHighLevelSetting();
 
     void SettingCameraAA(bool msaa, AntialiasingMode mode, AntialiasingQuality quality);
-
-    void SetOnlyMainPlayerShowFX(bool only);
 }

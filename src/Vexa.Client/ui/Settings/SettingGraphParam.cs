@@ -4,6 +4,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalDynamic;
 
 namespace Vexa.Client.App;
 
@@ -344,7 +345,8 @@ public sealed class SettingGraphParam : SettingBaseParam
     public void SetFxSetting(bool on)
     {
         _fxOnlySelf = on;
-        Tiers?.SetOnlyMainPlayerShowFX(on);
+        // Only other players' effects go; effects that belong to no player keep playing.
+        LocalFxManager.Instance.ForbidOtherPlayerFX = on;
     }
 
     /// <summary>The level a machine quality level opens the page at: lowest, low, middle, or high for the top two.</summary>

@@ -1,6 +1,7 @@
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Render;
+using VexaProject.Service.LocalDynamic;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Settings;
@@ -11,6 +12,8 @@ public sealed class SettingGraphParamTests : IDisposable
     private readonly MachineQualityLevel _savedLevel = GameConfig.MachineQualityLevel;
     private readonly ModelQualityLevel _savedModel = GameConfig.modelType;
     private readonly int _savedBudget = DynamicRenderQueueManager.Instance.MAT_OVER_SCORE;
+    private readonly bool _savedForbidOthers = LocalFxManager.Instance.ForbidOtherPlayerFX;
+    private readonly bool _savedOnlyMain = LocalFxManager.Instance.OnlyShowMainPlayerFX;
     private readonly RecordingTiers _tiers = new();
     private readonly SettingGraphParam _page = new();
 
@@ -22,6 +25,8 @@ public sealed class SettingGraphParamTests : IDisposable
         GameConfig.MachineQualityLevel = _savedLevel;
         GameConfig.modelType = _savedModel;
         DynamicRenderQueueManager.Instance.MAT_OVER_SCORE = _savedBudget;
+        LocalFxManager.Instance.ForbidOtherPlayerFX = _savedForbidOthers;
+        LocalFxManager.Instance.OnlyShowMainPlayerFX = _savedOnlyMain;
     }
 
     public static TheoryData<GraphLevelEnum, MachineQualityLevel, string, GraphLevelEnum, ModelQualityLevel, bool, string> Levels => new()
@@ -41,7 +46,8 @@ public sealed class SettingGraphParamTests : IDisposable
         _page.InitLevelSetting(level, init: true);
 
         Assert.Equal(machine, GameConfig.MachineQualityLevel);
-        Assert.Equal([tier, "aa False " + smoothing, "fx False"], _tiers.Calls);
+        Assert.Equal([tier, "aa False " + smoothing], _tiers.Calls);
+        Assert.False(LocalFxManager.Instance.ForbidOtherPlayerFX);
         Assert.Equal((applied, applied, on, model, on), (_page.setting.level, _page.setting.TrueLevel, _page.setting.msaa, _page.setting.modelType, _page.setting.outline));
         Assert.Equal(model, GameConfig.modelType);
         Assert.Equal(on ? 80 : 0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
@@ -58,7 +64,7 @@ public sealed class SettingGraphParamTests : IDisposable
 
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: false);
 
-        Assert.Equal(["high", "aa False FastApproximateAntialiasing High", "fx False"], _tiers.Calls);
+        Assert.Equal(["high", "aa False FastApproximateAntialiasing High"], _tiers.Calls);
         Assert.Equal((GraphLevelEnum.Custom, GraphLevelEnum.High, false), (_page.setting.level, _page.setting.TrueLevel, _page.setting.outline));
         Assert.Equal(0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
         Assert.Equal(MachineQualityLevel.TopLevel, GameConfig.MachineQualityLevel);
@@ -66,14 +72,18 @@ public sealed class SettingGraphParamTests : IDisposable
     }
 
     [Fact]
-    public void A_custom_level_with_smoothing_off_does_not_smooth_and_shows_only_own_effects_when_asked()
+    public void A_custom_level_with_smoothing_off_does_not_smooth_and_hides_other_players_effects_when_asked()
     {
+        LocalFxManager.Instance.OnlyShowMainPlayerFX = false;
         _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = false, modelType = ModelQualityLevel.Middle, outline = true };
         _page.onlyShowSelfFx = true;
 
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: true);
 
-        Assert.Equal(["high", "aa False None Low", "fx True"], _tiers.Calls);
+        Assert.Equal(["high", "aa False None Low"], _tiers.Calls);
+        // Other players' effects are filtered out; effects of no player (priority 9) still pass.
+        Assert.True(LocalFxManager.Instance.ForbidOtherPlayerFX);
+        Assert.False(LocalFxManager.Instance.OnlyShowMainPlayerFX);
         Assert.Equal(ModelQualityLevel.Middle, GameConfig.modelType);
     }
 
@@ -121,7 +131,5 @@ public sealed class SettingGraphParamTests : IDisposable
         public void UseHighLevelSetting() => Calls.Add("high");
 
         public void SettingCameraAA(bool msaa, AntialiasingMode mode, AntialiasingQuality quality) => Calls.Add($"aa {msaa} {mode} {quality}");
-
-        public void SetOnlyMainPlayerShowFX(bool only) => Calls.Add($"fx {only}");
     }
 }

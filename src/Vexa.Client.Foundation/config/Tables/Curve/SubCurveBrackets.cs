@@ -11,8 +11,9 @@ internal sealed class SubCurveBrackets
         _curves = new(() => RowIndexes.Groups(table()?.StaticSubCurveDatas, row => row.Curve));
 
     /// <summary>
-    /// The row of the bracket the level falls in: the last row whose level it has reached; the first row for a
-    /// level below the first bracket, the last one for a level at or above the last; null for a curve without rows.
+    /// The row of the bracket the level falls in: the first row, in table order, whose level it has reached while the
+    /// next row's level is above it; otherwise the curve's last row (a level at or above the last bracket, and equally
+    /// a level below the first); null for a curve without rows.
     /// </summary>
     public SubCurveDataCell? Find(int curve, int level)
     {
@@ -23,7 +24,7 @@ internal sealed class SubCurveBrackets
 
         for (int i = 0; i < rows.Count - 1; i++)
         {
-            if (level < rows[i + 1].Level)
+            if (rows[i].Level <= level && level < rows[i + 1].Level)
             {
                 return rows[i];
             }
