@@ -9,9 +9,10 @@ internal static class RowIndexes
 
     /// <summary>
     /// Rows by two keys (a skill and its level, a slot and its level). Of two rows with one pair the first stays,
-    /// as a scan in table order would find it, and the second is logged with its row key.
+    /// as a scan in table order would find it, unless <paramref name="laterWins"/> lets the later replace it;
+    /// either way the repeat is logged with its row key.
     /// </summary>
-    public static Dictionary<int, Dictionary<int, TRow>> ByPair<TKey, TRow>(Dictionary<TKey, TRow?>? rows, Func<TRow, int> first, Func<TRow, int> second)
+    public static Dictionary<int, Dictionary<int, TRow>> ByPair<TKey, TRow>(Dictionary<TKey, TRow?>? rows, Func<TRow, int> first, Func<TRow, int> second, bool laterWins = false)
         where TKey : notnull
         where TRow : class
     {
@@ -33,10 +34,18 @@ internal static class RowIndexes
                 index[first(row)] = inner = new Dictionary<int, TRow>();
             }
 
-            if (!inner.TryAdd(second(row), row))
+            if (inner.TryAdd(second(row), row))
             {
-                Debuger.LogWarning(LogTag, $"{TableOf<TRow>()} row {key} repeats the pair ({first(row)}, {second(row)}); the first row of the pair is kept");
+                continue;
             }
+
+            if (laterWins)
+            {
+                inner[second(row)] = row;
+            }
+
+            string kept = laterWins ? "later" : "first";
+            Debuger.LogWarning(LogTag, $"{TableOf<TRow>()} row {key} repeats the pair ({first(row)}, {second(row)}); the {kept} row of the pair is kept");
         }
         return index;
     }

@@ -32,7 +32,7 @@ internal sealed class BattleTables
         JobSkillDescByLevel = new(() => RowIndexes.ByPair(JobSkillDesc.Table?.StaticJobSkillDescDatas, row => row.SkillID, row => row.Level));
         BuffDescByLevel = new(() => RowIndexes.ByPair(BuffDesc.Table?.StaticBuffDescDatas, row => row.SkillID, row => row.Level));
         PassiveDescByLevel = new(() => RowIndexes.ByPair(PassiveDesc.Table?.StaticPassiveDescDatas, row => row.SkillID, row => row.Level));
-        SkillLevelByLevel = new(() => RowIndexes.ByPair(SkillLevel.Table?.StaticSkillLevelDatas, row => row.SkillID, row => row.Skill_Level));
+        SkillLevelByLevel = new(() => RowIndexes.ByPair(SkillLevel.Table?.StaticSkillLevelDatas, row => row.SkillID, row => row.Skill_Level, laterWins: true));
         SkillPosSetPairs = new(() => RowIndexes.Pairs(SkillPosSet.Table?.StaticSkillPosSetDatas));
     }
 

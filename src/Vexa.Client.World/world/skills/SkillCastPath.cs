@@ -104,7 +104,6 @@ internal sealed class SkillCastPath(SkillController controller, SkillInputCache 
         var cast = controller.CreateSkillEntity(skill, request.RuntimeID);
         controller.SetRunningSkill(cast);
         cast.ClientUseSkill(request, enterStageTime);
-        controller.EnterFirstStage(cast, enterStageTime);
         controller.ActionOnStartSkillStage?.Invoke(cast);
         return E_UseSkillResult.Succeed;
     }

@@ -28,14 +28,9 @@ internal sealed class SkillServerReplies(SkillController controller, SkillServer
         // A unit without slots (a monster) casts what the server names.
         var skillInfo = slot?.ServerUseSkill(reply) ?? ServerSkillInfo(reply.SkillID);
         var cast = controller.GetRunningSkill(reply.RuntimeID) ?? controller.CreateSkillEntity(skillInfo, reply.RuntimeID);
-        bool predicted = cast.IsClientPredict;
         controller.SetRunningSkill(cast);
         controller.curServerSkillEntity = cast;
         cast.ServerUseSkill(reply);
-        if (!predicted)
-        {
-            controller.EnterFirstStage(cast, 0);
-        }
         if (slot is not null)
         {
             controller.ActionOnSkillUnitUseSkill?.Invoke(slot);

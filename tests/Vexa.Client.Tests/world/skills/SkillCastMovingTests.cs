@@ -34,4 +34,13 @@ public sealed class SkillCastMovingTests : IDisposable
         Assert.NotNull(_bed.Skills.GetRunningSkillID(SkillId)?.Run);
         Assert.Equal(started, clips.Count(state => state == E_ULayerSubState.Skill_Common));
     }
+
+    [Fact]
+    public void A_cast_whose_stage_needs_no_activity_does_not_become_the_units_active_cast()
+    {
+        _bed.Skills.UseNewSkill(new SkillInfo { skillId = SkillId }, new SkillUseReq { SkillID = SkillId }, 0);
+
+        Assert.True(_bed.Skills.GetRunningSkillID(SkillId)?.IsClientRunning);
+        Assert.Null(_bed.Skills.CurSkillEntity);
+    }
 }

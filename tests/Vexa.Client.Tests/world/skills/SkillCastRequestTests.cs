@@ -66,7 +66,7 @@ public sealed class SkillCastRequestTests : IDisposable
         byte[] head = [0x08, 0xEA, 0x07, 0x18, 0xC1, 0x9A, 0x0C, 0x28, 0x5A, 0x30];
         byte[] inner = [.. head, .. Varint(request.RunTime)];
         Assert.Equal([0x0A, (byte)inner.Length, .. inner], bytes);
-        Assert.Equal((200001UL, true), (Skills.CurSkillEntity!.RuntimeID, Skills.CurSkillEntity.IsClientPredict));
+        Assert.True(Skills.GetRunningSkill(200001)?.IsClientPredict);
     }
 
     [Theory]

@@ -122,7 +122,7 @@ public sealed class SkillHeldInputTests : IDisposable
 
         cast.OnExit(E_SkillExitType.ClientBreakSkill);
 
-        Assert.Equal(Pressed, Skills.CurSkillEntity!.SkillID);
+        Assert.NotNull(Skills.GetRunningSkillID(Pressed));
         Assert.Equal(200001UL, Assert.IsType<PreSkillUseReq>(Assert.Single(Sent)).Msg.RuntimeID);
         Assert.Null(Skills.GetUserInputCache());
     }

@@ -20,6 +20,10 @@ public sealed class SkillServerResultTests : IDisposable
     public SkillServerResultTests()
     {
         Skills.ActionOnEndSkillStage += (cast, exitType) => _ends.Add((cast.RuntimeID, exitType));
+        // The server's casts have one stage that needs the active state, so that entering it makes them active.
+        _bed.PutSkillDocument(SkillId, """
+            { "Normals": [ { "StageID": 0, "Start": 0, "End": 1000, "Duration": 1000, "StageType": 0, "StageNormal": { "Active": true, "LoopCount": 1 } } ] }
+            """);
         _bed.World.Events.Clear();
     }
 

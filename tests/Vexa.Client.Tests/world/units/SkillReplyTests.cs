@@ -56,7 +56,7 @@ public sealed class SkillReplyTests : IDisposable
 
         Assert.Equal([new Vector3(3, 2, 4)], synced);
         Assert.False(unit.lock_syncPreSkillPos);
-        Assert.Equal(11UL, unit.skillController.CurSkillEntity!.RuntimeID);
+        Assert.True(unit.skillController.HasRunningSkill(11));
     }
 
     [Fact]
@@ -89,6 +89,6 @@ public sealed class SkillReplyTests : IDisposable
         unit.OnUseSkill(new SkillUseRet { RuntimeID = 13, Pos = new ProtoMsg.Vector3() });
 
         Assert.False(unit.lock_syncPreSkillPos);
-        Assert.Equal(13UL, unit.skillController!.CurSkillEntity!.RuntimeID);
+        Assert.True(unit.skillController!.HasRunningSkill(13));
     }
 }
