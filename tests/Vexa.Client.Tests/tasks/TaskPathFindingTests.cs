@@ -265,14 +265,22 @@ public sealed class TaskPathFindingTests : IDisposable
     }
 
     [Fact]
-    public void A_short_walk_or_one_without_a_path_asks_for_no_speed_buff()
+    public void A_short_walk_asks_for_no_speed_buff()
     {
         _hero.m_playerData!.Attrs!.CacheIntMap("PlayerLevel", 5);
-        Assert.False(TaskHelper.TryReqSpeedBuff(new Vector3(50.5f, 0, 1.5f)));
-
         OpenGround();
+
         Assert.False(TaskHelper.TryReqSpeedBuff(new Vector3(20.5f, 0, 1.5f)));
         Assert.Empty(_sent.Select(sent => sent.Message).OfType<GetMoveBuffReq>());
+    }
+
+    [Fact]
+    public void A_walk_without_a_path_counts_as_a_long_one()
+    {
+        _hero.m_playerData!.Attrs!.CacheIntMap("PlayerLevel", 5);
+
+        Assert.True(TaskHelper.TryReqSpeedBuff(new Vector3(50.5f, 0, 1.5f)));
+        Assert.Equal([true], _sent.Select(sent => sent.Message).OfType<GetMoveBuffReq>().Select(request => request.IsOpen));
     }
 
     [Fact]
