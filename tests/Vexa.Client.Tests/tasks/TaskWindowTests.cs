@@ -39,6 +39,29 @@ public sealed class TaskWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_task_sorted_after_another_chapter_still_sits_under_its_own_chapter_heading()
+    {
+        uint ready = TaskBed.Id(2, 0, 1), early = TaskBed.Id(2, 0, 2), late = TaskBed.Id(2, 0, 3);
+        foreach (var (id, chapter) in new[] { (ready, 2), (early, 1), (late, 2) })
+        {
+            var config = _bed.AddTask(id, taskClass: 2);
+            config.Base!.Chapter = chapter;
+            config.TaskFinishInfo!.ClickFinish = id == ready;
+        }
+        var record = new TaskMD { SubRunList = new TaskingModel(), SubEndList = new TaskBinary { Data = { 0 } } };
+        record.SubRunList.Tasks[(int)ready] = TaskBed.Progress(ready, TaskStateEnum.TaskStageFinished);
+        record.SubRunList.Tasks[(int)early] = TaskBed.Progress(early, TaskStateEnum.TaskStageRunning);
+        record.SubRunList.Tasks[(int)late] = TaskBed.Progress(late, TaskStateEnum.TaskStageRunning);
+        _bed.Manager.OnNewReceiveTasks(new Vexa.Client.Net.MessageHandleData { data = record });
+
+        var rows = TaskHelper.GetWindowByType(2);
+
+        // Each chapter heading is followed by that chapter's tasks only.
+        Assert.Equal([1, 2, 3, 3, 2, 3], rows.Select(row => row.ScrollType));
+        Assert.Equal([ready, late, early], rows.Where(row => row.ScrollType == 3).Select(row => row.TaskInfo!.TaskID));
+    }
+
+    [Fact]
     public void Without_tasks_both_lists_are_empty_and_the_other_class_never_shows_in_the_window()
     {
         Assert.Empty(TaskHelper.GetWindowByType(2));
