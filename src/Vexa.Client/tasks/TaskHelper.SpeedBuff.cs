@@ -29,15 +29,18 @@ public static partial class TaskHelper
     /// <summary>Asks for the buff when the path to the target is longer than the configured distance and the player below the configured level.</summary>
     public static bool TryReqSpeedBuff(Vector3 targetPos)
     {
-        // The path finder's measure adds up squared legs, which says little of the length; the length is measured here.
-        if (!FindPostionPath(targetPos, out var corners, out _) || MainPlayer() is not { } player)
+        if (MainPlayer() is not { } player)
         {
             return false;
         }
 
-        var length = PathLength(player.GetPosition(), corners);
+        // The path finder's measure adds up squared legs, which says little of the length; the length is measured
+        // here. Without a path the finder's measure (its "no path" value) stands, and counts as a long walk.
+        var measure = FindPostionPath(targetPos, out var corners, out var unreachable)
+            ? Squared(PathLength(player.GetPosition(), corners))
+            : unreachable;
         var data = LocalDataManager.Instance;
-        if (data.GetSystemDataCell(SpeedBuffDistanceRow) is not { } distance || length * length <= (float)distance.Value * distance.Value)
+        if (data.GetSystemDataCell(SpeedBuffDistanceRow) is not { } distance || measure <= (float)distance.Value * distance.Value)
         {
             return false;
         }
@@ -50,6 +53,8 @@ public static partial class TaskHelper
         SendReqSpeedBuff(true);
         return true;
     }
+
+    private static float Squared(float length) => length * length;
 
     /// <summary>The horizontal length of the path start → corner 0 → corner 1 → ….</summary>
     private static float PathLength(Vector3 start, Vector3[] corners)

@@ -25,14 +25,13 @@ public sealed partial class TaskManager
     private VexaProject.Module.VexaWorldModule? _awaitedChange;
 
     /// <summary>
-    /// Files a walk to a target on another map. One waits at a time: a second is turned down (its callback hears
-    /// false), as is one to a map the player has not opened.
+    /// Files a walk to a target on another map. One waits at a time: a second is dropped without an answer; one to a
+    /// map the player has not opened is turned down (its callback hears false).
     /// </summary>
     public void SetCacheFindPath(ulong serverID, int mapID, long cfgid, Vector3 position, E_FindPath e_Find, float range, Action<bool>? cb)
     {
         if (!CacheFindPath.IsNull)
         {
-            cb?.Invoke(false);
             return;
         }
 

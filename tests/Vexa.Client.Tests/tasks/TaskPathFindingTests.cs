@@ -188,7 +188,7 @@ public sealed class TaskPathFindingTests : IDisposable
     }
 
     [Fact]
-    public void A_walk_to_another_map_while_one_waits_is_turned_down()
+    public void A_walk_to_another_map_while_one_waits_is_dropped_without_an_answer()
     {
         TaskHelper.FindPathByArea(Field, 4, 2);
         Confirm();
@@ -196,7 +196,7 @@ public sealed class TaskPathFindingTests : IDisposable
 
         TaskHelper.FindPathBySpawner(Field, 3, 1, _results.Add);
 
-        Assert.Equal([false], _results);
+        Assert.Empty(_results);
         Assert.Equal(4, TaskHelper.Manager!.CacheFindPath.ConfigID);
     }
 
@@ -227,15 +227,15 @@ public sealed class TaskPathFindingTests : IDisposable
     }
 
     [Fact]
-    public void A_resumed_walk_to_a_map_still_not_current_is_turned_down_and_cleared()
+    public void A_resumed_walk_to_a_map_still_not_current_is_cleared_without_an_answer()
     {
-        TaskHelper.FindPostion(Field, new Vector3(1, 0, 1), 1, _results.Add, isChanageFindPath: true);
+        TaskHelper.FindPathByArea(Field, 4, 2, _results.Add);
         Confirm();
         _transferBars.Single().Done();
 
         TaskHelper.Manager!.CacheFindPath.DoFindPath();
 
-        Assert.Equal([false], _results);
+        Assert.Empty(_results);
         Assert.True(TaskHelper.Manager.CacheFindPath.IsNull);
     }
 
@@ -265,14 +265,22 @@ public sealed class TaskPathFindingTests : IDisposable
     }
 
     [Fact]
-    public void A_short_walk_or_one_without_a_path_asks_for_no_speed_buff()
+    public void A_short_walk_asks_for_no_speed_buff()
     {
         _hero.m_playerData!.Attrs!.CacheIntMap("PlayerLevel", 5);
-        Assert.False(TaskHelper.TryReqSpeedBuff(new Vector3(50.5f, 0, 1.5f)));
-
         OpenGround();
+
         Assert.False(TaskHelper.TryReqSpeedBuff(new Vector3(20.5f, 0, 1.5f)));
         Assert.Empty(_sent.Select(sent => sent.Message).OfType<GetMoveBuffReq>());
+    }
+
+    [Fact]
+    public void A_walk_without_a_path_counts_as_a_long_one()
+    {
+        _hero.m_playerData!.Attrs!.CacheIntMap("PlayerLevel", 5);
+
+        Assert.True(TaskHelper.TryReqSpeedBuff(new Vector3(50.5f, 0, 1.5f)));
+        Assert.Equal([true], _sent.Select(sent => sent.Message).OfType<GetMoveBuffReq>().Select(request => request.IsOpen));
     }
 
     [Fact]

@@ -16,18 +16,7 @@ public sealed class TaskWindowTests : IDisposable
     public void Each_chapter_heads_its_own_rows_and_the_ready_task_comes_first_and_selected()
     {
         uint first = TaskBed.Id(2, 0, 1), second = TaskBed.Id(2, 0, 2), ready = TaskBed.Id(2, 0, 3), later = TaskBed.Id(2, 0, 4);
-        foreach (var (id, chapter) in new[] { (first, 1), (second, 1), (ready, 2), (later, 1) })
-        {
-            var config = _bed.AddTask(id, taskClass: 2);
-            config.Base!.Chapter = chapter;
-            config.TaskFinishInfo!.ClickFinish = id == ready;
-        }
-        var record = new TaskMD { SubRunList = new TaskingModel(), SubEndList = new TaskBinary { Data = { 0 } } };
-        record.SubRunList.Tasks[(int)later] = TaskBed.Progress(later, TaskStateEnum.TaskStageRunning);
-        record.SubRunList.Tasks[(int)ready] = TaskBed.Progress(ready, TaskStateEnum.TaskStageFinished);
-        record.SubRunList.Tasks[(int)first] = TaskBed.Progress(first, TaskStateEnum.TaskStageRunning);
-        record.SubRunList.Tasks[(int)second] = TaskBed.Progress(second, TaskStateEnum.TaskStageRunning);
-        _bed.Manager.OnNewReceiveTasks(new Vexa.Client.Net.MessageHandleData { data = record });
+        ReceiveSideTasks(ready, (later, 1), (ready, 2), (first, 1), (second, 1));
 
         var rows = TaskHelper.GetWindowByType(2);
 
@@ -36,6 +25,19 @@ public sealed class TaskWindowTests : IDisposable
         Assert.All(rows.Where(row => row.ScrollType == 2), row => Assert.Equal(4, row.Count));
         Assert.Equal([true, false, false, false], rows.Where(row => row.ScrollType == 3).Select(row => row.select));
         Assert.Equal([100f, 110f, 96f], rows.Take(3).Select(row => row.GetHeight()));
+    }
+
+    [Fact]
+    public void A_task_sorted_after_another_chapter_still_sits_under_its_own_chapter_heading()
+    {
+        uint ready = TaskBed.Id(2, 0, 1), early = TaskBed.Id(2, 0, 2), late = TaskBed.Id(2, 0, 3);
+        ReceiveSideTasks(ready, (ready, 2), (early, 1), (late, 2));
+
+        var rows = TaskHelper.GetWindowByType(2);
+
+        // Each chapter heading is followed by that chapter's tasks only.
+        Assert.Equal([1, 2, 3, 3, 2, 3], rows.Select(row => row.ScrollType));
+        Assert.Equal([ready, late, early], rows.Where(row => row.ScrollType == 3).Select(row => row.TaskInfo!.TaskID));
     }
 
     [Fact]
@@ -52,5 +54,19 @@ public sealed class TaskWindowTests : IDisposable
 
         Assert.Empty(TaskHelper.GetAllWindow(false));
         Assert.Equal(3, TaskHelper.GetWindowByType(6).Count);
+    }
+
+    // Side-line tasks of these chapters, running in this order; the ready one is finished and handed in by a click.
+    private void ReceiveSideTasks(uint ready, params (uint Id, int Chapter)[] tasks)
+    {
+        var record = new TaskMD { SubRunList = new TaskingModel(), SubEndList = new TaskBinary { Data = { 0 } } };
+        foreach (var (id, chapter) in tasks)
+        {
+            var config = _bed.AddTask(id, taskClass: 2);
+            config.Base!.Chapter = chapter;
+            config.TaskFinishInfo!.ClickFinish = id == ready;
+            record.SubRunList.Tasks[(int)id] = TaskBed.Progress(id, id == ready ? TaskStateEnum.TaskStageFinished : TaskStateEnum.TaskStageRunning);
+        }
+        _bed.Manager.OnNewReceiveTasks(new Vexa.Client.Net.MessageHandleData { data = record });
     }
 }
