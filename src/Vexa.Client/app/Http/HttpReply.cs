@@ -6,6 +6,4 @@ namespace Vexa.Client.App;
 public sealed record HttpReply(HttpStatusCode? Status, byte[]? Body, string? Error)
 {
     public bool HasReply => Status is not null;
-
-    public bool IsSuccessStatus => Status is { } status && (int)status is >= 200 and < 300;
 }

@@ -13,8 +13,9 @@ namespace Vexa.Client.App;
 /// <summary>
 /// JSON requests over HTTP: a body sent by POST (or GET), the reply read into a reply type and handed to a
 /// callback on the main thread. Every request calls its callback exactly once: with the reply and true for a
-/// readable reply of a success status, else with null and false (no reply, a time-out, a transport error, an
-/// error status, an empty or unreadable body). Bodies and replies are never logged.
+/// readable reply of any status (the login service names its refusals in the body of an error status), else with
+/// null and false (no reply, a time-out, a transport error, an empty or unreadable body). Bodies and replies are
+/// never logged.
 /// </summary>
 public static class HttpUtils
 {
@@ -132,7 +133,7 @@ public static class HttpUtils
     public static void SendRetryLoginHeaderHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, int retryCount = -1, float timeout = DefaultTimeout)
         where R : class => SendRetryHttpReq(serverAddress, path, body, callback, GetLoginHeaders(), retryCount, HTTPMethods.Post, timeout);
 
-    /// <summary>The reply read into R; null and false when there is no reply or its body does not read.</summary>
+    /// <summary>The reply read into R whatever its status; null and false when there is no reply or its body does not read.</summary>
     public static R? DeserializeResponse<R>(HttpReply? reply, out bool success)
         where R : class
     {
@@ -140,12 +141,6 @@ public static class HttpUtils
         if (reply is not { HasReply: true })
         {
             Debuger.Log(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " 返回 null");
-            return null;
-        }
-
-        if (!reply.IsSuccessStatus)
-        {
-            Debuger.LogError(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " status " + (int)reply.Status!.Value);
             return null;
         }
 

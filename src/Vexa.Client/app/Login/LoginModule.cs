@@ -147,7 +147,6 @@ public sealed class LoginModule : BusinessModule
         var again = arg is AgainLoginType type ? type : (AgainLoginType?)null;
         if (again is not null)
         {
-            // A relogin may bring another role, whose assets are preloaded at its first scene load.
             PreLoading.Instance.Reset();
         }
 

@@ -32,6 +32,11 @@ public sealed class PreLoading : ServiceModule<PreLoading>, ISceneLoadPreloader
 
     public void Loading(Action<string, float>? progress, Action? complete) => m_RolePreLoading?.Loading(progress, complete);
 
-    /// <summary>Forgets the finished preloading, so that the role chosen after a relogin is preloaded at its first scene load.</summary>
-    public void Reset() => m_RolePreLoading?.Reset();
+    /// <summary>
+    /// The relogin's reset keeps the role preloader as it is: a finished role preloading stays finished for the
+    /// process, and later roles load their assets when the world first asks for them.
+    /// </summary>
+    public void Reset()
+    {
+    }
 }

@@ -18,7 +18,7 @@ namespace VexaProject.Service.Preload;
 /// The scene preloader of the new-player map: lists the monsters of the map's scene data (models, base clips, the
 /// effects and clips of their active skills) and the job skills that the new-player passive grants, then asks the
 /// resource service for one entry every 0.1 s of game time. It keeps nothing it loads; <see cref="End"/> drops
-/// the entries not yet asked for.
+/// the entries not yet asked for. Its lines go to the platform log directly, so every build shows them.
 /// </summary>
 public sealed class ScenePreLoading
 {
@@ -48,7 +48,7 @@ public sealed class ScenePreLoading
     /// <summary>Starts again on the stored scene data.</summary>
     public void Start()
     {
-        Debuger.Log(tag + " start!!");
+        Debuger.Internal_Log(tag + " start!!");
         if (_sceneJsonData is { } scene)
         {
             AnalysisScene(scene);
@@ -60,7 +60,7 @@ public sealed class ScenePreLoading
     /// <summary>Empties the list and cancels every request not yet made; requests already made still answer.</summary>
     public void End()
     {
-        Debuger.Log(tag + " end!!");
+        Debuger.Internal_Log(tag + " end!!");
         PreLoadings.Clear();
         DelayInvoker.CancelInvoke(this);
     }
@@ -82,7 +82,7 @@ public sealed class ScenePreLoading
 
         foreach (var entry in entries)
         {
-            LoaidngPreLoadingAssets(path => Debuger.Log(string.Format(CultureInfo.InvariantCulture, "{0} loading: finishCount: {1}, path {2} , success !!!", tag, ++answered, path)), entry);
+            LoaidngPreLoadingAssets(path => Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "{0} loading: finishCount: {1}, path {2} , success !!!", tag, ++answered, path)), entry);
         }
     }
 
@@ -112,13 +112,13 @@ public sealed class ScenePreLoading
         var tables = LocalDataManager.Instance;
         if (tables.GetMonsterDataCell(monsterId) is not { } monster)
         {
-            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "{0} PreloadMonster : {1} 找不到 monsterDataCell ", tag, monsterId));
+            Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "{0} PreloadMonster : {1} 找不到 monsterDataCell ", tag, monsterId));
             return;
         }
 
         if (tables.GetAvatarDataCell(monster.AvatarID) is not { } avatar)
         {
-            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "{0} PreloadMonster : {1} 找不到  avatar : {2}", tag, monsterId, monster.AvatarID));
+            Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "{0} PreloadMonster : {1} 找不到  avatar : {2}", tag, monsterId, monster.AvatarID));
             return;
         }
 
@@ -219,7 +219,7 @@ public sealed class ScenePreLoading
 
             if (table.ContainsKey(effect.EffectID))
             {
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} 效果 存在重复的效果id: {1} ", tagText, effect.EffectID));
+                Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "{0} 效果 存在重复的效果id: {1} ", tagText, effect.EffectID));
             }
 
             table[effect.EffectID] = effect;

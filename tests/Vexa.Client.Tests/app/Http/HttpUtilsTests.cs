@@ -69,11 +69,45 @@ public sealed class HttpUtilsTests
     }
 
     [Theory]
-    [InlineData(500, "{\"Result\":0}", 0)]
+    [InlineData(200)]
+    [InlineData(401)]
+    [InlineData(500)]
+    public void A_json_reply_reaches_the_callback_as_a_success_whatever_its_status(int status)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(status, "{\"Result\":9,\"ResultMsg\":\"not logged in\"}");
+        var answers = new List<(long? Result, bool Success)>();
+
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (reply, ok) => answers.Add((reply?.Result, ok)), null);
+        host.Until(() => answers.Count > 0);
+        host.Idle(200);
+
+        Assert.Equal([(9L, true)], answers);
+    }
+
+    [Fact]
+    public void A_get_with_no_body_sends_none_and_still_reads_the_reply()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(200, "{\"UID\":3}");
+        UserLoginRet? reply = null;
+
+        HttpUtils.SendGetHttp<object, UserLoginRet>(server.Address + "notice", null, (Action<UserLoginRet?>)(r => reply = r));
+        host.Until(() => reply is not null);
+
+        Assert.Equal(3ul, reply!.UID);
+        Assert.StartsWith("GET /notice HTTP/1.1", server.Requests[0].Head, StringComparison.Ordinal);
+        Assert.Empty(server.Requests[0].Body);
+    }
+
+    [Theory]
     [InlineData(200, "", 0)]
     [InlineData(200, "<html>not json</html>", 0)]
+    [InlineData(500, "<html>not json</html>", 0)]
     [InlineData(200, "{\"Result\":0}", 3000)]
-    public void An_error_status_an_empty_or_foreign_body_or_a_time_out_answers_once_with_a_failure(int status, string body, int delayMs)
+    public void An_empty_or_foreign_body_or_a_time_out_answers_once_with_a_failure(int status, string body, int delayMs)
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
@@ -106,7 +140,7 @@ public sealed class HttpUtilsTests
         using var server = new CannedHttpServer();
         for (var i = 0; i < 4; i++)
         {
-            server.Reply(500, "{}");
+            server.Reply(200, "not json");
         }
 
         var answers = new List<bool>();

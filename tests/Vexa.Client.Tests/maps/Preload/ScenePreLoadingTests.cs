@@ -49,6 +49,19 @@ public sealed class ScenePreLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Loading_the_new_player_map_logs_the_end_then_the_start_in_every_build()
+    {
+        SGF.Debuger.EnableLog = false;
+
+        _preloader.End();
+        _preloader.Start(Scene(10004));
+
+        Assert.Equal(
+            ["[PreLoad-Scene] SceneID:  end!!", "[PreLoad-Scene] SceneID: 10004 start!!"],
+            _bed.Log.Lines.Select(line => line.Text).Where(line => line.Contains("[PreLoad-Scene]", StringComparison.Ordinal)).Select(line => line[line.IndexOf("[PreLoad-Scene]", StringComparison.Ordinal)..]));
+    }
+
+    [Fact]
     public void A_monster_under_three_keys_is_preloaded_once_and_one_without_a_row_adds_nothing()
     {
         var scene = Scene(10001, (1, 30001), (2, 30001), (3, 30404), (4, 30001));

@@ -181,7 +181,7 @@ public sealed class PlayerDataFacadeTests : IDisposable
     public void A_failed_announcement_fetch_is_logged_and_the_callback_is_not_called()
     {
         using var server = new CannedHttpServer();
-        server.Reply(500, "{}");
+        server.Reply(404, "<html>not found</html>"); // what a static file server sends for a channel without a document
         World.AnnouncementBaseAddress = server.Address.TrimEnd('/');
         var called = false;
 

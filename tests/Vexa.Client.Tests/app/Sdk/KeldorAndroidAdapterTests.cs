@@ -1,0 +1,69 @@
+using KeldorSDK;
+
+namespace Vexa.Client.Tests.App.Sdk;
+
+/// <summary>The single-purpose operations of the Android adapter: which Java method each one reaches, with what.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class KeldorAndroidAdapterTests
+{
+    private readonly RecordingJavaBridge _bridge = new();
+
+    public static TheoryData<string, string[]> Operations => new()
+    {
+        { "PreGameTutorial", ["KeldorBridgeAnalytics.event(PreGameInvite, {})"] },
+        { "PreEvent", ["KeldorAnalytics.preEvent(105)"] },
+        { "OpenCenter", ["KeldorUser.openAccountCenter()"] },
+        { "InitCenter+OpenCenter", ["KeldorUser.openAccountCenter({\"actionType\":\"openCenter\",\"openAccountCenter\":\"abc\"})"] },
+        { "Levelup", ["KeldorAnalytics.levelUp(12)"] },
+        { "Translate", ["TranslateParams.setId(1001)", "TranslateParams.setCurrentLanuage(en)", "TranslateParams.setTargetLanguage(zh)", "TranslateParams.setSourceText(hello)", "KeldorTranslate.translate(com.keldor.sdk.params.TranslateParams)"] },
+        { "requestPermissions", ["KeldorPermission.requestPermissions(activity, 9998, [camera])"] },
+        { "IsSupport share", [] },
+        { "IsSupport login", ["KeldorUser.isSupport(login)"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Each_operation_reaches_its_java_method_with_the_arguments_it_names(string operation, string[] calls)
+    {
+        var adapter = new KeldorAndroidAdapter(_bridge);
+        switch (operation)
+        {
+            case "PreGameTutorial":
+                adapter.EventCustom("PreGameTutorial", []);
+                break;
+            case "PreEvent":
+                adapter.EventCustom("PreEvent", new Dictionary<string, object?> { ["EVENT_ID"] = "105" });
+                break;
+            case "OpenCenter":
+                adapter.OpenCenter();
+                break;
+            case "InitCenter+OpenCenter":
+                adapter.InitCenter("abc");
+                adapter.OpenCenter();
+                break;
+            case "Levelup":
+                adapter.UpdateRoleInfo(new KeldorRole { roleLevel = "12" });
+                _bridge.RunUiThread();
+                _bridge.Calls.Clear();
+                adapter.EventWithName(KeldorEvent.Levelup);
+                break;
+            case "Translate":
+                adapter.Translate("hello", "en", "zh");
+                break;
+            case "requestPermissions":
+                adapter.requestPermissions(["camera"]);
+                break;
+            case "IsSupport share":
+                Assert.True(adapter.IsSupportMethod("share"));
+                break;
+            case "IsSupport login":
+                _bridge.Answers["isSupport"] = true;
+                Assert.True(adapter.IsSupportMethod("login"));
+                break;
+        }
+
+        _bridge.RunUiThread();
+
+        Assert.Equal(calls, _bridge.Calls);
+    }
+}
