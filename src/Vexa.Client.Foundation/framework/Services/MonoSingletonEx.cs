@@ -86,8 +86,9 @@ public abstract class MonoSingletonEx<T> : Component where T : MonoSingletonEx<T
     private static bool IsLive(T? instance) => instance is { IsDestroyed: false, SceneObject.IsDestroyed: false };
 
     /// <summary>
-    /// Places, initialises and keeps the instance. A second component of the same type runs its creation step
-    /// against the stored instance; the instance is set up only the first time.
+    /// Places, initialises and keeps the instance. A second component of the same type (a scene that carries one,
+    /// loaded again) runs its creation step against the stored instance; the instance is set up only the first
+    /// time, since a second <see cref="Init"/> would register the singleton's repeating calls and handlers twice.
     /// </summary>
     private void SetUpOnce()
     {
