@@ -53,8 +53,11 @@ public static partial class Util
     /// <summary>No character outside ASCII 0–9; an empty text is true, a missing one false.</summary>
     public static bool IsNumber(string? text) => text != null && !Regex.IsMatch(text, "[^0-9]");
 
-    /// <summary>One or more ASCII letters, ASCII digits or CJK ideographs U+4E00–U+9FA5.</summary>
-    public static bool RegexName(string? text) => text != null && Regex.IsMatch(text, @"^[A-Za-z0-9\u4e00-\u9fa5]+$");
+    /// <summary>
+    /// One or more ASCII letters, ASCII digits or CJK ideographs U+4E00–U+9FA5, and nothing else: a final line
+    /// break, which the pattern's "$" lets through, is refused too.
+    /// </summary>
+    public static bool RegexName(string? text) => text != null && !text.EndsWith('\n') && Regex.IsMatch(text, @"^[A-Za-z0-9\u4e00-\u9fa5]+$");
 
     public static bool TimeCompareMin(int second, int min) => second >= min * 60;
 

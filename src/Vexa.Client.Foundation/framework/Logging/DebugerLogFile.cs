@@ -8,24 +8,36 @@ internal static class DebugerLogFile
 {
     private const string FolderName = "/DebugerLog/";
 
+    // The network threads log too; a text writer used by two threads at once loses or breaks lines, and two
+    // first lines at once would open two files.
+    private static readonly object WriteLock = new();
+
     public static void Append(string text, bool withStackTrace)
     {
-        if (!Debuger.EnableSave || (Debuger.LogFileWriter is null && !TryOpen()))
+        if (!Debuger.EnableSave)
         {
             return;
         }
 
-        try
+        lock (WriteLock)
         {
-            Debuger.LogFileWriter!.WriteLine(text);
-            if ((withStackTrace || Debuger.EnableStack) && Debuger.UsePlatformLog)
+            if (Debuger.LogFileWriter is null && !TryOpen())
             {
-                Debuger.LogFileWriter.WriteLine(PlatformLog.CurrentStackTrace());
+                return;
             }
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
-        {
-            // The log file is best effort: a failed write loses that line only.
+
+            try
+            {
+                Debuger.LogFileWriter!.WriteLine(text);
+                if ((withStackTrace || Debuger.EnableStack) && Debuger.UsePlatformLog)
+                {
+                    Debuger.LogFileWriter.WriteLine(PlatformLog.CurrentStackTrace());
+                }
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // The log file is best effort: a failed write loses that line only.
+            }
         }
     }
 

@@ -155,12 +155,14 @@ public class ModuleManager : ServiceModule<ModuleManager>
 
         m_mapPreListenEvents.Clear();
         m_mapCacheMessage.Clear();
-        var modules = m_mapModules.Values.ToArray();
-        m_mapModules.Clear();
-        foreach (var module in modules)
+        // The modules stay present while they are released, so what one sends another at its release is handled
+        // now instead of being held for the module made after the release.
+        foreach (var module in m_mapModules.Values.ToArray())
         {
             module.Release();
         }
+
+        m_mapModules.Clear();
     }
 
     public void ClearStackWindows() => bModuleStack.Clear();

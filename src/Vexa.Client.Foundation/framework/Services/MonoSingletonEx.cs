@@ -86,8 +86,10 @@ public abstract class MonoSingletonEx<T> : Component where T : MonoSingletonEx<T
     private static bool IsLive(T? instance) => instance is { IsDestroyed: false, SceneObject.IsDestroyed: false };
 
     /// <summary>
-    /// Places, initialises and keeps the instance. A second component of the same type runs its creation step
-    /// against the stored instance; the instance is set up only the first time.
+    /// Places, initialises and keeps the instance. A second component of the same type (a scene that carries one,
+    /// loaded again) runs its creation step against the stored instance; the instance is set up only the first
+    /// time, since a second <see cref="Init"/> would start the state it made afresh (the framed connection service
+    /// would drop its live connections, the framed protocol service its listeners).
     /// </summary>
     private void SetUpOnce()
     {

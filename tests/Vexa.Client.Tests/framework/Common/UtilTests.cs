@@ -66,6 +66,7 @@ public class UtilTests
     [InlineData("a_b", false)]
     [InlineData("Ａｂｃ", false)] // full-width Latin
     [InlineData("ñ", false)]
+    [InlineData("Abc\n", false)] // a line break is no letter, also at the end
     [InlineData(null, false)]
     public void RegexName_accepts_letters_digits_and_ideographs(string? name, bool expected)
     {

@@ -170,6 +170,34 @@ public sealed class DebugerTests : IDisposable
     }
 
     [Fact]
+    public void Lines_from_several_threads_reach_the_one_file_whole()
+    {
+        using var data = new TempDataFolder();
+        Debuger.EnableSave = true;
+        Debuger.EnableTime = false;
+        using var log = new LogCapture();
+        const int threads = 8, linesEach = 500;
+        using var start = new Barrier(threads);
+
+        var writers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+        {
+            start.SignalAndWait();
+            for (var i = 0; i < linesEach; i++)
+            {
+                Debuger.LogWarning($"thread {t} line {i}");
+            }
+        })).ToList();
+        writers.ForEach(w => w.Start());
+        writers.ForEach(w => w.Join());
+        Debuger.LogFileWriter!.Dispose();
+
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "DebugerLog")));
+        var lines = File.ReadAllLines(file);
+        Assert.Equal(threads * linesEach, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^\[W\]thread \d line \d+$", line));
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_is_reported_and_tried_again_at_the_next_line()
     {
         using var data = new TempDataFolder();

@@ -217,6 +217,23 @@ public sealed class ModuleManagerTests : IDisposable
     }
 
     [Fact]
+    public void Release_all_releases_the_modules_while_they_are_still_present()
+    {
+        NativeModuleRegistry.Register<WorldMapModule>();
+        Manager.CreateModule(Name.WorldMapModule, null);
+        Manager.CreateModule(Name.LoginModule, null);
+
+        Manager.ReleaseAll();
+        Manager.CreateModule(Name.LoginModule, null);
+
+        // The goodbye reaches the login module being released, not the one made after the release.
+        Assert.Equal(
+            ["WorldMapModule.Create()", "LoginModule.Create()", "LoginModule.OnOpen(at release)", "WorldMapModule.Release",
+             "LoginModule.Release", "LoginModule.Create()"],
+            Journal.Entries);
+    }
+
+    [Fact]
     public void Module_scoped_values_live_in_the_folder_named_after_the_module()
     {
         using var folder = new Support.DataFolderScope();
