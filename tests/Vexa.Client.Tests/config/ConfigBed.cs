@@ -77,6 +77,7 @@ internal sealed class ConfigBed : IDisposable
         Texts.Clear();
         LocalDataManager.ResetInstance();
         LanguageManager.ResetInstance();
+        SkillEditor.SkillTexts.Lookup = _ => string.Empty;
         SDKManager.Instance.sdkLanguage = null;
     }
 }

@@ -137,6 +137,20 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
+    public void Once_started_the_service_gives_the_skill_records_their_language_texts()
+    {
+        using var folder = new DataFolderScope();
+        SaveManager.Instance.Init("Vexas/");
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("SkillIconDesc_9", "冲刺"), new("AddEffectFly_9_1", "暴击")]));
+
+        _bed.Language.Init();
+
+        Assert.Equal("冲刺", new SkillEditor.SkillConfig { SkillIconDesc_Key = "SkillIconDesc_9" }.SkillIconDesc);
+        Assert.Equal("暴击", new SkillEditor.AddEffectFly { Value_Key = "AddEffectFly_9_1" }.Value);
+        Assert.Equal("", new SkillEditor.SkillConfig().SkillIconDesc);
+    }
+
+    [Fact]
     public void A_settings_file_with_a_repeated_key_starts_the_language_from_the_device()
     {
         using var folder = new DataFolderScope();

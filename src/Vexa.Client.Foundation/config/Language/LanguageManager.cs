@@ -34,6 +34,8 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     public void Init()
     {
         CheckSingleton();
+        // The skill records' language-key properties read their texts through this service.
+        SkillEditor.SkillTexts.Lookup = key => GetLanguageByKey(key);
         if (SaveManager.Instance.KeyExists(GameConfig.SETTING_LANGUAGE, SettingFolder, SettingFile))
         {
             curLanguageType = (LanguageType)SaveManager.Instance.Load<int>(GameConfig.SETTING_LANGUAGE, SettingFolder, SettingFile);

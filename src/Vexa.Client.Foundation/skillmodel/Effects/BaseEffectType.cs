@@ -6,5 +6,5 @@ namespace SkillEditor;
 /// </summary>
 public class BaseEffectType
 {
-    public virtual List<string>? GetOutputKey => null;
+    public virtual OutputKey? GetOutputKey => null;
 }

@@ -54,10 +54,23 @@ public sealed class TestGame : Component
         {
             SendGM("AddProp 3001 999999");
         }
+        // The engine's immediate-mode interface is asked for during the frame, so the menu is drawn with the update.
+        OnGUI();
     }
 
-    /// <summary>The debug menu's buttons, each time the menu is drawn: "Read" does nothing here.</summary>
-    public IReadOnlyList<(string Label, Action? Run)> MenuButtons => [("Read", null), ("DOTest", DOTest), ("DOTest1", DOTest1)];
+    /// <summary>The debug menu: "Read" does nothing here, the other two run their string-building timings.</summary>
+    public void OnGUI()
+    {
+        DebugGUILayout.Button("Read");
+        if (DebugGUILayout.Button("DOTest"))
+        {
+            DOTest();
+        }
+        if (DebugGUILayout.Button("DOTest1"))
+        {
+            DOTest1();
+        }
+    }
 
     /// <summary>Sends one GM command text, whole, to the lobby server.</summary>
     public static void SendGM(string command) =>

@@ -132,6 +132,14 @@ public sealed class TestGameTests : IDisposable
     }
 
     [Fact]
+    public void Each_frame_draws_the_debug_menu_of_three_buttons()
+    {
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        Assert.Equal(["Read", "DOTest", "DOTest1"], DebugGUILayout.Controls.Select(c => c.Text).Where(t => t is "Read" or "DOTest" or "DOTest1"));
+    }
+
+    [Fact]
     public void The_item_buttons_send_their_texts_in_order()
     {
         _game.CreatPartnerUpgrade();

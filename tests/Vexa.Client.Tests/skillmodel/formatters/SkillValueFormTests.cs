@@ -1,5 +1,6 @@
 using MessagePack;
 using MessagePack.Formatters;
+using MessagePack.Resolvers;
 using SkillEditor;
 using SkillEditor.Formatters;
 using Vexa.Client.Config;
@@ -87,5 +88,22 @@ public sealed class SkillValueFormTests
         Assert.IsType(formatter, found);
         Assert.IsType(formatter, typeof(IFormatterResolver).GetMethod(nameof(IFormatterResolver.GetFormatter))!
             .MakeGenericMethod(type).Invoke(ConfigMessagePack.Options.Resolver, null));
+    }
+
+    [Fact]
+    public void The_output_key_entry_of_an_effect_is_written_by_the_output_key_formatter()
+    {
+        var options = ConfigMessagePack.Options.WithResolver(
+            CompositeResolver.Create([new MarkedOutputKeyFormatter()], [ConfigMessagePack.Options.Resolver]));
+
+        Assert.Equal(SkillFormBytes.Of("81 \"GetOutputKey\" 09"), SkillFormBytes.Write(new BaseEffectType(), options));
+    }
+
+    /// <summary>Writes 9 for any output key, so the bytes show which formatter wrote an entry.</summary>
+    internal sealed class MarkedOutputKeyFormatter : IMessagePackFormatter<OutputKey?>
+    {
+        public void Serialize(ref MessagePackWriter writer, OutputKey? value, MessagePackSerializerOptions options) => writer.Write(9);
+
+        public OutputKey? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) => throw new NotSupportedException();
     }
 }
