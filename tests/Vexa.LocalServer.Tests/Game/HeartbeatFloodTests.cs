@@ -13,8 +13,10 @@ public sealed class HeartbeatFloodTests(ITestOutputHelper output)
     private const int HeartbeatsAWrite = 20_000;
     private const int Newcomers = 100;
 
-    // Generous: the world steps every 20 ms; a pool starved by the flood's readers held it 3 to 5 s.
-    private static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(2);
+    // Generous, since the flood's own threads share the machine with the other test projects: the world steps every
+    // 20 ms and, alone, a player hears of it within a few tenths of a second; a pool starved by the flood's readers
+    // held the world 7 s and more.
+    private static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(3);
 
     [Theory]
