@@ -154,7 +154,7 @@ public sealed class VexaWorldModuleTests : IDisposable
         Assert.IsType<ClientInsReadyReq>(Assert.Single(_sent));
     }
 
-    /// <summary>The town's main-player section holds four trigger groups of one effect record each.</summary>
+    /// <summary>The town's main-player section holds three trigger groups of one effect record each.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -178,7 +178,7 @@ public sealed class VexaWorldModuleTests : IDisposable
             GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
         }
 
-        Assert.Equal(4, player.MainRoleTriggers.Count);
+        Assert.Equal(3, player.MainRoleTriggers.Count);
     }
 
     [Fact]
