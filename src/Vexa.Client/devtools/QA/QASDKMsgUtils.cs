@@ -106,7 +106,7 @@ public static class QASDKMsgUtils
             record = QAProto.GetQAProtoBase(text);
             if (ProtoDic.Instance.GetProtoInfoByCmd(record.CMD) is not { } info)
             {
-                Debuger.LogWarning("[QASDK] dropped a record of " + text.Length + " chars: command " + record.CMD + " is not in the command table.");
+                LogInjectionFailure(text, "command " + record.CMD + " is not in the command table");
                 return;
             }
 
@@ -121,12 +121,15 @@ public static class QASDKMsgUtils
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException or InvalidProtocolBufferException or System.Text.Json.JsonException)
         {
-            Debuger.Internal_LogError("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败  ， 解析失败 , e: " + e.GetType().Name);
+            LogInjectionFailure(text, e.GetType().Name);
             return;
         }
 
         MainThread.Post(() => Inject(record, message));
     }
+
+    private static void LogInjectionFailure(string text, string reason) =>
+        Debuger.Internal_LogError("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败  ， 解析失败 , e: " + reason);
 
     // A record whose nested objects cannot be turned back goes on with its JSON as received.
     private static void ReverseSpecialCases(QAProto record, ProtoInfo info)

@@ -77,7 +77,6 @@ public sealed class QAInjectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(99999, """{"Cmd":"a"}""", "not in the command table")]
     [InlineData(3611, """{}""", "is not a request")]
     public void A_record_that_is_no_request_of_the_command_table_is_dropped_with_one_line(int cmd, string messageJson, string reason)
     {
@@ -92,6 +91,7 @@ public sealed class QAInjectionTests : IDisposable
     [InlineData("not json")]
     [InlineData("""{"CMD":3610}""")]
     [InlineData("""{"CMD":3610,"messageJson":{"Cmd":5}}""")]
+    [InlineData("""{"CMD":99999,"messageJson":{"Cmd":"a"}}""")]
     public void Text_that_is_no_sendable_record_is_logged_by_size_and_nothing_is_sent(string text)
     {
         FromAnotherThread(text);
@@ -99,7 +99,7 @@ public sealed class QAInjectionTests : IDisposable
 
         Assert.Empty(_socket.QueuedRecords());
         var line = Assert.Single(_log.TextsAt(LogLevel.Error));
-        Assert.Contains("(" + text.Length + " chars)", line);
+        Assert.StartsWith("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败", line);
         Assert.DoesNotContain(text, line);
     }
 
