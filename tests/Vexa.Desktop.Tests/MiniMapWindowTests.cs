@@ -27,6 +27,9 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     // Within 4 m of the Elder's post, where his cutscene plays.
     private static readonly Vector3 Beside = new(3, 0, 2);
 
+    // Inside the north-west house, off the town's routes.
+    private static readonly Vector3 InTheHouse = new(-15.75f, 0, 12.75f);
+
     // The mini map window takes the mouse button's release as its tap.
     protected override bool PointerIsMouseButton => true;
 
@@ -37,7 +40,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Mini_map_window_in_its_own_process()
     {
-        RunTheProgram(() =>
+        string log = RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
             // The new role's first guide would shade the screen around the Elder.
@@ -54,8 +57,16 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             Assert.True(Near(map, Grown(Rect(window.MainRole!.Transform)), ArrowBlue, 12) > 10, "the player's arrow is not on the picture");
             Assert.True(Near(map, Grown(Rect(elder.Transform)), ElderGold, 12) > 10, "the Elder's marker is not on the picture");
 
-            // A tap on the picture where the Elder's post lies: the window closes and the player walks there.
+            // The town's route masks lie over the picture: a tap off the routes, on a house, walks nowhere.
+            Assert.True(window.m_miniMapMaskUpImg!.SceneObject.ActiveInHierarchy && window.m_miniMapMaskDownImg!.SceneObject.ActiveInHierarchy,
+                "the town's route masks are not shown");
             var from = player.EntityData!.Pos;
+            ClickAt(ScreenPointOf(window, InTheHouse));
+            RunFrames(30);
+            Assert.True(window.IsOpen, "a tap on a house closed the map");
+            Assert.True(Flat(player.EntityData.Pos - from) < 0.1f, "a tap on a house walked the player");
+
+            // A tap on the picture where the Elder's post lies, on a route: the window closes and the player walks there.
             ClickAt(ScreenPointOf(window, Beside));
             RunUntil(() => window.IsOpen ? null : window, "the window closed by the tap");
             RunUntil(() => Flat(player.EntityData.Pos - from) > 1f ? player : null, "the walk to the tapped point", () => $"from {from} at {player.EntityData.Pos}");
@@ -82,6 +93,10 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             Assert.True(Near(line, Rect(box.Transform.Find("Panel")!), DialoguePanel) > 5000, "the dialogue box's panel is not in the frame");
             Assert.True(Near(line, Rect(box.SpeakerName!.Transform), SpeakerGold, 40) > 20, "the speaker's name is not in the frame");
         });
+
+        Assert.Contains(MiniMapWindow.OffRouteWarning, log, StringComparison.Ordinal);
+        // The map's masks and the cutscene's scene are in the sample.
+        AssertTheLogNamesNoGapOfTheSample(log);
     }
 
     // The entry's cover takes the pointer until it fades; the button answers from then on.
