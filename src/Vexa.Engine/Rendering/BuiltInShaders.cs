@@ -83,8 +83,12 @@ internal static class BuiltInShaders
 
     private static readonly string[] InstancedModelShaders =
     [
-        "OMBRIX/OMBRIX_Scene_01", "OMBRIX/DecalCloudShadow", "OMBRIX/OMBRIX_Scene_leaf", "OMBRIX/Grass", "OMBRIX_WaterFall_ASE",
+        "OMBRIX/OMBRIX_Scene_01", "OMBRIX/OMBRIX_Scene_leaf", "OMBRIX/Grass", "OMBRIX_WaterFall_ASE",
     ];
+
+    // A cloud's shadow is a volume round the ground that darkens the ground in it: drawn as that patch of ground after
+    // the opaque scene and blended over it, it never hides the units that walk through it.
+    private const string CloudShadowDecal = "OMBRIX/DecalCloudShadow";
 
     private static readonly Dictionary<string, Shader> ByName = new Shader[]
     {
@@ -108,6 +112,7 @@ internal static class BuiltInShaders
         .Concat(ModelShaders.Select(name => new Shader(name, null)))
         .Concat(ReflectingShaders.Select(name => new Shader(name, null) { DeclaredProperties = ReflectionProperty }))
         .Concat(InstancedModelShaders.SelectMany(name => new[] { new Shader(name, null), new Shader(Shader.InstancedCopyPrefix + name, null) }))
+        .Concat(new[] { CloudShadowDecal, Shader.InstancedCopyPrefix + CloudShadowDecal }.Select(name => new Shader(name, null) { RenderQueue = Material.TransparentQueue, LiesOnTheGround = true }))
         .ToDictionary(shader => shader.Name, StringComparer.Ordinal);
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);

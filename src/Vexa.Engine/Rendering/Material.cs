@@ -9,6 +9,9 @@ public sealed class Material
     /// <summary>The queue of a material whose shader gives none: opaque geometry.</summary>
     public const int GeometryQueue = 2000;
 
+    /// <summary>The first transparent queue: drawn after every opaque one, blended over what lies behind.</summary>
+    public const int TransparentQueue = 3000;
+
     /// <summary>The name of the main texture, which the engine draws meshes with.</summary>
     public const string MainTextureName = "_MainTex";
 

@@ -64,8 +64,14 @@ public sealed class Shader
 
     public string Name { get; }
 
+    /// <summary>
+    /// Whether the shader projects its volume onto the ground beneath it, as a decal does: the window draws the volume
+    /// as the flat patch it leaves on the ground, not as the box itself.
+    /// </summary>
+    public bool LiesOnTheGround { get; init; }
+
     /// <summary>The queue of a material that sets none of its own.</summary>
-    public int RenderQueue => Material.GeometryQueue;
+    public int RenderQueue { get; init; } = Material.GeometryQueue;
 
     /// <summary>The prefix before a shader's name that names its copy for instanced drawing.</summary>
     public const string InstancedCopyPrefix = "Instanced/";

@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Draws the active box, sphere and capsule colliders as outlines, so that walls and bodies show in the window; a
-/// collider whose object draws a mesh shows through that mesh and is left alone.
+/// collider whose object draws a mesh shows through that mesh and is left alone, and a trigger, which stops nothing
+/// and only marks a place the game watches, is not a thing a player would see.
 /// </summary>
 internal static class ColliderOutlines
 {
@@ -23,7 +24,7 @@ internal static class ColliderOutlines
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (!collider.IsActiveAndEnabled || collider.SceneObject.GetComponent<MeshRenderer>() is not null)
+            if (!collider.IsActiveAndEnabled || collider.IsTrigger || collider.SceneObject.GetComponent<MeshRenderer>() is not null)
             {
                 continue;
             }

@@ -14,7 +14,6 @@ namespace Vexa.Engine;
 /// </summary>
 internal static class ModelDrawPass
 {
-    private const int TransparentQueue = 3000;
 
     private static readonly List<Vector3> Triangles = [];
 
@@ -146,7 +145,13 @@ internal static class ModelDrawPass
         {
             return;
         }
+        var shared = renderer.sharedMaterials;
+        var material = shared.Length > 0 ? shared[0] : null;
         var world = ShapeMeshes.World(renderer, out int capsule);
+        if (material?.Shader.LiesOnTheGround == true)
+        {
+            world = GroundDecal.Flatten(world);
+        }
         // A sphere round the shape's whole unit mesh: shapes wholly outside the camera's view are not drawn.
         float reach = MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
             + new Vector3(world.M21, world.M22, world.M23).LengthSquared() + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
@@ -155,8 +160,6 @@ internal static class ModelDrawPass
             return;
         }
 
-        var shared = renderer.sharedMaterials;
-        var material = shared.Length > 0 ? shared[0] : null;
         if (material is not null && !material.Shader.DrawnWithTheScene)
         {
             return;
@@ -180,7 +183,7 @@ internal static class ModelDrawPass
             return;
         }
 
-        bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
+        bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= Material.TransparentQueue;
         // A software rasterizer pays a map's look-up on every pixel of a draw, so shapes are grouped by the maps
         // whose casters can reach them. The transparent ones blend over each other in the order they come and
         // stay in one group per mesh, looking up every map that holds casters.

@@ -7,9 +7,10 @@ namespace Vexa.Engine.Tests.Window;
 public sealed class WindowRigViewTests
 {
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_window_shows_what_the_main_rig_camera_sees_with_the_outlines_of_colliders_that_draw_no_mesh(bool wallDrawsAMesh)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_window_shows_what_the_main_rig_camera_sees_with_the_outlines_of_colliders_that_draw_no_mesh(bool wallDrawsAMesh, bool isTrigger)
     {
         var shot = Path.Combine(Path.GetTempPath(), "vexa-rig-" + Guid.NewGuid().ToString("N") + ".png");
         try
@@ -26,7 +27,9 @@ public sealed class WindowRigViewTests
             follow.AddComponent<RigCamera>().Follow = target.Transform;
             var wall = new SceneObject("wall");
             wall.Transform.Position = new Vector3(100f, 1f, 100f);
-            wall.AddComponent<BoxCollider>().Size = new Vector3(3f, 2f, 3f);
+            var collider = wall.AddComponent<BoxCollider>();
+            collider.Size = new Vector3(3f, 2f, 3f);
+            collider.IsTrigger = isTrigger;
             if (wallDrawsAMesh)
             {
                 var mesh = wall.AddComponent<MeshRenderer>();
@@ -38,7 +41,8 @@ public sealed class WindowRigViewTests
             var image = PngPixels.Read(shot);
             // The outline colour is (120, 220, 255), drawn with some transparency over the sky.
             int outline = image.Pixels.Count(p => (p >> 16 & 0xFF) is > 80 and < 160 && (p >> 8 & 0xFF) > 170 && (p & 0xFF) > 200);
-            if (wallDrawsAMesh)
+            // A wall that draws its own mesh, or a trigger, which walls nothing off, shows no outline.
+            if (wallDrawsAMesh || isTrigger)
             {
                 Assert.Equal(0, outline);
             }
@@ -51,7 +55,7 @@ public sealed class WindowRigViewTests
         }
         finally
         {
-            TestArtefacts.Keep(shot, wallDrawsAMesh ? "camera-rig-mesh.png" : "camera-rig.png");
+            TestArtefacts.Keep(shot, wallDrawsAMesh ? "camera-rig-mesh.png" : isTrigger ? "camera-rig-trigger.png" : "camera-rig.png");
             File.Delete(shot);
         }
     }

@@ -6,8 +6,8 @@ using VexaProject.Service.Language;
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// HUD buttons that open a script module the content does not ship: such a button would answer no press, so it shows
-/// greyed, and a press says that the function is not in this game.
+/// Buttons that open a script module or a window the content does not ship (on the HUD and the login page): such a button would
+/// answer no press, so it shows greyed, and a press says that the function is not in this game.
 /// </summary>
 internal static class AbsentModuleButtons
 {
@@ -22,7 +22,7 @@ internal static class AbsentModuleButtons
     public static bool IsAbsent(ModuleDef.Name module) => ModuleManager.Instance.GetModule(module) is null or LuaModule { HasScript: false };
 
     /// <summary>Greys the button and makes its press show the tip.</summary>
-    public static Button? Grey(Button? button)
+    public static T? Grey<T>(T? button) where T : Selectable
     {
         if (button is null)
         {
@@ -37,7 +37,18 @@ internal static class AbsentModuleButtons
             caption.Color = GreyedCaption;
         }
 
-        button.OnClick.AddListener(() => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(TipKey), SystemTip));
+        switch (button)
+        {
+            case Button plain:
+                plain.OnClick.AddListener(ShowTip);
+                break;
+            case JButton scripted:
+                scripted.OnClick += _ => ShowTip();
+                break;
+        }
+
         return button;
     }
+
+    private static void ShowTip() => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(TipKey), SystemTip);
 }

@@ -87,11 +87,19 @@ public sealed class UILoginPage : UIPage
         {
             OnBtnClickLoginIPArrowJBtn(false);
             ModuleManager.Instance.SendMessage(AnnouncementModuleScript.Id, AnnouncementModuleScript.OnOpen, [1, false]);
-        }, out _);
+        }, out var notice);
+        if (AbsentModuleButtons.IsAbsent(AnnouncementModuleScript.Id))
+        {
+            AbsentModuleButtons.Grey(notice);
+        }
         Bind("LoginIPPanel/JBtnArrow", _ => OnBtnClickLoginIPArrowJBtn(!m_IsLoginIPPanelShow), out _);
         Bind("LoginIPPanel/JBtnCustomIP", _ => OnBtnClickCustomIP(), out _);
         Bind("LoginIPPanel/JBtnLoginOutSDK", _ => m_Mymodule?.LoginOut(), out _);
-        Bind("JBtnAgeTips", _ => UIAPI.ShowGameplayInfo(100), out _);
+        Bind("JBtnAgeTips", _ => UIAPI.ShowGameplayInfo(100), out var ageTips);
+        if (!UIRes.Exists(UIAPI.GamePlayInfoWindow))
+        {
+            AbsentModuleButtons.Grey(ageTips);
+        }
         Bind("BtnLoginSDK", _ => OnBtnClickSwitchLoginWay(), out var switchWay);
         switchWay?.SceneObject.SetActive(false);
 
