@@ -1,5 +1,6 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Task;
@@ -309,6 +310,33 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_task_record_arrives_by_the_network_and_the_full_task_list_after_it_changes_nothing()
+    {
+        uint kept = TaskBed.Id(1, 0, 1), listed = TaskBed.Id(1, 0, 2);
+        _bed.AddTask(kept);
+        _bed.AddTask(listed);
+        var record = new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)kept] = TaskBed.Progress(kept, TaskStateEnum.TaskStageRunning) } } };
+        var list = new ProtoMsg.Tasks { AllTaskData = { new SingleTaskData { TType = ProtoMsg.TaskType.TtMain, RunningData = { TaskBed.Progress(listed, TaskStateEnum.TaskStageRunning) } } } };
+
+        Deliver(MsgIDEnum.TaskMDID, record);
+        Deliver(MsgIDEnum.TasksID, list);
+
+        Assert.Equal([kept], TaskHelper.GetAllTask().Select(task => task.TaskID));
+    }
+
+    [Fact]
+    public void A_released_task_system_hears_no_task_record()
+    {
+        uint id = TaskBed.Id(1, 0, 1);
+        _bed.AddTask(id);
+
+        TaskHelper.Release();
+        Deliver(MsgIDEnum.TaskMDID, new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)id] = TaskBed.Progress(id, TaskStateEnum.TaskStageRunning) } } });
+
+        Assert.Null(TaskManager.ServerTaskDatas?.GetValueOrDefault(1));
+    }
+
+    [Fact]
     public void A_released_task_system_answers_every_question_with_its_default_and_unplugs_its_hooks()
     {
         uint id = TaskBed.Id(1, 0, 1);
@@ -322,5 +350,12 @@ public sealed class TaskManagerTests : IDisposable
         Assert.Null(TaskHelper.GetCanReceiveNpcTask());
         Assert.Empty(MiniMapSources.TaskMarkers());
         Assert.Equal((0, 0u), HudTaskMarks.NpcMark(1));
+    }
+
+    private static void Deliver(MsgIDEnum id, Google.Protobuf.IMessage message)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)id, data = message, messageName = id.ToString() });
+        NetworkManager.Instance.OnMyUpdate();
     }
 }
