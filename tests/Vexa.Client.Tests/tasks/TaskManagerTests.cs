@@ -1,6 +1,5 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
-using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Task;
@@ -318,8 +317,8 @@ public sealed class TaskManagerTests : IDisposable
         var record = new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)kept] = TaskBed.Progress(kept, TaskStateEnum.TaskStageRunning) } } };
         var list = new ProtoMsg.Tasks { AllTaskData = { new SingleTaskData { TType = ProtoMsg.TaskType.TtMain, RunningData = { TaskBed.Progress(listed, TaskStateEnum.TaskStageRunning) } } } };
 
-        Deliver(MsgIDEnum.TaskMDID, record);
-        Deliver(MsgIDEnum.TasksID, list);
+        PlainMessages.Deliver(MsgIDEnum.TaskMDID, record);
+        PlainMessages.Deliver(MsgIDEnum.TasksID, list);
 
         Assert.Equal([kept], TaskHelper.GetAllTask().Select(task => task.TaskID));
     }
@@ -331,7 +330,7 @@ public sealed class TaskManagerTests : IDisposable
         _bed.AddTask(id);
 
         TaskHelper.Release();
-        Deliver(MsgIDEnum.TaskMDID, new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)id] = TaskBed.Progress(id, TaskStateEnum.TaskStageRunning) } } });
+        PlainMessages.Deliver(MsgIDEnum.TaskMDID, new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)id] = TaskBed.Progress(id, TaskStateEnum.TaskStageRunning) } } });
 
         Assert.Null(TaskManager.ServerTaskDatas?.GetValueOrDefault(1));
     }
@@ -350,12 +349,5 @@ public sealed class TaskManagerTests : IDisposable
         Assert.Null(TaskHelper.GetCanReceiveNpcTask());
         Assert.Empty(MiniMapSources.TaskMarkers());
         Assert.Equal((0, 0u), HudTaskMarks.NpcMark(1));
-    }
-
-    private static void Deliver(MsgIDEnum id, Google.Protobuf.IMessage message)
-    {
-        NetworkManager.Instance.LockMessage(false);
-        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)id, data = message, messageName = id.ToString() });
-        NetworkManager.Instance.OnMyUpdate();
     }
 }

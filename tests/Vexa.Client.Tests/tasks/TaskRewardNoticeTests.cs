@@ -1,8 +1,8 @@
 using ProtoMsg;
 using Vexa.Client.Config;
-using Vexa.Client.Net;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tests.Framework.Modules;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.Tasks.Support;
 using Xunit;
 
@@ -56,9 +56,7 @@ public sealed class TaskRewardNoticeTests : IDisposable
         notice.Reward.Add(Items(shown));
         notice.HideReward.Add(Items(hidden));
 
-        NetworkManager.Instance.LockMessage(false);
-        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.TaskRewardNtfID, data = notice, messageName = nameof(TaskRewardNtf) });
-        NetworkManager.Instance.OnMyUpdate();
+        PlainMessages.Deliver(MsgIDEnum.TaskRewardNtfID, notice);
 
         Assert.Equal(heard, Journal.Entries);
     }
