@@ -32,6 +32,7 @@ public sealed partial class TaskManager
     public int CurrentSelectTaskID;
 
     private readonly MessageHandle _onNewReceiveTasks;
+    private readonly MessageHandle _onReceiveTasks;
     private readonly MessageHandle _onModifyTask;
     private readonly MessageHandle _onTaskRewardNtf;
     private readonly Action<int> _onTaskSelect;
@@ -42,6 +43,7 @@ public sealed partial class TaskManager
     public TaskManager()
     {
         _onNewReceiveTasks = OnNewReceiveTasks;
+        _onReceiveTasks = OnReceiveTasks;
         _onModifyTask = OnModifyTask;
         _onTaskRewardNtf = OnTaskRewardNtf;
         _onTaskSelect = OnTaskSelect;
@@ -73,6 +75,7 @@ public sealed partial class TaskManager
         ServerTaskDatas ??= [];
         ServerTaskDatas.Clear();
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TasksID, _onReceiveTasks, null);
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.NoticeTasksID, _onModifyTask, null);
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null);
         GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
@@ -89,6 +92,7 @@ public sealed partial class TaskManager
         taskNpcManager.Release();
         ServerTaskDatas?.Clear();
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TasksID, _onReceiveTasks, null);
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.NoticeTasksID, _onModifyTask, null);
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null);
         GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);
@@ -209,6 +213,14 @@ public sealed partial class TaskManager
         ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.UpdateTaskData, [GetAllTask()]);
         ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.FreshTask, null);
         GameManager.Instance.UpdateAllNpcServiceState();
+    }
+
+    /// <summary>
+    /// The server's task list by class. It is taken and left unread: the tasks are built from the task record and
+    /// changed only by its notices, so a list that disagrees with them cannot undo a change already shown.
+    /// </summary>
+    public void OnReceiveTasks(MessageHandleData data)
+    {
     }
 
     public void OnModifyTask(MessageHandleData data)

@@ -309,6 +309,33 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_task_record_arrives_by_the_network_and_the_full_task_list_after_it_changes_nothing()
+    {
+        uint kept = TaskBed.Id(1, 0, 1), listed = TaskBed.Id(1, 0, 2);
+        _bed.AddTask(kept);
+        _bed.AddTask(listed);
+        var record = new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)kept] = TaskBed.Progress(kept, TaskStateEnum.TaskStageRunning) } } };
+        var list = new ProtoMsg.Tasks { AllTaskData = { new SingleTaskData { TType = ProtoMsg.TaskType.TtMain, RunningData = { TaskBed.Progress(listed, TaskStateEnum.TaskStageRunning) } } } };
+
+        PlainMessages.Deliver(MsgIDEnum.TaskMDID, record);
+        PlainMessages.Deliver(MsgIDEnum.TasksID, list);
+
+        Assert.Equal([kept], TaskHelper.GetAllTask().Select(task => task.TaskID));
+    }
+
+    [Fact]
+    public void A_released_task_system_hears_no_task_record()
+    {
+        uint id = TaskBed.Id(1, 0, 1);
+        _bed.AddTask(id);
+
+        TaskHelper.Release();
+        PlainMessages.Deliver(MsgIDEnum.TaskMDID, new TaskMD { MainRunList = new TaskingModel { Tasks = { [(int)id] = TaskBed.Progress(id, TaskStateEnum.TaskStageRunning) } } });
+
+        Assert.Null(TaskManager.ServerTaskDatas?.GetValueOrDefault(1));
+    }
+
+    [Fact]
     public void A_released_task_system_answers_every_question_with_its_default_and_unplugs_its_hooks()
     {
         uint id = TaskBed.Id(1, 0, 1);

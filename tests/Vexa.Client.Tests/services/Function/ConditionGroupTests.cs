@@ -88,13 +88,15 @@ public sealed class ConditionGroupTests : IDisposable
     }
 
     [Fact]
-    public void Treasure_condition_compares_the_call_argument_and_leaves_its_configuration_alone()
+    public void Treasure_condition_takes_the_call_argument_as_its_index_at_every_check()
     {
         var condition = GlobalFunctionManager.BuildCondition(51, 1, (int)ConditionType.TreasureActived, false, false, ["3"]);
+        var treasure = (TreasureActivedCondition)condition.ConditionCfg!;
 
         Assert.False(Functions.ConditionMete(1, condition, []));
+        Assert.Equal(3, treasure.Index);
         Assert.False(Functions.ConditionMete(1, condition, [7, 1ul]));
-        Assert.Equal(3, ((TreasureActivedCondition)condition.ConditionCfg!).Index);
+        Assert.Equal(7, treasure.Index);
     }
 
     [Fact]

@@ -59,6 +59,26 @@ public sealed class TrrigerBaseTests : IDisposable
         Assert.All(corners, corner => Assert.True(corner.ActiveSelf && corner.GetComponent<TrrigerCorner>()!.ShownInObjectList));
     }
 
+    [Fact]
+    public void The_scene_editor_hooks_leave_the_trigger_and_its_corners_as_they_are()
+    {
+        var trigger = Position(TrrigerBase.Polygon);
+        trigger.Radius = 40;
+        trigger.OnAreaShapeChange();
+        var corners = trigger.Polygons.ToList();
+        var positions = trigger.PolygonsToString();
+
+        trigger.SetReference();
+        trigger.FreshReference();
+        trigger.Find(corners[0]);
+        trigger.OnGround();
+
+        Assert.Equal(corners, trigger.Polygons);
+        Assert.Equal(positions, trigger.PolygonsToString());
+        Assert.Equal((TrrigerType.PositionTrriger, TrrigerBase.Polygon, 40), (trigger.TrrigerType, trigger.shapType, trigger.Radius));
+        Assert.All(corners, corner => Assert.True(corner.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(TrrigerBase.Circle, 0, 0, 0, 100, 0, 0)]
     [InlineData(TrrigerBase.Circle, 250, 0, 0, 250, 0, 0)]

@@ -25,14 +25,20 @@ public sealed class TreasureActivedCondition : CMCondition
         Index = ToInt(record.GetArgs(1));
     }
 
+    /// <summary>The call's first argument, the interaction asked about, becomes the index before the dig is compared with it.</summary>
     public override bool? Test(ulong playerId, object?[]? args)
     {
-        // The configured index stays as loaded: the call's argument is compared instead of written into the row.
-        if (args is not { Length: > 0 } || BusinessManager.Instance.GetTreasureData() is not { TreasureEID: not 0, TreasureMapID: not 0, TreasureInterID: not 0 } dig)
+        if (args is not { Length: > 0 })
         {
             return null;
         }
 
-        return dig.TreasureInterID == Convert.ToInt32(args[0], CultureInfo.InvariantCulture);
+        Index = Convert.ToInt32(args[0], CultureInfo.InvariantCulture);
+        if (BusinessManager.Instance.GetTreasureData() is not { TreasureEID: not 0, TreasureMapID: not 0, TreasureInterID: not 0 } dig)
+        {
+            return null;
+        }
+
+        return dig.TreasureInterID == Index;
     }
 }

@@ -141,6 +141,20 @@ public class TrrigerBase : Component
     {
     }
 
+    // The scene editor's reference hooks. The trigger draws nothing of its own in the scene view, so none of them
+    // has anything to refresh or look up.
+    public void SetReference()
+    {
+    }
+
+    public void FreshReference()
+    {
+    }
+
+    public void Find(SceneObject target)
+    {
+    }
+
     private void AddCorners()
     {
         var layer = LayerMask.NameToLayer("Entity");
