@@ -1,4 +1,5 @@
 using Vexa.Client.Config;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
 using Vexa.Engine;
@@ -49,6 +50,28 @@ public sealed class LoginPageTests
         Assert.False(page.PrivacyToggle!.IsOn);
         Assert.False(SDKManager.Instance.IsLogined);
         Assert.Null(GameLoginInfo.M_UserLoginNAck);
+    }
+
+    // The sample ships neither the announcement module's script nor the gameplay-info window: their buttons show greyed
+    // and a press says the function is not in the game, where it would otherwise answer nothing.
+    [Theory]
+    [InlineData("BtnNotice")]
+    [InlineData("JBtnAgeTips")]
+    public void A_page_button_whose_module_or_window_the_sample_lacks_is_greyed_and_says_so(string path)
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        var button = page.Transform.Find(Ui + path)!.SceneObject.GetComponent<JButton>();
+        var tips = DisplayProcessDispenser.Instance;
+        while (tips.TakeSystemMessage() is not null)
+        {
+        }
+
+        LoginBed.Click(button);
+
+        Assert.True(button!.NormalColor.R < 128 && button.NormalColor.G < 128, $"{path} is drawn in {button.NormalColor}, not greyed");
+        Assert.Equal("示例中没有这个功能", tips.TakeSystemMessage());
     }
 
     // The page logs the player in by itself 2 s after it opens, unless the player's own login came first: a second
