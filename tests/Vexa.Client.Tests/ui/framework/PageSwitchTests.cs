@@ -98,6 +98,45 @@ public sealed class PageSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_meek_switch_where_only_the_track_matches_reopens_the_page_without_closing_anything_or_a_new_track()
+    {
+        UIManager.MainScene = "MainTown";
+        UIManager.MainPage = "VexaWorld/VexaWorldPage";
+        _bed.UI.EnterMainPage();
+        _bed.Arrive();
+        var worldPage = _bed.UI.M_Current_UIPage!;
+        var track = _bed.UI.Pages.m_currentPage;
+        _bed.AddPanel("Hud/Tip", "ProbeWidget");
+        var widget = _bed.UI.OpenWidget("Hud/Tip")!;
+        worldPage.SceneObject.SetActive(false);
+        _bed.UI.M_Current_UIPage = _bed.UI.Load<UIPage>("Other/Page");
+
+        _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
+        _bed.Arrive();
+
+        Assert.True(widget.IsOpen);
+        Assert.Same(track, _bed.UI.Pages.m_currentPage);
+        Assert.Same(worldPage, _bed.UI.M_Current_UIPage);
+        Assert.True(worldPage.IsOpen);
+    }
+
+    [Fact]
+    public void Of_two_page_opens_that_both_wait_for_their_scene_only_the_second_goes_on()
+    {
+        var completed = new List<string>();
+        _bed.UI.OpenPage("Map_01", "Other/Page", null, () => completed.Add("first"));
+        _bed.UI.OpenPage("Map_02", "VexaWorld/VexaWorldPage", null, () => completed.Add("second"));
+
+        _bed.UI.Pages.OnSceneLoaded("Map_01");
+        _bed.Frame();
+        _bed.Arrive();
+
+        Assert.Equal(["second"], completed);
+        Assert.IsType<VexaWorldPage>(_bed.UI.M_Current_UIPage);
+        Assert.DoesNotContain(("Map_01", false), _loadedEvents);
+    }
+
+    [Fact]
     public void A_same_scene_switch_into_an_instance_holds_server_messages_for_the_loading_time()
     {
         UIManager.MainScene = "MainTown";
