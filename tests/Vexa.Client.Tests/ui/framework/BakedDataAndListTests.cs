@@ -45,6 +45,24 @@ public sealed class BakedDataAndListTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_without_a_whole_set_of_tiers_is_left_as_it_is()
+    {
+        var effect = new SceneObject("fx");
+        var objects = new[] { "1", "2", "01", "02", "03" }.ToDictionary(n => n, n => (SceneObject?)new SceneObject(n));
+        var data = effect.AddComponent<FXLODOffLineData>();
+        foreach (var (name, tier) in objects)
+        {
+            data.BindDummyPos[name] = tier;
+        }
+        SceneObject.DestroyImmediate(objects["02"]!);
+        GameConfig.MachineQualityLevel = MachineQualityLevel.LowestLevel;
+
+        data.OnReflesh(0);
+
+        Assert.All(new[] { "1", "2", "01", "03" }, n => Assert.True(objects[n]!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_curve_maps_its_points_into_the_rectangle_larger_y_higher_and_a_flat_range_divides_nothing_by_zero()
     {
         var curve = new GUICurve([new Vector2(0, 0), new Vector2(10, 5), new Vector2(20, 10)]);
@@ -61,6 +79,20 @@ public sealed class BakedDataAndListTests : IDisposable
         curve.minScope = 1;
         _host.Step(1f / 60f);
         curve.Draw(new RectangleF(0, 0, 200, 100));
+        Assert.Empty(DebugGUI.Shapes);
+    }
+
+    [Fact]
+    public void A_curve_set_to_a_y_range_still_widens_it_and_a_single_point_sets_all_four_bounds()
+    {
+        var ranged = new GUICurve();
+        ranged.SetRangeY(0, 100);
+        ranged.AddPoint(new Vector2(1, 150));
+        var single = new GUICurve([new Vector2(3, 4)]);
+
+        Assert.Equal((0f, 150f), (ranged.MinY, ranged.MaxY));
+        Assert.Equal((3f, 3f, 4f, 4f), (single.MinX, single.MaxX, single.MinY, single.MaxY));
+        single.Draw(new RectangleF(0, 0, 200, 100));
         Assert.Empty(DebugGUI.Shapes);
     }
 

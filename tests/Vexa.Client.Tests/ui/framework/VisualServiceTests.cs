@@ -198,6 +198,40 @@ public sealed class VisualServiceTests : IDisposable
         Assert.False(_bed.UI.HasPanele("BagWindow"));
     }
 
+    [Theory]
+    [InlineData("", "BagWindow")]
+    [InlineData("Bag", "Bag")]
+    public void An_offline_data_panel_registers_under_its_special_name_or_its_last_segment_without_clone(string special, string key)
+    {
+        var panel = new SceneObject("UI/Bag/BagWindow(Clone)");
+        panel.SetActive(false);
+        panel.AddComponent<VexaProject.OffLine.PanelOffLineData>().SPECIALNAME = special;
+        panel.SetActive(true);
+
+        Assert.Same(panel.Transform, _bed.UI.PlaneSingleNameTrans[key]);
+        Assert.Single(_bed.UI.PlaneSingleNameTrans);
+    }
+
+    [Fact]
+    public void A_button_made_at_run_time_is_stored_under_its_path_below_the_panel_once()
+    {
+        var panel = new SceneObject("Shop");
+        var data = panel.AddComponent<VexaProject.OffLine.PanelOffLineData>();
+        var list = new SceneObject("List");
+        list.Transform.SetParent(panel.Transform);
+        var button = new SceneObject("Buy");
+        button.Transform.SetParent(list.Transform);
+        var other = new SceneObject("Buy");
+        other.Transform.SetParent(list.Transform);
+
+        data.DynamicNewButton(button.Transform);
+        data.DynamicNewButton(other.Transform);
+        data.DynamicNewButton(panel.Transform);
+
+        Assert.Equal(["List/Buy"], data.BindButtonPos.Keys);
+        Assert.Same(button.Transform, data.GetTransformByKey("List/Buy"));
+    }
+
     private sealed class WorldCamera : CameraBase
     {
         public override E_CameraType GetCameraType() => E_CameraType.VexaWorldCam;
