@@ -140,15 +140,18 @@ public sealed class CommonBoxWidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_countdown_of_a_one_button_box_answers_its_only_button()
+    public void The_countdown_of_a_one_button_box_leaves_its_button_as_it_is_and_answers_None()
     {
         UIAPI.ShowTeamMsgBox(44, 1, Answer);
         var box = _bed.Open<CommonBoxWidget>("Common/Template/CommonBoxWidget_1");
+        string label = box.ButtonAt(0)!.Text;
 
         box.ConfirmCheckFunc();
+        string labelDuringCountdown = box.ButtonAt(0)!.Text;
         box.ConfirmCheckFunc();
 
-        Assert.Equal(["SURE"], _answers);
+        Assert.Equal(label, labelDuringCountdown);
+        Assert.Equal(["None"], _answers);
     }
 
     [Theory]
