@@ -238,6 +238,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     private static void InitUIManager()
     {
         UI.UIModelDisplay.PreviewOf = model => model.GetComponent<RoleViewDisplay>() ?? model.AddComponent<RoleViewDisplay>();
+        UI.UIBulkCloser.ClearClientTasks = TaskHelper.ClearTask;
         UI.UIManager.Instance.Init("UI/");
         UI.UIManager.MainPage = "Login/Template/UILoginPage";
         UI.UIManager.MainScene = "MainTown";

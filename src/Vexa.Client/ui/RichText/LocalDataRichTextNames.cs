@@ -26,8 +26,11 @@ public sealed class LocalDataRichTextNames : IRichTextNames
         return value is null ? null : Convert.ToString(value, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Quality colours are not part of the tables yet.</summary>
-    public string? ItemQualityColor(long itemId) => null;
+    /// <summary>The colour code of the item row's quality, without its "#"; none for an item that is not in the table.</summary>
+    public string? ItemQualityColor(long itemId) =>
+        itemId is >= int.MinValue and <= int.MaxValue && LocalDataManager.Instance.GetItemDataCell((int)itemId) is { } row
+            ? Vexa.Client.Text.ExtraData.GetQualityColorRGB(row.Quality).TrimStart('#')
+            : null;
 
     private static IDictionary? RowsOf(object data) =>
         data.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)

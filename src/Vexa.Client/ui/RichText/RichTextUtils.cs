@@ -31,10 +31,15 @@ public static partial class RichTextUtils
         }
 
         var (table, column) = (parts[0], parts[1]);
-        if (Names?.CellText(table, column, id) is { } name)
+        if (Names?.CellText(table, column, id) is { Length: > 0 } name)
         {
             var color = withQualityColor && table == "Item" && column == "Name" ? Names.ItemQualityColor(id) : null;
             args[n] = color is null ? name : new StringBuilder("<color=#").Append(color).Append('>').Append(name).Append("</color>").ToString();
+        }
+        else
+        {
+            // Nothing found: the token shows its own text, so a missing row or column is seen rather than hidden.
+            args[n] = match.Groups[1].Value;
         }
 
         return "[" + parts[2] + "]";

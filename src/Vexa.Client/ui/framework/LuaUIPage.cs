@@ -6,7 +6,7 @@ namespace SGF.UI.Framework;
 
 /// <summary>
 /// A page driven by a Lua script: its template names the script file; the table the script returns gets the panel's hooks (its back button is not wired). Creation runs "OnCreated", the first frame "OnFirstFrame", enabling "OnEnabled", disabling "OnDisabled", an
-/// open "OnOpen" (table, argument), a close "OnClose" (table, argument) followed by the panel base's clean-up, and
+/// open "OnOpen" (table, argument), a close "OnClose" (table, argument) alone, without the panel base's clean-up, and
 /// destruction "OnDestroyed" before the table is let go. A missing function calls nothing; a missing script or one
 /// that returns no table is logged and leaves the panel without script.
 /// </summary>
@@ -27,8 +27,8 @@ public class LuaUIPage : UIPage
 
     public void InitLuaEnv() => LuaFilePath = _host.InitLuaEnv(this, LuaFilePath, table =>
     {
-            table["AtlasPath"] = AtlasPath;
-            table["onCloseDestroy"] = SetCloseDestroyAction;
+        table["AtlasPath"] = AtlasPath;
+        table["onCloseDestroy"] = SetCloseDestroyAction;
     });
 
     public override void OnPanelCreated()
@@ -50,11 +50,8 @@ public class LuaUIPage : UIPage
         base.OnOpen(arg);
     }
 
-    public override void OnClose(object? arg)
-    {
-        _host.Closed(arg);
-        base.OnClose(arg);
-    }
+    /// <summary>Only the script's "OnClose": a script page keeps its load entry, its atlas and its queue place when it closes.</summary>
+    public override void OnClose(object? arg) => _host.Closed(arg);
 
     public override void OnPanelDestroyed() => _host.Destroyed();
 }

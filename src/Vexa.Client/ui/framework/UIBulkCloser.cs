@@ -2,6 +2,7 @@ using SGF;
 using SGF.UI.Framework;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using VexaProject.Service.User;
@@ -17,6 +18,12 @@ internal sealed class UIBulkCloser(UIManager ui)
 {
     public const string LoginPage = "Login/Template/UILoginPage";
     public const string LoginScene = "MainTown";
+
+    /// <summary>The game event a relogin fires once the login module is shown again.</summary>
+    public const string ReLoginEvent = "On_ReLogin";
+
+    /// <summary>Forgets the previous role's client tasks at a relogin; the tasks sit above the UI, so the start-up plugs this in.</summary>
+    public static Action ClearClientTasks { get; set; } = () => { };
 
     /// <summary>Closes every open registered panel not on the white list, then resets commands, tags, load entries and the UI queue.</summary>
     public void CloseAllLoadedPanels()
@@ -143,8 +150,12 @@ internal sealed class UIBulkCloser(UIManager ui)
         ui.Hud.ForgetWorldSetup();
         ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null);
         ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, againLoginType);
-        UserManager.Instance.Clear();
+        GameManager.Instance.TriggerEvent(ReLoginEvent, null);
+        FixMessageManager.Instance.ClearAllDatas();
+        GameManager.Instance.ClearEquipSlotDatas();
         PartnerManager.Instance.Reset();
+        ClearClientTasks();
+        UserManager.Instance.Clear();
         CleanNullPanles();
         ModuleManager.Instance.ReleaseModule(ModuleDef.Name.VexaWorldModule, null);
     }

@@ -63,7 +63,7 @@ public sealed class ResultDisplayTests : IDisposable
     [Theory]
     [InlineData("[Item_Name_{0}]", "100", "长剑")]
     [InlineData("[Monster_Name_{0}]", "7", "史莱姆")]
-    [InlineData("[Item_Name_{0}]", "999", "999")]
+    [InlineData("[Item_Name_{0}]", "999", "Item_Name_{0}")]
     [InlineData("[Item_Name_{1}]", "100", "Item_Name_{1}")]
     [InlineData("[Item_Name]{0}", "100", "Item_Name100")]
     [InlineData("[A_B_{0}]", "x", "A_B_x")]

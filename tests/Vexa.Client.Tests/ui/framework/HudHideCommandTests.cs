@@ -96,6 +96,23 @@ public sealed class HudHideCommandTests : IDisposable
         Assert.Equal(MainPageCommond.ChatHide, page.lastFinalEveryPartNeedHide);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "OnShowHideObjectInteractive", "OnShowHideObjectInteractive", "OnShowHideQuickEquip" })]
+    [InlineData(false, new string[0])]
+    public void Only_a_shown_world_page_has_the_interaction_boss_rank_and_quick_equip_modules_told_in_order(bool worldPageShown, string[] told)
+    {
+        var page = new SceneObject("VexaWorld/VexaWorldPage").AddComponent<VexaWorldPage>();
+        UIManager.MainPage = worldPageShown ? VexaWorldPage.PagePath : "Login/Template/UILoginPage";
+        _bed.UI.M_Current_UIPage = page;
+
+        _bed.UI.SetShowChatWindow(true);
+
+        Assert.Equal(MainPageCommond.ChatHide, _controls.lastFinalEveryPartNeedHide);
+        var held = _bed.Log.TextsAt(LogLevel.Warning).Where(t => t.Contains("msg:OnShowHide", StringComparison.Ordinal))
+            .Select(t => t[(t.IndexOf("msg:", StringComparison.Ordinal) + 4)..t.IndexOf(", args", StringComparison.Ordinal)]);
+        Assert.Equal(told, held);
+    }
+
     private sealed class CountingControls : GameInput
     {
         public int Refreshes { get; private set; }

@@ -58,17 +58,32 @@ public sealed class LuaPanelTests : IDisposable
         Assert.False(_bed.UI.LoadAsyncUIState.ContainsKey("hud/tip"));
     }
 
-    [Fact]
-    public void A_script_page_closes_with_the_panel_bases_clean_up_too()
+    private const string PageChoosingItsClose = """
+        local page = {}
+        function page:OnOpen(destroy) page.onCloseDestroy(destroy) end
+        function page:OnClose(arg) _G.scriptPageClosed = true end
+        return page
+        """;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_script_page_chooses_whether_its_close_destroys_it_and_its_close_keeps_the_load_entry(bool destroy)
     {
-        Script("LuaScripts/UI/Page.lua", OnlyOnOpen);
+        Script("LuaScripts/UI/Page.lua", PageChoosingItsClose);
         _bed.AddPanel("Main/Page", """{ "type": "LuaUIPage", "luaFilePath": "LuaScripts/UI/Page.lua" }""");
-        var page = _bed.UI.Open<UIPage>("Main/Page")!;
+        VexaProject.Service.Lua.LuaManager.Global["scriptPageClosed"] = false;
+        var page = _bed.UI.Open<UIPage>("Main/Page", arg: destroy)!;
         _bed.UI.LoadAsyncUIState["Main/Page"] = new UILoadInfo("Main/Page", UIAsyncLoadState.LoadFinish);
 
         page.Close();
 
-        Assert.False(_bed.UI.LoadAsyncUIState.ContainsKey("Main/Page"));
+        Assert.Equal(destroy, page.SceneObject.IsDestroyed);
+        if (!destroy)
+        {
+            Assert.Equal(true, VexaProject.Service.Lua.LuaManager.Global["scriptPageClosed"]);
+        }
+        Assert.True(_bed.UI.LoadAsyncUIState.ContainsKey("Main/Page"));
     }
 
     [Fact]

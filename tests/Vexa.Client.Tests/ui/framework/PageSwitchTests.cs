@@ -81,13 +81,7 @@ public sealed class PageSwitchTests : IDisposable
     [Fact]
     public void The_meek_switch_leaves_a_shown_world_page_in_place_and_reports_the_scene_as_already_loaded()
     {
-        UIManager.MainScene = "MainTown";
-        UIManager.MainPage = "VexaWorld/VexaWorldPage";
-        _bed.UI.EnterMainPage();
-        _bed.Arrive();
-        var page = _bed.UI.M_Current_UIPage!;
-        _bed.AddPanel("Hud/Tip", "ProbeWidget");
-        var widget = _bed.UI.OpenWidget("Hud/Tip")!;
+        var (page, widget) = ShowWorldPageWithAWidget();
         _loadedEvents.Clear();
 
         _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
@@ -95,6 +89,39 @@ public sealed class PageSwitchTests : IDisposable
         Assert.True(widget.IsOpen);
         Assert.Same(page, _bed.UI.M_Current_UIPage);
         Assert.Equal([("MainTown", true)], _loadedEvents);
+    }
+
+    [Fact]
+    public void A_meek_switch_where_only_the_track_matches_reopens_the_page_without_closing_anything_or_a_new_track()
+    {
+        var (worldPage, widget) = ShowWorldPageWithAWidget();
+        var track = _bed.UI.Pages.m_currentPage;
+        worldPage.SceneObject.SetActive(false);
+        _bed.UI.M_Current_UIPage = _bed.UI.Load<UIPage>("Other/Page");
+
+        _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
+        _bed.Arrive();
+
+        Assert.True(widget.IsOpen);
+        Assert.Same(track, _bed.UI.Pages.m_currentPage);
+        Assert.Same(worldPage, _bed.UI.M_Current_UIPage);
+        Assert.True(worldPage.IsOpen);
+    }
+
+    [Fact]
+    public void Of_two_page_opens_that_both_wait_for_their_scene_only_the_second_goes_on()
+    {
+        var completed = new List<string>();
+        _bed.UI.OpenPage("Map_01", "Other/Page", null, () => completed.Add("first"));
+        _bed.UI.OpenPage("Map_02", "VexaWorld/VexaWorldPage", null, () => completed.Add("second"));
+
+        _bed.UI.Pages.OnSceneLoaded("Map_01");
+        _bed.Frame();
+        _bed.Arrive();
+
+        Assert.Equal(["second"], completed);
+        Assert.IsType<VexaWorldPage>(_bed.UI.M_Current_UIPage);
+        Assert.DoesNotContain(("Map_01", false), _loadedEvents);
     }
 
     [Fact]
@@ -115,4 +142,15 @@ public sealed class PageSwitchTests : IDisposable
     }
 
     private void Loaded(string scene, bool meek) => _loadedEvents.Add((scene, meek));
+
+    // The world page as the main page, shown in the active scene, with a widget open over it.
+    private (UIPage Page, UIWidget Widget) ShowWorldPageWithAWidget()
+    {
+        UIManager.MainScene = "MainTown";
+        UIManager.MainPage = "VexaWorld/VexaWorldPage";
+        _bed.UI.EnterMainPage();
+        _bed.Arrive();
+        _bed.AddPanel("Hud/Tip", "ProbeWidget");
+        return (_bed.UI.M_Current_UIPage!, _bed.UI.OpenWidget("Hud/Tip")!);
+    }
 }

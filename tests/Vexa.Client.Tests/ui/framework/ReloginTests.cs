@@ -57,6 +57,35 @@ public sealed class ReloginTests : IDisposable
     }
 
     [Fact]
+    public void The_second_half_fires_the_relogin_event_and_forgets_the_previous_roles_pushed_data_and_tasks()
+    {
+        var events = new List<string>();
+        void Heard(string name, object? _) => events.Add(name);
+        GlobalEvent.AutoBattleEvent.AddListener(Heard);
+        Action plugged = UIBulkCloser.ClearClientTasks;
+        int tasksCleared = 0;
+        UIBulkCloser.ClearClientTasks = () => tasksCleared++;
+        var pushed = Vexa.Client.Net.FixMessageManager.Instance.Environment;
+        pushed.IsInitAllItem = true;
+        try
+        {
+            _bed.UI.ReLogin(AgainLoginType.AgainLogin);
+            var before = (events.Count, tasksCleared, pushed.IsInitAllItem);
+            _bed.Host.RunFrames(6, 0.05f);
+
+            Assert.Equal((0, 0, true), before);
+            Assert.Equal(["On_ReLogin"], events.Where(e => e == UIBulkCloser.ReLoginEvent));
+            Assert.Equal(1, tasksCleared);
+            Assert.False(pushed.IsInitAllItem);
+        }
+        finally
+        {
+            GlobalEvent.AutoBattleEvent.RemoveListener(Heard);
+            UIBulkCloser.ClearClientTasks = plugged;
+        }
+    }
+
+    [Fact]
     public void A_relogin_while_the_loading_view_is_already_black_still_returns_to_login()
     {
         bool faded = false;

@@ -129,6 +129,21 @@ public sealed class UIQueueTests : IDisposable
         Assert.Single(_bed.Queue.GetUIQueueInfosBySeat(UISeatType.Top)!);
     }
 
+    [Fact]
+    public void A_widget_that_finishes_loading_after_a_full_member_arrived_stays_hidden_until_the_seats_resume()
+    {
+        _bed.UI.OpenWidgetAsync("a", _ => { });
+        _bed.Queue.AddSpecialUIQueue("Camera_1", 80, UISeatType.Full, () => _log.Add("start Camera_1"));
+        _bed.Arrive();
+        string whileFull = State("a");
+
+        _bed.Queue.DelSpecialUIQueue("Camera_1", UISeatType.Full);
+
+        Assert.Equal(["start Camera_1", "a open "], _log);
+        Assert.Equal("a hidden", whileFull);
+        Assert.Equal("a shown", State("a"));
+    }
+
     private string State(string name)
     {
         UIPanel? panel = _bed.UI.m_listLoadedPanel.GetValueOrDefault(name);

@@ -113,6 +113,57 @@ public sealed class VisualServiceTests : IDisposable
         Assert.Same(last, model.StateMachine.CurrentState);
     }
 
+    [Theory]
+    [InlineData("", "Idle_01")]
+    [InlineData("Wave", "Wave")]
+    public void A_model_placed_in_front_of_the_interface_starts_its_display_with_its_animation_or_the_idle_one(string animName, string played)
+    {
+        var started = new List<string>();
+        UIModelDisplay.PreviewOf = _ => new RecordingPreview(started);
+        var world = UIWorld();
+        var model = new SceneObject("model");
+
+        _bed.UI.SetModel2UI2(model, null, ThreeDModelPos.Front, Vector3.One * 2, new Vector3(0, 90, 0), Vector3.Zero, new Vector3(1, 2, 3), animName);
+
+        Assert.Same(world.Transform.Find("UI_3D_Front"), model.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), model.Transform.LocalPosition);
+        Assert.Equal(90f, world.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal([played + " on ThreeDUIMessage"], started);
+    }
+
+    [Fact]
+    public void A_model_placed_after_the_interface_world_was_rebuilt_goes_to_the_new_world()
+    {
+        var first = UIWorld();
+        _bed.UI.SetModel2UI2(new SceneObject("one"), null, ThreeDModelPos.Back, Vector3.One, Vector3.Zero, Vector3.Zero, Vector3.Zero, "");
+        SceneObject.DestroyImmediate(first);
+        var second = UIWorld();
+        var model = new SceneObject("two");
+
+        _bed.UI.SetModel2UI2(model, null, ThreeDModelPos.Back, Vector3.One, Vector3.Zero, Vector3.Zero, Vector3.Zero, "");
+
+        Assert.Same(second.Transform.Find("UI_3D_Back"), model.Transform.Parent);
+    }
+
+    private static SceneObject UIWorld()
+    {
+        var root = new SceneObject(UI3DWorld._UI3DWorld);
+        root.AddComponent<UI3DWorld>();
+        foreach (var name in new[] { "UI_3D_Front", "UI_3D_Back" })
+        {
+            new SceneObject(name).Transform.SetParent(root.Transform);
+        }
+        return root;
+    }
+
+    private sealed class RecordingPreview(List<string> started) : IRolePreviewDisplay
+    {
+        public void InitData(VexaProjectDef.AvatarDataCell? avatarDataCell, string animName, string targetLayer, bool isHighModel, Action<float>? excb) =>
+            started.Add(animName + " on " + targetLayer);
+
+        public void PlayIAnimImmediateAsync(string VitalStateName) => started.Add(VitalStateName);
+    }
+
     /// <summary>A role preview with its model root and its idle and two common states.</summary>
     private static RoleViewDisplay PreviewWithStates()
     {
@@ -145,6 +196,40 @@ public sealed class VisualServiceTests : IDisposable
         Assert.Null(_bed.UI.GetPlaneNodeFromOfflineData("Unknown/Content"));
         SceneObject.DestroyImmediate(panel);
         Assert.False(_bed.UI.HasPanele("BagWindow"));
+    }
+
+    [Theory]
+    [InlineData("", "BagWindow")]
+    [InlineData("Bag", "Bag")]
+    public void An_offline_data_panel_registers_under_its_special_name_or_its_last_segment_without_clone(string special, string key)
+    {
+        var panel = new SceneObject("UI/Bag/BagWindow(Clone)");
+        panel.SetActive(false);
+        panel.AddComponent<VexaProject.OffLine.PanelOffLineData>().SPECIALNAME = special;
+        panel.SetActive(true);
+
+        Assert.Same(panel.Transform, _bed.UI.PlaneSingleNameTrans[key]);
+        Assert.Single(_bed.UI.PlaneSingleNameTrans);
+    }
+
+    [Fact]
+    public void A_button_made_at_run_time_is_stored_under_its_path_below_the_panel_once()
+    {
+        var panel = new SceneObject("Shop");
+        var data = panel.AddComponent<VexaProject.OffLine.PanelOffLineData>();
+        var list = new SceneObject("List");
+        list.Transform.SetParent(panel.Transform);
+        var button = new SceneObject("Buy");
+        button.Transform.SetParent(list.Transform);
+        var other = new SceneObject("Buy");
+        other.Transform.SetParent(list.Transform);
+
+        data.DynamicNewButton(button.Transform);
+        data.DynamicNewButton(other.Transform);
+        data.DynamicNewButton(panel.Transform);
+
+        Assert.Equal(["List/Buy"], data.BindButtonPos.Keys);
+        Assert.Same(button.Transform, data.GetTransformByKey("List/Buy"));
     }
 
     private sealed class WorldCamera : CameraBase

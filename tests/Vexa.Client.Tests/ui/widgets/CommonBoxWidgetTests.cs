@@ -140,15 +140,18 @@ public sealed class CommonBoxWidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_countdown_of_a_one_button_box_answers_its_only_button()
+    public void The_countdown_of_a_one_button_box_leaves_its_button_as_it_is_and_answers_None()
     {
         UIAPI.ShowTeamMsgBox(44, 1, Answer);
         var box = _bed.Open<CommonBoxWidget>("Common/Template/CommonBoxWidget_1");
+        string label = box.ButtonAt(0)!.Text;
 
         box.ConfirmCheckFunc();
+        string labelDuringCountdown = box.ButtonAt(0)!.Text;
         box.ConfirmCheckFunc();
 
-        Assert.Equal(["SURE"], _answers);
+        Assert.Equal(label, labelDuringCountdown);
+        Assert.Equal(["None"], _answers);
     }
 
     [Theory]
@@ -168,6 +171,54 @@ public sealed class CommonBoxWidgetTests : IDisposable
 
         Assert.Equal(skippedLater, !_bed.IsOpen(BoxType2));
         Assert.Equal(skippedLater ? ["SURE"] : [], _answers);
+    }
+
+    [Theory]
+    [InlineData("team")]
+    [InlineData("item")]
+    [InlineData("async")]
+    public void Every_configured_form_of_a_box_skipped_for_today_answers_SURE_and_shows_nothing(string form)
+    {
+        BusinessManager.Instance.SaveNotice("102");
+
+        switch (form)
+        {
+            case "team":
+                UIAPI.ShowTeamMsgBox(102, 3, Answer, "药水");
+                break;
+            case "item":
+                UIAPI.ShowMsgBox(102, 1, Answer, "药水");
+                break;
+            default:
+                UIAPI.ShowMsgBoxNewAsync(102, Answer, "药水");
+                break;
+        }
+        _bed.Frames(5);
+
+        Assert.Equal(["SURE"], _answers);
+        Assert.False(_bed.IsOpen(BoxType2));
+    }
+
+    [Fact]
+    public void Closing_a_configured_box_by_its_window_id_closes_its_layout_without_an_answer()
+    {
+        OpenBox(1);
+
+        UIAPI.CloseMsgBoxNew(1);
+
+        Assert.False(_bed.IsOpen(BoxType2));
+        Assert.Empty(_answers);
+    }
+
+    [Theory]
+    [InlineData(MsgBoxRootType.System, true)]
+    [InlineData(MsgBoxRootType.Default, false)]
+    public void A_free_text_box_sits_on_the_system_layer_only_when_asked(MsgBoxRootType rootType, bool onSystemLayer)
+    {
+        UIAPI.ShowMsgBox("公告", "服务器维护", "知道了", Answer, rootType);
+        var box = _bed.Open<CommonBoxWidget>(UIAPI.FreeTextBoxPath);
+
+        Assert.Equal(onSystemLayer, box.Transform.Parent == UIRoot.SystemWidgetRoot!.Transform);
     }
 
     [Fact]

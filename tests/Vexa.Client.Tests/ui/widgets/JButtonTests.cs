@@ -132,6 +132,50 @@ public sealed class JButtonTests : IDisposable
         Assert.Equal(4, repeats);
     }
 
+    [Theory]
+    [InlineData(3000f, true)]
+    [InlineData(2000f, false)]
+    public void Only_a_cool_down_over_2000_ms_drives_the_radial_fill_and_it_returns_to_0_at_the_end(float cdMs, bool fills)
+    {
+        var fill = new SceneObject("Cd").AddComponent<Image>();
+        fill.FillAmount = 0.25f;
+        _button.cdImage = fill;
+        _button.hasInputCd = true;
+        _button.inputCDTimeMS = cdMs;
+        _button.Down();
+        _button.Up();
+
+        Hold(1f);
+        float halfway = fill.FillAmount;
+        Hold(cdMs / 1000f);
+
+        Assert.Equal(fills ? 1f / 3f : 0.25f, halfway, 2);
+        Assert.Equal(fills ? 0f : 0.25f, fill.FillAmount);
+        Assert.True(_button.CanInput());
+    }
+
+    [Fact]
+    public void A_release_outside_the_button_still_clicks()
+    {
+        _button.OnPointerDown(new PointerEventData(null) { Position = new Vector2(100, 100) });
+        _button.OnPointerUp(new PointerEventData(null) { Position = new Vector2(5000, 5000) });
+
+        Assert.False(_button.isInside);
+        Assert.Equal(["down", "up", "click"], _events);
+    }
+
+    [Fact]
+    public void A_button_without_a_click_callback_clicks_nothing_and_keeps_its_one_shot_action()
+    {
+        _button.OnClick = null;
+        _button.AddtionAction = _ => _events.Add("addition");
+        _button.Down();
+        _button.Up();
+
+        Assert.Equal(["down", "up"], _events);
+        Assert.NotNull(_button.AddtionAction);
+    }
+
     [Fact]
     public void A_forbidden_button_ignores_the_pointer()
     {

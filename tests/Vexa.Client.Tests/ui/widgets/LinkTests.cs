@@ -25,7 +25,7 @@ public sealed class LinkTests : IDisposable
         UrlOpener.Launcher = _launcher;
         LinkSettings.AllowedHosts = _hosts;
         LinkSettings.QuestionnaireKey = _key;
-        RichTextLink.Identity = () => (0UL, 0U);
+        VexaProject.Service.User.UserManager.Instance.Clear();
         _host.Dispose();
     }
 
@@ -44,10 +44,10 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
-    public void A_questionnaire_link_appends_the_url_encoded_encrypted_identity()
+    public void A_questionnaire_link_appends_the_url_encoded_encrypted_identity_of_the_main_player()
     {
         LinkSettings.QuestionnaireKey = "0123456789abcdef";
-        RichTextLink.Identity = () => (42UL, 7U);
+        VexaProject.Service.User.UserManager.Instance.UpdateMainUserData(new VexaProject.Service.User.UserData { playerRoleId = 42, groupID = 7 });
         var link = new Vexa.Engine.SceneObject("Link").AddComponent<RichTextLink>();
 
         link.OpenLink("https://survey.example.com/q?id=");
@@ -81,5 +81,18 @@ public sealed class LinkTests : IDisposable
         link.OpenLink(id);
 
         Assert.Equal(expected, Assert.Single(_opened).OriginalString);
+    }
+
+    [Fact]
+    public void A_link_text_shows_without_its_backslashes_from_its_first_frame()
+    {
+        var obj = new Vexa.Engine.SceneObject("Link");
+        var label = obj.AddComponent<Vexa.Engine.Label>();
+        label.Value = @"see \<link=id_01>terms\</link>";
+        obj.AddComponent<RichTextLink>();
+
+        _host.Step(1f / 60f);
+
+        Assert.Equal("see <link=id_01>terms</link>", label.Value);
     }
 }

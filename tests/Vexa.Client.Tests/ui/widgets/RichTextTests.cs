@@ -49,6 +49,9 @@ public sealed class RichTextTests : IDisposable
     [InlineData("[Item_Name_{0}] x{1}", "1,3", false, "金币 x3")]
     [InlineData("[Item_Icon_{0}]", "1", false, "UI/Icons/Atlas/IconItem/Icon_Gold")]
     [InlineData("[X_Y]", "1", false, "X_Y")]
+    [InlineData("[Item_Name_{0}]", "1", true, "<color=#7D9BCD>金币</color>")]
+    [InlineData("[Item_Name_{0}]", "999999", false, "Item_Name_{0}")]
+    [InlineData("[Item_NoSuchColumn_{0}] x{1}", "1,3", false, "Item_NoSuchColumn_{0} x3")]
     public void Bracketed_keys_expand_to_names_and_only_listed_columns_are_read(string text, string args, bool colour, string expected) =>
         Assert.Equal(expected, RichTextUtils.ParseRichText(text, args.Split(','), colour));
 

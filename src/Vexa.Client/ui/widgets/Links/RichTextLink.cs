@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using SGF;
 using Vexa.Engine;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.UI;
 
@@ -17,8 +18,6 @@ public sealed class RichTextLink : Component, IPointerClickHandler
     public List<string> LinkID2URL = [];
     public Label? m_MeshText;
 
-    /// <summary>The main player's role id and server group, for the questionnaire token.</summary>
-    public static Func<(ulong RoleId, uint ServerGroup)> Identity { get; set; } = () => (0UL, 0U);
 
     public void SetUrl(IEnumerable<string>? urls) => LinkID2URL = urls?.ToList() ?? [];
 
@@ -45,7 +44,7 @@ public sealed class RichTextLink : Component, IPointerClickHandler
                 }
                 break;
             case not null when id.Contains("survey", StringComparison.Ordinal):
-                var (role, group) = Identity();
+                var (role, group) = MainPlayerIdentity();
                 string plain = role.ToString(CultureInfo.InvariantCulture) + "_" + group.ToString(CultureInfo.InvariantCulture);
                 if (EncryptString(plain, LinkSettings.QuestionnaireKey) is { } token)
                 {
@@ -69,6 +68,10 @@ public sealed class RichTextLink : Component, IPointerClickHandler
         byte[] cipher = aes.EncryptCbc(Encoding.UTF8.GetBytes(plain), new byte[16], PaddingMode.PKCS7);
         return Convert.ToBase64String(cipher);
     }
+
+    // The main player's role id and server group, for the questionnaire token.
+    private static (ulong RoleId, uint ServerGroup) MainPlayerIdentity() =>
+        UserManager.Instance.MainUserData is { } user ? (user.playerRoleId, user.groupID) : (0UL, 0U);
 
     protected override void OnStart()
     {

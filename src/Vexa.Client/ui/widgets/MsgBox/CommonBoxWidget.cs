@@ -22,6 +22,7 @@ public sealed partial class CommonBoxWidget : UIWidget
     public const string RowMissingLog = "读取弹窗配置失败 ID{0}";
     private const string SureSprite = "Common_Btn_NormalL3";
     private const string OtherSprite = "Common_Btn_NormalL1";
+    private const int CountdownButton = 1;
 
     public Label? m_Tile;
     public Label? m_Content;
@@ -129,17 +130,17 @@ public sealed partial class CommonBoxWidget : UIWidget
         callback?.Invoke(answer);
     }
 
+    /// <summary>The countdown runs on the second button and answers it when the time is up; a box without one answers "None".</summary>
     public void ConfirmCheckFunc()
     {
         waittime += 1f;
-        int answerIndex = Math.Min(1, ButtonCount() - 1);
         if (waittime > delaytime)
         {
             waittime = 0f;
-            onClickButtonHandler(Math.Max(answerIndex, 0));
+            onClickButtonHandler(CountdownButton);
             return;
         }
-        UpdateTimeText(answerIndex);
+        UpdateTimeText(CountdownButton);
     }
 
     public void UpdateTimeText(int index)
@@ -180,7 +181,6 @@ public sealed partial class CommonBoxWidget : UIWidget
             ? container.Transform.GetChild(index).SceneObject.GetComponent<CommonButton>()
             : null;
 
-    private int ButtonCount() => m_Buttons?.Transform.ChildCount ?? 0;
 
     private void ShowFreeText(CommonBoxWidgetArgs record)
     {
