@@ -899,10 +899,14 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public QualificationsExpendDataCell? GetQualificationsExpendDataCell(int id, int breakStep) => _characters.AptitudeCost(id, breakStep);
 
     /// <summary>Groups the aptitude conversion rows by aptitude and nature, unless they are grouped already.</summary>
-    public void InitQualificationID2Cfgs() => _characters.Conversions.Init();
+    private void InitQualificationID2Cfgs() => _characters.Conversions.Init();
 
     /// <summary>The step the value reaches on each conversion ladder of the aptitude, or null for an aptitude without rows.</summary>
-    public List<ParConversionDataCell>? GetParConversionDataCell(int qualificationID, int curValue) => _characters.Conversions.Steps(qualificationID, curValue);
+    public List<ParConversionDataCell>? GetParConversionDataCell(int qualificationID, int curValue)
+    {
+        InitQualificationID2Cfgs();
+        return _characters.Conversions.Steps(qualificationID, curValue);
+    }
 
     /// <summary>The partner-skill rows as key and row pairs in table order.</summary>
     public List<KeyValuePair<int, ParSkillDataCell?>> M_ParSkillDataList => _characters.ParSkillPairs.Value;
@@ -910,7 +914,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>The first partner-skill row, in table order, of the partner at the star.</summary>
     public ParSkillDataCell? GetParSkillDataCell(int parId, int starId) => _characters.PartnerSkillsAtStar(parId, starId);
 
-    /// <summary>Every partner-skill row of the partner in table order, in a new list.</summary>
+    /// <summary>Every partner-skill row of the partner in the order of <see cref="M_ParSkillDataList"/>, in a new list.</summary>
     public List<ParSkillDataCell> GetParSkillDataCellByParID(long parId) => _characters.PartnerSkills(parId);
 
     /// <summary>Whether one of the partner's skill rows has that active skill.</summary>
@@ -1200,6 +1204,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
         _documents.LoadTableAt(TablePath.In(_folder, jsonName), ref t);
+
+    // The retired loader by name: kept inert, leaving t as it was.
+    private static void LoadNMapDatasNewtonAsync1<T>(string jsonName, ref T? t)
+        where T : class
+    {
+    }
 
     private T? LoadNMapDatasLitAsync<T>(string jsonName)
         where T : class =>
