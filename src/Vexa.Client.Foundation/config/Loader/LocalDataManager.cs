@@ -632,10 +632,15 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public int GetMapIDFromeNation(int mapID) => _world.NationOfMap(mapID);
 
     /// <summary>The merged description of a map id, or null; the descriptions are merged at the first call.</summary>
-    public MapCfgData? GetMapCfgData(int mapID) => _world.Maps.Find(mapID);
+    public MapCfgData? GetMapCfgData(int mapID)
+    {
+        if (_world.Maps.IsEmpty)
+        {
+            InitMapCfgData();
+        }
 
-    /// <summary>Merges the map descriptions again: the open-world maps first, then the instance levels.</summary>
-    public void InitMapCfgData() => _world.Maps.Build();
+        return _world.Maps.Find(mapID);
+    }
 
     /// <summary>The first row, in table order, of the life skill at that level.</summary>
     public LifeSkillJobDataCell? GetLifeSkillJobDataCell(int jobID, int level) => _world.LifeSkillLevel(jobID, level);
@@ -1195,6 +1200,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     /// <summary>Forgets the service object, so that the next access makes a fresh one; tests start from a fresh service.</summary>
     internal static void ResetInstance() => ms_instance = null;
+
+    // Merges the map descriptions again: the open-world maps first, then the instance levels.
+    private void InitMapCfgData() => _world.Maps.Build();
 
     // The game's own formatters first, then the serializer's standard ones; every later decode uses this chain.
     private static void InitMessagePackResolver() => MessagePackSerializer.DefaultOptions = ConfigMessagePack.Options;
