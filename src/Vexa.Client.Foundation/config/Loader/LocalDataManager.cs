@@ -769,7 +769,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public StarExpendDataCell? GetStarExpendDataCell(int quality, int star) => _economy.StarUp(quality, star);
 
     /// <summary>Groups the drop-show rows by display group again, from the table as it is now.</summary>
-    public void InitDropShowDic() => _economy.DropShowGroups.Rebuild();
+    internal void InitDropShowDic() => _economy.DropShowGroups.Rebuild();
 
     /// <summary>The drop-show rows of a display group in table order, or null; the list is the index's own.</summary>
     public List<DropShowDataCell>? GetDropShowList(int indexId) => _economy.DropShowGroups.Value.GetValueOrDefault(indexId);
@@ -930,8 +930,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public PartnerSkillDescDataCell? GetPartnerSkillDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_PartnerSkillDescDataDic, skillId, skillLevel);
 
     /// <summary>
-    /// How a condition group is evaluated for the main player; the configured-condition service plugs itself in
-    /// at start-up. Until it does, every group other than 0 (always met) counts as not met.
+    /// How a condition group is evaluated for the main player; the world manager plugs its condition test in when it
+    /// starts. Until it does, every group other than 0 (always met) counts as not met.
     /// </summary>
     public Func<int, bool>? ConditionGroupCheck
     {
