@@ -851,11 +851,11 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public AssistData? M_AssistData => _characters.Assist.Table;
 
-    public PowerPartData? M_PowerModuleData => _characters.PowerPart.Table;
+    internal PowerPartData? M_PowerModuleData => _characters.PowerPart.Table;
 
-    public PartUpperLimitData? M_ModuleUpperLimitData => _characters.PartUpperLimit.Table;
+    internal PartUpperLimitData? M_ModuleUpperLimitData => _characters.PartUpperLimit.Table;
 
-    public PartEvalueData? M_ModuleEvalueData => _characters.PartEvalue.Table;
+    internal PartEvalueData? M_ModuleEvalueData => _characters.PartEvalue.Table;
 
     public QualificationsData? M_QualificationData => _characters.Qualifications.Table;
 
@@ -984,12 +984,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public RankCommonDataCell? GetRankCommonDataCell(int id) => TableRows.Find(M_RankCommonData?.StaticRankCommonDatas, id);
 
-    public RankResData? M_RankResData => _pvpEvents.RankRes.Table;
+    internal RankResData? M_RankResData => _pvpEvents.RankRes.Table;
 
     /// <summary>The name, sequence art and icon of a parent rank of the combat-power ladder.</summary>
     public RankResDataCell? GetRankResDataCell(int rankLevel) => TableRows.Find(M_RankResData?.StaticRankResDatas, rankLevel);
 
-    public TotalPowerRankData? M_TotalPowerRankData => _pvpEvents.TotalPowerRank.Table;
+    internal TotalPowerRankData? M_TotalPowerRankData => _pvpEvents.TotalPowerRank.Table;
 
     public TotalPowerRankDataCell? GetTotalPowerRankDataCellByID(int id) => TableRows.Find(M_TotalPowerRankData?.StaticTotalPowerRankDatas, id);
 
