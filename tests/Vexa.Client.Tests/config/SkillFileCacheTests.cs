@@ -64,6 +64,46 @@ public sealed class SkillFileCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_reload_of_a_skill_whose_document_is_gone_answers_null_and_keeps_the_cached_document()
+    {
+        _bed.PutText("Config/Skill/Skill_2048", """{ "config": { "IsAutoTurnToTarget": true } }""");
+        SkillJson? cached = null;
+        _bed.Data.GetSkillJson(2048, skill => cached = skill);
+        // The resource service no longer holds the document: a reload has to ask the loader, which has none.
+        _bed.Texts.s_JsonAssetCacheDic.Remove("config/skill/skill_2048");
+        var answers = new List<SkillJson?>();
+
+        _bed.Data.GetSkillJson(2048, answers.Add, reload: true);
+        _bed.RunResourceQueues();
+        _bed.Loader.CompleteAll();
+        _bed.RunResourceQueues();
+
+        Assert.NotNull(cached);
+        Assert.Equal([null], answers);
+        Assert.Same(cached!.config, _bed.Data.GetSkillConfig(2048));
+    }
+
+    [Fact]
+    public void Two_requests_for_a_bullet_still_loading_each_get_a_document_and_the_later_one_is_kept()
+    {
+        _bed.Loader.Add("config/skill/bullet_3", new TextAsset("Bullet_3", """{ "config": { } }"""));
+        var answers = new List<BulletJson?>();
+
+        _bed.Data.GetBulletJson(3, answers.Add);
+        _bed.Data.GetBulletJson(3, answers.Add);
+        _bed.RunResourceQueues();
+        _bed.Loader.CompleteAll();
+        _bed.RunResourceQueues();
+
+        Assert.Equal(2, answers.Count);
+        Assert.All(answers, Assert.NotNull);
+        BulletJson? kept = null;
+        _bed.Data.GetBulletJson(3, bullet => kept = bullet);
+        Assert.Same(answers[^1], kept);
+        Assert.Equal(2, _bed.Loader.LoadCount("config/skill/bullet_3"));
+    }
+
+    [Fact]
     public void The_effect_detail_test_is_true_only_for_a_listed_path_of_a_document_at_hand()
     {
         _bed.PutText("Config/Skill/FxDetail", """{ "fxFileDurationDic": { "Effects/cm/fx_hit": 1200 } }""");

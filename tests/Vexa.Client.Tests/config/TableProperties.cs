@@ -10,9 +10,9 @@ namespace Vexa.Client.Tests.Config;
 /// </summary>
 internal static class TableProperties
 {
-    /// <summary>Every table property by document name.</summary>
+    /// <summary>Every table property by document name, those the service keeps to itself included.</summary>
     public static IReadOnlyDictionary<string, PropertyInfo> ByDocument { get; } = typeof(LocalDataManager)
-        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
         .Where(property => property.PropertyType.Name.EndsWith("Data", StringComparison.Ordinal)
             && property.PropertyType.GetField("Static" + DocumentOf(property.PropertyType) + "Datas") is not null)
         .ToDictionary(property => DocumentOf(property.PropertyType), StringComparer.Ordinal);

@@ -632,10 +632,15 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public int GetMapIDFromeNation(int mapID) => _world.NationOfMap(mapID);
 
     /// <summary>The merged description of a map id, or null; the descriptions are merged at the first call.</summary>
-    public MapCfgData? GetMapCfgData(int mapID) => _world.Maps.Find(mapID);
+    public MapCfgData? GetMapCfgData(int mapID)
+    {
+        if (_world.Maps.IsEmpty)
+        {
+            InitMapCfgData();
+        }
 
-    /// <summary>Merges the map descriptions again: the open-world maps first, then the instance levels.</summary>
-    public void InitMapCfgData() => _world.Maps.Build();
+        return _world.Maps.Find(mapID);
+    }
 
     /// <summary>The first row, in table order, of the life skill at that level.</summary>
     public LifeSkillJobDataCell? GetLifeSkillJobDataCell(int jobID, int level) => _world.LifeSkillLevel(jobID, level);
@@ -764,7 +769,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public StarExpendDataCell? GetStarExpendDataCell(int quality, int star) => _economy.StarUp(quality, star);
 
     /// <summary>Groups the drop-show rows by display group again, from the table as it is now.</summary>
-    public void InitDropShowDic() => _economy.DropShowGroups.Rebuild();
+    internal void InitDropShowDic() => _economy.DropShowGroups.Rebuild();
 
     /// <summary>The drop-show rows of a display group in table order, or null; the list is the index's own.</summary>
     public List<DropShowDataCell>? GetDropShowList(int indexId) => _economy.DropShowGroups.Value.GetValueOrDefault(indexId);
@@ -846,11 +851,11 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public AssistData? M_AssistData => _characters.Assist.Table;
 
-    public PowerPartData? M_PowerModuleData => _characters.PowerPart.Table;
+    internal PowerPartData? M_PowerModuleData => _characters.PowerPart.Table;
 
-    public PartUpperLimitData? M_ModuleUpperLimitData => _characters.PartUpperLimit.Table;
+    internal PartUpperLimitData? M_ModuleUpperLimitData => _characters.PartUpperLimit.Table;
 
-    public PartEvalueData? M_ModuleEvalueData => _characters.PartEvalue.Table;
+    internal PartEvalueData? M_ModuleEvalueData => _characters.PartEvalue.Table;
 
     public QualificationsData? M_QualificationData => _characters.Qualifications.Table;
 
@@ -899,10 +904,14 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public QualificationsExpendDataCell? GetQualificationsExpendDataCell(int id, int breakStep) => _characters.AptitudeCost(id, breakStep);
 
     /// <summary>Groups the aptitude conversion rows by aptitude and nature, unless they are grouped already.</summary>
-    public void InitQualificationID2Cfgs() => _characters.Conversions.Init();
+    private void InitQualificationID2Cfgs() => _characters.Conversions.Init();
 
     /// <summary>The step the value reaches on each conversion ladder of the aptitude, or null for an aptitude without rows.</summary>
-    public List<ParConversionDataCell>? GetParConversionDataCell(int qualificationID, int curValue) => _characters.Conversions.Steps(qualificationID, curValue);
+    public List<ParConversionDataCell>? GetParConversionDataCell(int qualificationID, int curValue)
+    {
+        InitQualificationID2Cfgs();
+        return _characters.Conversions.Steps(qualificationID, curValue);
+    }
 
     /// <summary>The partner-skill rows as key and row pairs in table order.</summary>
     public List<KeyValuePair<int, ParSkillDataCell?>> M_ParSkillDataList => _characters.ParSkillPairs.Value;
@@ -910,7 +919,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>The first partner-skill row, in table order, of the partner at the star.</summary>
     public ParSkillDataCell? GetParSkillDataCell(int parId, int starId) => _characters.PartnerSkillsAtStar(parId, starId);
 
-    /// <summary>Every partner-skill row of the partner in table order, in a new list.</summary>
+    /// <summary>Every partner-skill row of the partner in the order of <see cref="M_ParSkillDataList"/>, in a new list.</summary>
     public List<ParSkillDataCell> GetParSkillDataCellByParID(long parId) => _characters.PartnerSkills(parId);
 
     /// <summary>Whether one of the partner's skill rows has that active skill.</summary>
@@ -921,8 +930,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public PartnerSkillDescDataCell? GetPartnerSkillDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_PartnerSkillDescDataDic, skillId, skillLevel);
 
     /// <summary>
-    /// How a condition group is evaluated for the main player; the configured-condition service plugs itself in
-    /// at start-up. Until it does, every group other than 0 (always met) counts as not met.
+    /// How a condition group is evaluated for the main player; the world manager plugs its condition test in when it
+    /// starts. Until it does, every group other than 0 (always met) counts as not met.
     /// </summary>
     public Func<int, bool>? ConditionGroupCheck
     {
@@ -975,12 +984,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public RankCommonDataCell? GetRankCommonDataCell(int id) => TableRows.Find(M_RankCommonData?.StaticRankCommonDatas, id);
 
-    public RankResData? M_RankResData => _pvpEvents.RankRes.Table;
+    internal RankResData? M_RankResData => _pvpEvents.RankRes.Table;
 
     /// <summary>The name, sequence art and icon of a parent rank of the combat-power ladder.</summary>
     public RankResDataCell? GetRankResDataCell(int rankLevel) => TableRows.Find(M_RankResData?.StaticRankResDatas, rankLevel);
 
-    public TotalPowerRankData? M_TotalPowerRankData => _pvpEvents.TotalPowerRank.Table;
+    internal TotalPowerRankData? M_TotalPowerRankData => _pvpEvents.TotalPowerRank.Table;
 
     public TotalPowerRankDataCell? GetTotalPowerRankDataCellByID(int id) => TableRows.Find(M_TotalPowerRankData?.StaticTotalPowerRankDatas, id);
 
@@ -1192,6 +1201,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>Forgets the service object, so that the next access makes a fresh one; tests start from a fresh service.</summary>
     internal static void ResetInstance() => ms_instance = null;
 
+    // Merges the map descriptions again: the open-world maps first, then the instance levels.
+    private void InitMapCfgData() => _world.Maps.Build();
+
     // The game's own formatters first, then the serializer's standard ones; every later decode uses this chain.
     private static void InitMessagePackResolver() => MessagePackSerializer.DefaultOptions = ConfigMessagePack.Options;
 
@@ -1200,6 +1212,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
         _documents.LoadTableAt(TablePath.In(_folder, jsonName), ref t);
+
+    // The retired loader by name: kept inert, leaving t as it was.
+    private static void LoadNMapDatasNewtonAsync1<T>(string jsonName, ref T? t)
+        where T : class
+    {
+    }
 
     private T? LoadNMapDatasLitAsync<T>(string jsonName)
         where T : class =>

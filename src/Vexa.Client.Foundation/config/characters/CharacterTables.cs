@@ -102,8 +102,9 @@ internal sealed class CharacterTables
     public ParSkillDataCell? PartnerSkillsAtStar(long partnerId, int star) =>
         ParSkillPairs.Value.Select(pair => pair.Value).FirstOrDefault(row => row is not null && row.Par == partnerId && row.Star == star);
 
+    /// <summary>The partner's skill rows in the order of the pairs, in a new list.</summary>
     public List<ParSkillDataCell> PartnerSkills(long partnerId) =>
-        RowIndexes.Where(ParSkill.Table?.StaticParSkillDatas, row => row.Par == partnerId);
+        [.. ParSkillPairs.Value.Select(pair => pair.Value).OfType<ParSkillDataCell>().Where(row => row.Par == partnerId)];
 
     /// <summary>The job's assist seats whose condition is met: 0 always, −1 never, any other group as the condition check says.</summary>
     public int OpenAssistSeats(int job) =>

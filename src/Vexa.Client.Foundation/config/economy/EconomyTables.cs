@@ -25,7 +25,7 @@ internal sealed class EconomyTables
         DropShow = slots.WhileEmpty<DropShowData>(t => t.StaticDropShowDatas);
         CurrencyCfg = slots.WhileEmpty<CurrencyCfgData>(t => t.StaticCurrencyCfgDatas);
         Compose = slots.WhileEmpty<ComposeData>(t => t.StaticComposeDatas);
-        SlotLevels = new(() => RowIndexes.ByPair(EquipSlotIntensify.Table?.StaticEquipSlotIntensifyDatas, row => row.Slot_id, row => row.Level));
+        SlotLevels = new(() => RowIndexes.ByPair(EquipSlotIntensify.Table?.StaticEquipSlotIntensifyDatas, row => row.Slot_id, row => row.Level, laterWins: true));
         HighestResonance = new(() => HighestResonanceByJob(EquipSlotResonance.Table?.StaticEquipSlotResonanceDatas));
         DropShowGroups = new(() => RowIndexes.Groups(DropShow.Table?.StaticDropShowDatas, row => row.IndexID));
     }

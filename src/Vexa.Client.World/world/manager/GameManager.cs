@@ -15,6 +15,7 @@ using Vexa.Client.UI;
 using Vexa.Client.Render;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.Time;
 using VexaProjectDef;
@@ -149,6 +150,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private readonly (MsgIDEnum Command, MessageHandle Handler)[] _messageTable;
     private readonly Action<int> _onSceneChanged;
     private readonly Action<object?[]> _onCreateLocalEntity;
+    // The configuration's assist seats open by a condition group, judged for the main player with no arguments.
+    private readonly Func<int, bool> _assistSeatCondition;
 
     // The network layer and the camera sit below the world, so the world hands the network the way to RPC messages
     // and reply commands, and the camera whether it may turn.
@@ -170,6 +173,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         _onCheckTargetMove = OnActionOnCheckTargetMove;
         _onSceneChanged = OnSceneChanged;
         _onCreateLocalEntity = OnCreateLocalEntity;
+        _assistSeatCondition = group => IsConditionMete(group, []);
         _messageTable =
         [
             (MsgIDEnum.AOIMsgID, OnAOIMsg),
@@ -268,6 +272,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         DynamicDataFactory.Init();
         EntityFactory.Init();
         ViewFactory.Init(EntityRoot.Instance.RemoveRoot?.Transform);
+        LocalDataManager.Instance.ConditionGroupCheck = _assistSeatCondition;
     }
 
     /// <summary>Unregisters the table, forgets held RPCs and awaited replies, releases the data factories and forgets the main player's id.</summary>
@@ -282,6 +287,11 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
 
         GlobalEvent.onCreateLocalEntity.RemoveListener(_onCreateLocalEntity);
+        if (LocalDataManager.Instance.ConditionGroupCheck == _assistSeatCondition)
+        {
+            LocalDataManager.Instance.ConditionGroupCheck = null;
+        }
+
         SimpleDataFactory.Release();
         DynamicDataFactory.Release();
         MainPlayerEnityId = 0;

@@ -45,6 +45,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     /// <summary>The one outgoing move report, reused for every post.</summary>
     public readonly MoveMsg2 moveMsg2 = new();
 
+    /// <summary>When this unit object was made; every move report it posts carries this stamp, also after pooling.</summary>
+    public readonly DateTimeOffset dateTimeOffset = TimeUtils.Clock.GetUtcNow();
+
     private readonly ProtoMsg.Vector3 vector3 = new();
 
     private Vector3 m_toServerPos;
@@ -399,7 +402,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         moveMsg2.IsStart = false;
         moveMsg2.Pos = vector3;
         moveMsg2.Rot = rot;
-        moveMsg2.TimeStamp = TimeUtils.Clock.GetUtcNow().ToUnixTimeSeconds();
+        moveMsg2.TimeStamp = dateTimeOffset.ToUnixTimeSeconds();
         M_BattleSocket?.SendRpcRequest(ServerType.ServerTypeScene, moveMsg2);
     }
 

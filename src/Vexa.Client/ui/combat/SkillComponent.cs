@@ -56,6 +56,9 @@ public sealed class SkillComponent : ISkillInput
     public MoveMsg2? ProtpMoveMsg2 = new();
     public ProtoMsg.Vector3? protoVector3 = new();
 
+    /// <summary>When this input was made; every aim-turn message it sends carries this stamp.</summary>
+    public readonly DateTimeOffset dateTimeOffset = SGF.Time.TimeUtils.Clock.GetUtcNow();
+
     private readonly List<AOIEntityObject> _found = [];
     private readonly string _listenerTag;
 
@@ -682,7 +685,7 @@ public sealed class SkillComponent : ISkillInput
         message.Pos = position;
         message.IsStart = false;
         message.Rot = AngleOf(world);
-        message.TimeStamp = SGF.Time.TimeUtils.Clock.GetUtcNow().ToUnixTimeSeconds();
+        message.TimeStamp = dateTimeOffset.ToUnixTimeSeconds();
         SkillAimMoveReports.Send(message);
     }
 

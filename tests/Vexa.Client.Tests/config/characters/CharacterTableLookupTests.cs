@@ -59,8 +59,6 @@ public sealed class CharacterTableLookupTests : IDisposable
     {
         _bed.PutSource("ParConversion", """[{ "ID": 1, "QualificationID": 11, "Nature": 2, "Range": 0 }, { "ID": 2, "QualificationID": 11, "Nature": 1, "Range": 0 }, { "ID": 3, "QualificationID": 11, "Nature": 2, "Range": 100 }, { "ID": 4, "QualificationID": 12, "Nature": 1, "Range": 500 }]""");
 
-        _bed.Data.InitQualificationID2Cfgs();
-
         Assert.Equal([3, 2], _bed.Data.GetParConversionDataCell(11, 120)!.Select(row => row.ID));
         Assert.Equal([4], _bed.Data.GetParConversionDataCell(12, 0)!.Select(row => row.ID));
         Assert.Null(_bed.Data.GetParConversionDataCell(13, 0));
@@ -86,6 +84,23 @@ public sealed class CharacterTableLookupTests : IDisposable
         Assert.True(_bed.Data.GetPartnerSkillIDISHaveCfg(70001, 7002));
         Assert.False(_bed.Data.GetPartnerSkillIDISHaveCfg(70001, 7003));
         Assert.Equal([1, 2], _bed.Data.M_ParSkillDataList.Select(pair => pair.Key));
+    }
+
+    [Fact]
+    public void The_partner_skill_pairs_and_the_lookups_over_them_keep_the_first_table_after_it_is_replaced()
+    {
+        _bed.PutSource("ParSkill", """[{ "Id": 1, "Par": 70001, "Star": 1, "ParSkill": 7002 }, { "Id": 2, "Par": 70001, "Star": 2, "ParSkill": 7003 }]""");
+        Assert.Equal([1, 2], _bed.Data.M_ParSkillDataList.Select(pair => pair.Key));
+
+        var replacement = new ParSkillData();
+        replacement.StaticParSkillDatas!.Add(5, new ParSkillDataCell { Id = 5, Par = 70001, Star = 1, ParSkill = 7009 });
+        _bed.Data.M_ParSkillData = replacement;
+
+        Assert.Equal(5, _bed.Data.GetParSkillDataCell(5)!.Id);
+        Assert.Equal([1, 2], _bed.Data.M_ParSkillDataList.Select(pair => pair.Key));
+        Assert.Equal([1, 2], _bed.Data.GetParSkillDataCellByParID(70001).Select(row => row.Id));
+        Assert.Equal(1, _bed.Data.GetParSkillDataCell(70001, 1)!.Id);
+        Assert.False(_bed.Data.GetPartnerSkillIDISHaveCfg(70001, 7009));
     }
 
     [Theory]

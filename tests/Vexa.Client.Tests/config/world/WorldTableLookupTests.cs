@@ -55,6 +55,7 @@ public sealed class WorldTableLookupTests : IDisposable
     public void A_map_id_that_an_earlier_source_gave_is_logged_and_the_first_description_kept()
     {
         var index = new MapCfgIndex([() => [Map(7, "open world")], () => [Map(7, "level"), Map(8, "other level")]]);
+        index.Build();
 
         Assert.Equal("open world", index.Find(7)!.MapName);
         Assert.NotNull(index.Find(8));

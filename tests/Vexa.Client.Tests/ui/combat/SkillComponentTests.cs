@@ -225,7 +225,7 @@ public sealed class SkillComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_charge_skill_that_turns_sends_one_aim_turn_per_drag_step_none_for_zero_stamped_with_the_time_it_goes_out()
+    public void A_charge_skill_that_turns_sends_one_aim_turn_per_drag_step_none_for_zero_all_stamped_with_the_time_the_input_was_made()
     {
         _bed.Skill(CastMethodType.GatherWheelCast, SkillInputType.DirInput, autoTurn: true);
         _bed.Press();
@@ -238,7 +238,7 @@ public sealed class SkillComponentTests : IDisposable
 
         var turns = _bed.Sent.Where(s => s.Message is MoveMsg2).Select(s => MoveMsg2.Parser.ParseFrom(s.Bytes)).ToList();
         Assert.Equal([90, 0], turns.Select(t => t.Rot));
-        Assert.Equal([first.ToUnixTimeSeconds(), first.AddSeconds(5).ToUnixTimeSeconds()], turns.Select(t => t.TimeStamp));
+        Assert.Equal([first.ToUnixTimeSeconds(), first.ToUnixTimeSeconds()], turns.Select(t => t.TimeStamp));
         Assert.True(_bed.Hero.IsForbidJoyStickDir);
         _bed.Release(Vector3.Zero);
         Assert.False(_bed.Hero.IsForbidJoyStickDir);

@@ -94,7 +94,7 @@ public sealed class HeroMovementTests : IDisposable
     }
 
     [Fact]
-    public void Each_report_carries_the_time_it_was_posted()
+    public void Every_report_carries_the_time_the_hero_was_made_however_much_later_it_is_posted()
     {
         _hero.SetCollY_FilterSSPData(new Vector3(1, 0, 0), false);
         _hero.EnterFrame();
@@ -105,7 +105,7 @@ public sealed class HeroMovementTests : IDisposable
         _hero.EnterFrame();
 
         Assert.Equal(1000, first);
-        Assert.Equal(1030, _hero.moveMsg2.TimeStamp);
+        Assert.Equal(1000, _hero.moveMsg2.TimeStamp);
     }
 
     [Theory]

@@ -16,16 +16,11 @@ internal sealed class MapCfgIndex
 
     public MapCfgIndex(IReadOnlyList<Func<IEnumerable<MapCfgData>>> sources) => _sources = sources;
 
-    /// <summary>The description of the map id, or null; the descriptions are built first while there are none.</summary>
-    public MapCfgData? Find(int mapId)
-    {
-        if (_maps.Count == 0)
-        {
-            Build();
-        }
+    /// <summary>Whether no description is merged yet, as before the first build or after a build from unloaded tables.</summary>
+    public bool IsEmpty => _maps.Count == 0;
 
-        return _maps.GetValueOrDefault(mapId);
-    }
+    /// <summary>The description of the map id as last merged, or null.</summary>
+    public MapCfgData? Find(int mapId) => _maps.GetValueOrDefault(mapId);
 
     /// <summary>
     /// The space type that an instance level's sub type names; every other text, a null one and texts in other

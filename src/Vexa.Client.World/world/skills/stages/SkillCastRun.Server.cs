@@ -60,7 +60,7 @@ public sealed partial class SkillCastRun
     {
         _running = true;
         _ended = false;
-        int loop = Math.Max(reply.CurStageLoop - 1, 0);
+        int loop = reply.JoinPassIndex;
         if (CurSkillStage is null)
         {
             Debuger.LogWarning(TagFlag + " 收到服务器使用技能时, CurSkillStage=null, 直接跳过");
@@ -72,8 +72,7 @@ public sealed partial class SkillCastRun
             if (current.EqualStageID(reply.CurStageID, loop))
             {
                 recoverStageDic.Remove(current.StageIDStr);
-                long lateness = Math.Max(0, TimeUtils.ServerNowStampMilli - reply.CurStageTime - (long)current.Time * loop);
-                EnterCurStage(lateness < ServerEnterLateness ? 0 : lateness, E_SkillStageEnterType.RecoverCurStage, true);
+                EnterCurStage(reply.JoinElapsed(TimeUtils.ServerNowStampMilli, current.Time), E_SkillStageEnterType.RecoverCurStage, true);
                 return;
             }
 
@@ -229,9 +228,7 @@ public sealed partial class SkillCastRun
         }
 
         var stage = CreateStage(new StageInfo(document, timeLineStage, run.StageLoop, E_StageType.Skill), run.StageLoop);
-        // A report stamped ahead of the client's clock is not late at all.
-        long lag = Math.Max(0, TimeUtils.ServerNowStampMilli - run.CreateTime);
-        long enterTime = lag >= SkillStage.ServerLagAllowance + 1 ? lag - SkillStage.ServerLagAllowance : 0;
+        long enterTime = run.StartOffset(TimeUtils.ServerNowStampMilli);
         stage.OnEnter(enterTime, enterTime > SkillStage.ServerLagAllowance ? E_SkillStageEnterType.Recover : E_SkillStageEnterType.Default, false);
         serverCreateOtherStages.Add(stage);
         return stage;

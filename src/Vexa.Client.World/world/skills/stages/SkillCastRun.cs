@@ -20,9 +20,6 @@ namespace Vexa.Client.Skills;
 /// </summary>
 public sealed partial class SkillCastRun
 {
-    /// <summary>A server start later than this is entered that late; earlier ones are entered on time, ms.</summary>
-    public const int ServerEnterLateness = 500;
-
     private readonly LinkedList<SkillStage> stagesQueue = new();
     private readonly List<SkillStage> stagesListCoyp = [];
     private readonly List<SkillStage> serverCreateOtherStages = [];

@@ -378,8 +378,7 @@ public sealed class SkillStage : EntityObject
         bool recover = false;
         if (!stageInit)
         {
-            long lag = Math.Max(0, TimeUtils.ServerNowStampMilli - ret.CreateTime);
-            long t = lag >= ServerLagAllowance + 1 ? lag - ServerLagAllowance : 0;
+            long t = ret.StartOffset(TimeUtils.ServerNowStampMilli);
             recover = t > ServerLagAllowance;
             OnEnter(t, recover ? E_SkillStageEnterType.Recover : E_SkillStageEnterType.Default, false);
         }
