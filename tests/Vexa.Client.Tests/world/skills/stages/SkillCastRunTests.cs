@@ -237,6 +237,80 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.False(run.CheckHasSetSkipStage(E_SkipToStageType.OnCurStageExit));
     }
 
+    [Fact]
+    public void A_server_entry_already_on_the_board_plays_the_server_side_before_the_client_side_at_the_frame_start()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, output: "Hits", type: EffectType.IsNotEmpty)));
+        run.CurSkillStage!.StageBlackBoard.Set("Hits", new CustomBlackBoardNode("Hits", true), E_BlackBoardTag.Server);
+
+        run.OnClientPreEnter(0);
+
+        Assert.Equal(["server 1", "client 1"], _played);
+    }
+
+    [Fact]
+    public void A_plain_effect_with_two_next_effects_chains_nothing_from_its_server_side()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2, 3], output: "Hits"), Effect(2, 0), Effect(3, 0)));
+        run.OnClientPreEnter(0);
+        Step(run, 5);
+        _played.Clear();
+
+        run.OnServerRunStage(new RunStageRet { StageID = 1, CreateTime = Now, BlackList = { new BlackBoardNode { Key = "Hits", BoolValue = true } } }, isRecover: false);
+
+        Assert.Equal(["server 1"], _played);
+    }
+
+    [Fact]
+    public void A_next_effect_is_not_played_from_its_inputs_while_its_parent_has_no_server_side()
+    {
+        var chained = Effect(2, 0);
+        chained.InputKeys = ["Aim"];
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, next: [2], output: "Hits"), chained));
+        run.OnClientPreEnter(0);
+        var board = run.CurSkillStage!.StageBlackBoard;
+        var aim = new CustomBlackBoardNode("Aim", 90);
+        board.Set("Aim", aim, E_BlackBoardTag.Server);
+        _played.Clear();
+
+        Assert.False(run.TryPlayRegistedServerEffect(aim, board, 0));
+        Assert.Empty(_played);
+    }
+
+    [Fact]
+    public void An_entry_under_a_key_nothing_waits_for_changes_nothing()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, output: "Hits")));
+        run.OnClientPreEnter(0);
+        _played.Clear();
+
+        Assert.False(run.TryPlayRegistedServerEffect(new CustomBlackBoardNode("Other", true), run.CurSkillStage!.StageBlackBoard, 0));
+        Assert.Empty(_played);
+    }
+
+    [Fact]
+    public void A_registered_effect_is_played_with_the_entry_that_arrived()
+    {
+        var waiting = Effect(1, 0, output: "Hits");
+        waiting.InputKeys = ["Aim"];
+        var run = Run(Normal(1, 0, 1000).WithEffects(waiting));
+        var given = new List<string>();
+        run.FuncOnTryPlayServerEffect = (_, _, _, entry, _, _) =>
+        {
+            given.Add(entry.Key);
+            return true;
+        };
+        run.OnClientPreEnter(0);
+        var board = run.CurSkillStage!.StageBlackBoard;
+        board.Set("Hits", new CustomBlackBoardNode("Hits", false), E_BlackBoardTag.Server);
+        var aim = new CustomBlackBoardNode("Aim", 90);
+        board.Set("Aim", aim, E_BlackBoardTag.Server);
+
+        Assert.False(run.TryPlayRegistedServerEffect(aim, board, 0));
+        Assert.Equal(["Aim"], given);
+        Assert.True(aim.OutputResult);
+    }
+
     private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);
 
     private SkillCastRun Run(StageJson[] normals, StageJson[] others)
