@@ -123,13 +123,17 @@ public sealed partial class SkillCastRun
                 return;
             }
 
-            SkipToStage(0, E_SkillStageEnterType.Default, stage.StageID, stage.LoopIdx);
+            // The stages up to the ended one leave as broken; the ended one is not entered on the way.
+            while (CurSkillStage is { } head && head != stage)
+            {
+                BreakCurStageToNext(E_SkillStageExitType.Broken);
+            }
         }
 
-        if (CurSkillStage is { } target)
+        if (CurSkillStage is not null)
         {
-            target.ExecuteExit(E_SkillStageExitType.Broken);
-            MoveHeadToExecuted();
+            // The run goes on with the stage after it, as after any broken stage.
+            BreakCurStageToNext(E_SkillStageExitType.Broken);
             EnterCurStage(0, E_SkillStageEnterType.Default, false);
         }
     }
@@ -229,8 +233,8 @@ public sealed partial class SkillCastRun
         }
 
         var stage = CreateStage(new StageInfo(document, timeLineStage, run.StageLoop, E_StageType.Skill), run.StageLoop);
-        // A report stamped ahead of the client's clock is not late at all.
-        long lag = Math.Max(0, TimeUtils.ServerNowStampMilli - run.CreateTime);
+        // The clocks' gap counts either way: a report stamped ahead of the server clock is as far off as a late one.
+        long lag = Math.Abs(TimeUtils.ServerNowStampMilli - run.CreateTime);
         long enterTime = lag >= SkillStage.ServerLagAllowance + 1 ? lag - SkillStage.ServerLagAllowance : 0;
         stage.OnEnter(enterTime, enterTime > SkillStage.ServerLagAllowance ? E_SkillStageEnterType.Recover : E_SkillStageEnterType.Default, false);
         serverCreateOtherStages.Add(stage);

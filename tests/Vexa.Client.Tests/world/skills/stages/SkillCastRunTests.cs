@@ -134,7 +134,7 @@ public sealed class SkillCastRunTests : IDisposable
     [InlineData(100, 0)]
     [InlineData(101, 1)]
     [InlineData(201, 101)]
-    [InlineData(-150, 0)]   // stamped ahead of the client's clock: not late
+    [InlineData(-150, 50)]  // stamped ahead of the client's clock: as far off as one 150 ms late
     public void A_report_of_a_stage_outside_the_queue_makes_it_and_enters_it_as_late_as_the_report(long ago, double enteredAt)
     {
         var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
@@ -309,6 +309,20 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.False(run.TryPlayRegistedServerEffect(aim, board, 0));
         Assert.Equal(["Aim"], given);
         Assert.True(aim.OutputResult);
+    }
+
+    [Fact]
+    public void A_forced_end_of_a_later_stage_passes_over_it_without_playing_it_and_goes_on_after_it()
+    {
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000, active: true).WithEffects(Effect(5, 0)), Normal(3, 0, 1000).WithEffects(Effect(6, 0)));
+        run.OnClientPreEnter(0);
+        run.Stages.Single(stage => stage.StageID == 2).StageUID = 77;
+        _played.Clear();
+
+        run.OnServerRunStageForceEndRet(new RunStageForceEndRet { ID = 77 });
+
+        Assert.Equal(3, run.CurSkillStage!.StageID);
+        Assert.Equal(["client 6"], _played);
     }
 
     private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);
