@@ -1,6 +1,8 @@
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
 using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 
 namespace Vexa.Client.Tests.World.Skills.Stages;
@@ -164,6 +166,21 @@ public sealed class TimeLineStageInfosTests
         var view = View(stage);
 
         Assert.Equal((loops, isLoop), (view.LoopNum, view.IsStageLoop));
+    }
+
+    [Fact]
+    public void A_second_chained_event_for_an_effect_keeps_the_first_event_and_parent_and_warns_of_both()
+    {
+        using var log = new LogCapture();
+        var stage = new TimeLineStage(1, 0, true, 1);
+        var first = new TimeLineFrameEvent(100, 0, Effect(2, 0), E_StageFrameEventType.Effect, stage.StageIDStr);
+
+        stage.AddNextFrameEvent(2, first, 1);
+        stage.AddNextFrameEvent(2, new TimeLineFrameEvent(300, 0, Effect(2, 0), E_StageFrameEventType.Effect, stage.StageIDStr), 5);
+
+        Assert.Same(first, stage.nextFrameEvents[2]);
+        Assert.Equal(1, stage.nextFrame2ParentMap[2]);
+        Assert.Equal(2, log.TextsAt(LogLevel.Warning).Count(line => line.Contains("相同的key", StringComparison.Ordinal)));
     }
 
     internal static TimeLineStageInfos Build(params StageJson[] stages)
