@@ -53,4 +53,18 @@ public sealed class TargetSwitchTests : IDisposable
         battle.Switch2TargetEnemy(22);
         Assert.Equal([22ul, 21ul], battle.SearchTargets.Select(t => t.EntityID));
     }
+
+    [Fact]
+    public void Targeting_the_id_the_empty_list_already_answers_changes_nothing()
+    {
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        _bed.Enemy(22, new Vector3(6, 0, 0));
+        var battle = _bed.Battle;
+        battle.SetCurAtkEntityID(21);
+
+        battle.Switch2TargetEnemy(0);
+
+        Assert.Equal(21ul, battle.CurAtkEntityId);
+        Assert.Empty(battle.SearchTargets);
+    }
 }
