@@ -325,6 +325,22 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.Equal(["client 6"], _played);
     }
 
+    [Fact]
+    public void A_forced_end_of_the_running_stage_breaks_it_and_enters_the_next()
+    {
+        var run = Run(Normal(1, 0, 1000, active: true), Normal(2, 0, 1000).WithEffects(Effect(6, 0)));
+        run.OnClientPreEnter(0);
+        var first = run.CurSkillStage!;
+        first.StageUID = 77;
+        _played.Clear();
+
+        run.OnServerRunStageForceEndRet(new RunStageForceEndRet { ID = 77 });
+
+        Assert.False(first.StageEnable);
+        Assert.Equal(2, run.CurSkillStage!.StageID);
+        Assert.Equal(["client 6"], _played);
+    }
+
     private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);
 
     private SkillCastRun Run(StageJson[] normals, StageJson[] others)
