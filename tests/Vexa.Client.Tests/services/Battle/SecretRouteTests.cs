@@ -167,6 +167,20 @@ public sealed class SecretRouteTests : IDisposable
     }
 
     [Fact]
+    public void Once_every_monster_point_was_visited_the_route_names_none_and_starts_again()
+    {
+        Battle.ClearAutoBattleRecord();
+        Battle.RefreshSercetPoints();
+        Battle.Start();
+        GameManager.Instance.TriggerEvent("AnalogStick_Up", null);
+        Assert.Equal(2, Battle.arriveMonsterRecord.Count);
+
+        Assert.False(Battle.IsGotoMonsterPoint(out _));
+
+        Assert.Empty(Battle.arriveMonsterRecord);
+    }
+
+    [Fact]
     public void The_arrival_of_instance_data_makes_a_rethink_due()
     {
         Battle.Start();
