@@ -341,6 +341,33 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.Equal(["client 6"], _played);
     }
 
+    [Fact]
+    public void The_effects_an_entry_plays_are_those_ready_when_it_arrived()
+    {
+        // Effect 1 waits for the server's choice of its next effect 2; both wait for "Aim". When "Aim" arrives, effect 2
+        // is not ready (its parent has no server side yet), so playing effect 1 does not make it a candidate after all.
+        var choosing = Effect(1, 0, next: [2], output: "Choice", type: EffectType.IsNotEmpty);
+        choosing.InputKeys = ["Aim"];
+        var chained = Effect(2, 0);
+        chained.InputKeys = ["Aim"];
+        var run = Run(Normal(1, 0, 1000).WithEffects(choosing, chained));
+        run.FuncOnTryPlayClientEffect = (_, _, effect, board, _, _, _, _, _) =>
+        {
+            EffectResultUtils.HandleClientRegEffect(effect, board);
+            return true;
+        };
+        run.OnClientPreEnter(0);
+        var stage = run.CurSkillStage!;
+        var board = stage.StageBlackBoard;
+        EffectRegistrations.Register(board, run.CreateEffectParam(stage, chained));
+        var aim = new CustomBlackBoardNode("Aim", 90);
+        board.Set("Aim", aim, E_BlackBoardTag.Server);
+
+        run.TryPlayRegistedServerEffect(aim, board, 0);
+
+        Assert.Equal(["server 1"], _played);
+    }
+
     private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);
 
     private SkillCastRun Run(StageJson[] normals, StageJson[] others)
