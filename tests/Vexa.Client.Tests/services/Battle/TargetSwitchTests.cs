@@ -1,3 +1,4 @@
+using Vexa.Client.Services;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Battle;
@@ -66,5 +67,17 @@ public sealed class TargetSwitchTests : IDisposable
 
         Assert.Equal(21ul, battle.CurAtkEntityId);
         Assert.Empty(battle.SearchTargets);
+    }
+
+    [Theory]
+    [InlineData(true, true, 3, 0)]   // two robots go by distance alone, whatever their Monster rows
+    [InlineData(false, true, 0, 1)]  // a robot comes before any other unit, however far
+    [InlineData(false, false, 3, 1)] // between monsters of other configurations the higher type comes first
+    public void The_switch_order_puts_robots_first_and_orders_them_by_distance(bool nearIsRobot, bool farIsRobot, int farMonType, int nearFirst)
+    {
+        var near = new SearchTargetKey(nearIsRobot, false, 0, 4, 21);
+        var far = new SearchTargetKey(farIsRobot, farMonType > 0, farMonType, 9, 22);
+
+        Assert.Equal(nearFirst == 0 ? -1 : 1, Math.Sign(near.CompareTo(far)));
     }
 }
