@@ -144,7 +144,7 @@ internal sealed class BattleTargets
     /// <summary>Makes the unit the front, only non-excluded entry of the switch list and the attack target.</summary>
     public void Switch2TargetEnemy(ulong entityId)
     {
-        if (entityId == CurSearchEnemyTarget && entityId != 0)
+        if (entityId == CurSearchEnemyTarget)
         {
             return;
         }

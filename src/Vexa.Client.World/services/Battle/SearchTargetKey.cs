@@ -6,8 +6,8 @@ namespace Vexa.Client.Services;
 
 /// <summary>
 /// The sort key of one unit in the target-switch list. Comparing whole keys keeps the order total (the pairwise
-/// rules by kind alone are not transitive): robots first, then the higher monster type, units without a Monster row
-/// last, then the nearer (horizontally), then the lower entity id.
+/// rules by kind alone are not transitive): robots first, ordered among themselves by distance; other units by the
+/// higher monster type, units without a Monster row last; then the nearer (horizontally), then the lower entity id.
 /// </summary>
 public readonly record struct SearchTargetKey(bool IsRobot, bool HasRow, int MonType, double SqrDistance, ulong EntityId)
 {
@@ -23,14 +23,14 @@ public readonly record struct SearchTargetKey(bool IsRobot, bool HasRow, int Mon
     public int CompareTo(SearchTargetKey other)
     {
         int order = other.IsRobot.CompareTo(IsRobot);
-        if (order == 0)
+        // Two robots go by distance alone; other units by their Monster rows first.
+        if (order == 0 && !IsRobot)
         {
             order = other.HasRow.CompareTo(HasRow);
-        }
-
-        if (order == 0)
-        {
-            order = other.MonType.CompareTo(MonType);
+            if (order == 0)
+            {
+                order = other.MonType.CompareTo(MonType);
+            }
         }
 
         if (order == 0)

@@ -87,8 +87,6 @@ public sealed partial class SkillEntity
 
     private bool IsMainPlayerCast => skillController?.Data is { isMainPlayer: true };
 
-    private ulong UnitId => skillController?.EntityId ?? 0;
-
     private string UserInputGroup => string.Format(CultureInfo.InvariantCulture, "userInput_[{0}]", RuntimeID);
 
     private string EnergyGroup => string.Format(CultureInfo.InvariantCulture, "energy_[{0}]", RuntimeID);
@@ -548,7 +546,7 @@ public sealed partial class SkillEntity
     }
 
     private CustomBlackBoardNode NewInputEntry(I_EffectParam effect) =>
-        BaseBlackBoard.InitClientCustomBlackBoardNode(BaseBlackBoard.KEY_USER_INPUT, effect.Clone(), UnitId, UnitId);
+        BaseBlackBoard.InitClientCustomBlackBoardNode(BaseBlackBoard.KEY_USER_INPUT, effect.Clone(), BuilderID, OwnerEntityID);
 
     private CustomBlackBoardNode? GetInputEntry() => GetInputEntry(E_BlackBoardTag.Server) ?? GetInputEntry(E_BlackBoardTag.Client);
 

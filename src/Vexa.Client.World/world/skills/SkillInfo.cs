@@ -369,9 +369,9 @@ public sealed class SkillInfo
     public int GetPlayerSkillConsume() =>
         LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.SkillConsume ?? 0;
 
-    /// <summary>The skill's display name from its job-skill description; empty when the skill has none.</summary>
+    /// <summary>The skill's display name from its job-skill description at its level; empty without that row.</summary>
     public string GetSkillName() =>
-        LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, 1)?.SkillName ?? string.Empty;
+        LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.SkillName ?? string.Empty;
 
     /// <summary>The name under which the skill's button hears its complex-UI changes.</summary>
     public string SkillComplexConfig() => string.Format(CultureInfo.InvariantCulture, "skill_{0}_[{1}]", skillId, 10000);

@@ -10,11 +10,12 @@ public sealed partial class RunStageRet
 
     /// <summary>
     /// Where a stage that the client starts on this message begins, in milliseconds into the stage: its age
-    /// less 100 ms when the message arrives 101 ms or more after <c>CreateTime</c>, otherwise 0.
+    /// less 100 ms when the message arrives 101 ms or more after <c>CreateTime</c>, otherwise 0. The clocks' gap counts
+    /// either way: a message stamped ahead of the client's server clock is as far off as a late one.
     /// </summary>
     public long StartOffset(long serverTimeMs)
     {
-        var age = serverTimeMs - CreateTime;
+        var age = Math.Abs(serverTimeMs - CreateTime);
         return age >= LateStartThresholdMs ? age - LateStartAllowanceMs : 0;
     }
 }

@@ -68,6 +68,26 @@ public sealed class SecretRouteTests : IDisposable
     }
 
     [Fact]
+    public void The_walk_to_the_boss_death_point_ends_the_route_until_a_new_entry()
+    {
+        Receive(MsgIDEnum.PersonSecretLevelDataRetID, new PersonSecretLevelDataRet { Stage = 2 });
+        Receive(MsgIDEnum.GameEndPersonSecretRetID, new GameEndPersonSecretRet { BossDeadPos = new ProtoMsg.Vector3 { X = 1, Y = 0, Z = 1 } });
+        Battle.Start();
+
+        // The bed's scene has no navigation: the walk to the death point ends at once, which ends the route all the same.
+        Battle.GotoTargetPos();
+
+        Assert.Equal(-1, Battle.GetCurPersonSecretLevel());
+        Assert.True(Battle.IsGotoSecretAreaPoint(out var still));
+        Assert.Equal(Vector3.Zero, still);
+
+        Receive(MsgIDEnum.EnterPersonSercetRetID, new EnterPersonSercetRet());
+        Receive(MsgIDEnum.PersonSecretLevelDataRetID, new PersonSecretLevelDataRet { Stage = 0 });
+
+        Assert.Equal(0, Battle.GetCurPersonSecretLevel());
+    }
+
+    [Fact]
     public void Outside_a_secret_map_there_is_no_route()
     {
         GameManager.Instance.ReleaseMap();
@@ -144,6 +164,20 @@ public sealed class SecretRouteTests : IDisposable
         GameManager.Instance.TriggerEvent("AnalogStick_Up", null);
 
         Assert.Equal(visited, Battle.arriveMonsterRecord.Count);
+    }
+
+    [Fact]
+    public void Once_every_monster_point_was_visited_the_route_names_none_and_starts_again()
+    {
+        Battle.ClearAutoBattleRecord();
+        Battle.RefreshSercetPoints();
+        Battle.Start();
+        GameManager.Instance.TriggerEvent("AnalogStick_Up", null);
+        Assert.Equal(2, Battle.arriveMonsterRecord.Count);
+
+        Assert.False(Battle.IsGotoMonsterPoint(out _));
+
+        Assert.Empty(Battle.arriveMonsterRecord);
     }
 
     [Fact]

@@ -125,6 +125,22 @@ public sealed class ServerDrivenRunTests : IDisposable
     }
 
     [Fact]
+    public void Battle_states_are_applied_once_however_often_asked_and_lifted_once()
+    {
+        var run = EntityFactory.InstanceEntity<RecordingRun>();
+        run.Create(1, Unit, Unit);
+        var calls = new List<bool>();
+        run.ActionOnRefreshStates = (_, _, regist) => calls.Add(regist);
+
+        run.ExecuteStageStates([4], true);
+        run.ExecuteStageStates([4], true);
+        run.ExecuteStageStates([4], false);
+
+        Assert.Equal([true, false], calls);
+        EntityFactory.ReleaseEntity(run);
+    }
+
+    [Fact]
     public void A_start_time_of_another_kind_reads_as_none_and_is_logged()
     {
         using var log = new LogCapture();

@@ -3,6 +3,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.World.Skills;
@@ -90,6 +91,21 @@ public sealed class SkillInfoTests : IDisposable
 
         Assert.Equal((100, 150), (skill.GetStageJson(1)!.Duration, skill.GetStageJson(2)!.Duration));
         Assert.Single(skill.otherStageJsons);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)] // the sample has no row of that level
+    public void A_skills_name_is_its_description_rows_at_the_skills_level(int level, bool named)
+    {
+        _bed.PutSampleTables();
+        var skill = new SkillInfo { skillId = 1001, playerData = _data };
+        skill.SetSkillLevel(level);
+
+        string expected = named ? LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(1001, 2)!.SkillName : string.Empty;
+
+        Assert.Equal(expected, skill.GetSkillName());
+        Assert.Equal(named, expected.Length > 0);
     }
 
     private SkillInfo Skill(SkillConfig config) => new() { skillId = 1, cfg = config, playerData = _data };

@@ -13,8 +13,8 @@ public sealed partial class SkillCastRun
         EffectParam.Of(data, _builderID, _ownerEntityID, E_StageType.Skill, RuntimeID.ToString(CultureInfo.InvariantCulture) + "_" + stage.StageIDStr, stage);
 
     /// <summary>
-    /// Plays the effects registered under a server entry's key whose server data is complete, in registration order;
-    /// true when one of them had that key as its output.
+    /// Plays with the arrived entry the effects registered under its key whose server data was complete when it
+    /// arrived, in registration order; true when one of them had that key as its output.
     /// </summary>
     public bool TryPlayRegistedServerEffect(CustomBlackBoardNode entry, BaseBlackBoard? board, int recoverTime)
     {
@@ -24,10 +24,9 @@ public sealed partial class SkillCastRun
         }
 
         bool playedOwnOutput = false;
-        foreach (var candidate in EffectRegistrations.Registered(board, entry.Key).ToArray())
+        foreach (var candidate in CheckRegKeyEffectCanTriggle(entry.Key, board))
         {
-            if (CheckCanTriggerRegEffect(candidate, board, out var trigger) && TryPlayCanTriggerRegistedServerEffect(candidate, trigger!, board, recoverTime) &&
-                candidate.OutputKey == entry.Key)
+            if (TryPlayCanTriggerRegistedServerEffect(candidate, entry, board, recoverTime) && candidate.OutputKey == entry.Key)
             {
                 playedOwnOutput = true;
             }
@@ -146,6 +145,10 @@ public sealed partial class SkillCastRun
         trigger = board.GetServerNode(key);
         return trigger is not null;
     }
+
+    // Taken before any of them plays, so what one play changes on the board does not make another a candidate.
+    private I_EffectParam[] CheckRegKeyEffectCanTriggle(string key, BaseBlackBoard board) =>
+        [.. EffectRegistrations.Registered(board, key).Where(candidate => CheckCanTriggerRegEffect(candidate, board, out _))];
 
     private static bool HasServerResult(BaseBlackBoard board, I_EffectParam param) =>
         EffectResultUtils.CheckEffectHasExecuteState(board, param, E_BlackBoardTag.Server, E_EffectExecuteResultState.ServerRun);

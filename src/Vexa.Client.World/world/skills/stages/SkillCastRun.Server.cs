@@ -122,13 +122,17 @@ public sealed partial class SkillCastRun
                 return;
             }
 
-            SkipToStage(0, E_SkillStageEnterType.Default, stage.StageID, stage.LoopIdx);
+            // The stages up to the ended one leave as broken; the ended one is not entered on the way.
+            while (CurSkillStage is { } head && head != stage)
+            {
+                BreakCurStageToNext(E_SkillStageExitType.Broken);
+            }
         }
 
-        if (CurSkillStage is { } target)
+        if (CurSkillStage is not null)
         {
-            target.ExecuteExit(E_SkillStageExitType.Broken);
-            MoveHeadToExecuted();
+            // The run goes on with the stage after it, as after any broken stage.
+            BreakCurStageToNext(E_SkillStageExitType.Broken);
             EnterCurStage(0, E_SkillStageEnterType.Default, false);
         }
     }

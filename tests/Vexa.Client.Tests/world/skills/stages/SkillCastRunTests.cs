@@ -134,7 +134,7 @@ public sealed class SkillCastRunTests : IDisposable
     [InlineData(100, 0)]
     [InlineData(101, 1)]
     [InlineData(201, 101)]
-    [InlineData(-150, 0)]   // stamped ahead of the client's clock: not late
+    [InlineData(-150, 50)]  // stamped ahead of the client's clock: as far off as one 150 ms late
     public void A_report_of_a_stage_outside_the_queue_makes_it_and_enters_it_as_late_as_the_report(long ago, double enteredAt)
     {
         var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
@@ -235,6 +235,137 @@ public sealed class SkillCastRunTests : IDisposable
 
         Assert.Equal(3, run.CurSkillStage!.StageID);
         Assert.False(run.CheckHasSetSkipStage(E_SkipToStageType.OnCurStageExit));
+    }
+
+    [Fact]
+    public void A_server_entry_already_on_the_board_plays_the_server_side_before_the_client_side_at_the_frame_start()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, output: "Hits", type: EffectType.IsNotEmpty)));
+        run.CurSkillStage!.StageBlackBoard.Set("Hits", new CustomBlackBoardNode("Hits", true), E_BlackBoardTag.Server);
+
+        run.OnClientPreEnter(0);
+
+        Assert.Equal(["server 1", "client 1"], _played);
+    }
+
+    [Fact]
+    public void A_plain_effect_with_two_next_effects_chains_nothing_from_its_server_side()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2, 3], output: "Hits"), Effect(2, 0), Effect(3, 0)));
+        run.OnClientPreEnter(0);
+        Step(run, 5);
+        _played.Clear();
+
+        run.OnServerRunStage(new RunStageRet { StageID = 1, CreateTime = Now, BlackList = { new BlackBoardNode { Key = "Hits", BoolValue = true } } }, isRecover: false);
+
+        Assert.Equal(["server 1"], _played);
+    }
+
+    [Fact]
+    public void A_next_effect_is_not_played_from_its_inputs_while_its_parent_has_no_server_side()
+    {
+        var chained = Effect(2, 0);
+        chained.InputKeys = ["Aim"];
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, next: [2], output: "Hits"), chained));
+        run.OnClientPreEnter(0);
+        var board = run.CurSkillStage!.StageBlackBoard;
+        var aim = new CustomBlackBoardNode("Aim", 90);
+        board.Set("Aim", aim, E_BlackBoardTag.Server);
+        _played.Clear();
+
+        Assert.False(run.TryPlayRegistedServerEffect(aim, board, 0));
+        Assert.Empty(_played);
+    }
+
+    [Fact]
+    public void An_entry_under_a_key_nothing_waits_for_changes_nothing()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, output: "Hits")));
+        run.OnClientPreEnter(0);
+        _played.Clear();
+
+        Assert.False(run.TryPlayRegistedServerEffect(new CustomBlackBoardNode("Other", true), run.CurSkillStage!.StageBlackBoard, 0));
+        Assert.Empty(_played);
+    }
+
+    [Fact]
+    public void A_registered_effect_is_played_with_the_entry_that_arrived()
+    {
+        var waiting = Effect(1, 0, output: "Hits");
+        waiting.InputKeys = ["Aim"];
+        var run = Run(Normal(1, 0, 1000).WithEffects(waiting));
+        var given = new List<string>();
+        run.FuncOnTryPlayServerEffect = (_, _, _, entry, _, _) =>
+        {
+            given.Add(entry.Key);
+            return true;
+        };
+        run.OnClientPreEnter(0);
+        var board = run.CurSkillStage!.StageBlackBoard;
+        board.Set("Hits", new CustomBlackBoardNode("Hits", false), E_BlackBoardTag.Server);
+        var aim = new CustomBlackBoardNode("Aim", 90);
+        board.Set("Aim", aim, E_BlackBoardTag.Server);
+
+        Assert.False(run.TryPlayRegistedServerEffect(aim, board, 0));
+        Assert.Equal(["Aim"], given);
+        Assert.True(aim.OutputResult);
+    }
+
+    [Fact]
+    public void A_forced_end_of_a_later_stage_passes_over_it_without_playing_it_and_goes_on_after_it()
+    {
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000, active: true).WithEffects(Effect(5, 0)), Normal(3, 0, 1000).WithEffects(Effect(6, 0)));
+        run.OnClientPreEnter(0);
+        run.Stages.Single(stage => stage.StageID == 2).StageUID = 77;
+        _played.Clear();
+
+        run.OnServerRunStageForceEndRet(new RunStageForceEndRet { ID = 77 });
+
+        Assert.Equal(3, run.CurSkillStage!.StageID);
+        Assert.Equal(["client 6"], _played);
+    }
+
+    [Fact]
+    public void A_forced_end_of_the_running_stage_breaks_it_and_enters_the_next()
+    {
+        var run = Run(Normal(1, 0, 1000, active: true), Normal(2, 0, 1000).WithEffects(Effect(6, 0)));
+        run.OnClientPreEnter(0);
+        var first = run.CurSkillStage!;
+        first.StageUID = 77;
+        _played.Clear();
+
+        run.OnServerRunStageForceEndRet(new RunStageForceEndRet { ID = 77 });
+
+        Assert.False(first.StageEnable);
+        Assert.Equal(2, run.CurSkillStage!.StageID);
+        Assert.Equal(["client 6"], _played);
+    }
+
+    [Fact]
+    public void The_effects_an_entry_plays_are_those_ready_when_it_arrived()
+    {
+        // Effect 1 waits for the server's choice of its next effect 2; both wait for "Aim". When "Aim" arrives, effect 2
+        // is not ready (its parent has no server side yet), so playing effect 1 does not make it a candidate after all.
+        var choosing = Effect(1, 0, next: [2], output: "Choice", type: EffectType.IsNotEmpty);
+        choosing.InputKeys = ["Aim"];
+        var chained = Effect(2, 0);
+        chained.InputKeys = ["Aim"];
+        var run = Run(Normal(1, 0, 1000).WithEffects(choosing, chained));
+        run.FuncOnTryPlayClientEffect = (_, _, effect, board, _, _, _, _, _) =>
+        {
+            EffectResultUtils.HandleClientRegEffect(effect, board);
+            return true;
+        };
+        run.OnClientPreEnter(0);
+        var stage = run.CurSkillStage!;
+        var board = stage.StageBlackBoard;
+        EffectRegistrations.Register(board, run.CreateEffectParam(stage, chained));
+        var aim = new CustomBlackBoardNode("Aim", 90);
+        board.Set("Aim", aim, E_BlackBoardTag.Server);
+
+        run.TryPlayRegistedServerEffect(aim, board, 0);
+
+        Assert.Equal(["server 1"], _played);
     }
 
     private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);

@@ -1,6 +1,8 @@
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
 using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 
 namespace Vexa.Client.Tests.World.Skills.Stages;
@@ -131,6 +133,54 @@ public sealed class TimeLineStageInfosTests
         Assert.False(asBuff.NeedActive);
         Assert.True(asSkill.NeedActive);
         Assert.Equal(200 + 900 + 400, asSkill.MaxStageTime);
+    }
+
+    [Fact]
+    public void An_animation_end_at_time_zero_goes_under_the_last_stage_and_an_effect_end_at_zero_under_the_first()
+    {
+        var timeline = Build(Normal(1, 0, 1000).WithAnimation(0, 0).WithEffects(Effect(1, 0, type: EffectType.UserInput)), Normal(2, 0, 1000));
+
+        Assert.Contains(timeline.timeLineStages[1].frameEvents, e => !e.isFrameStart && e.StageFrameEventType == E_StageFrameEventType.Animation);
+        Assert.Contains(timeline.timeLineStages[0].frameEvents, e => !e.isFrameStart && e.StageFrameEventType == E_StageFrameEventType.Effect);
+    }
+
+    [Fact]
+    public void A_user_input_ending_in_a_later_stage_gives_that_stage_its_chain_as_well()
+    {
+        var input = Effect(1, 800, end: 1200, next: [2], type: EffectType.UserInput);
+        var timeline = Build(Normal(1, 0, 1000).WithEffects(input, Effect(2, 0)), Normal(2, 0, 1000));
+
+        Assert.Equal([1, 1], timeline.timeLineStages.Select(s => s.nextFrame2ParentMap.GetValueOrDefault(2)));
+        Assert.Contains(timeline.timeLineStages[1].frameEvents, e => !e.isFrameStart && e.TimeLineTime == 1200);
+    }
+
+    [Theory]
+    [InlineData(StageType.TriggerStage, 3, true)]
+    [InlineData(StageType.EndPassiveStage, 0, false)]
+    [InlineData(StageType.AddBuffStage, 1, false)]
+    public void A_stage_loops_as_its_kind_says(StageType type, int loops, bool isLoop)
+    {
+        var stage = Trigger(1, 0, 500, triggerCount: 3);
+        stage.StageType = type;
+
+        var view = View(stage);
+
+        Assert.Equal((loops, isLoop), (view.LoopNum, view.IsStageLoop));
+    }
+
+    [Fact]
+    public void A_second_chained_event_for_an_effect_keeps_the_first_event_and_parent_and_warns_of_both()
+    {
+        using var log = new LogCapture();
+        var stage = new TimeLineStage(1, 0, true, 1);
+        var first = new TimeLineFrameEvent(100, 0, Effect(2, 0), E_StageFrameEventType.Effect, stage.StageIDStr);
+
+        stage.AddNextFrameEvent(2, first, 1);
+        stage.AddNextFrameEvent(2, new TimeLineFrameEvent(300, 0, Effect(2, 0), E_StageFrameEventType.Effect, stage.StageIDStr), 5);
+
+        Assert.Same(first, stage.nextFrameEvents[2]);
+        Assert.Equal(1, stage.nextFrame2ParentMap[2]);
+        Assert.Equal(2, log.TextsAt(LogLevel.Warning).Count(line => line.Contains("相同的key", StringComparison.Ordinal)));
     }
 
     internal static TimeLineStageInfos Build(params StageJson[] stages)
