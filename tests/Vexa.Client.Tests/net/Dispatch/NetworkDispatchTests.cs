@@ -336,14 +336,16 @@ public sealed class NetworkDispatchTests : IDisposable
         Assert.Equal([1, 2], seen);
     }
 
-    [Fact]
-    public void Server_time_replies_run_on_the_receiving_thread_and_are_never_queued()
+    [Theory]
+    [InlineData(4843)]
+    [InlineData(4)]
+    public void Server_time_and_heartbeat_replies_run_on_the_receiving_thread_and_are_never_queued(int cmd)
     {
         int? thread = null;
-        _net.OnPreStaticMessage(4843, _ => thread = Environment.CurrentManagedThreadId);
-        _net.OnMessageCmd(4843, Note("main"), null, false);
+        _net.OnPreStaticMessage(cmd, _ => thread = Environment.CurrentManagedThreadId);
+        _net.OnMessageCmd(cmd, Note("main"), null, false);
 
-        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(4843, new ServerTimeRet())));
+        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(cmd, new ServerTimeRet())));
         receiver.Start();
         receiver.Join();
         _net.OnMyUpdate();
