@@ -14,11 +14,8 @@ public static class ReceiveThreadCommands
     public static bool IsConnectionReply(int cmd) => cmd is (int)CustomMsgID.HeartBeat or (int)CustomMsgID.ClientVerifySucceedRet
         or (int)CustomMsgID.ClientVerifyFailedRet;
 
-    /// <summary>
-    /// A command the network service gives to its receive-thread handler rather than to the main thread: the server-time
-    /// reply, and a heartbeat reply, which its connection normally answers before the service ever sees it.
-    /// </summary>
-    public static bool IsServiceCommand(int cmd) => cmd is (int)MsgIDEnum.ServerTimeRetID or (int)CustomMsgID.HeartBeat;
+    /// <summary>A command the network service gives to its receive-thread handler rather than to the main thread.</summary>
+    public static bool IsServiceCommand(int cmd) => cmd == (int)MsgIDEnum.ServerTimeRetID;
 
     /// <summary>The decoder hands the message to the connection's receive-thread handler rather than holding it.</summary>
     public static bool Contains(int cmd) => IsConnectionReply(cmd) || IsServiceCommand(cmd);

@@ -336,16 +336,14 @@ public sealed class NetworkDispatchTests : IDisposable
         Assert.Equal([1, 2], seen);
     }
 
-    [Theory]
-    [InlineData(4843)]
-    [InlineData(4)]
-    public void Server_time_and_heartbeat_replies_run_on_the_receiving_thread_and_are_never_queued(int cmd)
+    [Fact]
+    public void Server_time_replies_run_on_the_receiving_thread_and_are_never_queued()
     {
         int? thread = null;
-        _net.OnPreStaticMessage(cmd, _ => thread = Environment.CurrentManagedThreadId);
-        _net.OnMessageCmd(cmd, Note("main"), null, false);
+        _net.OnPreStaticMessage(4843, _ => thread = Environment.CurrentManagedThreadId);
+        _net.OnMessageCmd(4843, Note("main"), null, false);
 
-        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(cmd, new ServerTimeRet())));
+        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(4843, new ServerTimeRet())));
         receiver.Start();
         receiver.Join();
         _net.OnMyUpdate();
