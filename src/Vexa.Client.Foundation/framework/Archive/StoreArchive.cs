@@ -9,6 +9,12 @@ namespace SysUtils;
 /// </summary>
 public sealed class StoreArchive
 {
+    /// <summary>
+    /// The largest storage a writer grows to: scripts reach this class, and a size or field length they choose
+    /// must not take memory without bound. A write that would need more is refused whole.
+    /// </summary>
+    public const int MaxSize = 64 * 1024 * 1024;
+
     private static StoreArchive? ar;
 
     private byte[]? m_pData;
@@ -18,6 +24,7 @@ public sealed class StoreArchive
     /// <summary>A new zero-filled storage of <paramref name="size"/> bytes.</summary>
     public StoreArchive(int size)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, MaxSize);
         m_pData = new byte[size];
         m_nLength = size;
     }
@@ -167,10 +174,15 @@ public sealed class StoreArchive
         {
             throw new InvalidOperationException("This writer has no storage; give it an array first.");
         }
-        int needed = m_nCurPosi + count;
+        long needed = (long)m_nCurPosi + count;
         if (needed > m_nLength)
         {
-            var grown = new byte[Math.Max(2 * m_nLength, needed)];
+            if (needed > MaxSize)
+            {
+                throw new InvalidOperationException($"A write of {count} bytes at {m_nCurPosi} would grow the storage past {MaxSize} bytes.");
+            }
+
+            var grown = new byte[Math.Min(Math.Max(2L * m_nLength, needed), MaxSize)];
             m_pData.AsSpan(0, m_nLength).CopyTo(grown);
             m_pData = grown;
             m_nLength = grown.Length;

@@ -27,7 +27,7 @@ internal sealed class ScriptCalls
     private readonly ScriptExposure _exposure;
     private readonly ScriptArguments _arguments;
     private readonly ScriptStack _stack;
-    private readonly Dictionary<MethodInfo, ParameterInfo[]> _parameters = [];
+    private readonly Dictionary<MethodBase, ParameterInfo[]> _parameters = [];
     // Bound classes by number: the script side asks by number, which reads faster than the class itself.
     private readonly List<Type> _classes = [];
 
@@ -60,7 +60,7 @@ internal sealed class ScriptCalls
     /// <summary>(class number, name, ...) → true, result, out and ref values; or false and the error.</summary>
     public KeraLua.LuaFunction InvokeClass { get; }
 
-    /// <summary>(callback, ...) → true, result, out and ref values; or false and the error.</summary>
+    /// <summary>(callback or class, ...) → true, result (a new object for a class), out and ref values; or false and the error.</summary>
     public KeraLua.LuaFunction CallDelegate { get; }
 
     /// <summary>(target) → its text and hash, as scripts have always seen a system object.</summary>
@@ -209,12 +209,23 @@ internal sealed class ScriptCalls
         }
 
         var target = _stack.ValueAt(thread, 1);
+        if (target is ProxyType proxy)
+        {
+            return Construct(proxy.UnderlyingSystemType, _stack.ValuesFrom(thread, 2));
+        }
+
         if (target is not Delegate callback)
         {
             return [false, $"a {ScriptName(target)} cannot be called"];
         }
 
         return Call(callback, "Invoke", [callback.GetType().GetMethod("Invoke")!], lent: false, _stack.ValuesFrom(thread, 2));
+    }
+
+    private object?[] Construct(Type type, IReadOnlyList<object?> values)
+    {
+        var forms = _exposure.Constructors(type);
+        return forms.Count == 0 ? [false, $"scripts cannot make a {type.Name}"] : Call(null, type.Name, forms, lent: false, values);
     }
 
     private object?[] TextOn(KeraLua.Lua thread)
@@ -231,9 +242,9 @@ internal sealed class ScriptCalls
     }
 
     // The closest form that the values fit, called; its result and out and ref values follow true.
-    private object?[] Call(object? target, string name, IReadOnlyList<MethodInfo> forms, bool lent, IReadOnlyList<object?> values)
+    private object?[] Call(object? target, string name, IReadOnlyList<MethodBase> forms, bool lent, IReadOnlyList<object?> values)
     {
-        MethodInfo? chosen = null;
+        MethodBase? chosen = null;
         object?[] fitted = [];
         int cheapest = int.MaxValue;
         foreach (var form in forms)
@@ -258,7 +269,7 @@ internal sealed class ScriptCalls
         object? result;
         try
         {
-            result = chosen.Invoke(chosen.IsStatic ? null : target, all);
+            result = chosen is ConstructorInfo constructor ? constructor.Invoke(all) : chosen.Invoke(chosen.IsStatic ? null : target, all);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -368,7 +379,7 @@ internal sealed class ScriptCalls
     private Delegate? HandlerOf(LuaFunction function, Type handlerType) =>
         _arguments.TryConvert(function, handlerType, out var handler, out _) ? handler as Delegate : null;
 
-    private ParameterInfo[] ParametersOf(MethodInfo method)
+    private ParameterInfo[] ParametersOf(MethodBase method)
     {
         if (!_parameters.TryGetValue(method, out var parameters))
         {

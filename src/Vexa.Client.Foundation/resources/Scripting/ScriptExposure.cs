@@ -143,6 +143,10 @@ public sealed class ScriptExposure
             .ToArray();
     }
 
+    /// <summary>The public constructors of a class whose own binding lets scripts make its objects; empty for any other class.</summary>
+    public IReadOnlyList<ConstructorInfo> Constructors(Type type) =>
+        _bound.TryGetValue(type, out var binding) && binding.Constructible ? type.GetConstructors() : [];
+
     /// <summary>Whether the objects of the type are records that scripts read and never write.</summary>
     public bool IsReadOnly(Type type) => BindingOf(type)?.ReadOnlyValues == true;
 

@@ -148,7 +148,34 @@ public sealed class LuaBindingsTests : IDisposable
         Assert.Equal(-5L, Convert.ToInt64(results[1]));
         Assert.Equal(4L, Convert.ToInt64(results[2]));
         Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return LoadArchive.Load(bytes, 8):GetType()"));
-        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return StoreArchive(8)"));
+    }
+
+    [Fact]
+    public void Scripts_make_their_own_archives_with_the_archive_constructors()
+    {
+        var results = _bed.Lua.DoString("""
+            local store = StoreArchive(2)
+            store:WriteUInt32(258)
+            store:WriteString('ab')
+            local written = store:GetData()
+            local load = LoadArchive(written, store:GetLength())
+            local _, number = load:ReadUInt32(0)
+            local _, text = load:ReadString('')
+            local part = LoadArchive(written, 4, 4)
+            local _, length = part:ReadUInt32(0)
+            return number, text, length, LoadArchive():GetRemain()
+            """);
+
+        Assert.Equal([258L, "ab", 3L, 0L], results.Select(value => value is string ? value : (object)Convert.ToInt64(value)));
+    }
+
+    [Theory]
+    [InlineData("return UIManager()")]
+    [InlineData("return ArchiveHelper()")]
+    [InlineData("return StoreArchive('many')")]
+    public void Classes_that_scripts_may_not_make_or_arguments_no_constructor_takes_are_refused(string chunk)
+    {
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
     }
 
     [Fact]

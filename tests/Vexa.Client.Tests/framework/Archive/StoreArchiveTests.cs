@@ -51,6 +51,21 @@ public class StoreArchiveTests
     }
 
     [Fact]
+    public void Storage_never_grows_past_its_bound_and_a_write_that_would_is_refused_whole()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new StoreArchive(StoreArchive.MaxSize + 1));
+        var archive = new StoreArchive(16);
+        archive.WriteInt32(7);
+
+        Assert.Throws<InvalidOperationException>(() => archive.WriteUnicodeLen("ab", StoreArchive.MaxSize));
+
+        Assert.Equal(4, archive.GetLength());
+        Assert.Equal(16, archive.GetData()!.Length);
+        Assert.True(archive.WriteInt32(8));
+        Assert.Equal("0700000008000000", Hex(archive.GetData()!, 8));
+    }
+
+    [Fact]
     public void Writer_over_a_callers_array_zeroes_it_and_keeps_it_until_growth()
     {
         byte[] buffer = { 7, 7, 7, 7, 7 };

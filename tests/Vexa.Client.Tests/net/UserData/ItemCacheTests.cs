@@ -122,20 +122,34 @@ public sealed class ItemCacheTests : IDisposable
     }
 
     [Fact]
-    public void Removing_a_space_takes_its_items_out_of_both_views()
+    public void Leaving_a_space_drops_the_temporary_bag_from_both_views()
     {
         SeedQueryFixture();
         Add(10, 100, ItemMDMgr.TempBagSpace);
 
         Items.ClearTempBagItems();
-        Items.RemoveItemsBySpaceId(2);
 
         Assert.Null(Items.GetItemByItemEntityId(10));
-        Assert.Throws<KeyNotFoundException>(() => Items.GetMsg("items:1"));
         Assert.Throws<KeyNotFoundException>(() => Items.GetMsg("items:10"));
+        Assert.Null(Items.Del("items:10"));
+        Assert.Equal(10, Items.GetItemByItemEntityId(1)!.Num);
+    }
+
+    [Fact]
+    public void Removing_a_space_hides_its_items_from_the_queries_while_their_record_keys_still_reach_them()
+    {
+        SeedQueryFixture();
+
+        Items.RemoveItemsBySpaceId(2);
+
         Assert.Empty(Items.GetItemsByItemSpaceId(2));
+        Assert.Null(Items.GetItemByItemEntityId(1));
         Assert.Equal(4UL, Items.GetItemByItemBaseId(100)!.ID);
-        Assert.Null(Items.Del("items:1"));
+        _scope.Apply(new Push().Partial("items:1", ("Num", "18")));
+        Assert.Equal(12, ((ItemMD)Items.GetMsg("items:1")).Num);
+        Assert.Equal(2UL, ((ItemMD)Items.Del("items:2")!).ID);
+        Add(1, 100, 2, num: 3);
+        Assert.Equal(3, Items.GetItemByItemEntityId(1)!.Num);
     }
 
     [Fact]

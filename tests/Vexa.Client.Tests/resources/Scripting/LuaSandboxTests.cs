@@ -80,7 +80,7 @@ public sealed class LuaSandboxTests : IDisposable
     [InlineData("local m = LuaManager.Instance return m:DoString('return 1')", "'DoString' is not exposed to scripts")]
     [InlineData("return LuaManager.Instance.Globals", "'Globals' is not exposed to scripts")]
     [InlineData("return TimeUtils.Clock.LocalTimeZone", "'LocalTimeZone' is not exposed to scripts")]
-    [InlineData("return TimeUtils()", "a ProxyType cannot be called")]
+    [InlineData("return TimeUtils()", "scripts cannot make a TimeUtils")]
     [InlineData("return ResourceFormalManager.Instance.Caches", "'Caches' is not exposed to scripts")]
     public void Reflection_and_members_outside_the_bindings_are_refused(string chunk, string refusal) => RefusedWith(refusal, chunk);
 

@@ -103,28 +103,29 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
         }
     }
 
-    /// <summary>Forgets the items of the temporary bag (the player left the space).</summary>
-    public void ClearTempBagItems() => RemoveItemsBySpaceId(TempBagSpace);
-
-    /// <summary>Forgets every item of a space, from both views, keeping the others in their order.</summary>
-    public void RemoveItemsBySpaceId(int spaceId)
+    /// <summary>Forgets the items of the temporary bag (the player left the space), from both views.</summary>
+    public void ClearTempBagItems()
     {
         BeforeChange();
         foreach (var (key, item) in mapli.ToArray())
         {
-            if (item.SpaceID == spaceId)
+            if (item.SpaceID == TempBagSpace)
             {
                 ForgetRecordKey(key);
             }
         }
 
-        foreach (var (id, item) in map.ToArray())
-        {
-            if (item.SpaceID == spaceId)
-            {
-                map.Remove(id);
-            }
-        }
+        DropFromQueries(TempBagSpace);
+    }
+
+    /// <summary>
+    /// Takes the items of a space out of the queries, keeping the others in their order. Their record keys still
+    /// reach them, so the server's later patches and deletes of them apply, and a whole record stores one again.
+    /// </summary>
+    public void RemoveItemsBySpaceId(int spaceId)
+    {
+        BeforeChange();
+        DropFromQueries(spaceId);
     }
 
     /// <summary>Sets the cool-down of every item whose use row belongs to a group of the notice.</summary>
@@ -171,6 +172,17 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
     }
 
     protected override ulong KeyOf(ItemMD record) => record.ID;
+
+    // Refilled rather than removed from, so that items stored later come after the kept ones, as in a new map.
+    private void DropFromQueries(int spaceId)
+    {
+        var kept = map.Where(entry => entry.Value.SpaceID != spaceId).ToArray();
+        map.Clear();
+        foreach (var (id, item) in kept)
+        {
+            map.Add(id, item);
+        }
+    }
 
     private ItemRowView? RowOf(ItemMD item) => _context.ItemRows.GetItem(item.BaseID);
 
