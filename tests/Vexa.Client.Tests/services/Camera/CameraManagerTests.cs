@@ -176,6 +176,30 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(Vector3.Zero, Cameras.GetPlayerCameraAnglesY());
     }
 
+    // Only a call from a full-screen frame holds the texture budget; the world camera goes dark either way.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Hiding_the_world_camera_holds_the_texture_budget_only_for_a_full_screen_frame(bool fromStaticFrame, bool declineAllowed)
+    {
+        Vexa.Client.Render.RenderManager.ResetInstance();
+        try
+        {
+            _bed.World.DefCullingMask = 5;
+
+            Cameras.SetBattleCameraShowType(false, fromStaticFrame);
+            Assert.Equal(0, _bed.World.Camera!.CullingMask);
+            Assert.Equal(declineAllowed, Vexa.Client.Render.RenderManager.Instance.AllowMemoryDecline);
+
+            Cameras.SwitchBattleCameraShowState(true, fromStaticFrame);
+            Assert.Equal(5, _bed.World.Camera.CullingMask);
+        }
+        finally
+        {
+            Vexa.Client.Render.RenderManager.ResetInstance();
+        }
+    }
+
     [Fact]
     public void A_camera_event_in_the_world_camera_view_reaches_it_as_one_request()
     {
