@@ -200,6 +200,24 @@ public sealed class CameraManagerTests : IDisposable
         }
     }
 
+    // The HUD anchors are all placed again only when the view itself moved, not for a drift below a millimetre.
+    [Theory]
+    [InlineData(0.0005f, false)]
+    [InlineData(0.002f, true)]
+    [InlineData(1f, true)]
+    public void A_world_camera_move_of_more_than_a_millimetre_places_every_hud_anchor_again(float dx, bool fullRefresh)
+    {
+        var anchors = WorldItemChecker.Instance;
+        _bed.Host.RunFrames(2);
+        anchors.ClearPending();
+
+        _bed.Target.Position += new Vector3(dx, 0f, 0f);
+        _bed.Host.RunFrames(2);
+
+        Assert.Equal(fullRefresh, anchors.IsFullRecheckPending);
+        anchors.ClearPending();
+    }
+
     [Fact]
     public void A_camera_event_in_the_world_camera_view_reaches_it_as_one_request()
     {
