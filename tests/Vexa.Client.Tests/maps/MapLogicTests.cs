@@ -1,4 +1,6 @@
 using System.Numerics;
+using SGF.UI.Framework;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Render;
@@ -155,6 +157,30 @@ public sealed class MapLogicTests : IDisposable
         // The ended showing left the full-screen seat, so the next request takes it at once.
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 79);
         Assert.True(camera.IsShowing);
+    }
+
+    [Fact]
+    public void A_camera_request_while_another_full_screen_entry_is_open_waits_for_its_turn()
+    {
+        _bed.AddDocument(10001, """{"SceneID": 7}""");
+        _bed.Loader.Add("timeline/map/camera_7", CameraRoot((2, 5f)));
+        _bed.ChangeMap(10001);
+        _bed.Loader.CompleteAll();
+        var camera = ((ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera]).Cameras[2];
+        var queue = UIQueueManager.Instance;
+        queue.AddSpecialUIQueue("Story_1", 90, UISeatType.Full, null);
+        try
+        {
+            GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 91);
+            Assert.False(camera.IsShowing);
+
+            queue.DelSpecialUIQueue("Story_1", UISeatType.Full);
+            Assert.True(camera.IsShowing);
+        }
+        finally
+        {
+            queue.DelSpecialUIQueue("Story_1", UISeatType.Full);
+        }
     }
 
     [Fact]
