@@ -2,6 +2,7 @@ using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -120,6 +121,22 @@ public sealed class WorldMapWindowTests : IDisposable
 
         Assert.Equal(0.4f, window.CurMapScale);
         Assert.False(window.MainRole!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(27, false)]
+    [InlineData(1, true)]
+    public void Showing_the_module_opens_the_mini_map_except_on_base_map_27_which_says_why(int baseMap, bool opens)
+    {
+        using var messages = new SystemMessageRecorder();
+        ((GameMap)GameManager.Instance.m_map!).mapCfgData = new MapCfgData(Town, "town", baseMap, SpaceType.SpaceScene, "Normal", "", 0, false, false, true, false, false, "", 0, 0);
+
+        ModuleManager.Instance.ShowModule(ModuleDef.Name.WorldMapModule, null);
+        _bed.Frames(5);
+
+        Assert.Equal(opens, _bed.IsOpen(WorldMapModule.MiniMapWindow));
+        Assert.Equal(opens ? [] : [VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("CannotOpenMiniMapWindowTips")], messages.SystemMessages);
+        UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
     }
 
     private WorldMapWindow Open()
