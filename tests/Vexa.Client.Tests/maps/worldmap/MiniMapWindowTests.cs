@@ -52,6 +52,24 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.True(window.mGatherBtn!.SceneObject.ActiveSelf);
     }
 
+    // The world map button and the side list belong to scene and guild maps, the gather button to scene maps; a
+    // secret map hides the currency bar.
+    [Theory]
+    [InlineData(SpaceType.SpaceScene, true, true, true)]
+    [InlineData(SpaceType.SpaceGuildTerritory, true, false, true)]
+    [InlineData(SpaceType.SpaceTeamDaily, false, false, true)]
+    [InlineData(SpaceType.SpaceSercet, false, false, false)]
+    public void The_kind_of_map_decides_the_world_map_button_the_list_the_gather_button_and_the_currency_bar(SpaceType type, bool worldMap, bool gather, bool currency)
+    {
+        ((GameMap)GameManager.Instance.m_map!).mapData!.SpaceType = type;
+
+        var window = Open();
+
+        Assert.Equal((worldMap, worldMap, gather, currency),
+            (window.m_WorldMapJBtn!.SceneObject.ActiveSelf, window.m_WMapEntityRoot!.SceneObject.ActiveSelf,
+             window.mGatherBtn!.SceneObject.ActiveSelf, window.mCurrencyBarParent!.SceneObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(200f, 4f, 400f)]
     [InlineData(2048f, 0.5f, 512f)]
