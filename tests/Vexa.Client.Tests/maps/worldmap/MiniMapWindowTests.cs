@@ -2,6 +2,8 @@ using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
@@ -68,6 +70,29 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.Equal((worldMap, worldMap, gather, currency),
             (window.m_WorldMapJBtn!.SceneObject.ActiveSelf, window.m_WMapEntityRoot!.SceneObject.ActiveSelf,
              window.mGatherBtn!.SceneObject.ActiveSelf, window.mCurrencyBarParent!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_npc_the_server_hides_on_this_map_has_its_marker_hidden()
+    {
+        var logic = new UserSceneLogicDataMD { ShowHideData = new() };
+        var hidden = new MapNpcOrInterHideData();
+        hidden.HideMap[(int)ElderNpc] = true;
+        logic.ShowHideData.MapNpcHideData[Town] = hidden;
+        FixMessageManager.Instance.BuildCaches();
+        try
+        {
+            FixMessageManager.Instance.HandleFixMessageCS(new Push().Whole("userSceneLogicData:1", logic).Message);
+
+            var window = Open();
+
+            var elder = Assert.Single(window.NpcList, logo => logo.SceneObject.Name == ElderNpc.ToString());
+            Assert.False(elder.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            FixMessageManager.Instance.ReleaseCaches();
+        }
     }
 
     [Theory]
