@@ -123,6 +123,35 @@ public sealed class WorldMapWindowTests : IDisposable
         Assert.False(window.MainRole!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_guild_territory_off_the_world_list_opens_on_the_first_nation_at_the_larger_zoom_with_the_players_head()
+    {
+        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = SpaceType.SpaceGuildTerritory };
+
+        var window = Open();
+
+        Assert.Equal(0.95f, window.CurMapScale);
+        Assert.True(window.MainRole!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_area_says_it_is_locked_and_keeps_the_window_open()
+    {
+        using var messages = new SystemMessageRecorder();
+        var window = Open();
+        var area = window.GetWorldMapAreaItem(1, Town)!;
+        area.isUnlock = false;
+
+        window.OnClickAreaBtn(area);
+        _bed.Frames(3);
+
+        string expected = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("XUnlock"), area.AreaText!.Value);
+        Assert.Equal([expected], messages.SystemMessages);
+        Assert.Empty(_picked);
+        Assert.True(_bed.IsOpen(WorldMapModule.WorldMapWindow));
+    }
+
     [Theory]
     [InlineData(27, false)]
     [InlineData(1, true)]
