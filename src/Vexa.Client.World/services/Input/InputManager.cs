@@ -36,6 +36,12 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// </summary>
     public static Action<string>? OpenRootWidget { get; set; }
 
+    /// <summary>
+    /// Asks the lobby for a map (id, space type) in the same server: the world module, which sits above input, plugs
+    /// this in while it exists; without it the developer map key asks for nothing.
+    /// </summary>
+    public static Action<int, int>? AskMapInSameServer { get; set; }
+
     /// <summary>The map and space type the developer key F2 asks for.</summary>
     public const int DeveloperMapId = 4;
     public const int DeveloperSpaceType = 1;
@@ -349,7 +355,7 @@ public sealed class InputManager : ServiceModule<InputManager>
 
         if (TestKeyPressed(KeyCode.F2) && GMSwitch.IsOn)
         {
-            GameManager.Instance.vexaWorld?.SendFBChangeReq((int)ProtoMsg.ChangeReason.SameServer, DeveloperMapId, DeveloperSpaceType, 0, 0, false);
+            AskMapInSameServer?.Invoke(DeveloperMapId, DeveloperSpaceType);
         }
     }
 
