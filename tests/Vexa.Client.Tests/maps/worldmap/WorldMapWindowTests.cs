@@ -112,26 +112,18 @@ public sealed class WorldMapWindowTests : IDisposable
         Assert.False(_bed.IsOpen(WorldMapModule.WorldMapWindow));
     }
 
-    [Fact]
-    public void A_map_off_the_world_list_opens_at_the_smaller_zoom_without_the_players_head()
+    // A map off the world list opens at the smaller zoom without the player's head, unless it is a guild territory,
+    // which opens on the first nation at the larger zoom with the head.
+    [Theory]
+    [InlineData(SpaceType.SpaceScene, 0.4f, false)]
+    [InlineData(SpaceType.SpaceGuildTerritory, 0.95f, true)]
+    public void A_map_off_the_world_list_opens_by_its_kind(SpaceType type, float zoom, bool head)
     {
-        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = SpaceType.SpaceScene };
+        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = type };
 
         var window = Open();
 
-        Assert.Equal(0.4f, window.CurMapScale);
-        Assert.False(window.MainRole!.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_guild_territory_off_the_world_list_opens_on_the_first_nation_at_the_larger_zoom_with_the_players_head()
-    {
-        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = SpaceType.SpaceGuildTerritory };
-
-        var window = Open();
-
-        Assert.Equal(0.95f, window.CurMapScale);
-        Assert.True(window.MainRole!.SceneObject.ActiveSelf);
+        Assert.Equal((zoom, head), (window.CurMapScale, window.MainRole!.SceneObject.ActiveSelf));
     }
 
     [Fact]
