@@ -1,4 +1,6 @@
 using System.Numerics;
+using SGF.UI.Framework;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Render;
@@ -138,11 +140,7 @@ public sealed class MapLogicTests : IDisposable
     [Fact]
     public void A_shown_scene_camera_takes_its_queue_turn_and_its_end_ends_the_effect_and_leaves_the_queue()
     {
-        _bed.AddDocument(10001, """{"SceneID": 7}""");
-        _bed.Loader.Add("timeline/map/camera_7", CameraRoot((2, 0.5f)));
-        _bed.ChangeMap(10001);
-        _bed.Loader.CompleteAll();
-        var camera = ((ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera]).Cameras[2];
+        var camera = LoadSceneCamera(0.5f);
 
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 78);
         Assert.True(camera.IsShowing && camera.SceneObject.ActiveSelf);
@@ -158,19 +156,45 @@ public sealed class MapLogicTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_request_while_another_full_screen_entry_is_open_waits_for_its_turn()
+    {
+        var camera = LoadSceneCamera(5f);
+        var queue = UIQueueManager.Instance;
+        queue.AddSpecialUIQueue("Story_1", 90, UISeatType.Full, null);
+        try
+        {
+            GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 91);
+            Assert.False(camera.IsShowing);
+
+            queue.DelSpecialUIQueue("Story_1", UISeatType.Full);
+            Assert.True(camera.IsShowing);
+        }
+        finally
+        {
+            queue.DelSpecialUIQueue("Story_1", UISeatType.Full);
+        }
+    }
+
+    [Fact]
     public void A_camera_index_the_map_does_not_have_ends_only_its_own_effect()
     {
-        _bed.AddDocument(10001, """{"SceneID": 7}""");
-        _bed.Loader.Add("timeline/map/camera_7", CameraRoot((2, 5f)));
-        _bed.ChangeMap(10001);
-        _bed.Loader.CompleteAll();
+        var camera = LoadSceneCamera(5f);
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 90);
-        var camera = ((ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera]).Cameras[2];
 
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(5, 90);
 
         Assert.Equal([90], _effectEnds);
         Assert.True(camera.IsShowing); // the showing of the same effect id keeps its queue entry and goes on
+    }
+
+    // Map 10001 of scene 7 with its one scene camera, index 2, showing for the given seconds.
+    private VirtualCamera LoadSceneCamera(float seconds)
+    {
+        _bed.AddDocument(10001, """{"SceneID": 7}""");
+        _bed.Loader.Add("timeline/map/camera_7", CameraRoot((2, seconds)));
+        _bed.ChangeMap(10001);
+        _bed.Loader.CompleteAll();
+        return ((ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera]).Cameras[2];
     }
 
     // An inactive prototype of a camera root whose children carry scene cameras of these indexes and showing times.

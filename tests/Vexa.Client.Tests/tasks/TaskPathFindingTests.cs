@@ -303,6 +303,44 @@ public sealed class TaskPathFindingTests : IDisposable
         paths.playerFatAgentId = Vexa.Engine.NavMesh.GetSettingsByIndex(3).AgentTypeId;
     }
 
+    // The go button of a gather row: a spot on the listed map is walked to at once, one elsewhere after the player
+    // agrees, through the task system's walk to another map.
+    [Fact]
+    public void A_gather_spot_on_the_listed_map_is_walked_to_and_one_on_another_map_goes_there_after_a_yes()
+    {
+        _bed.PutTable("LifeSkillMine", """[{"ID": 601, "SkillID": 101, "Level": 1}]""");
+        NativeModuleRegistry.Register<Scripts.LivingSkillsModule>();
+        ModuleManager.Instance.Init(typeof(Scripts.LivingSkillsModule).Namespace!);
+        var skills = ModuleManager.Instance.CreateModule(Vexa.Client.Config.ModuleDef.Name.LivingSkillsModule, null);
+        try
+        {
+            var row = new Vexa.Engine.SceneObject("row");
+            var go = new Vexa.Engine.SceneObject("GotoBtn");
+            go.Transform.SetParent(row.Transform, keepWorld: false);
+            var goButton = go.AddComponent<Vexa.Engine.Button>();
+            var item = new VexaProject.Module.GatherMapUIItem(row);
+            item.SetData(Town, 601, _ => { });
+
+            Scripts.LivingSkillsModule.Spot = (Town, new Vector3(4, 0, 6));
+            goButton.OnClick.Invoke();
+            Assert.Equal(new Vector3(4, 0, 6), _hero.naveFindPathRecord!.Position);
+
+            Scripts.LivingSkillsModule.Spot = (Field, new Vector3(1, 0, 1));
+            goButton.OnClick.Invoke();
+            _bed.Base.Host.RunFrames(5);
+            var elsewhere = UIDef.UICommonMsgBox + LocalDataManager.Instance.GetWindowDataCell(VexaProject.Module.GatherMapUIItem.ElsewhereMsgBox)!.Type;
+            Assert.IsType<CommonBoxWidget>(UIManager.Instance.GetUIPanel(elsewhere)).onClickButtonHandler(0);
+            Confirm();
+            _transferBars.Single().Done();
+
+            Assert.Equal(Field, Assert.IsType<MapChangeReq>(_sent.Single(sent => sent.Message is MapChangeReq).Message).MapID);
+        }
+        finally
+        {
+            ModuleManager.Instance.ReleaseModule(skills);
+        }
+    }
+
     private void Confirm()
     {
         _bed.Base.Host.RunFrames(5);

@@ -338,10 +338,17 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
         }
     }
 
-    /// <summary>Draws the world camera normally (true) or nothing (false); while it draws nothing the texture budget may not fall.</summary>
+    /// <summary>
+    /// Draws the world camera normally (true) or nothing (false); while a full-screen frame hides it the texture
+    /// budget may not fall.
+    /// </summary>
     public void SetBattleCameraShowType(bool active, bool callMethodFromStaticFrameUI)
     {
-        RenderManager.Instance.AllowMemoryDecline = active;
+        if (callMethodFromStaticFrameUI)
+        {
+            RenderManager.Instance.AllowMemoryDecline = active;
+        }
+
         if (GetCamera(E_CameraType.VexaWorldCam) is { Camera: { } camera } world)
         {
             camera.CullingMask = active ? world.DefCullingMask : 0;

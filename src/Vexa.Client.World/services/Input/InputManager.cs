@@ -36,6 +36,16 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// </summary>
     public static Action<string>? OpenRootWidget { get; set; }
 
+    /// <summary>
+    /// Asks the lobby for a map (id, space type) in the same server: the world module, which sits above input, plugs
+    /// this in while it exists; without it the developer map key asks for nothing.
+    /// </summary>
+    public static Action<int, int>? AskMapInSameServer { get; set; }
+
+    /// <summary>The map and space type the developer key F2 asks for.</summary>
+    public const int DeveloperMapId = 4;
+    public const int DeveloperSpaceType = 1;
+
     /// <summary>Seconds without input after which the player counts as idle.</summary>
     public const float IdleSeconds = 40f;
 
@@ -86,6 +96,7 @@ public sealed class InputManager : ServiceModule<InputManager>
 
     private readonly DesktopJoystick _desktopJoystick = new();
     private EntityCtrlBase? m_MainPlayerCtrlBase;
+    private EmulatorMouseSacleCameraDistance? _emulatorMouseScale;
 
     /// <summary>The receiver of virtual keys: the key and its value.</summary>
     public Action<int, float>? OnVirtualInput;
@@ -111,6 +122,13 @@ public sealed class InputManager : ServiceModule<InputManager>
     public event MouseRightDown? On_MouseRightDown;
 
     public event MouseRightUp? On_MouseRightUp;
+
+    /// <summary>An emulator point for the camera distance; nothing in the game raises it.</summary>
+    public event EmulatorMouseSacleCameraDistance? On_EmulatorMouseSacleCameraDistance
+    {
+        add => _emulatorMouseScale += value;
+        remove => _emulatorMouseScale -= value;
+    }
 
     public event OnDoubleFingersStartHandler? On_DoubleFingersStart;
 
@@ -325,13 +343,19 @@ public sealed class InputManager : ServiceModule<InputManager>
 
     /// <summary>
     /// The developer keys, which the per-frame step does not read: the first frame F5 is held opens the GM panel under
-    /// the UI root. A released key is only recorded up.
+    /// the UI root, the first frame F2 is held asks for the developer map in the same server. A released key is only
+    /// recorded up.
     /// </summary>
     public void HandleTestKey()
     {
         if (TestKeyPressed(KeyCode.F5) && GMSwitch.IsOn)
         {
             OpenRootWidget?.Invoke(GmWidget);
+        }
+
+        if (TestKeyPressed(KeyCode.F2) && GMSwitch.IsOn)
+        {
+            AskMapInSameServer?.Invoke(DeveloperMapId, DeveloperSpaceType);
         }
     }
 

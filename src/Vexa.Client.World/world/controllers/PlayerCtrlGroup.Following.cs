@@ -72,10 +72,17 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
         return true;
     }
 
+    /// <summary>The entity's last known position in the world's entity data, which outlives its controller's object.</summary>
     public bool TryGetDataPosition(ulong entityId, out Vector3 position)
     {
-        position = GameManager.Instance.GetEntityCtr(entityId)?.EntityData?.Pos ?? Vector3.Zero;
-        return GameManager.Instance.GetEntityCtr(entityId)?.EntityData is { Pos.X: not -999 };
+        position = Vector3.Zero;
+        if (!GameManager.Instance.m_mapEntityData.TryGetValue(entityId, out var data) || data.Pos.X == -999)
+        {
+            return false;
+        }
+
+        position = data.Pos;
+        return true;
     }
 
     /// <summary>Builds the main player's triggers from the current map's scene data.</summary>

@@ -183,6 +183,7 @@ public sealed class VexaWorldModule : BusinessModule
         net.OnMessageCmd(LeaveSpaceCmd, OnLeaveSpaceMsg, this, false);
         net.OnMessageCmd(MapChangeRetCmd, OnMapChangeRetMsg, this, false);
         SetPlayerCameraAngles(true);
+        InputManager.AskMapInSameServer = (mapId, spaceType) => SendFBChangeReq((int)ChangeReason.SameServer, mapId, spaceType, 0, 0, false);
         Debuger.Log(LOG_TAG + " Create------------------------------------end");
     }
 
@@ -196,6 +197,7 @@ public sealed class VexaWorldModule : BusinessModule
     public override void Release()
     {
         Reset();
+        InputManager.AskMapInSameServer = null;
         NetworkManager.Instance.OffTargetMessage(this);
         if (m_game is { } game)
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Tasks;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -135,7 +136,7 @@ public sealed class GatherMapUIItem
         {
             if (mapId == listedMap)
             {
-                WalkThere(position);
+                WalkThere(mapId, position);
                 return;
             }
 
@@ -143,16 +144,17 @@ public sealed class GatherMapUIItem
             {
                 if (answer == "SURE")
                 {
-                    WalkThere(position);
+                    WalkThere(mapId, position);
                 }
             }, mine.Name);
         };
         ModuleManager.Instance.SendMessage(LivingSkillsModuleScript.Id, LivingSkillsModuleScript.OnGetMinePosition, [MineID, mine.PersonReserve, reply]);
     }
 
-    private static void WalkThere(Vector3 position)
+    // The task system walks there, across a map change when the spot lies on another map.
+    private static void WalkThere(int mapId, Vector3 position)
     {
-        (GameManager.Instance.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.TryFindPath(position, 1f, null, false, true, E_FindPathType.Normal);
+        TaskHelper.FindPostion(mapId, position, 1f, null, false, true);
         UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class MiniMapWindow
                 {
                     MiniMapIcons.Show(rect, GetPos(at.X, at.Z));
                 }
-                logo.SceneObject.SetActive(group?.IsShow ?? true);
+                logo.SceneObject.SetActive(BusinessManager.Instance.GetNPCVisiable(entry.NpcID));
             });
         }
     }

@@ -1,4 +1,5 @@
 using VexaProjectDef;
+using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
@@ -99,8 +100,8 @@ public sealed class WMapEntityItem : Component
         }
     }
 
-    // An NPC the world holds a hidden group for is not listed; one the world does not hold yet is.
-    private static bool IsNpcShown(long npcId) => GameManager.Instance.GetNPCCtrlGroupByConfig(npcId) is not GameNPCCtrlGroup group || group.IsShow;
+    // The player-data facade's answer: the NPC row's show rule, which the server's record of the map overrides.
+    private static bool IsNpcShown(long npcId) => BusinessManager.Instance.GetNPCVisiable(npcId);
 
     private void Bind()
     {

@@ -2,6 +2,8 @@ using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
@@ -50,6 +52,47 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.Equal("Icon_Npc_Elder.png", elder.Sprite?.Name);
         Assert.True(window.m_WorldMapJBtn!.SceneObject.ActiveSelf);
         Assert.True(window.mGatherBtn!.SceneObject.ActiveSelf);
+    }
+
+    // The world map button and the side list belong to scene and guild maps, the gather button to scene maps; a
+    // secret map hides the currency bar.
+    [Theory]
+    [InlineData(SpaceType.SpaceScene, true, true, true)]
+    [InlineData(SpaceType.SpaceGuildTerritory, true, false, true)]
+    [InlineData(SpaceType.SpaceTeamDaily, false, false, true)]
+    [InlineData(SpaceType.SpaceSercet, false, false, false)]
+    public void The_kind_of_map_decides_the_world_map_button_the_list_the_gather_button_and_the_currency_bar(SpaceType type, bool worldMap, bool gather, bool currency)
+    {
+        ((GameMap)GameManager.Instance.m_map!).mapData!.SpaceType = type;
+
+        var window = Open();
+
+        Assert.Equal((worldMap, worldMap, gather, currency),
+            (window.m_WorldMapJBtn!.SceneObject.ActiveSelf, window.m_WMapEntityRoot!.SceneObject.ActiveSelf,
+             window.mGatherBtn!.SceneObject.ActiveSelf, window.mCurrencyBarParent!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_npc_the_server_hides_on_this_map_has_its_marker_hidden()
+    {
+        var logic = new UserSceneLogicDataMD { ShowHideData = new() };
+        var hidden = new MapNpcOrInterHideData();
+        hidden.HideMap[(int)ElderNpc] = true;
+        logic.ShowHideData.MapNpcHideData[Town] = hidden;
+        FixMessageManager.Instance.BuildCaches();
+        try
+        {
+            FixMessageManager.Instance.HandleFixMessageCS(new Push().Whole("userSceneLogicData:1", logic).Message);
+
+            var window = Open();
+
+            var elder = Assert.Single(window.NpcList, logo => logo.SceneObject.Name == ElderNpc.ToString());
+            Assert.False(elder.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            FixMessageManager.Instance.ReleaseCaches();
+        }
     }
 
     [Theory]

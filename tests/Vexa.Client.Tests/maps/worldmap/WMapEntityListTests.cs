@@ -22,11 +22,21 @@ public sealed class WMapEntityListTests : IDisposable
     public WMapEntityListTests()
     {
         SaveManager.Instance.Init("Vexas/");
-        _config.PutSource("Npc", """[{ "ID": 20001, "_Name": "Elder" }, { "ID": 20002, "_Name": "Smith" }]""");
-        _config.PutSource("NpcMapList", """[{ "NPC": 20001, "TabType": 3, "SortPriority": 10 }, { "NPC": 20002, "TabType": 3, "SortPriority": 20 }]""");
+        // The guard's condition is never met, so it is hidden; the scout's always is.
+        _config.PutSource("Npc", """
+            [{ "ID": 20001, "_Name": "Elder" }, { "ID": 20002, "_Name": "Smith" },
+             { "ID": 20003, "_Name": "Guard", "MapLogo": "Icon_Npc_Guard", "ShowType": 0, "ShowCondition": -1 },
+             { "ID": 20004, "_Name": "Scout", "MapLogo": "Icon_Npc_Scout", "ShowType": 0, "ShowCondition": 0 }]
+            """);
+        _config.PutSource("NpcMapList", """
+            [{ "NPC": 20001, "TabType": 3, "SortPriority": 10 }, { "NPC": 20002, "TabType": 3, "SortPriority": 20 },
+             { "NPC": 20003, "TabType": 2, "SortPriority": 5 }, { "NPC": 20004, "TabType": 2, "SortPriority": 1 }]
+            """);
         _config.PutText("MapData/1/data", """
             { "Npcs": { "201": { "NpcID": 20001, "Position": { "x": 4, "y": 0, "z": 4 } },
-                        "203": { "NpcID": 20002, "Position": { "x": 1, "y": 0, "z": 2 } } } }
+                        "203": { "NpcID": 20002, "Position": { "x": 1, "y": 0, "z": 2 } },
+                        "204": { "NpcID": 20003, "Position": { "x": 6, "y": 0, "z": 2 } },
+                        "205": { "NpcID": 20004, "Position": { "x": 8, "y": 0, "z": 2 } } } }
             """);
         _module.Create(null);
         _root = Root();
@@ -82,6 +92,15 @@ public sealed class WMapEntityListTests : IDisposable
         Assert.True(Tab(MapShowTabType.Function).SceneObject.ActiveSelf);
         Assert.False(Tab(MapShowTabType.Monster).SceneObject.ActiveSelf);
         Assert.Same(_root.wMapEntityTabItems[0], _root.curCheckTabItem);
+    }
+
+    [Fact]
+    public void An_npc_row_with_a_map_logo_shows_only_while_the_npc_is_visible_to_the_player()
+    {
+        _root.SetMapShowData(1, null);
+
+        var rows = Tab(MapShowTabType.GamePlay).wMapEntityItems.Where(row => row.mapShowEntity is not null);
+        Assert.Equal([(20003L, false), (20004L, true)], rows.Select(row => (row.mapShowEntity!.ConfID, row.SceneObject.ActiveSelf)));
     }
 
     [Fact]

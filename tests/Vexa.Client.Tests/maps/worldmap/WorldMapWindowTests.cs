@@ -2,6 +2,7 @@ using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -111,15 +112,52 @@ public sealed class WorldMapWindowTests : IDisposable
         Assert.False(_bed.IsOpen(WorldMapModule.WorldMapWindow));
     }
 
-    [Fact]
-    public void A_map_off_the_world_list_opens_at_the_smaller_zoom_without_the_players_head()
+    // A map off the world list opens at the smaller zoom without the player's head, unless it is a guild territory,
+    // which opens on the first nation at the larger zoom with the head.
+    [Theory]
+    [InlineData(SpaceType.SpaceScene, 0.4f, false)]
+    [InlineData(SpaceType.SpaceGuildTerritory, 0.95f, true)]
+    public void A_map_off_the_world_list_opens_by_its_kind(SpaceType type, float zoom, bool head)
     {
-        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = SpaceType.SpaceScene };
+        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = type };
 
         var window = Open();
 
-        Assert.Equal(0.4f, window.CurMapScale);
-        Assert.False(window.MainRole!.SceneObject.ActiveSelf);
+        Assert.Equal((zoom, head), (window.CurMapScale, window.MainRole!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_locked_area_says_it_is_locked_and_keeps_the_window_open()
+    {
+        using var messages = new SystemMessageRecorder();
+        var window = Open();
+        var area = window.GetWorldMapAreaItem(1, Town)!;
+        area.isUnlock = false;
+
+        window.OnClickAreaBtn(area);
+        _bed.Frames(3);
+
+        string expected = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("XUnlock"), area.AreaText!.Value);
+        Assert.Equal([expected], messages.SystemMessages);
+        Assert.Empty(_picked);
+        Assert.True(_bed.IsOpen(WorldMapModule.WorldMapWindow));
+    }
+
+    [Theory]
+    [InlineData(27, false)]
+    [InlineData(1, true)]
+    public void Showing_the_module_opens_the_mini_map_except_on_base_map_27_which_says_why(int baseMap, bool opens)
+    {
+        using var messages = new SystemMessageRecorder();
+        ((GameMap)GameManager.Instance.m_map!).mapCfgData = new MapCfgData(Town, "town", baseMap, SpaceType.SpaceScene, "Normal", "", 0, false, false, true, false, false, "", 0, 0);
+
+        ModuleManager.Instance.ShowModule(ModuleDef.Name.WorldMapModule, null);
+        _bed.Frames(5);
+
+        Assert.Equal(opens, _bed.IsOpen(WorldMapModule.MiniMapWindow));
+        Assert.Equal(opens ? [] : [VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("CannotOpenMiniMapWindowTips")], messages.SystemMessages);
+        UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
     }
 
     private WorldMapWindow Open()

@@ -176,6 +176,48 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(Vector3.Zero, Cameras.GetPlayerCameraAnglesY());
     }
 
+    // Only a call from a full-screen frame holds the texture budget; the world camera goes dark either way.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Hiding_the_world_camera_holds_the_texture_budget_only_for_a_full_screen_frame(bool fromStaticFrame, bool declineAllowed)
+    {
+        Vexa.Client.Render.RenderManager.ResetInstance();
+        try
+        {
+            _bed.World.DefCullingMask = 5;
+
+            Cameras.SetBattleCameraShowType(false, fromStaticFrame);
+            Assert.Equal(0, _bed.World.Camera!.CullingMask);
+            Assert.Equal(declineAllowed, Vexa.Client.Render.RenderManager.Instance.AllowMemoryDecline);
+
+            Cameras.SwitchBattleCameraShowState(true, fromStaticFrame);
+            Assert.Equal(5, _bed.World.Camera.CullingMask);
+        }
+        finally
+        {
+            Vexa.Client.Render.RenderManager.ResetInstance();
+        }
+    }
+
+    // The HUD anchors are all placed again only when the view itself moved, not for a drift below a millimetre.
+    [Theory]
+    [InlineData(0.0005f, false)]
+    [InlineData(0.002f, true)]
+    [InlineData(1f, true)]
+    public void A_world_camera_move_of_more_than_a_millimetre_places_every_hud_anchor_again(float dx, bool fullRefresh)
+    {
+        var anchors = WorldItemChecker.Instance;
+        _bed.Host.RunFrames(2);
+        anchors.ClearPending();
+
+        _bed.Target.Position += new Vector3(dx, 0f, 0f);
+        _bed.Host.RunFrames(2);
+
+        Assert.Equal(fullRefresh, anchors.IsFullRecheckPending);
+        anchors.ClearPending();
+    }
+
     [Fact]
     public void A_camera_event_in_the_world_camera_view_reaches_it_as_one_request()
     {

@@ -170,6 +170,37 @@ public sealed class CameraShakeManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_repeated_impulse_of_one_entity_and_effect_restarts_it_and_another_entity_shakes_alongside()
+    {
+        var loader = new ManualAssetLoader();
+        var previous = AssetLoaders.Current;
+        AssetLoaders.Current = loader;
+        try
+        {
+            loader.Add("properties/impulsesource/hit", new Template("properties/impulsesource/hit",
+                new TemplateNode { Name = "hit", Components = [TemplateComponent.Of(nameof(RigImpulseSource))] }));
+            var impulses = new CameraShakeEvent();
+
+            foreach (ulong entity in new ulong[] { 7, 7, 8 })
+            {
+                impulses.Play(entity, "hit");
+                for (int i = 0; i < 3; i++)
+                {
+                    VexaProject.Service.Resource.ResourceFormalManager.Instance.OnMyUpdate();
+                    loader.CompleteAll();
+                }
+            }
+
+            Assert.Equal(2, RigImpulses.Count);
+            Assert.Equal((2, true, true), (impulses.RunningCount, impulses.IsRunning("7_hit"), impulses.IsRunning("8_hit")));
+        }
+        finally
+        {
+            AssetLoaders.Current = previous;
+        }
+    }
+
+    [Fact]
     public void An_entry_closed_before_its_instance_arrives_returns_it_at_once_without_firing()
     {
         var entry = new CameraShakeEvent.TempKeyClass();

@@ -1,8 +1,11 @@
+using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Maps;
 using Vexa.Client.Tests.UI.Framework;
 using Vexa.Engine;
+using VexaProject.Module;
 
 namespace Vexa.Client.Tests.Services.Input;
 
@@ -62,5 +65,39 @@ public sealed class DeveloperKeyTests : IDisposable
         _host.RunFrames(3);
 
         Assert.Equal(0, _loader.LoadCount("ui/gm/prefab/gmwidget"));
+    }
+
+    [Fact]
+    public void Holding_F2_asks_once_for_the_developer_map_in_the_same_server()
+    {
+        GMSwitch.IsOn = true;
+        var sent = new List<Google.Protobuf.IMessage>();
+        var lobby = VexaWorldModule.SendToLobby;
+        ModuleDef.Init();
+        NativeModuleRegistry.Register<VexaWorldModule>();
+        ModuleManager.Instance.Init(typeof(VexaWorldModule).Namespace!);
+        var world = ModuleManager.Instance.CreateModule(ModuleDef.Name.VexaWorldModule, null);
+        VexaWorldModule.SendToLobby = sent.Add;
+        try
+        {
+            Vexa.Engine.Input.SetKey(KeyCode.F2, true);
+            for (int frame = 0; frame < 3; frame++)
+            {
+                _host.Step(HeadlessHost.DefaultFrameSeconds);
+                InputManager.Instance.HandleTestKey();
+            }
+
+            Vexa.Engine.Input.SetKey(KeyCode.F2, false);
+            _host.Step(HeadlessHost.DefaultFrameSeconds);
+            InputManager.Instance.HandleTestKey();
+
+            var request = Assert.IsType<MapChangeReq>(Assert.Single(sent));
+            Assert.Equal((4, SpaceType.SpaceScene, ChangeReason.SameServer), (request.MapID, request.SpType, request.Reason));
+        }
+        finally
+        {
+            VexaWorldModule.SendToLobby = lobby;
+            ModuleManager.Instance.ReleaseModule(world);
+        }
     }
 }

@@ -91,4 +91,28 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.False(_controller.IsLockInter);
         otherController.Release();
     }
+
+    // A followed entity whose controller has gone is still found where the world last knew it.
+    [Fact]
+    public void A_followed_entity_without_a_controller_is_found_at_its_position_in_the_worlds_data()
+    {
+        const ulong Followed = 90;
+        var followed = new VitalSignData();
+        followed.Create(Followed, E_EntityType.Monster, false);
+        followed.Pos = new Vector3(3f, 0f, 4f);
+        GameManager.Instance.m_mapEntityData[Followed] = followed;
+        try
+        {
+            Assert.True(_controller.TryGetDataPosition(Followed, out var position));
+            Assert.Equal(new Vector3(3f, 0f, 4f), position);
+            Assert.False(_controller.TryGetDataPosition(Followed + 1, out _));
+
+            followed.Pos = new Vector3(-999f, 0f, 0f);
+            Assert.False(_controller.TryGetDataPosition(Followed, out _));
+        }
+        finally
+        {
+            GameManager.Instance.m_mapEntityData.Remove(Followed);
+        }
+    }
 }
