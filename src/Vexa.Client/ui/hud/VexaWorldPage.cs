@@ -184,19 +184,25 @@ public class VexaWorldPage : UIPage
         }
 
         Bind(RightBtnLayout, "JBtnBackpack", BagModuleScript.Id, OnBtnClickBackPack);
-        Bind(RightBtnLayout, "JBtnTrade", RechargeModuleScript.Id, () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
-        Bind(RightBtnLayout, "JBtnGoldShop", ShopModuleScript.Id, OnBtnClickShop);
-        Bind(RightBtnLayout, "JBtnGamePlay", GamePlayChoiceModuleScript.Id,
+        BindSystem(RightBtnLayout, "JBtnTrade", RechargeModuleScript.Id, () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
+        BindSystem(RightBtnLayout, "JBtnGoldShop", ShopModuleScript.Id, OnBtnClickShop);
+        BindSystem(RightBtnLayout, "JBtnGamePlay", GamePlayChoiceModuleScript.Id,
             () => modules.SendMessage(GamePlayChoiceModuleScript.Id, GamePlayChoiceModuleScript.OnOpenGamePlayChoice, []));
+        go_BtnFirstCharge3 = Bind(RightTimeLimitBtnLayout, "JBtnFirstCharge", OnBtnClickFirstCharge)?.SceneObject;
+        go_BtnShop = BindSystem(RightTimeLimitBtnLayout, "JBtnShop", OnBtnClickShopOrFirstCharge)?.SceneObject;
+        go_BtnShop?.SetActive(false);
         Bind(RightTimeLimitBtnLayout, "JBtnPreview", OnBtnClickPreview);
-        Bind(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
+        BindSystem(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
             UIManager.Instance.OpenWindowAsync("TransJob/Prefab/TransJobWindow", _mainPageCommond: MainPageCommond.HideBoth, isNeedBlurImage: true));
-        Bind(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(OnlineRewardModuleScript.Id, OnlineRewardModuleScript.OnOpenOnlineRewardWindow, []));
-        Bind(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
+        BindSystem(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(OnlineRewardModuleScript.Id, OnlineRewardModuleScript.OnOpenOnlineRewardWindow, []));
+        BindSystem(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnActivity", OnBtnClickActivity);
+        BindSystem(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
         Bind(DownCentreSonRoot, "JBtnFriend", FriendModuleScript.Id, () => modules.SendMessage(FriendModuleScript.Id, FriendModuleScript.OnOpenFriendWindow, []));
         Bind(DownCentreSonRoot, "JBtnMail", MailModuleScript.Id, () => modules.SendMessage(MailModuleScript.Id, MailModuleScript.OnOpenMailWidget, []));
-        Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(EctypeBagModuleScript.Id, EctypeBagModuleScript.OnOpenEctypeBag, []))?.SceneObject.SetActive(false);
+        ectypeBagBtn = Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(EctypeBagModuleScript.Id, EctypeBagModuleScript.OnOpenEctypeBag, []))?.SceneObject;
+        ectypeBagBtn?.SetActive(false);
         Bind(DownCentreSonRoot, "JBtnCamera", () => GlobalEvent.OnSwitchBattleCameraDefaultParam.Invoke(null));
+        _rewards.Find(DownCentreSonRoot);
         BtnSetting?.OnClick.AddListener(OnOpenSetting);
         Ectype_Btn?.SceneObject.SetActive(false);
         Ectype_Btn?.OnClick.RemoveAllListeners();
@@ -238,6 +244,23 @@ public class VexaWorldPage : UIPage
         return button;
     }
 
+    private static Button? BindSystem(Transform? root, string path, ModuleDef.Name module, Action onClick) =>
+        AbsentModuleButtons.IsAbsent(module) ? AbsentModuleButtons.Grey(root?.Find(path)?.SceneObject.GetComponent<Button>()) : BindSystem(root, path, onClick);
+
+    // A system entry that carries a system-unlock item acts only while its system is open; the item explains a
+    // click on a closed one. An entry the layout gives no system acts as a plain button.
+    private static Button? BindSystem(Transform? root, string path, Action onClick)
+    {
+        var entry = root?.Find(path)?.SceneObject;
+        if (entry?.GetComponent<SystemItem>() is not { } item)
+        {
+            return Bind(root, path, onClick);
+        }
+
+        item.RegisterSystemClick(onClick);
+        return entry.GetComponent<Button>();
+    }
+
     public override void OnOpen(object? arg)
     {
         Debuger.LogWarning(LOG_TAG + " 启动HUD");
@@ -258,10 +281,10 @@ public class VexaWorldPage : UIPage
         ui.OpenWidgetAsync(InterActionWidgetPath, parent: M_MiddleCentreRoot, isInHudWhiteList: true);
         ui.OpenWidgetAsync(PartnerWidgetPath, parent: M_DownRightRoot, isInHudWhiteList: true);
         Bind();
-        _scriptButtons.Open();
         GlobalEvent.OnMainPageLoadedComplete.Invoke(true);
         GameManager.Instance.IsLoginInitState = true;
         OnSceneMapLoadComplete(GameManager.Instance.GetCurMapId());
+        _scriptButtons.Open();
         GlobalEvent.OnRefreshHudTaskIndex.Invoke(1);
     }
 
@@ -448,6 +471,18 @@ public class VexaWorldPage : UIPage
     public void OnBtnClickBackPack() => ModuleManager.Instance.SendMessage(BagModuleScript.Id, BagModuleScript.OnOpenBag, [1]);
 
     public void OnBtnClickShop() => ModuleManager.Instance.SendMessage(ShopModuleScript.Id, ShopModuleScript.OnOpenShop, [0]);
+
+    // The time-limited shop button shows the shop or, while the first charge is still to be made, its offer.
+    private void OnBtnClickShopOrFirstCharge()
+    {
+        if (go_BtnShop_shop?.ActiveSelf == true)
+        {
+            OnBtnClickShop();
+            return;
+        }
+
+        OnBtnClickFirstCharge();
+    }
 
     public void OnBtnClickPreview() => ModuleManager.Instance.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.OnOpenPreviewWindow, [0]);
 
