@@ -32,7 +32,11 @@ public sealed class WaitToRebornWindow : UIWindow
     public WaitToRebornWindow()
     {
         _onMainPlayerDie = OnMainPlayerDie;
-        _onSecond = _ => Tick();
+        _onSecond = _ =>
+        {
+            reborn_point_time_limit--;
+            Tick();
+        };
     }
 
     public Label? m_timeToRelive { get; set; }
@@ -157,11 +161,7 @@ public sealed class WaitToRebornWindow : UIWindow
             ? "0" + reborn_point_time_limit.ToString(CultureInfo.InvariantCulture)
             : reborn_point_time_limit.ToString(CultureInfo.InvariantCulture);
         SetText(m_timeToRelive, string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("SafeResurrection"), seconds));
-        DelayInvoker.DelayInvoke(this, 1f, _ =>
-        {
-            reborn_point_time_limit--;
-            Tick();
-        });
+        DelayInvoker.DelayInvoke(this, 1f, _onSecond);
     }
 
     private static void SetText(Label? label, string text)

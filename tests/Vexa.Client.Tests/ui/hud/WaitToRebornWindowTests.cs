@@ -131,6 +131,22 @@ public sealed class WaitToRebornWindowTests : IDisposable
         Assert.Equal(message.Length == 0 ? [] : [message], _bed.ModuleMessages.Where(m => m.Contains("Revive", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(9, 0u, "WantedModule.OnRoleReviveRet(True)")]
+    [InlineData(9, 3u, "WantedModule.OnRoleReviveRet(False)")]
+    [InlineData(1, 0u, "")]
+    [InlineData(4, 0u, "")]
+    public void The_revive_result_reaches_the_wanted_task_module_as_success_or_failure(int spaceType, uint retValue, string message)
+    {
+        Map(0, (SpaceType)spaceType);
+        var page = new SceneObject("page").AddComponent<VexaWorldPage>();
+        _bed.ModuleMessages.Clear();
+
+        page.OnRoleReviveRetNtf(new MessageHandleData { data = new RoleReviveRet { RetValue = retValue } });
+
+        Assert.Equal(message.Length == 0 ? [] : [message], _bed.ModuleMessages.Where(m => m.Contains("Revive", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_main_players_death_stops_the_scene_music_through_the_page()
     {
