@@ -182,4 +182,31 @@ public sealed class LocalEntityViewTests : IDisposable
         Assert.Equal(speed, view.angleSpeed, 3);
         view.Release();
     }
+
+    // The model looks at the target itself, tilted toward one that stands higher, and forgets it once the total time is up.
+    [Fact]
+    public void A_turn_looks_from_the_model_to_the_target_and_ends_after_its_total_time()
+    {
+        _bed.MainPlayer(1, new Vector3(0f, 4f, 4f));
+        var summon = EntityFactory.InstanceEntity<LocalSummonEntity>();
+        summon.modelDataCell = new ModelDataCell { ModelsPath = ModelAddress };
+        var viewObject = new SceneObject("SummonView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<SummonView>();
+        view.Create(summon);
+
+        summon.ActionOnTurn2Target!(1, 0f, 0.25f);
+        _bed.Base.Host.Step(0.1f);
+        var forward = Vector3.Transform(Vector3.UnitZ, view.m_ModelOffset!.Rotation);
+        var stillTurning = view.lookAtTarget;
+        _bed.Base.Host.Step(0.1f);
+        _bed.Base.Host.Step(0.1f);
+
+        Assert.Equal(0f, forward.X, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), forward.Y, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), forward.Z, 3);
+        Assert.Equal(1ul, stillTurning);
+        Assert.Equal(0ul, view.lookAtTarget);
+        view.Release();
+    }
 }
