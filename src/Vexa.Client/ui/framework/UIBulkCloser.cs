@@ -143,6 +143,7 @@ internal sealed class UIBulkCloser(UIManager ui)
         ui.Hud.ForgetWorldSetup();
         ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null);
         ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, againLoginType);
+        GameManager.Instance.ClearEquipSlotDatas();
         UserManager.Instance.Clear();
         PartnerManager.Instance.Reset();
         CleanNullPanles();
