@@ -740,9 +740,9 @@ public class VexaWorldPage : UIPage
     /// <summary>The dig interaction held back while the treasure's guards live.</summary>
     public int GveTreasureInterID => _treasure.GveTreasureInterID;
 
-    public NormalTreasure? TreasurePendant => _treasure.Pendant;
+    public NormalTreasure? _normalTreasure => _treasure.Pendant;
 
-    public AdvancedTreasure? TreasurePointer => _treasure.Pointer;
+    public AdvancedTreasure? _treasureBtn => _treasure.Pointer;
 
     /// <summary>The current treasure shows the pendant (go and dig, in the world scene) or the pointer (on its own map).</summary>
     public void OnCurTreasureChange(string key, object? value) => _treasure.OnCurTreasureChange(key, value);
@@ -758,19 +758,19 @@ public class VexaWorldPage : UIPage
 
     // ---- The buttons the scripts decide
 
-    public SceneObject? OnlineButton => _scriptButtons.OnlineButton;
+    public SceneObject? m_onlineBtn => _scriptButtons.OnlineButton;
 
     public SceneObject? go_Online_Redpoint => _scriptButtons.OnlineRedPoint;
 
-    public Label? OnlineStatusText => _scriptButtons.OnlineStatusText;
+    public Label? txt_Online_Status => _scriptButtons.OnlineStatusText;
 
-    public SceneObject? ActButton => _scriptButtons.ActButton;
+    public SceneObject? JBtnAct => _scriptButtons.ActButton;
 
     public SceneObject? go_Act_Redpoint => _scriptButtons.ActRedPoint;
 
-    public SceneObject? PreviewButton => _scriptButtons.PreviewButton;
+    public SceneObject? go_BtnPreview => _scriptButtons.PreviewButton;
 
-    public SceneObject? go_Preview_Redpoint => _scriptButtons.PreviewRedPoint;
+    public SceneObject? go_BtnPreviewRedPoint => _scriptButtons.PreviewRedPoint;
 
     /// <summary>One step of the online reward: hidden once all is taken, else its red point or the time left; the activity button follows its system.</summary>
     public void StartTick() => _scriptButtons.Tick();
