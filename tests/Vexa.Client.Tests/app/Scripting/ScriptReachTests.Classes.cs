@@ -126,7 +126,8 @@ public sealed partial class ScriptReachTests
             local read = slot.Pos.X == 2 and slot.Pos.Y == 3 and slot.BaseID == 50001 and slot.Num == 2 and slot.groupID == 91
                 and heard == slot.ID and slot.IsNew == false
             slots:DeleteSlotGroup(5009)
-            return read and type(slots.RegOnSlotUpdateAction) == 'function' and type(slots.Release) == 'function'
+            slots:Release()
+            return read and type(slots.RegOnSlotUpdateAction) == 'function'
             """),
         new("FightPowerManager: the displayed powers, the adventure part and another player's record", """
             local power = FightPowerManager.Instance
