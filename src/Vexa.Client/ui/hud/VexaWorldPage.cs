@@ -49,6 +49,9 @@ public class VexaWorldPage : UIPage
     /// <summary>The message box asked before skipping the opening plot.</summary>
     public const int PlotSkipBoxID = 76;
 
+    // The kind of the new-player steps the page reports.
+    private const int NewPlayerStepKind = 2;
+
     private const string LOG_TAG = "[VexaWorldPage]";
     private const string PlayerLevelKey = "PlayerLevel";
     private const int JobTransferCondition = 95;
@@ -494,10 +497,10 @@ public class VexaWorldPage : UIPage
 
     public void OnOpenSetting() => UIManager.Instance.OpenWindowAsync(SettingWindowPath, _mainPageCommond: MainPageCommond.HideBoth);
 
-    /// <summary>Skipping the opening plot: reported, then asked.</summary>
+    /// <summary>Skipping the opening plot: reported, then asked. Every press and every answer is reported to the SDK.</summary>
     public void OnClickSkipHandler()
     {
-        GameManager.Instance.EventPreNewPlayerEvent("15_0");
+        ReportPlotSkipStep("15_0");
         DoSkip(null);
     }
 
@@ -506,13 +509,15 @@ public class VexaWorldPage : UIPage
         if (answer == CommonBoxWidget.SureEvent)
         {
             VexaWorldModule.SendToLobby(new JumpSpaceReq { JumpType = 1 });
-            GameManager.Instance.EventPreNewPlayerEvent("15_1");
+            ReportPlotSkipStep("15_1");
             return;
         }
 
-        GameManager.Instance.EventPreNewPlayerEvent("15_2");
+        ReportPlotSkipStep("15_2");
         cancel?.Invoke();
     });
+
+    private static void ReportPlotSkipStep(string step) => VexaProject.Service.SDK.SDKManager.Instance.EventPreNewPlayerEvent(step, NewPlayerStepKind);
 
     /// <summary>Leaving an instance, once the player confirms.</summary>
     public void OnQuitEctype() => UIAPI.ShowMsgBox(EctypeQuitID, answer =>

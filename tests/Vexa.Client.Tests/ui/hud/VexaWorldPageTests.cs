@@ -151,6 +151,19 @@ public sealed class VexaWorldPageTests : IDisposable
     }
 
     [Fact]
+    public void Each_press_of_the_plot_skip_reports_its_step_to_the_sdk()
+    {
+        using var sdk = new Vexa.Client.Tests.App.RecordingSdk();
+
+        _page.OnClickSkipHandler();
+        _page.OnClickSkipHandler();
+
+        Assert.Equal(["15_0", "15_0"], sdk.Calls.Where(call => call.Func == "track")
+            .Select(call => call.Parameters.GetProperty("extra").GetProperty("stepId").GetString()));
+        Assert.All(sdk.Calls.Where(call => call.Func == "track"), call => Assert.Equal("2", call.Parameters.GetProperty("type").GetString()));
+    }
+
+    [Fact]
     public void Opening_then_closing_leaves_no_handler_bound_and_forgets_the_last_clip()
     {
         int before = GlobalEvent.OnSceneMapConfigLoad.ListenerCount + GlobalEvent.ShowTaskInfoPanel.ListenerCount + GlobalEvent.OnXinSGUIShow.ListenerCount;
