@@ -160,7 +160,7 @@ public sealed class WaitToRebornWindow : UIWindow
         string seconds = reborn_point_time_limit < 10
             ? "0" + reborn_point_time_limit.ToString(CultureInfo.InvariantCulture)
             : reborn_point_time_limit.ToString(CultureInfo.InvariantCulture);
-        SetText(m_timeToRelive, string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("SafeResurrection"), seconds));
+        SetText(m_timeToRelive, SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("SafeResurrection"), [seconds]));
         DelayInvoker.DelayInvoke(this, 1f, _onSecond);
     }
 

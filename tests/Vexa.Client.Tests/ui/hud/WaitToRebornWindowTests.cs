@@ -73,6 +73,20 @@ public sealed class WaitToRebornWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_text_that_does_not_fit_its_seconds_is_shown_as_it_stands()
+    {
+        Map(0);
+        var window = Window();
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData =
+            Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new("SafeResurrection", "{1}")]);
+
+        window.OnOpen(true);
+
+        Assert.Equal("{1}", window.m_timeToRelive!.Value);
+        Assert.False(window.btnRelive!.Interactable);
+    }
+
+    [Fact]
     public void A_row_offering_only_the_revive_in_place_hides_the_revive_point_and_no_free_revive_disables_it()
     {
         Map(4);
