@@ -158,14 +158,9 @@ public sealed partial class EctypeModule
 
     private void OnCameraLoaded(CameraEffectLoadInfo record, Template? template)
     {
+        // A camera that fails to load stays loading: later opens of it wait for the space's next reset.
         if (template is null || record.State == UIAsyncLoadState.Remove || !m_CameraStateDic.ContainsValue(record))
         {
-            // A camera that never arrives must not hold its name for the rest of the space.
-            if (template is null && m_CameraStateDic.TryGetValue(record.Name, out var current) && current == record)
-            {
-                m_CameraStateDic.Remove(record.Name);
-            }
-
             return;
         }
 

@@ -177,6 +177,28 @@ public sealed class EctypeModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_that_fails_to_load_ignores_later_opens_until_the_space_is_reset()
+    {
+        string camera = (EctypeModule.VirtualCameraFolder + "NoviceCam").ToLowerInvariant();
+        _ectype.PlayCameraEffect(801);
+        _bed.Base.Config.RunResourceQueues();
+        int failed = _bed.Base.Config.Loader.Fail(camera);
+        _bed.Base.Config.RunResourceQueues();
+        _ectype.PlayCameraEffect(801);
+        _bed.Base.Config.RunResourceQueues();
+        int beforeReset = CameraLoads();
+        var stateBeforeReset = _ectype.CameraStates["NoviceCam"].State;
+        _ectype.ResetCacheData();
+        _ectype.PlayCameraEffect(801);
+        _bed.Base.Config.RunResourceQueues();
+
+        Assert.Equal(1, failed);
+        Assert.Equal(1, beforeReset);
+        Assert.Equal(Vexa.Client.UI.UIAsyncLoadState.InLoaded, stateBeforeReset);
+        Assert.Equal(2, CameraLoads());
+    }
+
+    [Fact]
     public void A_camera_switch_whose_switch_is_not_a_number_is_ignored()
     {
         _ectype.PlayCameraEffect(803);

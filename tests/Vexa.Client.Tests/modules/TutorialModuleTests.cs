@@ -260,6 +260,31 @@ public sealed class TutorialModuleTests : IDisposable
     }
 
     [Fact]
+    public void Marking_a_step_twice_asks_twice_to_save_its_flag()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+
+        _module.OnMarkFlag(1003);
+        _module.OnMarkFlag(1003);
+
+        Assert.Equal([1, 1], _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
+    }
+
+    [Fact]
+    public void Ending_a_step_without_a_flag_saves_nothing_but_still_ends_its_running_guide()
+    {
+        var guide = new RunningGuide();
+        _module.Guide = guide;
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        TutorialDocuments.M_TutorialConfig!.list[1004] = new TutorialConfig { ID = 1004, FlagIndex = 0, TutorialTargets = [new TutorialTargetConfig { Params = "HUD/Bag" }] };
+
+        _module.EndGuide(1004);
+
+        Assert.Empty(_sent.OfType<GuideSignSetReq>());
+        Assert.Equal([("HUD/Bag", 1004, true)], guide.Finished);
+    }
+
+    [Fact]
     public void A_step_begun_twice_is_listed_as_running_once()
     {
         GlobalEvent.OnRoleCreateComplete.Invoke(null);
@@ -318,6 +343,24 @@ public sealed class TutorialModuleTests : IDisposable
     }
 
     private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add(message);
+
+    // A guide script whose every guide is running; it writes down the guides it is asked to end.
+    private sealed class RunningGuide : ITutorialGuide
+    {
+        public List<(string Path, int Id, bool Stop)> Finished { get; } = [];
+
+        public void OnBeigen(TutorialConfig config)
+        {
+        }
+
+        public bool GuideIsRunning(string path, bool replay) => true;
+
+        public void FinishTutorial(string path, int tutorialID, bool stop) => Finished.Add((path, tutorialID, stop));
+
+        public void Bind(Func<int, int> getNextGuildID, Action<int> setMarkFlag)
+        {
+        }
+    }
 
     // The widget's guide script as far as these tests need it: it shows nothing and runs no guide.
     private sealed class SilentGuide : ITutorialGuide

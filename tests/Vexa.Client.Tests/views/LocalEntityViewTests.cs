@@ -166,12 +166,7 @@ public sealed class LocalEntityViewTests : IDisposable
     public void A_turn_toward_a_known_entity_takes_180_degrees_per_turn_time(float turnTime, float speed)
     {
         _bed.MainPlayer(1, new Vector3(4, 0, 0));
-        var summon = EntityFactory.InstanceEntity<LocalSummonEntity>();
-        summon.modelDataCell = new ModelDataCell { ModelsPath = ModelAddress };
-        var viewObject = new SceneObject("SummonView");
-        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
-        var view = viewObject.AddComponent<SummonView>();
-        view.Create(summon);
+        var (summon, view) = SummonWithView();
 
         summon.ActionOnTurn2Target!(99, turnTime, 1f);
         var unknownIgnored = view.lookAtTarget;
@@ -180,6 +175,39 @@ public sealed class LocalEntityViewTests : IDisposable
         Assert.Equal(0ul, unknownIgnored);
         Assert.Equal(1ul, view.lookAtTarget);
         Assert.Equal(speed, view.angleSpeed, 3);
+        view.Release();
+    }
+
+    private static (LocalSummonEntity Summon, SummonView View) SummonWithView()
+    {
+        var summon = EntityFactory.InstanceEntity<LocalSummonEntity>();
+        summon.modelDataCell = new ModelDataCell { ModelsPath = ModelAddress };
+        var viewObject = new SceneObject("SummonView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<SummonView>();
+        view.Create(summon);
+        return (summon, view);
+    }
+
+    // The model looks at the target itself, tilted toward one that stands higher, and forgets it once the total time is up.
+    [Fact]
+    public void A_turn_looks_from_the_model_to_the_target_and_ends_after_its_total_time()
+    {
+        _bed.MainPlayer(1, new Vector3(0f, 4f, 4f));
+        var (summon, view) = SummonWithView();
+
+        summon.ActionOnTurn2Target!(1, 0f, 0.25f);
+        _bed.Base.Host.Step(0.1f);
+        var forward = Vector3.Transform(Vector3.UnitZ, view.m_ModelOffset!.Rotation);
+        var stillTurning = view.lookAtTarget;
+        _bed.Base.Host.Step(0.1f);
+        _bed.Base.Host.Step(0.1f);
+
+        Assert.Equal(0f, forward.X, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), forward.Y, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), forward.Z, 3);
+        Assert.Equal(1ul, stillTurning);
+        Assert.Equal(0ul, view.lookAtTarget);
         view.Release();
     }
 }

@@ -224,8 +224,7 @@ public abstract class ViewLocal : ViewModel
             }
 
             curLookAtTargetTime += GameTime.DeltaTime;
-            var toTarget = world.GetEntityPosById(lookAtTarget) - carrier.Position;
-            var facing = EulerMath.ToQuaternion(new Vector3(0f, MathF.Atan2(toTarget.X, toTarget.Z) * 180f / MathF.PI, 0f));
+            var facing = LookRotation(world.GetEntityPosById(lookAtTarget) - carrier.Position);
             carrier.Rotation = Quaternion.Slerp(carrier.LocalRotation, facing, Math.Clamp(angleSpeed * GameTime.DeltaTime, 0f, 1f));
             if (lookAtTargetTotalTime <= curLookAtTargetTime)
             {
@@ -241,6 +240,14 @@ public abstract class ViewLocal : ViewModel
         {
             carrier.EulerAngles = followed.EulerAngles;
         }
+    }
+
+    // The rotation whose forward runs along the direction: turned about the up axis, then tilted up or down to it.
+    private static Quaternion LookRotation(Vector3 direction)
+    {
+        float yaw = MathF.Atan2(direction.X, direction.Z);
+        float pitch = -MathF.Atan2(direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
     /// <summary>The model tag of a path: without the asset root and the template extension.</summary>

@@ -79,6 +79,9 @@ public static class LuaSystemBindings
         new(typeof(AudioStateHandle), null, [nameof(AudioStateHandle.Group), nameof(AudioStateHandle.State), nameof(AudioStateHandle.SetValue)]),
         new(typeof(AudioTriggerHandle), null, [nameof(AudioTriggerHandle.Name)]),
         new(typeof(SlotManager), nameof(SlotManager), [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(SlotManager))]),
+        // The slots the slot service hands to the grid cells of the item screens, with their places.
+        new(typeof(BaseSlot)),
+        new(typeof(GridPoint)) { ReadOnlyValues = true },
         new(typeof(FightPowerManager), nameof(FightPowerManager),
             [.. ServiceMembers, .. DeclaredMembers.Operations(typeof(FightPowerManager)), .. DeclaredMembers.Properties(typeof(FightPowerManager))]),
         new(typeof(GameInput), nameof(GameInput), ["Instance", .. DeclaredMembers.Operations(typeof(GameInput))]),

@@ -11,6 +11,9 @@ namespace Vexa.Client.UI;
 /// <summary>The boss rewards the HUD badges: the guild-boss rank rewards and the guild-noon personal and guild rewards.</summary>
 internal sealed class HudBossRewards
 {
+    public const string GveRewardsWidgetPath = "Event/GVEBossRewardsWidget";
+    public const string GngRewardsWidgetPath = "Event/AfternoonGveFinishWidget";
+
     private readonly object _owner;
     private readonly Action<bool> _onClearGve;
     private readonly Action<bool> _onClearGng;
@@ -42,6 +45,27 @@ internal sealed class HudBossRewards
     public SceneObject? GngButton { get; set; }
 
     public List<GVEBossRewardNtf> GveRewards { get; } = [];
+
+    /// <summary>The two badges of the bottom row: hidden until a reward arrives, each opening the widget of its rewards.</summary>
+    public void Find(Transform? row)
+    {
+        GveButton = Badge(row, "BtnGVEBossReward", OpenGveRewards);
+        GngButton = Badge(row, "BtnGNGBossReward", OpenGngRewards);
+    }
+
+    /// <summary>The guild-boss rank rewards received since the last clear.</summary>
+    public void OpenGveRewards() => UIManager.Instance.OpenWidgetAsync(GveRewardsWidgetPath, arg: GveRewards);
+
+    /// <summary>The last guild-noon personal and guild rewards; either may be missing.</summary>
+    public void OpenGngRewards() => UIManager.Instance.OpenWidgetAsync(GngRewardsWidgetPath, arg: new object?[] { GngPersonReward, GngGuildReward });
+
+    private static SceneObject? Badge(Transform? row, string path, Action onClick)
+    {
+        var badge = row?.Find(path)?.SceneObject;
+        badge?.GetComponent<Button>()?.OnClick.AddListener(onClick);
+        badge?.SetActive(false);
+        return badge;
+    }
 
     public GNGPersonRewardNtf? GngPersonReward { get; private set; }
 

@@ -107,7 +107,7 @@ internal sealed class HudScriptButtons
     {
         OnlineButton = timeLimitRow?.Find("JBtnOnline")?.SceneObject;
         OnlineRedPoint = timeLimitRow?.Find("JBtnOnline/RedPoint")?.SceneObject;
-        OnlineStatusText = timeLimitRow?.Find("JBtnOnline/Text")?.SceneObject.GetComponent<Label>();
+        OnlineStatusText = timeLimitRow?.Find("JBtnOnline/Status")?.SceneObject.GetComponent<Label>();
         PreviewButton = timeLimitRow?.Find("JBtnPreview")?.SceneObject;
         PreviewRedPoint = timeLimitRow?.Find("JBtnPreview/RedPoint")?.SceneObject;
         ActButton = leftRow?.Find("JBtnAct")?.SceneObject;

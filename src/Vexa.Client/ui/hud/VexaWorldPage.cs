@@ -49,6 +49,9 @@ public class VexaWorldPage : UIPage
     /// <summary>The message box asked before skipping the opening plot.</summary>
     public const int PlotSkipBoxID = 76;
 
+    // The kind of the new-player steps the page reports.
+    private const int NewPlayerStepKind = 2;
+
     private const string LOG_TAG = "[VexaWorldPage]";
     private const string PlayerLevelKey = "PlayerLevel";
     private const int JobTransferCondition = 95;
@@ -184,19 +187,25 @@ public class VexaWorldPage : UIPage
         }
 
         Bind(RightBtnLayout, "JBtnBackpack", BagModuleScript.Id, OnBtnClickBackPack);
-        Bind(RightBtnLayout, "JBtnTrade", RechargeModuleScript.Id, () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
-        Bind(RightBtnLayout, "JBtnGoldShop", ShopModuleScript.Id, OnBtnClickShop);
-        Bind(RightBtnLayout, "JBtnGamePlay", GamePlayChoiceModuleScript.Id,
+        BindSystem(RightBtnLayout, "JBtnTrade", RechargeModuleScript.Id, () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
+        BindSystem(RightBtnLayout, "JBtnGoldShop", ShopModuleScript.Id, OnBtnClickShop);
+        BindSystem(RightBtnLayout, "JBtnGamePlay", GamePlayChoiceModuleScript.Id,
             () => modules.SendMessage(GamePlayChoiceModuleScript.Id, GamePlayChoiceModuleScript.OnOpenGamePlayChoice, []));
+        go_BtnFirstCharge3 = Bind(RightTimeLimitBtnLayout, "JBtnFirstCharge", OnBtnClickFirstCharge)?.SceneObject;
+        go_BtnShop = BindSystem(RightTimeLimitBtnLayout, "JBtnShop", OnBtnClickShopOrFirstCharge)?.SceneObject;
+        go_BtnShop?.SetActive(false);
         Bind(RightTimeLimitBtnLayout, "JBtnPreview", OnBtnClickPreview);
-        Bind(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
+        BindSystem(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
             UIManager.Instance.OpenWindowAsync("TransJob/Prefab/TransJobWindow", _mainPageCommond: MainPageCommond.HideBoth, isNeedBlurImage: true));
-        Bind(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(OnlineRewardModuleScript.Id, OnlineRewardModuleScript.OnOpenOnlineRewardWindow, []));
-        Bind(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
+        BindSystem(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(OnlineRewardModuleScript.Id, OnlineRewardModuleScript.OnOpenOnlineRewardWindow, []));
+        BindSystem(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnActivity", OnBtnClickActivity);
+        BindSystem(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
         Bind(DownCentreSonRoot, "JBtnFriend", FriendModuleScript.Id, () => modules.SendMessage(FriendModuleScript.Id, FriendModuleScript.OnOpenFriendWindow, []));
         Bind(DownCentreSonRoot, "JBtnMail", MailModuleScript.Id, () => modules.SendMessage(MailModuleScript.Id, MailModuleScript.OnOpenMailWidget, []));
-        Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(EctypeBagModuleScript.Id, EctypeBagModuleScript.OnOpenEctypeBag, []))?.SceneObject.SetActive(false);
+        ectypeBagBtn = Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(EctypeBagModuleScript.Id, EctypeBagModuleScript.OnOpenEctypeBag, []))?.SceneObject;
+        ectypeBagBtn?.SetActive(false);
         Bind(DownCentreSonRoot, "JBtnCamera", () => GlobalEvent.OnSwitchBattleCameraDefaultParam.Invoke(null));
+        _rewards.Find(DownCentreSonRoot);
         BtnSetting?.OnClick.AddListener(OnOpenSetting);
         Ectype_Btn?.SceneObject.SetActive(false);
         Ectype_Btn?.OnClick.RemoveAllListeners();
@@ -238,6 +247,23 @@ public class VexaWorldPage : UIPage
         return button;
     }
 
+    private static Button? BindSystem(Transform? root, string path, ModuleDef.Name module, Action onClick) =>
+        AbsentModuleButtons.IsAbsent(module) ? AbsentModuleButtons.Grey(root?.Find(path)?.SceneObject.GetComponent<Button>()) : BindSystem(root, path, onClick);
+
+    // A system entry that carries a system-unlock item acts only while its system is open; the item explains a
+    // click on a closed one. An entry the layout gives no system acts as a plain button.
+    private static Button? BindSystem(Transform? root, string path, Action onClick)
+    {
+        var entry = root?.Find(path)?.SceneObject;
+        if (entry?.GetComponent<SystemItem>() is not { } item)
+        {
+            return Bind(root, path, onClick);
+        }
+
+        item.RegisterSystemClick(onClick);
+        return entry.GetComponent<Button>();
+    }
+
     public override void OnOpen(object? arg)
     {
         Debuger.LogWarning(LOG_TAG + " 启动HUD");
@@ -258,10 +284,10 @@ public class VexaWorldPage : UIPage
         ui.OpenWidgetAsync(InterActionWidgetPath, parent: M_MiddleCentreRoot, isInHudWhiteList: true);
         ui.OpenWidgetAsync(PartnerWidgetPath, parent: M_DownRightRoot, isInHudWhiteList: true);
         Bind();
-        _scriptButtons.Open();
         GlobalEvent.OnMainPageLoadedComplete.Invoke(true);
         GameManager.Instance.IsLoginInitState = true;
         OnSceneMapLoadComplete(GameManager.Instance.GetCurMapId());
+        _scriptButtons.Open();
         GlobalEvent.OnRefreshHudTaskIndex.Invoke(1);
     }
 
@@ -449,6 +475,18 @@ public class VexaWorldPage : UIPage
 
     public void OnBtnClickShop() => ModuleManager.Instance.SendMessage(ShopModuleScript.Id, ShopModuleScript.OnOpenShop, [0]);
 
+    // The time-limited shop button shows the shop or, while the first charge is still to be made, its offer.
+    private void OnBtnClickShopOrFirstCharge()
+    {
+        if (go_BtnShop_shop?.ActiveSelf == true)
+        {
+            OnBtnClickShop();
+            return;
+        }
+
+        OnBtnClickFirstCharge();
+    }
+
     public void OnBtnClickPreview() => ModuleManager.Instance.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.OnOpenPreviewWindow, [0]);
 
     public void OnBtnClickAct() => ModuleManager.Instance.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.OnShowSignInWindow, []);
@@ -459,10 +497,10 @@ public class VexaWorldPage : UIPage
 
     public void OnOpenSetting() => UIManager.Instance.OpenWindowAsync(SettingWindowPath, _mainPageCommond: MainPageCommond.HideBoth);
 
-    /// <summary>Skipping the opening plot: reported, then asked.</summary>
+    /// <summary>Skipping the opening plot: reported, then asked. Every press and every answer is reported to the SDK.</summary>
     public void OnClickSkipHandler()
     {
-        GameManager.Instance.EventPreNewPlayerEvent("15_0");
+        ReportPlotSkipStep("15_0");
         DoSkip(null);
     }
 
@@ -471,13 +509,15 @@ public class VexaWorldPage : UIPage
         if (answer == CommonBoxWidget.SureEvent)
         {
             VexaWorldModule.SendToLobby(new JumpSpaceReq { JumpType = 1 });
-            GameManager.Instance.EventPreNewPlayerEvent("15_1");
+            ReportPlotSkipStep("15_1");
             return;
         }
 
-        GameManager.Instance.EventPreNewPlayerEvent("15_2");
+        ReportPlotSkipStep("15_2");
         cancel?.Invoke();
     });
+
+    private static void ReportPlotSkipStep(string step) => VexaProject.Service.SDK.SDKManager.Instance.EventPreNewPlayerEvent(step, NewPlayerStepKind);
 
     /// <summary>Leaving an instance, once the player confirms.</summary>
     public void OnQuitEctype() => UIAPI.ShowMsgBox(EctypeQuitID, answer =>
@@ -705,9 +745,9 @@ public class VexaWorldPage : UIPage
     /// <summary>The dig interaction held back while the treasure's guards live.</summary>
     public int GveTreasureInterID => _treasure.GveTreasureInterID;
 
-    public NormalTreasure? TreasurePendant => _treasure.Pendant;
+    public NormalTreasure? _normalTreasure => _treasure.Pendant;
 
-    public AdvancedTreasure? TreasurePointer => _treasure.Pointer;
+    public AdvancedTreasure? _treasureBtn => _treasure.Pointer;
 
     /// <summary>The current treasure shows the pendant (go and dig, in the world scene) or the pointer (on its own map).</summary>
     public void OnCurTreasureChange(string key, object? value) => _treasure.OnCurTreasureChange(key, value);
@@ -723,19 +763,19 @@ public class VexaWorldPage : UIPage
 
     // ---- The buttons the scripts decide
 
-    public SceneObject? OnlineButton => _scriptButtons.OnlineButton;
+    public SceneObject? m_onlineBtn => _scriptButtons.OnlineButton;
 
     public SceneObject? go_Online_Redpoint => _scriptButtons.OnlineRedPoint;
 
-    public Label? OnlineStatusText => _scriptButtons.OnlineStatusText;
+    public Label? txt_Online_Status => _scriptButtons.OnlineStatusText;
 
-    public SceneObject? ActButton => _scriptButtons.ActButton;
+    public SceneObject? JBtnAct => _scriptButtons.ActButton;
 
     public SceneObject? go_Act_Redpoint => _scriptButtons.ActRedPoint;
 
-    public SceneObject? PreviewButton => _scriptButtons.PreviewButton;
+    public SceneObject? go_BtnPreview => _scriptButtons.PreviewButton;
 
-    public SceneObject? go_Preview_Redpoint => _scriptButtons.PreviewRedPoint;
+    public SceneObject? go_BtnPreviewRedPoint => _scriptButtons.PreviewRedPoint;
 
     /// <summary>One step of the online reward: hidden once all is taken, else its red point or the time left; the activity button follows its system.</summary>
     public void StartTick() => _scriptButtons.Tick();

@@ -32,7 +32,11 @@ public sealed class WaitToRebornWindow : UIWindow
     public WaitToRebornWindow()
     {
         _onMainPlayerDie = OnMainPlayerDie;
-        _onSecond = _ => Tick();
+        _onSecond = _ =>
+        {
+            reborn_point_time_limit--;
+            Tick();
+        };
     }
 
     public Label? m_timeToRelive { get; set; }
@@ -156,12 +160,8 @@ public sealed class WaitToRebornWindow : UIWindow
         string seconds = reborn_point_time_limit < 10
             ? "0" + reborn_point_time_limit.ToString(CultureInfo.InvariantCulture)
             : reborn_point_time_limit.ToString(CultureInfo.InvariantCulture);
-        SetText(m_timeToRelive, string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("SafeResurrection"), seconds));
-        DelayInvoker.DelayInvoke(this, 1f, _ =>
-        {
-            reborn_point_time_limit--;
-            Tick();
-        });
+        SetText(m_timeToRelive, SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("SafeResurrection"), [seconds]));
+        DelayInvoker.DelayInvoke(this, 1f, _onSecond);
     }
 
     private static void SetText(Label? label, string text)

@@ -114,10 +114,20 @@ public sealed partial class ScriptReachTests
             return empty and tuned and shared and sound.EventHandle2 ~= nil and sound.EventHandle2 ~= first
                 and type(sound.EventHandle1.Post) == 'function' and type(sound.EventHandle1.Stop) == 'function'
             """),
-        new("SlotManager: its operations", """
+        new("SlotManager: its operations, and the slots it hands out", """
             local slots = SlotManager.Instance
-            return type(slots.CreatSlotToGroup) == 'function' and type(slots.DeleteSlotGroup) == 'function'
-                and type(slots.RegOnSlotUpdateAction) == 'function' and type(slots.CallSlotUpdateAction) == 'function' and type(slots.Release) == 'function'
+            slots:Init()
+            local slot = slots:CreatSlotToGroup(5009, 91, 1, 0, 99, 2, 3)
+            slot:PutIn(50001, 7, 2)
+            slot:SetGroupID(91)
+            local heard = 0
+            slot:RegOnUpdateCallBacke(1):AddListener(function(id, args) heard = id end)
+            slot:CallSlotUpdateAction(1, nil)
+            local read = slot.Pos.X == 2 and slot.Pos.Y == 3 and slot.BaseID == 50001 and slot.Num == 2 and slot.groupID == 91
+                and heard == slot.ID and slot.IsNew == false
+            slots:DeleteSlotGroup(5009)
+            slots:Release()
+            return read and type(slots.RegOnSlotUpdateAction) == 'function'
             """),
         new("FightPowerManager: the displayed powers, the adventure part and another player's record", """
             local power = FightPowerManager.Instance

@@ -26,8 +26,8 @@ public sealed class BaseSlotTests
 
         Assert.Equal((30001L, 77ul, 3), (empty.BaseID, empty.EntityID, empty.Num));
         Assert.Equal((0L, 0ul, 0), (full.BaseID, full.EntityID, full.Num));
-        Assert.Equal((SlotTipsType.Item, 0, 4), (full.TipsType, full.X, full.GroupID));
-        Assert.Equal((SlotTipsType.Equip, 5, 0), (empty.TipsType, empty.X, empty.GroupID));
+        Assert.Equal((TipsType.Item, 0, 4), (full.TipsType, full.Pos.X, full.groupID));
+        Assert.Equal((TipsType.Equip, 5, 0), (empty.TipsType, empty.Pos.X, empty.groupID));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class SlotManagerTests : IDisposable
         var equip = slots.CreatSlotToGroup(E_SlotModule.EquipModule, 1, 1, 0, 1, 0, 0);
 
         var bagSlot = Assert.IsType<BagSlot>(bag);
-        Assert.Equal((1, 2, 3, 99, 4, 5), (bagSlot.ID, bagSlot.Size, bagSlot.State, bagSlot.MaxStack, bagSlot.X, bagSlot.Y));
+        Assert.Equal((1, 2, 3, 99, 4, 5), (bagSlot.ID, bagSlot.Size, bagSlot.State, bagSlot.MaxStack, bagSlot.Pos.X, bagSlot.Pos.Y));
         Assert.Null(medicine);
         Assert.Equal(3, Assert.IsType<EquipSlot>(equip).ID);
 
@@ -56,9 +56,9 @@ public sealed class SlotManagerTests : IDisposable
         amulet.Init(9, 1, 0, 1, 0, 0);
         bag.Init(10, 1, 0, 1, 0, 0);
 
-        Assert.Equal((SlotTipsType.Amulet, 0, false, false), (amulet.TipsType, amulet.GroupID, amulet.IsSelected, amulet.IsEquiped));
+        Assert.Equal((TipsType.Amulet, 0, false, false), (amulet.TipsType, amulet.groupID, amulet.IsSelected, amulet.IsEquiped));
         Assert.Equal((0L, 0ul, 0), (amulet.BaseID, amulet.EntityID, amulet.Num));
-        Assert.Equal((SlotTipsType.Item, false, false), (bag.TipsType, bag.IsNew, bag.IsSelected));
+        Assert.Equal((TipsType.Item, false, false), (bag.TipsType, bag.IsNew, bag.IsSelected));
     }
 
     [Fact]

@@ -101,6 +101,30 @@ public sealed class ReloginTests : IDisposable
     }
 
     [Fact]
+    public void A_relogin_forgets_the_equipment_slots_of_the_role_left()
+    {
+        // Only the slot module is native here: the login module the relogin shows stays a plain one.
+        Vexa.Client.Config.ModuleDef.Init();
+        NativeModuleRegistry.Register<VexaProject.Module.EquipSlotControllerModule>();
+        ModuleManager.Instance.Init(typeof(VexaProject.Module.EquipSlotControllerModule).Namespace!);
+        var slots = (VexaProject.Module.EquipSlotControllerModule)ModuleManager.Instance.CreateModule(Vexa.Client.Config.ModuleDef.Name.EquipSlotControllerModule, null)!;
+        ModuleManager.Instance.Init(string.Empty);
+        try
+        {
+            slots.SetEquipSlotData(new ProtoMsg.EquipSlotData { SlotID = 1, UpLv = 3 });
+            Loading.OnPlayBlackDOFade(true, 0f, _ => { });
+
+            _bed.UI.ReLogin(AgainLoginType.BacktrackSelectRole);
+
+            Assert.Null(slots.GetEquipSlotData(1));
+        }
+        finally
+        {
+            ModuleManager.Instance.ReleaseModule(slots);
+        }
+    }
+
+    [Fact]
     public void After_a_relogin_the_next_world_applies_its_waiting_hide_commands_again()
     {
         _bed.AddPanel("Hud/Cover", "ProbeWidget");

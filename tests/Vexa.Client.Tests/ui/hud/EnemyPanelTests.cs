@@ -36,6 +36,18 @@ public sealed class EnemyPanelTests : IDisposable
         Assert.Equal(shown, VexaWorldPage.EnemyShownFor(Assert.IsAssignableFrom<NPCEntityBase>(unit)) is not null);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemy_of_no_kind_shows_the_panel(bool hostile)
+    {
+        var unit = Assert.IsAssignableFrom<NPCEntityBase>(_bed.Spawn(50, "Player", ("Position", new Vector3(3, 0, 3)))!.M_Curr!);
+        unit.OpposingFaction = hostile ? [1] : [];
+        unit.Data!.EntityType = 0;
+
+        Assert.Equal(hostile, VexaWorldPage.EnemyShownFor(unit) is not null);
+    }
+
     [Fact]
     public void Nothing_is_an_enemy_without_a_main_player()
     {

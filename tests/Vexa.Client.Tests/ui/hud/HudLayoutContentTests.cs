@@ -94,10 +94,10 @@ public sealed class HudLayoutContentTests : IDisposable
         var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
         page.OnPanelCreated();
 
-        Assert.False(page.TreasurePendant!.SceneObject.ActiveSelf);
-        Assert.False(page.TreasurePointer!.SceneObject.ActiveSelf);
-        Assert.NotNull(page.TreasurePendant.mGoto);
-        Assert.NotNull(page.TreasurePointer.mPointer);
+        Assert.False(page._normalTreasure!.SceneObject.ActiveSelf);
+        Assert.False(page._treasureBtn!.SceneObject.ActiveSelf);
+        Assert.NotNull(page._normalTreasure.mGoto);
+        Assert.NotNull(page._treasureBtn.mPointer);
     }
 
     /// <summary>State, lock, who set it (1 server, 0 client, other a skill), and the text written there.</summary>

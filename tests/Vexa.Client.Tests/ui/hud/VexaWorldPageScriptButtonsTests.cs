@@ -46,7 +46,8 @@ public sealed class VexaWorldPageScriptButtonsTests : IDisposable
         var online = Child(timeLimited, "JBtnOnline").SceneObject;
         online.SetActive(false);
         Child(online, "RedPoint").SceneObject.SetActive(false);
-        Child(online, "Text").SceneObject.AddComponent<Label>();
+        Child(online, "Text").SceneObject.AddComponent<Label>().Value = "在线奖励";
+        Child(online, "Status").SceneObject.AddComponent<Label>();
         var preview = Child(timeLimited, "JBtnPreview").SceneObject;
         preview.SetActive(false);
         Child(preview, "RedPoint");
@@ -65,8 +66,9 @@ public sealed class VexaWorldPageScriptButtonsTests : IDisposable
     {
         _page.OnOpen(null);
 
-        Assert.True(_page.OnlineButton!.ActiveSelf);
-        Assert.Equal(("04:59", false), (_page.OnlineStatusText!.Value, _page.go_Online_Redpoint!.ActiveSelf));
+        Assert.True(_page.m_onlineBtn!.ActiveSelf);
+        Assert.Equal(("04:59", false), (_page.txt_Online_Status!.Value, _page.go_Online_Redpoint!.ActiveSelf));
+        Assert.Equal("在线奖励", _page.m_onlineBtn.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!.Value); // the caption is not the status
 
         Table()["Ready"] = true;
         _host.RunFrames(2, 1f / 30f);
@@ -74,12 +76,12 @@ public sealed class VexaWorldPageScriptButtonsTests : IDisposable
 
         Table()["Finished"] = true;
         _host.RunFrames(2, 1f / 30f);
-        Assert.False(_page.OnlineButton.ActiveSelf);
+        Assert.False(_page.m_onlineBtn.ActiveSelf);
 
         _page.OnClose(null);
         Table()["Finished"] = false;
         _host.RunFrames(2, 1f / 30f);
-        Assert.False(_page.OnlineButton.ActiveSelf);
+        Assert.False(_page.m_onlineBtn.ActiveSelf);
     }
 
     [Fact]
@@ -87,8 +89,8 @@ public sealed class VexaWorldPageScriptButtonsTests : IDisposable
     {
         _page.RefreshPreviewShowAndRedPoint();
 
-        Assert.True(_page.PreviewButton!.ActiveSelf);
-        Assert.False(_page.go_Preview_Redpoint!.ActiveSelf);
+        Assert.True(_page.go_BtnPreview!.ActiveSelf);
+        Assert.False(_page.go_BtnPreviewRedPoint!.ActiveSelf);
     }
 
     private NLua.LuaTable Table() => ((Vexa.Client.Framework.LuaModule)_scope.Manager.GetModule(ModuleDef.Name.OnlineRewardModule)!).GetLuaTable()!;

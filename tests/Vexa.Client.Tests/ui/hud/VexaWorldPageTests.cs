@@ -116,6 +116,53 @@ public sealed class VexaWorldPageTests : IDisposable
         Assert.Equal(leave, _page.Ectype_Btn!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_second_plot_map_the_setting_button_and_player_widget_wait_for_the_novice_stage(bool stageOpen)
+    {
+        var shown = new List<bool>();
+        Action<bool> onShow = shown.Add;
+        var previousMap = GameManager.Instance.m_map;
+        var plot = new Vexa.Client.Maps.GameMap
+        {
+            mapData = new MapData { SpaceType = SpaceType.SpacePlot },
+            mapCfgData = new VexaProject.Service.LocalData.MapCfgData(1, "plot", 1, SpaceType.SpacePlot, "PlotSecond", "", 0, false, false, false, false, false, "", 0, 0),
+        };
+        GlobalEvent.onPlayerInfoWidgetShow.AddListener(onShow);
+        try
+        {
+            GameManager.Instance.m_map = plot;
+            Vexa.Client.Services.BusinessManager.Instance.SetXinSGState("-1", stageOpen);
+
+            _page.OnSceneMapLoadComplete(1);
+        }
+        finally
+        {
+            GlobalEvent.onPlayerInfoWidgetShow.RemoveListener(onShow);
+            Vexa.Client.Services.BusinessManager.Instance.SetXinSGState("-1", false);
+            plot.Release();
+            GameManager.Instance.m_map = previousMap;
+        }
+
+        Assert.Equal(stageOpen, _page.BtnSetting!.SceneObject.ActiveSelf);
+        Assert.Equal(stageOpen, shown[^1]);
+        Assert.False(_page.Ectype_Btn!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_press_of_the_plot_skip_reports_its_step_to_the_sdk()
+    {
+        using var sdk = new Vexa.Client.Tests.App.RecordingSdk();
+
+        _page.OnClickSkipHandler();
+        _page.OnClickSkipHandler();
+
+        Assert.Equal(["15_0", "15_0"], sdk.Calls.Where(call => call.Func == "track")
+            .Select(call => call.Parameters.GetProperty("extra").GetProperty("stepId").GetString()));
+        Assert.All(sdk.Calls.Where(call => call.Func == "track"), call => Assert.Equal("2", call.Parameters.GetProperty("type").GetString()));
+    }
+
     [Fact]
     public void Opening_then_closing_leaves_no_handler_bound_and_forgets_the_last_clip()
     {

@@ -3,6 +3,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 
@@ -52,6 +53,53 @@ public sealed class VexaWorldPageTimerTests : IDisposable
 
         Assert.True(_page.isAddUpdate);
         Assert.Equal([1, 1, 1, 1, 1], new[] { _page.GVE, _page.GNG, _page.PVP, _page.Wild, _page.Party }.Select(e => e.JumpIndex));
+    }
+
+    [Fact]
+    public void A_pvp_entry_not_yet_open_counts_to_its_opening_as_not_signed_up_even_when_signed_up()
+    {
+        _page.UpdatePvpSignStatus(1);
+        _page.OnSetEventTime(3, 1, Now + 121, Now + 600, 0);
+
+        Assert.Equal("<color=#CFBCA6>02:00 " + LanguageManager.Instance.GetLanguageByKey("NotSignedUp") + "</color>", _page.ActivityText(_page.PVP, Now));
+    }
+
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(0, false)]
+    public void An_entry_whose_activity_has_closed_hides_even_while_its_system_is_open(int closesIn, bool shown)
+    {
+        var entry = new SceneObject("GVE");
+        var button = new SceneObject("GVE_Btn");
+        button.Transform.SetParent(entry.Transform, false);
+        _page.GVE_Btn = button.AddComponent<Button>();
+        _page.m_GVE_Time = new SceneObject("Time").AddComponent<Label>();
+        Vexa.Client.Services.SystemOpenManager.Instance.SetSystemOpen(Vexa.Client.Config.SystemOpenType.PlayModeGVE, true);
+        entry.SetActive(!shown);
+
+        _page.OnSetEventTime(1, 1, Now - 100, Now + closesIn, 0);
+        _page.OnEventTimeUpdate();
+
+        Assert.Equal(shown, entry.ActiveSelf);
+        Vexa.Client.Services.SystemOpenManager.Instance.SetSystemOpen(Vexa.Client.Config.SystemOpenType.PlayModeGVE, false);
+    }
+
+    [Fact]
+    public void In_a_wanted_task_space_the_instance_counts_down_from_ten_minutes_whatever_its_end_time()
+    {
+        _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001, SpaceType = ProtoMsg.SpaceType.SpaceWtask } });
+        var ectype = ModuleManager.Instance.CreateModule(Vexa.Client.Config.ModuleDef.Name.EctypeModule, null);
+        try
+        {
+            _page.OnEntryEctype(false);
+
+            Assert.Equal("10:00", _page.m_Ectype_Time!.Value);
+            Assert.Equal(600, _page.EctypeLimtTime);
+        }
+        finally
+        {
+            ModuleManager.Instance.ReleaseModule(ectype);
+        }
     }
 
     [Fact]

@@ -55,10 +55,10 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
 
         _page.OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
 
-        Assert.Equal((pointer, pendant), (_page.TreasurePointer!.SceneObject.ActiveSelf, _page.TreasurePendant!.SceneObject.ActiveSelf));
+        Assert.Equal((pointer, pendant), (_page._treasureBtn!.SceneObject.ActiveSelf, _page._normalTreasure!.SceneObject.ActiveSelf));
         if (pointer)
         {
-            Assert.Equal(new Vector3(4, 0, 6), _page.TreasurePointer.mTargetPosition);
+            Assert.Equal(new Vector3(4, 0, 6), _page._treasureBtn.mTargetPosition);
         }
     }
 
@@ -67,12 +67,12 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
     {
         Treasure(601, TreasureMap, interaction: 3);
         _page.OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
-        Assert.False(_page.TreasurePointer!.SceneObject.ActiveSelf);
+        Assert.False(_page._treasureBtn!.SceneObject.ActiveSelf);
         Treasure(600, TreasureMap, interaction: 3);
 
         _page.OnSceneMapLoadComplete(TreasureMap);
 
-        Assert.True(_page.TreasurePointer!.SceneObject.ActiveSelf);
+        Assert.True(_page._treasureBtn!.SceneObject.ActiveSelf);
         _page.UpdatePvpSignStatus(2);
         Assert.Equal(2, _page.PVPSignUpStatus);
     }
@@ -82,12 +82,12 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
     {
         Treasure(601, TreasureMap, interaction: 3);
         _page.OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
-        Assert.True(_page.TreasurePendant!.SceneObject.ActiveSelf);
+        Assert.True(_page._normalTreasure!.SceneObject.ActiveSelf);
 
         _player.EntityData!.Attrs!.CacheULongMap(VexaWorldPage.InteractIdKey, 7);
         _page.OnInterChange(VexaWorldPage.InteractIdKey, 7UL);
 
-        Assert.False(_page.TreasurePendant.SceneObject.ActiveSelf);
+        Assert.False(_page._normalTreasure.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -73,6 +73,20 @@ public sealed class WaitToRebornWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_text_that_does_not_fit_its_seconds_is_shown_as_it_stands()
+    {
+        Map(0);
+        var window = Window();
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData =
+            Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new("SafeResurrection", "{1}")]);
+
+        window.OnOpen(true);
+
+        Assert.Equal("{1}", window.m_timeToRelive!.Value);
+        Assert.False(window.btnRelive!.Interactable);
+    }
+
+    [Fact]
     public void A_row_offering_only_the_revive_in_place_hides_the_revive_point_and_no_free_revive_disables_it()
     {
         Map(4);
@@ -128,6 +142,22 @@ public sealed class WaitToRebornWindowTests : IDisposable
         _bed.Base.Config.RunResourceQueues();
 
         Assert.Equal(windowLoads, _bed.Base.Config.Loader.LoadCount(("UI/" + WaitToRebornWindow.WindowPath).ToLowerInvariant()));
+        Assert.Equal(message.Length == 0 ? [] : [message], _bed.ModuleMessages.Where(m => m.Contains("Revive", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(9, 0u, "WantedModule.OnRoleReviveRet(True)")]
+    [InlineData(9, 3u, "WantedModule.OnRoleReviveRet(False)")]
+    [InlineData(1, 0u, "")]
+    [InlineData(4, 0u, "")]
+    public void The_revive_result_reaches_the_wanted_task_module_as_success_or_failure(int spaceType, uint retValue, string message)
+    {
+        Map(0, (SpaceType)spaceType);
+        var page = new SceneObject("page").AddComponent<VexaWorldPage>();
+        _bed.ModuleMessages.Clear();
+
+        page.OnRoleReviveRetNtf(new MessageHandleData { data = new RoleReviveRet { RetValue = retValue } });
+
         Assert.Equal(message.Length == 0 ? [] : [message], _bed.ModuleMessages.Where(m => m.Contains("Revive", StringComparison.Ordinal)));
     }
 

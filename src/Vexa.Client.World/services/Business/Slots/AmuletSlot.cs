@@ -14,7 +14,7 @@ public sealed class AmuletSlot : BaseSlot
         base.Init(id, size, state, maxStack, x, y);
         IsSelected = false;
         IsEquiped = false;
-        TipsType = SlotTipsType.Amulet;
+        TipsType = TipsType.Amulet;
     }
 
     public void SetAmuletSlotType(int type) => AmuletSlotType = type;

@@ -12,7 +12,7 @@ public sealed class BagSlot : BaseSlot
         base.Init(id, size, state, maxStack, x, y);
         IsSelected = false;
         IsNew = false;
-        TipsType = SlotTipsType.Item;
+        TipsType = TipsType.Item;
     }
 
     /// <summary>Puts the item in and marks whether it is new; the selection stays as it is.</summary>

@@ -23,13 +23,13 @@ public abstract class BaseSlot : IDisposable
 
     public int MaxStack { get; private set; }
 
-    public int X { get; private set; }
+    /// <summary>The cell's place in its grid.</summary>
+    public GridPoint Pos { get; private set; }
 
-    public int Y { get; private set; }
+    /// <summary>The group the slot belongs to.</summary>
+    public int groupID { get; private set; }
 
-    public int GroupID { get; private set; }
-
-    public SlotTipsType TipsType { get; protected set; }
+    public TipsType TipsType { get; protected set; }
 
     /// <summary>The configuration id of the item in the slot; 0 when empty.</summary>
     public long BaseID { get; protected set; }
@@ -47,17 +47,16 @@ public abstract class BaseSlot : IDisposable
         Size = size;
         State = state;
         MaxStack = maxStack;
-        TipsType = SlotTipsType.Item;
-        X = x;
-        Y = y;
-        GroupID = 0;
+        TipsType = TipsType.Item;
+        Pos = new GridPoint(x, y);
+        groupID = 0;
         CancelBind();
     }
 
     /// <summary>Empties the slot and forgets its group and every update event.</summary>
     public void CancelBind()
     {
-        GroupID = 0;
+        groupID = 0;
         BaseID = 0;
         EntityID = 0;
         Num = 0;
@@ -79,7 +78,7 @@ public abstract class BaseSlot : IDisposable
         (Num, other.Num) = (other.Num, Num);
     }
 
-    public void SetGroupID(int id) => GroupID = id;
+    public void SetGroupID(int id) => groupID = id;
 
     public void SetObjectToSlot(object? attached) => obj = attached;
 

@@ -9,7 +9,7 @@ public sealed class EquipSlot : BaseSlot
     {
         PutIn(BaseID, entityId, Num);
         IsEquiped = true;
-        TipsType = SlotTipsType.Equip;
+        TipsType = TipsType.Equip;
     }
 
     public void UnEquip()

@@ -1,7 +1,7 @@
 namespace Vexa.Client.Services;
 
 /// <summary>Which tip a slot opens when its content is pressed.</summary>
-public enum SlotTipsType
+public enum TipsType
 {
     Item = 0,
     Equip = 1,
