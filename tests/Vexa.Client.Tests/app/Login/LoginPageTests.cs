@@ -1,3 +1,4 @@
+using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
@@ -120,6 +121,60 @@ public sealed class LoginPageTests
         bed.Open<UILoginPage>(LoginModule.LoginPagePath);
 
         AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(null, false)]
+    public void The_consent_shows_only_when_it_was_recorded_for_the_current_sdk_user(bool? forCurrentUser, bool shown)
+    {
+        using var bed = LoginBed.Start();
+        if (forCurrentUser is { } current)
+        {
+            var consenter = current ? SDKManager.Instance.SdkUserID : "someone-else";
+            VexaProject.Service.LocalCache.LocalCacheManager.Instance.SetValueType(UILoginPage.PrivacyKey, consenter, VexaProject.Service.LocalCache.CacheType.Normal);
+        }
+
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        Assert.Equal(shown, page.PrivacyToggle!.IsOn);
+    }
+
+    [Fact]
+    public void An_id_of_blanks_logs_in_by_a_random_id_from_1_to_999998()
+    {
+        var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
+        using var bed = LoginBed.Start();
+        try
+        {
+            GameApp.Instance.IsDeveloperBuild = true;
+            var module = bed.ShowLoginModule();
+            var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+            page.PrivacyToggle!.IsOn = true;
+            page.ShowLoginPanel();
+
+            page.M_InputId!.Text = "   ";
+            LoginBed.Click(page.Transform, Ui + "LoginPanel/BtnLoginID");
+
+            Assert.InRange(int.Parse(module.M_RecordLoginID, System.Globalization.CultureInfo.InvariantCulture), 1, 999998);
+            Assert.Equal(module.M_RecordLoginID, GameLoginInfo.M_UserLoginReq.Openid);
+        }
+        finally
+        {
+            GameApp.Instance.IsDeveloperBuild = wasDeveloperBuild;
+        }
+    }
+
+    [Fact]
+    public void Without_any_group_the_default_group_reads_the_recommended_group_text()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        Assert.Equal(VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("DefaultRecommondGroup"), page.M_LastGroupName!.Value);
     }
 
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
