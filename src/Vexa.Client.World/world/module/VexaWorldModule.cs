@@ -440,21 +440,10 @@ public sealed class VexaWorldModule : BusinessModule
     {
         var mapType = GameManager.Instance.GetCurMapType();
         GlobalEvent.OnSetTaskWidgetShow.Invoke(mapType != SpaceType.SpaceGuildTerritory);
-        OfferHeldTreasureEnd(mapType);
-    }
-
-    // A dig that ended outside the open world is offered once the player is back in it, and only once.
-    private static void OfferHeldTreasureEnd(SpaceType mapType)
-    {
-        var business = BusinessManager.Instance;
-        if (mapType != SpaceType.SpaceScene || business.DigTreasureEndNtfCacheType < 0)
+        if (mapType == SpaceType.SpaceScene)
         {
-            return;
+            GameManager.Instance.OnEnterOpenWorldServices();
         }
-
-        int subType = business.DigTreasureEndNtfCacheType;
-        business.DigTreasureEndNtfCacheType = -1;
-        GlobalEvent.OnEndTreasure.Invoke(subType);
     }
 
     private void OnLeaveSpaceMsg(MessageHandleData data)
