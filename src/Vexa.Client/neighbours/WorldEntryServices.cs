@@ -14,8 +14,8 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// What the world's entry and its connection ask of the services above the world: the battle service's targets, the
-/// bag's marks, a dig end held for the open world, the start-area placement, the line list, the UI queue, the connection's notice boxes
-/// and the relogin.
+/// bag's marks, a dig end held for the open world, the start-area placement, the line list, the UI queue, the
+/// connection's notice boxes and the relogin.
 /// </summary>
 internal sealed class WorldEntryServices(GameManager world) : IWorldEntryServices
 {
