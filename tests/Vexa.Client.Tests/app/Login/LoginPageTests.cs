@@ -177,6 +177,40 @@ public sealed class LoginPageTests
         Assert.Equal(VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("DefaultRecommondGroup"), page.M_LastGroupName!.Value);
     }
 
+    [Theory]
+    [InlineData(-1, UILoginPage.MaintenanceSprite, false)]
+    [InlineData(5, UILoginPage.FluentSprite, true)]
+    public void The_default_groups_mark_follows_its_load_and_only_an_open_one_is_entered(int load, string mark, bool entered)
+    {
+        using var bed = LoginBed.Start();
+        var module = bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        bed.Host.Advance(2.1f);
+        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        page.PrivacyToggle!.IsOn = true; // the consent of the player the SDK logged in
+        var group = module.RecommendGroupInfo!;
+        group.groupLoad = load;
+        module.M_GroupInfo = group;
+
+        page.SetDefaultAreaStateIcon();
+        bed.Host.Until(() => page.M_LastGroupLoadState!.Sprite is not null);
+        GameLoginInfo.M_PickGroupReq.GroupID = 0; // the pick record outlives every login module
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
+        if (entered)
+        {
+            bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        }
+        else
+        {
+            bed.Host.Idle(500);
+        }
+
+        Assert.Equal(mark + ".png", page.M_LastGroupLoadState!.Sprite!.Name);
+        Assert.Equal(group.groupName, page.M_LastGroupName!.Value);
+        Assert.Equal(entered ? group.groupID : 0u, GameLoginInfo.M_PickGroupReq.GroupID);
+        Assert.Equal(entered, LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath) is not null);
+    }
+
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
     // is still good at the login service.
     private static void AssertTheFirstLoginStaysPastThePagesMoment(LoginBed bed)
