@@ -1,5 +1,6 @@
 using Vexa.Client.App;
 using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
 using Vexa.Engine;
@@ -209,6 +210,30 @@ public sealed class LoginPageTests
         Assert.Equal(group.groupName, page.M_LastGroupName!.Value);
         Assert.Equal(entered ? group.groupID : 0u, GameLoginInfo.M_PickGroupReq.GroupID);
         Assert.Equal(entered, LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath) is not null);
+    }
+
+    [Theory]
+    [InlineData(AgainLoginType.BacktrackSelectRole, false)]
+    [InlineData(AgainLoginType.ChangeLanguage, true)]
+    [InlineData(AgainLoginType.AgainLogin, true)]
+    public void After_a_relogin_the_page_starts_the_sdk_login_unless_it_went_back_to_the_role_choice(AgainLoginType kind, bool starts)
+    {
+        using var bed = LoginBed.Start();
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null);
+        ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, kind);
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        bed.Host.Advance(2.1f);
+        if (starts)
+        {
+            bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        }
+        else
+        {
+            bed.Host.Idle(1000);
+        }
+
+        Assert.Equal(starts, SDKManager.Instance.IsLogined);
     }
 
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
