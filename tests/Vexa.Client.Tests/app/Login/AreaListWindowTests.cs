@@ -124,4 +124,44 @@ public sealed class AreaListWindowTests
         Assert.False(window.IsOpen);
         Assert.True(Vexa.Client.World.GameManager.Instance.IsLoginInitState);
     }
+
+    [Fact]
+    public void A_closed_role_has_no_press_feedback_and_ignores_clicks()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var window = OpenWindow(bed, Reply(Area(1, Group(1, -1), Group(2, 5))),
+            new OwnerGroupInfo { groupID = 1, groupLoad = -1, areaID = 1, PID = 11, LoginTime = 9, nickName = "closed" },
+            new OwnerGroupInfo { groupID = 2, groupLoad = 5, areaID = 1, PID = 12, LoginTime = 5, nickName = "open" });
+        var entries = Shown<ItemMyGroup>(window.M_MyGroupRoot);
+        GameLoginInfo.M_PickGroupReq.GroupID = 0; // the pick record outlives every login module
+
+        LoginBed.Click(entries[0].M_Btn);
+        bed.Host.Idle(300);
+
+        Assert.Equal([false, true], entries.Select(entry => entry.M_Btn!.DoScale));
+        Assert.True(window.IsOpen);
+        Assert.Equal(0u, GameLoginInfo.M_PickGroupReq.GroupID);
+    }
+
+    [Fact]
+    public void An_open_role_closes_the_window_once_its_pick_is_answered_and_then_enters_with_that_role()
+    {
+        using var bed = LoginBed.Start();
+        var module = bed.ShowLoginModule();
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        bed.Host.Advance(2.1f); // the login page starts the SDK login
+        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var role = bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
+        module.GetOwnerGroupList();
+        var window = bed.Open<AreaListWindow>(AreaListWindow.AssetPath);
+
+        LoginBed.Click(Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().M_Btn);
+        var openUntilAnswered = window.IsOpen;
+        bed.Host.Until(() => bed.GameServer.Peers.Count > 0 && bed.GameServer.Latest.Received.Count > 0);
+
+        Assert.True(openUntilAnswered);
+        Assert.False(window.IsOpen);
+        Assert.Equal(role.Pid, bed.GameServer.Latest.Received[0].ReadVerify().Pid);
+    }
 }
