@@ -148,10 +148,7 @@ public sealed class AreaListWindowTests
     public void An_open_role_closes_the_window_once_its_pick_is_answered_and_then_enters_with_that_role()
     {
         using var bed = LoginBed.Start();
-        var module = bed.ShowLoginModule();
-        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        bed.Host.Advance(2.1f); // the login page starts the SDK login
-        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var (module, _) = bed.LogInByThePage();
         var role = bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
         module.GetOwnerGroupList();
         var window = bed.Open<AreaListWindow>(AreaListWindow.AssetPath);

@@ -254,10 +254,7 @@ public sealed class CreateRoleWindowTests
     public void A_group_without_roles_opens_the_create_panel_on_the_second_buildable_job_with_its_sex_and_capacities()
     {
         using var bed = LoginBed.Start();
-        var module = bed.ShowLoginModule();
-        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        bed.Host.Advance(2.1f); // the login page starts the SDK login
-        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var (module, _) = bed.LogInByThePage();
         module.SelectServiceId(1);
         var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
         var job = roles.CurrentJob!.M_CharacterDataCell!;
@@ -300,10 +297,7 @@ public sealed class CreateRoleWindowTests
     /// <param name="lastEntered">Record the second role as the one last entered on the group.</param>
     private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed, bool lastEntered = false)
     {
-        var module = bed.ShowLoginModule();
-        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        bed.Host.Advance(2.1f); // the login page starts the SDK login
-        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var (module, _) = bed.LogInByThePage();
         var account = GameLoginInfo.M_UserLoginNAck!.UID;
         var first = bed.Storage.Roles.Create(account, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
         var second = bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255")!;

@@ -184,10 +184,7 @@ public sealed class LoginPageTests
     public void The_default_groups_mark_follows_its_load_and_only_an_open_one_is_entered(int load, string mark, bool entered)
     {
         using var bed = LoginBed.Start();
-        var module = bed.ShowLoginModule();
-        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        bed.Host.Advance(2.1f);
-        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var (module, page) = bed.LogInByThePage();
         page.PrivacyToggle!.IsOn = true; // the consent of the player the SDK logged in
         var group = module.RecommendGroupInfo!;
         group.groupLoad = load;

@@ -271,11 +271,9 @@ public sealed class SettingWindowTests : IDisposable
         privacy.ToggleForbiddeMsg.IsOn = false;
         window.OnClose(null);
 
-        var record = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), r => r.messageCmd == (int)MsgIDEnum.UserSettingBatchReqID);
-        var rpc = new Vexa.Client.Tests.Net.Loopback.ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
-        var request = UserSettingBatchReq.Parser.ParseFrom(rpc.Message);
-        Assert.Equal((byte)ServerType.ServerTypeLobby, rpc.ServerType);
-        var entry = Assert.Single(request.BatchSet);
+        var (server, entries) = SentBatch();
+        Assert.Equal((byte)ServerType.ServerTypeLobby, server);
+        var entry = Assert.Single(entries);
         Assert.Equal((UserSettingEnum.SettingRefusePrivateChat, UserSettingReq.Types.SetType.Close), (entry.SetID, entry.SetTy));
     }
 
@@ -305,11 +303,12 @@ public sealed class SettingWindowTests : IDisposable
             UserSetting = new BaseBinary { OneDataBitNum = 1, ArrayLen = length, Data = Google.Protobuf.ByteString.CopyFrom(bits) },
         }));
 
-    private static UserSettingReq[] SentSettings()
+    // The one settings batch queued for the game connection: the server it is addressed to and its entries.
+    private static (byte Server, UserSettingReq[] Entries) SentBatch()
     {
         var record = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), r => r.messageCmd == (int)MsgIDEnum.UserSettingBatchReqID);
         var rpc = new Vexa.Client.Tests.Net.Loopback.ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
-        return [.. UserSettingBatchReq.Parser.ParseFrom(rpc.Message).BatchSet];
+        return (rpc.ServerType, [.. UserSettingBatchReq.Parser.ParseFrom(rpc.Message).BatchSet]);
     }
 
     private static void DeliverSettingAnswer(params UserSettingReq[] entries)
@@ -350,7 +349,7 @@ public sealed class SettingWindowTests : IDisposable
         privacy.ToggleForbiddeFriend.IsOn = true;
         window.OnClose(null);
 
-        var entry = Assert.Single(SentSettings());
+        var entry = Assert.Single(SentBatch().Entries);
         Assert.Equal((UserSettingEnum.SettingRefuseFriendInvite, UserSettingReq.Types.SetType.Open), (entry.SetID, entry.SetTy));
     }
 
@@ -370,7 +369,7 @@ public sealed class SettingWindowTests : IDisposable
                 (UserSettingEnum.SettingRefuseTeamInvite, UserSettingReq.Types.SetType.Close),
                 (UserSettingEnum.SettingRefusePrivateChat, UserSettingReq.Types.SetType.Open),
             ],
-            SentSettings().Select(entry => (entry.SetID, entry.SetTy)));
+            SentBatch().Entries.Select(entry => (entry.SetID, entry.SetTy)));
     }
 
     [Fact]
