@@ -14,7 +14,8 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// What the world's entry and its connection ask of the services above the world: the battle service's targets, the
-/// bag's marks, the start-area placement, the line list, the UI queue, the connection's notice boxes and the relogin.
+/// bag's marks, a dig end held for the open world, the start-area placement, the line list, the UI queue, the
+/// connection's notice boxes and the relogin.
 /// </summary>
 internal sealed class WorldEntryServices(GameManager world) : IWorldEntryServices
 {
@@ -39,6 +40,20 @@ internal sealed class WorldEntryServices(GameManager world) : IWorldEntryService
     {
         Items()?.ClearTempBagItems();
         UIQueueManager.Instance.DelAllSpecialUIQueue(CameraQueueKey, UISeatType.Full);
+    }
+
+    /// <summary>The player is back in the open world: a dig that ended elsewhere is offered now, and only once.</summary>
+    public void OnEnterOpenWorld()
+    {
+        var business = BusinessManager.Instance;
+        if (business.DigTreasureEndNtfCacheType < 0)
+        {
+            return;
+        }
+
+        int subType = business.DigTreasureEndNtfCacheType;
+        business.DigTreasureEndNtfCacheType = -1;
+        GlobalEvent.OnEndTreasure.Invoke(subType);
     }
 
     /// <summary>A line change went through: the line list closes and a system message says so.</summary>

@@ -1107,6 +1107,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void OnLeaveSpaceServices() => Parts.Entry.OnLeaveSpace();
 
+    public void OnEnterOpenWorldServices() => Parts.Entry.OnEnterOpenWorld();
+
     public void OnLineChangeFinished() => Parts.Entry.OnLineChangeFinished();
 
     public void PlaceAtStartArea(int mapID) => Parts.Entry.PlaceAtStartArea(mapID);

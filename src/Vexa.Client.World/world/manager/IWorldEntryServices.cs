@@ -15,6 +15,8 @@ internal interface IWorldEntryServices
 
     void OnLeaveSpace();
 
+    void OnEnterOpenWorld();
+
     void OnLineChangeFinished();
 
     void PlaceAtStartArea(int mapID);

@@ -442,6 +442,10 @@ public sealed class VexaWorldModule : BusinessModule
     {
         var mapType = GameManager.Instance.GetCurMapType();
         GlobalEvent.OnSetTaskWidgetShow.Invoke(mapType != SpaceType.SpaceGuildTerritory);
+        if (mapType == SpaceType.SpaceScene)
+        {
+            GameManager.Instance.OnEnterOpenWorldServices();
+        }
     }
 
     private void OnLeaveSpaceMsg(MessageHandleData data)

@@ -44,6 +44,7 @@ public sealed class SettingGameParam : SettingBaseParam
     public override void Init()
     {
         base.Init();
+        ChanageServerSettingDic.Clear();
         baseBinary = (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.UserSetting;
         foreach (var setting in Enum.GetValues<UserSettingEnum>())
         {
@@ -65,7 +66,7 @@ public sealed class SettingGameParam : SettingBaseParam
         foreach (var (setting, on) in ChanageServerSettingDic)
         {
             var entry = new UserSettingReq { SetTy = on ? UserSettingReq.Types.SetType.Open : UserSettingReq.Types.SetType.Close, SetID = setting };
-            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "设置 请求 type={0},val={1}", entry.SetID, entry.SetTy));
+            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "设置 请求 type={0},val={1}", setting, on));
             request.BatchSet.Add(entry);
         }
 

@@ -102,6 +102,33 @@ public sealed class GameUpdateFlowTests : IDisposable
         Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "22", "24", "26", "28" })]
+    [InlineData(true, new string[0])]
+    public void A_start_up_still_loading_is_reported_at_5_10_15_and_20_seconds_and_a_quick_one_never(bool texts, string[] late)
+    {
+        using var sdk = new RecordingSdk();
+        _bed.Loader.Add("config/a", new TextAsset("config/a", "text"), "config");
+        var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
+
+        flow.CheckUpdate(null);
+        if (texts)
+        {
+            _bed.Host.RunUntil(() =>
+            {
+                _bed.Loader.CompleteAll();
+                return !flow.isLoadingState;
+            });
+        }
+
+        _bed.Host.RunFrames(21 * 10, 0.1f);
+
+        var steps = sdk.Calls.Where(call => call is ("analytics", "track", _))
+            .Select(call => call.Parameters.GetProperty("extra").GetProperty("stepId").GetString()!);
+        Assert.Equal(late, steps.Where(step => step is "22" or "24" or "26" or "28"));
+        Assert.Equal(!texts, flow.isLoadingState);
+    }
+
     [Fact]
     public void A_build_that_wishes_a_remote_update_still_runs_the_flow_without_one()
     {

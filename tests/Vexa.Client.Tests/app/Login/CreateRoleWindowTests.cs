@@ -250,6 +250,32 @@ public sealed class CreateRoleWindowTests
         Assert.NotNull(scroll.dotweener);
     }
 
+    [Fact]
+    public void A_group_without_roles_opens_the_create_panel_on_the_second_buildable_job_with_its_sex_and_capacities()
+    {
+        using var bed = LoginBed.Start();
+        var (module, _) = bed.LogInByThePage();
+        module.SelectServiceId(1);
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        var job = roles.CurrentJob!.M_CharacterDataCell!;
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+
+        Assert.False(roles.IsSelectRolePanel);
+        Assert.Equal(VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("CreateRoleTitle2"), roles.M_Title!.Value);
+        Assert.Equal(201, job.JobID);
+        Assert.Equal(ModelPathOfJob(201), roles.Preview!.ModelPath);
+        Assert.Equal((0.3f, 1f), (roles.JBtnMan!.SceneObject.GetComponent<CanvasGroup>()!.Alpha, roles.JBtnWoman!.SceneObject.GetComponent<CanvasGroup>()!.Alpha));
+        Assert.True(roles.JBtnWoman.Transform.Find("selected")!.SceneObject.ActiveSelf);
+        Assert.False(roles.JBtnMan.Transform.Find("selected")!.SceneObject.ActiveSelf);
+        var bars = Enumerable.Range(0, roles.M_JobCapacityRoot!.ChildCount)
+            .Select(i => roles.M_JobCapacityRoot.GetChild(i).SceneObject).Where(bar => bar.ActiveSelf)
+            .Select(bar => bar.Transform.Find("Bar")!.SceneObject.GetComponent<RectTransform>()!.SizeDelta).ToArray();
+        Assert.Equal(job.Power_Value!.Select(power => new System.Numerics.Vector2(power / 100f * 320f, 8f)), bars);
+
+        LoginBed.Click(roles.JBtnMan);
+        Assert.True(roles.JBtnWoman.Transform.Find("selected")!.SceneObject.ActiveSelf);
+    }
+
     private static float NormalisedYaw(SceneObject model)
     {
         float yaw = EulerMath.FromQuaternion(model.Transform.Rotation).Y;
@@ -271,10 +297,7 @@ public sealed class CreateRoleWindowTests
     /// <param name="lastEntered">Record the second role as the one last entered on the group.</param>
     private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed, bool lastEntered = false)
     {
-        var module = bed.ShowLoginModule();
-        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        bed.Host.Advance(2.1f); // the login page starts the SDK login
-        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var (module, _) = bed.LogInByThePage();
         var account = GameLoginInfo.M_UserLoginNAck!.UID;
         var first = bed.Storage.Roles.Create(account, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
         var second = bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255")!;

@@ -11,6 +11,7 @@ using Vexa.LocalServer.Storage;
 using VexaProject.Module;
 using VexaProject.Service.Resource;
 using VexaProject.Service.SDK;
+using VexaProject.UI.Login;
 
 namespace Vexa.Client.Tests.App.Login;
 
@@ -86,6 +87,16 @@ internal sealed class LoginBed : IDisposable
         var module = (LoginModule)ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null)!;
         ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, null);
         return module;
+    }
+
+    /// <summary>Shows the login module and its page, and waits until the page's own SDK login brought the group list.</summary>
+    public (LoginModule Module, UILoginPage Page) LogInByThePage()
+    {
+        var module = ShowLoginModule();
+        var page = Open<UILoginPage>(LoginModule.LoginPagePath);
+        Host.Advance(2.1f); // the page starts the SDK login 2 s after it opened
+        Host.Until(() => module.RecommendGroupInfo is not null);
+        return (module, page);
     }
 
     /// <summary>Runs frames until the panel of that path (or the current page of that name) is open.</summary>

@@ -1,4 +1,6 @@
+using Vexa.Client.App;
 using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
@@ -143,6 +145,115 @@ public sealed class LoginPageTests
         bed.Open<UILoginPage>(LoginModule.LoginPagePath);
 
         AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(null, false)]
+    public void The_consent_shows_only_when_it_was_recorded_for_the_current_sdk_user(bool? forCurrentUser, bool shown)
+    {
+        using var bed = LoginBed.Start();
+        if (forCurrentUser is { } current)
+        {
+            var consenter = current ? SDKManager.Instance.SdkUserID : "someone-else";
+            VexaProject.Service.LocalCache.LocalCacheManager.Instance.SetValueType(UILoginPage.PrivacyKey, consenter, VexaProject.Service.LocalCache.CacheType.Normal);
+        }
+
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        Assert.Equal(shown, page.PrivacyToggle!.IsOn);
+    }
+
+    [Fact]
+    public void An_id_of_blanks_logs_in_by_a_random_id_from_1_to_999998()
+    {
+        var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
+        using var bed = LoginBed.Start();
+        try
+        {
+            GameApp.Instance.IsDeveloperBuild = true;
+            var module = bed.ShowLoginModule();
+            var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+            page.PrivacyToggle!.IsOn = true;
+            page.ShowLoginPanel();
+
+            page.M_InputId!.Text = "   ";
+            LoginBed.Click(page.Transform, Ui + "LoginPanel/BtnLoginID");
+
+            Assert.InRange(int.Parse(module.M_RecordLoginID, System.Globalization.CultureInfo.InvariantCulture), 1, 999998);
+            Assert.Equal(module.M_RecordLoginID, GameLoginInfo.M_UserLoginReq.Openid);
+        }
+        finally
+        {
+            GameApp.Instance.IsDeveloperBuild = wasDeveloperBuild;
+        }
+    }
+
+    [Fact]
+    public void Without_any_group_the_default_group_reads_the_recommended_group_text()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        Assert.Equal(VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("DefaultRecommondGroup"), page.M_LastGroupName!.Value);
+    }
+
+    [Theory]
+    [InlineData(-1, UILoginPage.MaintenanceSprite, false)]
+    [InlineData(5, UILoginPage.FluentSprite, true)]
+    public void The_default_groups_mark_follows_its_load_and_only_an_open_one_is_entered(int load, string mark, bool entered)
+    {
+        using var bed = LoginBed.Start();
+        var (module, page) = bed.LogInByThePage();
+        page.PrivacyToggle!.IsOn = true; // the consent of the player the SDK logged in
+        var group = module.RecommendGroupInfo!;
+        group.groupLoad = load;
+        module.M_GroupInfo = group;
+
+        page.SetDefaultAreaStateIcon();
+        bed.Host.Until(() => page.M_LastGroupLoadState!.Sprite is not null);
+        GameLoginInfo.M_PickGroupReq.GroupID = 0; // the pick record outlives every login module
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
+        if (entered)
+        {
+            bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        }
+        else
+        {
+            bed.Host.Idle(500);
+        }
+
+        Assert.Equal(mark + ".png", page.M_LastGroupLoadState!.Sprite!.Name);
+        Assert.Equal(group.groupName, page.M_LastGroupName!.Value);
+        Assert.Equal(entered ? group.groupID : 0u, GameLoginInfo.M_PickGroupReq.GroupID);
+        Assert.Equal(entered, LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath) is not null);
+    }
+
+    [Theory]
+    [InlineData(AgainLoginType.BacktrackSelectRole, false)]
+    [InlineData(AgainLoginType.ChangeLanguage, true)]
+    [InlineData(AgainLoginType.AgainLogin, true)]
+    public void After_a_relogin_the_page_starts_the_sdk_login_unless_it_went_back_to_the_role_choice(AgainLoginType kind, bool starts)
+    {
+        using var bed = LoginBed.Start();
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null);
+        ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, kind);
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        bed.Host.Advance(2.1f);
+        if (starts)
+        {
+            bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        }
+        else
+        {
+            bed.Host.Idle(1000);
+        }
+
+        Assert.Equal(starts, SDKManager.Instance.IsLogined);
     }
 
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token

@@ -50,4 +50,36 @@ public sealed class KeldorBridgeTests : IDisposable
         Assert.Equal(4, call.Parameters.GetProperty("category").GetInt32());
         Assert.Equal("boom", call.Parameters.GetProperty("reason").GetString());
     }
+
+    [Fact]
+    public void Parameters_go_out_as_one_object_in_insertion_order_with_their_own_types()
+    {
+        KeldorBridge.Call("analytics", "track", new Dictionary<string, object?>
+        {
+            ["type"] = "step",
+            ["level"] = 3,
+            ["first"] = true,
+            ["extra"] = new Dictionary<string, string> { ["stepId"] = "1", ["stepName"] = "启动" },
+            ["permissions"] = new[] { new Dictionary<string, string> { ["permission_name"] = "camera" } },
+        });
+
+        var parameters = Assert.Single(_sdk.Calls).Parameters;
+        Assert.Equal(["type", "level", "first", "extra", "permissions"], parameters.EnumerateObject().Select(member => member.Name));
+        Assert.Equal(3, parameters.GetProperty("level").GetInt32());
+        Assert.True(parameters.GetProperty("first").GetBoolean());
+        Assert.Equal("启动", parameters.GetProperty("extra").GetProperty("stepName").GetString());
+        Assert.Equal("camera", parameters.GetProperty("permissions")[0].GetProperty("permission_name").GetString());
+    }
+
+    [Fact]
+    public void A_log_line_goes_to_the_crash_log_with_its_level_and_an_empty_one_goes_nowhere()
+    {
+        KeldorHandler.PrintLog(LogSeverity.LogInfo, "");
+        KeldorHandler.PrintLog(LogSeverity.LogWarning, "lost {0} of {1}", 2, "{3}");
+
+        var call = Assert.Single(_sdk.Calls);
+        Assert.Equal(("crash", "crashLog"), (call.Module, call.Func));
+        Assert.Equal(3, call.Parameters.GetProperty("type").GetInt32());
+        Assert.Equal("lost 2 of {3}", call.Parameters.GetProperty("message").GetString());
+    }
 }

@@ -271,11 +271,9 @@ public sealed class SettingWindowTests : IDisposable
         privacy.ToggleForbiddeMsg.IsOn = false;
         window.OnClose(null);
 
-        var record = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), r => r.messageCmd == (int)MsgIDEnum.UserSettingBatchReqID);
-        var rpc = new Vexa.Client.Tests.Net.Loopback.ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
-        var request = UserSettingBatchReq.Parser.ParseFrom(rpc.Message);
-        Assert.Equal((byte)ServerType.ServerTypeLobby, rpc.ServerType);
-        var entry = Assert.Single(request.BatchSet);
+        var (server, entries) = SentBatch();
+        Assert.Equal((byte)ServerType.ServerTypeLobby, server);
+        var entry = Assert.Single(entries);
         Assert.Equal((UserSettingEnum.SettingRefusePrivateChat, UserSettingReq.Types.SetType.Close), (entry.SetID, entry.SetTy));
     }
 
@@ -296,6 +294,98 @@ public sealed class SettingWindowTests : IDisposable
         Assert.True(privacy.ToggleForbiddeTeam!.IsOn);
         Assert.False(privacy.ToggleForbiddeMsg!.IsOn);
         Assert.Empty(privacy.ChanageServerSettingDic);
+    }
+
+    private void PushSettings(byte bits, int length = 1) =>
+        _bed.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry:1", new UserSundryMD
+        {
+            PID = 5,
+            UserSetting = new BaseBinary { OneDataBitNum = 1, ArrayLen = length, Data = Google.Protobuf.ByteString.CopyFrom(bits) },
+        }));
+
+    // The one settings batch queued for the game connection: the server it is addressed to and its entries.
+    private static (byte Server, UserSettingReq[] Entries) SentBatch()
+    {
+        var record = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), r => r.messageCmd == (int)MsgIDEnum.UserSettingBatchReqID);
+        var rpc = new Vexa.Client.Tests.Net.Loopback.ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
+        return (rpc.ServerType, [.. UserSettingBatchReq.Parser.ParseFrom(rpc.Message).BatchSet]);
+    }
+
+    private static void DeliverSettingAnswer(params UserSettingReq[] entries)
+    {
+        var answer = new UserSettingBatchRet();
+        answer.BatchSet.Add(entries);
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData
+        {
+            messageCmd = (int)MsgIDEnum.UserSettingBatchRetID, data = answer, messageName = nameof(MsgIDEnum.UserSettingBatchRetID),
+        });
+        NetworkManager.Instance.OnMyUpdate();
+    }
+
+    [Theory]
+    [InlineData(0x28, true, false, true)]
+    [InlineData(0x10, false, true, false)]
+    [InlineData(0x00, false, false, false)]
+    [InlineData(0x07, false, false, false)]
+    public void The_refusal_toggles_show_settings_3_to_5_of_the_players_record(byte bits, bool chat, bool friend, bool team)
+    {
+        PushSettings(bits);
+
+        var privacy = Page<SettingGameParam>(Open());
+
+        Assert.Equal((chat, friend, team), (privacy.ToggleForbiddeMsg!.IsOn, privacy.ToggleForbiddeFriend!.IsOn, privacy.ToggleForbiddeTeam!.IsOn));
+        Assert.Empty(privacy.ChanageServerSettingDic);
+    }
+
+    [Fact]
+    public void Switching_friend_invites_on_off_and_on_sends_one_open_entry()
+    {
+        var window = Open();
+        var privacy = Page<SettingGameParam>(window);
+
+        privacy.ToggleForbiddeFriend!.IsOn = true;
+        privacy.ToggleForbiddeFriend.IsOn = false;
+        privacy.ToggleForbiddeFriend.IsOn = true;
+        window.OnClose(null);
+
+        var entry = Assert.Single(SentBatch().Entries);
+        Assert.Equal((UserSettingEnum.SettingRefuseFriendInvite, UserSettingReq.Types.SetType.Open), (entry.SetID, entry.SetTy));
+    }
+
+    [Fact]
+    public void The_batch_lists_the_settings_in_the_order_they_were_first_changed()
+    {
+        var window = Open();
+        var privacy = Page<SettingGameParam>(window);
+
+        privacy.ToggleForbiddeTeam!.IsOn = true;
+        privacy.ToggleForbiddeMsg!.IsOn = true;
+        privacy.ToggleForbiddeTeam.IsOn = false;
+        window.OnClose(null);
+
+        Assert.Equal(
+            [
+                (UserSettingEnum.SettingRefuseTeamInvite, UserSettingReq.Types.SetType.Close),
+                (UserSettingEnum.SettingRefusePrivateChat, UserSettingReq.Types.SetType.Open),
+            ],
+            SentBatch().Entries.Select(entry => (entry.SetID, entry.SetTy)));
+    }
+
+    [Fact]
+    public void An_answer_arriving_on_its_command_writes_the_setting_and_one_beyond_the_array_writes_nothing()
+    {
+        PushSettings(0x00);
+        var window = Open();
+        var privacy = Page<SettingGameParam>(window);
+
+        DeliverSettingAnswer(
+            new UserSettingReq { SetID = UserSettingEnum.SettingRefusePrivateChat, SetTy = UserSettingReq.Types.SetType.Open },
+            new UserSettingReq { SetID = (UserSettingEnum)8, SetTy = UserSettingReq.Types.SetType.Open });
+        window.OnOpen(null);
+
+        Assert.Equal([0x08], privacy.baseBinary!.Data.ToByteArray());
+        Assert.True(privacy.ToggleForbiddeMsg!.IsOn);
     }
 
     [Fact]

@@ -279,6 +279,36 @@ public sealed class VexaWorldModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_dig_end_held_outside_the_open_world_is_offered_once_on_the_next_entry_into_it()
+    {
+        var offered = new List<int>();
+        Action<int> onEnd = offered.Add;
+        _bed.PutSampleTables();
+        GlobalEvent.OnEndTreasure.AddListener(onEnd);
+        var business = BusinessManager.Instance;
+        try
+        {
+            business.DigTreasureEndNtfCacheType = 2;
+            GameManager.Instance.CreateMap(new GameParam { mapData = new MapData { MapID = 14001, SpaceType = SpaceType.SpaceMirror } });
+            _module.HandleMessage("OnCustomEnterEctype", null);
+            var heldInInstance = (offered.Count, business.DigTreasureEndNtfCacheType);
+
+            GameManager.Instance.CreateMap(new GameParam { mapData = new MapData { MapID = 10001, SpaceType = SpaceType.SpaceScene } });
+            _module.HandleMessage("OnCustomEnterEctype", null);
+            _module.HandleMessage("OnCustomEnterEctype", null);
+
+            Assert.Equal((0, 2), heldInInstance);
+            Assert.Equal([2], offered);
+            Assert.Equal(-1, business.DigTreasureEndNtfCacheType);
+        }
+        finally
+        {
+            GlobalEvent.OnEndTreasure.RemoveListener(onEnd);
+            business.DigTreasureEndNtfCacheType = -1;
+        }
+    }
+
+    [Fact]
     public void An_enter_space_for_the_same_space_tells_no_leave_but_enters_again_and_raises_exit_and_entry()
     {
         var scenes = new List<string>();

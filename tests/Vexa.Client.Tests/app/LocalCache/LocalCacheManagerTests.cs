@@ -1,0 +1,105 @@
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+using VexaProject.Service.LocalCache;
+
+namespace Vexa.Client.Tests.App.LocalCache;
+
+/// <summary>
+/// The key-value caches and the typed records as the device keeps them: keys that carry the SDK user and the role,
+/// saves scheduled by policy (one per pending change set), and role records read from the role's own folder.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class LocalCacheManagerTests : IDisposable
+{
+    private readonly DataFolderScope _data = new();
+    private readonly HeadlessHost _host = new();
+
+    public LocalCacheManagerTests()
+    {
+        LocalCacheManager.ResetInstance();
+        LocalCacheManager.Instance.Init();
+    }
+
+    public void Dispose()
+    {
+        // A new cache waits for the saves under way, so none outlives the folder.
+        _ = new BaseCache(CacheType.Immediately);
+        LocalCacheManager.ResetInstance();
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    private static LocalCacheManager Caches => LocalCacheManager.Instance;
+
+    [Fact]
+    public void Without_an_initialised_sdk_or_a_role_a_key_takes_two_underscores_and_nothing_else()
+    {
+        Caches.SetValueType("PrivacyCheck", "consent", CacheType.Normal);
+
+        Assert.Equal("PrivacyCheck__", Caches.FormatKey("PrivacyCheck"));
+        Assert.Equal(["PrivacyCheck__"], Caches.NormalCache!.Caches.Keys);
+    }
+
+    [Fact]
+    public void An_equal_value_schedules_no_save_while_a_reference_write_always_does()
+    {
+        var normal = Caches.NormalCache!;
+        Caches.SetValueType("switch", 1, CacheType.Normal);
+        var pendingAfterFirst = normal.IsDirty;
+        _host.RunFrames(2);
+        var pendingAfterSave = normal.IsDirty;
+
+        Caches.SetValueType("switch", 1, CacheType.Normal);
+        var pendingForEqualValue = normal.IsDirty;
+        Caches.SetRefrenceType("switch", 1, CacheType.Normal);
+
+        Assert.Equal((true, false, false), (pendingAfterFirst, pendingAfterSave, pendingForEqualValue));
+        Assert.True(normal.IsDirty);
+    }
+
+    [Fact]
+    public void Ten_changes_to_the_delayed_cache_within_its_delay_go_out_in_one_save_holding_all_ten()
+    {
+        var delayed = Caches.DelayCache!;
+        for (var i = 0; i < 10; i++)
+        {
+            Caches.SetValueType("k" + i, i, CacheType.Delay);
+            _host.Step(0.005f);
+        }
+
+        var pendingBeforeDelay = delayed.IsDirty;
+        _host.Step(0.1f);
+
+        Assert.True(pendingBeforeDelay);
+        Assert.False(delayed.IsDirty);
+        var stored = new BaseCache(CacheType.Delay);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => Caches.FormatKey("k" + i)).Order(), stored.Caches.Keys.Order());
+    }
+
+    [Fact]
+    public void A_scene_play_asked_with_a_default_stores_that_default()
+    {
+        VexaProject.Service.LocalCache.LocalCache.Init();
+
+        var status = VexaProject.Service.LocalCache.LocalCache.GetScenePlaysStatusData().GetScenePlayStatus(41, true);
+        VexaProject.Service.LocalCache.LocalCache.Init();
+
+        Assert.True(status);
+        Assert.True(VexaProject.Service.LocalCache.LocalCache.GetScenePlaysStatusData().ScenePlaysStatus[41]);
+    }
+
+    [Fact]
+    public void A_role_that_logs_in_again_after_another_reads_its_partners_from_its_own_folder()
+    {
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(7);
+        VexaProject.Service.LocalCache.LocalCache.GetPartnerRedPointData()!.AddPartner(3001);
+
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(9);
+        var otherRoleSees = VexaProject.Service.LocalCache.LocalCache.GetPartnerRedPointData()!.IsNewPartner(3001);
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(7);
+
+        Assert.False(otherRoleSees);
+        Assert.Equal("LocalCache_Role_7", VexaProject.Service.LocalCache.LocalCache.FileNameRole);
+        Assert.True(VexaProject.Service.LocalCache.LocalCache.GetPartnerRedPointData()!.IsNewPartner(3001));
+    }
+}
