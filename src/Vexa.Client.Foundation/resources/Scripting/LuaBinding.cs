@@ -10,4 +10,7 @@ public sealed record LuaBinding(Type Type, string? GlobalName = null, IReadOnlyC
 {
     /// <summary>A record that scripts read: only its fields and properties are reachable, and none is written.</summary>
     public bool ReadOnlyValues { get; init; }
+
+    /// <summary>Scripts make objects of the class by calling the class, through its public constructors.</summary>
+    public bool Constructible { get; init; }
 }

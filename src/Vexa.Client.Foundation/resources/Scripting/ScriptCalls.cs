@@ -6,8 +6,8 @@ namespace Vexa.Client.Resources;
 
 /// <summary>
 /// The system's side of what a script does with a system object or class: read or write a member,
-/// call an operation or a callback it was handed. Only what <see cref="ScriptExposure"/> allows is
-/// reached; arguments are fitted by <see cref="ScriptArguments"/>. Each entry is a function of the
+/// call an operation or a callback it was handed, make an object of a class bound as constructible. Only
+/// what <see cref="ScriptExposure"/> allows is reached; arguments are fitted by <see cref="ScriptArguments"/>. Each entry is a function of the
 /// interpreter that reads its values from the stack and answers on it; nothing thrown here or by the
 /// operation leaves: a refusal or failure comes back as the text of a script error, which the script
 /// side raises where the script made the call.
@@ -209,6 +209,11 @@ internal sealed class ScriptCalls
         }
 
         var target = _stack.ValueAt(thread, 1);
+        if (target is ProxyType proxy && _exposure.Constructors(proxy.UnderlyingSystemType) is { Count: > 0 } constructors)
+        {
+            return Construct(proxy.UnderlyingSystemType, constructors, _stack.ValuesFrom(thread, 2));
+        }
+
         if (target is not Delegate callback)
         {
             return [false, $"a {ScriptName(target)} cannot be called"];
@@ -274,6 +279,34 @@ internal sealed class ScriptCalls
             }
         }
         return [.. answers];
+    }
+
+    // A new object of a constructible class, made by the closest constructor that the values fit.
+    private object?[] Construct(Type type, IReadOnlyList<ConstructorInfo> constructors, IReadOnlyList<object?> values)
+    {
+        ConstructorInfo? chosen = null;
+        object?[] fitted = [];
+        int cheapest = int.MaxValue;
+        foreach (var constructor in constructors)
+        {
+            if (_arguments.TryFit(constructor.GetParameters(), values, out var candidate, out int cost) && cost < cheapest)
+            {
+                (chosen, fitted, cheapest) = (constructor, candidate, cost);
+            }
+        }
+        if (chosen is null)
+        {
+            return [false, $"no constructor of '{type.Name}' takes these {values.Count} argument(s)"];
+        }
+
+        try
+        {
+            return [true, chosen.Invoke(fitted)];
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            return [false, Failure(type.Name, e.InnerException)];
+        }
     }
 
     private string? AssignMember(object? target, object? key, object? value)
