@@ -238,22 +238,7 @@ internal sealed class ScriptCalls
     // The closest form that the values fit, called; its result and out and ref values follow true.
     private object?[] Call(object? target, string name, IReadOnlyList<MethodInfo> forms, bool lent, IReadOnlyList<object?> values)
     {
-        MethodInfo? chosen = null;
-        object?[] fitted = [];
-        int cheapest = int.MaxValue;
-        foreach (var form in forms)
-        {
-            var parameters = ParametersOf(form);
-            if (lent)
-            {
-                parameters = parameters[1..];
-            }
-
-            if (_arguments.TryFit(parameters, values, out var candidate, out int cost) && cost < cheapest)
-            {
-                (chosen, fitted, cheapest) = (form, candidate, cost);
-            }
-        }
+        var (chosen, fitted) = Closest(forms, form => lent ? ParametersOf(form)[1..] : ParametersOf(form), values);
         if (chosen is null)
         {
             return [false, $"no form of '{name}' takes these {values.Count} argument(s)"];
@@ -281,19 +266,27 @@ internal sealed class ScriptCalls
         return [.. answers];
     }
 
+    // The form whose parameters the values fit at the lowest cost, with the values fitted to it; none when none fits.
+    private (T? Chosen, object?[] Fitted) Closest<T>(IReadOnlyList<T> forms, Func<T, ParameterInfo[]> parametersOf, IReadOnlyList<object?> values)
+        where T : MethodBase
+    {
+        T? chosen = null;
+        object?[] fitted = [];
+        int cheapest = int.MaxValue;
+        foreach (var form in forms)
+        {
+            if (_arguments.TryFit(parametersOf(form), values, out var candidate, out int cost) && cost < cheapest)
+            {
+                (chosen, fitted, cheapest) = (form, candidate, cost);
+            }
+        }
+        return (chosen, fitted);
+    }
+
     // A new object of a constructible class, made by the closest constructor that the values fit.
     private object?[] Construct(Type type, IReadOnlyList<ConstructorInfo> constructors, IReadOnlyList<object?> values)
     {
-        ConstructorInfo? chosen = null;
-        object?[] fitted = [];
-        int cheapest = int.MaxValue;
-        foreach (var constructor in constructors)
-        {
-            if (_arguments.TryFit(constructor.GetParameters(), values, out var candidate, out int cost) && cost < cheapest)
-            {
-                (chosen, fitted, cheapest) = (constructor, candidate, cost);
-            }
-        }
+        var (chosen, fitted) = Closest(constructors, constructor => constructor.GetParameters(), values);
         if (chosen is null)
         {
             return [false, $"no constructor of '{type.Name}' takes these {values.Count} argument(s)"];
