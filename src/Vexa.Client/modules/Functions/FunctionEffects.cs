@@ -21,7 +21,6 @@ namespace VexaProject.Module;
 /// </summary>
 public static partial class FunctionEffects
 {
-    public const string PlayVideoWidget = "Common/Prefab/PlayVideoWidget";
     public const string PartnerJoinWidget = "VexaWorld/Prefab/PartnerJoinWidget";
     public const string FakePartnerWidget = "Tutorial/Prefab/FakePartnerWidget";
 
@@ -213,13 +212,15 @@ public static partial class FunctionEffects
                 break;
         }
 
+        // The video covers the HUD, so it opens first among the widgets, on the HUD white list and as a top widget,
+        // where its own close looks for it.
         if (queued)
         {
-            UIManager.Instance.OpenQueueWidget(PlayVideoWidget, arg: video);
+            UIManager.Instance.OpenQueueWidget(UIDef.PlayVideoWidget, null, true, video, null, MainPageCommond.HideNone, true, true);
         }
         else
         {
-            UIManager.Instance.OpenWidgetAsync(PlayVideoWidget, arg: video);
+            UIManager.Instance.OpenWidgetAsync(UIDef.PlayVideoWidget, null, true, video, null, MainPageCommond.HideNone, true, true);
         }
 
         return row;

@@ -37,7 +37,7 @@ public sealed class DrawCardUI : Component
         cam?.SceneObject.SetActive(false);
         director?.Play();
         ShowTenTimes(true);
-        SoundManager.Instance.PlaySound(DrawSound);
+        SoundManager.Instance.PlayEventName(DrawSound, null, null, 1f, null, 0);
         RenderSettings.Fog = false;
     }
 
@@ -93,6 +93,7 @@ public sealed class DrawCardUI : Component
         var callback = finishAct;
         ShowTenTimes(false);
         RenderSettings.Fog = true;
+        // Called last, so a callback that plays the draw again is not undone by the switch back.
         callback?.Invoke();
     }
 }

@@ -1,4 +1,5 @@
 using KeldorSDK;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.App.Sdk;
 
@@ -65,5 +66,39 @@ public sealed class KeldorAndroidAdapterTests
         _bridge.RunUiThread();
 
         Assert.Equal(calls, _bridge.Calls);
+    }
+
+    public static TheoryData<string, Func<KeldorAndroidAdapter, string?>, string?> LocalOperations => new()
+    {
+        { "GetIDFA", a => a.GetIDFA(), "KeldorSDK 触发 GetIDFA()" },
+        { "GetIDFV", a => a.GetIDFV(), "KeldorSDK 触发 GetIDFV()" },
+        { "GetDRMID", a => a.GetDRMID(), "KeldorSDK 触发 GetDRMID()" },
+        { "LoginWithCitationCode", a => { a.LoginWithCitationCode(); return null; }, "KeldorSDK 触发 LoginWithCitationCode()" },
+        { "Share", a => { a.Share(new KeldorShareDetails()); return null; }, "KeldorSDK 触发 Share()" },
+        { "InitCenter", a => { a.InitCenter("abc"); return null; }, null },
+        { "Levelup without a role", a => { a.EventWithName(KeldorEvent.Levelup); return null; }, "事件打点 升级事件：null" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LocalOperations))]
+    public void Local_operations_write_their_line_answer_empty_and_call_no_java(string operation, Func<KeldorAndroidAdapter, string?> call, string? line)
+    {
+        var adapter = new KeldorAndroidAdapter(_bridge);
+        using var log = new LogCapture();
+
+        string? answer = call(adapter);
+        _bridge.RunUiThread();
+
+        Assert.True(answer is null or "", operation);
+        Assert.Empty(_bridge.Calls);
+        var sdkLines = log.Lines.Where(l => l.Text.StartsWith("<KeldorLogger>", StringComparison.Ordinal)).ToList();
+        if (line is null)
+        {
+            Assert.Empty(sdkLines);
+        }
+        else
+        {
+            Assert.Contains(sdkLines, l => l.Text.EndsWith(line, StringComparison.Ordinal));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using KeldorSDK;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.App.Sdk;
 
@@ -105,6 +106,30 @@ public sealed class KeldorAndroidCallFormTests
         finally
         {
             AndroidJavaBridges.Current = installed;
+        }
+    }
+
+    [Fact]
+    public void Before_a_platform_is_installed_each_request_gets_a_new_object_of_its_own_and_says_so()
+    {
+        var holder = KeldorPlatform.GetInstance();
+        holder.SetKeldorPlatform(null);
+        using var log = new LogCapture();
+
+        var first = holder.GetPlatform();
+        var second = holder.GetPlatform();
+        var installed = new KeldorAndroid(_bridge);
+        holder.SetKeldorPlatform(installed);
+        try
+        {
+            Assert.NotSame(first, second);
+            Assert.Same(installed, holder.GetPlatform());
+            Assert.Equal(2, log.Lines.Count(l => l.Text.EndsWith("sPlatform == null", StringComparison.Ordinal)));
+            Assert.Contains(log.Lines, l => l.Text.EndsWith("sPlatform == " + installed, StringComparison.Ordinal));
+        }
+        finally
+        {
+            holder.SetKeldorPlatform(null);
         }
     }
 }

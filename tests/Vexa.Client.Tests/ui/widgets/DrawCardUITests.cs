@@ -1,3 +1,5 @@
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Services.Sound;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -7,13 +9,14 @@ namespace Vexa.Client.Tests.UI.Widgets;
 [Collection(SharedStateCollection.Name)]
 public sealed class DrawCardUITests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    // Both the draw's event and its play-prefixed form are known, so the one posted is the one asked for.
+    private readonly SoundBed _sound = new SoundBed(new SoundEventSpec("UI", DrawCardUI.DrawSound), new SoundEventSpec("UI", "Play_" + DrawCardUI.DrawSound)).Started();
     private readonly bool _fog = RenderSettings.Fog;
 
     public void Dispose()
     {
         RenderSettings.Fog = _fog;
-        _host.Dispose();
+        _sound.Dispose();
     }
 
     private static DrawCardUI Display()
@@ -54,6 +57,8 @@ public sealed class DrawCardUITests : IDisposable
         Assert.True(display.director!.IsPlaying);
         Assert.Equal((true, true, false, false, false, false, false), State(display));
         Assert.Equal(0, calls);
+        var posted = Assert.Single(_sound.Posted);
+        Assert.Equal((DrawCardUI.DrawSound, SoundManager.Instance.GlobalListener), (posted.Name, posted.Target));
 
         display.director.Stop();
 
@@ -87,5 +92,26 @@ public sealed class DrawCardUITests : IDisposable
 
         Assert.Null(DrawCardUI.Instance);
         Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void A_callback_that_plays_the_draw_again_keeps_it_playing_without_fog()
+    {
+        var display = Display();
+        bool again = true;
+        display.PlayTimeline(Replay);
+        display.director!.Stop();
+
+        Assert.True(display.director.IsPlaying);
+        Assert.Equal((true, true, false, false, false, false, false), State(display));
+
+        void Replay()
+        {
+            if (again)
+            {
+                again = false;
+                display.PlayTimeline(null);
+            }
+        }
     }
 }

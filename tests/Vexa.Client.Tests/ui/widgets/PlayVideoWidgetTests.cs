@@ -1,8 +1,12 @@
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
+using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
@@ -91,5 +95,33 @@ public sealed class PlayVideoWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(UIDef.PlayVideoWidget));
         Assert.Equal(["callback"], _events);
         Assert.Equal(["2_90301_1", "2_90301_2"], Steps(90301));
+    }
+
+    [Fact]
+    public void A_video_effect_opens_the_widget_from_its_layout_and_ends_the_effect_when_the_video_ends()
+    {
+        LocalDataManager.Instance.M_PvListData = new PvListData
+        {
+            StaticPvListDatas = new() { [904] = new PvListDataCell { ID = 904, PvPath = "Video/Opening.mp4", PvPathEN = "Video/Opening.mp4" } },
+        };
+        GlobalFunctionManager.EffectHandlers = FunctionEffects.Register;
+        try
+        {
+            GlobalFunctionManager.Instance.Init();
+            Assert.True(GlobalFunctionManager.Instance.DoFunction((int)FunctionType.PlayPv, 88, "904", null, 0));
+
+            var video = _bed.Open<PlayVideoWidget>(UIDef.PlayVideoWidget);
+            Assert.Equal(0, video.Transform.GetSiblingIndex());
+            _bed.Frames(32, 0.1f);
+
+            Assert.False(_bed.IsOpen(UIDef.PlayVideoWidget));
+            Assert.Equal(["effect 88"], _events);
+            Assert.Equal(["2_904_1", "2_904_3"], Steps(904));
+        }
+        finally
+        {
+            GlobalFunctionManager.Instance.Release();
+            GlobalFunctionManager.EffectHandlers = null;
+        }
     }
 }
