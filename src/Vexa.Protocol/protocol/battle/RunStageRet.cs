@@ -13,13 +13,9 @@ public sealed partial class RunStageRet
     /// less 100 ms when the message arrives 101 ms or more after <c>CreateTime</c>, otherwise 0. The clocks' gap counts
     /// either way: a message stamped ahead of the client's server clock is as far off as a late one.
     /// </summary>
-    public long StartOffset(long serverTimeMs) => OffsetOfAge(Math.Abs(serverTimeMs - CreateTime));
-
-    /// <summary>
-    /// Where a stage entered on its own run result begins: as <see cref="StartOffset"/>, but only lateness counts, so
-    /// a result stamped ahead of the client's server clock starts the stage from its beginning.
-    /// </summary>
-    public long LateStartOffset(long serverTimeMs) => OffsetOfAge(Math.Max(0, serverTimeMs - CreateTime));
-
-    private static long OffsetOfAge(long age) => age >= LateStartThresholdMs ? age - LateStartAllowanceMs : 0;
+    public long StartOffset(long serverTimeMs)
+    {
+        var age = Math.Abs(serverTimeMs - CreateTime);
+        return age >= LateStartThresholdMs ? age - LateStartAllowanceMs : 0;
+    }
 }
