@@ -5,6 +5,7 @@ using Vexa.Client.Services;
 using Vexa.Client.App;
 using Vexa.Client.UI;
 using Vexa.Client.World;
+using Vexa.Engine;
 using Vexa.LocalServer.Game;
 using VexaProject.Module;
 using Xunit.Abstractions;
@@ -15,7 +16,8 @@ namespace Vexa.Desktop.Tests;
 /// The settings window in the running game: in the town the HUD's menu opens it and its graphics page switches the
 /// sharpening; then the player steps through the town's mirror gate into the sample instance,
 /// where the world page shows its settings button; a press on it opens the window, the master slider dragged to 6
-/// through the pointer lowers the louder channels, and closing writes the sound settings.
+/// through the pointer lowers the louder channels, and closing writes the sound settings. The battle page shows each
+/// skill auto battle may use with its icon and name, and a press on a row keeps auto battle from that slot.
 /// </summary>
 public sealed class SettingsWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-settings-window-" + Guid.NewGuid().ToString("N")))
@@ -79,9 +81,51 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
         });
     }
 
-    // In the town the HUD's menu holds the settings: its button opens the window, whose graphics page switches the
-    // player's sharpening, and closing the window keeps the switch.
-    private void SharpeningIsSwitchedThroughTheMenu(VexaWorldPage page)
+    [WindowFact]
+    public void Each_row_of_the_battle_page_shows_its_skill_icon() => RunInAFreshProcess(nameof(Battle_page_in_its_own_process));
+
+    [RestartFact]
+    public void Battle_page_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
+            CreateWarrior(roles);
+            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+            var window = OpenTheSettingsThroughTheMenu(page);
+
+            Click(window.Transform.Find("Tabs/Battle")!);
+            var battle = window.SettingBaseParams.OfType<SettingBattleParam>().Single();
+            var rows = RunUntil(() => battle.SkillItemList.Where(row => row.SceneObject.ActiveInHierarchy).ToList() is { Count: > 0 } shown ? shown : null,
+                "the battle page's skill rows");
+            RunFrames(10);
+            var shot = Shot("settings-battle.png");
+            var atlas = SkillAtlas.Read();
+            Assert.All(rows, row =>
+            {
+                var icon = row.Transform.Find("Icon")!;
+                var disc = atlas.DiscColour(row.FirstSkillInfo!.GetSkillIconPath());
+                var area = Rect(icon);
+                int shown = Near(shot, area, disc);
+                Assert.True(shown > area.Width * area.Height / 5, $"row {row.SceneObject.Name}: {shown} pixels of its icon's colour {disc:X6} in {area}");
+                Assert.True(Rect(row.Transform).Contains(area), $"row {row.SceneObject.Name}: its icon {area} leaves the row {Rect(row.Transform)}");
+                if (row.Transform.Find("Des") is { SceneObject.ActiveInHierarchy: true } tag)
+                {
+                    Assert.False(Rect(tag).IntersectsWith(area), $"row {row.SceneObject.Name}: its ultimate tag {Rect(tag)} covers its icon {area}");
+                }
+                Assert.Equal(row.FirstSkillInfo.GetSkillName(), row.Transform.Find("Name")!.SceneObject.GetComponent<Label>()!.Value);
+            });
+
+            // A press on a row keeps auto battle from its slot.
+            var first = rows[0];
+            Assert.False(BattleManager.Instance.GetIsForbiddeSkillPos(first.m_posID));
+            Click(first.Transform);
+            Assert.True(BattleManager.Instance.GetIsForbiddeSkillPos(first.m_posID), $"a press on row {first.SceneObject.Name} left its slot to auto battle");
+        });
+    }
+
+    private SettingWindow OpenTheSettingsThroughTheMenu(VexaWorldPage page)
     {
         var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
         var menu = RunUntil(() =>
@@ -96,7 +140,14 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
         RunFrames(10);
         AssertMoreThanTheGround(Shot("settings-menu.png"), Rect(menu.BtnSetting!.Transform), "the menu's settings button");
         Click(menu.BtnSetting.Transform);
-        var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window from the menu");
+        return RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window from the menu");
+    }
+
+    // In the town the HUD's menu holds the settings: its button opens the window, whose graphics page switches the
+    // player's sharpening, and closing the window keeps the switch.
+    private void SharpeningIsSwitchedThroughTheMenu(VexaWorldPage page)
+    {
+        var window = OpenTheSettingsThroughTheMenu(page);
         Assert.Null(Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath));
 
         Click(window.Transform.Find("Tabs/Graph")!);

@@ -12,7 +12,8 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// A client-made treasure box in the window: its model stands on the ground beside the player, the player's tap on the
-/// interaction prompt opens it, and it is gone 1.8 s of game time later.
+/// interaction prompt opens it, and it is gone 1.8 s of game time later. The box the sample scripts drop ahead of the
+/// start opens the same way, with its effect and no drop, since the sample gives nothing for it.
 /// </summary>
 public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-treasure-box-" + Guid.NewGuid().ToString("N")))
@@ -74,6 +75,41 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
             float sinceBefore = GameTime.Time - beforeClick, sinceAfter = GameTime.Time - afterClick;
             Assert.True(sinceBefore >= TreasureBoxEntity.RemoveDelaySeconds - 0.05f, $"gone {sinceBefore} s after the click began");
             Assert.True(sinceAfter <= TreasureBoxEntity.RemoveDelaySeconds + 0.5f, $"gone {sinceAfter} s after the click ended");
+        });
+    }
+
+    [WindowFact]
+    public void The_sample_box_ahead_of_the_start_opens_at_the_prompts_tap_with_its_effect_and_is_gone() =>
+        RunInAFreshProcess(nameof(Sample_box_in_its_own_process));
+
+    [RestartFact]
+    public void Sample_box_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
+            var player = CreateWarrior(roles);
+            var box = RunUntil(() => GameManager.Instance.M_LocalEntitys.OfType<TreasureBoxEntity>().FirstOrDefault(), "the sample treasure box");
+            var rewards = Assert.IsType<LocalDropList>(box.RewardList);
+            Assert.Empty(rewards.drops);
+
+            var prompt = RunUntil(() =>
+            {
+                if (box.IsEntryTrigger && LocalInteractPrompt.Shown is { IsShown: true } shown)
+                {
+                    return shown;
+                }
+                FaceAndReach(player, box.Position(), 0.5f);
+                return null;
+            }, "the prompt at the sample box", () => $"the player at {player.EntityData!.Pos}, the box at {box.Position()}");
+            RunFrames(10);
+            Shot("sample-box-prompt.png");
+            Click(prompt.button!.Transform);
+            RunUntil(() => box.Container?.Transform.Find(TreasureBoxEntity.OpenEffect) is not null ? box : null, "the box's opening effect");
+            Shot("sample-box-opened.png");
+            RunUntil(() => GameManager.Instance.M_LocalEntitys.Contains(box) ? null : box, "the opened sample box gone");
+            Assert.False(LocalInteractPrompt.Shown is { IsShown: true }, "the prompt stays after the box is gone");
         });
     }
 }

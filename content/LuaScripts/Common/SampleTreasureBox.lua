@@ -15,7 +15,10 @@ local standing = false
 local function Drop()
     -- Scripts make no vectors of their own; any vector the world answers is reshaped.
     local position = VectorUtils.V3Set(GameManager.Instance:GetEntityPosById(0), Spot.x, Spot.y, Spot.z)
-    GlobalEvent.onCreateLocalEntity:Invoke(TreasureBoxKind, InteractiveObject, TriggerKey, position, nil, false, -1)
+    -- The sample server gives nothing for a box, so its reward list holds no drop: the box opens with its
+    -- effect and goes, and promises no item the player would never get.
+    local rewards = LocalDropList()
+    GlobalEvent.onCreateLocalEntity:Invoke(TreasureBoxKind, InteractiveObject, TriggerKey, position, rewards, false, -1)
 end
 
 -- The entry notice that loads the map releases the local entities after the document is read,

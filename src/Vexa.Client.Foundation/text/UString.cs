@@ -111,7 +111,12 @@ public sealed partial class UString : IDisposable
     /// <summary>A pooled copy of the text in the current block; the empty text gives the shared empty string.</summary>
     public static implicit operator UString(string text)
     {
-        ArgumentNullException.ThrowIfNull(text);
+        // An absent text is the caller's null reference, reported as one like any other use of it.
+        if (text is null)
+        {
+            throw new NullReferenceException(nameof(text));
+        }
+
         return NewUString(text);
     }
 

@@ -25,6 +25,9 @@ namespace Vexa.Client.World;
 /// </summary>
 internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
 {
+    // The kind of the SDK's pre-event that new-player steps are reported as.
+    private const int NewPlayerStepKind = 2;
+
     private const string RepeatableStep = "14_1000512_102";
     private const int PaidFunctionsRow = 319;
     private const string AnnouncementFolder = "/static/";
@@ -235,8 +238,10 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
         }
         _reportedNewPlayerSteps.Add(stepId);
         Debuger.Log("[SDK] 新手上报 预处理事件打点 EventPreEvent: " + stepId + " ");
-        SDKManager.Instance.EventPreNewPlayerEvent(stepId, 2);
+        SDKManager.Instance.EventPreNewPlayerEvent(stepId, NewPlayerStepKind);
     }
+
+    public void ReportNewPlayerStep(string stepId) => SDKManager.Instance.EventPreNewPlayerEvent(stepId, NewPlayerStepKind);
 
     /// <summary>A new game reports again from its start.</summary>
     public void ResetReports()

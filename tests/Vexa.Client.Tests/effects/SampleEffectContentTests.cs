@@ -89,6 +89,9 @@ public sealed class SampleEffectContentTests : IDisposable
     [Theory]
     [InlineData("Effects/Skill/Hit/Fx_Hit_Slash", 600)]
     [InlineData("Effects/Skill/Hit/Fx_Hit_Heal", 1500)]
+    [InlineData("Fx/Role/Warrior/Effects/Skill/Hit/Fx_Hit_Slash", 600)]
+    [InlineData("Fx/Role/Mage/Effects/Skill/Hit/Fx_Hit_Slash", 600)]
+    [InlineData("Fx/Role/Archer/Effects/Skill/Hit/Fx_Hit_Slash", 600)]
     [InlineData("Perfab/Fx/SceneFx/Fx_Scene_LevelUp", 1200)]
     [InlineData("Perfab/Fx/SceneFx/Fx_Scene_Portal", 0)]
     public void Every_listed_effect_has_its_duration_and_plays_from_its_template(string path, int duration)

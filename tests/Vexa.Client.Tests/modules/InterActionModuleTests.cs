@@ -25,7 +25,8 @@ public sealed class InterActionModuleTests : IDisposable
         [
           {"ID": 40001, "TriggerRange": 250, "CostID": 0, "MineID": 0, "ConditionID": 0, "CanBreak": true},
           {"ID": 40005, "TriggerRange": 250, "CostID": 5, "MineID": 0, "ConditionID": 0, "CanBreak": true},
-          {"ID": 40007, "TriggerRange": 250, "CostID": 0, "MineID": 7, "ConditionID": 0, "CanBreak": true}
+          {"ID": 40007, "TriggerRange": 250, "CostID": 0, "MineID": 7, "ConditionID": 0, "CanBreak": true},
+          {"ID": 40009, "TriggerRange": 250, "CostID": 0, "MineID": 0, "ConditionID": -1, "CanBreak": true}
         ]
         """;
 
@@ -194,6 +195,16 @@ public sealed class InterActionModuleTests : IDisposable
         Assert.Equal((0, 0), afterWaiting);
         Assert.Equal([(10ul, 123_456L), (0ul, 0L)], _inter);
         Assert.Equal([(1, 7L, true), (1, 7L, false)], _stops);
+    }
+
+    // Without open services of the object: no row is never usable, condition −1 never, condition 0 always.
+    [Theory]
+    [InlineData(49999, false)]
+    [InlineData(40009, false)]
+    [InlineData(40001, true)]
+    public void Without_open_services_the_objects_own_condition_decides_whether_it_may_be_used(int configId, bool usable)
+    {
+        Assert.Equal(usable, Interaction.InterActionCondition(configId, 1, 0, 10));
     }
 
     [Fact]

@@ -70,6 +70,23 @@ public sealed class RingTaskModuleTests : IDisposable
         Assert.Equal(701, AcceptTaskReq.Parser.ParseFrom(new Vexa.Client.Tests.Net.Loopback.ServerFrame(request.cmd, 0, request.bytes).ReadRpc().Message).ID);
     }
 
+    [Fact]
+    public void A_ring_whose_first_task_runs_clears_its_invitation_and_opens_the_window_without_accepting()
+    {
+        using var tasks = new Vexa.Client.Tests.Tasks.Support.TaskBed();
+        tasks.AddTask(701);
+        tasks.Record([Vexa.Client.Tests.Tasks.Support.TaskBed.Progress(701, TaskStateEnum.TaskStageRunning)]);
+        Deliver(MsgIDEnum.RingTaskNtfID, new RingTaskNtf { TaskIDs = { 701, 702 } });
+        VexaProject.Service.RedPoint.RedPointManager.Instance.TriggerConditionTypeBoolValue((int)VexaProject.Service.RedPoint.RedPointConditionType.RingTaskNotReceive, true);
+
+        _ring.HandleMessage("OnCkeckAndOpenRingTaskWindow", [0]);
+        _bed.CompleteLoads();
+
+        Assert.False(VexaProject.Service.RedPoint.RedPointManager.Instance.GetConditionTypeBoolValue((int)VexaProject.Service.RedPoint.RedPointConditionType.RingTaskNotReceive));
+        Assert.Equal([false, 0], Assert.Single(WindowProbe.Opened));
+        Assert.Equal(0, Accepts());
+    }
+
     // Each message's one argument is not read, so a sender's other argument list does the same.
     [Theory]
     [InlineData(0)]

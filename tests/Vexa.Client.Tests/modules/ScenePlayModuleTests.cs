@@ -87,6 +87,28 @@ public sealed class ScenePlayModuleTests : IDisposable
         Assert.Equal((ScenePlayType.MindTracking, 1), (_module.CurrentScenePlayType, _module.CurrentPlayID));
     }
 
+    // A new task clears the current play (announced as 0, 0, 0) and chooses again among the task's own plays.
+    [Theory]
+    [InlineData(7, 2)]
+    [InlineData(5, 0)]
+    public void Following_another_task_clears_the_current_play_and_chooses_among_that_tasks_plays(int taskId, int expectedPlay)
+    {
+        var shown = new List<(int, int, int)>();
+        Action<int, int, int> record = (type, id, task) => shown.Add((type, id, task));
+        GlobalEvent.OnShowScenePlay.AddListener(record);
+        try
+        {
+            GlobalEvent.OnClickTaskItem.Invoke(taskId);
+            GlobalEvent.OnClickTaskItem.Invoke(taskId);
+        }
+        finally
+        {
+            GlobalEvent.OnShowScenePlay.RemoveListener(record);
+        }
+
+        Assert.Equal([(0, 0, 0), (expectedPlay == 0 ? 0 : 1, expectedPlay, taskId)], shown);
+    }
+
     // A wrong argument list is logged and ignored; a name the module does not hold is ignored too.
     [Theory]
     [InlineData("OnSetPlayState", 1, "OnSetPlayStateHandler参数错误")]

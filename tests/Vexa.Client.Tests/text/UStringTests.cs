@@ -321,11 +321,11 @@ public class UStringTests
     }
 
     [Fact]
-    public void ConvertingAnAbsentTextFails()
+    public void ConvertingAnAbsentTextFailsAsANullReference()
     {
         using (UString.Block())
         {
-            Assert.ThrowsAny<ArgumentException>(() => { UString _ = (string)null!; });
+            Assert.Throws<NullReferenceException>(() => { UString _ = (string)null!; });
         }
     }
 

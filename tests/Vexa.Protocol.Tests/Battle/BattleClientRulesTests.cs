@@ -28,7 +28,6 @@ public class BattleClientRulesTests
     [InlineData(350, 250)]
     [InlineData(0, 0)]
     [InlineData(-40, 0)]
-    [InlineData(-150, 50)]
     public void Late_stage_starts_part_way(long ageMs, long expectedOffset)
     {
         var stage = new RunStageRet { CreateTime = 1_000_000 };

@@ -6,9 +6,10 @@ namespace Vexa.Client.Resources;
 
 /// <summary>
 /// The system's side of what a script does with a system object or class: read or write a member,
-/// call an operation or a callback it was handed. Only what <see cref="ScriptExposure"/> allows is
-/// reached; arguments are fitted by <see cref="ScriptArguments"/>. Each entry is a function of the
-/// interpreter that reads its values from the stack and answers on it; nothing thrown here or by the
+/// call an operation or a callback it was handed, make an object of a class bound as constructible.
+/// Only what <see cref="ScriptExposure"/> allows is reached; arguments are fitted by
+/// <see cref="ScriptArguments"/>. Each entry is a function of the interpreter that reads its values
+/// from the stack and answers on it; nothing thrown here or by the
 /// operation leaves: a refusal or failure comes back as the text of a script error, which the script
 /// side raises where the script made the call.
 /// </summary>

@@ -143,9 +143,12 @@ public sealed class ScriptExposure
             .ToArray();
     }
 
-    /// <summary>The public constructors of a class whose own binding lets scripts make its objects; empty for any other class.</summary>
+    /// <summary>
+    /// The public constructors through which scripts make objects of the type: only a class whose own binding says
+    /// it is constructible has any; a class bound as constructible lends that to no class derived from it.
+    /// </summary>
     public IReadOnlyList<ConstructorInfo> Constructors(Type type) =>
-        _bound.TryGetValue(type, out var binding) && binding.Constructible ? type.GetConstructors() : [];
+        _bound.TryGetValue(type, out var binding) && binding.Constructible && !type.IsAbstract ? type.GetConstructors() : [];
 
     /// <summary>Whether the objects of the type are records that scripts read and never write.</summary>
     public bool IsReadOnly(Type type) => BindingOf(type)?.ReadOnlyValues == true;

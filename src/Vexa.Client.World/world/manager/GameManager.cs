@@ -1096,6 +1096,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void EventPreNewPlayerEvent(string stepId) => Parts.Facade.EventPreNewPlayerEvent(stepId);
 
+    public void ReportNewPlayerStep(string stepId) => Parts.Facade.ReportNewPlayerStep(stepId);
+
     // World entry and connection.
 
     /// <summary>The current map's scene and its scene data are both ready.</summary>

@@ -93,5 +93,8 @@ internal interface IPlayerDataFacade
 
     void EventPreNewPlayerEvent(string stepId);
 
+    /// <summary>Reports a new-player step to the SDK as it stands, every time, whatever the tutorial log's switch.</summary>
+    void ReportNewPlayerStep(string stepId);
+
     void ResetReports();
 }

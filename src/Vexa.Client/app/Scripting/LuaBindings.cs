@@ -12,6 +12,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.Text;
 using Vexa.Client.UI;
+using Vexa.Client.Views;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -200,6 +201,8 @@ public static class LuaBindings
         new(typeof(VitalSignData)),
         new(typeof(VitalSignAttrData)),
         new(typeof(EntityLocalDynamic), null, LocalEntityMembers),
+        // The reward list a script hands with a local box or gateway it drops: scripts make it and fill it.
+        new(typeof(LocalDropList), nameof(LocalDropList)) { Constructible = true },
         new(typeof(NPCEntityBase)),
         new(typeof(SkillDispatcher), null, SkillDispatcherMembers),
         new(typeof(SkillController)),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using SGF;
 using SGF.Time;
 using Vexa.Client.Framework;
@@ -18,11 +19,17 @@ public sealed class ShowFps : MonoSingleton<ShowFps>
     public int frames;
     public float fps;
     public string lag = "";
+
+    /// <summary>The meter's note that this build is an early one, not of final quality.</summary>
+    public string Describe = "早期版本,非最终品质";
+
     public int ping;
     public int waitPing;
     public int waitPingCount;
     public int preWeakCount;
     public int totalWeakCount;
+    public StringBuilder temp = new(128);
+    public StringBuilder temp1 = new(128);
 
     // The logger sits below the meter, so the meter hands it the rate for crash records.
     static ShowFps() => CrashRecordSources.FrameRate = () => FPS;

@@ -46,6 +46,13 @@ public sealed partial class MiniMapWindow
         base.OnUpdate();
         UpdateGuildEventCountdown();
         KeepMarkerSizes();
+    }
+
+    // After every update: a route mask's button hears the release in the event system's update, and the tap check of
+    // that release must see it, whichever of the two updates ran first.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
         CheckTap();
     }
 

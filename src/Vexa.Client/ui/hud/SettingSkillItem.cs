@@ -33,18 +33,27 @@ public sealed class SettingSkillItem : Component
 
     private readonly Action<bool> _onValueChange;
     private int _fill;
+    private bool _partsFound;
 
     public SettingSkillItem() => _onValueChange = OnValueChange;
 
-    protected override void OnCreate() => ToggleSelf?.OnValueChanged.AddListener(_onValueChange);
+    protected override void OnCreate()
+    {
+        FindParts();
+        ToggleSelf?.OnValueChanged.AddListener(_onValueChange);
+    }
 
     protected override void OnDestroy() => ToggleSelf?.OnValueChanged.RemoveListener(_onValueChange);
 
     public void Reset()
     {
+        FindParts();
         ClickCB = null;
         SkillPosSetDataCell = null;
         m_posID = -1;
+        // An image shows once its sprite has come, so a row never shows a blank square or an earlier skill's icon.
+        SkillIcon?.SceneObject.SetActive(false);
+        SkillBgIcon?.SceneObject.SetActive(false);
         if (SkillDes is not null)
         {
             SkillDes.Value = string.Empty;
@@ -66,8 +75,8 @@ public sealed class SettingSkillItem : Component
         SkillPosSetDataCell = row;
         m_posID = posId;
         ToggleSelf?.SetIsOnWithoutNotify(on);
-        SetSprite(SkillIcon, skill.GetSkillIconPath(), fill, show: true);
-        SetSprite(SkillBgIcon, row.SkillBg ?? string.Empty, fill, show: false);
+        SetSprite(SkillIcon, skill.GetSkillIconPath(), fill);
+        SetSprite(SkillBgIcon, row.SkillBg ?? string.Empty, fill);
         if (SkillName is not null)
         {
             SkillName.Value = skill.GetSkillName();
@@ -89,8 +98,29 @@ public sealed class SettingSkillItem : Component
         }
     }
 
-    // Sprites of an earlier fill that arrive late are dropped.
-    private void SetSprite(Image? image, string name, int fill, bool show)
+    // Rows are copies of the page's template, and copies carry no references: the parts are found by name before
+    // the copy is first filled or shown.
+    private void FindParts()
+    {
+        if (_partsFound)
+        {
+            return;
+        }
+        _partsFound = true;
+        SkillIcon ??= Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+        SkillBgIcon ??= Transform.Find("Bg")?.SceneObject.GetComponent<Image>();
+        SkillName ??= Transform.Find("Name")?.SceneObject.GetComponent<Label>();
+        SkillDes ??= Transform.Find("Des/Text")?.SceneObject.GetComponent<Label>();
+        ToggleSelf ??= SceneObject.GetComponent<Toggle>();
+        if (ToggleSelf is not null)
+        {
+            ToggleSelf.Graphic ??= Transform.Find("Check")?.SceneObject.GetComponent<Image>();
+        }
+    }
+
+    // Sprites of an earlier fill that arrive late are dropped. The row's layout gives each image its size: a
+    // sprite's own size would spill the icon over the name.
+    private void SetSprite(Image? image, string name, int fill)
     {
         if (image is null)
         {
@@ -103,14 +133,7 @@ public sealed class SettingSkillItem : Component
                 return;
             }
             image.Sprite = sprite;
-            if (show)
-            {
-                image.SceneObject.SetActive(true);
-            }
-            if (image.RectTransform is { } rect)
-            {
-                rect.SizeDelta = new System.Numerics.Vector2(sprite.Rect.Width, sprite.Rect.Height);
-            }
+            image.SceneObject.SetActive(true);
         });
     }
 }

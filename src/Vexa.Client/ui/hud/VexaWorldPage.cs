@@ -49,9 +49,6 @@ public class VexaWorldPage : UIPage
     /// <summary>The message box asked before skipping the opening plot.</summary>
     public const int PlotSkipBoxID = 76;
 
-    // The kind of the new-player steps the page reports.
-    private const int NewPlayerStepKind = 2;
-
     private const string LOG_TAG = "[VexaWorldPage]";
     private const string PlayerLevelKey = "PlayerLevel";
     private const int JobTransferCondition = 95;
@@ -517,7 +514,7 @@ public class VexaWorldPage : UIPage
         cancel?.Invoke();
     });
 
-    private static void ReportPlotSkipStep(string step) => VexaProject.Service.SDK.SDKManager.Instance.EventPreNewPlayerEvent(step, NewPlayerStepKind);
+    private static void ReportPlotSkipStep(string step) => GameManager.Instance.ReportNewPlayerStep(step);
 
     /// <summary>Leaving an instance, once the player confirms.</summary>
     public void OnQuitEctype() => UIAPI.ShowMsgBox(EctypeQuitID, answer =>

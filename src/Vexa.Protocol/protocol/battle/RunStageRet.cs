@@ -10,12 +10,11 @@ public sealed partial class RunStageRet
 
     /// <summary>
     /// Where a stage that the client starts on this message begins, in milliseconds into the stage: its age
-    /// less 100 ms when the message arrives 101 ms or more after <c>CreateTime</c>, otherwise 0. The clocks' gap counts
-    /// either way: a message stamped ahead of the client's server clock is as far off as a late one.
+    /// less 100 ms when the message arrives 101 ms or more after <c>CreateTime</c>, otherwise 0.
     /// </summary>
     public long StartOffset(long serverTimeMs)
     {
-        var age = Math.Abs(serverTimeMs - CreateTime);
+        var age = serverTimeMs - CreateTime;
         return age >= LateStartThresholdMs ? age - LateStartAllowanceMs : 0;
     }
 }

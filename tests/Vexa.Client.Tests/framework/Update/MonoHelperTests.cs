@@ -24,6 +24,7 @@ public sealed class MonoHelperTests
         { "failing callback is called and logged once, then switched off", ["bad@2", "after@2", "after@3"], 1 },
         { "inactive owner is skipped, not removed", ["owned@3"], 0 },
         { "registered twice and removed once still runs once a pass", ["a@2", "a@3"], 0 },
+        { "registered twice and removed twice no longer runs", [], 0 },
         { "removed with a newly built callback", [], 0 },
     };
 
@@ -76,6 +77,13 @@ public sealed class MonoHelperTests
                 MonoHelper.AddUpdateListener(twice.Tick, Net);
                 MonoHelper.AddUpdateListener(twice.Tick, Net);
                 MonoHelper.RemoveUpdateListener(twice.Tick, Net);
+                break;
+            case "registered twice and removed twice no longer runs":
+                var both = L("a");
+                MonoHelper.AddUpdateListener(both.Tick, Net);
+                MonoHelper.AddUpdateListener(both.Tick, Net);
+                MonoHelper.RemoveUpdateListener(both.Tick, Net);
+                MonoHelper.RemoveUpdateListener(both.Tick, Net);
                 break;
             case "removed with a newly built callback":
                 var target = L("a");

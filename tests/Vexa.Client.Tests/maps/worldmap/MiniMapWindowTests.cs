@@ -235,13 +235,14 @@ public sealed class MiniMapWindowTests : IDisposable
     public void A_tap_with_both_route_masks_shown_that_misses_them_walks_nowhere()
     {
         var window = Open();
-        window.m_miniMapMaskUpImg!.SceneObject.SetActive(true);
-        window.m_miniMapMaskDownImg!.SceneObject.SetActive(true);
-        PointAt(window.m_miniMapImg!.Transform);
+        Assert.True(window.m_miniMapMaskUpImg!.SceneObject.ActiveInHierarchy && window.m_miniMapMaskDownImg!.SceneObject.ActiveInHierarchy,
+            "the town's route masks are not shown");
+        // Inside the north-west house, which no route crosses.
+        PointAtTheTown(window, -15.75f, 12.75f);
 
-        Input.SetMouseButton(0, true);
+        Press(true);
         _bed.Frame();
-        Input.SetMouseButton(0, false);
+        Press(false);
         _bed.Frame();
 
         Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), text => text.EndsWith(MiniMapWindow.OffRouteWarning, StringComparison.Ordinal));
@@ -256,18 +257,18 @@ public sealed class MiniMapWindowTests : IDisposable
         if (pressAfterOpening)
         {
             PointAt(Open().m_miniMapImg!.Transform);
-            Input.SetMouseButton(0, true);
+            Press(true);
             _bed.Frame();
         }
         else
         {
             // The press that opens the window is released over it.
-            Input.SetMouseButton(0, true);
+            Press(true);
             _bed.Frame();
             PointAt(Open().m_miniMapImg!.Transform);
         }
 
-        Input.SetMouseButton(0, false);
+        Press(false);
         _bed.Frame();
 
         Assert.Equal(tapped, _bed.Log.TextsAt(LogLevel.Warning).Any(text => text.Contains("点击寻路", StringComparison.Ordinal)));
@@ -283,13 +284,27 @@ public sealed class MiniMapWindowTests : IDisposable
         var window = Open();
         PointAt(window.Transform.Find(path)!);
 
-        Input.SetMouseButton(0, true);
+        Press(true);
         _bed.Frame();
-        Input.SetMouseButton(0, false);
+        Press(false);
         _bed.Frame();
 
         Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Warning), text => text.Contains("点击寻路", StringComparison.Ordinal));
         Assert.True(window.IsOpen);
+    }
+
+    // A mouse button is the window's pointer too: the map hears the button, its masks and buttons the pointer.
+    private static void Press(bool down)
+    {
+        Input.SetMouseButton(0, down);
+        Pointer.IsPressed = down;
+    }
+
+    // The town's picture spans its 64 m square, west to east and south to north.
+    private static void PointAtTheTown(MiniMapWindow window, float x, float z)
+    {
+        var area = window.m_miniMapImg!.RectTransform!.ScreenRect;
+        Pointer.Position = new Vector2(area.X + (area.Width * (x + 32f) / 64f), area.Y + (area.Height * (z + 32f) / 64f));
     }
 
     private static void PointAt(Transform target)

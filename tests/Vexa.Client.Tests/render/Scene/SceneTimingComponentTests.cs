@@ -57,6 +57,20 @@ public sealed class SceneTimingComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_destroy_takes_its_object_away_once_its_delay_has_run_out()
+    {
+        var doomed = new SceneObject("Spark");
+        doomed.AddComponent<DelayDestroy>().DelayTime = 1f;
+
+        _host.RunFrames(9, 0.1f);
+        var standing = !doomed.IsDestroyed;
+        _host.RunFrames(2, 0.1f);
+
+        Assert.True(standing);
+        Assert.True(doomed.IsDestroyed);
+    }
+
+    [Fact]
     public void Any_virtual_key_hides_the_object_and_the_exit_stops_listening_and_shows_it()
     {
         var listeners = new List<Action<int, float>>();

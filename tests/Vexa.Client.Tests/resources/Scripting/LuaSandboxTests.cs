@@ -1,6 +1,7 @@
 using NLua.Exceptions;
 using SGF.Time;
 using Vexa.Client.Resources;
+using Vexa.Client.Views;
 
 namespace Vexa.Client.Tests.Resources;
 
@@ -81,8 +82,22 @@ public sealed class LuaSandboxTests : IDisposable
     [InlineData("return LuaManager.Instance.Globals", "'Globals' is not exposed to scripts")]
     [InlineData("return TimeUtils.Clock.LocalTimeZone", "'LocalTimeZone' is not exposed to scripts")]
     [InlineData("return TimeUtils()", "scripts cannot make a TimeUtils")]
+    [InlineData("return GameManager()", "scripts cannot make a GameManager")]
+    [InlineData("return LocalDropList(1)", "no form of 'LocalDropList' takes these 1 argument(s)")]
+    [InlineData("return LocalDropList():GetType()", "'GetType' is not exposed to scripts")]
     [InlineData("return ResourceFormalManager.Instance.Caches", "'Caches' is not exposed to scripts")]
     public void Reflection_and_members_outside_the_bindings_are_refused(string chunk, string refusal) => RefusedWith(refusal, chunk);
+
+    [Fact]
+    public void A_script_makes_and_fills_a_reward_list_by_calling_its_class()
+    {
+        var made = _bed.Lua.DoString("local rewards = LocalDropList() rewards:AddData(50001, 2, 7) rewards.CanOpen = false return rewards, LocalDropList()");
+
+        var rewards = Assert.IsType<LocalDropList>(made[0]);
+        Assert.Equal([(50001, 2, 7UL)], rewards.drops.Select(drop => (drop.Itemid, drop.ItemNum, drop.EntityID)));
+        Assert.False(rewards.CanOpen);
+        Assert.NotSame(rewards, Assert.IsType<LocalDropList>(made[1]));
+    }
 
     [Fact]
     public void An_object_handed_to_scripts_exposes_only_its_bound_members()

@@ -76,4 +76,19 @@ public sealed class SoundManagerPlayListTests : IDisposable
 
         Assert.Equal([("audio/common/sword_swing", true)], played);
     }
+
+    [Fact]
+    public void An_entry_whose_trigger_name_differs_only_in_letter_case_never_plays()
+    {
+        LocalDataManager.Instance.M_AudioData = new AudioData
+        {
+            StaticAudioDatas = new() { [7] = new AudioDataCell { ID = 7, ResName = "sword_swing.ogg", Priority = "2", TriMethod = "attack_1" } },
+        };
+        SoundManager.Instance.InitOrRefPlayList();
+        var played = new List<string>();
+
+        SoundManager.Instance.PlayAudioSourceEvent(AudioMethodEvent.ATTACK_1, (clip, _) => played.Add(clip), force: false, loop: false);
+
+        Assert.Empty(played);
+    }
 }

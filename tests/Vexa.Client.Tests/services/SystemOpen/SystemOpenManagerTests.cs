@@ -105,6 +105,21 @@ public sealed class SystemOpenManagerTests : IDisposable
         Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.None));
     }
 
+    [Theory]
+    [InlineData(5, true)] // no system needed
+    [InlineData(6, true)] // needs Ult's unlock 33, open at level 10
+    [InlineData(7, false)] // needs Arena's unlock 41, closed without the risk level
+    [InlineData(8, false)] // no row
+    public void A_jump_is_allowed_without_a_needed_system_or_when_its_system_is_open_and_refused_without_a_row(int jumpId, bool allowed)
+    {
+        _bed.Dispose();
+        _bed = new UnlockBed(OwnTable);
+        _bed.World.Config.PutSource("SystemJump", """[{ "ID": 5, "SysOpen": 0 }, { "ID": 6, "SysOpen": 33 }, { "ID": 7, "SysOpen": 41 }]""");
+        _bed.EnterWorldAt(10);
+
+        Assert.Equal(allowed, _bed.Service.CheckCanSystemJump(jumpId));
+    }
+
     [Fact]
     public void The_adventure_level_counts_as_zero_without_its_attribute_and_its_change_opens_what_it_reaches()
     {

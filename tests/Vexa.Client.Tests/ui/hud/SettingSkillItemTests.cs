@@ -40,6 +40,7 @@ public sealed class SettingSkillItemTests : IDisposable
     public void A_filled_row_shows_the_skill_on_its_slot_background_in_descending_slot_order(int slot, int siblingIndex, bool ultimate)
     {
         var item = _rows[3];
+        var laidOut = item.SkillBgIcon!.RectTransform!.SizeDelta;
 
         item.SetSettingSkillItem(Skill(), slot, LocalDataManager.Instance.GetSkillPosSetDataCell(slot), true, Record);
         _bed.Frames(3);
@@ -51,8 +52,8 @@ public sealed class SettingSkillItemTests : IDisposable
         Assert.True(item.ToggleSelf!.IsOn);
         Assert.Empty(_clicks);
         Assert.Equal(LocalDataManager.Instance.GetSkillPosSetDataCell(slot)!.SkillBg + ".png", item.SkillBgIcon!.Sprite?.Name);
-        var background = item.SkillBgIcon.Sprite!.Rect;
-        Assert.Equal(new System.Numerics.Vector2(background.Width, background.Height), item.SkillBgIcon.RectTransform!.SizeDelta);
+        // The sprite takes the size the row gives it, not its own (150 px, twice the row's height).
+        Assert.Equal(laidOut, item.SkillBgIcon.RectTransform!.SizeDelta);
         Assert.True(item.SkillIcon!.SceneObject.ActiveSelf);
         Assert.Equal("skill_1001.png", item.SkillIcon.Sprite?.Name);
     }

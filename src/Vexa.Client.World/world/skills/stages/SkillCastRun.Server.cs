@@ -232,7 +232,9 @@ public sealed partial class SkillCastRun
         }
 
         var stage = CreateStage(new StageInfo(document, timeLineStage, run.StageLoop, E_StageType.Skill), run.StageLoop);
-        long enterTime = run.StartOffset(TimeUtils.ServerNowStampMilli);
+        // A stage made from a report counts the clocks' gap either way: a report stamped ahead of the server clock is as
+        // far off as a late one.
+        long enterTime = run.StartOffset(run.CreateTime + Math.Abs(TimeUtils.ServerNowStampMilli - run.CreateTime));
         stage.OnEnter(enterTime, enterTime > SkillStage.ServerLagAllowance ? E_SkillStageEnterType.Recover : E_SkillStageEnterType.Default, false);
         serverCreateOtherStages.Add(stage);
         return stage;
