@@ -17,9 +17,10 @@ internal sealed class SystemMessageRecorder : IMessageDisplay, IDisposable
     {
     }
 
-    public void ShowMessageByCode(CRetMsgEnum code, object?[] args)
-    {
-    }
+    /// <summary>The client return messages shown, in order.</summary>
+    public List<CRetMsgEnum> ClientMessages { get; } = [];
+
+    public void ShowMessageByCode(CRetMsgEnum code, object?[] args) => ClientMessages.Add(code);
 
     public void ShowMessageByCode(int code, object?[] args)
     {

@@ -132,14 +132,14 @@ public static class EffectUtils
     }
 
     /// <summary>
-    /// A result entry under the output key: true when the input key holds a server or client entry whose value is not
-    /// empty under the tag, else false.
+    /// A result entry under the output key: true when the input key holds a server or client entry under the tag that
+    /// is not empty (see <see cref="IsBlackBoardDefaultNull"/>), else false.
     /// </summary>
     public static CustomBlackBoardNode GetIsEffectResult(BaseBlackBoard blackBoard, string inputKey, string outputKey, E_BlackBoardTag tag) =>
-        new(outputKey, blackBoard.Get(inputKey, tag) is CustomBlackBoardNode node && !IsBlackBoardDefaultNull(node.Value));
+        new(outputKey, blackBoard.Get(inputKey, tag) is CustomBlackBoardNode node && !IsBlackBoardDefaultNull(node));
 
-    /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
-    public static bool IsBlackBoardDefaultNull(object? value) => value is null or SkillTarsMsg { SkillTars.Count: 0 };
+    /// <summary>An entry that says nothing: none at all, or one holding a target list without records. An entry without a value says something.</summary>
+    public static bool IsBlackBoardDefaultNull(CustomBlackBoardNode? node) => node is null || node.Value is SkillTarsMsg { SkillTars.Count: 0 };
 
     /// <summary>A random point of the range, each part divided by the ratio.</summary>
     public static (float X, float Y) GetRandomVector2(RandomVector2 range, float ratio) => range.Draw(Random.Shared, ratio);
@@ -496,10 +496,17 @@ public static class EffectUtils
         return positions.Count > 0 ? positions[0] : null;
     }
 
-    /// <summary>For each record whose target has a controller: hit effects and the hurt state when asked, then the target's hurt listener.</summary>
+    /// <summary>
+    /// For each record whose target has a controller: hit effects and the hurt state when asked, then the target's
+    /// hurt listener. Only a damage effect shows or applies anything.
+    /// </summary>
     public static void HandleEffectDamage(HurtNodeMsg hurts, I_EffectParam effect, string effectsFolder, bool playEffects, int cfgId)
     {
-        var damage = effect.BaseEffect as EffectTypeDamage;
+        if (effect.BaseEffect is not EffectTypeDamage damage)
+        {
+            return;
+        }
+
         foreach (var hurt in hurts.DataList)
         {
             if (Target(hurt.TargetID) is not { } target)
@@ -507,12 +514,12 @@ public static class EffectUtils
                 continue;
             }
 
-            if (playEffects && damage is not null)
+            if (playEffects)
             {
                 PlayHitEffects(target, damage.HitEffect, effect, effectsFolder, hurt.Ishit && damage.isActor);
             }
 
-            target.HandleHurtNodeMsg(hurt, effect.Builder, effect.Owner, damage?.FlutteringWordsID ?? 0, effect.StageType);
+            target.HandleHurtNodeMsg(hurt, effect.Builder, effect.Owner, damage.FlutteringWordsID, effect.StageType);
         }
     }
 
@@ -533,12 +540,17 @@ public static class EffectUtils
         }
     }
 
+    /// <summary>The hurt records of a second damage, applied without showing anything; any other effect applies none.</summary>
     public static void HandleEffectDamageSecond(HurtNodeMsg hurts, I_EffectParam effect)
     {
-        var words = (effect.BaseEffect as EffectTypeDamageSecond)?.FlutteringWordsID ?? 0;
+        if (effect.BaseEffect is not EffectTypeDamageSecond damage)
+        {
+            return;
+        }
+
         foreach (var hurt in hurts.DataList)
         {
-            Target(hurt.TargetID)?.HandleHurtNodeMsg(hurt, effect.Builder, effect.Owner, words, effect.StageType);
+            Target(hurt.TargetID)?.HandleHurtNodeMsg(hurt, effect.Builder, effect.Owner, damage.FlutteringWordsID, effect.StageType);
         }
     }
 
@@ -683,6 +695,8 @@ public static class EffectUtils
 
             var request = FxParamOf(definition, effect.Builder, target.EntityId, 0);
             request.playTime = 2;
+            // Each hit is its own effect on the target, so a second hit never takes the place of one still showing.
+            request.extralKey = request.GetHashCode().ToString(CultureInfo.InvariantCulture);
             target.ActionOnPlaySpecialEffects?.Invoke(request, string.Empty, effectsFolder);
         }
         if (!hurtState)

@@ -39,7 +39,7 @@ public sealed class SkillUnitController
     public readonly Dictionary<int, CDData> cdKey2CDData = [];
 
     /// <summary>The client time (Unix ms) at which each skill's cooldown last started, by skill id.</summary>
-    public readonly Dictionary<int, long> skillCDStartTimes = [];
+    public readonly Dictionary<int, long> skillStartCDTimeHistroyDic = [];
 
     /// <summary>Called after the slots were rebuilt.</summary>
     public Action? ActionOnRefreshAllSkill;
@@ -367,10 +367,10 @@ public sealed class SkillUnitController
     }
 
     /// <summary>The client time (Unix ms) at which the skill's cooldown last started; 0 when it never did.</summary>
-    public long GetSkillCDStartTime(int skillId) => skillCDStartTimes.GetValueOrDefault(skillId);
+    public long GetSkillCDStartTime(int skillId) => skillStartCDTimeHistroyDic.GetValueOrDefault(skillId);
 
     /// <summary>Records that the skill's cooldown starts now, by the client's clock.</summary>
-    public void ClientStartCD(int skillId) => skillCDStartTimes[skillId] = TimeUtils.ClientNowStampMilli;
+    public void ClientStartCD(int skillId) => skillStartCDTimeHistroyDic[skillId] = TimeUtils.ClientNowStampMilli;
 
     public void RecordCDData(CDData record) => cdKey2CDData[record.CDKey] = record;
 
@@ -399,7 +399,7 @@ public sealed class SkillUnitController
         }
         curTalentSlots.Clear();
         cdKey2CDData.Clear();
-        skillCDStartTimes.Clear();
+        skillStartCDTimeHistroyDic.Clear();
         ActionOnRefreshAllSkill = null;
     }
 

@@ -730,6 +730,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         loadSkillConsumeBg = null;
         DropComplexUIListener();
         M_MultistageCountdownIcon?.SceneObject.SetActive(false);
+        M_WaitIntervalCountDown?.SceneObject.SetActive(false);
         DodgeCDFinishAnim?.SetActive(false);
         M_CountdownIcon?.SceneObject.SetActive(true);
         M_Countdown?.SceneObject.SetActive(true);
@@ -940,12 +941,18 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
             data.RegChangeListener(TriggleEventUtils.FromatComplexUITriggleKey(listened.SkillComplexConfig()), OnComplexUIChange, ListenerTag);
             _complexUIData = data;
         }
-        if (skillUnit is not { } slot || slot.CurShowSkillInfo is not { } shown)
+        if (skillUnit is not { } slot)
         {
             if (state != E_SkillBtnState.Pressed)
             {
-                SetState(E_SkillBtnState.None, true);
+                state = E_SkillBtnState.None;
             }
+            ShowSlotLook();
+            return;
+        }
+        if (slot.CurShowSkillInfo is not { } shown)
+        {
+            // Nothing to show yet: the slot tells the button again once a skill is shown.
             return;
         }
         IsHasSkill = slot.HasShowSkill;
@@ -995,6 +1002,12 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         {
             state = E_SkillBtnState.None;
         }
+        ShowSlotLook();
+    }
+
+    // The tint, the row's background, the aim bounds and the row's place among the buttons.
+    private void ShowSlotLook()
+    {
         UpdateColor();
         SetBgIcon();
         UpdateBound();

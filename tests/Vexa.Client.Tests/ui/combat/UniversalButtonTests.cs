@@ -2,6 +2,10 @@ using System.Numerics;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Game.Skill;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
@@ -258,5 +262,19 @@ public sealed class UniversalButtonTests : IDisposable
 
         slot.SetSkill(skill);
         Assert.True(button.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_button_bound_to_a_slot_that_shows_no_skill_yet_keeps_its_state_and_takes_the_skill_once_shown()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        var slot = new SkillContainer { SlotID = 3 };
+        var row = new SkillPosSetDataCell { ID = 3, KeyCode = "E", SkillPos = [(int)ButtonBed.Center.X, (int)ButtonBed.Center.Y, 0] };
+
+        Assert.True(button.Create(3, slot, new PlayerCtrlGroup(), row));
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+
+        slot.SetSkill(new SkillInfo { skillId = 102, cfg = new SkillConfig { ID = 102, CastMethod = CastMethodType.DirectCast } });
+        Assert.Equal((E_SkillBtnState.Active, (int)KeyCode.E), (button.state, button.m_KeyCode));
     }
 }

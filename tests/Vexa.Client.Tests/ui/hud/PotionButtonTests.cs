@@ -1,7 +1,11 @@
 using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Engine;
@@ -15,6 +19,7 @@ public sealed class PotionButtonTests : IDisposable
 {
     private readonly ManagerBed _bed = new();
     private readonly GameInput _controls;
+    private readonly SystemMessageRecorder _messages = new();
 
     public PotionButtonTests()
     {
@@ -25,10 +30,19 @@ public sealed class PotionButtonTests : IDisposable
         _controls.CountDownObj = new SceneObject("CountDown");
         _controls.countDownImg = _controls.CountDownObj.AddComponent<Image>();
         _controls.CountDownText = new SceneObject("CountDownText").AddComponent<Label>();
+        _controls.MedicineJB = new SceneObject("MedicineJB").AddComponent<JButton>();
+        ModuleDef.Init();
+        NativeModuleRegistry.Register<MedicineModule>();
+        ModuleManager.Instance.Init(typeof(MedicineModule).Namespace!);
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.MedicineModule, null);
+        ListeningModule.Heard.Clear();
     }
 
     public void Dispose()
     {
+        ModuleManager.Instance.ReleaseModule(ModuleDef.Name.MedicineModule, null);
+        ListeningModule.Heard.Clear();
+        _messages.Dispose();
         GameInput.Release();
         FixMessageManager.Instance.ItemRows = NoTableRows.Instance;
         _bed.Dispose();
@@ -77,13 +91,29 @@ public sealed class PotionButtonTests : IDisposable
         Assert.False(_controls.CountDownObj!.ActiveSelf);
     }
 
-    private void Slot(ulong slotted, long cooldownMs)
+    [Theory]
+    [InlineData(8ul, 0L, 50L, CRetMsgEnum.Tips_drug_03)]   // not in the bag: the click set at the start stays
+    [InlineData(9ul, 2500L, 50L, CRetMsgEnum.Tips_skill)]  // cooling down
+    [InlineData(9ul, 0L, 100L, CRetMsgEnum.Tips_drug_02)]  // health already full
+    [InlineData(9ul, 0L, 50L, null)]                       // used
+    public void A_press_of_the_potion_button_uses_the_slotted_potion_only_off_cooldown_and_below_full_health(ulong slotted, long cooldownMs, long health, CRetMsgEnum? shown)
+    {
+        Slot(slotted, cooldownMs, ("curHp", health), ("TruthHp", 100L));
+        Step(0f);
+
+        _controls.MedicineJB!.OnClick!(_controls.MedicineJB);
+
+        Assert.Equal(shown is { } code ? [code] : [], _messages.ClientMessages);
+        Assert.Equal(shown is null ? ["MedicineModule.OnUseMedicine(9)"] : [], ListeningModule.Heard);
+    }
+
+    private void Slot(ulong slotted, long cooldownMs, params (string Name, object Value)[] values)
     {
         long now = _bed.Clock.UtcNow.ToUnixTimeMilliseconds();
         _bed.PushRecords(new Push().Whole("items:9", new ItemMD { ID = 9, BaseID = 500, Num = 4, SpaceID = 2, CDTime = now + cooldownMs }));
         var drugs = new StorageDrugsMd();
         drugs.Eitemid.Add(slotted);
-        _bed.MainPlayer(1, Vector3.Zero, ("StorageDrugs", drugs));
+        _bed.MainPlayer(1, Vector3.Zero, [("StorageDrugs", drugs), .. values]);
     }
 
     private void Step(float secondsLater)

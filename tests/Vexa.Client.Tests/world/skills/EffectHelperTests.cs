@@ -2,6 +2,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
 using VexaProject.Game.Skill.Utils;
@@ -24,6 +25,7 @@ public sealed class EffectHelperTests : IDisposable
     [InlineData("value", E_BlackBoardTag.Server, true)]
     [InlineData("empty", E_BlackBoardTag.Server, false)]
     [InlineData("none", E_BlackBoardTag.Server, false)]
+    [InlineData("no value", E_BlackBoardTag.Server, true)]
     [InlineData("plain", E_BlackBoardTag.Client, false)]
     [InlineData("value", E_BlackBoardTag.Client, false)]
     public void A_result_entry_says_whether_the_input_key_holds_an_entry_that_is_not_empty(string held, E_BlackBoardTag askedTag, bool result)
@@ -35,6 +37,9 @@ public sealed class EffectHelperTests : IDisposable
                 break;
             case "empty":
                 _board.Set("in", new CustomBlackBoardNode("in", new SkillTarsMsg()), E_BlackBoardTag.Server);
+                break;
+            case "no value":
+                _board.Set("in", new CustomBlackBoardNode("in", null), E_BlackBoardTag.Server);
                 break;
             case "plain":
                 _board.Set("in", 5, E_BlackBoardTag.Client);
@@ -193,6 +198,55 @@ public sealed class EffectHelperTests : IDisposable
 
         Assert.Same(charge.WheelRange, wheel.WheelRange);
         Assert.Equal((CastMethodType.GatherWheelCast, false, DynamicRangeType.NoChange), (wheel.CastMethod, wheel.IsAutoTurnToTarget, wheel.DynamicRangeType));
+    }
+
+    [Theory]
+    [InlineData("damage", false, 11)]
+    [InlineData("heal", false, null)]
+    [InlineData("second damage", true, 12)]
+    [InlineData("damage", true, null)]
+    public void Hurt_records_are_applied_only_by_their_own_kind_of_damage(string kind, bool asSecondDamage, int? appliedWords)
+    {
+        var unit = _world.Add(Target, Vector3.Zero, enemyOf: 1);
+        var applied = new List<int>();
+        unit.ActionOnHurtNodeMsg += (_, _, _, words, _) => applied.Add(words);
+        BaseEffectType configured = kind switch
+        {
+            "damage" => new EffectTypeDamage { FlutteringWordsID = 11 },
+            "second damage" => new EffectTypeDamageSecond { FlutteringWordsID = 12 },
+            _ => new EffectTypeTreat(),
+        };
+        var effect = new EffectParam { Builder = 7, Owner = 8, BaseEffect = configured };
+        var hurts = new HurtNodeMsg { DataList = { new HurtData { TargetID = Target, Ishit = true } } };
+
+        if (asSecondDamage)
+        {
+            EffectUtils.HandleEffectDamageSecond(hurts, effect);
+        }
+        else
+        {
+            EffectUtils.HandleEffectDamage(hurts, effect, "Effects", playEffects: true, cfgId: 0);
+        }
+
+        Assert.Equal(appliedWords is { } words ? [words] : [], applied);
+    }
+
+    [Fact]
+    public void Two_hits_of_one_hit_effect_on_a_unit_are_two_effects()
+    {
+        var unit = _world.Add(Target, Vector3.Zero, enemyOf: 1);
+        var played = new List<FxParam>();
+        unit.ActionOnPlaySpecialEffects += (request, _, _) => played.Add(request);
+        var damage = new EffectTypeDamage { isActor = false };
+        damage.HitEffect.Add(new EffectTypeHitEffect { fxJson = new FXJson { EffectPath = "hit/spark" } });
+        var effect = new EffectParam { Builder = 7, Owner = 8, BaseEffect = damage };
+        var hurts = new HurtNodeMsg { DataList = { new HurtData { TargetID = Target, Ishit = true }, new HurtData { TargetID = Target, Ishit = true } } };
+
+        EffectUtils.HandleEffectDamage(hurts, effect, "Effects", playEffects: true, cfgId: 0);
+
+        Assert.Equal(2, played.Count);
+        Assert.NotEqual(played[0].Key, played[1].Key);
+        Assert.All(played, request => Assert.Equal(2f, request.playTime));
     }
 
     private void Unit(ulong id, int serverAngle) => _world.Add(id, Vector3.Zero, enemyOf: 1, serverAngle);

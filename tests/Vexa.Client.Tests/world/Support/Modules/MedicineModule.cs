@@ -1,0 +1,3 @@
+namespace Vexa.Client.Tests.World.Support.Modules;
+
+public sealed class MedicineModule : ListeningModule;
