@@ -169,6 +169,26 @@ public sealed class SkillComponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, 90)]
+    [InlineData(true, false, 90)]
+    public void A_direction_skill_released_without_a_drag_faces_its_target_when_it_turns_to_targets_or_auto_battle_runs(
+        bool autoBattle, bool autoTurn, int rota)
+    {
+        _bed.Skill(CastMethodType.DirectCastOnLoosen, SkillInputType.DirInput, autoTurn: autoTurn);
+        _bed.Enemy(10, new Vector3(0f, 0f, 3f));
+        _bed.AttackTarget(10);
+        _bed.AutoBattle(autoBattle);
+
+        _bed.Press();
+        _bed.Release(Vector3.Zero);
+
+        var request = Assert.Single(_bed.Requests);
+        Assert.Equal(rota, SkillInputBed.Node(request, SkillComponent.InputRota)!.Int32Value);
+        Assert.Equal(10ul, request.LockTargetID);
+    }
+
+    [Theory]
     [InlineData(0.6f, 0.6f, 45)]
     [InlineData(0.3f, 0.3f, 17)]
     public void Without_a_target_the_rotation_is_the_movement_input_when_longer_than_half_else_the_server_angle(float x, float z, int rot)
