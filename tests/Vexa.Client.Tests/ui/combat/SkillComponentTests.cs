@@ -286,6 +286,27 @@ public sealed class SkillComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_touch_to_cast_notice_casts_its_skill_at_the_ground_under_the_touch_and_other_notices_cast_nothing()
+    {
+        _bed.Skill(CastMethodType.DirectCastOnLoosen, SkillInputType.PosInput);
+        VexaProject.Service.LocalData.LocalDataManager.Instance.CacheSkillCfgJson("Config/Skill/Skill_101", SkillInputBed.SkillId,
+            new SkillJson { config = _bed.Slot.CurShowSkillInfo!.cfg }, Vexa.Client.Config.SkillCfgType.Skill);
+        var data = _bed.Player.EntityData!;
+        object? touch = (SkillInputBed.SkillId, (object?)new Vector3(640f, 360f, 0f));
+
+        data.TriggerChange(SkillComponent.TouchUseSkillEvent, new TriggerTypeEffectData("touch_event", touch));
+        Assert.Empty(_bed.Sent);
+        data.TriggerChange(SkillComponent.TouchUseSkillEvent, new TriggerTypeEffectData(SkillComponent.TouchUseSkillEvent, touch));
+
+        var request = Assert.Single(_bed.Requests);
+        Assert.Equal(SkillInputBed.SkillId, request.SkillID);
+        // No world camera to cast the ray from: the ground point is the zero vector.
+        var point = ProtoMsg.Vector3.Parser.ParseFrom(SkillInputBed.Node(request, SkillComponent.InputCoord)!.RawValue.MsgValue);
+        Assert.Equal((0f, 0f, 0f), (point.X, point.Y, point.Z));
+        Assert.Equal(new[] { SkillComponent.InputCoord, SkillComponent.InputRota }, request.BlackList.Select(n => n.Key));
+    }
+
+    [Fact]
     public void The_death_display_while_a_button_is_held_clears_the_skill_and_sends_nothing()
     {
         _bed.Skill(CastMethodType.WheelCast, SkillInputType.DirInput);
