@@ -197,10 +197,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         }
         Relation = relation!.Value;
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", entityCtrl.EntityId, entityCtrl.EntityData?.Attrs?.GetUIntValue("Index") ?? 0);
-        LoadSprite(HealthBg, icons.hpBg);
-        LoadSprite(HealthCheckBg, icons.hpBgCheck);
-        LoadSprite(HealthBar, icons.hp);
-        LoadSprite(Arrow, icons.checkArrow);
+        LoadBarSprites(icons);
 
         UpdatePvpIcon(ReadInt("PVPState"));
         UpdateTruthHp(ReadLong("TruthHp"));
@@ -593,6 +590,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             if (ApplyColour(Name, colour, "SetNameColor", keepAsOriginal: true))
             {
                 NameColorId = colour;
+            }
+
+            if (BattleManager.GetEntityRelationIconPath(relation) is { } icons)
+            {
+                LoadBarSprites(icons);
             }
         }
         var anchor = unit.Position() + new Vector3(0, m_modelHeight, 0);
@@ -1043,6 +1045,14 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         {
             image.FillAmount = fill;
         }
+    }
+
+    private void LoadBarSprites(EntityRelationIconSet icons)
+    {
+        LoadSprite(HealthBg, icons.hpBg);
+        LoadSprite(HealthCheckBg, icons.hpBgCheck);
+        LoadSprite(HealthBar, icons.hp);
+        LoadSprite(Arrow, icons.checkArrow);
     }
 
     private static void LoadSprite(Image? image, string name) =>
