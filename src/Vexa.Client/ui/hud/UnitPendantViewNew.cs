@@ -1049,18 +1049,36 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
 
     private void LoadBarSprites(EntityRelationIconSet icons)
     {
-        LoadSprite(HealthBg, icons.hpBg);
-        LoadSprite(HealthCheckBg, icons.hpBgCheck);
-        LoadSprite(HealthBar, icons.hp);
+        LoadSprite(HealthBg, icons.hpBg, nativeSize: true);
+        LoadSprite(HealthCheckBg, icons.hpBgCheck, nativeSize: true);
+        LoadSprite(HealthBar, icons.hp, nativeSize: true, sized: FitShieldsToHealthBar);
         LoadSprite(Arrow, icons.checkArrow);
     }
 
-    private static void LoadSprite(Image? image, string name) =>
+    // The shield fills lie over the health fill, so they take its size.
+    private void FitShieldsToHealthBar(Vector2 size)
+    {
+        foreach (var shield in new[] { ShieldValBarLeft, ShieldValBarRight })
+        {
+            if (shield?.RectTransform is { } rect)
+            {
+                rect.SizeDelta = size;
+            }
+        }
+    }
+
+    private static void LoadSprite(Image? image, string name, bool nativeSize = false, Action<Vector2>? sized = null) =>
         AtlasManager.Instance.GetSpriteAsync(HudAtlas, name, sprite =>
         {
-            if (sprite is not null && image is { IsDestroyed: false })
+            if (sprite is null || image is not { IsDestroyed: false })
             {
-                image.Sprite = sprite;
+                return;
+            }
+            image.Sprite = sprite;
+            if (nativeSize && image.RectTransform is { } rect)
+            {
+                rect.SizeDelta = new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+                sized?.Invoke(rect.SizeDelta);
             }
         });
 }

@@ -72,7 +72,13 @@ public sealed class UnitPendantTests : IDisposable
         var controller = Controller(50, E_EntityType.Player, NeutralFaction);
         var panel = Panel(controller);
         ArriveSprites();
-        Assert.Equal(("Hud_Progress_Bg1.png", "Hud_Progress_Bg1s.png", "Hud_Progress_04.png", "Hud_Locking_Arrow04.png"), (panel.HealthBg!.Sprite?.Name, panel.HealthCheckBg!.Sprite?.Name, panel.HealthBar!.Sprite?.Name, panel.Arrow!.Sprite?.Name));
+        Assert.Equal(("Hud_Progress_Bg1.png", "Hud_Progress_Bg1s.png", "Hud_Progress_04.png", "Hud_Locking_Arrow04.png"),
+            (panel.HealthBg!.Sprite?.Name, panel.HealthCheckBg!.Sprite?.Name, panel.HealthBar!.Sprite?.Name, panel.Arrow!.Sprite?.Name));
+        // Bar backgrounds and the fill take their sprites' own size, the shield fills the health fill's; the arrow keeps its own.
+        var bar = new System.Numerics.Vector2(32f, 8f);
+        Assert.Equal([bar, bar, bar, bar, bar, new System.Numerics.Vector2(1f, 1f)],
+            new[] { panel.HealthBg, panel.HealthCheckBg, panel.HealthBar, panel.ShieldValBarLeft!, panel.ShieldValBarRight!, panel.Arrow }
+                .Select(image => image.RectTransform!.SizeDelta));
 
         controller.M_Curr!.Faction = HostileFaction;
         controller.M_Curr.OpposingFaction = [OwnFaction];
@@ -435,6 +441,7 @@ public sealed class UnitPendantTests : IDisposable
             var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);
             if (kind == "image")
             {
+                at.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(1f, 1f);
                 at.AddComponent<Image>();
                 at.SetActive(false);
             }
