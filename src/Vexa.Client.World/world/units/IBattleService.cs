@@ -20,6 +20,9 @@ public interface IBattleService
 
     NPCEntityBase? CurCheckNPC { get; set; }
 
+    /// <summary>Auto battle is switched on and not forbidden.</summary>
+    bool IsAutoBattling { get; }
+
     bool IsCurAtkEntity(ulong entityId);
 
     void ClearSerarchTargets();

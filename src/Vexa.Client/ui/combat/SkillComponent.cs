@@ -689,11 +689,12 @@ public sealed class SkillComponent : ISkillInput
         SkillAimMoveReports.Send(message);
     }
 
+    // The touch effect's notice: its name, and the skill with the screen point of the touch.
     private void OnTouchUseSkill(object? value)
     {
-        if (value is ValueTuple<int, Vector3> touch)
+        if (value is TriggerTypeEffectData { Event: TouchUseSkillEvent, Value: ValueTuple<int, object?> { Item2: Vector3 point } touch })
         {
-            SendSkill(touch.Item1, touch.Item2);
+            SendSkill(touch.Item1, point);
         }
     }
 

@@ -66,7 +66,7 @@ internal sealed class SkillUseRequestBuilder(SkillComponent input, SkillWheelInf
                 break;
         }
 
-        bool faceTarget = config.IsAutoTurnToTarget;
+        bool faceTarget = config.IsAutoTurnToTarget || UnitBattle.Service?.IsAutoBattling == true;
         if (newlyFound && target is not null && self.m_playerData?.isMainPlayer == true)
         {
             UnitBattle.Service?.Switch2TargetEnemy(target.EntityId);

@@ -197,10 +197,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         }
         Relation = relation!.Value;
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", entityCtrl.EntityId, entityCtrl.EntityData?.Attrs?.GetUIntValue("Index") ?? 0);
-        LoadSprite(HealthBg, icons.hpBg);
-        LoadSprite(HealthCheckBg, icons.hpBgCheck);
-        LoadSprite(HealthBar, icons.hp);
-        LoadSprite(Arrow, icons.checkArrow);
+        LoadBarSprites(icons);
 
         UpdatePvpIcon(ReadInt("PVPState"));
         UpdateTruthHp(ReadLong("TruthHp"));
@@ -593,6 +590,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             if (ApplyColour(Name, colour, "SetNameColor", keepAsOriginal: true))
             {
                 NameColorId = colour;
+            }
+
+            if (BattleManager.GetEntityRelationIconPath(relation) is { } icons)
+            {
+                LoadBarSprites(icons);
             }
         }
         var anchor = unit.Position() + new Vector3(0, m_modelHeight, 0);
@@ -1045,12 +1047,38 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         }
     }
 
-    private static void LoadSprite(Image? image, string name) =>
+    private void LoadBarSprites(EntityRelationIconSet icons)
+    {
+        LoadSprite(HealthBg, icons.hpBg, nativeSize: true);
+        LoadSprite(HealthCheckBg, icons.hpBgCheck, nativeSize: true);
+        LoadSprite(HealthBar, icons.hp, nativeSize: true, sized: FitShieldsToHealthBar);
+        LoadSprite(Arrow, icons.checkArrow);
+    }
+
+    // The shield fills lie over the health fill, so they take its size.
+    private void FitShieldsToHealthBar(Vector2 size)
+    {
+        foreach (var shield in new[] { ShieldValBarLeft, ShieldValBarRight })
+        {
+            if (shield?.RectTransform is { } rect)
+            {
+                rect.SizeDelta = size;
+            }
+        }
+    }
+
+    private static void LoadSprite(Image? image, string name, bool nativeSize = false, Action<Vector2>? sized = null) =>
         AtlasManager.Instance.GetSpriteAsync(HudAtlas, name, sprite =>
         {
-            if (sprite is not null && image is { IsDestroyed: false })
+            if (sprite is null || image is not { IsDestroyed: false })
             {
-                image.Sprite = sprite;
+                return;
+            }
+            image.Sprite = sprite;
+            if (nativeSize && image.RectTransform is { } rect)
+            {
+                rect.SizeDelta = new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+                sized?.Invoke(rect.SizeDelta);
             }
         });
 }

@@ -111,6 +111,22 @@ public sealed class SkillShapeIndicatorTests : IDisposable
         Assert.True(strip.IsActiveAndEnabled);
     }
 
+    [Theory]
+    [InlineData(3f, 1f, 3f)]
+    [InlineData(0f, 0f, 5f)]
+    [InlineData(-2f, 0f, 5f)]
+    public void A_circle_range_sets_the_range_of_every_material_and_none_only_hides_the_shape(float range, float scale, float drawnRange)
+    {
+        var shape = StripAndFan(out var strip, out var fan);
+        shape.SetRingFanRange(5f);
+        shape.SetShapeActive(true);
+
+        shape.SetCircleRange(range);
+
+        Assert.Equal(new Vector3(scale), shape.Shape!.Transform.LocalScale);
+        Assert.Equal((drawnRange, drawnRange), (strip.Material.GetFloat(SkillShapeIndicator.RangeKey), fan.Material.GetFloat(SkillShapeIndicator.RangeKey)));
+    }
+
     // The shape's first child holds a rectangle (the first material) and, below it, a ring fan.
     private static SkillShapeIndicator StripAndFan(out GroundIndicatorRenderer strip, out GroundIndicatorRenderer fan)
     {

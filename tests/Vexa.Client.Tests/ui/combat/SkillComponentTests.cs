@@ -169,6 +169,26 @@ public sealed class SkillComponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, 90)]
+    [InlineData(true, false, 90)]
+    public void A_direction_skill_released_without_a_drag_faces_its_target_when_it_turns_to_targets_or_auto_battle_runs(
+        bool autoBattle, bool autoTurn, int rota)
+    {
+        _bed.Skill(CastMethodType.DirectCastOnLoosen, SkillInputType.DirInput, autoTurn: autoTurn);
+        _bed.Enemy(10, new Vector3(0f, 0f, 3f));
+        _bed.AttackTarget(10);
+        _bed.AutoBattle(autoBattle);
+
+        _bed.Press();
+        _bed.Release(Vector3.Zero);
+
+        var request = Assert.Single(_bed.Requests);
+        Assert.Equal(rota, SkillInputBed.Node(request, SkillComponent.InputRota)!.Int32Value);
+        Assert.Equal(10ul, request.LockTargetID);
+    }
+
+    [Theory]
     [InlineData(0.6f, 0.6f, 45)]
     [InlineData(0.3f, 0.3f, 17)]
     public void Without_a_target_the_rotation_is_the_movement_input_when_longer_than_half_else_the_server_angle(float x, float z, int rot)
@@ -263,6 +283,27 @@ public sealed class SkillComponentTests : IDisposable
         Assert.NotSame(requests[0].Pos, requests[1].Pos);
         var firstAim = ProtoMsg.Vector3.Parser.ParseFrom(SkillInputBed.Node(requests[0], SkillComponent.InputCoord)!.RawValue.MsgValue);
         Assert.Equal(5f, firstAim.X);
+    }
+
+    [Fact]
+    public void A_touch_to_cast_notice_casts_its_skill_at_the_ground_under_the_touch_and_other_notices_cast_nothing()
+    {
+        _bed.Skill(CastMethodType.DirectCastOnLoosen, SkillInputType.PosInput);
+        VexaProject.Service.LocalData.LocalDataManager.Instance.CacheSkillCfgJson("Config/Skill/Skill_101", SkillInputBed.SkillId,
+            new SkillJson { config = _bed.Slot.CurShowSkillInfo!.cfg }, Vexa.Client.Config.SkillCfgType.Skill);
+        var data = _bed.Player.EntityData!;
+        object? touch = (SkillInputBed.SkillId, (object?)new Vector3(640f, 360f, 0f));
+
+        data.TriggerChange(SkillComponent.TouchUseSkillEvent, new TriggerTypeEffectData("touch_event", touch));
+        Assert.Empty(_bed.Sent);
+        data.TriggerChange(SkillComponent.TouchUseSkillEvent, new TriggerTypeEffectData(SkillComponent.TouchUseSkillEvent, touch));
+
+        var request = Assert.Single(_bed.Requests);
+        Assert.Equal(SkillInputBed.SkillId, request.SkillID);
+        // No world camera to cast the ray from: the ground point is the zero vector.
+        var point = ProtoMsg.Vector3.Parser.ParseFrom(SkillInputBed.Node(request, SkillComponent.InputCoord)!.RawValue.MsgValue);
+        Assert.Equal((0f, 0f, 0f), (point.X, point.Y, point.Z));
+        Assert.Equal(new[] { SkillComponent.InputCoord, SkillComponent.InputRota }, request.BlackList.Select(n => n.Key));
     }
 
     [Fact]

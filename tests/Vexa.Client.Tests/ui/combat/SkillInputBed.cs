@@ -90,6 +90,10 @@ internal sealed class SkillInputBed : IDisposable
     /// <summary>Makes the unit the battle service's current attack target.</summary>
     public void AttackTarget(ulong id) => Vexa.Client.Services.BattleManager.Instance.Switch2TargetEnemy(id);
 
+    /// <summary>Switches the battle service's auto-battle flag alone, without starting its fighter.</summary>
+    public void AutoBattle(bool on) =>
+        Vexa.Client.Services.BattleManager.Instance.UpdateBateState(Vexa.Client.Services.AutoBattleState.Open, on, false, false);
+
     public void Press() => Input.OnPointerDown(Button);
 
     public void Release(Vector3 direction) => Input.OnPointerUp(direction, E_SkillBtnState.Pressed, SkillComponent.NoExtraValue);
@@ -99,6 +103,7 @@ internal sealed class SkillInputBed : IDisposable
     public void Dispose()
     {
         Input.Release();
+        AutoBattle(false);
         Vexa.Client.Services.BattleManager.Instance.ClearSerarchTargets();
         SkillUseRequests.Send = _previousSink;
         SkillAimMoveReports.Send = _previousMoveSink;

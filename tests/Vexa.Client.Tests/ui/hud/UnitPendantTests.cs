@@ -64,6 +64,43 @@ public sealed class UnitPendantTests : IDisposable
     }
 
     [Fact]
+    public void A_player_turning_hostile_takes_the_hostile_name_colour_and_bar_sprites_at_its_next_placement()
+    {
+        string[] sprites = ["Hud_Progress_Bg1", "Hud_Progress_Bg1s", "Hud_Progress_04", "Hud_Progress_06", "Hud_Locking_Arrow03", "Hud_Locking_Arrow04"];
+        _bed.Config.Loader.Add("ui/vexaworld/atlas/hud", new SpriteAtlas("ui/vexaworld/atlas/hud",
+            sprites.Select((name, i) => new Sprite($"ui/vexaworld/atlas/hud[{name}.png]", name + ".png", new SpriteRect(i * 32, 0, 32, 8)))));
+        var controller = Controller(50, E_EntityType.Player, NeutralFaction);
+        var panel = Panel(controller);
+        ArriveSprites();
+        Assert.Equal(("Hud_Progress_Bg1.png", "Hud_Progress_Bg1s.png", "Hud_Progress_04.png", "Hud_Locking_Arrow04.png"),
+            (panel.HealthBg!.Sprite?.Name, panel.HealthCheckBg!.Sprite?.Name, panel.HealthBar!.Sprite?.Name, panel.Arrow!.Sprite?.Name));
+        // Bar backgrounds and the fill take their sprites' own size, the shield fills the health fill's; the arrow keeps its own.
+        var bar = new System.Numerics.Vector2(32f, 8f);
+        Assert.Equal([bar, bar, bar, bar, bar, new System.Numerics.Vector2(1f, 1f)],
+            new[] { panel.HealthBg, panel.HealthCheckBg, panel.HealthBar, panel.ShieldValBarLeft!, panel.ShieldValBarRight!, panel.Arrow }
+                .Select(image => image.RectTransform!.SizeDelta));
+
+        controller.M_Curr!.Faction = HostileFaction;
+        controller.M_Curr.OpposingFaction = [OwnFaction];
+        panel.SetPos(false);
+        ArriveSprites();
+
+        Assert.Equal((1101, E_EntityRelationType.PlayerOtherHostility), (panel.NameColorId, panel.Relation));
+        Assert.Equal(("Hud_Progress_06.png", "Hud_Locking_Arrow03.png"), (panel.HealthBar.Sprite?.Name, panel.Arrow.Sprite?.Name));
+        Assert.False(controller.M_Curr.FactionDirty);
+    }
+
+    private void ArriveSprites()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            _bed.Config.RunResourceQueues();
+            _bed.Config.Loader.CompleteAll();
+            _bed.Host.RunFrames(1);
+        }
+    }
+
+    [Fact]
     public void A_monster_without_a_monster_row_logs_the_missing_icon_set_and_shows_no_health()
     {
         var panel = Panel(Controller(51, E_EntityType.Monster, HostileFaction, configId: 99999));
@@ -404,6 +441,7 @@ public sealed class UnitPendantTests : IDisposable
             var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);
             if (kind == "image")
             {
+                at.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(1f, 1f);
                 at.AddComponent<Image>();
                 at.SetActive(false);
             }
