@@ -24,8 +24,8 @@ public sealed partial class GlobalFunctionManager
     public int GetConditionGroupID() => _conditionGroupId++;
 
     /// <summary>
-    /// Adds conditions to a group's sub-group (made when missing). The registry keeps its own copy of the list, so the
-    /// caller's later changes do not reach it. A missing or empty list registers nothing.
+    /// Adds conditions to a group's sub-group. A sub-group that is new is the given list itself, so conditions its
+    /// owner adds to that list later count too. A missing or empty list registers nothing.
     /// </summary>
     public void RegisterConditions(int groupId, List<ConditionData>? conditions, int subGroupId)
     {
@@ -45,7 +45,7 @@ public sealed partial class GlobalFunctionManager
         }
         else
         {
-            group[subGroupId] = [.. conditions];
+            group[subGroupId] = conditions;
         }
     }
 

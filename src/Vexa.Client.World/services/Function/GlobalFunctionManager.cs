@@ -58,8 +58,9 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     public bool DoFunction(int rowId, ulong entityId) => RunRow(rowId, entityId, []);
 
     /// <summary>
-    /// The dispatcher: the handler of the type runs the effect. Without a handler, and when the handler starts
-    /// nothing, the effect ends at once; a failing handler ends it too, is logged and the error goes on.
+    /// The dispatcher: the handler of the type runs the effect. Without a handler the effect ends at once; a failing
+    /// handler ends it too, is logged and the error goes on. A handler that answers false started nothing and has
+    /// not ended the effect.
     /// </summary>
     public bool DoFunction(int functionType, int effectId, string args, Action<object?>? onComplete, ulong entityId)
     {
@@ -69,10 +70,9 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
             return false;
         }
 
-        bool handled;
         try
         {
-            handled = handler(functionType, effectId, args, onComplete, entityId);
+            return handler(functionType, effectId, args, onComplete, entityId);
         }
         catch (Exception error)
         {
@@ -80,14 +80,6 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
             Debuger.LogError("执行效果异常，错误信息：" + error.Message);
             throw;
         }
-
-        // Effect id 0 (a task or trigger record) has no end to report.
-        if (!handled && effectId != 0)
-        {
-            EndEffect(effectId, 0);
-        }
-
-        return handled;
     }
 
     /// <summary>Runs an effect record of a task or trigger: effect id 0, no completion, no chain.</summary>
@@ -95,17 +87,18 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         DoFunction(functionType, 0, EffectArguments.Join([.. args]), null, entityId);
 
     /// <summary>
-    /// The end of an effect: the server hears it (option included) unless it said it does not wait; either way the
-    /// effect's entry is dropped, so a later push of the same id starts afresh.
+    /// The end of an effect: the server hears it (option included) and the effect's entry goes, unless the server
+    /// said it does not wait for that id; such an entry stays, and no end of that id is ever sent.
     /// </summary>
     public void EndEffect(int effectId, int optionIndex)
     {
-        bool waits = !_effectStatus.TryGetValue(effectId, out bool waitEnd) || waitEnd;
-        _effectStatus.Remove(effectId);
-        if (waits)
+        if (_effectStatus.TryGetValue(effectId, out bool waitEnd) && !waitEnd)
         {
-            SendToSpace(new CurEffOverReq { EffectID = effectId, OptIndex = optionIndex });
+            return;
         }
+
+        SendToSpace(new CurEffOverReq { EffectID = effectId, OptIndex = optionIndex });
+        _effectStatus.Remove(effectId);
     }
 
     /// <summary>Tells the space server the new-player flow may start (the end of the tutorial level's video).</summary>
@@ -167,6 +160,13 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
             effect.Args9, effect.Args10);
         int id = effect.ID;
-        DoFunction(effect.Effecttype, id, text, _ => EndEffect(id, 0), notify.ObjID);
+        bool waitEnd = effect.WaitEnd;
+        DoFunction(effect.Effecttype, id, text, _ =>
+        {
+            if (waitEnd)
+            {
+                EndEffect(id, 0);
+            }
+        }, notify.ObjID);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class SoundManager
     {
         if (reference is not null)
         {
-            EnsureEvent(_index.BanksOf(reference.Id), out _);
+            EnsureEvent(_index.BanksOf(reference.Id));
         }
     }
 
@@ -51,10 +51,9 @@ public sealed partial class SoundManager
         return false;
     }
 
-    // True when a bank of the list is loaded already (nothing added) or one of them loads now (named in loadedNow).
-    private bool EnsureEvent(IReadOnlyList<string>? banks, out string? loadedNow)
+    // True when a bank of the list is loaded already (nothing added) or one of them loads now.
+    private bool EnsureEvent(IReadOnlyList<string>? banks)
     {
-        loadedNow = null;
         if (banks is null)
         {
             return false;
@@ -72,7 +71,6 @@ public sealed partial class SoundManager
         {
             if (LoadBank(bank))
             {
-                loadedNow = bank;
                 return true;
             }
         }

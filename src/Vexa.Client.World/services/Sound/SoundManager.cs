@@ -199,21 +199,21 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     /// <summary>
     /// Posts by id (non-zero) or by name once a bank of the event is loaded, and records the playing id under the event
     /// name and the owner (the sound maker when there is none). A post that does not play calls its end callback at
-    /// once, and a bank loaded only for this post is given back when it ends. The volume is the categories' business.
+    /// once, so no caller waits for an end that never comes. A bank loaded for a post keeps that reference. The volume
+    /// is the categories' business.
     /// </summary>
     public void PostAudioEvent(uint eventId, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? onEnd, float volume)
     {
         owner ??= soundMaker;
-        string? loadedFor;
         if (eventId != 0)
         {
-            if (!EnsureEvent(_index.BanksOf(eventId), out loadedFor))
+            if (!EnsureEvent(_index.BanksOf(eventId)))
             {
                 Debuger.Log("[SoundManager] bank of event not found: " + eventName);
                 return;
             }
         }
-        else if (string.IsNullOrEmpty(eventName) || !EnsureEvent(_index.BanksOf(eventName), out loadedFor))
+        else if (string.IsNullOrEmpty(eventName) || !EnsureEvent(_index.BanksOf(eventName)))
         {
             return;
         }
@@ -224,11 +224,6 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             if (_playing.TryGetValue(key, out var recorded) && recorded == playingId)
             {
                 _playing.Remove(key);
-            }
-
-            if (loadedFor is not null)
-            {
-                UnLoadBank(loadedFor);
             }
 
             onEnd?.Invoke(null, EndOfEvent, playingId);
@@ -278,7 +273,10 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         return true;
     }
 
-    /// <summary>Starts background music by event name; the music already started is not posted again. Only a post that played counts.</summary>
+    /// <summary>
+    /// Starts background music by event name; the music already started is not posted again. The music counts as
+    /// started before it is posted, so music that failed to play is not posted again until other music was asked for.
+    /// </summary>
     public void PlayEventBGMName(string? eventName, SceneObject? owner = null, SceneObject? soundMaker = null, float volume = 1f, SoundEndCallback? onEnd = null, uint eventId = 0)
     {
         if (string.IsNullOrEmpty(eventName) || (eventName == LastBGMName && LastBGMName.Length > 0))
@@ -286,11 +284,8 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             return;
         }
 
+        LastBGMName = eventName;
         PlayEventName(eventName, owner, soundMaker, volume, onEnd, eventId);
-        if (_playing.ContainsKey(RecordKey(eventName, owner ?? soundMaker ?? GlobalListener)))
-        {
-            LastBGMName = eventName;
-        }
     }
 
     /// <summary>

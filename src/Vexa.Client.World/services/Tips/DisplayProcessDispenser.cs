@@ -149,6 +149,12 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     {
     }
 
+    /// <summary>Destroys the idle system tips kept for reuse; nothing in the game calls it, scripts may.</summary>
+    public static void ClearRemoveSystemTipsQueue() => Display?.DestroyIdleSystemTips();
+
+    /// <summary>Destroys the idle partner-level tips kept for reuse; nothing in the game calls it, scripts may.</summary>
+    public static void ClearRemovePartnerLevelTupsQueue() => Display?.DestroyIdlePartnerLevelTips();
+
     /// <summary>The oldest system tip, taken out of the queue; null when none waits.</summary>
     public string? TakeSystemMessage() => _systemMessages.TryDequeue(out var text) ? text : null;
 

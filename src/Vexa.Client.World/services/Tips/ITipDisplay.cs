@@ -17,4 +17,10 @@ public interface ITipDisplay
 
     /// <summary>Plays the battle tip with the text, restarting it; its end is told to the dispenser's <c>OnBattleTipEnd</c>.</summary>
     void ShowBattleTip(string text);
+
+    /// <summary>Destroys the idle system tips kept for reuse; the tips on screen stay.</summary>
+    void DestroyIdleSystemTips();
+
+    /// <summary>Destroys the idle partner-level tips kept for reuse.</summary>
+    void DestroyIdlePartnerLevelTips();
 }

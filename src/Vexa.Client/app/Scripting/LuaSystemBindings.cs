@@ -110,6 +110,7 @@ public static class LuaSystemBindings
             .. ServiceMembers, nameof(DisplayProcessDispenser.Init), nameof(DisplayProcessDispenser.AddSystemMessage), nameof(DisplayProcessDispenser.ShowSystemMessage),
             nameof(DisplayProcessDispenser.ShowBattleMessage), nameof(DisplayProcessDispenser.AddAchievementMessage), nameof(DisplayProcessDispenser.ShowAchievementMessage),
             nameof(DisplayProcessDispenser.AddPartnerLevelMessage), nameof(DisplayProcessDispenser.AddSpecialMessage),
+            nameof(DisplayProcessDispenser.ClearRemoveSystemTipsQueue), nameof(DisplayProcessDispenser.ClearRemovePartnerLevelTupsQueue),
         ]),
         // The entries of UI that follow a system's unlock.
         new(typeof(SystemItem), nameof(SystemItem), SystemItemMembers),

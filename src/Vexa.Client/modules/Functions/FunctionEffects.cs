@@ -65,11 +65,11 @@ public static partial class FunctionEffects
         On(FunctionType.NpcMove, (effectId, args, _, _) =>
             Numbers(args, 4, out var p) && Do(() => ClientNpcManager.Instance.NpcMove(p[0], p[1], p[2], p[3], effectId)));
         On(FunctionType.ScreenImpulse, (_, args, _, _) => Do(() => ImpulseShot.Fire(args, functions)));
-        On(FunctionType.PlayPv, (effectId, args, _, _) => VideoId(effectId, args, out int video) && PlayVideo(video, effectId));
+        On(FunctionType.PlayPv, (effectId, args, _, _) => VideoId(functions, effectId, args, out int video) && PlayVideo(video, effectId));
         On(FunctionType.SystemGuide, (effectId, args, _, _) => Number(args, out int guide) && Do(() => SystemGuide(effectId, guide)));
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
         On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
-        On(FunctionType.FakePartnerUI, (effectId, args, _, _) => FakePartner(effectId, args));
+        On(FunctionType.FakePartnerUI, (effectId, args, _, _) => FakePartner(functions, effectId, args));
         On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnTransition, n, effectId));
         On(FunctionType.PartnerJoin, (effectId, args, _, _) => Number(args, out int partner) && Do(() => PartnerJoin(effectId, partner)));
         On(FunctionType.PartnerLevel, (_, args, _, _) => Number(args, out int partner) && PartnerLeft(partner));
@@ -172,14 +172,16 @@ public static partial class FunctionEffects
         return true;
     }
 
-    // The video id comes from the configured effect, so a value that is no number skips the effect with a log line.
-    private static bool VideoId(int effectId, string args, out int videoId)
+    // The video id comes from the configured effect, so a value that is no number skips the effect with a log line
+    // and ends it, as a failing handler's effect ends, without taking the caller down.
+    private static bool VideoId(GlobalFunctionManager functions, int effectId, string args, out int videoId)
     {
         if (Int(args, out videoId))
         {
             return true;
         }
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[FunctionEffects] effect {0}: video id of {1} characters is no number; skipped", effectId, args.Length));
+        functions.EndEffect(effectId, 0);
         return false;
     }
 
@@ -260,12 +262,14 @@ public static partial class FunctionEffects
         return true;
     }
 
-    private static bool FakePartner(int effectId, string args)
+    // Like the video id, an unreadable switch skips the effect with a log line and ends it.
+    private static bool FakePartner(GlobalFunctionManager functions, int effectId, string args)
     {
         var parts = args.Split(',');
         if (parts.Length != 2 || !Int(parts[1], out int flag))
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[FunctionEffects] effect {0}: partner switch of {1} characters is not \"name,flag\"; skipped", effectId, args.Length));
+            functions.EndEffect(effectId, 0);
             return false;
         }
 

@@ -231,6 +231,8 @@ public sealed partial class ScriptReachTests
                 and type(tips.ShowBattleMessage) == 'function' and type(tips.AddAchievementMessage) == 'function'
                 and type(tips.ShowAchievementMessage) == 'function' and type(tips.AddPartnerLevelMessage) == 'function'
                 and type(tips.Init) == 'function' and type(tips.Release) == 'function'
+                and type(DisplayProcessDispenser.ClearRemoveSystemTipsQueue) == 'function'
+                and type(DisplayProcessDispenser.ClearRemovePartnerLevelTupsQueue) == 'function'
             """),
         new("BankSubTypeListReq: made, filled and sent", """
             local query = BankSubTypeListReq.New()

@@ -46,6 +46,29 @@ public sealed class EconomyTableDocumentTests : IDisposable
     }
 
     [Fact]
+    public void An_item_use_key_beyond_32_bits_is_read_in_full()
+    {
+        _bed.PutTable("ItemUse", Documents.Rows((Beyond32Bits, [Beyond32Bits, 1])));
+
+        Assert.Equal(Beyond32Bits, _bed.Data.GetItemUseDataCell(Beyond32Bits)?.GetId());
+    }
+
+    // The name is looked up at each read, so a row read once follows a change of language.
+    [Fact]
+    public void An_item_name_reads_in_the_language_current_at_each_read()
+    {
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_9", "剑")]));
+        _bed.PutTable("LanguageEN", LanguageDocumentWriter.Build<LanguageENData>([new("Item_Name_9", "Sword")]));
+        var row = new ItemDataCell { Id = 9, _Name = "Item_Name_9" };
+
+        _bed.Language.ChanageLanguage(LanguageType.Chinese);
+        string chinese = row.Name;
+        _bed.Language.ChanageLanguage(LanguageType.English);
+
+        Assert.Equal(("剑", "Sword"), (chinese, row.Name));
+    }
+
+    [Fact]
     public void Short_and_long_compose_rows_read_their_three_columns()
     {
         _bed.PutTable("Compose", Documents.Rows((1001, [1001, 3]), (1002, [1002, 5, 60002, new[] { 1 }, "extra"])));

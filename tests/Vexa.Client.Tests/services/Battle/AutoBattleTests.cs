@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
@@ -214,5 +215,36 @@ public sealed class AutoBattleTests : IDisposable
         Battle.TryGoToTargetPos(_ => called = true, Vexa.Client.World.E_FindPathType.AutoBattle, new Vector3(20, 0, 0), 0.1f);
         Assert.False(called);
         Assert.Equal(Vector3.Zero, Battle.MovingToTargetPos);
+    }
+
+    // A walk of auto battle's own does not pause it; the travel walks of the other auto-battle kinds do, for their length.
+    [Theory]
+    [InlineData(E_FindPathType.AutoBattle, false)]
+    [InlineData(E_FindPathType.AutoBattle_Spawner, true)]
+    [InlineData(E_FindPathType.AutoBattle_MonsterPoint, true)]
+    [InlineData(E_FindPathType.AutoBattle_Move2Pos, true)]
+    public void A_walk_pauses_auto_battle_unless_it_is_its_own_fight_walk(E_FindPathType walk, bool pauses)
+    {
+        Battle.Start();
+        _bed.Player.cur_FindPathType = walk;
+
+        GlobalEvent.AutoBattleEvent.Invoke("FindingPath", true);
+        bool pausedDuringWalk = Battle.CheckHasState(AutoBattleState.OtherFindingPath);
+        GlobalEvent.AutoBattleEvent.Invoke("FindingPath", false);
+
+        Assert.Equal(pauses, pausedDuringWalk);
+        Assert.False(Battle.CheckHasState(AutoBattleState.OtherFindingPath));
+    }
+
+    [Fact]
+    public void Releasing_the_world_closes_auto_battle_without_touching_the_saved_choice()
+    {
+        Battle.Start();
+        Assert.Equal(true, _bed.Saved[BattleManager.AUTOBATTLE_OPEN]);
+
+        Battle.ReleaseGame();
+
+        Assert.Equal(AutoBattleState.Close, Battle.State);
+        Assert.Equal(true, _bed.Saved[BattleManager.AUTOBATTLE_OPEN]);
     }
 }

@@ -74,13 +74,13 @@ public sealed class ConditionGroupTests : IDisposable
     }
 
     [Fact]
-    public void Registered_lists_are_copied_and_sub_groups_are_tried_in_order_until_one_passes()
+    public void A_new_sub_group_is_the_registered_list_itself_and_sub_groups_are_tried_in_order_until_one_passes()
     {
         int group = Functions.GetConditionGroupID();
         var failing = new List<ConditionData> { GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.TeamCheck, false, false, []) };
-        failing.Add(GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.LevelLimit, false, false, ["500"]));
         Functions.RegisterConditions(group, failing, 1);
-        failing.Clear();
+        Assert.True(Functions.ConditionGroupMete(1, group, []));
+        failing.Add(GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.LevelLimit, false, false, ["500"]));
         Assert.False(Functions.ConditionGroupMete(1, group, []));
 
         Functions.RegisterConditions(group, [GlobalFunctionManager.BuildCondition(group, 2, (int)ConditionType.TeamCheck, true, false, [])], 2);
@@ -115,6 +115,20 @@ public sealed class ConditionGroupTests : IDisposable
     }
 
     [Fact]
-    public void Guild_membership_has_no_configuration_and_fails_without_a_guild() =>
+    public void Guild_membership_has_no_configuration_is_logged_at_start_up_and_fails_without_a_guild()
+    {
         Assert.False(Functions.ConditionGroupMete(1, 6, []));
+        Assert.Contains(_bed.Manager.Warnings, line => line.Contains("ConditionType=16 客户端没定义", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Registering_twice_for_one_sub_group_joins_the_lists_in_call_order()
+    {
+        int group = Functions.GetConditionGroupID();
+        Functions.RegisterConditions(group, [GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.WantedAccepted, false, false, [])], 1);
+        Functions.RegisterConditions(group, [GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.WantedAccepted, true, false, [])], 1);
+
+        Assert.False(Functions.ConditionGroupMete(1, group, []));
+        Assert.Equal(new Dictionary<int, bool> { [(int)ConditionType.WantedAccepted] = true }, Functions.ConditionGroupMeteDic(1, group, []));
+    }
 }

@@ -74,18 +74,35 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_its_entry_goes_either_way(bool waitEnd, int reports)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_one_it_does_not_wait_for_stays_silent(bool waitEnd)
     {
         var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 61, WaitEnd = waitEnd, Effecttype = (int)FunctionType.ReleaseSkill } };
 
         NetworkManager.Instance.LockMessage(false);
         NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.UserCurEffNotifyID, data = push, messageName = "UserCurEffNotify" });
         NetworkManager.Instance.OnMyUpdate();
+        GlobalEvent.OnEffectEnd.Invoke(61);
 
-        Assert.Equal(reports, _bed.Ends().Count(end => end.EffectID == 61));
-        Assert.DoesNotContain(61, _bed.Functions.EffectStatus.Keys);
+        // A waited-for effect reports once and its entry goes, so the later end is reported as an unknown id's;
+        // one the server does not wait for keeps its entry and no end of it is ever sent.
+        Assert.Equal(waitEnd ? [61, 61] : [], _bed.Ends().Select(end => end.EffectID));
+        Assert.Equal(waitEnd ? [] : [61], _bed.Functions.EffectStatus.Keys);
+    }
+
+    // A handler that starts nothing has not ended its effect; an id that is no number is reported as ended, as a
+    // failing handler's effect is.
+    [Theory]
+    [InlineData(FunctionType.PartnerDialog, "3,9,x", false)]
+    [InlineData(FunctionType.ShowEnterDungeonMenu, "5,6", false)]
+    [InlineData(FunctionType.PlayPv, "pv", true)]
+    [InlineData(FunctionType.FakePartnerUI, "Lyra,on", true)]
+    public void An_effect_whose_handler_starts_nothing_is_not_ended_unless_its_number_is_unreadable(FunctionType type, string args, bool ended)
+    {
+        Assert.False(_bed.Functions.DoFunction((int)type, 77, args, null, 0));
+
+        Assert.Equal(ended ? [new CurEffOverReq { EffectID = 77, OptIndex = 0 }] : [], _bed.Ends());
     }
 
     [Theory]

@@ -66,17 +66,21 @@ public sealed class SoundPostingTests : IDisposable
         Assert.Equal([0u], ends);
     }
 
+    // The bank a post loaded keeps that reference: an entity's later load and unload of it leave it loaded.
     [Fact]
-    public void The_end_callback_runs_once_when_the_event_ends_and_the_bank_it_loaded_is_given_back()
+    public void The_end_callback_runs_once_when_the_event_ends_and_the_bank_it_loaded_stays_loaded()
     {
         var ends = new List<(int Type, uint Id)>();
 
         _bed.Sound.PlayEventName("Play_Step", _owner, _owner, 1f, (_, type, id) => ends.Add((type, id)), 0);
-        Assert.Equal(1, AudioBanks.RefCount("UI"));
         _bed.Seconds(0.5f);
-
         Assert.Equal([(SoundManager.EndOfEvent, _bed.Posted[0].Id)], ends);
-        Assert.Equal(0, AudioBanks.RefCount("UI"));
+        Assert.Equal(1, AudioBanks.RefCount("UI"));
+
+        _bed.Sound.LoadBank("UI");
+        _bed.Sound.UnLoadBank("UI");
+        Assert.Contains("UI", _bed.Sound.LoadedBanks);
+        _bed.Sound.UnLoadBank("UI");
         Assert.DoesNotContain("UI", _bed.Sound.LoadedBanks);
     }
 
@@ -112,17 +116,19 @@ public sealed class SoundPostingTests : IDisposable
         Assert.DoesNotContain("Music", _bed.Sound.LoadedBanks);
     }
 
+    // Music counts as started before it is posted, so music that failed to play is not posted again at once.
     [Fact]
-    public void The_same_music_is_posted_once_and_again_after_other_music_and_only_music_that_played_counts()
+    public void The_same_music_is_posted_once_and_again_after_other_music_even_music_that_failed_to_play()
     {
         _bed.Sound.PlayEventBGMName("Play_BGM_A");
         _bed.Sound.PlayEventBGMName("Play_BGM_A");
         _bed.Sound.PlayEventBGMName("Play_BGM_Missing");
+        Assert.Equal("Play_BGM_Missing", _bed.Sound.LastBGMName);
         _bed.Sound.PlayEventBGMName("Play_BGM_A");
         _bed.Sound.PlayEventBGMName("Play_BGM_B");
         _bed.Sound.PlayEventBGMName("Play_BGM_A");
 
-        Assert.Equal(["Play_BGM_A", "Play_BGM_B", "Play_BGM_A"], _bed.Posted.Select(p => p.Name));
+        Assert.Equal(["Play_BGM_A", "Play_BGM_A", "Play_BGM_B", "Play_BGM_A"], _bed.Posted.Select(p => p.Name));
         Assert.Equal("Play_BGM_A", _bed.Sound.LastBGMName);
     }
 

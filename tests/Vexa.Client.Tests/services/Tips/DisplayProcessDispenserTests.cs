@@ -302,5 +302,13 @@ public sealed class DisplayProcessDispenserTests : IDisposable
         public List<string> Battle { get; } = [];
 
         public void ShowBattleTip(string text) => Battle.Add(text);
+
+        public void DestroyIdleSystemTips()
+        {
+        }
+
+        public void DestroyIdlePartnerLevelTips()
+        {
+        }
     }
 }

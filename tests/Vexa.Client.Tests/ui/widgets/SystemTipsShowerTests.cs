@@ -59,4 +59,28 @@ public sealed class SystemTipsShowerTests : IDisposable
         Assert.Same(shown[0], SystemTipsShower.Instance.Shown[2]);
         Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
     }
+
+    [Fact]
+    public void Clearing_the_idle_system_tips_destroys_a_finished_tip_and_the_next_message_gets_a_new_one()
+    {
+        DisplayProcessDispenser.Instance.AddSystemMessage("one");
+        _bed.Frames(10);
+        var first = Assert.Single(SystemTipsShower.Instance.Shown);
+        for (var frame = 0; frame < 240 && SystemTipsShower.Instance.Shown.Count > 0; frame++)
+        {
+            _bed.Frame();
+        }
+
+        Assert.Empty(SystemTipsShower.Instance.Shown);
+        DisplayProcessDispenser.ClearRemovePartnerLevelTupsQueue();
+        _bed.Frame();
+        Assert.False(first.SceneObject.IsDestroyed);
+        DisplayProcessDispenser.ClearRemoveSystemTipsQueue();
+        _bed.Frame(); // objects go at the end of the frame
+        Assert.True(first.SceneObject.IsDestroyed);
+
+        DisplayProcessDispenser.Instance.AddSystemMessage("two");
+        _bed.Frames(10);
+        Assert.NotSame(first, Assert.Single(SystemTipsShower.Instance.Shown));
+    }
 }

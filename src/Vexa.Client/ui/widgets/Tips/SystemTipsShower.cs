@@ -92,6 +92,21 @@ public sealed class SystemTipsShower : ITipDisplay
     public void ShowAchievementTip(string text) =>
         UIManager.Instance.OpenWidgetAsync(UIDef.AchievementTipsWidget, null, SetAsFirstSibling: true, text, UIRoot.SystemMsgRoot?.Transform);
 
+    public void DestroyIdleSystemTips() => DestroyAll(_idle);
+
+    public void DestroyIdlePartnerLevelTips() => DestroyAll(_idlePartnerTips);
+
+    private static void DestroyAll(Stack<SystemUITips> idle)
+    {
+        while (idle.TryPop(out var tip))
+        {
+            if (!tip.SceneObject.IsDestroyed)
+            {
+                SceneObject.Destroy(tip.SceneObject);
+            }
+        }
+    }
+
     private static SystemUITips? MakeTip()
     {
         var parent = UIRoot.SystemMsgRoot?.Transform ?? UIRoot.UIROOT?.Transform;
