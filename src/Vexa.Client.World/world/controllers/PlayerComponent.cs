@@ -9,13 +9,13 @@ namespace Vexa.Client.UI;
 public abstract class PlayerComponent
 {
     /// <summary>The component's view, or null while it has none.</summary>
-    public virtual SceneObject? GetView() => null;
+    public abstract SceneObject? GetView();
 
     /// <summary>Releases the component; its owner calls it once.</summary>
-    public virtual void Release() { }
+    public abstract void Release();
 
     /// <summary>The per-step work, with the world step's frame index.</summary>
-    public virtual void EnterFrame(int frameIndex) { }
+    public abstract void EnterFrame(int frameIndex);
 
     /// <summary>
     /// Whether <see cref="EnterFrame"/> has work now. A component that answers false tells its owner's controller
@@ -24,8 +24,8 @@ public abstract class PlayerComponent
     internal virtual bool NeedsStep => true;
 
     /// <summary>Shows the component hidden (true) or as usual.</summary>
-    public virtual void SetFlashHide(bool hide) { }
+    public abstract void SetFlashHide(bool hide);
 
     /// <summary>Brings the view to its initial state once the owner's view exists.</summary>
-    public virtual void InitRefreshState() { }
+    public abstract void InitRefreshState();
 }

@@ -248,5 +248,9 @@ public sealed class EntityTreeTests : IDisposable
         public override void InitRefreshState() => Refreshes++;
 
         public override void Release() => Releases++;
+
+        public override void EnterFrame(int frameIndex)
+        {
+        }
     }
 }

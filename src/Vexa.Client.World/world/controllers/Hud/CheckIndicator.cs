@@ -27,6 +27,11 @@ public sealed class CheckIndicator(EntityCtrlBase owner) : PlayerComponent
 
     public override void SetFlashHide(bool hide) => m_checkIndicatorView?.SetFlashHide(hide);
 
+    // The selection ring follows its owner's model and changes only when the check target does: no per-step work.
+    public override void EnterFrame(int frameIndex)
+    {
+    }
+
     public override void InitRefreshState() => SetCheckIndicatorStatus();
 
     public override void Release() => Reset();

@@ -45,6 +45,11 @@ public sealed class SkillIndicator : PlayerComponent
 
     public override void EnterFrame(int frameIndex) => m_skillIndicatorView?.EnterFrame(frameIndex);
 
+    // The aim indicator stays as it is while its owner is hidden: it shows only during an aim anyway.
+    public override void SetFlashHide(bool hide)
+    {
+    }
+
     public override void InitRefreshState() => SetFlashHide(m_entityCtrl?.IsHid == true);
 
     public override void Release()
