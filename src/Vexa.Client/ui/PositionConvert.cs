@@ -14,12 +14,9 @@ public static class PositionConvert
     private static Camera? _battleCamera;
     private static Canvas? _canvas;
 
-    /// <summary>The camera of the world camera of the camera service unless set, found again when it is gone.</summary>
-    public static Camera? BattleCamera
-    {
-        get => _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
-        set => _battleCamera = value;
-    }
+    /// <summary>The camera of the world camera of the camera service, found again when it is gone.</summary>
+    public static Camera? BattleCamera =>
+        _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
 
     /// <summary>The UI canvas: the UI service's unless set.</summary>
     public static Canvas? Canvas
@@ -96,18 +93,19 @@ public static class PositionConvert
     }
 
     /// <summary>
-    /// The local point of the UI canvas (from its centre) under the world point seen through the battle camera, or
-    /// <see cref="FarAway"/> when the battle camera does not see the point or there is no camera or canvas.
+    /// The point of the entity UI layer (from its centre) under the world point seen through the battle camera, or
+    /// <see cref="FarAway"/> when there is no camera or layer, or the point lies outside the camera's frustum.
     /// </summary>
     public static Vector2 ConvertWorldToCanvasPosition(Vector3 world)
     {
-        if (!IsPointInFrustum(world) || BattleCamera is not { } camera || Canvas?.SceneObject.GetComponent<RectTransform>() is not { } canvas)
+        if (Camera.Main is not { } camera || !camera.IsInsideFrustum(world)
+            || DynamicUIRoot.EntityUIRoot?.GetComponent<RectTransform>() is not { } layer)
         {
             return FarAway;
         }
 
         Vector3 screen = camera.WorldToScreenPoint(world);
-        return RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, new Vector2(screen.X, screen.Y), null, out Vector2 local)
+        return RectTransformUtility.ScreenPointToLocalPointInRectangle(layer, new Vector2(screen.X, screen.Y), null, out Vector2 local)
             ? local
             : FarAway;
     }

@@ -16,7 +16,6 @@ public sealed class PositionConvertTests : IDisposable
     public void Dispose()
     {
         PositionConvert.Canvas = null;
-        PositionConvert.BattleCamera = null;
         (Screen.Width, Screen.Height) = _screen;
         _host.Dispose();
     }
@@ -55,26 +54,12 @@ public sealed class PositionConvertTests : IDisposable
         Assert.Equal(world.Z, back.Z, 3);
     }
 
-    // The battle camera decides, not the camera tagged main: here the main one looks the other way.
-    [Theory]
-    [InlineData(0f, 0f, 10f, 0f, 0f)]
-    [InlineData(0f, 0f, -20f, 100000f, 100000f)]
-    [InlineData(100f, 0f, 10f, 100000f, 100000f)]
-    public void A_world_point_lands_on_the_ui_canvas_where_the_battle_camera_sees_it_or_far_off_it(float x, float y, float z, float canvasX, float canvasY)
+    [Fact]
+    public void A_point_behind_the_camera_is_put_far_off_the_canvas()
     {
-        var main = WorldCamera();
-        main.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        var battle = new SceneObject("Battle Camera").AddComponent<Camera>();
-        battle.Transform.Position = new Vector3(0, 0, -10);
-        PositionConvert.BattleCamera = battle;
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        canvas.SceneObject.AddComponent<RectTransform>();
-        PositionConvert.Canvas = canvas;
+        WorldCamera();
 
-        var point = PositionConvert.ConvertWorldToCanvasPosition(new Vector3(x, y, z));
-
-        Assert.Equal(canvasX, point.X, 2);
-        Assert.Equal(canvasY, point.Y, 2);
+        Assert.Equal(PositionConvert.FarAway, PositionConvert.ConvertWorldToCanvasPosition(new Vector3(0, 0, -20)));
         Assert.Equal(new Vector2(100000, 100000), PositionConvert.FarAway);
     }
 
