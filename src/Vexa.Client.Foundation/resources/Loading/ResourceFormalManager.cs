@@ -288,6 +288,8 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         where T : class =>
         TextCache.LoadConfigAsync(path, ac, (key, answer) => LoadResourceUniRefAsync<TextAsset>(key, answer));
 
+    public void CacheBattleConfig(string path, TextAsset textAsset) => TextCache.CacheBattleConfig(path, textAsset);
+
     // Caches and release policy.
     public void GCResourceCache(ResourcePriority resourcePriority) => Caches.GCResourceCache(resourcePriority);
 

@@ -118,6 +118,30 @@ public sealed class TextAssetCache
         loadText(key, asset => ac(asset is null ? null : Decode<T>(asset)));
     }
 
+    /// <summary>
+    /// The skill-folder document kinds in test order; the first whose text the path contains wins, so a kind whose
+    /// text every such path contains ("skill") comes last. Empty until the start-up plugs the kinds in.
+    /// </summary>
+    public IReadOnlyList<BattleConfigKind> BattleConfigKinds { get; set; } = [];
+
+    /// <summary>
+    /// Decodes a skill-folder document into the decoded-object cache under the path as given, by the first kind the
+    /// path names, and gives the text asset back; a path already decoded, or one that names no kind, is left alone.
+    /// </summary>
+    public void CacheBattleConfig(string path, TextAsset textAsset)
+    {
+        if (s_JsonAssetCacheDic.ContainsKey(path)
+            || BattleConfigKinds.FirstOrDefault(kind => path.Contains(kind.PathPart, StringComparison.Ordinal)) is not { } kind)
+        {
+            return;
+        }
+        if (Decode(textAsset, kind.Document) is { } document)
+        {
+            s_JsonAssetCacheDic[path] = document;
+            _loader().Release(textAsset);
+        }
+    }
+
     /// <summary>Drops both caches without giving their assets back.</summary>
     public void Clear()
     {
@@ -132,15 +156,17 @@ public sealed class TextAssetCache
 
     // A broken document is bad input from outside: logged with its address, size and the reason (never its
     // contents) and answered as absent.
-    private T? Decode<T>(TextAsset text) where T : class
+    private T? Decode<T>(TextAsset text) where T : class => Decode(text, typeof(T)) as T;
+
+    private object? Decode(TextAsset text, Type record)
     {
         try
         {
             using var reader = new JsonTextReader(new StreamReader(new MemoryStream(text.Bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true));
-            var document = DocumentReader.Deserialize<T>(reader);
+            var document = DocumentReader.Deserialize(reader, record);
             if (document is null)
             {
-                LogBroken<T>(text, "the document is empty");
+                LogBroken(text, record, "the document is empty");
             }
             return document;
         }
@@ -148,17 +174,17 @@ public sealed class TextAssetCache
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException
             or TargetInvocationException)
         {
-            LogBroken<T>(text, Reason(e));
+            LogBroken(text, record, Reason(e));
             return null;
         }
     }
 
     // Every asker of a broken document is answered null, but the document is reported once.
-    private void LogBroken<T>(TextAsset text, string reason)
+    private void LogBroken(TextAsset text, Type record, string reason)
     {
         if (_reportedBroken.Add(text.Address))
         {
-            Debuger.LogError($"Document '{text.Address}' ({text.Bytes.Length} bytes) is not a valid {typeof(T).Name}: {reason}");
+            Debuger.LogError($"Document '{text.Address}' ({text.Bytes.Length} bytes) is not a valid {record.Name}: {reason}");
         }
     }
 

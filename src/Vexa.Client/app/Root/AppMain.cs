@@ -75,6 +75,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
         _booted = true;
         RunPresentation.CreateEffect = Vexa.Client.Views.TypeEffectFactory.Create;
+        // The skill model's documents sit above the resource layer, so their kinds reach its text cache from here.
+        VexaProject.Service.Resource.ResourceFormalManager.Instance.TextCache.BattleConfigKinds = SkillEditor.SkillDocumentKinds.All;
         var steps = new List<BootStep>
         {
             new("PipelineAsset", () => PipelineAsset = QualitySettings.RenderPipeline),

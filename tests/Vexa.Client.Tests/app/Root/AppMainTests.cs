@@ -127,6 +127,25 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_plugs_the_skill_document_kinds_into_the_text_cache_so_a_buff_document_is_decoded()
+    {
+        new SceneObject("AppMain").AddComponent<AppMain>();
+        var resources = VexaProject.Service.Resource.ResourceFormalManager.Instance;
+        const string path = "config/skill/buff_7";
+
+        try
+        {
+            resources.CacheBattleConfig(path, new TextAsset(path, "{}"));
+
+            Assert.IsType<SkillEditor.BuffJson>(resources.TextCache.s_JsonAssetCacheDic[path]);
+        }
+        finally
+        {
+            resources.TextCache.s_JsonAssetCacheDic.Remove(path);
+        }
+    }
+
+    [Fact]
     public void The_boot_builds_the_caches_of_the_pushed_player_records_so_a_pushed_item_is_kept()
     {
         new SceneObject("AppMain").AddComponent<AppMain>();

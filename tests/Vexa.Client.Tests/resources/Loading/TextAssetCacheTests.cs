@@ -1,4 +1,5 @@
 using MessagePack;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
@@ -223,6 +224,44 @@ public sealed class TextAssetCacheTests : IDisposable
     {
         Loader.Add("config/assetsdefine/assetsdefine", new TextAsset("config/assetsdefine/assetsdefine", bytes));
         Preload("config/assetsdefine/assetsdefine");
+    }
+
+    [Theory]
+    [InlineData("config/skill/buff_1", typeof(BuffJson))]
+    [InlineData("config/skill/bullet_2", typeof(BulletJson))]
+    [InlineData("config/skill/passive_3", typeof(PassiveJson))]
+    [InlineData("config/skill/fxdetail", typeof(FXDetailJson))]
+    [InlineData("config/skill/skill_1001", typeof(SkillJson))]
+    [InlineData("config/skill/Buff_4", typeof(SkillJson))]
+    public void A_battle_document_is_decoded_by_the_first_kind_its_path_names_and_given_back_once(string path, Type kind)
+    {
+        Service.TextCache.BattleConfigKinds = SkillDocumentKinds.All;
+        var asset = _bed.AddText(path, "{}");
+
+        Service.CacheBattleConfig(path, asset);
+        Service.CacheBattleConfig(path, asset);
+
+        Assert.IsType(kind, Service.TextCache.s_JsonAssetCacheDic[path]);
+        Assert.Equal(1, Loader.ReleaseCount(asset));
+    }
+
+    [Theory]
+    [InlineData("config/other/doc", "{}", 0)]
+    [InlineData("config/skill/buff_5", """{ "config": { "ID": "SECRET" """, 1)]
+    public void A_path_that_names_no_battle_kind_or_a_broken_battle_document_is_not_cached_and_keeps_its_text(string path, string text, int errorLines)
+    {
+        Service.TextCache.BattleConfigKinds = SkillDocumentKinds.All;
+        var asset = _bed.AddText(path, text);
+        using var log = new LogCapture();
+
+        Service.CacheBattleConfig(path, asset);
+
+        Assert.Empty(Service.TextCache.s_JsonAssetCacheDic);
+        Assert.Equal(0, Loader.ReleaseCount(asset));
+        var errors = log.TextsAt(LogLevel.Error).ToList();
+        Assert.Equal(errorLines, errors.Count);
+        Assert.All(errors, line => Assert.Contains(path, line));
+        Assert.All(errors, line => Assert.DoesNotContain("SECRET", line));
     }
 
     public void Dispose() => _bed.Dispose();
