@@ -16,7 +16,9 @@ public static class PositionConvert
 
     /// <summary>The camera of the world camera of the camera service, found again when it is gone.</summary>
     public static Camera? BattleCamera =>
-        _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
+        _battleCamera is { IsDestroyed: false }
+            ? _battleCamera
+            : _battleCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } ? camera : null;
 
     /// <summary>The UI canvas: the UI service's unless set.</summary>
     public static Canvas? Canvas
@@ -93,19 +95,18 @@ public static class PositionConvert
     }
 
     /// <summary>
-    /// The point of the entity UI layer (from its centre) under the world point seen through the battle camera, or
-    /// <see cref="FarAway"/> when there is no camera or layer, or the point lies outside the camera's frustum.
+    /// The local point of the UI canvas (from its centre) under the world point seen through the battle camera, or
+    /// <see cref="FarAway"/> when the battle camera does not see the point or there is no camera or canvas.
     /// </summary>
     public static Vector2 ConvertWorldToCanvasPosition(Vector3 world)
     {
-        if (Camera.Main is not { } camera || !camera.IsInsideFrustum(world)
-            || DynamicUIRoot.EntityUIRoot?.GetComponent<RectTransform>() is not { } layer)
+        if (!IsPointInFrustum(world) || BattleCamera is not { } camera || Canvas?.SceneObject.GetComponent<RectTransform>() is not { } canvas)
         {
             return FarAway;
         }
 
         Vector3 screen = camera.WorldToScreenPoint(world);
-        return RectTransformUtility.ScreenPointToLocalPointInRectangle(layer, new Vector2(screen.X, screen.Y), null, out Vector2 local)
+        return RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, new Vector2(screen.X, screen.Y), null, out Vector2 local)
             ? local
             : FarAway;
     }

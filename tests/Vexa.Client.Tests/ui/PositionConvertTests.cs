@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -54,12 +55,32 @@ public sealed class PositionConvertTests : IDisposable
         Assert.Equal(world.Z, back.Z, 3);
     }
 
-    [Fact]
-    public void A_point_behind_the_camera_is_put_far_off_the_canvas()
+    // The battle camera (the world camera of the camera service) decides, not the camera tagged main, which here
+    // looks the other way; the canvas is the UI camera's "Canvas" child, as the game's UI roots hold it.
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0f, 0f)]
+    [InlineData(2f, 1f, 0f, 124.7f, 62.4f)]
+    [InlineData(0f, 0f, -20f, 100000f, 100000f)]
+    [InlineData(100f, 0f, 10f, 100000f, 100000f)]
+    public void A_world_point_lands_on_the_ui_canvas_where_the_battle_camera_sees_it_or_far_off_it(float x, float y, float z, float canvasX, float canvasY)
     {
-        WorldCamera();
+        WorldCamera().Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        var battle = new SceneObject("WorldCamera");
+        battle.AddComponent<Camera>();
+        battle.AddComponent<GameCamera>();
+        battle.Transform.Position = new Vector3(0, 0, -10);
+        var uiCamera = new SceneObject("UICamera");
+        uiCamera.AddComponent<Camera>();
+        uiCamera.AddComponent<UICamera>();
+        var canvas = new SceneObject("Canvas");
+        canvas.Transform.SetParent(uiCamera.Transform);
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
 
-        Assert.Equal(PositionConvert.FarAway, PositionConvert.ConvertWorldToCanvasPosition(new Vector3(0, 0, -20)));
+        var point = PositionConvert.ConvertWorldToCanvasPosition(new Vector3(x, y, z));
+
+        Assert.Equal(canvasX, point.X, 1);
+        Assert.Equal(canvasY, point.Y, 1);
         Assert.Equal(new Vector2(100000, 100000), PositionConvert.FarAway);
     }
 

@@ -4,6 +4,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Services;
 
 /// <summary>The camera of the UI canvases.</summary>
+[TemplateComponent]
 public sealed class UICamera : CameraBase
 {
     public const string flagKey = "[UICamera]";

@@ -5,14 +5,15 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// The UI's root objects as the game's scenes hold them, made from the layouts "UI/Roots/…": the screen UI root with
-/// its layers, the dynamic UI root, the two roots of UI effects and the UI 3D world. They are kept across scene loads;
+/// its layers, the dynamic UI root, the two roots of UI effects, the UI 3D world and the UI camera,
+/// whose "Canvas" child is the UI service's canvas. They are kept across scene loads;
 /// a root that already exists is not made twice. The screen UI draws over the dynamic UI.
 /// </summary>
 public static class UISceneRoots
 {
-    public static readonly string[] Layouts = ["Roots/UIRoot", "Roots/DUIRoot", "Roots/UIFXRoot", "Roots/DUIFXRoot", "Roots/UI3DWorld"];
+    public static readonly string[] Layouts = ["Roots/UIRoot", "Roots/DUIRoot", "Roots/UIFXRoot", "Roots/DUIFXRoot", "Roots/UI3DWorld", "Roots/UICameraRoot"];
 
-    private static readonly string[] RootNames = ["UIRoot", "DUIRoot", UIFXRoot._UIFXRoot, DUIFXRoot._DUIFXRoot, "UI3DStage"];
+    private static readonly string[] RootNames = ["UIRoot", "DUIRoot", UIFXRoot._UIFXRoot, DUIFXRoot._DUIFXRoot, "UI3DStage", "UICameraRoot"];
 
     /// <summary>Makes the missing roots from their layouts; answers how many were made.</summary>
     public static int Create()

@@ -1,4 +1,5 @@
 using SGF.UI.Example;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -21,7 +22,7 @@ public sealed class SampleLayoutTests : IDisposable
     [Fact]
     public void The_scene_roots_have_every_layer_the_ui_service_looks_for()
     {
-        Assert.Equal(5, UISceneRoots.Create());
+        Assert.Equal(6, UISceneRoots.Create());
         Assert.Equal(0, UISceneRoots.Create());
 
         Assert.NotNull(UIRoot.UiPageRoot);
@@ -34,6 +35,12 @@ public sealed class SampleLayoutTests : IDisposable
         Assert.NotNull(UI3DWorld.UI_3D_Front);
         Assert.NotNull(UI3DWorld.UIRawRoot);
         Assert.True(UIRoot.UIROOT!.GetComponent<Canvas>()!.SortingOrder > DynamicUIRoot.UIROOT!.GetComponent<Canvas>()!.SortingOrder);
+        // The UI canvas that points are converted in, the UI camera's, lies flat over the screen as the layers it stands for.
+        Assert.NotNull(CameraManager.Instance.GetCamera(E_CameraType.UICam));
+        Canvas canvas = UIManager.Instance.M_Canvas!;
+        Assert.Null(canvas.EventCamera);
+        Assert.Equal(UIRoot.UIROOT!.GetComponent<Canvas>()!.Size, canvas.Size);
+        Assert.Equal(DynamicUIRoot.UIROOT!.GetComponent<Canvas>()!.Size, canvas.Size);
     }
 
     [Theory]
