@@ -23,6 +23,9 @@ public sealed class Canvas : Component
     /// <summary>Place of a root canvas in the drawing order: higher is drawn later, over lower ones.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>The spare vertex channels the graphics under this canvas (and no nearer one) keep for their shaders; none unless set.</summary>
+    public AdditionalCanvasShaderChannels AdditionalShaderChannels { get; set; }
+
     /// <summary>Screen pixels per canvas unit; a positive number. A canvas scaler on the object decides it when enabled.</summary>
     public float ScaleFactor
     {
@@ -108,6 +111,7 @@ public sealed class Canvas : Component
         canvas.RenderMode = RenderMode;
         canvas.WorldCamera = WorldCamera;
         canvas.SortingOrder = SortingOrder;
+        canvas.AdditionalShaderChannels = AdditionalShaderChannels;
         canvas._scaleFactor = _scaleFactor;
     }
 }

@@ -13,6 +13,8 @@ public abstract class Graphic : Component
     /// <summary>The material drawn with; null for the default one. The shader "UI/Gray" shows the graphic grey.</summary>
     public Material? Material { get; set; }
 
+    private EffectMeshCache? _effectMesh;
+
     /// <summary>Whether the graphic ray caster reports this graphic under the pointer.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -27,6 +29,21 @@ public abstract class Graphic : Component
 
     /// <summary>The colour drawn: <see cref="Color"/> times the state tint, faded by the groups' <paramref name="alpha"/>.</summary>
     public Color32 ColourToDraw(float alpha) => UIColours.WithAlpha(UIColours.Multiply(Color, StateTint), alpha);
+
+    /// <summary>
+    /// Marks the graphic's mesh for a rebuild at its next paint: its mesh effects run again even where the graphic's
+    /// own mesh did not change (after a change of an effect's settings).
+    /// </summary>
+    public void SetVerticesDirty()
+    {
+        if (_effectMesh is { } made)
+        {
+            made.IsDirty = true;
+        }
+    }
+
+    /// <summary>The triangles the mesh effects made for this graphic last.</summary>
+    internal EffectMeshCache EffectMesh => _effectMesh ??= new EffectMeshCache();
 
     /// <summary>Draws the graphic; <paramref name="alpha"/> is the opacity of the canvas groups above it.</summary>
     public virtual void Paint(IUIPainter painter, float alpha)

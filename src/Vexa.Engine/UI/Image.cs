@@ -100,7 +100,7 @@ public sealed class Image : Graphic
         {
             mesh.AddTriangle(i, i + 1, i + 2);
         }
-        painter.DrawMesh(UITextureRef.Of(Sprite), CollectionsMarshal.AsSpan(MeshEffects.Apply(SceneObject, mesh)), Material);
+        painter.DrawMesh(UITextureRef.Of(Sprite), CollectionsMarshal.AsSpan(MeshEffects.Apply(this, mesh)), Material);
     }
 
     /// <inheritdoc />

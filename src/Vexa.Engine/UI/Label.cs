@@ -205,7 +205,7 @@ public sealed class Label : Graphic
 
         if (mesh is not null)
         {
-            PaintGlyphMesh(painter, MeshEffects.Apply(SceneObject, mesh), toScreen, right, rotation, pixelsPerUnit, alpha);
+            PaintGlyphMesh(painter, MeshEffects.Apply(this, mesh), toScreen, right, rotation, pixelsPerUnit, alpha);
         }
     }
 

@@ -1,13 +1,14 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// Runs the mesh effects of a graphic's object over the mesh it is about to draw, in component order. One mesh and
-/// one stream are reused for every graphic, as drawing runs on the main thread only.
+/// Runs the mesh effects of a graphic's object over the mesh it is about to draw, in component order, and keeps of
+/// the result only the spare channels its canvas hands the shaders. One mesh is reused for every graphic, as drawing
+/// runs on the main thread only; each graphic keeps the triangles its effects made until its mesh changes or it is
+/// marked dirty.
 /// </summary>
 internal static class MeshEffects
 {
     private static readonly VertexHelper Mesh = new();
-    private static readonly List<UIMeshVertex> Stream = [];
 
     public static bool Any(SceneObject node)
     {
@@ -43,9 +44,18 @@ internal static class MeshEffects
         mesh.AddTriangle(start + 2, start + 3, start);
     }
 
-    /// <summary>Runs the object's effects over the mesh and answers its triangles, three vertices each.</summary>
-    public static List<UIMeshVertex> Apply(SceneObject node, VertexHelper mesh)
+    /// <summary>Runs the graphic's effects over the mesh, unless they made its triangles from this mesh already, and answers them, three vertices each.</summary>
+    public static List<UIMeshVertex> Apply(Graphic graphic, VertexHelper mesh)
     {
+        EffectMeshCache made = graphic.EffectMesh;
+        AdditionalCanvasShaderChannels channels = Canvas.Of(graphic.SceneObject)?.AdditionalShaderChannels ?? AdditionalCanvasShaderChannels.None;
+        if (made.Holds(mesh, channels))
+        {
+            return made.Triangles;
+        }
+
+        made.Remember(mesh, channels);
+        var node = graphic.SceneObject;
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -62,8 +72,45 @@ internal static class MeshEffects
             }
         }
 
-        mesh.GetUIVertexStream(Stream);
-        return Stream;
+        mesh.GetUIVertexStream(made.Triangles);
+        KeepChannels(made.Triangles, channels);
+        return made.Triangles;
+    }
+
+    // A channel the canvas does not hand on reaches the shader as zero.
+    private static void KeepChannels(List<UIMeshVertex> triangles, AdditionalCanvasShaderChannels channels)
+    {
+        const AdditionalCanvasShaderChannels all = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
+            | AdditionalCanvasShaderChannels.TexCoord3 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent;
+        if ((channels & all) == all)
+        {
+            return;
+        }
+        for (int i = 0; i < triangles.Count; i++)
+        {
+            UIMeshVertex vertex = triangles[i];
+            if (!channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord1))
+            {
+                vertex.UV1 = default;
+            }
+            if (!channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord2))
+            {
+                vertex.UV2 = default;
+            }
+            if (!channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord3))
+            {
+                vertex.UV3 = default;
+            }
+            if (!channels.HasFlag(AdditionalCanvasShaderChannels.Normal))
+            {
+                vertex.Normal = default;
+            }
+            if (!channels.HasFlag(AdditionalCanvasShaderChannels.Tangent))
+            {
+                vertex.Tangent = default;
+            }
+            triangles[i] = vertex;
+        }
     }
 
     /// <summary>A vertex of a plain graphic: its place, picture point and colour.</summary>

@@ -44,6 +44,38 @@ public sealed class VertexHelper
         }
     }
 
+    /// <summary>Whether the other mesh holds the same vertices and triangles.</summary>
+    internal bool SameAs(VertexHelper other)
+    {
+        if (_vertices.Count != other._vertices.Count || _indices.Count != other._indices.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < _vertices.Count; i++)
+        {
+            if (!_vertices[i].Equals(other._vertices[i]))
+            {
+                return false;
+            }
+        }
+        for (int i = 0; i < _indices.Count; i++)
+        {
+            if (_indices[i] != other._indices[i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Makes the other mesh a copy of this one.</summary>
+    internal void CopyTo(VertexHelper target)
+    {
+        target.Clear();
+        target._vertices.AddRange(_vertices);
+        target._indices.AddRange(_indices);
+    }
+
     public void Clear()
     {
         _vertices.Clear();

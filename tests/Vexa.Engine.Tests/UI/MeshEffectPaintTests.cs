@@ -72,11 +72,37 @@ public sealed class MeshEffectPaintTests : IDisposable
         Assert.Equal(1, effect.Runs);
     }
 
-    [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(3f, 8)]
-    public void A_text_draws_each_character_in_its_quads_colour_over_copies_in_its_outline_colour(float width, int copies)
+    [Fact]
+    public void The_effects_run_again_only_when_the_graphics_mesh_changes_or_it_is_marked_dirty()
     {
+        var image = UiTree.ImageAt("image", _canvas, new(100, 100), new(100, 100));
+        var effect = image.SceneObject.AddComponent<LeftBlue>();
+
+        new UIPaintWalker().Paint(_painter);
+        new UIPaintWalker().Paint(_painter);
+        Assert.Equal(1, effect.Runs);
+
+        image.SetVerticesDirty();
+        new UIPaintWalker().Paint(_painter);
+        Assert.Equal(2, effect.Runs);
+
+        image.Color = Blue;
+        new UIPaintWalker().Paint(_painter);
+        image.RectTransform!.AnchoredPosition += new Vector2(10, 0);
+        new UIPaintWalker().Paint(_painter);
+        Assert.Equal(4, effect.Runs);
+    }
+
+    // The outline channels reach the painter only from a canvas that hands them on.
+    [Theory]
+    [InlineData(0f, true, 0)]
+    [InlineData(3f, true, 8)]
+    [InlineData(3f, false, 0)]
+    public void A_text_draws_each_character_in_its_quads_colour_over_copies_in_its_outline_colour(float width, bool canvasHandsChannels, int copies)
+    {
+        _canvas.AdditionalShaderChannels = canvasHandsChannels
+            ? AdditionalCanvasShaderChannels.TexCoord3 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent
+            : AdditionalCanvasShaderChannels.None;
         var text = UiTree.Rect("text", _canvas, Vector2.Zero, Vector2.Zero, new(200, 40), new(100, 20)).SceneObject.AddComponent<Label>();
         text.Value = "A B";
         text.SceneObject.AddComponent<LeftBlue>().Width = width;

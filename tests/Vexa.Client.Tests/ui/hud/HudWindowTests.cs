@@ -129,9 +129,11 @@ public sealed class HudWindowTests(ITestOutputHelper output)
 
     private static void PlaceCamera()
     {
+        // The world camera, which the overhead widgets are placed through.
         var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0, 1.5f, -6f);
         camera.AddComponent<Camera>();
+        camera.AddComponent<GameCamera>();
+        camera.Transform.Position = new Vector3(0, 1.5f, -6f);
     }
 
     private int CountNear(string file, Color32 colour)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -63,6 +64,51 @@ public sealed class MeshEffectTests : IDisposable
             Assert.Equal(new Vector4(0, 0, 0.3f, 0.4f), v.Tangent);
             Assert.Equal(new Vector4(0.1f, 0.2f, 0, 0), v.UV3);
         });
+    }
+
+    [Fact]
+    public void An_outline_made_under_a_canvas_has_that_canvas_hand_on_the_channels_its_shader_reads()
+    {
+        var root = new SceneObject("Root").AddComponent<Canvas>();
+        root.AdditionalShaderChannels = AdditionalCanvasShaderChannels.TexCoord1;
+        var pendant = new SceneObject("Pendant");
+        pendant.Transform.SetParent(root.Transform);
+        var nearest = pendant.AddComponent<Canvas>();
+        var text = new SceneObject("Text");
+        text.Transform.SetParent(pendant.Transform);
+        text.AddComponent<Label>();
+
+        text.AddComponent<MyOutlineEx>();
+
+        Assert.Equal(AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2 | AdditionalCanvasShaderChannels.TexCoord3
+            | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent, nearest.AdditionalShaderChannels);
+        Assert.Equal(AdditionalCanvasShaderChannels.TexCoord1, root.AdditionalShaderChannels);
+        Assert.Equal(MyOutlineEx.OutlineShader, text.GetComponent<Label>()!.Material?.Shader.Name);
+    }
+
+    [Fact]
+    public void A_changed_outline_width_shows_once_the_outline_is_refreshed()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var square = new SceneObject("Square");
+        square.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var rect = square.AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(20, 20));
+        square.AddComponent<Image>();
+        var outline = square.AddComponent<MyOutlineEx>();
+        var painter = new MeshPainter();
+        float Width() => painter.LastMesh.Max(v => v.Normal.Z);
+
+        new UIPaintWalker().Paint(painter);
+        outline.OutlineWidth = 4;
+        new UIPaintWalker().Paint(painter);
+        Assert.Equal(1f, Width());
+
+        outline._Refresh();
+        new UIPaintWalker().Paint(painter);
+        Assert.Equal(4f, Width());
     }
 
     [Fact]

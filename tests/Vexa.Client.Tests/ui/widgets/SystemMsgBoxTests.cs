@@ -14,13 +14,8 @@ public sealed class SystemMsgBoxTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static SceneObject Canvas()
-    {
-        var canvas = new SceneObject(UIAPI.SystemCanvasName);
-        canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<Canvas>();
-        return canvas;
-    }
+    // The box shows on the UI camera's canvas, which the UI roots hold.
+    private static SceneObject Canvas() => SceneObject.Find(UIAPI.SystemCanvasName)!;
 
     [Theory]
     [InlineData(1, "update")]
@@ -59,6 +54,8 @@ public sealed class SystemMsgBoxTests : IDisposable
     [Fact]
     public void Without_a_canvas_nothing_is_left_in_the_scene()
     {
+        SceneObject.Destroy(SceneObject.Find("UICameraRoot")!);
+        _bed.Frame();
         UIAPI.ShowSystemMsgBox("提示", "网络异常", "确定", null, "取消", null);
         _bed.Frame();
 

@@ -15,6 +15,10 @@ public sealed class MyOutlineEx : BaseMeshEffect
     private const float Tiny = 1e-5f;
     private static readonly List<UIMeshVertex> m_VetexList = [];
 
+    // The channels the outline shader reads: the glyph's box, the width and the colour.
+    private const AdditionalCanvasShaderChannels ShaderChannels = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
+        | AdditionalCanvasShaderChannels.TexCoord3 | AdditionalCanvasShaderChannels.Tangent | AdditionalCanvasShaderChannels.Normal;
+
     /// <summary>Red, green, blue and alpha, 0 to 1.</summary>
     public Vector4 OutlineColor { get; set; } = Vector4.One;
 
@@ -80,6 +84,9 @@ public sealed class MyOutlineEx : BaseMeshEffect
 
     public static Vector2 _Max(Vector2 a, Vector2 b, Vector2 c) => Vector2.Max(a, Vector2.Max(b, c));
 
+    /// <summary>Has the graphic's mesh rebuilt, so that a changed width or colour shows.</summary>
+    public void _Refresh() => graphic?.SetVerticesDirty();
+
     protected override void OnCreate()
     {
         if (graphic is not { } target)
@@ -90,6 +97,11 @@ public sealed class MyOutlineEx : BaseMeshEffect
         {
             target.Material = new Material(shader);
         }
+        if (Canvas.Of(target.SceneObject) is { } canvas)
+        {
+            canvas.AdditionalShaderChannels |= ShaderChannels;
+        }
+        _Refresh();
     }
 
     private UIMeshVertex Channels(UIMeshVertex vertex)

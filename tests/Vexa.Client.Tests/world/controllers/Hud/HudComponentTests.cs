@@ -32,6 +32,27 @@ public sealed class HudComponentTests : IDisposable
         Assert.Equal(calls, heard.Count);
     }
 
+    // A map of 100 × 100 and a player of size 1 roam from 4 to 100 on x and y; the last action was at frame 0.
+    [Theory]
+    [InlineData(151, 50f, 50f, 151)]
+    [InlineData(40, 2f, 50f, 40)]
+    [InlineData(40, 50f, 101f, 40)]
+    [InlineData(40, 50f, 50f, 0)]
+    [InlineData(20, 2f, 50f, 0)]
+    public void The_roaming_component_notes_the_frame_after_a_long_rest_or_when_the_player_nears_the_maps_edge(int frame, float x, float y, int noted)
+    {
+        var player = (PlayerCtrlGroup)_bed.Spawn(11, "Player", ("Position", Vector3.Zero))!;
+        player.EntityData!.Pos = new Vector3(x, y, 0f);
+        var roaming = new PCEnityAI(player) { m_context = new GameContext { mapSize = new Vector3(100f, 100f, 0f) } };
+
+        roaming.EnterFrame(frame);
+
+        Assert.Equal(noted, roaming.m_lastActionFrame);
+        Assert.Null(roaming.GetView());
+        roaming.Release();
+        Assert.Null(roaming.m_player);
+    }
+
     [Fact]
     public void A_unit_loads_its_check_marker_the_first_time_it_is_targeted_and_then_only_shows_or_hides_it()
     {
