@@ -7,8 +7,8 @@ namespace Vexa.Client.UI;
 /// A material-driven ground shape (the ring fan): shown and hidden by scaling its first child; its sizes, opening,
 /// middle ring, fill and alpha go to the materials of the ground indicators below it, and from there to what each
 /// indicator draws: a rectangle indicator draws a strip of the range's width and the length's length, any other a fan.
-/// The glow type picks where the fill starts through the materials' keywords. Ground indicators are built each draw and
-/// never culled, so the range and length need no bounds.
+/// The glow type picks where the fill starts through the materials' keywords. The range and length also set the local
+/// bounds of the body renderer on an indicator's object, where there is one.
 /// </summary>
 [TemplateComponent]
 public sealed class SkillShapeIndicator : Component
@@ -33,6 +33,9 @@ public sealed class SkillShapeIndicator : Component
     /// <summary>For each shader float, the materials that take it.</summary>
     public readonly Dictionary<string, List<Material>> key2Materials = new(StringComparer.Ordinal);
 
+    /// <summary>The body renderers found on the indicators' objects, by object name.</summary>
+    public readonly Dictionary<string, SkinnedMeshRenderer> m_SkinnedMeshRenderers = new(StringComparer.Ordinal);
+
     /// <summary>The materials of the ground indicators of the shape.</summary>
     public IReadOnlyList<Material> Materials => key2Materials[GlowRangeKey];
 
@@ -55,9 +58,9 @@ public sealed class SkillShapeIndicator : Component
 
     public void SetRectGlowRange(float value) => SetGlowRange(value);
 
-    public void SetRingFanRange(float value) => SetMaterialFloat(RangeKey, value, false);
+    public void SetRingFanRange(float value) => SetFanRange(value);
 
-    public void SetSectorRange(float value) => SetMaterialFloat(RangeKey, value, false);
+    public void SetSectorRange(float value) => SetFanRange(value);
 
     /// <summary>A circle of that radius; none at all only hides the shape.</summary>
     public void SetCircleRange(float value)
@@ -68,6 +71,7 @@ public sealed class SkillShapeIndicator : Component
             return;
         }
         SetMaterialFloat(RangeKey, value, false);
+        SetFirstBounds(_ => new Vector3(value), null);
     }
 
     public void SetRingFanAngle(float value) => SetMaterialFloat(AngleKey, value, false);
@@ -84,13 +88,35 @@ public sealed class SkillShapeIndicator : Component
 
     public void SetRectRingAlpha(float value) => SetRingAlpha(value);
 
-    public void SetRectRange(float value) => SetMaterialFloat(RangeKey, value, true);
+    public void SetRectRange(float value)
+    {
+        SetMaterialFloat(RangeKey, value, true);
+        SetFirstBounds(_ => new Vector3(HalfInMetres(value), 0f, 0f), null);
+    }
 
-    public void SetWarningRectRange(float value) => SetMaterialFloat(RangeKey, value, true);
+    public void SetWarningRectRange(float value)
+    {
+        SetMaterialFloat(RangeKey, value, true);
+        SetFirstBounds(_ => new Vector3(0f, 0f, HalfInMetres(value)), null);
+    }
 
-    public void SetRectLength(float value) => SetMaterialFloat(LengthKey, value, false);
+    public void SetRectLength(float value)
+    {
+        SetMaterialFloat(LengthKey, value, false);
+        SetFirstBounds(extents => new Vector3(extents.X, 0f, HalfInMetres(value)), new Vector3(0f, 0f, -HalfInMetres(value)));
+    }
 
-    public void SetWarningRectLength(float value) => SetMaterialFloat(LengthKey, value, false);
+    public void SetWarningRectLength(float value)
+    {
+        SetMaterialFloat(LengthKey, value, false);
+        SetFirstBounds(extents => new Vector3(HalfInMetres(value), 0f, extents.Z), new Vector3(HalfInMetres(value) - 0.05f, 0f, 0f));
+    }
+
+    /// <summary>The body renderer cached under an object name; null when none is.</summary>
+    public SkinnedMeshRenderer? GetSkinnedMeshRendererByName(string name) => m_SkinnedMeshRenderers.GetValueOrDefault(name);
+
+    /// <summary>Caches a body renderer under an object name; a name already cached keeps its renderer.</summary>
+    public void AddSkinnedMeshRenderer(string name, SkinnedMeshRenderer renderer) => m_SkinnedMeshRenderers.TryAdd(name, renderer);
 
     /// <summary>
     /// The glow opens from the middle (true) or closes in from the sides; the other keyword is left as it is, and while
@@ -131,7 +157,12 @@ public sealed class SkillShapeIndicator : Component
     }
 
     /// <summary>Collects the materials each key reaches.</summary>
-    public void InsMaterial()
+    public void InsMaterial() => CollectMaterials(indicator => indicator.Material);
+
+    /// <summary>Collects the materials as <see cref="InsMaterial"/> does, each indicator first given a copy of its own.</summary>
+    public void InsEditorMaterial() => CollectMaterials(indicator => indicator.Material = new Material(indicator.Material));
+
+    private void CollectMaterials(Func<GroundIndicatorRenderer, Material> materialOf)
     {
         key2Materials.Clear();
         foreach (string key in Keys)
@@ -140,7 +171,7 @@ public sealed class SkillShapeIndicator : Component
         }
         foreach (var indicator in shaders)
         {
-            var material = indicator.Material;
+            var material = materialOf(indicator);
             foreach (var list in key2Materials.Values)
             {
                 if (!list.Contains(material))
@@ -156,6 +187,50 @@ public sealed class SkillShapeIndicator : Component
         Shape = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
         CollectIndicators(Transform);
         InsMaterial();
+    }
+
+    // Ranges and lengths come in centimetres; half of one is the bounds' extent in metres.
+    private static float HalfInMetres(float value) => value * 0.5f / 100f;
+
+    private void SetFanRange(float value)
+    {
+        SetMaterialFloat(RangeKey, value, false);
+        foreach (var indicator in shaders)
+        {
+            if (SkinnedRendererOf(indicator) is { } body)
+            {
+                body.Size = new Vector3(value / 100f) * 2f;
+            }
+        }
+    }
+
+    // Sets the local bounds of the first indicator's body renderer: its extents from the current ones, and its centre when given.
+    private void SetFirstBounds(Func<Vector3, Vector3> extents, Vector3? centre)
+    {
+        if (shaders.Count == 0 || SkinnedRendererOf(shaders[0]) is not { } body)
+        {
+            return;
+        }
+        body.Size = extents(body.Size / 2f) * 2f;
+        if (centre is { } at)
+        {
+            body.Center = at;
+        }
+    }
+
+    private SkinnedMeshRenderer? SkinnedRendererOf(GroundIndicatorRenderer indicator)
+    {
+        string name = indicator.SceneObject.Name;
+        if (GetSkinnedMeshRendererByName(name) is { } cached)
+        {
+            return cached;
+        }
+        if (indicator.SceneObject.GetComponent<SkinnedMeshRenderer>() is not { } found)
+        {
+            return null;
+        }
+        AddSkinnedMeshRenderer(name, found);
+        return found;
     }
 
     private void SetRingAlpha(float value)

@@ -127,6 +127,59 @@ public sealed class SkillShapeIndicatorTests : IDisposable
         Assert.Equal((drawnRange, drawnRange), (strip.Material.GetFloat(SkillShapeIndicator.RangeKey), fan.Material.GetFloat(SkillShapeIndicator.RangeKey)));
     }
 
+    // Both indicators' objects carry a body renderer of unit size; ranges and lengths come in centimetres.
+    [Theory]
+    [InlineData("RingFanRange", 300f, 3f, 3f, 3f, 0f, 0f, 0f, 3f)]
+    [InlineData("SectorRange", 300f, 3f, 3f, 3f, 0f, 0f, 0f, 3f)]
+    [InlineData("CircleRange", 2f, 2f, 2f, 2f, 0f, 0f, 0f, 0.5f)]
+    [InlineData("CircleRange", 0f, 0.5f, 0.5f, 0.5f, 0f, 0f, 0f, 0.5f)]
+    [InlineData("RectRange", 400f, 2f, 0f, 0f, 0f, 0f, 0f, 0.5f)]
+    [InlineData("WarningRectRange", 400f, 0f, 0f, 2f, 0f, 0f, 0f, 0.5f)]
+    [InlineData("RectLength", 600f, 0.5f, 0f, 3f, 0f, 0f, -3f, 0.5f)]
+    [InlineData("WarningRectLength", 600f, 3f, 0f, 0.5f, 2.95f, 0f, 0f, 0.5f)]
+    public void A_range_or_length_sets_the_local_bounds_of_the_body_renderers_it_names(
+        string operation, float value, float x, float y, float z, float centreX, float centreY, float centreZ, float fanExtent)
+    {
+        var shape = StripAndFan(out var strip, out var fan);
+        var first = strip.SceneObject.AddComponent<SkinnedMeshRenderer>();
+        var second = fan.SceneObject.AddComponent<SkinnedMeshRenderer>();
+
+        typeof(SkillShapeIndicator).GetMethod("Set" + operation)!.Invoke(shape, [value]);
+
+        Assert.Equal(new Vector3(x, y, z), first.Size / 2f);
+        Assert.Equal(new Vector3(centreX, centreY, centreZ), first.Center);
+        Assert.Equal(new Vector3(fanExtent), second.Size / 2f);
+    }
+
+    [Fact]
+    public void A_body_renderer_cached_under_an_objects_name_is_the_one_sized_and_is_not_replaced()
+    {
+        var shape = StripAndFan(out var strip, out _);
+        var onObject = strip.SceneObject.AddComponent<SkinnedMeshRenderer>();
+        var cached = new SceneObject("Elsewhere").AddComponent<SkinnedMeshRenderer>();
+        shape.AddSkinnedMeshRenderer("Shape", cached);
+        shape.AddSkinnedMeshRenderer("Shape", onObject);
+
+        shape.SetRectRange(400f);
+
+        Assert.Equal(new Vector3(4f, 0f, 0f), cached.Size);
+        Assert.Equal(Vector3.One, onObject.Size);
+        Assert.Null(shape.GetSkinnedMeshRendererByName("Fan"));
+    }
+
+    [Fact]
+    public void The_editor_materials_are_copies_given_to_the_indicators_and_taken_by_every_key()
+    {
+        var shape = StripAndFan(out var strip, out var fan);
+        var original = strip.Material;
+
+        shape.InsEditorMaterial();
+
+        Assert.NotSame(original, strip.Material);
+        Assert.Equal(original.Shader, strip.Material.Shader);
+        Assert.All(shape.key2Materials.Values, materials => Assert.Equal([strip.Material, fan.Material], materials));
+    }
+
     // The shape's first child holds a rectangle (the first material) and, below it, a ring fan.
     private static SkillShapeIndicator StripAndFan(out GroundIndicatorRenderer strip, out GroundIndicatorRenderer fan)
     {
