@@ -14,4 +14,7 @@ public enum ClipKind
 
     /// <summary>A presentation pose, as the role window shows a job: the weapon arm raised and held.</summary>
     Show,
+
+    /// <summary>Opening something at the feet, as a chest: bent over it, both hands under its lid, lifting.</summary>
+    Open,
 }

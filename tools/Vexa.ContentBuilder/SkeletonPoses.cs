@@ -4,9 +4,9 @@ namespace Vexa.ContentBuilder;
 
 /// <summary>
 /// The bone tracks of a sample clip, by what the clip shows: breathing while standing, limbs swinging in turn while
-/// walking or running, a wind-up and swing for a strike, a flinch for a hit and a slump for a death. Keys are written
-/// at shares of the clip's length, so a longer clip plays the same pose slower. A hanging limb swings forward on a
-/// negative turn about x; a left limb swings out on a negative turn about z.
+/// walking or running, a wind-up and swing for a strike, a flinch for a hit, a slump for a death and a bent lift for an
+/// opening. Keys are written at shares of the clip's length, so a longer clip plays the same pose slower. A hanging
+/// limb swings forward on a negative turn about x; a left limb swings out on a negative turn about z.
 /// </summary>
 internal static class SkeletonPoses
 {
@@ -22,6 +22,7 @@ internal static class SkeletonPoses
             _ when name.StartsWith("hurt", StringComparison.Ordinal) || name.StartsWith("hit", StringComparison.Ordinal) => ClipKind.Hit,
             _ when name.StartsWith("die", StringComparison.Ordinal) || name.StartsWith("death", StringComparison.Ordinal) => ClipKind.Death,
             _ when name.StartsWith("show", StringComparison.Ordinal) => ClipKind.Show,
+            _ when name.StartsWith("open", StringComparison.Ordinal) => ClipKind.Open,
             _ => ClipKind.Other,
         };
     }
@@ -85,6 +86,15 @@ internal static class SkeletonPoses
                 keys.Add("ArmL", (0, 0, 0, -4), (0.5, 0, 0, -12), (1, 0, 0, -4));
                 keys.Add("Spine", (0, 0, 0, 0), (0.5, -4, 10, 0), (1, 0, 0, 0));
                 keys.Add("Head", (0, 0, 0, 0), (0.5, -6, -10, 0), (1, 0, 0, 0));
+                break;
+            case ClipKind.Open:
+                // Held over and over while the opening lasts: the same pose at both ends, the lift in between.
+                keys.Add("Spine", (0, 25, 0, 0), (0.5, 15, 0, 0), (1, 25, 0, 0));
+                keys.Add("Head", (0, 10, 0, 0), (0.5, 5, 0, 0), (1, 10, 0, 0));
+                keys.Add("ArmL", (0, -60, 0, 10), (0.5, -95, 0, 10), (1, -60, 0, 10));
+                keys.Add("ArmR", (0, -60, 0, -10), (0.5, -95, 0, -10), (1, -60, 0, -10));
+                keys.Add("LegL", (0, -25, 0, 0), (0.5, -20, 0, 0), (1, -25, 0, 0));
+                keys.Add("LegR", (0, 10, 0, 0), (0.5, 8, 0, 0), (1, 10, 0, 0));
                 break;
         }
     }

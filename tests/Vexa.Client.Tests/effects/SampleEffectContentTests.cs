@@ -94,6 +94,9 @@ public sealed class SampleEffectContentTests : IDisposable
     [InlineData("Fx/Role/Archer/Effects/Skill/Hit/Fx_Hit_Slash", 600)]
     [InlineData("Perfab/Fx/SceneFx/Fx_Scene_LevelUp", 1200)]
     [InlineData("Perfab/Fx/SceneFx/Fx_Scene_Portal", 0)]
+    [InlineData("fx/interact/chest/InterStart_1", 600)]
+    [InlineData("fx/interact/chest/InterLoop_1", 2400)]
+    [InlineData("fx/interact/chest/InterEnd_1", 1000)]
     public void Every_listed_effect_has_its_duration_and_plays_from_its_template(string path, int duration)
     {
         Assert.Equal(duration, _fx.GetFxDetailTime(path));

@@ -47,6 +47,24 @@ public sealed class SkeletonWriterTests : IDisposable
     }
 
     [Fact]
+    public void An_opening_clip_bends_the_body_over_and_reaches_both_hands_forward_the_same_at_both_ends()
+    {
+        File.WriteAllText(Path.Combine(_content, "Anims/Hero/open_chest.anim"), """{ "length": 1.5, "loop": true }""");
+
+        SkeletonWriter.Apply(Hero, _content);
+
+        var tracks = Read("Anims/Hero/open_chest.anim")["bones"]!;
+        foreach (var arm in new[] { "ArmL", "ArmR" })
+        {
+            var keys = tracks[arm]!.AsArray();
+            Assert.True(keys.Min(k => -k!["angles"]![0]!.GetValue<double>()) > 45, $"{arm} does not reach forward all through the clip");
+            Assert.Equal(keys[0]!["angles"]!.ToJsonString(), keys[^1]!["angles"]!.ToJsonString());
+            Assert.Equal(1.5, keys[^1]!["time"]!.GetValue<double>());
+        }
+        Assert.True(tracks["Spine"]!.AsArray().All(k => k!["angles"]![0]!.GetValue<double>() > 0), "the body does not bend over");
+    }
+
+    [Fact]
     public void A_second_build_leaves_the_files_untouched()
     {
         SkeletonWriter.Apply(Hero, _content);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
@@ -48,7 +49,13 @@ public sealed class SampleContentAssetTests
     };
 
     // The other assets the tables name, each in its reader's form.
-    public static TheoryData<string> OtherKinds => new() { "head sprites", "system icons", "models", "scenes", "base clips", "cutscenes", "sounds" };
+    public static TheoryData<string> OtherKinds => new()
+    {
+        "head sprites", "system icons", "models", "scenes", "base clips", "interaction clips", "interaction actions", "cutscenes", "sounds",
+    };
+
+    // The clips an interactive object plays through an interaction, each followed by the row's asset index.
+    private static readonly string[] InteractionStages = ["InterStart_", "InterLoop_", "InterEnd_"];
 
     private static JsonElement Table(string name) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "ConfigSources", "Tables", name + ".json"))).RootElement;
@@ -77,11 +84,22 @@ public sealed class SampleContentAssetTests
         // each avatar's base clips (its row of the clip table) in its clip folder
         "base clips" => Table("Avatar").EnumerateArray().SelectMany(avatar => BaseClips(avatar.GetProperty("BaseAnims").GetInt32())
             .SelectMany(clip => Cells(avatar, "AnimsPath").Select(folder => (BaseTimeline.GetAnimPath(clip, folder), AssetKind.Any)))),
+        // each interactive object's interaction clips in its avatar's clip folder
+        "interaction clips" => Table("Interact").EnumerateArray().SelectMany(row => InteractionStages
+            .Select(stage => (BaseTimeline.GetAnimPath(stage + row.GetProperty("AssetIndex").GetInt32().ToString(CultureInfo.InvariantCulture), ClipFolder(row.GetProperty("AvatarID").GetInt32())), AssetKind.Any))),
+        // the hero's clip of each interaction, in the clip folder of every job's avatars
+        "interaction actions" => Cells("Interact", "Action").Distinct().SelectMany(action => Table("Job").EnumerateArray()
+            .SelectMany(job => new[] { "AvatarID", "HighAvatarID" }.Select(column => job.GetProperty(column).GetInt32()))
+            .Distinct()
+            .Select(avatar => (BaseTimeline.GetAnimPath(action, ClipFolder(avatar)), AssetKind.Any))),
         "cutscenes" => Cells("TimelineConfig", "TimelinePath").Select(path => (ResourceAddress.Lowered(path), AssetKind.Template)),
         "sounds" => Cells("Audio", "ResName")
             .Select(name => (ResourceAddress.Lowered(ResourceHelperMono.AudioSourcePath + "Common/" + Path.GetFileNameWithoutExtension(name)), AssetKind.Any)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind of asset"),
     };
+
+    private static string ClipFolder(int avatar) =>
+        Table("Avatar").EnumerateArray().Single(row => row.GetProperty("AvatarID").GetInt32() == avatar).GetProperty("AnimsPath").GetString() ?? string.Empty;
 
     private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimancer").EnumerateArray()
         .Where(clips => clips.GetProperty("ID").GetInt32() == row)

@@ -18,7 +18,7 @@ public sealed class PlaceholderModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("models/interact/chest", MeshShape.Box, 0.6f)]
+    [InlineData("models/interact/orevein", MeshShape.Box, 0.8f)]
     [InlineData("models/interact/silverleaf", MeshShape.Sphere, 0.6f)]
     [InlineData("models/bullet/orb", MeshShape.Sphere, 0.35f)]
     public void A_model_description_without_bones_becomes_a_toon_body_standing_on_the_origin_with_its_hang_points(string address, MeshShape shape, float height)
@@ -56,6 +56,30 @@ public sealed class PlaceholderModelTests : IDisposable
         var tops = parts.Where(p => p.SceneObject.Name != "Weapon").Select(p => p.Transform.TransformPoint(p.Center).Y + p.Size.Y / 2f).ToList();
         Assert.Equal(0f, bottoms.Min(), 2);
         Assert.InRange(tops.Max(), 0.9f * height, 1.1f * height);
+    }
+
+    [Fact]
+    public void The_chests_interaction_lifts_its_lid_holds_it_ajar_and_throws_it_open()
+    {
+        var model = Instantiate("models/interact/chest");
+        var player = model.AddComponent<AnimationPlayer>();
+        var latch = model.GetComponent<PlaceholderModel>()!.Bones["Lock"];
+        float LatchAfter(string clip, float seconds)
+        {
+            player.Play(Assert.IsType<AnimationClip>(_loader.Load("anims/interact/chest/" + clip, AssetKind.Any).Result));
+            player.Evaluate(seconds);
+            return latch.Position.Y;
+        }
+
+        float shut = LatchAfter("chest_idle", 0f);
+        float lifted = LatchAfter("interstart_1", 0.6f);
+        var held = new[] { 0.2f, 0.4f, 0.6f }.Select(time => LatchAfter("interloop_1", time)).ToList();
+        float opened = LatchAfter("interend_1", 0.8f);
+
+        Assert.True(lifted > shut + 0.15f, $"the lid's front rose from {shut} m to only {lifted} m");
+        Assert.All(held, height => Assert.InRange(height, lifted - 0.1f, lifted + 0.1f));
+        Assert.True(held.Max() - held.Min() > 0.01f, "the held lid does not wobble");
+        Assert.True(opened > lifted + 0.15f, $"the opened lid's front is at {opened} m, the lifted one's at {lifted} m");
     }
 
     [Fact]
