@@ -127,6 +127,35 @@ public sealed class ObjectViewTests : IDisposable
         Assert.Same(common, view.StateMachine.CurrentState);
     }
 
+    // The bed's chest row names no asset index: its interaction clips are those of index 0.
+    [Fact]
+    public void An_interaction_plays_the_chests_start_clip_once_it_arrives_and_then_its_loop_lifting_the_lid()
+    {
+        var content = new ContentAssetLoader(ContentFolder.Path, action => action());
+        foreach (var stage in new[] { "interstart_", "interloop_" })
+        {
+            _bed.Loader.Add(ObjectViewBed.ClipAddress(stage + "0"), content.Load(ObjectViewBed.ClipAddress(stage + "1"), AssetKind.Any).Result!);
+        }
+        var (controller, view) = _bed.Enter(2000001, Vector3.Zero);
+        var latch = view.AnimationPlayer!.SceneObject.GetComponent<PlaceholderModel>()!.Bones["Lock"];
+        float shut = latch.Position.Y;
+        string? Playing() => (view.StateMachine.CurrentState as VitalState)?.Clip?.Name;
+
+        controller.OnInterRet(1);
+        _bed.CompleteLoads();
+        _bed.Host.RunFrames(30, 1f / 60f);
+        string? starting = Playing();
+        float lifting = latch.Position.Y;
+        _bed.Host.RunFrames(24, 1f / 60f);
+        _bed.CompleteLoads();
+        _bed.Host.RunFrames(12, 1f / 60f);
+
+        Assert.Equal("interstart_1", starting);
+        Assert.True(lifting > shut + 0.1f, $"the lid's front rose from {shut} m to only {lifting} m");
+        Assert.Equal("interloop_1", Playing());
+        Assert.True(latch.Position.Y > shut + 0.1f, "the lid fell shut in the loop");
+    }
+
     [Fact]
     public void With_both_common_states_busy_an_unnamed_request_plays_nothing()
     {

@@ -86,8 +86,8 @@ public class ViewVitalObjectAnim : ViewInterActionObject, I_VVitalAnim
     public VitalState? GetVitalState(string? name) => States.GetVitalState(name, out _);
 
     /// <summary>
-    /// Enters the named state, or a free common state whose clip is loaded and entered again when it arrives;
-    /// idle's next fade is the one for coming back from an interaction.
+    /// Enters the named state now, or a free common state once its clip has arrived (entered before, it would stay
+    /// on without ever playing the clip); idle's next fade is the one for coming back from an interaction.
     /// </summary>
     public Component? PlayIAnimImmediateAsync(AnimParam request, string name)
     {
@@ -108,10 +108,17 @@ public class ViewVitalObjectAnim : ViewInterActionObject, I_VVitalAnim
 
                 state.SetClip(clip, 0f);
                 state.speed = request.Speed;
-                StateMachine.TrySetState(state);
+                Enter(state);
             });
+            return state;
         }
 
+        Enter(state);
+        return state;
+    }
+
+    private void Enter(VitalState state)
+    {
         if (Stage_Idle is { } idle)
         {
             idle.FadeTimeMilSeconds = -1f;
@@ -119,7 +126,6 @@ public class ViewVitalObjectAnim : ViewInterActionObject, I_VVitalAnim
         }
 
         StateMachine.TrySetState(state);
-        return state;
     }
 
     /// <summary>Loads the avatar's idle clip of the name into the idle state; idle is forced in now and again when it arrives.</summary>
