@@ -84,9 +84,11 @@ public sealed class SampleContentAssetTests
         // each avatar's base clips (its row of the clip table) in its clip folder
         "base clips" => Table("Avatar").EnumerateArray().SelectMany(avatar => BaseClips(avatar.GetProperty("BaseAnims").GetInt32())
             .SelectMany(clip => Cells(avatar, "AnimsPath").Select(folder => (BaseTimeline.GetAnimPath(clip, folder), AssetKind.Any)))),
-        // each interactive object's interaction clips in its avatar's clip folder
+        // each interactive object's interaction clips and idles before and after in its avatar's clip folder
         "interaction clips" => Table("Interact").EnumerateArray().SelectMany(row => InteractionStages
-            .Select(stage => (BaseTimeline.GetAnimPath(stage + row.GetProperty("AssetIndex").GetInt32().ToString(CultureInfo.InvariantCulture), ClipFolder(row.GetProperty("AvatarID").GetInt32())), AssetKind.Any))),
+            .Select(stage => stage + row.GetProperty("AssetIndex").GetInt32().ToString(CultureInfo.InvariantCulture))
+            .Concat(Cells(row, "DefaultIdle")).Concat(Cells(row, "EndinterIdle"))
+            .Select(clip => (BaseTimeline.GetAnimPath(clip, ClipFolder(row.GetProperty("AvatarID").GetInt32())), AssetKind.Any))),
         // the hero's clip of each interaction, in the clip folder of every job's avatars
         "interaction actions" => Cells("Interact", "Action").Distinct().SelectMany(action => Table("Job").EnumerateArray()
             .SelectMany(job => new[] { "AvatarID", "HighAvatarID" }.Select(column => job.GetProperty(column).GetInt32()))

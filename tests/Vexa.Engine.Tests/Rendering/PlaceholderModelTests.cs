@@ -59,27 +59,30 @@ public sealed class PlaceholderModelTests : IDisposable
     }
 
     [Fact]
-    public void The_chests_interaction_lifts_its_lid_holds_it_ajar_and_throws_it_open()
+    public void The_chests_interaction_lifts_its_lid_holds_it_ajar_and_throws_it_open_where_it_stays()
     {
         var model = Instantiate("models/interact/chest");
         var player = model.AddComponent<AnimationPlayer>();
         var latch = model.GetComponent<PlaceholderModel>()!.Bones["Lock"];
-        float LatchAfter(string clip, float seconds)
+        Vector3 LatchAfter(string clip, float seconds)
         {
             player.Play(Assert.IsType<AnimationClip>(_loader.Load("anims/interact/chest/" + clip, AssetKind.Any).Result));
             player.Evaluate(seconds);
-            return latch.Position.Y;
+            return latch.Position;
         }
 
-        float shut = LatchAfter("chest_idle", 0f);
-        float lifted = LatchAfter("interstart_1", 0.6f);
-        var held = new[] { 0.2f, 0.4f, 0.6f }.Select(time => LatchAfter("interloop_1", time)).ToList();
-        float opened = LatchAfter("interend_1", 0.8f);
+        var shut = LatchAfter("chest_idle", 0f);
+        var lifted = LatchAfter("interstart_1", 0.6f);
+        var held = new[] { 0.2f, 0.4f, 0.6f }.Select(time => LatchAfter("interloop_1", time).Y).ToList();
+        var opened = LatchAfter("interend_1", 0.8f);
+        var keptOpen = LatchAfter("chest_opened", 1f);
 
-        Assert.True(lifted > shut + 0.15f, $"the lid's front rose from {shut} m to only {lifted} m");
-        Assert.All(held, height => Assert.InRange(height, lifted - 0.1f, lifted + 0.1f));
+        // The latch sits on the lid's front edge; the hinge runs along the back edge, 0.3 m behind the middle.
+        Assert.True(lifted.Y > shut.Y + 0.2f && lifted.Z > -0.3f, $"the lid's front rose from {shut} to only {lifted}");
+        Assert.All(held, height => Assert.InRange(height, lifted.Y - 0.1f, lifted.Y + 0.1f));
         Assert.True(held.Max() - held.Min() > 0.01f, "the held lid does not wobble");
-        Assert.True(opened > lifted + 0.15f, $"the opened lid's front is at {opened} m, the lifted one's at {lifted} m");
+        Assert.True(opened.Y > lifted.Y && opened.Z < -0.3f, $"the opened lid's front is at {opened}, not up behind the hinge");
+        Assert.Equal(opened.Z, keptOpen.Z, 2);
     }
 
     [Fact]
