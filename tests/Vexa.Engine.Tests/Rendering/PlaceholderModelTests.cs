@@ -17,6 +17,20 @@ public sealed class PlaceholderModelTests : IDisposable
         return Assert.IsType<SceneObject>(operation.Result);
     }
 
+    // Where the bone of a sample model is once a clip of the folder has played for the seconds.
+    private Func<string, float, Vector3> BoneAfter(string address, string clipFolder, string bone)
+    {
+        var model = Instantiate(address);
+        var player = model.AddComponent<AnimationPlayer>();
+        var posed = model.GetComponent<PlaceholderModel>()!.Bones[bone];
+        return (clip, seconds) =>
+        {
+            player.Play(Assert.IsType<AnimationClip>(_loader.Load(clipFolder + clip, AssetKind.Any).Result));
+            player.Evaluate(seconds);
+            return posed.Position;
+        };
+    }
+
     [Theory]
     [InlineData("models/interact/orevein", MeshShape.Box, 0.8f)]
     [InlineData("models/interact/silverleaf", MeshShape.Sphere, 0.6f)]
@@ -61,21 +75,13 @@ public sealed class PlaceholderModelTests : IDisposable
     [Fact]
     public void The_chests_interaction_lifts_its_lid_holds_it_ajar_and_throws_it_open_where_it_stays()
     {
-        var model = Instantiate("models/interact/chest");
-        var player = model.AddComponent<AnimationPlayer>();
-        var latch = model.GetComponent<PlaceholderModel>()!.Bones["Lock"];
-        Vector3 LatchAfter(string clip, float seconds)
-        {
-            player.Play(Assert.IsType<AnimationClip>(_loader.Load("anims/interact/chest/" + clip, AssetKind.Any).Result));
-            player.Evaluate(seconds);
-            return latch.Position;
-        }
+        var latchAfter = BoneAfter("models/interact/chest", "anims/interact/chest/", "Lock");
 
-        var shut = LatchAfter("chest_idle", 0f);
-        var lifted = LatchAfter("interstart_1", 0.6f);
-        var held = new[] { 0.2f, 0.4f, 0.6f }.Select(time => LatchAfter("interloop_1", time).Y).ToList();
-        var opened = LatchAfter("interend_1", 0.8f);
-        var keptOpen = LatchAfter("chest_opened", 1f);
+        var shut = latchAfter("chest_idle", 0f);
+        var lifted = latchAfter("interstart_1", 0.6f);
+        var held = new[] { 0.2f, 0.4f, 0.6f }.Select(time => latchAfter("interloop_1", time).Y).ToList();
+        var opened = latchAfter("interend_1", 0.8f);
+        var keptOpen = latchAfter("chest_opened", 1f);
 
         // The latch sits on the lid's front edge; the hinge runs along the back edge, 0.3 m behind the middle.
         Assert.True(lifted.Y > shut.Y + 0.2f && lifted.Z > -0.3f, $"the lid's front rose from {shut} to only {lifted}");
@@ -88,18 +94,10 @@ public sealed class PlaceholderModelTests : IDisposable
     [Fact]
     public void A_sample_attack_swings_the_weapon_arm_while_the_idle_keeps_it_down()
     {
-        var model = Instantiate("models/role/warrior");
-        var player = model.AddComponent<AnimationPlayer>();
-        var hand = model.GetComponent<PlaceholderModel>()!.Bones["Weapon"];
-        Vector3 HandAfter(string clip, float seconds)
-        {
-            player.Play(Assert.IsType<AnimationClip>(_loader.Load("anims/role/warrior/" + clip, AssetKind.Any).Result));
-            player.Evaluate(seconds);
-            return hand.Position;
-        }
+        var handAfter = BoneAfter("models/role/warrior", "anims/role/warrior/", "Weapon");
 
-        var idle = HandAfter("idle_01", 0.5f);
-        var windUp = HandAfter("attack_01", 0.2f);
+        var idle = handAfter("idle_01", 0.5f);
+        var windUp = handAfter("attack_01", 0.2f);
 
         Assert.True(idle.Y < 1f, $"the idle hand is at {idle.Y} m");
         Assert.True(windUp.Y > 1.5f, $"the wound-up hand is at {windUp.Y} m");
