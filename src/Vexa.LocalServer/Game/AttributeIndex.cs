@@ -17,6 +17,7 @@ public static class AttributeIndex
     public const uint CurMapID = 30;
     public const uint PlayerLevel = 37;
     public const uint PlayerExp = 38;
+    public const uint InteractID = 43;
     public const uint CollectEnergy = 57;
     public const uint ItemBaseID = 100;
     public const uint ItemNum = 102;

@@ -269,6 +269,7 @@ public sealed class GameSession : IDisposable
         if (ended is not null)
         {
             Send(GameCommand.InterRet, ended);
+            SendInteracting(0);
         }
 
         if (traveller is { } pid)
@@ -286,6 +287,29 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.InterRet, answer);
+        if (answer.IsSuccess == 0)
+        {
+            SendInteracting(request.UID);
+        }
+    }
+
+    // The player's own record of the object it interacts with, 0 for none: the client ends its interaction pose on 0.
+    private void SendInteracting(ulong objectId)
+    {
+        PropSyncList sync;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            var props = new PropBaseSyncList();
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.InteractID, Uint64Value = objectId });
+            sync = new PropSyncList { EntityID = _role.Pid, EntityType = nameof(WorldUnitKind.Player), Prop = props };
+        }
+
+        Send(GameCommand.PropSyncList, sync);
     }
 
     /// <summary>Plays the stages of the casts whose time has come and ends what is over; called once per world step.</summary>

@@ -219,6 +219,28 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task The_player_is_marked_as_interacting_with_the_object_until_the_interaction_ends()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        ulong? Interacting(GameFrame frame)
+        {
+            var sync = PropSyncList.Parser.ParseFrom(frame.Payload);
+            return sync.EntityID == fixture.Role.Pid && sync.Prop.Prop.FirstOrDefault(p => p.Index == AttributeIndex.InteractID) is { } prop ? prop.Uint64Value : null;
+        }
+
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = 77, ObjID = 12345, ObjType = ServiceObjEnum.ObjInteract });
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = 9, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
+        var frames = await client.ReadUntilAsync(GameCommand.PropSyncList, f => Interacting(f) == 0);
+
+        var marks = frames.Where(f => f.Cmd == GameCommand.PropSyncList).Select(Interacting).OfType<ulong>().ToList();
+        Assert.Equal([9ul, 0ul], marks);
+        var ended = frames.FindIndex(f => f.Cmd == GameCommand.InterRet && InterRet.Parser.ParseFrom(f.Payload).State == curstate.End);
+        Assert.True(ended >= 0 && ended < frames.Count - 1, "the mark was lifted before the interaction ended");
+    }
+
+    [Fact]
     public async Task A_finished_interaction_with_the_mirror_gate_asks_the_client_to_enter_the_sample_instance()
     {
         await using var fixture = GameServerFixture.Start();
