@@ -39,6 +39,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private static readonly Vector3 WestOfTheWolf = new(1.5f, 0, 0);
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
+    private static readonly Color32 QualityThreeColour = new(0x7D, 0x9B, 0xCD, 255);
     private const int ElderGuide = 1001;
     private const int SeekerBolt = 3001;
     // A full warrior takes twenty bites to die: more deaths than this on one road are a fault, not the road's bad luck.
@@ -670,6 +671,18 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunFrames(10);
     }
 
+    // Where a character of a label is drawn, in pixels from the lower-left corner.
+    private static System.Drawing.RectangleF OnScreen(Label label, System.Drawing.RectangleF cell)
+    {
+        var rect = label.RectTransform!;
+        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
+        var a = Vector2.Transform(new Vector2(cell.Left, cell.Top), toScreen);
+        var b = Vector2.Transform(new Vector2(cell.Right, cell.Bottom), toScreen);
+        return System.Drawing.RectangleF.FromLTRB(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static bool IsBlueText(uint pixel) => (int)(pixel & 0xFF) - (int)(pixel >> 16 & 0xFF) >= 35 && (pixel & 0xFF) >= 100;
+
     // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
     // strip, the item in its quality's colour after its currency icon, and a click on the position walks the player there.
     private void WalkToTheChatLinesPosition(EntityCtrlBase walker)
@@ -696,10 +709,13 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         RunFrames(2);
         var shot = Shot("road-chat-strip.png");
-        var area = Rect(line.Transform);
         AssertMoreThanTheGround(shot, Rect(strip.Transform), "the chat strip");
-        var coloured = Near(shot, area, 0x7D9BCD);
-        Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
+        // The item's characters are laid out in its quality's colour and drawn so: their thin strokes blend with the
+        // dark strip, so they are judged as blue text over it, whatever part of the world shows through.
+        var item = line.Glyphs.Where(g => g.Colour == QualityThreeColour && g.Sprite < 0 && g.Codepoint > ' ').ToList();
+        Assert.NotEmpty(item);
+        var blue = item.Sum(glyph => AreaPixels(shot, OnScreen(line, glyph.Cell)).Count(IsBlueText));
+        Assert.True(blue > 40, $"{blue} pixels of the item's quality colour in its characters");
 
         var target = new Vector3(4, 0, -12);
         var before = Flat(walker.EntityData!.Pos - target);
