@@ -100,6 +100,33 @@ public sealed class CreateRoleWindowTests
         Assert.Equal(2, bed.Log.Lines.Count(line => line.Text.Contains("DeleteHeroHandler method: Post body", StringComparison.Ordinal)));
     }
 
+    // The preview stage stands between the job's picture and the job's information, on a wide phone, a 16:9 window and a tablet.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    [InlineData(1600, 1200)]
+    public void The_creation_panels_stage_stands_clear_of_the_jobs_picture_and_its_information(int width, int height)
+    {
+        var screen = (Screen.Width, Screen.Height);
+        (Screen.Width, Screen.Height) = (width, height);
+        try
+        {
+            using var bed = LoginBed.Start();
+            var (roles, _) = OpenOnGroupWithRoles(bed);
+            LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole");
+            bed.Host.RunFrames(1);
+            System.Drawing.RectangleF Area(string path) => roles.Transform.Find(Ui + path)!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+
+            var stage = Area("Stage");
+            Assert.False(stage.IntersectsWith(Area("CreatorRolePanel/RoleInfoContent")), $"the stage {stage} runs under the job's information");
+            Assert.False(stage.IntersectsWith(Area("CreatorRolePanel/JobBackIcon")), $"the stage {stage} runs under the job's picture");
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height) = screen;
+        }
+    }
+
     [Fact]
     public void The_preview_shows_the_selected_roles_model_then_the_chosen_jobs_and_goes_when_the_window_closes()
     {
