@@ -87,8 +87,9 @@ public sealed class SampleContentAssetTests
         // each interactive object's interaction clips and idles before and after in its avatar's clip folder
         "interaction clips" => Table("Interact").EnumerateArray()
             .SelectMany(row => InteractionClips(row).Select(clip => (clip, AssetKind.Any))),
-        // the hero's clip of each interaction, in the clip folder of every job's avatars
-        "interaction actions" => Cells("Interact", "Action").Distinct().SelectMany(action => Table("Job").EnumerateArray()
+        // the hero's clip of each interaction, in the clip folder of every job's avatars (an empty one names the bare folder)
+        "interaction actions" => Table("Interact").EnumerateArray().Select(row => row.GetProperty("Action").GetString() ?? string.Empty)
+            .Distinct().SelectMany(action => Table("Job").EnumerateArray()
             .SelectMany(job => new[] { "AvatarID", "HighAvatarID" }.Select(column => job.GetProperty(column).GetInt32()))
             .Distinct()
             .Select(avatar => (BaseTimeline.GetAnimPath(action, ClipFolder(avatar)), AssetKind.Any))),
