@@ -97,6 +97,12 @@ public sealed class SampleEffectContentTests : IDisposable
     [InlineData("fx/interact/chest/InterStart_1", 600)]
     [InlineData("fx/interact/chest/InterLoop_1", 2400)]
     [InlineData("fx/interact/chest/InterEnd_1", 1000)]
+    [InlineData("fx/interact/orevein/InterStart_1", 500)]
+    [InlineData("fx/interact/orevein/InterLoop_1", 2400)]
+    [InlineData("fx/interact/orevein/InterEnd_1", 900)]
+    [InlineData("fx/interact/silverleaf/InterStart_1", 500)]
+    [InlineData("fx/interact/silverleaf/InterLoop_1", 2400)]
+    [InlineData("fx/interact/silverleaf/InterEnd_1", 1000)]
     public void Every_listed_effect_has_its_duration_and_plays_from_its_template(string path, int duration)
     {
         Assert.Equal(duration, _fx.GetFxDetailTime(path));

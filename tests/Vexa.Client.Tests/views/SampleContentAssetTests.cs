@@ -54,7 +54,7 @@ public sealed class SampleContentAssetTests
         "head sprites", "system icons", "models", "scenes", "base clips", "interaction clips", "interaction actions", "cutscenes", "sounds",
     };
 
-    // The clips an interactive object plays through an interaction, each followed by the row's asset index.
+    // The stages of an interaction, each with its clip and sound event named after it and the row's asset index.
     private static readonly string[] InteractionStages = ["InterStart_", "InterLoop_", "InterEnd_"];
 
     private static JsonElement Table(string name) =>
@@ -85,12 +85,11 @@ public sealed class SampleContentAssetTests
         "base clips" => Table("Avatar").EnumerateArray().SelectMany(avatar => BaseClips(avatar.GetProperty("BaseAnims").GetInt32())
             .SelectMany(clip => Cells(avatar, "AnimsPath").Select(folder => (BaseTimeline.GetAnimPath(clip, folder), AssetKind.Any)))),
         // each interactive object's interaction clips and idles before and after in its avatar's clip folder
-        "interaction clips" => Table("Interact").EnumerateArray().SelectMany(row => InteractionStages
-            .Select(stage => stage + row.GetProperty("AssetIndex").GetInt32().ToString(CultureInfo.InvariantCulture))
-            .Concat(Cells(row, "DefaultIdle")).Concat(Cells(row, "EndinterIdle"))
-            .Select(clip => (BaseTimeline.GetAnimPath(clip, ClipFolder(row.GetProperty("AvatarID").GetInt32())), AssetKind.Any))),
-        // the hero's clip of each interaction, in the clip folder of every job's avatars
-        "interaction actions" => Cells("Interact", "Action").Distinct().SelectMany(action => Table("Job").EnumerateArray()
+        "interaction clips" => Table("Interact").EnumerateArray()
+            .SelectMany(row => InteractionClips(row).Select(clip => (clip, AssetKind.Any))),
+        // the hero's clip of each interaction, in the clip folder of every job's avatars (an empty one names the bare folder)
+        "interaction actions" => Table("Interact").EnumerateArray().Select(row => row.GetProperty("Action").GetString() ?? string.Empty)
+            .Distinct().SelectMany(action => Table("Job").EnumerateArray()
             .SelectMany(job => new[] { "AvatarID", "HighAvatarID" }.Select(column => job.GetProperty(column).GetInt32()))
             .Distinct()
             .Select(avatar => (BaseTimeline.GetAnimPath(action, ClipFolder(avatar)), AssetKind.Any))),
@@ -99,6 +98,17 @@ public sealed class SampleContentAssetTests
             .Select(name => (ResourceAddress.Lowered(ResourceHelperMono.AudioSourcePath + "Common/" + Path.GetFileNameWithoutExtension(name)), AssetKind.Any)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind of asset"),
     };
+
+    // The names of an interactive object's interaction clips and sound events: each stage followed by its row's asset index.
+    private static IEnumerable<string> StageNames(JsonElement row) =>
+        InteractionStages.Select(stage => stage + row.GetProperty("AssetIndex").GetInt32().ToString(CultureInfo.InvariantCulture));
+
+    private static IEnumerable<string> InteractionSounds() => Table("Interact").EnumerateArray().SelectMany(StageNames);
+
+    // The addresses of an interactive object's interaction clips and its idles before and after, in its avatar's clip folder.
+    private static IEnumerable<string> InteractionClips(JsonElement row) => StageNames(row)
+        .Concat(Cells(row, "DefaultIdle")).Concat(Cells(row, "EndinterIdle"))
+        .Select(clip => BaseTimeline.GetAnimPath(clip, ClipFolder(row.GetProperty("AvatarID").GetInt32())));
 
     private static string ClipFolder(int avatar) =>
         Table("Avatar").EnumerateArray().Single(row => row.GetProperty("AvatarID").GetInt32() == avatar).GetProperty("AnimsPath").GetString() ?? string.Empty;
@@ -196,12 +206,43 @@ public sealed class SampleContentAssetTests
         var listed = SoundBankDocument.Read(index.Text).SelectMany(bank => bank.Events).Select(item => item.GetAttribute("Name"));
         var named = Cells("MapBase", "BGMName").Concat(Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "Skill"), "*.json")
             .SelectMany(file => Named(JsonDocument.Parse(File.ReadAllText(file)).RootElement, "EventName")))
+            .Concat(InteractionSounds())
             .ToList();
 
         Assert.NotEmpty(named);
         Assert.DoesNotContain(named, name => project.Find(name) is null);
         Assert.DoesNotContain(Cells("Avatar", "SoundBank"), bank => !project.HasBank(bank));
         Assert.Empty(Missing(listed.Concat(named).Distinct().Select(name => (project.Find(name)!.Clip, AssetKind.Any))));
+    }
+
+    [Fact]
+    public void Every_bone_an_interactive_objects_clip_turns_is_a_bone_of_the_objects_model()
+    {
+        using var host = new HeadlessHost();
+        var turned = new List<string>();
+        var stray = new List<string>();
+        foreach (var row in Table("Interact").EnumerateArray())
+        {
+            var bones = ModelBones(row.GetProperty("AvatarID").GetInt32());
+            foreach (var address in InteractionClips(row).Distinct())
+            {
+                var tracks = _loader.Load(address, AssetKind.Any).WaitForCompletion() is AnimationClip clip ? clip.Bones : [];
+                turned.AddRange(tracks.Select(track => track.Bone));
+                stray.AddRange(tracks.Where(track => !bones.Contains(track.Bone)).Select(track => address + " turns " + track.Bone));
+            }
+        }
+
+        Assert.NotEmpty(turned);
+        Assert.Empty(stray.Distinct());
+    }
+
+    // The bone names of the model that the avatar shows.
+    private IReadOnlySet<string> ModelBones(int avatar)
+    {
+        var model = Table("Avatar").EnumerateArray().Single(row => row.GetProperty("AvatarID").GetInt32() == avatar).GetProperty("ModelId").GetInt32();
+        var path = Table("Model").EnumerateArray().Single(row => row.GetProperty("ModleID").GetInt32() == model).GetProperty("ModelsPath").GetString()!;
+        var instance = Assert.IsType<SceneObject>(_loader.Instantiate(ResourceAddress.Normalise(path.Replace(".template", string.Empty, StringComparison.OrdinalIgnoreCase))).Result);
+        return instance.GetComponentInChildren<PlaceholderModel>()!.Bones.Keys.ToHashSet();
     }
 
     [Fact]

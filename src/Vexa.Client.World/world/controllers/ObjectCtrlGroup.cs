@@ -493,7 +493,9 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
 
     private static void PlayEffect(ObstacleBase obstacle, string name) => obstacle.PlaySpecialEffect(AvatarLook.Effect(name, HangPoint.Root), string.Empty);
 
-    private static void PlaySound(ObstacleBase obstacle, string name, string suffix) => obstacle.PlaySound(name + "_" + suffix, false);
+    // The object's view posts the event; it is heard as a system sound of the listener, wherever the object stands.
+    private static void PlaySound(ObstacleBase obstacle, string name, string suffix) =>
+        obstacle.ActionOnPlayEventAudio?.Invoke(name + "_" + suffix, (int)E_SoundNTFtype.MyListener_SystemSound);
 
     private ulong EntityIdValue() => EntityData?.M_EntityID ?? 0;
 

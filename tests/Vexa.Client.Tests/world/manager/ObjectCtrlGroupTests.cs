@@ -18,7 +18,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
 {
     private const string Rows = """
         [
-          {"ID": 40001, "TriggerRange": 250, "DelayTime": 1500, "MineID": 0, "ConditionID": 0, "ShowType": 0, "ShowCondition": 0, "IsShow": true},
+          {"ID": 40001, "TriggerRange": 250, "DelayTime": 1500, "AssetIndex": 2, "MineID": 0, "ConditionID": 0, "ShowType": 0, "ShowCondition": 0, "IsShow": true},
           {"ID": 40002, "TriggerRange": 250, "DelayTime": -1, "MineID": 0, "ConditionID": 0},
           {"ID": 40003, "TriggerRange": 250, "DelayTime": 0, "MineID": 7, "ConditionID": 0},
           {"ID": 40004, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ConditionID": 0, "IsAutoInter": 1}
@@ -189,6 +189,20 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         Assert.Empty(Interaction.InRangeObjects!);
         Assert.NotNull(before);
         Assert.Equal(deleted, World.GetEntityCtr(10) is null);
+    }
+
+    [Theory]
+    [InlineData(1, "InterStart_2")]
+    [InlineData(3, "InterEnd_2")]
+    public void An_interaction_state_plays_its_sound_event_named_after_the_asset_index_for_the_listener(int state, string sound)
+    {
+        var obj = Object(10, 40001, Vector3.Zero);
+        var played = new List<(string Name, int Type)>();
+        ((ObstacleBase)obj.M_Curr!).ActionOnPlayEventAudio += (name, type) => played.Add((name, type));
+
+        obj.OnInterRet(state);
+
+        Assert.Equal([(sound, (int)E_SoundNTFtype.MyListener_SystemSound)], played);
     }
 
     [Fact]
