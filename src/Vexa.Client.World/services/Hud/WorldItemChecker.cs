@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.Services;
 
@@ -29,6 +30,8 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     public Vector2 mDialogOffset;
 
     private Canvas? _canvas;
+    private Camera? _uiCam;
+    private Camera? _battleCamera;
 
     /// <summary>The canvas that <see cref="PlayerAndNpcPos"/> places on: the main canvas, looked up while it is missing.</summary>
     public Canvas? Canvas
@@ -36,6 +39,12 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
         get => _canvas is { IsDestroyed: false } ? _canvas : _canvas = MainCanvas?.Invoke();
         set => _canvas = value;
     }
+
+    /// <summary>The UI camera's engine camera, which converts screen points for a canvas drawn through a camera; looked up while it is missing.</summary>
+    public Camera? UiCam => _uiCam is { IsDestroyed: false } ? _uiCam : _uiCam = CameraOf(E_CameraType.UICam);
+
+    /// <summary>The world camera's engine camera, which world points are seen through; looked up while it is missing.</summary>
+    public Camera? BattleCamera => _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = CameraOf(E_CameraType.VexaWorldCam);
 
     /// <summary>Every anchored entity waits for a re-check.</summary>
     public bool IsFullRecheckPending { get; private set; }
@@ -190,7 +199,7 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     public Vector3 PlayerAndNpcPos(Transform obj, E_AnchorPresets anchor, UiOr3D uiOr3D, PivotPos pivot, bool isEnvItem)
     {
         Vector3 point = AnchorPoint(obj.Position, GetRoleEnityBounds(obj).Size, anchor, pivot);
-        if (uiOr3D == UiOr3D.D3 || Canvas is not { } canvas || Camera.Main is not { } world)
+        if (uiOr3D == UiOr3D.D3 || Canvas is not { } canvas || BattleCamera is not { } world)
         {
             return point;
         }
@@ -200,7 +209,7 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
         {
             case CanvasRenderMode.ScreenSpaceCamera:
                 return canvas.SceneObject.GetComponent<RectTransform>() is { } rect
-                    && RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, new Vector2(screen.X, screen.Y), canvas.WorldCamera, out var local)
+                    && RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, new Vector2(screen.X, screen.Y), UiCam, out var local)
                     ? new Vector3(local + mDialogOffset, 0f)
                     : point;
             case CanvasRenderMode.ScreenSpaceOverlay:
@@ -238,6 +247,9 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
         }
         return renderer is not null;
     }
+
+    private static Camera? CameraOf(E_CameraType type) =>
+        CameraManager.Instance.GetCamera(type) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } ? camera : null;
 
     private static Vector3 AnchorPoint(Vector3 at, Vector3 size, E_AnchorPresets anchor, PivotPos pivot)
     {
@@ -280,7 +292,7 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// </summary>
     public static int GetOverlayRenderGroupDistOrder(Vector3 point, int baseOrder)
     {
-        if (Camera.Main is not { } camera)
+        if (Instance.BattleCamera is not { } camera)
         {
             return -1;
         }

@@ -112,9 +112,27 @@ public sealed class WorldItemCheckerTests : IDisposable
     [InlineData(-5f, -1)]
     public void Overlay_items_nearer_the_world_camera_draw_on_top_and_those_behind_it_not_at_all(float ahead, int order)
     {
-        var camera = (Camera.Main ?? new SceneObject("world camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>()).Transform;
+        var camera = _checker.BattleCamera!.Transform;
 
         Assert.Equal(order, WorldItemChecker.GetOverlayRenderGroupDistOrder(camera.Position + camera.Forward * ahead, 4000));
+    }
+
+    [Fact]
+    public void The_draw_order_and_the_ui_anchor_are_judged_through_the_world_camera_not_the_camera_tagged_main()
+    {
+        var battle = _checker.BattleCamera!.Transform;
+        battle.SceneObject.Tag = "Untagged";
+        var other = new SceneObject("other camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        other.Transform.Position = battle.Position;
+        other.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        var obj = Body(new Vector3(1, 2, 0.5f));
+        obj.Position = battle.Position + battle.Forward * 10f;
+        _checker.Canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        _checker.Canvas.SceneObject.AddComponent<RectTransform>();
+
+        Assert.Same(other, Camera.Main);
+        Assert.Equal(4900, WorldItemChecker.GetOverlayRenderGroupDistOrder(battle.Position + battle.Forward * 10f, 4000));
+        Assert.Equal(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0), _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Down, UiOr3D.Ui, PivotPos.Down, false));
     }
 
     // A body 1 m wide, 2 m tall and 0.5 m deep, on a child of an object standing at (10, 0, 5).
@@ -170,7 +188,7 @@ public sealed class WorldItemCheckerTests : IDisposable
     [Fact]
     public void A_ui_anchor_is_the_screen_point_on_an_overlay_canvas_and_the_local_point_plus_the_dialog_offset_on_a_camera_canvas()
     {
-        var camera = Camera.Main!;
+        var camera = _checker.BattleCamera!;
         var obj = Body(new Vector3(1, 2, 0.5f));
         obj.Position = camera.Transform.Position + (camera.Transform.Forward * 10f);
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
@@ -181,7 +199,7 @@ public sealed class WorldItemCheckerTests : IDisposable
         Assert.Equal(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0), onScreen);
 
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = camera;
+        canvas.WorldCamera = _checker.UiCam;
         var local = _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Down, UiOr3D.Ui, PivotPos.Down, false);
         _checker.mDialogOffset = new Vector2(3, -4);
         var shifted = _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Down, UiOr3D.Ui, PivotPos.Down, false);
