@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Engine;
-using VexaProjectDef;
 
 namespace Vexa.Client.Services;
 
@@ -23,6 +22,12 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// <summary>The UI service's main canvas; nothing is converted to the canvas without it.</summary>
     public static Func<Canvas?>? MainCanvas { get; set; }
 
+    /// <summary>The engine camera of the camera service's UI camera.</summary>
+    public static Func<Camera?>? FindUiCamera { get; set; }
+
+    /// <summary>The engine camera of the camera service's world camera; no world point is seen without it.</summary>
+    public static Func<Camera?>? FindBattleCamera { get; set; }
+
     /// <summary>The bounds <see cref="GetRoleEnityBounds"/> answered last.</summary>
     public static Bounds bds1;
 
@@ -41,10 +46,10 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     }
 
     /// <summary>The UI camera's engine camera, which converts screen points for a canvas drawn through a camera; looked up while it is missing.</summary>
-    public Camera? UiCam => _uiCam is { IsDestroyed: false } ? _uiCam : _uiCam = CameraOf(E_CameraType.UICam);
+    public Camera? UiCam => _uiCam is { IsDestroyed: false } ? _uiCam : _uiCam = Live(FindUiCamera?.Invoke());
 
     /// <summary>The world camera's engine camera, which world points are seen through; looked up while it is missing.</summary>
-    public Camera? BattleCamera => _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = CameraOf(E_CameraType.VexaWorldCam);
+    public Camera? BattleCamera => _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = Live(FindBattleCamera?.Invoke());
 
     /// <summary>Every anchored entity waits for a re-check.</summary>
     public bool IsFullRecheckPending { get; private set; }
@@ -248,8 +253,7 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
         return renderer is not null;
     }
 
-    private static Camera? CameraOf(E_CameraType type) =>
-        CameraManager.Instance.GetCamera(type) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } ? camera : null;
+    private static Camera? Live(Camera? camera) => camera is { IsDestroyed: false } ? camera : null;
 
     private static Vector3 AnchorPoint(Vector3 at, Vector3 size, E_AnchorPresets anchor, PivotPos pivot)
     {

@@ -20,7 +20,8 @@ public sealed class WorldItemCheckerTests : IDisposable
         HudCanvas.Create();
         _checker.ClearPending();
         _checker.Init();
-        WorldItemChecker.CanvasPoint = PositionConvert.ConvertWorldToCanvasPosition;
+        // The UI service hands the anchor service its canvas point and its cameras.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(UIManager).TypeHandle);
     }
 
     public void Dispose()
