@@ -80,35 +80,21 @@ internal static class MeshEffects
     // A channel the canvas does not hand on reaches the shader as zero.
     private static void KeepChannels(List<UIMeshVertex> triangles, AdditionalCanvasShaderChannels channels)
     {
-        const AdditionalCanvasShaderChannels all = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
-            | AdditionalCanvasShaderChannels.TexCoord3 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent;
-        if ((channels & all) == all)
+        bool uv1 = channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord1), uv2 = channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord2);
+        bool uv3 = channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord3), normal = channels.HasFlag(AdditionalCanvasShaderChannels.Normal);
+        bool tangent = channels.HasFlag(AdditionalCanvasShaderChannels.Tangent);
+        if (uv1 && uv2 && uv3 && normal && tangent)
         {
             return;
         }
         for (int i = 0; i < triangles.Count; i++)
         {
             UIMeshVertex vertex = triangles[i];
-            if (!channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord1))
-            {
-                vertex.UV1 = default;
-            }
-            if (!channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord2))
-            {
-                vertex.UV2 = default;
-            }
-            if (!channels.HasFlag(AdditionalCanvasShaderChannels.TexCoord3))
-            {
-                vertex.UV3 = default;
-            }
-            if (!channels.HasFlag(AdditionalCanvasShaderChannels.Normal))
-            {
-                vertex.Normal = default;
-            }
-            if (!channels.HasFlag(AdditionalCanvasShaderChannels.Tangent))
-            {
-                vertex.Tangent = default;
-            }
+            vertex.UV1 = uv1 ? vertex.UV1 : default;
+            vertex.UV2 = uv2 ? vertex.UV2 : default;
+            vertex.UV3 = uv3 ? vertex.UV3 : default;
+            vertex.Normal = normal ? vertex.Normal : default;
+            vertex.Tangent = tangent ? vertex.Tangent : default;
             triangles[i] = vertex;
         }
     }

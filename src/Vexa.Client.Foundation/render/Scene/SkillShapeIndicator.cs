@@ -71,7 +71,10 @@ public sealed class SkillShapeIndicator : Component
             return;
         }
         SetMaterialFloat(RangeKey, value, false);
-        SetFirstBounds(_ => new Vector3(value), null);
+        if (FirstBody is { } body)
+        {
+            SetExtents(body, new Vector3(value));
+        }
     }
 
     public void SetRingFanAngle(float value) => SetMaterialFloat(AngleKey, value, false);
@@ -91,25 +94,39 @@ public sealed class SkillShapeIndicator : Component
     public void SetRectRange(float value)
     {
         SetMaterialFloat(RangeKey, value, true);
-        SetFirstBounds(_ => new Vector3(HalfInMetres(value), 0f, 0f), null);
+        if (FirstBody is { } body)
+        {
+            SetExtents(body, new Vector3(HalfInMetres(value), 0f, 0f));
+        }
     }
 
     public void SetWarningRectRange(float value)
     {
         SetMaterialFloat(RangeKey, value, true);
-        SetFirstBounds(_ => new Vector3(0f, 0f, HalfInMetres(value)), null);
+        if (FirstBody is { } body)
+        {
+            SetExtents(body, new Vector3(0f, 0f, HalfInMetres(value)));
+        }
     }
 
     public void SetRectLength(float value)
     {
         SetMaterialFloat(LengthKey, value, false);
-        SetFirstBounds(extents => new Vector3(extents.X, 0f, HalfInMetres(value)), new Vector3(0f, 0f, -HalfInMetres(value)));
+        if (FirstBody is { } body)
+        {
+            SetExtents(body, new Vector3(body.Size.X / 2f, 0f, HalfInMetres(value)));
+            body.Center = new Vector3(0f, 0f, -HalfInMetres(value));
+        }
     }
 
     public void SetWarningRectLength(float value)
     {
         SetMaterialFloat(LengthKey, value, false);
-        SetFirstBounds(extents => new Vector3(HalfInMetres(value), 0f, extents.Z), new Vector3(HalfInMetres(value) - 0.05f, 0f, 0f));
+        if (FirstBody is { } body)
+        {
+            SetExtents(body, new Vector3(HalfInMetres(value), 0f, body.Size.Z / 2f));
+            body.Center = new Vector3(HalfInMetres(value) - 0.05f, 0f, 0f);
+        }
     }
 
     /// <summary>The body renderer cached under an object name; null when none is.</summary>
@@ -199,24 +216,15 @@ public sealed class SkillShapeIndicator : Component
         {
             if (SkinnedRendererOf(indicator) is { } body)
             {
-                body.Size = new Vector3(value / 100f) * 2f;
+                SetExtents(body, new Vector3(value / 100f));
             }
         }
     }
 
-    // Sets the local bounds of the first indicator's body renderer: its extents from the current ones, and its centre when given.
-    private void SetFirstBounds(Func<Vector3, Vector3> extents, Vector3? centre)
-    {
-        if (shaders.Count == 0 || SkinnedRendererOf(shaders[0]) is not { } body)
-        {
-            return;
-        }
-        body.Size = extents(body.Size / 2f) * 2f;
-        if (centre is { } at)
-        {
-            body.Center = at;
-        }
-    }
+    // The body renderer of the first indicator, whose bounds the circle and strip operations set.
+    private SkinnedMeshRenderer? FirstBody => shaders.Count == 0 ? null : SkinnedRendererOf(shaders[0]);
+
+    private static void SetExtents(SkinnedMeshRenderer body, Vector3 extents) => body.Size = extents * 2f;
 
     private SkinnedMeshRenderer? SkinnedRendererOf(GroundIndicatorRenderer indicator)
     {

@@ -49,7 +49,7 @@ public sealed class UIManager : ServiceModule<UIManager>
         WorldItemChecker.CanvasPoint = PositionConvert.ConvertWorldToCanvasPosition;
         WorldItemChecker.MainCanvas = () => Instance.M_Canvas;
         WorldItemChecker.FindUiCamera = () => CameraManager.Instance.GetCamera(E_CameraType.UICam)?.Camera;
-        WorldItemChecker.FindBattleCamera = () => CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
+        WorldItemChecker.FindBattleCamera = () => PositionConvert.BattleCamera;
         PartnerManager.OpenTopWidget = (name, arg) => Instance.OpenWidgetAsync(name, null, true, arg, null, MainPageCommond.HideNone, false, true, false);
         SystemItem.ShowTip = text => Frame.Util.ShowMessage(text, 2);
         BattleManager.OpenWindow = (name, arg) => Instance.OpenWindowAsync(name, null, arg, MainPageCommond.HideBoth, false, false);
