@@ -5,9 +5,10 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The Elder's cutscene of the sample town: the server asks the client to play it the first time a role that has not
-/// taken the Elder's first task walks up to him in a session, and holds the role out of every fight until the client
-/// reports the scene's end; a client that never reports it is let go after the scene's longest time.
+/// The Elder's cutscene of the sample town, one per role: the server asks the client to play it the first time a role
+/// that has not taken the Elder's first task walks up to him, and holds the role out of every fight until the client
+/// reports the scene's end; a client that never reports it is let go after the scene's longest time from its start.
+/// It plays once and holds once, however many connections the role opens meanwhile; any of them may end it.
 /// </summary>
 public sealed class ElderScene
 {
@@ -25,6 +26,7 @@ public sealed class ElderScene
     public const long LongestHoldMs = 90_000;
 
     private const int PlayTimeline = 10;
+    private readonly object _gate = new();
     private bool _played;
     private long _heldUntil = long.MinValue;
 
@@ -34,14 +36,18 @@ public sealed class ElderScene
     /// </summary>
     public UserCurEffNotify? Due(ulong roleId, Vector3 position, Func<bool> tookTheFirstTask, long now)
     {
-        // The task store is read only once the hero is near, not on every step.
-        if (_played || Vector3.Distance(position, Place) > Reach || tookTheFirstTask())
+        lock (_gate)
         {
-            return null;
+            // The task store is read only once the hero is near, not on every step.
+            if (_played || Vector3.Distance(position, Place) > Reach || tookTheFirstTask())
+            {
+                return null;
+            }
+
+            _played = true;
+            _heldUntil = now + LongestHoldMs;
         }
 
-        _played = true;
-        _heldUntil = now + LongestHoldMs;
         return new UserCurEffNotify
         {
             EffectID = EffectId,
@@ -55,10 +61,19 @@ public sealed class ElderScene
     {
         if (effectId == EffectId)
         {
-            _heldUntil = long.MinValue;
+            lock (_gate)
+            {
+                _heldUntil = long.MinValue;
+            }
         }
     }
 
     /// <summary>Whether the scene holds the role now, so that no monster sees or strikes it.</summary>
-    public bool Holds(long now) => now < _heldUntil;
+    public bool Holds(long now)
+    {
+        lock (_gate)
+        {
+            return now < _heldUntil;
+        }
+    }
 }

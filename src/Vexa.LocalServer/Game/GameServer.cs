@@ -32,8 +32,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The roles' privacy switches.</summary>
     public UserSettingStore UserSettings => _context.UserSettings;
 
-    /// <summary>The roles' health, kept over their connections.</summary>
-    public RoleVitals Vitals => _context.Vitals;
+    /// <summary>The roles' state kept over their connections: health, the Elder's scene, the potion's cooldown.</summary>
+    public RoleStates Roles => _context.Roles;
 
     public static GameServer Start(LocalStorage storage, GameServerOptions options, ILoggerProvider? logs = null, TimeProvider? clock = null)
     {

@@ -26,6 +26,6 @@ public sealed record GameServerContext(
     /// <summary>What each level needs of experience.</summary>
     public LevelNeeds Levels { get; init; } = LevelNeeds.Empty;
 
-    /// <summary>The roles' health, kept over their connections.</summary>
-    public RoleVitals Vitals { get; } = new();
+    /// <summary>The roles' state kept over their connections.</summary>
+    public RoleStates Roles { get; } = new();
 }

@@ -44,10 +44,10 @@ public sealed class GameSession : IDisposable
     private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
+    // The role's state that outlives this connection (its health, the Elder's scene, the potion's cooldown), and its
+    // health on its own; both are the role's from its verify on.
+    private RoleState _state = new();
     private PlayerVitals _vitals = new();
-    // Read and written under the state gate.
-    private readonly ElderScene _elderScene = new();
-    private long _potionReadyAt = long.MinValue;
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -169,7 +169,7 @@ public sealed class GameSession : IDisposable
         lock (_stateGate)
         {
             // A role that a cutscene holds still is out of every fight until the scene ends.
-            return _role is null || _elderScene.Holds(Now) ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
+            return _role is null || _state.ElderScene.Holds(Now) ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
         }
     }
 
@@ -185,7 +185,7 @@ public sealed class GameSession : IDisposable
         var position = System.Numerics.Vector3.Zero;
         lock (_stateGate)
         {
-            if (_role is null || _vitals.IsDead || _elderScene.Holds(Now))
+            if (_role is null || _vitals.IsDead || _state.ElderScene.Holds(Now))
             {
                 return;
             }
@@ -329,7 +329,7 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            _skills.Step(new SkillCaster(owner, _position, _rot), Now, answers, kills);
+            _skills.Step(new SkillCaster(owner, _position, _rot, _state.ElderScene.Holds(Now)), Now, answers, kills);
             battle = _battle?.Step(Now, _vitals.StateBits);
         }
 
@@ -434,7 +434,8 @@ public sealed class GameSession : IDisposable
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log);
             _battle = new BattleStateKeeper(role.Pid);
-            _vitals = _context.Vitals.Of(role.Pid);
+            _state = _context.Roles.Of(role.Pid);
+            _vitals = _state.Vitals;
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
@@ -580,7 +581,7 @@ public sealed class GameSession : IDisposable
                     Log.LogInformation("connection {Connection}: effect {Effect} ended with option {Option}", _connectionId, end.EffectID, end.OptIndex);
                     lock (_stateGate)
                     {
-                        _elderScene.Ended(end.EffectID);
+                        _state.ElderScene.Ended(end.EffectID);
                     }
                     break;
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
@@ -651,9 +652,9 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            if (_vitals.IsDead && cmd == GameCommand.PreSkillUseReq)
+            if ((_vitals.IsDead || _state.ElderScene.Holds(Now)) && cmd == GameCommand.PreSkillUseReq)
             {
-                Log.LogInformation("connection {Connection}: role {Role} is dead, its skill use refused", _connectionId, owner);
+                Log.LogInformation("connection {Connection}: role {Role} is {State}, its skill use refused", _connectionId, owner, _vitals.IsDead ? "dead" : "held by a cutscene");
                 return true;
             }
 
@@ -711,33 +712,55 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    // A dead role uses nothing until it revives; a potion drunk gives back health, and the next waits for its cooldown.
+    // A dead role uses nothing until it revives. A potion is drunk one a request, whatever count the request names,
+    // and the next waits for its cooldown, which is the role's whichever connection asks.
     private void UseItem(ItemUseReq request)
     {
         var potion = _context.Potions.Of((long)request.ItemEntityID);
-        bool dead, cooling;
+        bool dead;
+        PotionCooldown cooldown;
         lock (_stateGate)
         {
             dead = _vitals.IsDead;
-            cooling = potion is not null && Now < _potionReadyAt;
+            cooldown = _state.Potion;
         }
 
-        if (dead || cooling)
+        if (dead)
         {
-            Log.LogInformation("connection {Connection}: item use refused, {Reason}", _connectionId, dead ? "role is dead" : "potion cooling down");
-            Send(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = false, Useid = (long)request.ItemEntityID });
+            Refuse(request, "role is dead");
             return;
         }
 
-        var answers = Bag()?.Use(request);
-        SendAll(answers);
-        if (potion is { } drunk && answers is [(_, ItemUseSrv { IsSuccess: true }), ..])
+        if (potion is not { } drink)
         {
-            Drink(drunk, request.Count);
+            SendAll(Bag()?.Use(request));
+            return;
+        }
+
+        var one = request.Clone();
+        one.Count = Math.Min(one.Count, 1);
+        IReadOnlyList<(ushort Cmd, IMessage Message)>? answers = null;
+        bool drunk = false;
+        if (!cooldown.TryDrink(Now, drink.CooldownMs, () => drunk = (answers = Bag()?.Use(one)) is [(_, ItemUseSrv { IsSuccess: true }), ..]))
+        {
+            Refuse(request, "potion cooling down");
+            return;
+        }
+
+        SendAll(answers);
+        if (drunk)
+        {
+            Drink(drink);
         }
     }
 
-    private void Drink(Potion potion, long count)
+    private void Refuse(ItemUseReq request, string reason)
+    {
+        Log.LogInformation("connection {Connection}: item use refused, {Reason}", _connectionId, reason);
+        Send(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = false, Useid = (long)request.ItemEntityID });
+    }
+
+    private void Drink(Potion potion)
     {
         PropSyncList health;
         long gained;
@@ -748,8 +771,7 @@ public sealed class GameSession : IDisposable
                 return;
             }
 
-            gained = _vitals.Heal(potion.Heal * count);
-            _potionReadyAt = Now + potion.CooldownMs;
+            gained = _vitals.Heal(potion.Heal);
             health = _vitals.Props(_role.Pid, BattleState);
         }
 
@@ -827,7 +849,7 @@ public sealed class GameSession : IDisposable
             if (accepted)
             {
                 (_position, _rot, _moved) = (to, move.Rot, true);
-                scene = _elderScene.Due(_role.Pid, _position, TookTheElderTalk, Now);
+                scene = _state.ElderScene.Due(_role.Pid, _position, TookTheElderTalk, Now);
             }
 
             (pid, position) = (_role.Pid, _position);

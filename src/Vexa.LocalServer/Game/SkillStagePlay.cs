@@ -70,7 +70,8 @@ public sealed class SkillStagePlay(GameWorld world, SkillBook book, SampleBuff b
                 return Node(effect.OutputKey, GameCommand.SkillTarsMsg, hits);
             case SkillEffectKind.Damage:
                 var hurts = new HurtNodeMsg();
-                foreach (ulong target in TargetsOf(effect.TargetKey, caster))
+                // No monster strikes a held player, and it strikes none: its hits find their targets and take nothing.
+                foreach (ulong target in caster.Held ? NoTargets : TargetsOf(effect.TargetKey, caster))
                 {
                     if (world.Hurt(target, HitDamage) is { } hurt)
                     {

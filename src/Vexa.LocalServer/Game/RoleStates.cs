@@ -1,0 +1,16 @@
+using System.Collections.Concurrent;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// Each role's state while the server runs, in one place whatever the number of its connections: a role that
+/// reconnects comes back as hurt, or as dead, as it left, still held by a cutscene it did not see to the end, and with
+/// its potion still cooling.
+/// </summary>
+public sealed class RoleStates
+{
+    private readonly ConcurrentDictionary<ulong, RoleState> _byRole = new();
+
+    /// <summary>The role's state; full health, nothing played and nothing cooling for a role not seen since the server started.</summary>
+    public RoleState Of(ulong roleId) => _byRole.GetOrAdd(roleId, _ => new RoleState());
+}

@@ -1,0 +1,61 @@
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+/// <summary>The sample potion (800 health back, 10 s to cool) drunk over the game connection, across reconnects.</summary>
+public sealed class PotionServerTests
+{
+    private const ulong Potion = (ulong)PotionBook.SlottedPotion;
+    private const long Heal = 800;
+    private static readonly TimeSpan Cooldown = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task A_potion_cools_for_the_role_over_reconnects_and_each_request_drinks_one_whatever_its_count()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
+        fixture.Storage.Bag.Add(fixture.Role.Pid, (long)Potion, 10);
+        var vitals = fixture.Server.Roles.Of(fixture.Role.Pid).Vitals;
+        vitals.Hurt(900);
+
+        using (var first = await fixture.EnterAsync())
+        {
+            Assert.True(await UseAsync(first, count: 1));
+        }
+
+        // Reconnected 1.5 s after the drink, the potion still cools.
+        clock.Advance(TimeSpan.FromSeconds(1.5));
+        using var second = await fixture.EnterAsync();
+        bool drankAgain = await UseAsync(second, count: 1);
+        var afterReconnect = (Health: vitals.CurHp, Potions: Potions(fixture));
+
+        // Cooled, a request of seven drinks one, and the next waits for its cooldown.
+        vitals.Hurt(800);
+        clock.Advance(Cooldown);
+        bool sevenServed = await UseAsync(second, count: 7);
+        var afterSeven = (Health: vitals.CurHp, Potions: Potions(fixture));
+        bool nextServed = await UseAsync(second, count: 1);
+
+        Assert.False(drankAgain, "the reconnected role drank again inside the cooldown");
+        Assert.Equal((100 + Heal, 9L), afterReconnect);
+        Assert.True(sevenServed);
+        Assert.Equal((100 + Heal, 8L), afterSeven);
+        Assert.False(nextServed, "a second request drank inside the cooldown of the first");
+        Assert.Equal(8L, Potions(fixture));
+    }
+
+    private static async Task<bool> UseAsync(GameTestClient client, long count)
+    {
+        client.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = Potion, ItemSpaceId = RoleBag.BagSpace, Count = count });
+        var answer = await client.ReadUntilAsync(GameCommand.ItemUseSrv);
+        // The heal's own sync follows the answer; a heartbeat's echo shows it has gone out.
+        client.SendFrame(GameCommand.HeartBeat, [1]);
+        await client.ReadUntilAsync(GameCommand.HeartBeat);
+        return ItemUseSrv.Parser.ParseFrom(answer[^1].Payload).IsSuccess;
+    }
+
+    private static long Potions(GameServerFixture fixture) =>
+        fixture.Storage.Bag.Load(fixture.Role.Pid).SingleOrDefault(stack => stack.Item == (long)Potion).Count;
+}
