@@ -15,6 +15,7 @@ public sealed class GameSession : IDisposable
 {
     private readonly TcpClient _client;
     private readonly NetworkStream _stream;
+    private readonly Socket _socket;
     private readonly GameServerContext _context;
     private static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
     private const int YieldEvery = 16;
@@ -53,6 +54,7 @@ public sealed class GameSession : IDisposable
     {
         _client = client;
         _stream = client.GetStream();
+        _socket = client.Client;
         _context = context;
         _connectionId = connectionId;
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
@@ -80,6 +82,11 @@ public sealed class GameSession : IDisposable
 
                 // Until it verifies, a connection waits for its next frame no longer than its verify time has left.
                 var wait = _role is null ? Min(options.IdleTime, options.VerifyTime - _context.Clock.GetElapsedTime(verifyBy)) : options.IdleTime;
+                if (_socket.Available == 0)
+                {
+                    budget.Drained();
+                }
+
                 using var quiet = CancellationTokenSource.CreateLinkedTokenSource(cancel);
                 quiet.CancelAfter(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
                 GameFrame? frame;
