@@ -1,45 +1,115 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Vexa.LocalServer.Game;
 
-/// <summary>Counts the open connections, per address and in all, and says whether one more may open.</summary>
+/// <summary>
+/// Counts the open connections, per address and in all, and says whether one more may open. A connection that has
+/// not verified yet holds its place only until a newer one needs it: at a cap, the oldest unverified connection (from
+/// the same address, for the address's cap) makes room, so connections that never verify cannot lock a player out,
+/// while the count never passes the caps. One with a frame on its way or in hand, a verify as likely as not, makes
+/// room only when no other can. Verified connections keep their places; when they fill a cap, a new one is refused.
+/// </summary>
 public sealed class ConnectionCaps(int perAddress, int total)
 {
     private readonly object _gate = new();
     private readonly Dictionary<IPAddress, int> _open = [];
+    private readonly LinkedList<ConnectionTicket> _unverified = new();
     private int _total;
 
-    /// <summary>Counts a new connection from the address in; false (nothing counted) when a cap is reached.</summary>
-    public bool TryOpen(IPAddress from)
+    /// <summary>
+    /// Counts a new connection from the address in; none (nothing counted) when verified connections fill a cap.
+    /// <paramref name="evicted"/> is the unverified connection counted out to make room, which the caller closes.
+    /// </summary>
+    public ConnectionTicket? TryOpen(IPAddress from, Socket socket, int connection, out ConnectionTicket? evicted)
     {
         lock (_gate)
         {
-            var fromThere = _open.GetValueOrDefault(from);
-            if (_total >= total || fromThere >= perAddress)
+            evicted = null;
+            bool addressFull = _open.GetValueOrDefault(from) >= perAddress;
+            if (addressFull || _total >= total)
             {
-                return false;
+                evicted = OldestUnverified(addressFull ? from : null);
+                if (evicted is null)
+                {
+                    return null;
+                }
+
+                CountOut(evicted);
             }
 
-            _open[from] = fromThere + 1;
+            var ticket = new ConnectionTicket(this, from, socket, connection);
+            ticket.Unverified = _unverified.AddLast(ticket);
+            _open[from] = _open.GetValueOrDefault(from) + 1;
             _total++;
-            return true;
+            return ticket;
         }
     }
 
-    /// <summary>Counts a connection that <see cref="TryOpen"/> let in out again.</summary>
-    public void Close(IPAddress from)
+    /// <summary>Counts a connection that <see cref="TryOpen"/> let in out again; one already counted out is left.</summary>
+    public void Close(ConnectionTicket ticket)
     {
         lock (_gate)
         {
-            _total--;
-            if (_open.GetValueOrDefault(from) is > 1 and var left)
+            if (!ticket.Closed)
             {
-                _open[from] = left - 1;
+                CountOut(ticket);
             }
-            else
+        }
+    }
+
+    internal void Verified(ConnectionTicket ticket)
+    {
+        lock (_gate)
+        {
+            if (ticket.Unverified is { } place)
             {
-                _open.Remove(from);
+                _unverified.Remove(place);
+                ticket.Unverified = null;
             }
+        }
+    }
+
+    // The oldest unverified connection (from the address, when one is given) that is not about to verify; failing
+    // that, the oldest of them all.
+    private ConnectionTicket? OldestUnverified(IPAddress? from)
+    {
+        ConnectionTicket? oldest = null;
+        foreach (var ticket in _unverified)
+        {
+            if (from is not null && !ticket.From.Equals(from))
+            {
+                continue;
+            }
+
+            if (!ticket.Handling && !ticket.HasUnread())
+            {
+                return ticket;
+            }
+
+            oldest ??= ticket;
+        }
+
+        return oldest;
+    }
+
+    private void CountOut(ConnectionTicket ticket)
+    {
+        ticket.Closed = true;
+        if (ticket.Unverified is { } place)
+        {
+            _unverified.Remove(place);
+            ticket.Unverified = null;
+        }
+
+        _total--;
+        if (_open.GetValueOrDefault(ticket.From) is > 1 and var left)
+        {
+            _open[ticket.From] = left - 1;
+        }
+        else
+        {
+            _open.Remove(ticket.From);
         }
     }
 }

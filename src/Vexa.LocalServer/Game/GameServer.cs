@@ -114,7 +114,14 @@ public sealed class GameServer : IAsyncDisposable
 
             var connection = Interlocked.Increment(ref _connections);
             var from = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-            if (!_caps.TryOpen(from))
+            var ticket = _caps.TryOpen(from, client.Client, connection, out var evicted);
+            if (evicted is not null)
+            {
+                _context.Log.LogWarning("connection {Connection}: closed before it verified, its place taken by connection {Newer}", evicted.Connection, connection);
+                evicted.Socket.Dispose();
+            }
+
+            if (ticket is null)
             {
                 _context.Log.LogWarning("connection {Connection}: refused, too many open connections", connection);
                 client.Dispose();
@@ -122,7 +129,7 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             client.NoDelay = true;
-            var session = new GameSession(client, _context, connection);
+            var session = new GameSession(client, _context, ticket);
             lock (_running)
             {
                 _running.RemoveAll(task => task.IsCompleted);
@@ -134,7 +141,7 @@ public sealed class GameServer : IAsyncDisposable
                     }
                     finally
                     {
-                        _caps.Close(from);
+                        _caps.Close(ticket);
                     }
                 }));
             }

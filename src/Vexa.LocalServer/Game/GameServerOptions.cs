@@ -31,7 +31,10 @@ public sealed class GameServerOptions
     /// <summary>How long a frame may take from its first byte to its last.</summary>
     public TimeSpan FrameTime { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>Most open connections from one address; more are closed as they come.</summary>
+    /// <summary>
+    /// Most open connections from one address: past it the oldest that has not verified makes room for a new one, and
+    /// when verified ones fill it, new ones are closed as they come.
+    /// </summary>
     public int MaxConnectionsPerAddress { get; init; } = 1024;
 
     /// <summary>
@@ -40,6 +43,6 @@ public sealed class GameServerOptions
     /// </summary>
     public long MaxUnsentBytes { get; init; } = 1 << 20;
 
-    /// <summary>Most open connections in all.</summary>
+    /// <summary>Most open connections in all, kept as the per-address cap is.</summary>
     public int MaxConnections { get; init; } = 4096;
 }

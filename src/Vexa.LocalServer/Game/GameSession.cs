@@ -24,6 +24,7 @@ public sealed class GameSession : IDisposable
     private Task _writer = Task.CompletedTask;
     private readonly object _stateGate = new();
     private readonly int _connectionId;
+    private readonly ConnectionTicket _ticket;
     private RoleRecord? _role;
     private System.Numerics.Vector3 _position;
     private int _rot;
@@ -50,13 +51,14 @@ public sealed class GameSession : IDisposable
     private RoleState _state = new();
     private PlayerVitals _vitals = new();
 
-    public GameSession(TcpClient client, GameServerContext context, int connectionId)
+    public GameSession(TcpClient client, GameServerContext context, ConnectionTicket ticket)
     {
         _client = client;
         _stream = client.GetStream();
         _socket = client.Client;
         _context = context;
-        _connectionId = connectionId;
+        _ticket = ticket;
+        _connectionId = ticket.Connection;
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
         _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.World, context.Log);
     }
@@ -109,7 +111,11 @@ public sealed class GameSession : IDisposable
                     throw new GameFrameException("more than " + options.MaxFramesPerSecond + " frames a second");
                 }
 
-                if (!Handle(received))
+                // A connection handling its verify keeps its place however many newer ones come.
+                _ticket.Handling = true;
+                bool goOn = Handle(received);
+                _ticket.Handling = false;
+                if (!goOn)
                 {
                     break;
                 }
@@ -432,6 +438,7 @@ public sealed class GameSession : IDisposable
         }
 
         EndRole();
+        _ticket.Verified();
         _context.Sessions.Claim(role.Pid, this)?.KickAsDuplicate();
         lock (_stateGate)
         {

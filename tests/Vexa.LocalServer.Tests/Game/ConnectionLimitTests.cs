@@ -71,11 +71,11 @@ public sealed class ConnectionLimitTests
     }
 
     [Fact]
-    public async Task Connections_past_the_per_address_cap_are_closed_at_once_and_a_place_frees_when_one_ends()
+    public async Task Connections_past_the_per_address_cap_of_verified_ones_are_closed_at_once_and_a_place_frees_when_one_ends()
     {
         await using var fixture = GameServerFixture.Start(new GameServerOptions { MaxConnectionsPerAddress = 2 });
         using var first = await fixture.EnterAsync();
-        var second = await fixture.ConnectAsync();
+        var second = await fixture.EnterAsNewRoleAsync("Second");
 
         using (var third = await fixture.ConnectAsync())
         {

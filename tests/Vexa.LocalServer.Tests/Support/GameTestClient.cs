@@ -54,6 +54,20 @@ internal sealed class GameTestClient : IDisposable
         }
     }
 
+    /// <summary>Sends bytes unless the connection is gone; answers whether they went out.</summary>
+    public bool TrySendRaw(byte[] bytes)
+    {
+        try
+        {
+            SendRaw(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
     public void SendVerify(ulong roleId, string token) => SendRaw(VerifyFrame(roleId, token));
 
     /// <summary>The verify frame of the role with the game token.</summary>
