@@ -9,8 +9,8 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// The tasks of one role in the world: taken at the Elder, advanced by the talks the client reports and the kills
 /// the server counts, handed in for their rewards. Every change is kept at once; a refused request is answered
-/// with its code (where the protocol has one) and logged. The tasks are read from the store under the role's gate
-/// for each request and kept before the gate opens, so however many connections and steps act for one role, each
+/// with its code (where the protocol has one) and logged. The tasks are taken from the store (which holds them in
+/// memory) under the role's gate for each request and kept before the gate opens, so however many connections and steps act for one role, each
 /// judges what the one before left: a task is rewarded once.
 /// </summary>
 public sealed class RoleTasks
@@ -150,13 +150,13 @@ public sealed class RoleTasks
 
     private IReadOnlyList<(ushort Cmd, IMessage Message)> AcceptHeld(int id, Dictionary<uint, StoredTask> tasks)
     {
-        int level = _roles.Find(_pid)?.Level ?? 0;
+        // The role's level is read last, only for a task it may take otherwise.
         var refusal = SampleTasks.Find((uint)id) switch
         {
             null => AcceptTaskAck.Types.ResultType.NoConfig,
-            { } sample when sample.PreTaskId != 0 && StateOf(tasks, sample.PreTaskId) != Rewarded => AcceptTaskAck.Types.ResultType.PreTaskNoFinish,
-            { } sample when level < sample.Level => AcceptTaskAck.Types.ResultType.ConditionError,
             { } sample when tasks.ContainsKey(sample.Id) => AcceptTaskAck.Types.ResultType.AlreadyAccepted,
+            { } sample when sample.PreTaskId != 0 && StateOf(tasks, sample.PreTaskId) != Rewarded => AcceptTaskAck.Types.ResultType.PreTaskNoFinish,
+            { } sample when (_roles.Find(_pid)?.Level ?? 0) < sample.Level => AcceptTaskAck.Types.ResultType.ConditionError,
             _ => AcceptTaskAck.Types.ResultType.Ok,
         };
         if (refusal != AcceptTaskAck.Types.ResultType.Ok)

@@ -4,11 +4,16 @@ namespace Vexa.LocalServer.Storage;
 
 /// <summary>
 /// The tasks of each role, their step progress and the tutorial flags the role has saved, in tables of their own
-/// beside the roles. A role's rows go with the role.
+/// beside the roles. A role's rows go with the role. What a role holds is read from the database once and kept in
+/// memory beside it, each change written to both, so however often a client asks, its requests read no database:
+/// only a change writes, and a flag already saved is not written again.
 /// </summary>
 public sealed class TaskStore
 {
     private readonly LocalDatabase _database;
+    private readonly object _heldGate = new();
+    private readonly Dictionary<ulong, Dictionary<uint, StoredTask>> _tasks = [];
+    private readonly Dictionary<ulong, SortedSet<int>> _guideSigns = [];
 
     public TaskStore(LocalDatabase database)
     {
@@ -38,6 +43,19 @@ public sealed class TaskStore
 
     /// <summary>The role's tasks in id order, each with its steps' progress.</summary>
     public IReadOnlyList<StoredTask> Load(ulong pid)
+    {
+        lock (_heldGate)
+        {
+            if (!_tasks.TryGetValue(pid, out var held))
+            {
+                _tasks[pid] = held = Read(pid).ToDictionary(task => task.TaskId);
+            }
+
+            return [.. held.Values.OrderBy(task => task.TaskId)];
+        }
+    }
+
+    private List<StoredTask> Read(ulong pid)
     {
         using var connection = _database.Open();
         var progress = new Dictionary<uint, Dictionary<int, long>>();
@@ -97,18 +115,60 @@ public sealed class TaskStore
         }
 
         transaction.Commit();
+        lock (_heldGate)
+        {
+            // A role whose tasks are not held yet reads them, this one with them, when they are first asked for.
+            if (_tasks.TryGetValue(pid, out var held))
+            {
+                held[task.TaskId] = task;
+            }
+        }
     }
 
     public void SetGuideSign(ulong pid, int flag)
     {
-        using var connection = _database.Open();
-        using var command = Command(connection, "INSERT OR IGNORE INTO role_guide_signs (pid, flag) VALUES ($pid, $flag)", pid);
-        command.Parameters.AddWithValue("$flag", flag);
-        command.ExecuteNonQuery();
+        if (SignsOf(pid, signs => signs.Contains(flag)))
+        {
+            return;
+        }
+
+        using (var connection = _database.Open())
+        using (var command = Command(connection, "INSERT OR IGNORE INTO role_guide_signs (pid, flag) VALUES ($pid, $flag)", pid))
+        {
+            command.Parameters.AddWithValue("$flag", flag);
+            command.ExecuteNonQuery();
+        }
+
+        SignsOf(pid, signs => signs.Add(flag));
     }
 
     /// <summary>The tutorial flags the role finished, ascending.</summary>
     public IReadOnlyList<int> GuideSigns(ulong pid)
+    {
+        List<int> flags = [];
+        SignsOf(pid, signs =>
+        {
+            flags.AddRange(signs);
+            return true;
+        });
+        return flags;
+    }
+
+    // Looks at the role's flags, read once, under the gate of what is held.
+    private bool SignsOf(ulong pid, Func<SortedSet<int>, bool> look)
+    {
+        lock (_heldGate)
+        {
+            if (!_guideSigns.TryGetValue(pid, out var signs))
+            {
+                _guideSigns[pid] = signs = [.. ReadGuideSigns(pid)];
+            }
+
+            return look(signs);
+        }
+    }
+
+    private List<int> ReadGuideSigns(ulong pid)
     {
         using var connection = _database.Open();
         using var command = Command(connection, "SELECT flag FROM role_guide_signs WHERE pid = $pid ORDER BY flag", pid);

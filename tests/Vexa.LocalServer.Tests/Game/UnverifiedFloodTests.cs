@@ -10,10 +10,11 @@ namespace Vexa.LocalServer.Tests.Game;
 /// Connections that never verify, each opened again as soon as the server closes it, as many as the per-address cap
 /// lets in; on loopback every player comes from the same address.
 /// </summary>
+[Collection(FloodCollection.Name)]
 public sealed class UnverifiedFloodTests(ITestOutputHelper output)
 {
-    // Scaled down from the server's 1,024 a address.
-    private const int Cap = 64;
+    // Scaled down from the server's 1,024 an address.
+    private const int Cap = 200;
     private const int Logins = 20;
 
     [Fact]
@@ -36,15 +37,13 @@ public sealed class UnverifiedFloodTests(ITestOutputHelper output)
             // A client sends its verify as soon as it has connected.
             var role = fixture.Storage.Roles.Create(fixture.Role.AccountId, 1, "Player" + login, 1, 101, "", "")!;
             var verify = GameTestClient.VerifyFrame(role.Pid, fixture.Storage.Tokens.IssueGameToken(role.AccountId, role.Pid, TimeSpan.FromMinutes(10)));
-            var player = await GameTestClient.ConnectAsync(fixture.Server.Address);
-            if (player.TrySendRaw(verify) && await EntersAsync(player))
+            if (await EnterAsync(fixture, verify) is { } player)
             {
                 players.Add(player);
             }
             else
             {
                 refused++;
-                player.Dispose();
             }
         }
 
@@ -91,17 +90,29 @@ public sealed class UnverifiedFloodTests(ITestOutputHelper output)
     private static bool Receive(TcpClient client, byte[] buffer) =>
         !client.Client.Poll(TimeSpan.FromMilliseconds(200), SelectMode.SelectRead) || client.Client.Receive(buffer) > 0;
 
-    private static async Task<bool> EntersAsync(GameTestClient player)
+    // A player that connects, verifies and enters; none when the server closes or resets its connection first.
+    private static async Task<GameTestClient?> EnterAsync(GameServerFixture fixture, byte[] verify)
     {
-        while (await player.ReadAsync() is { } frame)
+        GameTestClient? player = null;
+        try
         {
-            if (frame.Cmd == GameCommand.EnterSpaceNtf)
+            player = await GameTestClient.ConnectAsync(fixture.Server.Address);
+            player.SendRaw(verify);
+            while (await player.ReadAsync() is { } frame)
             {
-                return true;
+                if (frame.Cmd == GameCommand.EnterSpaceNtf)
+                {
+                    return player;
+                }
             }
         }
+        catch (Exception e) when (e is IOException or SocketException)
+        {
+            // Refused.
+        }
 
-        return false;
+        player?.Dispose();
+        return null;
     }
 
     private static async Task<bool> AnswersAsync(GameTestClient player)

@@ -33,6 +33,9 @@ internal sealed class GameTestClient : IDisposable
         return new GameTestClient(client);
     }
 
+    /// <summary>The client's socket, for reading what the server sends without taking it apart.</summary>
+    public Socket Socket => _client.Client;
+
     public void SendRaw(byte[] bytes) => _stream.Write(bytes);
 
     public void SendFrame(ushort cmd, byte[] payload) => SendRaw(GameFrameCodec.Encode(cmd, payload));
