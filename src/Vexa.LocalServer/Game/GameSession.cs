@@ -46,6 +46,8 @@ public sealed class GameSession : IDisposable
     private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
+    // Read and written on the receive thread only.
+    private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health, the Elder's scene, the potion's cooldown), and its
     // health on its own; both are the role's from its verify on.
     private RoleState _state = new();
@@ -60,6 +62,7 @@ public sealed class GameSession : IDisposable
         _ticket = ticket;
         _connectionId = ticket.Connection;
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
+        _gm = new GmCommands(context.Storage);
         _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.World, context.Log);
     }
 
@@ -638,7 +641,7 @@ public sealed class GameSession : IDisposable
             role = _role;
         }
 
-        var (ack, changed) = new GmCommands(_context.Storage).Run(role, text);
+        var (ack, changed) = _gm.Run(role, text);
         Log.LogInformation("connection {Connection}: GM command of {Length} chars, {Result}", _connectionId, text.Length, ack.Result);
         if (changed is not null)
         {
