@@ -36,7 +36,9 @@ public sealed class GameSession : IDisposable
     private bool _greeted;
     // Each enter-space opens one entry, which one ready request serves. Read and written on the receive thread only.
     private bool _entryOpen;
-    private readonly GameSessionSkills _skills;
+    private readonly SkillBook _skillBook;
+    // The casts of the role, made anew at each verify with the role's cooldowns; read and written under the state gate.
+    private GameSessionSkills _skills;
     // Only the world step fills this, one session at a time, so one list serves every step.
     private readonly List<(ushort Cmd, IMessage Message)> _stepAnswers = [];
     private readonly List<uint> _stepKills = [];
@@ -48,8 +50,8 @@ public sealed class GameSession : IDisposable
     private readonly InteractionHandler _interactions = new();
     // Read and written on the receive thread only.
     private readonly GmCommands _gm;
-    // The role's state that outlives this connection (its health, the Elder's scene, the potion's cooldown), and its
-    // health on its own; both are the role's from its verify on.
+    // The role's state that outlives this connection (its health, the Elder's scene, the cooldowns), and its health on
+    // its own; both are the role's from its verify on.
     private RoleState _state = new();
     private PlayerVitals _vitals = new();
 
@@ -63,7 +65,8 @@ public sealed class GameSession : IDisposable
         _connectionId = ticket.Connection;
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
         _gm = new GmCommands(context.Storage);
-        _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.World, context.Log);
+        _skillBook = new SkillBook(context.Options.ContentFolder, context.Log);
+        _skills = new GameSessionSkills(_skillBook, _state.Skills, context.World, context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -453,6 +456,7 @@ public sealed class GameSession : IDisposable
             _battle = new BattleStateKeeper(role.Pid);
             _state = _context.Roles.Of(role.Pid);
             _vitals = _state.Vitals;
+            _skills = new GameSessionSkills(_skillBook, _state.Skills, _context.World, Log);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);

@@ -19,9 +19,10 @@ public sealed class GameSessionSkills
     private readonly SkillCasts _casts;
     private readonly ILogger _log;
 
-    public GameSessionSkills(SkillBook book, GameWorld world, ILogger log)
+    /// <param name="cooldowns">The role's cooldowns, which outlive the connection.</param>
+    public GameSessionSkills(SkillBook book, SkillCooldowns cooldowns, GameWorld world, ILogger log)
     {
-        _casts = new SkillCasts(book, SampleSkills.BattleSkills(), world, log);
+        _casts = new SkillCasts(book, SampleSkills.BattleSkills(), cooldowns, world, log);
         _log = log;
     }
 

@@ -5,7 +5,7 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// Each role's state while the server runs, in one place whatever the number of its connections: a role that
 /// reconnects comes back as hurt, or as dead, as it left, still held by a cutscene it did not see to the end, and with
-/// its potion still cooling.
+/// its skills and potion still cooling.
 /// </summary>
 public sealed class RoleStates
 {

@@ -19,7 +19,7 @@ public sealed class SkillCasts
     private readonly SkillBook _book;
     private readonly IReadOnlyDictionary<int, int> _jobSkillOf;
     private readonly ILogger _log;
-    private readonly Dictionary<int, long> _cooldownEnds = [];
+    private readonly SkillCooldowns _cooldowns;
     private readonly Dictionary<ulong, RunningCast> _running = [];
     private readonly List<ulong> _ended = [];
     private readonly SkillStagePlay _play;
@@ -28,9 +28,11 @@ public sealed class SkillCasts
     private ulong _nextServerId = FirstServerId;
 
     /// <param name="jobSkillOf">The battle skills of the role's layout, each with the job skill that brings it.</param>
-    public SkillCasts(SkillBook book, IReadOnlyDictionary<int, int> jobSkillOf, GameWorld world, ILogger log)
+    /// <param name="cooldowns">The role's cooldowns, which outlive its connections.</param>
+    public SkillCasts(SkillBook book, IReadOnlyDictionary<int, int> jobSkillOf, SkillCooldowns cooldowns, GameWorld world, ILogger log)
     {
         _book = book;
+        _cooldowns = cooldowns;
         _jobSkillOf = jobSkillOf;
         _log = log;
         _bullets = new SkillBullets(book, world, log);
@@ -53,7 +55,7 @@ public sealed class SkillCasts
         }
 
         ulong runtimeId = request.RuntimeID != 0 ? request.RuntimeID : _nextServerId++;
-        if (_cooldownEnds.TryGetValue(skill.CooldownKey, out long coolsUntil) && now < coolsUntil)
+        if (!_cooldowns.TryStart(skill.CooldownKey, now, skill.CooldownMilli))
         {
             return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.CdNotEnough))];
         }
@@ -79,7 +81,6 @@ public sealed class SkillCasts
             return [(GameCommand.SkillUseRet, use)];
         }
 
-        _cooldownEnds[skill.CooldownKey] = now + skill.CooldownMilli;
         var cooldown = new CDUpdateNotice
         {
             CDInfo = new CDData { JobSkillID = jobSkill, BattleSkillID = skill.SkillId, CDKey = skill.CooldownKey, StartCDTime = now, EndCDTime = now + skill.CooldownMilli },

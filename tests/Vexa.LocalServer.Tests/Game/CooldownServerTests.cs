@@ -4,8 +4,11 @@ using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Game;
 
-/// <summary>The sample potion (800 health back, 10 s to cool) drunk over the game connection, across reconnects.</summary>
-public sealed class PotionServerTests
+/// <summary>
+/// The cooldowns of a role over the game connection, across reconnects: the sample potion's (800 health back, 10 s to
+/// cool) and a skill's (the test content's 1002 cools 5 s).
+/// </summary>
+public sealed class CooldownServerTests
 {
     private const ulong Potion = (ulong)PotionBook.SlottedPotion;
     private const long Heal = 800;
@@ -44,6 +47,35 @@ public sealed class PotionServerTests
         Assert.Equal((100 + Heal, 8L), afterSeven);
         Assert.False(nextServed, "a second request drank inside the cooldown of the first");
         Assert.Equal(8L, Potions(fixture));
+    }
+
+    [Fact]
+    public async Task A_skill_cools_for_the_role_over_a_reconnect_and_may_be_cast_again_once_cooled()
+    {
+        using var content = new SkillContent();
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path }, clock: clock);
+        using (var first = await fixture.EnterAsync())
+        {
+            Assert.Equal(SKillEndType.Default, await CastAsync(first));
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(1.5));
+        using var second = await fixture.EnterAsync();
+        var afterReconnect = await CastAsync(second);
+        clock.Advance(TimeSpan.FromSeconds(5));
+        var cooled = await CastAsync(second);
+
+        Assert.Equal((SKillEndType.CdNotEnough, SKillEndType.Default), (afterReconnect, cooled));
+    }
+
+    // A cast of 1002: accepted (the use's answer, told as the default end here) or ended at once for its cooldown.
+    private static async Task<SKillEndType> CastAsync(GameTestClient client)
+    {
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1002 } });
+        var answer = await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID is GameCommand.SkillUseRet or GameCommand.SkillEndRet);
+        var rpc = RpcMsg.Parser.ParseFrom(answer[^1].Payload);
+        return rpc.MsgID == GameCommand.SkillUseRet ? SKillEndType.Default : SkillEndRet.Parser.ParseFrom(rpc.MsgData).EndType;
     }
 
     private static async Task<bool> UseAsync(GameTestClient client, long count)
