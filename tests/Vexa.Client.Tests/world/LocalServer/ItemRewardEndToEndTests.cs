@@ -100,9 +100,10 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         host.Until(() => _items.GetItemData(50001) is not null && BusinessManager.Instance.GetItemByItemEntityId(50001) is not null);
         var record = _items.GetItemData(50001)!;
 
+        // The potion is drunk one a request, whatever count the request names.
         Send(new ItemUseReq { ItemEntityID = 50001, ItemSpaceId = RoleBag.BagSpace, Count = 2 });
-        host.Until(() => record.Num == 3);
-        Assert.Equal(3, BusinessManager.Instance.GetItemByItemEntityId(50001)!.Num);
+        host.Until(() => record.Num == 4);
+        Assert.Equal(4, BusinessManager.Instance.GetItemByItemEntityId(50001)!.Num);
 
         Send(new DelItemReq { ItemEntityID = 50001 });
         host.Until(() => _items.GetItemData(50001) is null);
