@@ -48,7 +48,7 @@ public sealed class GameSession : IDisposable
     private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
-    // Read and written on the receive thread only.
+    // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health, the Elder's scene, the cooldowns), and its health on
     // its own; both are the role's from its verify on.
@@ -748,7 +748,7 @@ public sealed class GameSession : IDisposable
 
         if (dead)
         {
-            Refuse(request, "role is dead");
+            RefuseUse(request, "role is dead");
             return;
         }
 
@@ -764,7 +764,7 @@ public sealed class GameSession : IDisposable
         bool drunk = false;
         if (!cooldown.TryDrink(Now, drink.CooldownMs, () => drunk = (answers = Bag()?.Use(one)) is [(_, ItemUseSrv { IsSuccess: true }), ..]))
         {
-            Refuse(request, "potion cooling down");
+            RefuseUse(request, "potion cooling down");
             return;
         }
 
@@ -775,7 +775,7 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private void Refuse(ItemUseReq request, string reason)
+    private void RefuseUse(ItemUseReq request, string reason)
     {
         Log.LogInformation("connection {Connection}: item use refused, {Reason}", _connectionId, reason);
         Send(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = false, Useid = (long)request.ItemEntityID });
