@@ -1,33 +1,55 @@
 using System.Buffers.Binary;
 using System.Text;
+using SGF;
 
 namespace SysUtils;
 
 /// <summary>
 /// Appends little-endian values to a byte array that grows as needed (to at least twice its size).
 /// The storage's size is its capacity; <see cref="GetLength"/> tells how many bytes were written.
+/// Scripts reach this class, so the memory of its storage is bounded: each writer's by <see cref="MaxSize"/>, and
+/// that of all writers together by <see cref="MaxTotalSize"/>. A writer's own storage is zero-filled, so its bytes
+/// are only made as far as the writes reach them (or when <see cref="GetData"/> hands the whole storage out), and it
+/// gives its share of the bound back when it is collected.
 /// </summary>
 public sealed class StoreArchive
 {
     /// <summary>
-    /// The largest storage a writer grows to: scripts reach this class, and a size or field length they choose
-    /// must not take memory without bound. A write that would need more is refused whole.
+    /// The largest storage a writer grows to: a size or field length a script chooses must not take memory without
+    /// bound. A write that would need more is refused whole.
     /// </summary>
     public const int MaxSize = 64 * 1024 * 1024;
 
-    private static StoreArchive? ar;
+    /// <summary>The bytes the storage of all writers together may hold; a write that would need more is refused whole.</summary>
+    public const long MaxTotalSize = 256L * 1024 * 1024;
 
+    // The smallest own storage made for a first write, so that a run of small writes does not copy at each one.
+    private const int FirstStorage = 4096;
+
+    private static StoreArchive? ar;
+    private static long _heldTogether;
+    private static long _refusalLoggedAt = -1000;
+
+    // The bytes made so far: as long as the storage, or shorter for a writer's own storage, whose rest is zero.
     private byte[]? m_pData;
     private int m_nLength;
     private int m_nCurPosi;
+    // The bytes of m_pData this writer made itself and counts against the common bound; a caller's array counts not.
+    private long _held;
 
     /// <summary>A new zero-filled storage of <paramref name="size"/> bytes.</summary>
     public StoreArchive(int size)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(size);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(size, MaxSize);
-        m_pData = new byte[size];
+        m_pData = [];
         m_nLength = size;
     }
+
+    ~StoreArchive() => Release();
+
+    /// <summary>The bytes the storage of all writers holds now.</summary>
+    public static long HeldTogether => Interlocked.Read(ref _heldTogether);
 
     /// <summary>Writes into the caller's array, zeroing its first <paramref name="size"/> bytes; growth replaces it by a larger copy.</summary>
     public StoreArchive(byte[] pdata, int size)
@@ -48,7 +70,17 @@ public sealed class StoreArchive
         return ar;
     }
 
-    public byte[]? GetData() => m_pData;
+    /// <summary>The whole storage, <see cref="GetLength"/> bytes of it written.</summary>
+    /// <exception cref="InvalidOperationException">The whole storage would take the writers past their common bound.</exception>
+    public byte[]? GetData()
+    {
+        if (m_pData is not null)
+        {
+            MakeBytes(m_nLength);
+        }
+
+        return m_pData;
+    }
 
     /// <summary>The bytes written so far.</summary>
     public int GetLength() => m_nCurPosi;
@@ -134,6 +166,7 @@ public sealed class StoreArchive
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)size, (uint)pdata.Length, nameof(size));
         Array.Clear(pdata, 0, size);
+        Release();
         m_pData = pdata;
         m_nLength = size;
         m_nCurPosi = 0;
@@ -182,11 +215,65 @@ public sealed class StoreArchive
                 throw new InvalidOperationException($"A write of {count} bytes at {m_nCurPosi} would grow the storage past {MaxSize} bytes.");
             }
 
-            var grown = new byte[Math.Min(Math.Max(2L * m_nLength, needed), MaxSize)];
-            m_pData.AsSpan(0, m_nLength).CopyTo(grown);
-            m_pData = grown;
-            m_nLength = grown.Length;
+            int grown = (int)Math.Min(Math.Max(2L * m_nLength, needed), MaxSize);
+            // A caller's array is replaced by a copy of the storage's own, whose bytes are made as they are reached.
+            if (_held == 0 && m_pData.Length > 0)
+            {
+                ReplaceBytes(Math.Min(m_pData.Length, m_nLength), m_nLength);
+            }
+
+            m_nLength = grown;
         }
+
+        MakeBytes(needed);
         return m_pData.AsSpan(m_nCurPosi, count);
+    }
+
+    // Makes the storage's bytes up to `needed` (at most its size), at least doubling what was made.
+    private void MakeBytes(long needed)
+    {
+        if (m_pData!.Length >= needed)
+        {
+            return;
+        }
+
+        long made = Math.Min(Math.Max(Math.Max(needed, 2L * m_pData.Length), FirstStorage), m_nLength);
+        ReplaceBytes(m_pData.Length, made);
+    }
+
+    // A new own array of `made` bytes holding the first `kept` bytes, taken from the common bound first.
+    private void ReplaceBytes(long kept, long made)
+    {
+        long more = made - _held;
+        if (Interlocked.Add(ref _heldTogether, more) > MaxTotalSize)
+        {
+            Interlocked.Add(ref _heldTogether, -more);
+            LogRefusal(made);
+            throw new InvalidOperationException($"The archive writers together would hold more than {MaxTotalSize} bytes.");
+        }
+
+        var bytes = new byte[made];
+        m_pData.AsSpan(0, (int)kept).CopyTo(bytes);
+        m_pData = bytes;
+        _held = made;
+    }
+
+    private void Release()
+    {
+        Interlocked.Add(ref _heldTogether, -_held);
+        _held = 0;
+    }
+
+    // At most once a second: a script that keeps trying must not fill the game's log.
+    private static void LogRefusal(long made)
+    {
+        long now = Environment.TickCount64;
+        long last = Interlocked.Read(ref _refusalLoggedAt);
+        if (now - last < 1000 || Interlocked.CompareExchange(ref _refusalLoggedAt, now, last) != last)
+        {
+            return;
+        }
+
+        Debuger.Internal_LogError($"[StoreArchive] a storage of {made} bytes was refused: the archive writers together hold {HeldTogether} bytes of at most {MaxTotalSize}");
     }
 }

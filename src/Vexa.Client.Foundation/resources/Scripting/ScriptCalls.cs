@@ -28,15 +28,18 @@ internal sealed class ScriptCalls
     private readonly ScriptExposure _exposure;
     private readonly ScriptArguments _arguments;
     private readonly ScriptStack _stack;
+    private readonly Func<string?> _overrun;
     private readonly Dictionary<MethodBase, ParameterInfo[]> _parameters = [];
     // Bound classes by number: the script side asks by number, which reads faster than the class itself.
     private readonly List<Type> _classes = [];
 
-    public ScriptCalls(ScriptExposure exposure, ScriptArguments arguments, ScriptStack stack)
+    /// <param name="overrun">Why the running script is to stop (its limits are passed), else null: then nothing is called.</param>
+    public ScriptCalls(ScriptExposure exposure, ScriptArguments arguments, ScriptStack stack, Func<string?> overrun)
     {
         _exposure = exposure;
         _arguments = arguments;
         _stack = stack;
+        _overrun = overrun;
         Index = Guarded(IndexOn, error => [null, error]);
         Assign = Guarded(AssignOn, error => [error]);
         Invoke = Guarded(InvokeOn, error => [false, error]);
@@ -83,6 +86,12 @@ internal sealed class ScriptCalls
     private KeraLua.LuaFunction Guarded(Func<KeraLua.Lua, object?[]> entry, Func<string, object?[]> failed) => state =>
     {
         var thread = KeraLua.Lua.FromIntPtr(state);
+        if (_overrun() is { } stopped)
+        {
+            thread.SetTop(0);
+            return _stack.Push(thread, failed(stopped));
+        }
+
         try
         {
             var answers = entry(thread);

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using NLua.Exceptions;
+using SGF;
+using SysUtils;
+using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>
+/// What scripts' archive writers may take together: one bound for all of them, whose refusals are logged and end only
+/// the write; and a script that keeps writing into its writers is stopped by its time limit like any other.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class ScriptArchiveBoundTests : IDisposable
+{
+    private const int MiB = 1024 * 1024;
+
+    private readonly LuaBed _bed = new(new ScriptLimits(long.MaxValue, 256L * MiB, Seconds: 0.5));
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _bed.Dispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    [Fact]
+    public void Writers_a_script_makes_share_one_bound_and_give_their_share_back_once_collected()
+    {
+        long heldBefore = StoreArchive.HeldTogether;
+        long committedBefore = GC.GetGCMemoryInfo().TotalCommittedBytes;
+
+        var results = _bed.Lua.DoString($"""
+            local writers, written, refusal = {"{}"}, 0, nil
+            for i = 1, 40 do
+                local w = StoreArchive({StoreArchive.MaxSize})
+                writers[i] = w
+                local ok, err = pcall(function() w:Seek({StoreArchive.MaxSize - 1}) w:WriteUInt8(1) end)
+                if ok then written = written + 1 else refusal = refusal or err end
+            end
+            return written, refusal
+            """);
+
+        Assert.Equal((StoreArchive.MaxTotalSize - heldBefore) / StoreArchive.MaxSize, Convert.ToInt64(results[0]));
+        Assert.Contains("archive writers together would hold more than", Assert.IsType<string>(results[1]));
+        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line.StartsWith("[StoreArchive] a storage of", StringComparison.Ordinal));
+        Assert.InRange(GC.GetGCMemoryInfo().TotalCommittedBytes - committedBefore, long.MinValue, StoreArchive.MaxTotalSize + 128L * MiB);
+
+        // The script holds them no more: once the collectors have run, the bound has room again.
+        _bed.Lua.GCInterval = -1;
+        for (int i = 0; i < 100 && StoreArchive.HeldTogether > heldBefore; i++)
+        {
+            _bed.Lua.Tick(0);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Equal(heldBefore, StoreArchive.HeldTogether);
+        Assert.Equal(true, _bed.Lua.DoString($"local w = StoreArchive(0) return w:WriteUserDataNoLen(StoreArchive({StoreArchive.MaxSize}):GetData())")[0]);
+    }
+
+    [Fact]
+    public void A_script_writing_on_and_on_into_the_writers_it_holds_is_stopped_by_its_time_limit()
+    {
+        var clock = Stopwatch.StartNew();
+        var failure = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString($"""
+            local w = StoreArchive({StoreArchive.MaxSize})
+            local write, seek, data = w.WriteUserDataNoLen, w.Seek, w:GetData()
+            while true do seek(w, 0) write(w, data) end
+            """));
+
+        Assert.Contains("ran past 0.5 s", failure.Message);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 2.5);
+    }
+}
