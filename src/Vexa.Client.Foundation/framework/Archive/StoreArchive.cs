@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using SGF;
 
 namespace SysUtils;
 
@@ -8,7 +7,7 @@ namespace SysUtils;
 /// Appends little-endian values to a byte array that grows as needed (to at least twice its size).
 /// The storage's size is its capacity; <see cref="GetLength"/> tells how many bytes were written.
 /// Scripts reach this class, so the memory of its storage is bounded: each writer's by <see cref="MaxSize"/>, and
-/// that of all writers together by <see cref="MaxTotalSize"/>. A writer's own storage is zero-filled, so its bytes
+/// that of all archives together by <see cref="ArchiveMemory"/>. A writer's own storage is zero-filled, so its bytes
 /// are only made as far as the writes reach them (or when <see cref="GetData"/> hands the whole storage out), and it
 /// gives its share of the bound back when it is collected.
 /// </summary>
@@ -20,21 +19,16 @@ public sealed class StoreArchive
     /// </summary>
     public const int MaxSize = 64 * 1024 * 1024;
 
-    /// <summary>The bytes the storage of all writers together may hold; a write that would need more is refused whole.</summary>
-    public const long MaxTotalSize = 256L * 1024 * 1024;
-
     // The smallest own storage made for a first write, so that a run of small writes does not copy at each one.
     private const int FirstStorage = 4096;
 
     private static StoreArchive? ar;
-    private static long _heldTogether;
-    private static long _refusalLoggedAt = -1000;
 
     // The bytes made so far: as long as the storage, or shorter for a writer's own storage, whose rest is zero.
     private byte[]? m_pData;
     private int m_nLength;
     private int m_nCurPosi;
-    // The bytes of m_pData this writer made itself and counts against the common bound; a caller's array counts not.
+    // The bytes of m_pData this writer made itself and counts against the archives' bound; a caller's array counts not.
     private long _held;
 
     /// <summary>A new zero-filled storage of <paramref name="size"/> bytes.</summary>
@@ -47,9 +41,6 @@ public sealed class StoreArchive
     }
 
     ~StoreArchive() => Release();
-
-    /// <summary>The bytes the storage of all writers holds now.</summary>
-    public static long HeldTogether => Interlocked.Read(ref _heldTogether);
 
     /// <summary>Writes into the caller's array, zeroing its first <paramref name="size"/> bytes; growth replaces it by a larger copy.</summary>
     public StoreArchive(byte[] pdata, int size)
@@ -71,7 +62,7 @@ public sealed class StoreArchive
     }
 
     /// <summary>The whole storage, <see cref="GetLength"/> bytes of it written.</summary>
-    /// <exception cref="InvalidOperationException">The whole storage would take the writers past their common bound.</exception>
+    /// <exception cref="InvalidOperationException">The whole storage would take the archives past their bound.</exception>
     public byte[]? GetData()
     {
         if (m_pData is not null)
@@ -241,18 +232,21 @@ public sealed class StoreArchive
         ReplaceBytes(m_pData.Length, made);
     }
 
-    // A new own array of `made` bytes holding the first `kept` bytes, taken from the common bound first.
+    // A new own array of `made` bytes holding the first `kept` bytes, taken from the archives' bound first.
     private void ReplaceBytes(long kept, long made)
     {
-        long more = made - _held;
-        if (Interlocked.Add(ref _heldTogether, more) > MaxTotalSize)
+        ArchiveMemory.Take(made - _held);
+        byte[] bytes;
+        try
         {
-            Interlocked.Add(ref _heldTogether, -more);
-            LogRefusal(made);
-            throw new InvalidOperationException($"The archive writers together would hold more than {MaxTotalSize} bytes.");
+            bytes = new byte[made];
+        }
+        catch (OutOfMemoryException)
+        {
+            ArchiveMemory.Give(made - _held);
+            throw;
         }
 
-        var bytes = new byte[made];
         m_pData.AsSpan(0, (int)kept).CopyTo(bytes);
         m_pData = bytes;
         _held = made;
@@ -260,20 +254,7 @@ public sealed class StoreArchive
 
     private void Release()
     {
-        Interlocked.Add(ref _heldTogether, -_held);
+        ArchiveMemory.Give(_held);
         _held = 0;
-    }
-
-    // At most once a second: a script that keeps trying must not fill the game's log.
-    private static void LogRefusal(long made)
-    {
-        long now = Environment.TickCount64;
-        long last = Interlocked.Read(ref _refusalLoggedAt);
-        if (now - last < 1000 || Interlocked.CompareExchange(ref _refusalLoggedAt, now, last) != last)
-        {
-            return;
-        }
-
-        Debuger.Internal_LogError($"[StoreArchive] a storage of {made} bytes was refused: the archive writers together hold {HeldTogether} bytes of at most {MaxTotalSize}");
     }
 }

@@ -9,8 +9,8 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Resources;
 
 /// <summary>
-/// What scripts' archive writers may take together: one bound for all of them, whose refusals are logged and end only
-/// the write; and a script that keeps writing into its writers is stopped by its time limit like any other.
+/// What scripts' archives may take together: one bound for the storage of all writers and the copies of all readers,
+/// whose refusals are logged and end only the write; and a script that keeps writing into its writers is stopped by its time limit like any other.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class ScriptArchiveBoundTests : IDisposable
@@ -20,18 +20,23 @@ public sealed class ScriptArchiveBoundTests : IDisposable
     private readonly LuaBed _bed = new(new ScriptLimits(long.MaxValue, 256L * MiB, Seconds: 0.5));
     private readonly LogCapture _log = new();
 
-    public void Dispose()
+    // Archives an earlier test left to the collector give their share back before this one counts.
+    public ScriptArchiveBoundTests()
     {
-        _log.Dispose();
-        _bed.Dispose();
         GC.Collect();
         GC.WaitForPendingFinalizers();
     }
 
-    [Fact]
-    public void Writers_a_script_makes_share_one_bound_and_give_their_share_back_once_collected()
+    public void Dispose()
     {
-        long heldBefore = StoreArchive.HeldTogether;
+        _log.Dispose();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void The_archives_a_script_makes_share_one_bound_and_give_their_share_back_once_collected()
+    {
+        long heldBefore = ArchiveMemory.Held;
         long committedBefore = GC.GetGCMemoryInfo().TotalCommittedBytes;
 
         var results = _bed.Lua.DoString($"""
@@ -42,24 +47,26 @@ public sealed class ScriptArchiveBoundTests : IDisposable
                 local ok, err = pcall(function() w:Seek({StoreArchive.MaxSize - 1}) w:WriteUInt8(1) end)
                 if ok then written = written + 1 else refusal = refusal or err end
             end
-            return written, refusal
+            local copied = pcall(LoadArchive, writers[1]:GetData(), 0, 1024)
+            return written, refusal, copied
             """);
 
-        Assert.Equal((StoreArchive.MaxTotalSize - heldBefore) / StoreArchive.MaxSize, Convert.ToInt64(results[0]));
-        Assert.Contains("archive writers together would hold more than", Assert.IsType<string>(results[1]));
-        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line.StartsWith("[StoreArchive] a storage of", StringComparison.Ordinal));
-        Assert.InRange(GC.GetGCMemoryInfo().TotalCommittedBytes - committedBefore, long.MinValue, StoreArchive.MaxTotalSize + 128L * MiB);
+        Assert.Equal((ArchiveMemory.MostBytes - heldBefore) / StoreArchive.MaxSize, Convert.ToInt64(results[0]));
+        Assert.Contains("archives together would hold more than", Assert.IsType<string>(results[1]));
+        Assert.Equal(false, results[2]);
+        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line.StartsWith("[Archive]", StringComparison.Ordinal));
+        Assert.InRange(GC.GetGCMemoryInfo().TotalCommittedBytes - committedBefore, long.MinValue, ArchiveMemory.MostBytes + 128L * MiB);
 
         // The script holds them no more: once the collectors have run, the bound has room again.
         _bed.Lua.GCInterval = -1;
-        for (int i = 0; i < 100 && StoreArchive.HeldTogether > heldBefore; i++)
+        for (int i = 0; i < 100 && ArchiveMemory.Held > heldBefore; i++)
         {
             _bed.Lua.Tick(0);
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
 
-        Assert.Equal(heldBefore, StoreArchive.HeldTogether);
+        Assert.Equal(heldBefore, ArchiveMemory.Held);
         Assert.Equal(true, _bed.Lua.DoString($"local w = StoreArchive(0) return w:WriteUserDataNoLen(StoreArchive({StoreArchive.MaxSize}):GetData())")[0]);
     }
 
