@@ -15,7 +15,8 @@ namespace Vexa.Client.Tests.Resources;
 [Collection(SharedStateCollection.Name)]
 public sealed class ScriptHandOverTests : IDisposable
 {
-    private readonly LuaBed _bed = new(null, new LuaBinding(typeof(ListProbe), nameof(ListProbe)));
+    private readonly HeadlessHost _host = new();
+    private readonly SharedBridgeScope _bed = new(new LuaBinding(typeof(ListProbe), nameof(ListProbe)));
     private readonly HeroMD _hero = new() { PID = 5 };
     private readonly TransJobRewardList _rewards = new() { List = { 4 } };
     private readonly SceneObject _cell = new("cell");
@@ -28,10 +29,18 @@ public sealed class ScriptHandOverTests : IDisposable
                 changeArgument = function(self, arg) arg.PID = 77 end,
                 changeItsList = function(self, arg) arg.List[0] = 99 end,
                 renameItsView = function(self) self.viewObject.Name = 'renamed' end,
+                writeOnAndOn = function(self)
+                    local w = StoreArchive(1048576)
+                    for i = 1, 200000 do w:Seek(0) w:WriteUnicodeLen('', 1048576) end
+                end,
             }
             """)[0];
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData("changeArgument", "'PID' cannot be assigned")]
@@ -49,6 +58,14 @@ public sealed class ScriptHandOverTests : IDisposable
         Assert.Equal(5UL, _hero.PID);
         Assert.Equal([4], _rewards.List);
         Assert.Equal("cell", _cell.Name);
+    }
+
+    [Fact]
+    public void A_script_function_the_interface_calls_is_stopped_by_the_time_limit_while_it_writes_on_and_on()
+    {
+        var failure = Assert.ThrowsAny<LuaException>(() => LuaCallables.Call1(_script, "writeOnAndOn")!(_script));
+
+        Assert.Contains($"ran past {ScriptLimits.Game.Seconds} s", failure.Message);
     }
 
     [Fact]
