@@ -65,9 +65,9 @@ public sealed class StoreArchive
     /// <exception cref="InvalidOperationException">The whole storage would take the archives past their bound.</exception>
     public byte[]? GetData()
     {
-        if (m_pData is not null)
+        if (m_pData is not null && m_pData.Length < m_nLength)
         {
-            MakeBytes(m_nLength);
+            ReplaceBytes(m_pData.Length, m_nLength);
         }
 
         return m_pData;
@@ -206,31 +206,23 @@ public sealed class StoreArchive
                 throw new InvalidOperationException($"A write of {count} bytes at {m_nCurPosi} would grow the storage past {MaxSize} bytes.");
             }
 
+            // The grown storage is the writer's own (a caller's array is left), its bytes made as far as the writes reach;
+            // a refusal leaves the storage as it was.
             int grown = (int)Math.Min(Math.Max(2L * m_nLength, needed), MaxSize);
-            // A caller's array is replaced by a copy of the storage's own, whose bytes are made as they are reached.
-            if (_held == 0 && m_pData.Length > 0)
-            {
-                ReplaceBytes(Math.Min(m_pData.Length, m_nLength), m_nLength);
-            }
-
+            ReplaceBytes(Math.Min(m_pData.Length, m_nLength), MadeFor(needed, grown));
             m_nLength = grown;
         }
+        else if (m_pData.Length < needed)
+        {
+            ReplaceBytes(m_pData.Length, MadeFor(needed, m_nLength));
+        }
 
-        MakeBytes(needed);
         return m_pData.AsSpan(m_nCurPosi, count);
     }
 
-    // Makes the storage's bytes up to `needed` (at most its size), at least doubling what was made.
-    private void MakeBytes(long needed)
-    {
-        if (m_pData!.Length >= needed)
-        {
-            return;
-        }
-
-        long made = Math.Min(Math.Max(Math.Max(needed, 2L * m_pData.Length), FirstStorage), m_nLength);
-        ReplaceBytes(m_pData.Length, made);
-    }
+    // How many bytes to make for `needed` of a storage of `size`: at least twice those made so far, so that a run of
+    // writes copies the storage only now and then.
+    private long MadeFor(long needed, int size) => Math.Min(Math.Max(Math.Max(needed, 2L * m_pData!.Length), FirstStorage), size);
 
     // A new own array of `made` bytes holding the first `kept` bytes, taken from the archives' bound first.
     private void ReplaceBytes(long kept, long made)
