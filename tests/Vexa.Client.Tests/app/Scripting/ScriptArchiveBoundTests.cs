@@ -12,7 +12,8 @@ namespace Vexa.Client.Tests.Resources;
 /// What scripts' archives may take together: one bound for the storage of all writers and the copies of all readers,
 /// whose refusals are logged and end only the write; and a script that keeps writing into its writers is stopped by its time limit like any other.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
+// It reads the process's memory, so it runs with nothing beside it.
+[Collection(AloneInProcessCollection.Name)]
 public sealed class ScriptArchiveBoundTests : IDisposable
 {
     private const int MiB = 1024 * 1024;
