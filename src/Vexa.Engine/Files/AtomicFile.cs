@@ -7,10 +7,18 @@ namespace Vexa.Engine;
 /// Replaces a file as a whole: the content goes to a temporary file of its own beside it, is flushed
 /// to the disk and then moved over the file. A crash or a power loss leaves the earlier or the later
 /// content, never a torn or empty file; writers never share a temporary file, and a file or link
-/// already standing at a temporary name is never written through.
+/// already standing at a temporary name is never written through. A temporary file that a crash left beside the
+/// file (one of its own name pattern, untouched for <see cref="StaleAfter"/>) is removed by the next write of that file;
+/// a younger one may still be another writer's.
 /// </summary>
 public static class AtomicFile
 {
+    /// <summary>How long a temporary file stays untouched before it counts as left by a crash.</summary>
+    public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
+    private const int RandomHexDigits = 16;
+    private const string TemporaryEnding = ".tmp";
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Replaces <paramref name="path"/> with the text in UTF-8; the folder must exist.</summary>
@@ -39,11 +47,40 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+
+        RemoveStaleTemporaries(path);
     }
+
+    // Only names this class makes for this very file: the random part is exactly its hexadecimal digits.
+    private static void RemoveStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var prefix = Path.GetFileName(path) + ".";
+        try
+        {
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding))
+            {
+                if (IsTemporaryName(file.Name, prefix) && DateTime.UtcNow - file.LastWriteTimeUtc > StaleAfter)
+                {
+                    TryDelete(file.FullName);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning($"Temporary files left beside a file could not be looked for: {e.GetType().Name}");
+        }
+    }
+
+    private static bool IsTemporaryName(string name, string prefix) =>
+        name.Length == prefix.Length + RandomHexDigits + TemporaryEnding.Length
+        && name.StartsWith(prefix, StringComparison.Ordinal)
+        && name.EndsWith(TemporaryEnding, StringComparison.Ordinal)
+        && !name.AsSpan(prefix.Length, RandomHexDigits).ContainsAnyExcept("0123456789abcdef");
 
     // A random part per write, so two writers of one file never meet on a name.
     private static string TemporaryNameFor(string path) =>
-        path + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + ".tmp";
+        path + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(RandomHexDigits / 2)) + TemporaryEnding;
 
     private static void TryDelete(string temporary)
     {

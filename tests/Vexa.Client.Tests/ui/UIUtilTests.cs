@@ -140,7 +140,7 @@ public sealed class UIUtilTests : IDisposable
     {
         FrameUIUtil.WriteLog("battle", "第一行\nline 2");
 
-        string file = Assert.Single(Directory.GetFiles(_folder.Path));
+        string file = Assert.Single(Directory.GetFiles(_folder.Path), f => Path.GetFileName(f) != global::Frame.ScriptLogs.ListFile);
         Assert.Matches(@"battle\d{4}-\d{2}-\d{2} \d{2}：\d{2}：\d{2}\.txt$", file);
         Assert.Equal("第一行\nline 2", File.ReadAllText(file));
     }
@@ -155,7 +155,7 @@ public sealed class UIUtilTests : IDisposable
         FrameUIUtil.WriteLog(name, "x");
         FrameUIUtil.WriteSceneObjectsInfo(new SceneObject(name));
 
-        string[] files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories);
+        string[] files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) != global::Frame.ScriptLogs.ListFile).ToArray();
         Assert.Equal(2, files.Length);
         Assert.All(files, f => Assert.Equal(_folder.Path, Path.GetDirectoryName(f)));
     }

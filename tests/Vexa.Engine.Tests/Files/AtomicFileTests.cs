@@ -93,4 +93,39 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Contains(File.ReadAllText(file), texts);
         Assert.Equal(["data"], Directory.EnumerateFileSystemEntries(_folder).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void A_write_removes_the_temporary_files_a_crash_left_of_that_file_only()
+    {
+        var file = InFolder("data");
+        var crashed = Plant("data.0123456789abcdef.tmp", stale: true);
+        var writing = Plant("data.fedcba9876543210.tmp", stale: false);
+        var others = new[]
+        {
+            Plant("other.0123456789abcdef.tmp", stale: true),
+            Plant("data.notes.tmp", stale: true),
+            Plant("data.0123456789ABCDEF.tmp", stale: true),
+            Plant("mydata.0123456789abcdef.tmp", stale: true),
+        };
+
+        AtomicFile.WriteAllText(file, "saved");
+
+        Assert.False(File.Exists(crashed));
+        Assert.True(File.Exists(writing));
+        Assert.All(others, other => Assert.True(File.Exists(other), other));
+        Assert.Equal("saved", File.ReadAllText(file));
+    }
+
+    // A temporary file as a killed writer leaves it: about a megabyte, untouched since.
+    private string Plant(string name, bool stale)
+    {
+        var path = InFolder(name);
+        File.WriteAllBytes(path, new byte[1 << 20]);
+        if (stale)
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - AtomicFile.StaleAfter - TimeSpan.FromMinutes(1));
+        }
+
+        return path;
+    }
 }

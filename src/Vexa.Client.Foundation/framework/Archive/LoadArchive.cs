@@ -15,13 +15,21 @@ public sealed class LoadArchive
     private byte[] m_pData;
     private int m_nLength;
     private int m_nCurPosi;
+    // The bytes of its own copy, which count against the archives' bound until the reader is collected.
+    private readonly long _held;
 
     /// <summary>Reads its own copy of <paramref name="len"/> bytes of <paramref name="pdata"/> from <paramref name="start"/>.</summary>
+    /// <exception cref="InvalidOperationException">The copy would take the archives past their bound (<see cref="ArchiveMemory"/>).</exception>
     public LoadArchive(byte[] pdata, int start, int len)
     {
-        m_pData = pdata.AsSpan(start, len).ToArray();
+        var copied = pdata.AsSpan(start, len);
+        ArchiveMemory.Take(len);
+        _held = len;
+        m_pData = copied.ToArray();
         m_nLength = len;
     }
+
+    ~LoadArchive() => ArchiveMemory.Give(_held);
 
     /// <summary>Reads the first <paramref name="len"/> bytes of <paramref name="pdata"/> itself, without a copy.</summary>
     public LoadArchive(byte[] pdata, int len)

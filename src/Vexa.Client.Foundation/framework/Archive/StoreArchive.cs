@@ -6,28 +6,41 @@ namespace SysUtils;
 /// <summary>
 /// Appends little-endian values to a byte array that grows as needed (to at least twice its size).
 /// The storage's size is its capacity; <see cref="GetLength"/> tells how many bytes were written.
+/// Scripts reach this class, so the memory of its storage is bounded: each writer's by <see cref="MaxSize"/>, and
+/// that of all archives together by <see cref="ArchiveMemory"/>. A writer's own storage is zero-filled, so its bytes
+/// are only made as far as the writes reach them (or when <see cref="GetData"/> hands the whole storage out), and it
+/// gives its share of the bound back when it is collected.
 /// </summary>
 public sealed class StoreArchive
 {
     /// <summary>
-    /// The largest storage a writer grows to: scripts reach this class, and a size or field length they choose
-    /// must not take memory without bound. A write that would need more is refused whole.
+    /// The largest storage a writer grows to: a size or field length a script chooses must not take memory without
+    /// bound. A write that would need more is refused whole.
     /// </summary>
     public const int MaxSize = 64 * 1024 * 1024;
 
+    // The smallest own storage made for a first write, so that a run of small writes does not copy at each one.
+    private const int FirstStorage = 4096;
+
     private static StoreArchive? ar;
 
+    // The bytes made so far: as long as the storage, or shorter for a writer's own storage, whose rest is zero.
     private byte[]? m_pData;
     private int m_nLength;
     private int m_nCurPosi;
+    // The bytes of m_pData this writer made itself and counts against the archives' bound; a caller's array counts not.
+    private long _held;
 
     /// <summary>A new zero-filled storage of <paramref name="size"/> bytes.</summary>
     public StoreArchive(int size)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(size);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(size, MaxSize);
-        m_pData = new byte[size];
+        m_pData = [];
         m_nLength = size;
     }
+
+    ~StoreArchive() => Release();
 
     /// <summary>Writes into the caller's array, zeroing its first <paramref name="size"/> bytes; growth replaces it by a larger copy.</summary>
     public StoreArchive(byte[] pdata, int size)
@@ -48,7 +61,17 @@ public sealed class StoreArchive
         return ar;
     }
 
-    public byte[]? GetData() => m_pData;
+    /// <summary>The whole storage, <see cref="GetLength"/> bytes of it written.</summary>
+    /// <exception cref="InvalidOperationException">The whole storage would take the archives past their bound.</exception>
+    public byte[]? GetData()
+    {
+        if (m_pData is not null && m_pData.Length < m_nLength)
+        {
+            ReplaceBytes(m_pData.Length, m_nLength);
+        }
+
+        return m_pData;
+    }
 
     /// <summary>The bytes written so far.</summary>
     public int GetLength() => m_nCurPosi;
@@ -134,6 +157,7 @@ public sealed class StoreArchive
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)size, (uint)pdata.Length, nameof(size));
         Array.Clear(pdata, 0, size);
+        Release();
         m_pData = pdata;
         m_nLength = size;
         m_nCurPosi = 0;
@@ -182,11 +206,47 @@ public sealed class StoreArchive
                 throw new InvalidOperationException($"A write of {count} bytes at {m_nCurPosi} would grow the storage past {MaxSize} bytes.");
             }
 
-            var grown = new byte[Math.Min(Math.Max(2L * m_nLength, needed), MaxSize)];
-            m_pData.AsSpan(0, m_nLength).CopyTo(grown);
-            m_pData = grown;
-            m_nLength = grown.Length;
+            // The grown storage is the writer's own (a caller's array is left), its bytes made as far as the writes reach;
+            // a refusal leaves the storage as it was.
+            int grown = (int)Math.Min(Math.Max(2L * m_nLength, needed), MaxSize);
+            ReplaceBytes(Math.Min(m_pData.Length, m_nLength), MadeFor(needed, grown));
+            m_nLength = grown;
         }
+        else if (m_pData.Length < needed)
+        {
+            ReplaceBytes(m_pData.Length, MadeFor(needed, m_nLength));
+        }
+
         return m_pData.AsSpan(m_nCurPosi, count);
+    }
+
+    // How many bytes to make for `needed` of a storage of `size`: at least twice those made so far, so that a run of
+    // writes copies the storage only now and then.
+    private long MadeFor(long needed, int size) => Math.Min(Math.Max(Math.Max(needed, 2L * m_pData!.Length), FirstStorage), size);
+
+    // A new own array of `made` bytes holding the first `kept` bytes, taken from the archives' bound first.
+    private void ReplaceBytes(long kept, long made)
+    {
+        ArchiveMemory.Take(made - _held);
+        byte[] bytes;
+        try
+        {
+            bytes = new byte[made];
+        }
+        catch (OutOfMemoryException)
+        {
+            ArchiveMemory.Give(made - _held);
+            throw;
+        }
+
+        m_pData.AsSpan(0, (int)kept).CopyTo(bytes);
+        m_pData = bytes;
+        _held = made;
+    }
+
+    private void Release()
+    {
+        ArchiveMemory.Give(_held);
+        _held = 0;
     }
 }

@@ -9,7 +9,9 @@ namespace Frame;
 /// <summary>
 /// The logs that scripts write to the data folder, each "name" + local date and time + ".txt". One log keeps at most
 /// <see cref="MostBytesPerLog"/> bytes (the rest is cut off), and the folder keeps at most <see cref="MostLogs"/> logs
-/// and <see cref="MostBytesKept"/> bytes of them: the oldest go first. The first time a bound bites, one warning
+/// and <see cref="MostBytesKept"/> bytes of them: the oldest go first. Only logs that scripts wrote are ever removed:
+/// the names written, oldest first, are listed in <see cref="ListFile"/> beside them, across runs, and a file of the
+/// folder that is not listed (a player's own, whatever its name) stays. The first time a bound bites, one warning
 /// says so, with sizes only; a script that writes on and on fills neither the disk nor the game's own log.
 /// </summary>
 public static partial class ScriptLogs
@@ -18,13 +20,17 @@ public static partial class ScriptLogs
     public const int MostLogs = 16;
     public const long MostBytesKept = 2 * 1024 * 1024;
 
+    /// <summary>The list of the script logs kept, one name a line, oldest first, at the data folder's top.</summary>
+    public const string ListFile = "ScriptLogs.list";
+
+    private const int MostListBytes = 64 * 1024;
+
     private const string StampFormat = "yyyy-MM-dd HH：mm：ss";
 
     private static int _warned;
 
-    // The order of the logs written in this run, by name: a file's time is too coarse to order a burst of writes.
-    private static readonly Dictionary<string, long> Written = new(StringComparer.Ordinal);
-    private static long _writes;
+    // Writers on several threads take turns at the list.
+    private static readonly object Listing = new();
 
     /// <summary>Writes the log and removes the oldest logs beyond the bounds.</summary>
     /// <exception cref="UnauthorizedAccessException">A link at the log's name leads outside the data folder, or it names no plain file.</exception>
@@ -34,13 +40,13 @@ public static partial class ScriptLogs
         string stamp = DateTime.Now.ToString(StampFormat, CultureInfo.InvariantCulture);
         string kept = Bounded(log);
         string fileName = SafeFileName.Of(name + stamp + ".txt");
-        DataFolderFile.WriteAllText(fileName, kept);
-        lock (Written)
+        int removed;
+        lock (Listing)
         {
-            Written[fileName] = ++_writes;
+            DataFolderFile.WriteAllText(fileName, kept);
+            removed = RemoveOldest(fileName);
         }
 
-        int removed = RemoveOldest();
         if ((kept.Length < log.Length || removed > 0) && Interlocked.Exchange(ref _warned, 1) == 0)
         {
             Debuger.Internal_LogWarning(
@@ -80,28 +86,25 @@ public static partial class ScriptLogs
         return log[..chars];
     }
 
-    // The logs of the data folder's top, newest first; those past the bounds are removed, oldest first.
-    private static int RemoveOldest()
+    // The listed logs still at the data folder's top with the one just written, newest first; those past the bounds
+    // are removed, oldest first, and the list keeps the rest. The list's order is the writing order: a file's time is
+    // too coarse to order a burst of writes.
+    private static int RemoveOldest(string written)
     {
-        List<FileInfo> logs;
-        lock (Written)
-        {
-            logs = [.. new DirectoryInfo(AppInfo.PersistentDataPath).EnumerateFiles()
-                .Where(file => LogName().IsMatch(file.Name) && file.LinkTarget is null)
-                .OrderByDescending(file => Written.GetValueOrDefault(file.Name)).ThenByDescending(file => file.LastWriteTimeUtc)];
-            foreach (var gone in Written.Keys.Where(key => !logs.Exists(file => file.Name == key)).ToList())
-            {
-                Written.Remove(gone);
-            }
-        }
+        var listed = ReadList().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(name => name != written && IsLogName(name)).Distinct(StringComparer.Ordinal).Append(written).Reverse();
+        var top = new DirectoryInfo(AppInfo.PersistentDataPath);
+        var logs = listed.Select(name => new FileInfo(Path.Combine(top.FullName, name))).Where(file => file.Exists && file.LinkTarget is null).ToList();
 
         int removed = 0;
         long bytes = 0;
+        var kept = new List<string>();
         for (int i = 0; i < logs.Count; i++)
         {
             bytes += logs[i].Length;
             if (i < MostLogs && bytes <= MostBytesKept)
             {
+                kept.Add(logs[i].Name);
                 continue;
             }
 
@@ -109,19 +112,34 @@ public static partial class ScriptLogs
             {
                 DataFolderFile.Delete(logs[i].Name);
                 removed++;
-                lock (Written)
-                {
-                    Written.Remove(logs[i].Name);
-                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                kept.Add(logs[i].Name);
                 Debuger.Internal_LogWarning("[ScriptLogs] an old script log could not be removed: " + e.GetType().Name);
             }
         }
 
+        kept.Reverse();
+        DataFolderFile.WriteAllText(ListFile, string.Join('\n', kept) + "\n");
         return removed;
     }
+
+    // A list grown past what the bounds could ever keep is no list this class wrote: it starts anew.
+    private static string ReadList()
+    {
+        var list = new FileInfo(Path.Combine(AppInfo.PersistentDataPath, ListFile));
+        if (list.Exists && list.Length > MostListBytes)
+        {
+            Debuger.Internal_LogWarning($"[ScriptLogs] the list of script logs holds {list.Length} bytes, more than {MostListBytes}: it starts anew");
+            return string.Empty;
+        }
+
+        return DataFolderFile.ReadAllText(ListFile);
+    }
+
+    // A name the list may hold: a log's at the folder's top, never a path.
+    private static bool IsLogName(string name) => LogName().IsMatch(name) && SafeFileName.Of(name) == name;
 
     [GeneratedRegex(@"\d{4}-\d{2}-\d{2} \d{2}：\d{2}：\d{2}\.txt$")]
     private static partial Regex LogName();

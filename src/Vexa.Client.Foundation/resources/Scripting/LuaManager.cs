@@ -53,7 +53,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _catalogue = catalogue;
         _script = new ScriptState(limits ?? ScriptLimits.Game);
         _arguments = new ScriptArguments(new ScriptCallbacks(RunCallback), ItemsOf);
-        _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua));
+        _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua), _script.Overrun);
         var finder = typeof(LuaManager).GetMethod(nameof(FindScript), BindingFlags.NonPublic | BindingFlags.Instance)!;
         _helpers = LuaSandbox.Prepare(_script.Lua, _calls, this, finder);
         PreloadWraps("*");

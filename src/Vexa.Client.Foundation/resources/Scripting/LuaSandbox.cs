@@ -13,13 +13,13 @@ namespace Vexa.Client.Resources;
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript = ...
+        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample = ...
         local registry = debug.getregistry()
         local metaOf = debug.getmetatable
         local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
         local setmetatable = setmetatable
         local collect = collectgarbage
-        local sub = string.sub
+        local sub, find = string.sub, string.find
         -- Every string shares one meta table: a script that could reach it would change every later script's strings.
         rawset(metaOf(""), "__metatable", false)
         local Value, ObjectOperation = 0, 1
@@ -112,6 +112,24 @@ internal static class LuaSandbox
         end
         -- Meta tables the runtime makes from here on look members up through us from the start.
         registry.luaNet_indexfunction = memberOf
+
+        -- The runtime keeps one meta table per class of the system, under the class's full name in the registry, and
+        -- asks the registry for it each time it hands an object over, whatever the road (a call's arguments, a field
+        -- the system sets, a result). Asked for one it has not made yet, the registry answers a sealed one at once:
+        -- what the runtime puts in every such table (its own marks and collector), and ours for the rest. So no object
+        -- reaches a script unsealed, even one the script first writes to.
+        local template = metaOf(seal(sample))
+        local function classTable(registry, name)
+            if type(name) ~= "string" or not find(name, ", Version=", 1, true) then return nil end
+            local meta = {}
+            for key, value in pairs(template) do rawset(meta, key, value) end
+            rawset(meta, "cache", {})
+            rawset(meta, "__name", name)
+            sealed[meta] = true
+            rawset(registry, name, meta)
+            return meta
+        end
+        setmetatable(registry, { __index = classTable })
 
         local function sealEach(...)
             for i = 1, select("#", ...) do seal((select(i, ...))) end
@@ -219,7 +237,8 @@ internal static class LuaSandbox
             Native(lua, calls.InvokeClass),
             Native(lua, calls.CallDelegate),
             Native(lua, calls.Text),
-            Registered(lua, loaderTarget, loader));
+            Registered(lua, loaderTarget, loader),
+            new object());
         var helpers = (LuaTable)r[0];
         return new LuaHelpers(
             Run: (LuaFunction)helpers["run"],

@@ -8,7 +8,7 @@ namespace Vexa.Client.Resources;
 /// <summary>
 /// Fits the values a script passes (nil, flags, whole and real numbers, texts, tables, functions and
 /// system objects) to the parameters of an operation: a function becomes a callback, a table's
-/// sequence an array or a list. Each fit has a cost, how far the values had to
+/// sequence (or the items of a read-only list a script was shown) a new array or list. Each fit has a cost, how far the values had to
 /// be stretched, so that of several forms of an operation the closest one is called. A value that
 /// does not fit, such as a number out of the parameter's range, makes the form not fit at all.
 /// </summary>
@@ -84,7 +84,9 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
             double real => FromReal(real, type, out converted, out cost),
             string text => FromText(text, type, out converted, out cost),
             LuaFunction function when typeof(Delegate).IsAssignableFrom(type) => FromFunction(function, type, out converted, out cost),
-            LuaTable table when SequenceElement(type) is { } element => FromTable(table, type, element, out converted, out cost),
+            LuaTable table when SequenceElement(type) is { } element => FromItems(itemsOf(table), type, element, out converted, out cost),
+            // A read-only list a script was shown is passed on as a copy of its items: the operation cannot change it.
+            IList { IsReadOnly: true } shown when SequenceElement(type) is { } element => FromItems(shown.Cast<object?>().ToArray(), type, element, out converted, out cost),
             _ => false,
         };
     }
@@ -196,12 +198,11 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         return converted is not null;
     }
 
-    // A table's sequence fills an array or a list, element by element.
-    private bool FromTable(LuaTable table, Type type, Type element, out object? converted, out int cost)
+    // A table's sequence (or a list's items) fills an array or a list, element by element.
+    private bool FromItems(IReadOnlyList<object?> items, Type type, Type element, out object? converted, out int cost)
     {
         converted = null;
         cost = Reshaped;
-        var items = itemsOf(table);
         IList sequence = type.IsArray ? Array.CreateInstance(element, items.Count) : (IList)Activator.CreateInstance(type)!;
         for (int i = 0; i < items.Count; i++)
         {

@@ -62,6 +62,21 @@ internal sealed class ScriptBudget
         }
     }
 
+    /// <summary>
+    /// Why the running entry is to stop (its time is up, or it was stopped already), else null. The system's operations
+    /// ask before each call: a script spending its time in slow operations is stopped at the next one, not only when
+    /// the counting hook next fires.
+    /// </summary>
+    public string? Overrun()
+    {
+        if (_stopped is null && _clockRunning && Stopwatch.GetElapsedTime(_started) > _time)
+        {
+            Stop($"script stopped: it ran past {_time.TotalSeconds} s");
+        }
+
+        return _stopped;
+    }
+
     private void OnHook(IntPtr thread, IntPtr debug)
     {
         var running = KeraLua.Lua.FromIntPtr(thread);
@@ -81,22 +96,23 @@ internal sealed class ScriptBudget
             _used += counted;
             if (_used > _instructions)
             {
-                _stopped = $"script stopped: it ran past {_instructions} instructions";
+                Stop($"script stopped: it ran past {_instructions} instructions");
             }
-            else if (_clockRunning && Stopwatch.GetElapsedTime(_started) > _time)
-            {
-                _stopped = $"script stopped: it ran past {_time.TotalSeconds} s";
-            }
-            else
+            else if (Overrun() is null)
             {
                 return;
             }
-
-            Debuger.Internal_LogError("[LuaManager] " + _stopped);
-            _state!.SetHook(_hook, LuaHookMask.Count, 1);
         }
         // Raising from the hook ends the running function with a script error.
         running.PushString(_stopped);
         running.Error();
+    }
+
+    // From now on every instruction raises the error, until the next entry or frame.
+    private void Stop(string why)
+    {
+        _stopped = why;
+        Debuger.Internal_LogError("[LuaManager] " + why);
+        _state!.SetHook(_hook, LuaHookMask.Count, 1);
     }
 }

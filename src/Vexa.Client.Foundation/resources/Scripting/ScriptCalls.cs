@@ -24,19 +24,24 @@ internal sealed class ScriptCalls
     // Error texts stay short: they name the member, never a value.
     private const int LongestFailure = 300;
     private const int MostArguments = 64;
+    private const string ReadOnlyCollection = "this collection is read-only to scripts";
 
     private readonly ScriptExposure _exposure;
     private readonly ScriptArguments _arguments;
     private readonly ScriptStack _stack;
+    private readonly Func<string?> _overrun;
+    private readonly ScriptReadOnlyViews _views = new();
     private readonly Dictionary<MethodBase, ParameterInfo[]> _parameters = [];
     // Bound classes by number: the script side asks by number, which reads faster than the class itself.
     private readonly List<Type> _classes = [];
 
-    public ScriptCalls(ScriptExposure exposure, ScriptArguments arguments, ScriptStack stack)
+    /// <param name="overrun">Why the running script is to stop (its limits are passed), else null: then nothing is called.</param>
+    public ScriptCalls(ScriptExposure exposure, ScriptArguments arguments, ScriptStack stack, Func<string?> overrun)
     {
         _exposure = exposure;
         _arguments = arguments;
         _stack = stack;
+        _overrun = overrun;
         Index = Guarded(IndexOn, error => [null, error]);
         Assign = Guarded(AssignOn, error => [error]);
         Invoke = Guarded(InvokeOn, error => [false, error]);
@@ -83,6 +88,12 @@ internal sealed class ScriptCalls
     private KeraLua.LuaFunction Guarded(Func<KeraLua.Lua, object?[]> entry, Func<string, object?[]> failed) => state =>
     {
         var thread = KeraLua.Lua.FromIntPtr(state);
+        if (_overrun() is { } stopped)
+        {
+            thread.SetTop(0);
+            return _stack.Push(thread, failed(stopped));
+        }
+
         try
         {
             var answers = entry(thread);
@@ -103,12 +114,12 @@ internal sealed class ScriptCalls
         var key = _stack.ValueAt(thread, 2);
         if (target is IList list && key is long position)
         {
-            return position >= 0 && position < list.Count ? [Value, list[(int)position]] : [null, OutsideOf(list, position)];
+            return position >= 0 && position < list.Count ? [Value, Held(list.IsReadOnly, list[(int)position])] : [null, OutsideOf(list, position)];
         }
 
         if (target is IDictionary map && KeyOf(map, key) is { } mapKey)
         {
-            return [Value, map.Contains(mapKey) ? map[mapKey] : null];
+            return [Value, map.Contains(mapKey) ? Held(map.IsReadOnly, map[mapKey]) : null];
         }
 
         return Reach(target, out var type, out bool onClass) ? Member(target, type, onClass, key) : [null, NotExposed(key)];
@@ -131,11 +142,12 @@ internal sealed class ScriptCalls
                 return [ObjectOperation];
             }
 
+            bool readOnly = _exposure.IsReadOnly(type);
             return _exposure.Exposed(type, name, onClass).FirstOrDefault() switch
             {
                 MethodInfo => [onClass ? ClassOperation : ObjectOperation],
-                FieldInfo field => [Value, field.GetValue(field.IsStatic ? null : target)],
-                PropertyInfo { GetMethod.IsPublic: true } property => [Value, property.GetValue(IsStatic(property) ? null : target)],
+                FieldInfo field => [Value, Held(readOnly, field.GetValue(field.IsStatic ? null : target))],
+                PropertyInfo { GetMethod.IsPublic: true } property => [Value, Held(readOnly, property.GetValue(IsStatic(property) ? null : target))],
                 EventInfo added => [Value, new ScriptEvent(added, added.AddMethod!.IsStatic ? null : target, HandlerOf)],
                 null when !onClass && _exposure.LentProperty(type, name) is { } lentProperty => [Value, lentProperty.Getter.Invoke(null, [target])],
                 null when onClass && _exposure.LentStatic(type, name) is { } lent => [Value, lent.Getter.Invoke(null, null)],
@@ -348,8 +360,16 @@ internal sealed class ScriptCalls
         }
     }
 
+    // What a read-only object holds is read-only too: its lists and maps are handed over as read-only views.
+    private object? Held(bool readOnly, object? value) => readOnly ? _views.Of(value) : value;
+
     private string? AssignItem(IList list, long position, object? value)
     {
+        if (list.IsReadOnly)
+        {
+            return ReadOnlyCollection;
+        }
+
         if (position < 0 || position >= list.Count)
         {
             return OutsideOf(list, position);
@@ -368,6 +388,11 @@ internal sealed class ScriptCalls
     // A map entry is added or replaced with a value that fits the map's value type.
     private string? AssignEntry(IDictionary map, object key, object? value)
     {
+        if (map.IsReadOnly)
+        {
+            return ReadOnlyCollection;
+        }
+
         if (!_arguments.TryConvert(value, MapValueType(map.GetType()), out var fitted, out _))
         {
             return $"an entry cannot hold a {ScriptName(value)}";

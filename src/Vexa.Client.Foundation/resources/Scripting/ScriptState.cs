@@ -71,6 +71,9 @@ internal sealed class ScriptState : IDisposable
         return true;
     }
 
+    /// <inheritdoc cref="ScriptBudget.Overrun"/>
+    public string? Overrun() => _budget.Overrun();
+
     /// <summary>The outermost entry returned: the time between entries is no script's.</summary>
     public void EndEntry() => _budget.StopClock();
 

@@ -2,12 +2,14 @@ using System.Globalization;
 using NLua;
 using NLua.Exceptions;
 using SGF;
+using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Tasks.Tutorial;
 
 /// <summary>
 /// The guide script of the tutorial widget behind the module's guide interface: each call goes to the script
-/// function of its name with the script's table first. A failing or missing function is logged and answers no.
+/// function of its name with the script's table first, through the script bridge (within the scripts' limits, every
+/// value handed over as the bridge hands values to scripts). A failing or missing function is logged and answers no.
 /// </summary>
 public sealed class LuaTutorialGuide : ITutorialGuide
 {
@@ -18,7 +20,7 @@ public sealed class LuaTutorialGuide : ITutorialGuide
     public LuaTutorialGuide(LuaTable table, TutorialGuideView? view)
     {
         _table = table;
-        _table["view"] = view;
+        LuaManager.Instance.SetField(_table, "view", view);
     }
 
     public void OnBeigen(TutorialConfig config) => Call("OnBeigen", config);
@@ -29,13 +31,14 @@ public sealed class LuaTutorialGuide : ITutorialGuide
 
     public void Bind(Func<int, int> getNextGuildID, Action<int> setMarkFlag)
     {
-        _table["GetNextGuildID"] = getNextGuildID;
-        _table["SetMarkFlag"] = setMarkFlag;
+        LuaManager.Instance.SetField(_table, "GetNextGuildID", getNextGuildID);
+        LuaManager.Instance.SetField(_table, "SetMarkFlag", setMarkFlag);
     }
 
     private object[]? Call(string name, params object[] args)
     {
-        if (_table[name] is not LuaFunction function)
+        var scripts = LuaManager.Instance;
+        if (scripts.FunctionOf(_table, name) is not { } function)
         {
             Debuger.LogWarning("[LuaTutorialGuide] the guide script has no " + name);
             return null;
@@ -43,7 +46,7 @@ public sealed class LuaTutorialGuide : ITutorialGuide
 
         try
         {
-            return function.Call([_table, .. args]);
+            return scripts.Call(function, [_table, .. args]);
         }
         catch (LuaException e)
         {

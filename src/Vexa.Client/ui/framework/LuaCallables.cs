@@ -1,20 +1,25 @@
 using System.Numerics;
 using NLua;
+using VexaProject.Service.Lua;
 
 namespace SGF.UI.Framework;
 
-/// <summary>Native handles to the functions a script table holds by name; null when it holds none.</summary>
+/// <summary>
+/// Native handles to the functions a script table holds by name; null when it holds none. Each call goes through the
+/// script bridge: it is a script entry within the scripts' limits, and its values are handed over as the bridge hands
+/// values to scripts.
+/// </summary>
 internal static class LuaCallables
 {
     public static LuaUICall1? Call1(LuaTable table, string name) =>
-        table[name] is LuaFunction f ? self => f.Call(self) : null;
+        LuaManager.Instance.FunctionOf(table, name) is { } f ? self => LuaManager.Instance.Call(f, self) : null;
 
     public static LuaUICall2? Call2(LuaTable table, string name) =>
-        table[name] is LuaFunction f ? (self, arg) => f.Call(self, arg) : null;
+        LuaManager.Instance.FunctionOf(table, name) is { } f ? (self, arg) => LuaManager.Instance.Call(f, self, arg) : null;
 
     /// <summary>The function's answer read as a size: a 2D vector, two numbers, or a table with x and y.</summary>
     public static LuaUICall3? Call3(LuaTable table, string name) =>
-        table[name] is LuaFunction f ? self => Size(f.Call(self)) : null;
+        LuaManager.Instance.FunctionOf(table, name) is { } f ? self => Size(LuaManager.Instance.Call(f, self)) : null;
 
     private static Vector2 Size(object[] results) => results switch
     {

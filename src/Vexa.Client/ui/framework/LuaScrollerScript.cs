@@ -7,6 +7,7 @@ namespace SGF.UI.Framework;
 /// <summary>
 /// The script of a scroller cell: an environment whose "self" is the cell and <c>viewObject</c> its object, in which
 /// the cell's script file runs (its path as written); the script stores the cell's three callables on the cell.
+/// The cell's object is handed over through the script bridge, like everything scripts are given.
 /// </summary>
 internal sealed class LuaScrollerScript
 {
@@ -16,12 +17,13 @@ internal sealed class LuaScrollerScript
 
     public void InitLuaEnv(Vexa.Engine.Component cell, string luaFilePath)
     {
-        scriptEnv = LuaManager.Instance.NewEnvironment(cell);
-        scriptEnv["viewObject"] = cell.SceneObject;
+        var scripts = LuaManager.Instance;
+        scriptEnv = scripts.NewEnvironment(cell);
+        scripts.SetField(scriptEnv, "viewObject", cell.SceneObject);
         LuaName = LuaScriptFile.ChunkName(luaFilePath);
         if (LuaScriptFile.Run(luaFilePath, LuaName, scriptEnv, cell.SceneObject.Name) is { } table)
         {
-            table["viewObject"] = cell.SceneObject;
+            scripts.SetField(table, "viewObject", cell.SceneObject);
         }
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class ScriptRecordReachTests : IDisposable
     {
         _config.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
         _lua.Lua.SetGlobal("hero", new HeroMD { PID = 5, Job = 2 });
+        _lua.Lua.SetGlobal("rewards", new TransJobRewardList { List = { 4 } });
         _lua.Lua.SetGlobal("answer", new MsgRetArgs(new MsgRet { RetCode = 1207 }));
         var heroes = new HeroMDMgr();
         heroes.Add("hero:5", new DBDataModel { KeyName = "hero:5", MsgContent = new HeroMD { PID = 5, Job = 3 }.ToByteString() });
@@ -41,6 +42,7 @@ public sealed partial class ScriptRecordReachTests : IDisposable
     [InlineData("return hero.Job", 2L)]
     [InlineData("return answer.MsgRet.RetCode", 1207L)]
     [InlineData("return heroes:GetHeroMD().Job", 3L)]
+    [InlineData("return rewards.List[0]", 4L)]
     public void A_script_reads_the_fields_of_a_row_or_record_it_is_handed(string chunk, long expected) =>
         Assert.Equal(expected, Convert.ToInt64(_lua.Lua.DoString(chunk)[0]));
 
@@ -49,8 +51,15 @@ public sealed partial class ScriptRecordReachTests : IDisposable
     [InlineData("hero.Job = 3", "'Job' cannot be assigned")]
     [InlineData("hero:MergeFrom(hero)", "'MergeFrom' is not exposed to scripts")]
     [InlineData("return hero:Clone()", "'Clone' is not exposed to scripts")]
-    public void A_script_may_not_change_a_record_or_call_its_operations(string chunk, string refusal) =>
+    [InlineData("rewards.List[0] = 99", "read-only to scripts")]
+    [InlineData("local rows = LocalDataManager.Instance.M_ItemData.StaticItemDatas rows[8] = rows[7]", "read-only to scripts")]
+    public void A_script_may_not_change_a_record_or_call_its_operations(string chunk, string refusal)
+    {
         Assert.Contains(refusal, Assert.ThrowsAny<LuaException>(() => _lua.Lua.DoString(chunk)).Message);
+
+        Assert.Equal(4L, Convert.ToInt64(_lua.Lua.DoString("return rewards.List[0]")[0]));
+        Assert.Null(_lua.Lua.DoString("return LocalDataManager.Instance:GetItemDataCell(8)")[0]);
+    }
 
     [Fact]
     public void A_script_reads_a_field_of_every_row_and_table_type_the_configuration_answers()

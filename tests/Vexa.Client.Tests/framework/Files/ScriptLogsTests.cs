@@ -68,4 +68,23 @@ public sealed class ScriptLogsTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(Path.Combine(_data.Path, "note.txt")));
         Assert.Single(_log.TextsAt(LogLevel.Warning), line => line.Contains("[ScriptLogs]", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_bounds_remove_only_logs_scripts_wrote_whatever_the_names_of_the_player_s_own_files()
+    {
+        var own = new[] { "my notes 2025-05-01 10：00：00.txt", "trace1_2020-01-01 00：00：00.txt" }.Select(name => Path.Combine(_data.Path, name)).ToList();
+        foreach (var file in own)
+        {
+            File.WriteAllText(file, "mine");
+            File.SetLastWriteTimeUtc(file, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        }
+
+        _bed.Lua.DoString("for i = 1, 20 do UIUtil.WriteLog('trace' .. i .. '_', 'x') end UIUtil.WriteLog('later_', 'x')");
+
+        Assert.All(own, file => Assert.Equal("mine", File.ReadAllText(file)));
+        var logs = Logs.Where(f => !own.Contains(f.FullName)).ToList();
+        Assert.Equal(ScriptLogs.MostLogs, logs.Count);
+        Assert.Contains(logs, f => f.Name.StartsWith("later_", StringComparison.Ordinal));
+        Assert.DoesNotContain(logs, f => f.Name.StartsWith("trace5_", StringComparison.Ordinal));
+    }
 }
