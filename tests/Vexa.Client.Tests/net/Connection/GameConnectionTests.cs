@@ -125,7 +125,7 @@ public sealed class GameConnectionTests : IDisposable
     public void The_verify_reply_reaches_its_handlers_as_a_record()
     {
         MessageHandleData? seen = null;
-        _net.OnMessageCmd(2, data => seen = data.Copy(), null, false);
+        _net.OnMessageCmd(2, data => seen = data, null, false);
 
         StartVerified();
         _host.Until(() => seen is not null);
