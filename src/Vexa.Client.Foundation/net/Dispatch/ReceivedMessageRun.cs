@@ -10,7 +10,7 @@ namespace Vexa.Client.Net;
 /// for good, so a steady stream makes one record a message and nothing more. Messages held stay invisible until
 /// <see cref="ArrivalList.HandOver"/> publishes them with one store; the main thread gives a place back only once its
 /// message is dispatched and the next one taken. When the main thread falls behind (the message lock, a long frame) the
-/// ring doubles. One filling thread at a time, and the main thread, which never writes a place.
+/// ring doubles. One filling thread at a time, and the main thread, which writes a place only to let its record go.
 /// </summary>
 public sealed class ReceivedMessageRun
 {
@@ -103,9 +103,9 @@ public sealed class ReceivedMessageRun
         }
 
         var slots = _slots;
-        var record = slots[(int)from & (slots.Length - 1)].Record!;
-        record.ReadEnd = _held;
-        record.Order = ordered ? Interlocked.Increment(ref s_lastOrder) : 0;
+        ref var first = ref slots[(int)from & (slots.Length - 1)];
+        first.ReadEnd = _held;
+        first.Order = ordered ? Interlocked.Increment(ref s_lastOrder) : 0;
         Volatile.Write(ref _published, _held);
     }
 
@@ -116,7 +116,7 @@ public sealed class ReceivedMessageRun
         {
             if (Taken >= _readEnd)
             {
-                var first = RecordAt(Taken);
+                ref var first = ref ArrivedSlots[(int)Taken & (ArrivedSlots.Length - 1)];
                 (_readEnd, _readOrder) = (first.ReadEnd, first.Order);
             }
 
@@ -152,8 +152,17 @@ public sealed class ReceivedMessageRun
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Vexa.Client.World.SerMessageSnapData SnapshotAt(long index) => ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)].Snapshot;
 
-    /// <summary>Main thread: the message at <paramref name="index"/> is done with; its entry lets the record go, which stays whole for whoever keeps it.</summary>
-    internal void Empty(long index) => SnapshotAt(index).ReleaseInFactory();
+    /// <summary>
+    /// Main thread: the message at <paramref name="index"/> is done with; the place lets its record go, which stays
+    /// whole for whoever keeps it. The place is not filled again before <see cref="GiveBack"/>, so this write races
+    /// with no filling; on slots the ring has since outgrown it only lets the record go sooner.
+    /// </summary>
+    internal void Empty(long index)
+    {
+        ref var slot = ref ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)];
+        slot.Record = null;
+        slot.Snapshot.ReleaseInFactory();
+    }
 
     /// <summary>Main thread: every index below <paramref name="end"/> may be filled again.</summary>
     internal void GiveBack(long end) => Volatile.Write(ref _released, end);

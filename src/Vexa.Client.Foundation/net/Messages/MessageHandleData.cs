@@ -28,9 +28,4 @@ public sealed class MessageHandleData
 
     // Set while the record waits for the main thread, so that holding it twice cannot put it in two places.
     internal bool IsWaiting;
-
-    // While the record is the first of a read waiting for the main thread: when the read was handed over relative to
-    // the other sources' reads, so that the earliest is taken first, and the index its read ends at.
-    internal long Order;
-    internal long ReadEnd;
 }
