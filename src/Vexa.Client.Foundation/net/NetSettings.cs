@@ -25,19 +25,6 @@ public static class NetSettings
             : throw new ArgumentException("The scrambler key has exactly 8 bytes.", nameof(value));
     }
 
-    /// <summary>
-    /// Largest length field (command id plus payload) accepted from a peer. Anything above it is taken as a
-    /// broken or hostile stream and closes the connection attempt instead of being buffered.
-    /// </summary>
-    public static int MaxFrameLength { get; set; } = 4 * 1024 * 1024;
-
-    /// <summary>
-    /// How long a frame that has started to arrive may take to complete. A peer that sends part of a frame
-    /// and then nothing would otherwise keep a verified session open; past this the attempt closes and the
-    /// connection reconnects as after a loss.
-    /// </summary>
-    public static int FrameCompletionTimeoutMs { get; set; } = 15_000;
-
     /// <summary>The key given as 16 hex digits, or the shipped key when the text is missing or malformed.</summary>
     internal static byte[] ReadScrambleKey(string? hex)
     {

@@ -64,8 +64,7 @@ public sealed class AppConfig : IMessage<AppConfig>
 
     public static void Save()
     {
-        // The record holds the player's name and role id: saved values stay out of the log.
-        Debuger.LogWarning(Tag, "Save() Value = " + (m_Value == null ? string.Empty : "(record of " + m_Value.CalculateSize() + " bytes)"));
+        Debuger.LogWarning(Tag, "Save() Value = " + (m_Value?.ToString() ?? string.Empty));
         if (m_Value == null)
         {
             return;

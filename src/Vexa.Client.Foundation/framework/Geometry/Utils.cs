@@ -29,7 +29,7 @@ public static class Utils
 
     public static Vector3 GetClientRota2Vec3(float clientYRota)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, clientYRota / DegreesPerRadian);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, clientYRota / 180f * Pi);
         return Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, turn));
     }
 

@@ -30,6 +30,7 @@ public abstract class BusinessModule : Module
 
     public ModuleEvent Event(string type) => GetEventTable().GetEvent(type);
 
+    [ModuleMessageHandler]
     public override void Release()
     {
         m_tblEvent?.Clear();
@@ -37,16 +38,16 @@ public abstract class BusinessModule : Module
         base.Release();
     }
 
+    [ModuleMessageHandler]
     public virtual void Create(object? args)
     {
     }
 
-    /// <summary>
-    /// A message that no handler of the module answers. Here it is dropped with a warning, so that a sender's
-    /// misspelt or stale name shows in the log; modules that answer names of their own override this.
-    /// </summary>
-    protected virtual void OnModuleMessage(string msg, object?[]? args) =>
-        Debuger.LogWarning(Name, "no handler answers the message {0} ({1} argument(s)); it is dropped", msg, args?.Length ?? 0);
+    /// <summary>A message that no handler of the module answers; modules that answer names of their own override this.</summary>
+    [ModuleMessageHandler]
+    protected virtual void OnModuleMessage(string msg, object?[]? args)
+    {
+    }
 
     [ModuleMessageHandler]
     protected virtual void Show(object? arg)

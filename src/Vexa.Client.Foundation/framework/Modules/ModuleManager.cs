@@ -134,7 +134,7 @@ public class ModuleManager : ServiceModule<ModuleManager>
             Debuger.LogWarning(Tag, "ReleaseModule() module = null!");
             return;
         }
-        if (!m_mapModules.TryGetValue(module.Name, out var managed) || managed != module)
+        if (!m_mapModules.ContainsKey(module.Name))
         {
             Debuger.LogError(Tag, "ReleaseModule() 模块不是由ModuleManager创建的！ name = " + module.Name);
             return;

@@ -13,7 +13,7 @@ namespace Vexa.Client.Framework;
 /// threads keep each other's values. A file that cannot be read back whole counts as unreadable: it
 /// answers nothing and is set aside before the next write. A file whose only damage is a key written
 /// twice, or holds a key or value that cannot be read, answers its other keys (the first of a repeated one) and is
-/// also set aside before the next write, which keeps what it answered. Values never reach the log.
+/// also set aside before the next write, which keeps what it answered. The store itself logs no value.
 /// </summary>
 internal static class SaveFileStore
 {
@@ -51,7 +51,7 @@ internal static class SaveFileStore
         }
         catch (Exception e)
         {
-            Debuger.Internal_LogError($"[SaveManager] stored value of {SaveKeyText.ForLog(key)} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
+            Debuger.Internal_LogError($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
             return false;
         }
     }

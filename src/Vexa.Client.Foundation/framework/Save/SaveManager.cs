@@ -7,8 +7,7 @@ namespace Vexa.Client.Framework;
 /// <summary>
 /// Typed values kept in save files under the persistent data folder. A value lives under the
 /// key "Android_" + key in the file <see cref="DATA_PATH"/> + folder + "/" + file name, and is
-/// written the moment it is saved. Every access logs its key (<see cref="SaveKeyText"/>: without the player's
-/// ids) and file, never the value.
+/// written the moment it is saved. Every access logs its key, file and, when read or written, the value.
 /// </summary>
 public class SaveManager : ServiceModule<SaveManager>
 {
@@ -24,20 +23,28 @@ public class SaveManager : ServiceModule<SaveManager>
     public bool KeyExists(string key, string childPath, string fileName)
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
-        Debuger.Internal_Log("@成功【查看】数据到本地：" + Logged(storeKey, path));
+        Debuger.Internal_Log("@成功【查看】数据到本地：" + storeKey + "---" + path);
         return file is not null && SaveFileStore.Contains(file, storeKey);
     }
 
-    /// <summary>The stored value, or the type's default (with a warning) when there is none.</summary>
+    /// <summary>The stored value; callers ask <see cref="KeyExists"/> first, as a missing key is an error.</summary>
+    /// <exception cref="KeyNotFoundException">The file holds no value under the key.</exception>
     public T Load<T>(string key, string childPath, string fileName)
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
-        if (file is not null && SaveFileStore.TryLoad<T>(file, storeKey, out var value))
+        if (file is null || !SaveFileStore.Contains(file, storeKey))
         {
-            Debuger.Internal_Log("@成功【读取】数据到本地：" + Logged(storeKey, path));
+            throw new KeyNotFoundException("no saved value " + storeKey + " in " + path);
+        }
+
+        if (SaveFileStore.TryLoad<T>(file, storeKey, out var value))
+        {
+            Debuger.Internal_Log("@成功【读取】数据到本地：" + storeKey + "---" + AsText(value) + "---" + path);
             return value;
         }
-        Debuger.Internal_LogWarning("@读取失败：" + Logged(storeKey, path));
+
+        // A stored value that no longer reads as T (an edited or damaged file) answers the default, so the launch goes on.
+        Debuger.Internal_LogWarning("@读取失败：" + storeKey + "---" + path);
         return default!;
     }
 
@@ -52,12 +59,12 @@ public class SaveManager : ServiceModule<SaveManager>
         try
         {
             SaveFileStore.Save(file, storeKey, value);
-            Debuger.Internal_Log("@成功【写入】数据到本地：" + Logged(storeKey, path));
+            Debuger.Internal_Log("@成功【写入】数据到本地：" + storeKey + "---" + AsText(value) + "---" + path);
         }
         catch (Exception e)
         {
             // Nothing leaves the service: the file keeps its earlier values.
-            Debuger.Internal_LogError("@写入失败：" + Logged(storeKey, path) + "---" + e.GetType().Name);
+            Debuger.Internal_LogError("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
         }
     }
 
@@ -90,7 +97,7 @@ public class SaveManager : ServiceModule<SaveManager>
         return (storeKey, path, FileOf(path));
     }
 
-    private static string Logged(string storeKey, string path) => SaveKeyText.ForLog(storeKey) + "---" + path;
+    private static string AsText(object? value) => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty;
 
     private static string? FileOf(string path)
     {

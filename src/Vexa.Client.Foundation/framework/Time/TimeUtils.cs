@@ -128,12 +128,16 @@ public static class TimeUtils
         return DateTime2Stamp(wallClock);
     }
 
-    /// <summary>Records the lag of a synchronisation (receive thread); a stamp no server clock can send is ignored.</summary>
+    /// <summary>
+    /// Records the lag of a synchronisation (receive thread). A stamp beyond the dates a date-time can hold (before
+    /// the year 1 or after 9999) has no lag to record and is ignored, rather than failing on the receive thread.
+    /// </summary>
     public static void OnServerTimeSync(long serverStampMilli)
     {
-        if (IsRepresentableStamp(serverStampMilli))
+        var epoch = LocalEpoch;
+        if (serverStampMilli >= (DateTime.MinValue - epoch).TotalMilliseconds && serverStampMilli <= (DateTime.MaxValue - epoch).TotalMilliseconds)
         {
-            Volatile.Write(ref LagMillTime, (LocalEpoch.AddMilliseconds(serverStampMilli) - ClientUtcNow).TotalMilliseconds);
+            Volatile.Write(ref LagMillTime, (epoch.AddMilliseconds(serverStampMilli) - ClientUtcNow).TotalMilliseconds);
         }
     }
 

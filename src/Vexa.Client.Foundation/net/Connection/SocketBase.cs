@@ -293,7 +293,6 @@ public sealed class SocketBase
         {
             case (int)CustomMsgID.HeartBeat:
                 ping.OnHeartBeatMsgID(record, item.TagFlag);
-                MessageHandleDataPool.Return(record);
                 return;
             case (int)CustomMsgID.ClientVerifySucceedRet:
                 item.MarkVerified(true);

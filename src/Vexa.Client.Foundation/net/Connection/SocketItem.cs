@@ -62,7 +62,6 @@ public sealed class SocketItem
     private volatile bool verifyFalg;
     private SendMsgData? verifyMsg;
     private int receiveLength;
-    private long _frameDeadline;
 
     private SocketItem(ulong pid, string token, string ip, int port, ProtocolType protocolType, bool isReConnect, string socketName)
     {
@@ -203,11 +202,13 @@ public sealed class SocketItem
     {
         _outgoing.ResetWrittenCount();
         int frames = 0;
+        int firstCmd = 0;
         if (!verifyFalg)
         {
             if (verifyMsg is { } verify)
             {
                 verifyMsg = null;
+                firstCmd = verify.cmd;
                 SocketDataPools.Instance.AppendFrame(verify, _outgoing);
                 frames++;
             }
@@ -216,6 +217,11 @@ public sealed class SocketItem
         {
             while (OnTryGetSendMsgData?.Invoke() is { } record)
             {
+                if (frames == 0)
+                {
+                    firstCmd = record.cmd;
+                }
+
                 SocketDataPools.Instance.AppendFrame(record, _outgoing);
                 frames++;
             }
@@ -233,8 +239,7 @@ public sealed class SocketItem
         }
         catch (Exception e)
         {
-            // The frames may hold the verify token, so only their count and length are logged.
-            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 {1} 帧 {2} 字节 发生异常 , e: {3}", TagFlag, frames, _outgoing.WrittenCount, e.Message));
+            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, firstCmd, e.Message));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -249,7 +254,7 @@ public sealed class SocketItem
             {
                 if (!ReceiveOnce(socket))
                 {
-                    return;
+                    break;
                 }
             }
             else
@@ -257,25 +262,20 @@ public sealed class SocketItem
                 _stopped.Wait(5);
             }
         }
+
+        // A read that failed because the attempt was closed ends the loop as the cleared flag does.
+        if (!socketThreadFlag)
+        {
+            Debuger.Internal_LogWarning(TagFlag + " 接收线程 结束!!!");
+        }
     }
 
     private bool ReceiveOnce(Socket socket)
     {
         try
         {
-            // The send thread can close the socket between two reads; setting its timeout then fails like a read.
-            if (!ArmFrameTimeout(socket))
-            {
-                return false;
-            }
-
             var free = _databuffer.FreeSpace(ReadSize);
             receiveLength = socket.Receive(free.Array!, free.Offset, ReadSize, SocketFlags.None);
-        }
-        catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut && socketThreadFlag)
-        {
-            CloseUnfinishedFrame();
-            return false;
         }
         catch (Exception e)
         {
@@ -301,7 +301,6 @@ public sealed class SocketItem
         }
 
         _databuffer.Commit(receiveLength);
-        var held = _databuffer.HeldBytes;
         try
         {
             FrameDecoder.DecodeAll(_databuffer, SocketName, Received, _deliver);
@@ -311,56 +310,14 @@ public sealed class SocketItem
             OnReadDecoded?.Invoke(this);
         }
 
-        if (_databuffer.HeldBytes < held)
-        {
-            // A frame completed: the next unfinished one gets a deadline of its own.
-            _frameDeadline = 0;
-        }
-
         if (_databuffer.IsBroken)
         {
-            Debuger.Internal_LogError(string.Format("{0} 收到非法帧长度 {1} (允许 2 到 {2}), 准备断开 socket", TagFlag, _databuffer.RefusedLength, NetSettings.MaxFrameLength));
+            Debuger.Internal_LogError(string.Format("{0} 收到非法帧长度 {1} (至少 2), 准备断开 socket", TagFlag, _databuffer.RefusedLength));
             OnExceptionCloseConnect(true);
             return false;
         }
 
         return true;
-    }
-
-    /// <summary>
-    /// While part of a frame is held, the next read may wait only until that frame's deadline; a frame that
-    /// is not complete by then ends the attempt (a peer could otherwise hold the session open with it).
-    /// </summary>
-    private bool ArmFrameTimeout(Socket socket)
-    {
-        if (_databuffer.HeldBytes == 0)
-        {
-            _frameDeadline = 0;
-            socket.ReceiveTimeout = 0;
-            return true;
-        }
-
-        var now = Environment.TickCount64;
-        if (_frameDeadline == 0)
-        {
-            _frameDeadline = now + NetSettings.FrameCompletionTimeoutMs;
-        }
-
-        var left = _frameDeadline - now;
-        if (left <= 0)
-        {
-            CloseUnfinishedFrame();
-            return false;
-        }
-
-        socket.ReceiveTimeout = (int)left;
-        return true;
-    }
-
-    private void CloseUnfinishedFrame()
-    {
-        Debuger.Internal_LogError(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
-        OnExceptionCloseConnect(true);
     }
 
     /// <summary>The verify reply arrived (receive thread): the send queue opens, or stays shut.</summary>

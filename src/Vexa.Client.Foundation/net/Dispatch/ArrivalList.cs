@@ -5,8 +5,8 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// The received messages on their way to and waiting on the main thread for dispatch, first in first out across every
 /// source. Each source fills its own <see cref="ReceivedMessageRun"/> and hands a read over with one store, without a
-/// lock; the main thread moves in what was handed over and takes the earliest message by index, its record's own
-/// snapshot (<see cref="SerMessageSnapData"/>) marked complete. The message taken is kept until the next one is taken;
+/// lock; the main thread moves in what was handed over and takes the earliest message by index, its place's
+/// entry (<see cref="SerMessageSnapData"/>) marked complete. The message taken is kept until the next one is taken;
 /// only then does its slot go back to its source. Hand-over: any source's thread; the rest: main thread only.
 /// </summary>
 public sealed class ArrivalList
@@ -56,7 +56,7 @@ public sealed class ArrivalList
 
     /// <summary>
     /// The earliest moved-in snapshot when it is complete, taken out of the list, else null. Taking one gives back
-    /// the one taken before, its record emptied.
+    /// the one taken before, its entry emptied.
     /// </summary>
     public SerMessageSnapData? TakeEarliest()
     {
@@ -80,14 +80,14 @@ public sealed class ArrivalList
         }
 
         var index = run.Taken;
-        var record = run.RecordAt(index);
-        if (record.Snapshot is not { IsFullMessage: true } snapshot)
+        var snapshot = run.SnapshotAt(index);
+        if (!snapshot.IsFullMessage)
         {
             return null;
         }
 
         run.Taken = index + 1;
-        record.IsWaiting = false;
+        run.RecordAt(index).IsWaiting = false;
         Count--;
         if (_kept is { } kept)
         {
@@ -103,24 +103,6 @@ public sealed class ArrivalList
 
         _keptIndex = index;
         return snapshot;
-    }
-
-    /// <summary>Takes every moved-in message out unhandled and empties its record; the one taken last stays kept.</summary>
-    public void DropWaiting()
-    {
-        foreach (var run in Volatile.Read(ref _runs))
-        {
-            for (var index = run.Taken; index < run.Arrived; index++)
-            {
-                run.RecordAt(index).IsWaiting = false;
-                run.Empty(index);
-            }
-
-            run.Taken = run.Arrived;
-            run.GiveBack(ReferenceEquals(run, _kept) ? _keptIndex : run.Taken);
-        }
-
-        Count = 0;
     }
 
     // The run whose next message was handed over first: the one run with messages, or the earliest of their heads.

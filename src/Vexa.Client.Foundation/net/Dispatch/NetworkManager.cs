@@ -75,15 +75,11 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         base.Release();
     }
 
-    /// <summary>
-    /// Ends both connections. This is the end of the session (quit or return to login), so the messages of
-    /// the old session still waiting are dropped rather than dispatched into the next one.
-    /// </summary>
+    /// <summary>Ends both connections; the messages already received still wait for dispatch.</summary>
     public void Close()
     {
         gameSocket.End();
         battleSocket.End();
-        ClearWaitingMessages();
     }
 
     public void OnMessageEnum(MsgIDEnum id, MessageHandle handler, object? owner, bool isGroup) => OnMessageCmd((int)id, handler, owner, isGroup);
@@ -127,11 +123,11 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         pairs.Clear();
     }
 
-    /// <summary>Adds a handler that runs on the receive thread (the server-time reply only).</summary>
+    /// <summary>Adds a handler that runs on the receive thread (the server-time reply and the heartbeat only).</summary>
     public void OnPreStaticMessage(int cmd, MessageHandle handler) =>
         preStaticKey2MessageHandleDic.AddOrUpdate(cmd, handler, (_, existing) => existing + handler);
 
-    /// <summary>Receive threads: the server-time reply goes to its receive-thread handler, the rest to the queue.</summary>
+    /// <summary>Receive threads: the server-time reply and the heartbeat go to their receive-thread handlers, the rest to the queue.</summary>
     public void AddMessageHandleData(MessageHandleData? data)
     {
         if (data is null || HandledOnReceiveThread(data))
@@ -201,7 +197,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         }
     }
 
-    // The server-time reply goes to its handler here, on the receive thread, and no further.
+    // The server-time reply and the heartbeat go to their handlers here, on the receive thread, and no further.
     private bool HandledOnReceiveThread(MessageHandleData data)
     {
         if (!ReceiveThreadCommands.IsServiceCommand(data.messageCmd))
@@ -209,16 +205,9 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             return false;
         }
 
-        try
+        if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
         {
-            if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
-            {
-                handler(data);
-            }
-        }
-        finally
-        {
-            MessageHandleDataPool.Return(data);
+            handler(data);
         }
 
         return true;
@@ -326,12 +315,4 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     }
 
     private string TextOf(MessageKey key) => key.RpcCmd == 0 ? FormatKey(key.Cmd, key.IsGroup) : FormatKey(key.RpcCmd, key.Cmd, key.EntityId);
-
-    private void ClearWaitingMessages()
-    {
-        // Everything handed over goes back unhandled. The one taken last stays kept: a handler may be closing the
-        // connections while that message is still being dispatched.
-        _arrivals.MoveIn();
-        _arrivals.DropWaiting();
-    }
 }

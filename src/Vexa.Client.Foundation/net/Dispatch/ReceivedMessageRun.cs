@@ -4,12 +4,13 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The received messages of one receiving source (a connection attempt's receive thread, or the callers of
-/// <see cref="NetworkManager.AddMessageHandleData"/> one at a time), in arrival order: a ring of records that the
-/// source fills and the main thread takes by index, with no links between them. The ring owns a record per slot, each
-/// paired with its snapshot for good, so a steady stream reuses them in place; a record from elsewhere may wait in a
-/// slot too. Messages held stay invisible until <see cref="ArrivalList.HandOver"/> publishes them with one store; the
-/// main thread gives a slot back only once its message is dispatched and the next one taken. When the main thread
-/// falls behind (the message lock, a long frame) the ring doubles. One filling thread at a time, and the main thread.
+/// <see cref="NetworkManager.AddMessageHandleData"/> one at a time), in arrival order: a ring of places that the
+/// source fills and the main thread takes by index, with no links between them. Each message has a record of its own,
+/// which its handlers may keep; a place keeps only its arrival-list entry (<see cref="Vexa.Client.World.SerMessageSnapData"/>)
+/// for good, so a steady stream makes one record a message and nothing more. Messages held stay invisible until
+/// <see cref="ArrivalList.HandOver"/> publishes them with one store; the main thread gives a place back only once its
+/// message is dispatched and the next one taken. When the main thread falls behind (the message lock, a long frame) the
+/// ring doubles. One filling thread at a time, and the main thread, which writes a place only to let its record go.
 /// </summary>
 public sealed class ReceivedMessageRun
 {
@@ -63,27 +64,16 @@ public sealed class ReceivedMessageRun
             return;
         }
 
-        ref var slot = ref FreeSlot();
-        if (!ReferenceEquals(slot.Own, record))
-        {
-            slot.Held = record;
-            record.MarkComplete();
-        }
-
+        FreeSlot().Record = record;
         Advance(record);
     }
 
-    /// <summary>The ring's own record at the next index, named after the connection; it is held only by <see cref="Advance"/>.</summary>
+    /// <summary>A new record at the next index, named after the connection; it is held only by <see cref="Advance"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal MessageHandleData Next(string socketName)
     {
-        ref var slot = ref FreeSlot();
-        var record = slot.Own;
-        if (!ReferenceEquals(record.socketName, socketName))
-        {
-            record.socketName = socketName;
-        }
-
+        var record = new MessageHandleData { socketName = socketName };
+        FreeSlot().Record = record;
         return record;
     }
 
@@ -92,7 +82,8 @@ public sealed class ReceivedMessageRun
     internal void Advance(MessageHandleData record)
     {
         record.IsWaiting = true;
-        var snapshot = record.Snapshot!;
+        var snapshot = _slots[(int)_held & (_slots.Length - 1)].Snapshot;
+        snapshot.SnapMessageData = record;
         snapshot.InstanceInFactory();
         snapshot.IsFullMessage = true;
         _held++;
@@ -113,9 +104,8 @@ public sealed class ReceivedMessageRun
 
         var slots = _slots;
         ref var first = ref slots[(int)from & (slots.Length - 1)];
-        var record = first.Held ?? first.Own;
-        record.ReadEnd = _held;
-        record.Order = ordered ? Interlocked.Increment(ref s_lastOrder) : 0;
+        first.ReadEnd = _held;
+        first.Order = ordered ? Interlocked.Increment(ref s_lastOrder) : 0;
         Volatile.Write(ref _published, _held);
     }
 
@@ -126,7 +116,7 @@ public sealed class ReceivedMessageRun
         {
             if (Taken >= _readEnd)
             {
-                var first = RecordAt(Taken);
+                ref var first = ref ArrivedSlots[(int)Taken & (ArrivedSlots.Length - 1)];
                 (_readEnd, _readOrder) = (first.ReadEnd, first.Order);
             }
 
@@ -156,26 +146,22 @@ public sealed class ReceivedMessageRun
 
     /// <summary>Main thread: the record at <paramref name="index"/>, moved in and not yet given back.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal MessageHandleData RecordAt(long index)
-    {
-        ref var slot = ref ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)];
-        return slot.Held ?? slot.Own;
-    }
+    internal MessageHandleData RecordAt(long index) => ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)].Record!;
 
-    /// <summary>Main thread: the message at <paramref name="index"/> is done with; the record is emptied for reuse.</summary>
+    /// <summary>Main thread: the arrival-list entry of the message at <paramref name="index"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal Vexa.Client.World.SerMessageSnapData SnapshotAt(long index) => ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)].Snapshot;
+
+    /// <summary>
+    /// Main thread: the message at <paramref name="index"/> is done with; the place lets its record go, which stays
+    /// whole for whoever keeps it. The place is not filled again before <see cref="GiveBack"/>, so this write races
+    /// with no filling; on slots the ring has since outgrown it only lets the record go sooner.
+    /// </summary>
     internal void Empty(long index)
     {
         ref var slot = ref ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)];
-        if (slot.Held is { } visitor)
-        {
-            // A record from elsewhere goes back to the shared pool; the slot keeps its own.
-            visitor.Snapshot?.ReleaseInFactory();
-            MessageHandleDataPool.Return(visitor);
-            return;
-        }
-
-        slot.Own.Clear();
-        slot.Own.Snapshot!.ReleaseInFactory();
+        slot.Record = null;
+        slot.Snapshot.ReleaseInFactory();
     }
 
     /// <summary>Main thread: every index below <paramref name="end"/> may be filled again.</summary>
@@ -191,13 +177,7 @@ public sealed class ReceivedMessageRun
             slots = MakeRoom();
         }
 
-        ref var slot = ref slots[(int)_held & (slots.Length - 1)];
-        if (slot.Held is not null)
-        {
-            slot.Held = null;
-        }
-
-        return ref slot;
+        return ref slots[(int)_held & (slots.Length - 1)];
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -214,12 +194,12 @@ public sealed class ReceivedMessageRun
         return grown;
     }
 
-    // The indices still waiting keep their place (index modulo length) in the new slots, the old records that were
-    // free fill places of their own, and new records the rest.
+    // The indices still waiting keep their place (index modulo length) in the new slots, the old entries of the places
+    // that were free serve places of their own, and new entries the rest.
     private static RunSlot[] NewSlots(int capacity, RunSlot[]? old, long waitingFrom, long waitingTo)
     {
         var slots = new RunSlot[capacity];
-        var spare = new Stack<MessageHandleData>();
+        var spare = new Stack<Vexa.Client.World.SerMessageSnapData>();
         if (old is not null)
         {
             for (var index = waitingTo - old.Length; index < waitingTo; index++)
@@ -231,26 +211,16 @@ public sealed class ReceivedMessageRun
                 }
                 else
                 {
-                    spare.Push(from.Own);
+                    spare.Push(from.Snapshot);
                 }
             }
         }
 
         for (var i = 0; i < capacity; i++)
         {
-            if (slots[i].Own is null)
-            {
-                slots[i].Own = spare.Count > 0 ? spare.Pop() : OwnRecord();
-            }
+            slots[i].Snapshot ??= spare.Count > 0 ? spare.Pop() : new Vexa.Client.World.SerMessageSnapData();
         }
 
         return slots;
-    }
-
-    private static MessageHandleData OwnRecord()
-    {
-        var record = new MessageHandleData();
-        record.Snapshot = new Vexa.Client.World.SerMessageSnapData { SnapMessageData = record };
-        return record;
     }
 }

@@ -8,8 +8,10 @@ namespace SGF.Network;
 /// <summary>
 /// The frame manager of the framed protocol: sends messages under protocol ids, waits for replies (protocol
 /// id + 1, matched by request index) with a 10-second time-out, and turns each connection's received bytes
-/// back into messages for the listeners. A frame may arrive over several deliveries; a frame whose checksum
-/// fails is dropped alone, and a head that no frame can match empties the stream.
+/// back into messages for the listeners. Each delivery is parsed from its own first byte, so a transport hands
+/// over whole frames; a frame whose checksum fails empties the connection's stream. What a peer sends never
+/// raises into the delivering transport: an overflowing delivery, a negative payload size and a payload that does
+/// not decode are logged and dropped.
 /// </summary>
 public sealed class ProtocolManager : MonoSingletonEx<ProtocolManager>
 {
@@ -97,26 +99,27 @@ public sealed class ProtocolManager : MonoSingletonEx<ProtocolManager>
         (Connections ?? ConnectManager.Instance).Send(connId, m_sendBufferTemp.GetBytes(), m_sendBufferTemp.Length);
     }
 
-    /// <summary>Entry for a transport's received bytes (main thread): every whole frame is decoded and dispatched.</summary>
+    /// <summary>Entry for a transport's received bytes (main thread): the delivery's whole frames are decoded and dispatched.</summary>
     public void OnRecv(uint connId, byte[] buffer, int len)
     {
         var stream = m_mapPTLStream[connId];
         if (stream is null)
         {
-            // Room for the largest frame that can be handled, so that one always fits.
-            m_mapPTLStream[connId] = stream = new NetBuffer(PTLStreamMaxLen + ProtocolHead.Length);
+            m_mapPTLStream[connId] = stream = new NetBuffer(PTLStreamMaxLen);
         }
 
-        var offset = 0;
-        while (offset < len)
+        stream.Position = stream.Length;
+        var count = len <= 0 ? buffer.Length : len;
+        if (stream.Length + count > stream.Capacity)
         {
-            var count = Math.Min(len - offset, stream.Capacity - stream.Length);
-            stream.AddBytes(buffer, offset, count);
-            offset += count;
-            while (TryHandleFrame(connId, stream))
-            {
-                stream.Arrangement(-1);
-            }
+            Debuger.LogError(TAG, "SGFBuffer(" + stream.Length + "+" + count + ") Out of Capacity(" + stream.Capacity + ").");
+            return;
+        }
+
+        stream.AddBytes(buffer, 0, len);
+        while (stream.BytesAvailable > 0 && TryHandleFrame(connId, stream))
+        {
+            stream.Arrangement(-1);
         }
     }
 
@@ -143,19 +146,15 @@ public sealed class ProtocolManager : MonoSingletonEx<ProtocolManager>
             return false;
         }
 
-        var start = stream.Position;
         var head = ProtocolHead.Deserialize(stream);
-        if (head.dataSize < 0 || head.dataSize > m_recvBufferTemp.Capacity)
+        if (stream.BytesAvailable < head.dataSize)
         {
-            Debuger.LogError(TAG, string.Format("OnRecv() 缓冲空间不够！ connId:{0}, dataSize:{1}, RecvBuffCapacity:{2}", connId, head.dataSize, m_recvBufferTemp.Capacity));
-            // No later frame can be found after a head like this: drop what was received.
-            stream.Clear();
             return false;
         }
 
-        if (stream.BytesAvailable < head.dataSize)
+        if (head.dataSize < 0 || head.dataSize > m_recvBufferTemp.Capacity)
         {
-            stream.Position = start;
+            Debuger.LogError(TAG, string.Format("OnRecv() 缓冲空间不够！ connId:{0}, dataSize:{1}, RecvBuffCapacity:{2}", connId, head.dataSize, m_recvBufferTemp.Capacity));
             return false;
         }
 
@@ -165,7 +164,8 @@ public sealed class ProtocolManager : MonoSingletonEx<ProtocolManager>
         if (SGFEncoding.CheckSum(m_recvBufferTemp.GetBytes(), head.dataSize) != head.checksum)
         {
             Debuger.LogError(TAG, string.Format("OnRecv() CheckSum失败！ connId:{0}, dataSize:{1}, RecvBuffSize:{2}", connId, head.dataSize, m_recvBufferTemp.Length));
-            return true;
+            stream.Clear();
+            return false;
         }
 
         var payload = m_recvBufferTemp.ReadBytes(head.dataSize);

@@ -7,9 +7,9 @@ namespace Vexa.Client.Net;
 /// Cuts whole frames out of the received byte stream of one connection attempt (receive thread only). The
 /// socket reads straight into the storage (<see cref="FreeSpace"/>, <see cref="Commit"/>) and frames are cut in
 /// place (<see cref="TryCut"/>): only the unfinished tail is moved, and only when room is needed for the next
-/// read. Storage comes from the shared array pool and grows for a frame larger than it. A length field outside 2
-/// to <see cref="NetSettings.MaxFrameLength"/> marks the stream as broken: nothing more is cut from it and the
-/// owner is expected to close the attempt.
+/// read. Storage comes from the shared array pool and grows for a frame larger than it, up to the 16 MiB the
+/// 24-bit length field can give. A length field below 2 (a frame shorter than its own command id) marks the
+/// stream as broken: nothing more is cut from it and the owner is expected to close the attempt.
 /// </summary>
 public sealed class DataBuffer
 {
@@ -40,7 +40,7 @@ public sealed class DataBuffer
     /// <summary>Received bytes held, the first of them the first byte of a frame.</summary>
     public int HeldBytes => _end - _start;
 
-    /// <summary>A length field outside the accepted range was read; nothing more is cut.</summary>
+    /// <summary>A length field below 2 was read; nothing more is cut.</summary>
     public bool IsBroken { get; private set; }
 
     /// <summary>The length field that broke the stream.</summary>
@@ -83,7 +83,7 @@ public sealed class DataBuffer
         }
 
         var length = _buff[_start] | _buff[_start + 1] << 8 | _buff[_start + 2] << 16;
-        if (length < SmallestLength || length > NetSettings.MaxFrameLength)
+        if (length < SmallestLength)
         {
             IsBroken = true;
             RefusedLength = length;
@@ -123,7 +123,7 @@ public sealed class DataBuffer
             var word = BinaryPrimitives.ReadUInt32LittleEndian(header);
             var length = (int)(word & 0xFFFFFF);
             var whole = length + Constants.HEAD_DATA_LEN;
-            if (length >= SmallestLength && length <= NetSettings.MaxFrameLength && held >= whole)
+            if (length >= SmallestLength && held >= whole)
             {
                 frame = new ReceivedFrame(buff, start + Constants.HEAD_SUM_LEN, whole - Constants.HEAD_SUM_LEN,
                     BinaryPrimitives.ReadUInt16LittleEndian(header[Constants.HEAD_DATA_LEN..]), (byte)(word >> 24));
@@ -140,7 +140,11 @@ public sealed class DataBuffer
         return TryCutSlow(out frame);
     }
 
-    /// <summary>Cuts the front frame out with its payload in an array of its own, or answers none while it is incomplete.</summary>
+    /// <summary>
+    /// Cuts the front frame out with its payload in an array of its own, or answers none while it is incomplete. The
+    /// bytes behind the frame move to the start of fresh storage of at least the minimum capacity, which the record
+    /// names with the fill level.
+    /// </summary>
     public sSocketData? GetData()
     {
         if (!TryCut(out var cut))
@@ -148,15 +152,21 @@ public sealed class DataBuffer
             return null;
         }
 
+        var payload = cut.Payload.ToArray();
+        var remaining = HeldBytes;
+        var fresh = ShareArrayPool<byte>.Rent(Math.Max(remaining, _minBuffLen));
+        Buffer.BlockCopy(_buff, _start, fresh, 0, remaining);
+        ShareArrayPool<byte>.Return(_buff);
+        (_buff, _start, _end) = (fresh, 0, remaining);
         return new sSocketData
         {
-            data = cut.Payload.ToArray(),
+            data = payload,
             cmd = cut.Cmd,
             serializeType = cut.SerializeType,
             buffLength = cut.BuffLength,
             dataLength = cut.DataLength,
             allData = _buff,
-            curBuffPosition = HeldBytes,
+            curBuffPosition = remaining,
             minBuffLen = _minBuffLen,
         };
     }

@@ -5,14 +5,13 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The one decoder of received frames (receive thread): unscrambles the payload where it lies, tells a
-/// fixed-layout record from a protocol message by its command id, and parses it into a pooled record that handlers get.
+/// fixed-layout record from a protocol message by its command id, and parses it into a record of its own that handlers get.
 /// </summary>
 public static class FrameDecoder
 {
     /// <summary>
-    /// Decodes every whole frame the buffer holds, in order, into the records of <paramref name="run"/>: each message
-    /// that parses is held there, except those of <see cref="ReceiveThreadCommands"/>, which go in a pooled record of
-    /// their own to <paramref name="onReceiveThread"/>.
+    /// Decodes every whole frame the buffer holds, in order, into new records of <paramref name="run"/>: each message
+    /// that parses is held there, except those of <see cref="ReceiveThreadCommands"/>, which go to <paramref name="onReceiveThread"/>.
     /// </summary>
     /// <remarks>A frame whose decoding or handling throws is logged by its command and dropped: nothing a server sends may stop the receive loop.</remarks>
     public static void DecodeAll(DataBuffer buffer, string socketName, ReceivedMessageRun run, Action<MessageHandleData> onReceiveThread)
@@ -29,8 +28,6 @@ public static class FrameDecoder
             }
             catch (Exception e)
             {
-                // The dropped frame's record is the next one again: whatever it was given goes.
-                run.Next(socketName).Clear();
                 Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {cmd}, 丢弃该帧: {e.GetType().Name}");
             }
         }
@@ -45,7 +42,6 @@ public static class FrameDecoder
             var record = run.Next(socketName);
             if (!Decode(frame, record))
             {
-                record.Clear();
                 LogDropped(frame);
             }
             else if (!ReceiveThreadCommands.Contains(record.messageCmd))
@@ -54,10 +50,7 @@ public static class FrameDecoder
             }
             else
             {
-                // The receive-thread handler may keep the record or give it back to the pool, so it is the pool's.
-                var own = MessageHandleDataPool.Rent(socketName);
-                record.MoveTo(own);
-                onReceiveThread(own);
+                onReceiveThread(record);
             }
         }
     }
@@ -65,13 +58,12 @@ public static class FrameDecoder
     /// <summary>The frame's message, or null (logged) when the frame is refused or does not parse.</summary>
     public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName)
     {
-        var handle = MessageHandleDataPool.Rent(socketName);
+        var handle = new MessageHandleData { socketName = socketName };
         if (Decode(frame, handle))
         {
             return handle;
         }
 
-        MessageHandleDataPool.Return(handle);
         LogDropped(frame);
         return null;
     }

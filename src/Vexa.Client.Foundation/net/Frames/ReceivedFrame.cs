@@ -11,7 +11,7 @@ public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, i
     private readonly bool _hasCounters;
     private readonly int _buffLength;
     private readonly int _dataLength;
-    private readonly int _storageLength;
+    private readonly byte[]? _allData;
 
     public Span<byte> Payload => Storage.AsSpan(PayloadOffset, PayloadLength);
 
@@ -34,11 +34,11 @@ public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, i
     /// <summary>The reassembly buffer's minimum capacity; 0 for a frame cut in place.</summary>
     public int MinBuffLen { get; init; }
 
-    /// <summary>Bytes of the storage the frame was cut from.</summary>
-    public int StorageLength
+    /// <summary>The storage the frame was cut from, as a frame record names it, for the log.</summary>
+    public byte[] AllData
     {
-        get => _hasCounters ? _storageLength : Storage?.Length ?? 0;
-        init => (_storageLength, _hasCounters) = (value, true);
+        get => _hasCounters ? _allData ?? [] : Storage ?? [];
+        init => (_allData, _hasCounters) = (value, true);
     }
 
     /// <summary>A frame record cut before, with its payload in an array of its own.</summary>
@@ -48,6 +48,6 @@ public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, i
         DataLength = frame.dataLength,
         CurBuffPosition = frame.curBuffPosition,
         MinBuffLen = frame.minBuffLen,
-        StorageLength = frame.allData.Length,
+        AllData = frame.allData,
     };
 }

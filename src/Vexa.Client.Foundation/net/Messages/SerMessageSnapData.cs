@@ -3,9 +3,8 @@ using Vexa.Client.Net;
 namespace Vexa.Client.World;
 
 /// <summary>
-/// A received message waiting in the arrival queue for main-thread dispatch. A received record's own snapshot
-/// stays paired with it when released (the record then holds no message), so a record arriving again needs no new
-/// link; any other snapshot lets its message go.
+/// A received message waiting in the arrival queue for main-thread dispatch. Each place of a receiving source's ring
+/// keeps one for good; once the message is dispatched the entry lets it go, and the record stays with whoever keeps it.
 /// </summary>
 public sealed class SerMessageSnapData : DynamicDataObject
 {
@@ -17,11 +16,7 @@ public sealed class SerMessageSnapData : DynamicDataObject
 
     public override void Release()
     {
-        if (SnapMessageData is { } record && !ReferenceEquals(record.Snapshot, this))
-        {
-            SnapMessageData = null;
-        }
-
+        SnapMessageData = null;
         base.Release();
     }
 }

@@ -36,7 +36,7 @@ public static class ProtoUtils
         catch (Exception e)
         {
             Debuger.LogError($"[Deserialize] : CMD {cmd} , error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {bytes.Length} bytes , e: {e.Message}");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {ByteList(bytes)} , e: {e.Message}");
             return null;
         }
     }
@@ -57,10 +57,10 @@ public static class ProtoUtils
         catch (Exception e)
         {
             Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} ,e={e} error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} , data : {frame.PayloadLength} bytes");
+            Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} , data : {ByteList(frame.Payload)}");
             Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} , socket:{socketName},AddMessageDataCMD:{frame.Cmd}," +
                 $"serializeType:{frame.SerializeType},buffLength:{frame.BuffLength},dataLength:{frame.DataLength}," +
-                $"curBuffPosition:{frame.CurBuffPosition},minBuffLen:{frame.MinBuffLen},allData:{frame.StorageLength} bytes");
+                $"curBuffPosition:{frame.CurBuffPosition},minBuffLen:{frame.MinBuffLen},allData:{string.Join(",", frame.AllData)}");
             return null;
         }
     }
@@ -80,9 +80,8 @@ public static class ProtoUtils
         }
         catch (Exception e)
         {
-            // The JSON parser's message quotes the offending value, so only the kind of failure is logged.
-            Debuger.LogError($"[Deserialize] : CMD {cmd} ,e={e.GetType().Name} error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {json.Length} chars");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} ,e={e} error!!!!");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {json}");
             return null;
         }
     }
@@ -150,6 +149,18 @@ public static class ProtoUtils
         handle.messageName = inner.Name;
         handle.data = message;
         return true;
+    }
+
+    // Each byte as a decimal number followed by a comma: 8, 1 and 16 give "8,1,16,".
+    private static string ByteList(ReadOnlySpan<byte> bytes)
+    {
+        var text = new System.Text.StringBuilder(bytes.Length * 4);
+        foreach (var value in bytes)
+        {
+            text.Append(value).Append(',');
+        }
+
+        return text.ToString();
     }
 
     // Out of line, so that the receive path's parse does not set up the text of a line it rarely writes.

@@ -52,7 +52,7 @@ public sealed class Client2ThirdMsgManager : ServiceModule<Client2ThirdMsgManage
         var inner = cmd == 0 ? null : ProtoUtils.Deserialize(cmd, message.MsgData.ToByteArray());
         if (inner is null)
         {
-            Debuger.LogError(string.Format("{0} handleMessageCS MsgName={1},msgid={2}, Deserialize error", flagKey, LoggableName(message.MsgName), cmd));
+            Debuger.LogError(string.Format("{0} handleMessageCS MsgName={1},msgid={2}, Deserialize error", flagKey, message.MsgName, cmd));
             return;
         }
 
@@ -61,8 +61,4 @@ public sealed class Client2ThirdMsgManager : ServiceModule<Client2ThirdMsgManage
             subscribers(message.MsgName, inner);
         }
     }
-
-    /// <summary>A type name as it stands; anything else the server put there only by its length.</summary>
-    private static string LoggableName(string name) =>
-        name.Length is > 0 and <= 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? name : $"(name of {name.Length} chars)";
 }

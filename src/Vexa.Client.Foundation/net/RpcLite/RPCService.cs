@@ -10,7 +10,8 @@ namespace SGF.Network.RPCLite;
 /// Calls between peers by method name over the KCP socket: to one peer, to a list, as broadcasts to a port
 /// range, or inside the process. A received call runs a handler that the service class declared in its own
 /// table, else one bound to the name; no other operation of the class is reachable by name. The service binds
-/// the loopback address unless told otherwise and takes datagrams only from the peers it joined.
+/// the loopback address unless told otherwise, where it hears every local peer; bound to an address other hosts
+/// reach, it takes datagrams only from the peers it joined, so no stranger on the network runs its handlers.
 /// </summary>
 public class RPCService : IDisposable
 {
@@ -24,7 +25,11 @@ public class RPCService : IDisposable
     public RPCService(int port, IPAddress? bindAddress = null)
     {
         m_Socket = new KCPSocket(port, 1, AddressFamily.InterNetwork, bindAddress);
-        m_Socket.RestrictToJoinedPeers();
+        if (bindAddress is not null && !IPAddress.IsLoopback(bindAddress))
+        {
+            m_Socket.RestrictToJoinedPeers();
+        }
+
         m_Socket.AddReceiveListener(OnReceive);
         m_Socket.EnableBroadcast = true;
         m_IsRunning = true;
@@ -50,7 +55,7 @@ public class RPCService : IDisposable
         m_MapRPCBind.Clear();
     }
 
-    /// <summary>Takes calls from this peer from now on.</summary>
+    /// <summary>Takes calls from this peer from now on, where the service is bound to an address other hosts reach.</summary>
     public void Join(IPEndPoint peer) => m_Socket?.Join(peer);
 
     /// <summary>The owner calls this once per frame; a service not ticked delivers nothing.</summary>

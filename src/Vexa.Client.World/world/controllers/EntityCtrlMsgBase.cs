@@ -92,12 +92,12 @@ public abstract class EntityCtrlMsgBase
     /// <summary>Closes the table; the queue and the lock stay as they are.</summary>
     public void ClearMsgListen() => _listening = false;
 
-    /// <summary>Queues a copy of the message while the table is locked (the network service reuses its record), else dispatches it.</summary>
+    /// <summary>Queues the message while the table is locked, else dispatches it.</summary>
     public void HandleRpcMsg(MessageHandleData data)
     {
         if (rpcMessageLock)
         {
-            rpcMessageCacheQueue.Enqueue(data.Copy());
+            rpcMessageCacheQueue.Enqueue(data);
         }
         else
         {

@@ -64,7 +64,7 @@ internal sealed class RpcRouter(GameManager world)
     public void CacheRPCMsg(MessageHandleData message)
     {
         _frameRecord ??= DynamicDataFactory.InstanceData<SerRPCOneFrameSnapALLData>();
-        _frameRecord._rPCMsgList.Add(message.Copy());
+        _frameRecord._rPCMsgList.Add(message);
         _frameRecord.IsFullMessage = true;
     }
 
@@ -88,8 +88,7 @@ internal sealed class RpcRouter(GameManager world)
                     world.LOG_TAG, dropped.messageCmd, dropped.enityId));
             }
         }
-        // The network service reuses its record once dispatch ends.
-        _held.Add(message.Copy());
+        _held.Add(message);
     }
 
     // The repeats of the two warnings since each was logged, then both are logged afresh at their next cause.

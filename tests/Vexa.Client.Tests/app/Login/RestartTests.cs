@@ -114,7 +114,7 @@ public sealed class RestartTests : IDisposable
     private static List<MessageHandleData> Listen(int cmd)
     {
         var seen = new List<MessageHandleData>();
-        NetworkManager.Instance.OnMessageCmd(cmd, data => seen.Add(data.Copy()), Listener, false);
+        NetworkManager.Instance.OnMessageCmd(cmd, data => seen.Add(data), Listener, false);
         return seen;
     }
 }

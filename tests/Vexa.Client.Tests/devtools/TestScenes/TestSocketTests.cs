@@ -53,14 +53,17 @@ public sealed class TestSocketTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Each_heartbeat_is_logged_once_per_component(int components)
+    public void Each_reply_is_logged_once_per_component(int components)
     {
         Carry(components);
 
+        // A heartbeat handed to the network service goes to its receive-thread handler, never to these.
         Receive(TestSocket.HeartBeatCmd, new HeartBeat());
-        Receive(TestSocket.HeartBeatCmd, new HeartBeat());
+        Receive(TestSocket.ClientVerifyFailedRetCmd, new ClientVerifyFailedRet());
+        Receive(TestSocket.ClientVerifyFailedRetCmd, new ClientVerifyFailedRet());
 
-        Assert.Equal(2 * components, Lines("gameSocket  onHeartBeatMsgID "));
+        Assert.Equal(2 * components, Lines("gameSocket  OnClientVerifyFailedRetMsgID "));
+        Assert.Equal(0, Lines("gameSocket  onHeartBeatMsgID "));
     }
 
     [Fact]

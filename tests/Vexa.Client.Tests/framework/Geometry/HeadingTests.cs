@@ -36,6 +36,10 @@ public class HeadingTests
     [InlineData(0f, 90)]
     [InlineData(90f, 0)]
     [InlineData(180f, -90)]
+    public void The_quarter_yaws_give_their_exact_server_angles(float yaw, int expected) =>
+        Assert.Equal(expected, Utils.GetRoata2ServerAngle(yaw));
+
+    [Theory]
     [InlineData(45f, 45)]
     [InlineData(135f, -45)]
     public void A_client_yaw_becomes_a_whole_server_angle(float yaw, int expected) =>

@@ -71,18 +71,28 @@ public sealed class LuaModuleTests : IDisposable
         Assert.Same(bag.luaTable!["self"], bag);
     }
 
-    [Theory]
-    [InlineData("Create")]
-    [InlineData("Release")]
-    [InlineData("BindLuaCall")]
-    public void Names_of_native_operations_reach_the_script_not_the_module(string method)
+    [Fact]
+    public void Names_of_native_operations_other_than_the_module_ones_reach_the_script()
     {
         _scope.WriteScript("BagModule", BagScript);
         Manager.CreateModule(Name.BagModule, null);
 
-        Manager.SendMessage(Name.BagModule, method, ["x"]);
+        Manager.SendMessage(Name.BagModule, "BindLuaCall", ["x"]);
 
-        Assert.Equal($"message {method} x same table true", Journal.Entries[^1]);
+        Assert.Equal("message BindLuaCall x same table true", Journal.Entries[^1]);
+        Assert.NotNull(Manager.GetModule(Name.BagModule));
+    }
+
+    [Fact]
+    public void Create_and_release_messages_reach_the_script_module_itself()
+    {
+        _scope.WriteScript("BagModule", BagScript);
+        Manager.CreateModule(Name.BagModule, null);
+
+        Manager.SendMessage(Name.BagModule, "Create", ["x"]);
+        Manager.SendMessage(Name.BagModule, "Release", []);
+
+        Assert.Equal(["create nil nil run 1", "create x x run 2", "release"], Journal.Entries);
         Assert.NotNull(Manager.GetModule(Name.BagModule));
     }
 

@@ -43,7 +43,7 @@ public sealed class ModuleManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_message_no_handler_answers_is_dropped_with_a_warning_that_names_it()
+    public void A_message_no_handler_answers_is_dropped_without_a_word()
     {
         NativeModuleRegistry.Register<RankModule>();
         Manager.CreateModule(Name.RankModule, null);
@@ -52,9 +52,7 @@ public sealed class ModuleManagerTests : IDisposable
         Manager.SendMessage(Name.RankModule, "OnOpen", []);
 
         Assert.Equal(["RankModule.OnOpen"], Journal.Entries);
-        var warning = Assert.Single(_scope.Log.TextsAt(LogLevel.Warning));
-        Assert.Contains("RankModule", warning);
-        Assert.Contains("OnOpne (1 argument(s))", warning);
+        Assert.Empty(_scope.Log.Lines);
     }
 
     [Fact]
@@ -117,10 +115,21 @@ public sealed class ModuleManagerTests : IDisposable
         Assert.Empty(_scope.Log.Lines);
     }
 
+    [Fact]
+    public void Create_release_and_on_module_message_are_reachable_by_name()
+    {
+        Manager.CreateModule(Name.LoginModule, null);
+
+        Manager.SendMessage(Name.LoginModule, "Create", ["again"]);
+        Manager.SendMessage(Name.LoginModule, "OnModuleMessage", ["OnCustom", null]);
+        Manager.SendMessage(Name.LoginModule, "Release", []);
+
+        Assert.Equal(
+            ["LoginModule.Create()", "LoginModule.Create(again)", "LoginModule.OnModuleMessage(OnCustom)", "LoginModule.Release"],
+            Journal.Entries);
+    }
+
     [Theory]
-    [InlineData("Release")]
-    [InlineData("Create")]
-    [InlineData("OnModuleMessage")]
     [InlineData("NotAHandler")]
     [InlineData("Hidden")]
     [InlineData("GetEventTable")]
@@ -162,17 +171,29 @@ public sealed class ModuleManagerTests : IDisposable
     }
 
     [Fact]
-    public void Releasing_an_absent_or_foreign_module_changes_nothing_and_logs()
+    public void Releasing_an_absent_module_or_one_whose_name_the_manager_lacks_changes_nothing_and_logs()
     {
         var login = Manager.CreateModule(Name.LoginModule, null);
 
         Manager.ReleaseModule(Name.InterActionModule, null);
-        Manager.ReleaseModule(new LoginModule());
+        Manager.ReleaseModule(new InterActionModule());
 
         Assert.Same(login, Manager.GetModule(Name.LoginModule));
         Assert.Single(_scope.Log.TextsAt(LogLevel.Warning), line => line.EndsWith("ReleaseModule() module = null!"));
-        Assert.Single(_scope.Log.TextsAt(LogLevel.Error), line => line.EndsWith("ReleaseModule() 模块不是由ModuleManager创建的！ name = LoginModule"));
+        Assert.Single(_scope.Log.TextsAt(LogLevel.Error), line => line.EndsWith("ReleaseModule() 模块不是由ModuleManager创建的！ name = InterActionModule"));
         Assert.Equal(["LoginModule.Create()"], Journal.Entries);
+    }
+
+    [Fact]
+    public void Releasing_a_module_goes_by_its_name()
+    {
+        Manager.CreateModule(Name.LoginModule, null);
+
+        Manager.ReleaseModule(new LoginModule());
+
+        Assert.Null(Manager.GetModule(Name.LoginModule));
+        Assert.Equal(["LoginModule.Create()", "LoginModule.Release"], Journal.Entries);
+        Assert.Empty(_scope.Log.Lines);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
     [InlineData("null")]
     [InlineData("42")]
     [InlineData("{\"Android_SettingGraph\":1}\u0000\u0000")]
-    public void A_damaged_file_reads_as_the_default_and_is_set_aside_by_the_next_write(string content)
+    public void A_damaged_file_holds_no_key_and_is_set_aside_by_the_next_write(string content)
     {
         var bytes = Encoding.UTF8.GetBytes(content);
         var file = _bed.Plant("Setting", "data", bytes);
@@ -31,8 +31,7 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
         using var log = new LogCapture();
 
         Assert.False(saves.KeyExists("SettingGraph", "Setting", "data"));
-        Assert.Equal(0, saves.Load<int>("SettingGraph", "Setting", "data"));
-        Assert.Contains("@读取失败：Android_SettingGraph---Vexas/Setting/data", log.TextsAt(LogLevel.Warning));
+        Assert.Throws<KeyNotFoundException>(() => saves.Load<int>("SettingGraph", "Setting", "data"));
         saves.Save("SettingFx", true, "Setting", "data");
         saves.Save("SettingGraph", 3, "Setting", "data");
 
@@ -126,12 +125,12 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
             File.Delete(file + ".unreadable");
             var saves = SaveBed.NewService();
 
-            _ = saves.KeyExists("SettingGraph", "Setting", "data");
-            _ = saves.Load<int>("SettingGraph", "Setting", "data");
-            _ = saves.Load<float>("SettingSGSREdgeSharpness", "Setting", "data");
-            _ = saves.Load<string>("SettingLanguage", "Setting", "data");
-            _ = saves.Load<List<int>>("SettingBattle", "Setting", "data");
-            _ = saves.Load<Dictionary<string, object>>("SettingKey", "Setting", "data");
+            // As every caller does: a key is read only once the store says it holds it.
+            LoadIfThere<int>(saves, "SettingGraph");
+            LoadIfThere<float>(saves, "SettingSGSREdgeSharpness");
+            LoadIfThere<string>(saves, "SettingLanguage");
+            LoadIfThere<List<int>>(saves, "SettingBattle");
+            LoadIfThere<Dictionary<string, object>>(saves, "SettingKey");
             _ = saves.Load("SettingBattle", "Setting", "data");
             saves.Save("Round", round, "Setting", "data");
 
@@ -161,6 +160,14 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
             }
         }
         return [.. bytes];
+    }
+
+    private static void LoadIfThere<T>(Vexa.Client.Framework.SaveManager saves, string key)
+    {
+        if (saves.KeyExists(key, "Setting", "data"))
+        {
+            _ = saves.Load<T>(key, "Setting", "data");
+        }
     }
 
     private static void TurnAnEscapeIntoAHalfPair(List<byte> bytes, System.Random random)

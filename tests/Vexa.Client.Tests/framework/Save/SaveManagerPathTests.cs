@@ -28,7 +28,7 @@ public sealed class SaveManagerPathTests : IDisposable
         saves.Save("SettingGraph", 1, childPath, fileName);
 
         Assert.False(saves.KeyExists("SettingGraph", childPath, fileName));
-        Assert.Equal(0, saves.Load<int>("SettingGraph", childPath, fileName));
+        Assert.Throws<KeyNotFoundException>(() => saves.Load<int>("SettingGraph", childPath, fileName));
         Assert.Empty(saves.Load("SettingGraph", childPath, fileName));
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("cannot name a file"));
         Assert.False(Directory.Exists(Path.Combine(_bed.Root, "Vexas")) && Directory.EnumerateFiles(Path.Combine(_bed.Root, "Vexas"), "*", SearchOption.AllDirectories).Any());
@@ -46,7 +46,7 @@ public sealed class SaveManagerPathTests : IDisposable
         saves.Save("SettingFx", true, "Setting", "data");
 
         Assert.False(saves.KeyExists("SettingGraph", "Setting", "data"));
-        Assert.Equal(0, saves.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.Throws<KeyNotFoundException>(() => saves.Load<int>("SettingGraph", "Setting", "data"));
         Assert.Equal("""{"Android_SettingGraph":7}""", File.ReadAllText(Path.Combine(_outside, "data")));
         Assert.Equal(["data"], Directory.EnumerateFileSystemEntries(_outside).Select(Path.GetFileName));
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("leaves the data folder"));

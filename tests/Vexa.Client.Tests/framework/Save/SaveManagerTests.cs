@@ -109,33 +109,35 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
-    public void Accesses_log_key_and_file_but_never_the_value()
+    public void Accesses_log_key_value_and_file()
     {
         var saves = NewSaveManager();
         using var log = new LogCapture();
 
-        saves.Save("LoginToken", "secret-token-123", "LoginModule", "data");
-        saves.KeyExists("LoginToken", "LoginModule", "data");
-        saves.Load<string>("LoginToken", "LoginModule", "data");
+        saves.Save("RecordGroupInfo_127.0.0.1_player7", "group 3", "LoginModule", "data");
+        saves.KeyExists("RecordGroupInfo_127.0.0.1_player7", "LoginModule", "data");
+        saves.Load<string>("RecordGroupInfo_127.0.0.1_player7", "LoginModule", "data");
+        saves.Save("SettingSGSREdgeSharpness", 0.25f, "Setting", "data");
+        saves.Save("Empty", (string?)null, "Setting", "data");
 
         Assert.Equal(
         [
-            "@成功【写入】数据到本地：Android_LoginToken---Vexas/LoginModule/data",
-            "@成功【查看】数据到本地：Android_LoginToken---Vexas/LoginModule/data",
-            "@成功【读取】数据到本地：Android_LoginToken---Vexas/LoginModule/data",
+            "@成功【写入】数据到本地：Android_RecordGroupInfo_127.0.0.1_player7---group 3---Vexas/LoginModule/data",
+            "@成功【查看】数据到本地：Android_RecordGroupInfo_127.0.0.1_player7---Vexas/LoginModule/data",
+            "@成功【读取】数据到本地：Android_RecordGroupInfo_127.0.0.1_player7---group 3---Vexas/LoginModule/data",
+            "@成功【写入】数据到本地：Android_SettingSGSREdgeSharpness---0.25---Vexas/Setting/data",
+            "@成功【写入】数据到本地：Android_Empty------Vexas/Setting/data",
         ], log.TextsAt(LogLevel.Info));
-        Assert.DoesNotContain(log.Lines, line => line.Text.Contains("secret-token-123"));
     }
 
     [Fact]
-    public void A_missing_key_reads_as_the_default_with_a_warning()
+    public void A_missing_key_is_an_error_that_reaches_the_caller()
     {
         var saves = NewSaveManager();
-        using var log = new LogCapture();
+        saves.Save("Other", 1, "Setting", "data");
 
-        Assert.Equal(0, saves.Load<int>("Nothing", "Setting", "data"));
-        Assert.Null(saves.Load<string>("Nothing", "Setting", "data"));
-        Assert.Equal(2, log.TextsAt(LogLevel.Warning).Count());
+        Assert.Throws<KeyNotFoundException>(() => saves.Load<int>("Nothing", "Setting", "data"));
+        Assert.Throws<KeyNotFoundException>(() => saves.Load<string>("Nothing", "Missing", "data"));
     }
 
     [Fact]

@@ -74,4 +74,27 @@ public class TimeUtilsClockTests
 
         Assert.Equal(1500, TimeUtils.LagMillTime);
     }
+
+    [Fact]
+    public void A_stamp_before_1970_records_its_lag()
+    {
+        using var scope = new TimeScope(8);
+
+        TimeUtils.OnServerTimeSync(-1000);
+
+        Assert.Equal(-1000 - (double)UnixMilli, TimeUtils.LagMillTime);
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    public void A_stamp_no_date_can_hold_leaves_the_lag_and_does_not_fail(long stamp)
+    {
+        using var scope = new TimeScope(8);
+        TimeUtils.OnServerTimeSync(UnixMilli + 1500);
+
+        TimeUtils.OnServerTimeSync(stamp);
+
+        Assert.Equal(1500, TimeUtils.LagMillTime);
+    }
 }

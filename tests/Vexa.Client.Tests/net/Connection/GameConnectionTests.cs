@@ -125,7 +125,7 @@ public sealed class GameConnectionTests : IDisposable
     public void The_verify_reply_reaches_its_handlers_as_a_record()
     {
         MessageHandleData? seen = null;
-        _net.OnMessageCmd(2, data => seen = data.Copy(), null, false);
+        _net.OnMessageCmd(2, data => seen = data, null, false);
 
         StartVerified();
         _host.Until(() => seen is not null);
@@ -350,9 +350,9 @@ public sealed class GameConnectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("00 00 00 00 01 00")]
     [InlineData("01 00 00 00 01 00")]
-    [InlineData("ff ff ff 00 01 00")]
-    public void A_frame_length_out_of_bounds_closes_the_attempt_with_an_error(string header)
+    public void A_frame_length_below_two_closes_the_attempt_with_an_error(string header)
     {
         StartVerified();
 

@@ -24,7 +24,6 @@ public sealed class HostileServerTests : IDisposable
     private readonly LoopbackServer _server = new();
     private readonly NetworkManager _net = new();
     private readonly List<int> _handled = [];
-    private readonly int _frameTimeout = NetSettings.FrameCompletionTimeoutMs;
 
     public HostileServerTests()
     {
@@ -38,7 +37,6 @@ public sealed class HostileServerTests : IDisposable
     {
         try
         {
-            NetSettings.FrameCompletionTimeoutMs = _frameTimeout;
             MonoHelper.RemoveUpdateListener(_net.OnMyUpdate, E_ModuleType.Net);
             _net.Close();
         }
@@ -91,29 +89,40 @@ public sealed class HostileServerTests : IDisposable
         Assert.Contains(_log.TextsAt(LogLevel.Error), text => text.Contains("处理消息失败, cmd: 4843", StringComparison.Ordinal) && text.EndsWith("InvalidOperationException", StringComparison.Ordinal));
     }
 
-    /// <summary>Each case: bytes that start a frame and never finish it.</summary>
-    public static TheoryData<string> Unfinished => new() { "05", "10 00", "ff ff 3f 00 01 00" };
-
-    [Theory]
-    [MemberData(nameof(Unfinished))]
-    public void A_frame_that_never_completes_closes_the_attempt_and_the_connection_reconnects(string hex)
+    [Fact]
+    public void A_frame_left_half_sent_keeps_the_attempt_until_its_rest_arrives()
     {
-        NetSettings.FrameCompletionTimeoutMs = 300;
         StartVerified();
+        var frame = ServerFrame.Encode(1020, new MsgRet { RetCode = 4 }.ToByteArray());
 
-        _server.Latest.Send(Hex.Parse(hex));
-        _host.Until(() => Game.curSocketState == E_SocketState.TryReConnecting);
-        _host.Advance(3f);
-        _host.Until(() => _server.Peers.Count == 2);
+        _server.Latest.Send(frame[..3]);
+        _host.Idle(1500);
+        _server.Latest.Send(frame[3..]);
+        _host.Until(() => _handled.Count == 1);
 
-        Assert.Contains(_log.TextsAt(LogLevel.Error), text => text.Contains("ms 内未收完", StringComparison.Ordinal));
-        _host.Until(() => Game.curSocketState == E_SocketState.NormalConnect);
+        Assert.Equal([4], _handled);
+        Assert.Single(_server.Peers);
+        Assert.Equal(E_SocketState.NormalConnect, Game.curSocketState);
+    }
+
+    [Fact]
+    public void A_frame_above_four_mebibytes_is_received_whole()
+    {
+        var lengths = new List<int>();
+        _net.OnMessageCmd(1003, data => lengths.Add(((RawMsg)data.data!).MsgValue.Length), null, false);
+        StartVerified();
+        var payload = new RawMsg { MsgID = 1, MsgValue = ByteString.CopyFrom(new byte[5 * 1024 * 1024]) }.ToByteArray();
+
+        _server.Latest.Send(ServerFrame.Encode(1003, payload));
+        _host.Until(() => lengths.Count == 1);
+
+        Assert.Equal([5 * 1024 * 1024], lengths);
+        Assert.Single(_server.Peers);
     }
 
     [Fact]
     public void Frames_that_keep_arriving_in_pieces_are_not_cut_off()
     {
-        NetSettings.FrameCompletionTimeoutMs = 300;
         StartVerified();
         var frame = ServerFrame.Encode(1020, new MsgRet { RetCode = 9 }.ToByteArray());
 

@@ -135,11 +135,8 @@ public sealed class ArrivalListTests
         var arrivals = new ArrivalList();
         var first = new ReceivedMessageRun();
         var second = new ReceivedMessageRun();
-        // A pooled record that once opened a read in another run still carries that read's end.
-        var visitor = Record(2);
-        visitor.ReadEnd = 5000;
         first.Hold(Record(1));
-        first.Hold(visitor);
+        first.Hold(Record(2));
         first.Hold(Record(3));
         arrivals.HandOver(first);
         arrivals.MoveIn();
@@ -180,7 +177,7 @@ public sealed class ArrivalListTests
     }
 
     [Fact]
-    public void The_message_taken_stays_whole_while_its_source_goes_on_and_is_emptied_when_the_next_is_taken()
+    public void A_taken_message_stays_whole_while_its_source_goes_on_and_after_the_next_ones_are_taken()
     {
         var arrivals = new ArrivalList();
         var run = new ReceivedMessageRun();
@@ -189,73 +186,41 @@ public sealed class ArrivalListTests
         arrivals.MoveIn();
         var kept = arrivals.TakeEarliest()!.SnapMessageData!;
 
-        // Far more than the ring first holds, none taken: the ring grows rather than reuse the kept record.
+        // Far more than the ring first holds, none taken: the ring grows.
         for (var code = 2; code <= 5000; code++)
         {
             Fill(run, code);
         }
 
         arrivals.HandOver(run);
-        Assert.Equal(1, ((MsgRet)kept.data!).RetCode);
         arrivals.MoveIn();
         Assert.Equal(4999, arrivals.Count);
-        var second = arrivals.TakeEarliest()!.SnapMessageData!;
-
-        Assert.Null(kept.data);
-        Assert.Equal((0, "", false), (kept.messageCmd, kept.messageName, kept.IsWaiting));
-        Assert.False(kept.Snapshot!.IsFullMessage);
-        Assert.Equal(2, ((MsgRet)second.data!).RetCode);
         var rest = new List<int>();
         while (arrivals.TakeEarliest() is { SnapMessageData: { } record })
         {
             rest.Add(((MsgRet)record.data!).RetCode);
         }
 
-        Assert.Equal(Enumerable.Range(3, 4998), rest);
+        Assert.Equal(Enumerable.Range(2, 4999), rest);
+        Assert.Equal((1, 1020), (((MsgRet)kept.data!).RetCode, kept.messageCmd));
     }
 
     [Fact]
-    public void A_steady_stream_reuses_the_same_records()
+    public void Every_message_of_a_steady_stream_has_a_record_of_its_own()
     {
         var arrivals = new ArrivalList();
         var run = new ReceivedMessageRun();
-        var seen = new HashSet<MessageHandleData>(ReferenceEqualityComparer.Instance);
+        var seen = new List<MessageHandleData>();
         for (var code = 0; code < 1000; code++)
         {
             Fill(run, code);
             arrivals.HandOver(run);
             arrivals.MoveIn();
-            var record = arrivals.TakeEarliest()!.SnapMessageData!;
-            Assert.Equal(code, ((MsgRet)record.data!).RetCode);
-            seen.Add(record);
+            seen.Add(arrivals.TakeEarliest()!.SnapMessageData!);
         }
 
-        Assert.InRange(seen.Count, 2, 64);
-    }
-
-    [Fact]
-    public void Dropping_the_waiting_messages_keeps_the_one_taken_last_and_takes_the_later_ones()
-    {
-        var arrivals = new ArrivalList();
-        var run = new ReceivedMessageRun();
-        for (var code = 1; code <= 4; code++)
-        {
-            Fill(run, code);
-        }
-
-        arrivals.HandOver(run);
-        arrivals.MoveIn();
-        var kept = arrivals.TakeEarliest()!.SnapMessageData!;
-
-        arrivals.DropWaiting();
-        Fill(run, 5);
-        arrivals.HandOver(run);
-        arrivals.MoveIn();
-
-        Assert.Equal(1, ((MsgRet)kept.data!).RetCode);
-        Assert.Equal(1, arrivals.Count);
-        Assert.Equal(5, ((MsgRet)arrivals.TakeEarliest()!.SnapMessageData!.data!).RetCode);
-        Assert.Null(kept.data);
+        Assert.Equal(Enumerable.Range(0, 1000), seen.Select(record => ((MsgRet)record.data!).RetCode));
+        Assert.Equal(1000, seen.Distinct(ReferenceEqualityComparer.Instance).Count());
     }
 
     [Fact]

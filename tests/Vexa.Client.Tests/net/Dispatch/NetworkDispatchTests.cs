@@ -265,18 +265,13 @@ public sealed class NetworkDispatchTests : IDisposable
     }
 
     [Fact]
-    public void Pooled_records_arriving_one_per_frame_are_each_handled_in_their_frame_with_their_own_message()
+    public void Records_arriving_one_per_frame_are_each_handled_in_their_frame_with_their_own_message()
     {
         var seen = new List<int>();
         _net.OnMessageCmd(1020, data => seen.Add(((MsgRet)data.data!).RetCode), null, false);
-        // A receive thread's own source: it gets records again only as the dispatch hands them back.
-        var source = new MessageHandleDataSource();
         for (var code = 1; code <= 100; code++)
         {
-            var record = source.Rent("game");
-            record.messageCmd = 1020;
-            record.data = new MsgRet { RetCode = code };
-            _net.AddMessageHandleData(record);
+            _net.AddMessageHandleData(new MessageHandleData { socketName = "game", messageCmd = 1020, data = new MsgRet { RetCode = code } });
             _net.OnMyUpdate();
 
             Assert.Equal(code, seen.Count);
@@ -336,14 +331,16 @@ public sealed class NetworkDispatchTests : IDisposable
         Assert.Equal([1, 2], seen);
     }
 
-    [Fact]
-    public void Server_time_replies_run_on_the_receiving_thread_and_are_never_queued()
+    [Theory]
+    [InlineData(4843)]
+    [InlineData(4)]
+    public void Server_time_replies_and_heartbeats_run_on_the_receiving_thread_and_are_never_queued(int cmd)
     {
         int? thread = null;
-        _net.OnPreStaticMessage(4843, _ => thread = Environment.CurrentManagedThreadId);
-        _net.OnMessageCmd(4843, Note("main"), null, false);
+        _net.OnPreStaticMessage(cmd, _ => thread = Environment.CurrentManagedThreadId);
+        _net.OnMessageCmd(cmd, Note("main"), null, false);
 
-        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(4843, new ServerTimeRet())));
+        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(cmd, new ServerTimeRet())));
         receiver.Start();
         receiver.Join();
         _net.OnMyUpdate();
@@ -403,21 +400,18 @@ public sealed class NetworkDispatchTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_connections_for_a_return_to_login_drops_the_waiting_messages()
+    public void Closing_the_connections_leaves_the_waiting_messages_to_be_handled()
     {
-        _net.OnMessageCmd(1020, Note("old session"), null, false);
-        for (var i = 0; i < 6; i++)
+        _net.OnMessageCmd(1020, Note("received"), null, false);
+        for (var i = 0; i < 12; i++)
         {
             _net.AddMessageHandleData(Direct(1020));
         }
 
-        _net.OnMyUpdate();
-        _net.AddMessageHandleData(Direct(1020));
         _net.Close();
         _net.OnMyUpdate();
-        _net.OnMyUpdate();
 
-        Assert.Equal(3, _calls.Count);
+        Assert.Equal(12, _calls.Count);
         Assert.Equal(0, _net.ArrivalCount);
     }
 
@@ -435,9 +429,27 @@ public sealed class NetworkDispatchTests : IDisposable
 
         _net.OnMyUpdate();
 
-        Assert.Equal([7], seen);
-        Assert.Equal(0, _net.ArrivalCount);
+        Assert.Equal([7, .. Enumerable.Repeat(8, 11)], seen);
         Assert.DoesNotContain(_log.Lines, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_handler_may_keep_its_record_while_later_messages_are_received_and_handled()
+    {
+        var kept = new List<MessageHandleData>();
+        _net.OnMessageCmd(1020, kept.Add, null, false);
+        var run = new ReceivedMessageRun();
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            var record = run.Next("game");
+            (record.messageCmd, record.messageName, record.data) = (1020, "MsgRet", new MsgRet { RetCode = frame });
+            run.Advance(record);
+            _net.AddReceived(run);
+            _net.OnMyUpdate();
+        }
+
+        Assert.Equal(Enumerable.Range(1, 100), kept.Select(record => ((MsgRet)record.data!).RetCode));
+        Assert.All(kept, record => Assert.Equal((1020, "MsgRet", "game"), (record.messageCmd, record.messageName, record.socketName)));
     }
 
     [Fact]

@@ -87,15 +87,16 @@ public sealed class ProtocolManagerTests : IDisposable
     public static TheoryData<int[], bool, string[]> Deliveries => new()
     {
         { [int.MaxValue], false, ["general 11 1", "general 11 2", "general 11 3"] },
-        { [5, int.MaxValue], false, ["general 11 1", "general 11 2", "general 11 3"] },
-        { [15, 1, 1, 20, int.MaxValue], false, ["general 11 1", "general 11 2", "general 11 3"] },
-        { [int.MaxValue], true, ["general 11 1", "general 11 3"] },
-        { [17, 14, int.MaxValue], true, ["general 11 1", "general 11 3"] },
+        { [16, 32], false, ["general 11 1", "general 11 2", "general 11 3"] },
+        { [10, 6, int.MaxValue], false, ["general 11 2", "general 11 3"] },
+        { [20, 12, int.MaxValue], false, ["general 11 1", "general 11 3"] },
+        { [int.MaxValue], true, ["general 11 1"] },
+        { [16, int.MaxValue], true, ["general 11 1"] },
     };
 
     [Theory]
     [MemberData(nameof(Deliveries))]
-    public void Frames_over_any_cut_of_deliveries_are_each_handled_and_a_bad_checksum_drops_only_its_frame(int[] cuts, bool damageMiddle, string[] expected)
+    public void Whole_frames_of_a_delivery_are_handled_a_split_one_never_and_a_bad_checksum_drops_the_rest_of_the_stream(int[] cuts, bool damageMiddle, string[] expected)
     {
         Frames.Register(11, typeof(MsgRet));
         Listen(11);
@@ -114,7 +115,7 @@ public sealed class ProtocolManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_head_announcing_more_than_the_receive_buffer_empties_the_stream_and_later_frames_are_handled()
+    public void A_head_announcing_more_than_can_arrive_is_not_handled_and_a_later_whole_frame_is()
     {
         Frames.Register(11, typeof(MsgRet));
         Listen(11);
@@ -124,7 +125,28 @@ public sealed class ProtocolManagerTests : IDisposable
         Frames.OnRecv(Conn, Frame(11, 0, Ret(4)), ProtocolHead.Length + 2);
 
         Assert.Equal(["general 11 4"], _calls);
-        Assert.Contains(_log.Lines, line => line.Text.Contains("OnRecv() 缓冲空间不够！ connId:3, dataSize:102401", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void What_a_peer_sends_never_raises_into_the_delivering_transport()
+    {
+        Frames.Register(11, typeof(MsgRet));
+        Listen(11);
+        var negative = Hex.Parse("00 00 00 0b 00 00 00 00 ff ff ff ff 00 00");
+        byte[] undecodable = [.. Hex.Parse("00 00 00 0b 00 00 00 00 00 00 00 01 ff ff"), 0x08];
+        undecodable[12] = (byte)(SGFEncoding.CheckSum([0x08], 1) >> 8);
+        undecodable[13] = (byte)SGFEncoding.CheckSum([0x08], 1);
+
+        Frames.OnRecv(Conn, negative, negative.Length);
+        Frames.OnRecv(Conn, undecodable, undecodable.Length);
+        Frames.OnRecv(Conn, new byte[ProtocolManager.PTLStreamMaxLen + 1], ProtocolManager.PTLStreamMaxLen + 1);
+        Frames.OnRecv(Conn, Frame(11, 0, Ret(5)), ProtocolHead.Length + 2);
+
+        Assert.Equal(["general 11 5"], _calls);
+        var errors = _log.TextsAt(LogLevel.Error).ToArray();
+        Assert.Contains(errors, text => text.Contains("OnRecv() 缓冲空间不够！ connId:3, dataSize:-1", StringComparison.Ordinal));
+        Assert.Contains(errors, text => text.Contains("OnRecv() 解析失败 connId:3, pid:11", StringComparison.Ordinal));
+        Assert.Contains(errors, text => text.Contains("SGFBuffer(", StringComparison.Ordinal) && text.Contains("+102401) Out of Capacity(102400).", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -3,12 +3,8 @@ using Vexa.Client.Net;
 namespace Vexa.Client.Tests.Net;
 
 [Collection(SharedStateCollection.Name)]
-public sealed class ReassemblyTests : IDisposable
+public sealed class ReassemblyTests
 {
-    private readonly int _previousMax = NetSettings.MaxFrameLength;
-
-    public void Dispose() => NetSettings.MaxFrameLength = _previousMax;
-
     private static readonly byte[] FrameA = Hex.Parse("05 00 00 00 01 10 aa bb cc");
     private static readonly byte[] FrameB = Hex.Parse("02 00 00 02 02 10");
     private static readonly byte[] FrameC = Hex.Parse("04 00 00 00 03 10 dd ee");
@@ -86,13 +82,29 @@ public sealed class ReassemblyTests : IDisposable
         Assert.Equal(0, buffer.HeldBytes);
     }
 
+    [Fact]
+    public void Each_cut_moves_the_bytes_behind_the_frame_to_the_start_of_fresh_storage()
+    {
+        var buffer = new DataBuffer(16);
+        var read = FrameA.Concat(FrameB).Concat(FrameC[..3]).ToArray();
+        buffer.AddBuffer(read, read.Length);
+
+        var first = buffer.GetData()!.Value;
+        var second = buffer.GetData()!.Value;
+
+        Assert.Equal((9, 16), (first.curBuffPosition, first.minBuffLen));
+        Assert.Equal("02 00 00 02 02 10 04 00 00", Hex.Of(first.allData[..9]));
+        Assert.Equal(3, second.curBuffPosition);
+        Assert.Equal("04 00 00", Hex.Of(second.allData[..3]));
+        Assert.NotSame(first.allData, second.allData);
+        Assert.True(second.allData.Length >= 16);
+    }
+
     [Theory]
     [InlineData("00 00 00 00 01 00", 0)]
     [InlineData("01 00 00 00 01 00", 1)]
-    [InlineData("01 00 10 00 01 00", 0x100001)]
-    public void A_length_below_two_or_above_the_limit_breaks_the_stream(string header, int refused)
+    public void A_length_below_two_breaks_the_stream(string header, int refused)
     {
-        NetSettings.MaxFrameLength = 0x100000;
         var buffer = new DataBuffer();
         var bytes = Hex.Parse(header);
         buffer.AddBuffer(bytes, bytes.Length);
@@ -104,30 +116,19 @@ public sealed class ReassemblyTests : IDisposable
     }
 
     [Fact]
-    public void A_length_at_the_limit_is_accepted()
+    public void Any_length_the_24_bits_can_give_is_waited_for_and_cut()
     {
-        NetSettings.MaxFrameLength = 16;
+        var largest = new DataBuffer();
+        var header = Hex.Parse("ff ff ff 00 01 00");
+        largest.AddBuffer(header, header.Length);
+        Assert.False(largest.ContainData());
+        Assert.False(largest.IsBroken);
+
         var buffer = new DataBuffer();
-        var frame = SocketUtils.FormateData(9, new byte[14], isEncrypt: false);
+        var frame = SocketUtils.FormateData(9, new byte[5 * 1024 * 1024], isEncrypt: false);
         buffer.AddBuffer(frame, frame.Length);
 
         Assert.False(buffer.IsBroken);
-        Assert.Equal(14, buffer.GetData()!.Value.dataLength);
-    }
-
-    [Fact]
-    public void A_frame_refused_for_its_length_stays_refused_when_the_limit_is_raised_later()
-    {
-        NetSettings.MaxFrameLength = 16;
-        var buffer = new DataBuffer();
-        var frame = SocketUtils.FormateData(9, new byte[20], isEncrypt: false);
-        buffer.AddBuffer(frame, frame.Length);
-        Assert.False(buffer.TryCut(out _));
-
-        NetSettings.MaxFrameLength = 1024;
-
-        Assert.False(buffer.TryCut(out _));
-        Assert.True(buffer.IsBroken);
-        Assert.Equal(22, buffer.RefusedLength);
+        Assert.Equal(5 * 1024 * 1024, buffer.GetData()!.Value.dataLength);
     }
 }

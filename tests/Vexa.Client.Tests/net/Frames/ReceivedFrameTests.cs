@@ -12,6 +12,7 @@ public sealed class ReceivedFrameTests
     {
         var frame = new ReceivedFrame(Storage, 6, 10, 4843, 0);
 
-        Assert.Equal((16, 10, 64, 0, 0), (frame.BuffLength, frame.DataLength, frame.StorageLength, frame.CurBuffPosition, frame.MinBuffLen));
+        Assert.Equal((16, 10, 0, 0), (frame.BuffLength, frame.DataLength, frame.CurBuffPosition, frame.MinBuffLen));
+        Assert.Same(Storage, frame.AllData);
     }
 }

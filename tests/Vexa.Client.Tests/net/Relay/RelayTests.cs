@@ -48,7 +48,8 @@ public sealed class RelayTests : IDisposable
     [Theory]
     [InlineData("NoSuchMessage", "", "[Client2ThirdMsgManager] handleMessageCS MsgName=NoSuchMessage,msgid=0, Deserialize error")]
     [InlineData("MsgRet", "08", "[Client2ThirdMsgManager] handleMessageCS MsgName=MsgRet,msgid=1020, Deserialize error")]
-    [InlineData("Msg\nRet <b>", "", "[Client2ThirdMsgManager] handleMessageCS MsgName=(name of 11 chars),msgid=0, Deserialize error")]
+    [InlineData("", "08", "[Client2ThirdMsgManager] handleMessageCS MsgName=,msgid=0, Deserialize error")]
+    [InlineData("Msg Ret", "", "[Client2ThirdMsgManager] handleMessageCS MsgName=Msg Ret,msgid=0, Deserialize error")]
     public void A_message_that_cannot_be_parsed_is_logged_with_its_name_and_id(string name, string hex, string line)
     {
         _relay.OnMessageEnum(MsgIDEnum.Client2ThirdRetID, OnRelay);

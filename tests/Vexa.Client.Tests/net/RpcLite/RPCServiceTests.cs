@@ -14,12 +14,6 @@ public sealed class RPCServiceTests : IDisposable
     private readonly Caller _a = new();
     private readonly Answerer _b = new();
 
-    public RPCServiceTests()
-    {
-        _a.Join(Loopback(_b));
-        _b.Join(Loopback(_a));
-    }
-
     public void Dispose()
     {
         _a.Dispose();
@@ -109,8 +103,6 @@ public sealed class RPCServiceTests : IDisposable
     public void A_list_of_targets_gets_the_same_call_and_a_missing_entry_is_skipped()
     {
         using var c = new Answerer();
-        c.Join(Loopback(_a));
-        _a.Join(Loopback(c));
 
         _a.RPC([Loopback(_b), null, Loopback(c)], "_RPC_Own", 2);
         TickUntil(() => _b.Calls.Count > 0 && c.Calls.Count > 0, c);
@@ -127,20 +119,25 @@ public sealed class RPCServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_peer_that_was_not_joined_reaches_nothing()
+    public void On_an_address_other_hosts_reach_only_a_joined_peer_is_heard()
     {
-        using var stranger = new Caller();
-        stranger.Join(Loopback(_b));
+        using var guarded = new Answerer(IPAddress.Any);
+        var target = Loopback(guarded);
 
-        stranger.RPC(Loopback(_b), "_RPC_Own", 4);
+        _a.RPC(target, "_RPC_Own", 4);
         for (var i = 0; i < 100; i++)
         {
-            stranger.RPCTick();
-            _b.RPCTick();
+            _a.RPCTick();
+            guarded.RPCTick();
             Thread.Sleep(1);
         }
 
-        Assert.Empty(_b.Calls);
+        Assert.Empty(guarded.Calls);
+        using var friend = new Caller();
+        guarded.Join(Loopback(friend));
+        friend.RPC(target, "_RPC_Own", 5);
+        TickUntil(() => guarded.Calls.Count > 0, guarded, friend);
+        Assert.Equal(["own 5 from " + friend.SelfPort], guarded.Calls);
     }
 
     [Fact]
@@ -160,7 +157,7 @@ public sealed class RPCServiceTests : IDisposable
     {
         public readonly List<string> Calls = [];
 
-        public Answerer()
-            : base(0) => DeclareHandler<int>("_RPC_Own", (x, from) => Calls.Add($"own {x} from {from?.Port.ToString() ?? "none"}"));
+        public Answerer(IPAddress? bindAddress = null)
+            : base(0, bindAddress) => DeclareHandler<int>("_RPC_Own", (x, from) => Calls.Add($"own {x} from {from?.Port.ToString() ?? "none"}"));
     }
 }

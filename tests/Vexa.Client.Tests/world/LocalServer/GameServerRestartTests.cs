@@ -42,7 +42,7 @@ public sealed class GameServerRestartTests : IDisposable
         Action<E_SocketState> countVerified = state => verified += state == E_SocketState.NormalConnect ? 1 : 0;
         socket.OnSocketStateChange += countVerified;
         var entered = new List<EnterSpaceNtf>();
-        NetworkManager.Instance.OnMessageCmd(EnterSpaceCmd, data => entered.Add((EnterSpaceNtf)data.Copy().data!), Listener, false);
+        NetworkManager.Instance.OnMessageCmd(EnterSpaceCmd, data => entered.Add((EnterSpaceNtf)data.data!), Listener, false);
         try
         {
             socket.Start(_bed.Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);

@@ -30,7 +30,7 @@ public sealed class WorldEntryEndToEndTests : IDisposable
         MonoHelper.AddUpdateListener(_net.OnMyUpdate, E_ModuleType.Net);
         foreach (var cmd in new[] { 2, 4803, 4804, 4806, 4821, 4822, 4831 })
         {
-            _net.OnMessageCmd(cmd, data => _seen.Add(data.Copy()), null, false);
+            _net.OnMessageCmd(cmd, data => _seen.Add(data), null, false);
         }
     }
 

@@ -22,8 +22,6 @@ public sealed class Example_RPC : Component
         Debuger.UsePlatformLog = true;
         _hostA = new HostA(PortA);
         _hostB = new HostB(PortB);
-        _hostA.Join(new IPEndPoint(IPAddress.Loopback, PortB));
-        _hostB.Join(new IPEndPoint(IPAddress.Loopback, PortA));
         _hostB.Bind<int, int, string, byte[], byte[]>("_RPC_Test_1", _RPC_Test_1);
         var target = new IPEndPoint(IPAddress.Loopback, PortB);
         _hostA.RPC(target, "_RPC_Test", 1, 2, "abc", Encoding.Default.GetBytes("str1"), Encoding.Default.GetBytes("str2"));
