@@ -24,6 +24,12 @@ public sealed class CharacterCapsule
 
     public float StepOffset { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Whether the capsule also goes round the capsules of the character controllers switched on (but those of the
+    /// object it moves), as round a collider: their centres stay the two radii apart.
+    /// </summary>
+    public bool KeepsOutOfCharacters { get; set; }
+
     /// <summary>The capsule centre relative to the position it moves.</summary>
     public Vector3 Center { get; set; } = new(0f, 1f, 0f);
 
@@ -104,17 +110,21 @@ public sealed class CharacterCapsule
         SkinWidth = other.SkinWidth;
         StepOffset = other.StepOffset;
         Center = other.Center;
+        KeepsOutOfCharacters = other.KeepsOutOfCharacters;
     }
 
     /// <summary>Whether a collider belongs to <paramref name="own"/> or one of its children.</summary>
-    internal static bool IsOwn(Collider? collider, Transform? own)
+    internal static bool IsOwn(Collider? collider, Transform? own) => IsOwn(collider?.Transform, own);
+
+    // Whether a transform is own or lies under it.
+    private static bool IsOwn(Transform? of, Transform? own)
     {
         if (own is null)
         {
             return false;
         }
 
-        for (var t = collider?.Transform; t is not null; t = t.Parent)
+        for (var t = of; t is not null; t = t.Parent)
         {
             if (t == own)
             {
@@ -163,6 +173,41 @@ public sealed class CharacterCapsule
         }
 
         Array.Clear(_touching, 0, count);
+        if (KeepsOutOfCharacters)
+        {
+            blocked |= KeepOutOfCharacters(from, place, feet, own, ref pushed);
+        }
+        return blocked;
+    }
+
+    // Moves the place out of every other character's capsule that it overlaps above step height, as the colliders do.
+    private bool KeepOutOfCharacters(Vector3 from, Vector3 place, float feet, Transform? own, ref Vector3 pushed)
+    {
+        bool blocked = false;
+        var characters = CharacterController.EnabledOnes;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var other = characters[i];
+            if (!other.IsActiveAndEnabled || IsOwn(other.Transform, own))
+            {
+                continue;
+            }
+            var axis = other.Transform.Position + other.Center;
+            float otherFeet = axis.Y - other.Height * 0.5f;
+            if (otherFeet + other.Height <= feet + StepOffset || otherFeet >= feet + Height)
+            {
+                continue;
+            }
+            var away = new Vector3(pushed.X + Center.X - axis.X, 0f, pushed.Z + Center.Z - axis.Z);
+            float distance = away.Length(), apart = Radius + other.Radius;
+            if (distance >= apart)
+            {
+                continue;
+            }
+            blocked = true;
+            var direction = distance > 1e-5f ? away / distance : Vector3.Normalize(new Vector3(from.X - place.X, 0f, from.Z - place.Z) + new Vector3(1e-6f, 0f, 0f));
+            pushed += direction * (apart - distance + SkinWidth);
+        }
         return blocked;
     }
 }

@@ -6,7 +6,7 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// The main player's hero in the world's physics: an upright capsule that works out where each move of the hero
-/// ends, against the colliders of the scene, and where a placement stands it on the ground. It exists with the hero,
+/// ends, against the colliders of the scene and the bodies of the other units, and where a placement stands it on the ground. It exists with the hero,
 /// before any model has loaded; once the model is there it takes the model's height.
 /// </summary>
 public sealed class HeroBody
@@ -21,8 +21,8 @@ public sealed class HeroBody
 
     public HeroBody() => Size(DefaultHeight, DefaultRadius);
 
-    /// <summary>The capsule the moves are worked out with.</summary>
-    public CharacterCapsule Capsule { get; } = new();
+    /// <summary>The capsule the moves are worked out with; it goes round the other units' bodies as round walls.</summary>
+    public CharacterCapsule Capsule { get; } = new() { KeepsOutOfCharacters = true };
 
     /// <summary>Stands the capsule <paramref name="height"/> tall, its bottom just above the feet.</summary>
     public void Size(float height, float radius) => Shape(Capsule, height, radius);
