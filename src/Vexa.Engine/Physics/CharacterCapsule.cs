@@ -110,7 +110,6 @@ public sealed class CharacterCapsule
         SkinWidth = other.SkinWidth;
         StepOffset = other.StepOffset;
         Center = other.Center;
-        KeepsOutOfCharacters = other.KeepsOutOfCharacters;
     }
 
     /// <summary>Whether a collider belongs to <paramref name="own"/> or one of its children.</summary>
