@@ -15,8 +15,9 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// A new mage in the town, where no monster fights her: standing west of the pond on the middle and the high graphics
-/// levels, which run the world camera's screen passes, she sees every edge once, its red, green and blue together; her
-/// sweep, which heals her, and her strikes ask for no asset the sample lacks and read every setting of what they show.
+/// levels, which run the world camera's screen passes, she sees every edge once, its red, green and blue together; the
+/// settings page, opened again, reads what it saved; her sweep, which heals her, and her strikes ask for no asset the
+/// sample lacks and read every setting of what they show.
 /// </summary>
 public sealed class MageByThePondWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-mage-pond-" + Guid.NewGuid().ToString("N")))
@@ -27,8 +28,8 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
     // Farther than any split the volumes' settings allow (40 pixels).
     private const int MostShift = 44;
 
-    // What the log says when a template's component settings do not read.
-    private const string UnreadSettings = "could not be read";
+    // What the log says when a template's component settings, or a saved setting, do not read.
+    private static readonly string[] UnreadSettings = ["could not be read", "读取失败"];
 
     [WindowFact]
     public void A_mage_by_the_pond_sees_each_edge_once_on_the_middle_and_high_levels_and_her_skills_ask_for_nothing_the_sample_lacks() =>
@@ -76,7 +77,7 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
         });
 
         AssertTheLogNamesNoGapOfTheSample(log);
-        var unread = _warnings.Concat(_errors).Where(line => line.Contains(UnreadSettings, StringComparison.Ordinal)).Distinct().ToList();
+        var unread = log.Split('\n').Concat(_warnings).Concat(_errors).Where(line => UnreadSettings.Any(sign => line.Contains(sign, StringComparison.Ordinal))).Distinct().ToList();
         Assert.True(unread.Count == 0, $"{unread.Count} settings not read: " + string.Join(" | ", unread.Take(6)));
     }
 
