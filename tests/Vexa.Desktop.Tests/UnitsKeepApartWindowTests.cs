@@ -12,9 +12,8 @@ using Xunit.Abstractions;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// A new warrior in the town, where no monster fights him, walks straight at the wolf in front of the start and then
-/// at the Elder: he stops at their sides, their bodies' radii apart, and the ring under the Elder, whom he targets,
-/// is not drawn in the enemies' red.
+/// A new warrior in the town, where no monster fights him, walks straight at the Elder: he stops at the Elder's side,
+/// their bodies' radii apart, and the ring under the Elder, whom he targets, is not drawn in the enemies' red.
 /// </summary>
 public sealed class UnitsKeepApartWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-units-apart-" + Guid.NewGuid().ToString("N")))
@@ -25,11 +24,11 @@ public sealed class UnitsKeepApartWindowTests(ITestOutputHelper output)
     // How long the warrior keeps walking into a unit.
     private const int PushFrames = 90;
 
-    // What a unit's own walk of a frame brings it nearer before the hero's next move (the wolf's loop at 1.5 m/s).
+    // What the Elder's own walk of a frame brings him nearer before the hero's next move.
     private const float OwnStep = 0.12f;
 
     [WindowFact]
-    public void A_hero_walking_into_a_wolf_or_the_Elder_stops_their_radii_apart_and_the_Elders_ring_is_not_an_enemys() =>
+    public void A_hero_walking_into_the_Elder_stops_their_radii_apart_and_the_Elders_ring_is_not_an_enemys() =>
         RunInAFreshProcess(nameof(Units_keep_apart_in_their_own_process));
 
     [RestartFact]
@@ -38,9 +37,6 @@ public sealed class UnitsKeepApartWindowTests(ITestOutputHelper output)
         var roles = LogInAndPickGroup();
         SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
         var hero = CreateWarrior(roles);
-
-        var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
-        WalkInto(hero, wolf, "the wolf");
 
         var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
             && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");

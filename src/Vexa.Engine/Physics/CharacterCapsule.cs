@@ -25,10 +25,10 @@ public sealed class CharacterCapsule
     public float StepOffset { get; set; } = 0.3f;
 
     /// <summary>
-    /// Whether the capsule also goes round the capsules of the character controllers switched on (but those of the
-    /// object it moves), as round a collider: their centres stay the two radii apart.
+    /// The character controllers switched on (but those of the object it moves) whose capsules this capsule goes round
+    /// as round a collider, their centres the two radii apart; none when null.
     /// </summary>
-    public bool KeepsOutOfCharacters { get; set; }
+    public Predicate<CharacterController>? KeepsOutOf { get; set; }
 
     /// <summary>The capsule centre relative to the position it moves.</summary>
     public Vector3 Center { get; set; } = new(0f, 1f, 0f);
@@ -172,22 +172,22 @@ public sealed class CharacterCapsule
         }
 
         Array.Clear(_touching, 0, count);
-        if (KeepsOutOfCharacters)
+        if (KeepsOutOf is { } which)
         {
-            blocked |= KeepOutOfCharacters(from, place, feet, own, ref pushed);
+            blocked |= KeepOutOfCharacters(which, from, place, feet, own, ref pushed);
         }
         return blocked;
     }
 
-    // Moves the place out of every other character's capsule that it overlaps above step height, as the colliders do.
-    private bool KeepOutOfCharacters(Vector3 from, Vector3 place, float feet, Transform? own, ref Vector3 pushed)
+    // Moves the place out of every chosen character's capsule that it overlaps above step height, as the colliders do.
+    private bool KeepOutOfCharacters(Predicate<CharacterController> which, Vector3 from, Vector3 place, float feet, Transform? own, ref Vector3 pushed)
     {
         bool blocked = false;
         var characters = CharacterController.EnabledOnes;
         for (int i = 0; i < characters.Count; i++)
         {
             var other = characters[i];
-            if (!other.IsActiveAndEnabled || IsOwn(other.Transform, own))
+            if (!other.IsActiveAndEnabled || IsOwn(other.Transform, own) || !which(other))
             {
                 continue;
             }

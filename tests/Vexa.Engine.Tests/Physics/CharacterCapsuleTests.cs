@@ -70,7 +70,7 @@ public sealed class CharacterCapsuleTests : IDisposable
         unit.Transform.Position = new Vector3(2f, 0f, 0f);
         unit.Enabled = !switchedOff;
         var capsule = Capsule();
-        capsule.KeepsOutOfCharacters = keepsOut;
+        capsule.KeepsOutOf = keepsOut ? _ => true : null;
         var position = Vector3.Zero;
 
         capsule.Move(ref position, new Vector3(3f, 0f, 0f), null);
