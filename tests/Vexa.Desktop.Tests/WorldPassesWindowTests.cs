@@ -19,7 +19,7 @@ namespace Vexa.Desktop.Tests;
 /// The town scene's render passes in the running game: in the mirror gate's instance the player picks the high
 /// graphics level and flips the settings page's sharpening switch; then each pass is switched off and on where the
 /// player stands: the sun's own shadows, the pond's reflection, the fog switch's screen cloud, the wave's shock and
-/// the colour split by the gate. A change must stand well above what the moving world alone changes between two frames,
+/// a colour split a volume gives. A change must stand well above what the moving world alone changes between two frames,
 /// so the town's monsters are kept from fighting the player: their bites and hits would flash over the picture.
 /// </summary>
 public sealed class WorldPassesWindowTests(ITestOutputHelper output)
@@ -89,22 +89,25 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             AssertSwitchChanges("shock", middle, () => { }, () => BusinessManager.Instance.PlayWaveEffect(), startOn: false,
                 shownWhile: () => UniRenderPipline.Instance.GetRenderFeature<ScreenShockyRenderPassFeature>() is { IsActive: true });
 
-            var shimmer = SceneObject.Find("MirrorGateShimmer")!.GetComponent<Volume>()!;
-            var shimmerPlace = shimmer.Transform.Position with { Y = 0f };
+            // By the gate, where the mist and the lantern stand. No place of the town splits the colours: a volume that
+            // gives the split, as a scene of a designer's would, splits them wherever it applies.
             RunUntil(() =>
             {
-                StepAlongThePath(player, shimmerPlace + new Vector3(1.5f, 0f, 0f), 0.8f);
-                return Flat(player.EntityData!.Pos - shimmerPlace) < 2.6f ? player : null;
-            }, "the player by the gate's shimmer", () => $"the player at {player.EntityData!.Pos}");
+                StepAlongThePath(player, ByTheGate, 0.8f);
+                return Flat(player.EntityData!.Pos - ByTheGate) < 1.1f ? player : null;
+            }, "the player by the gate", () => $"the player at {player.EntityData!.Pos}");
             RunFrames(10);
-            AssertSwitchChanges("colour split", screen, () => shimmer.Enabled = false, () => shimmer.Enabled = true, split: true);
-
-            // The gate's shimmer splits and stirs the colours round it: off while the world camera's own passes are shown.
-            shimmer.Enabled = false;
+            var split = new SceneObject("ColourSplitVolume").AddComponent<Volume>();
+            split.priority = 1f;
+            split.Profile = new VolumeProfile { Components = { new ScreenRgbSplitter { SplitOffset = { value = 24 }, Radius = { value = 0.5f } } } };
+            split.Enabled = false;
+            AssertSwitchChanges("colour split", screen, () => split.Enabled = false, () => split.Enabled = true, startOn: false, split: true);
+            SceneObject.Destroy(split.SceneObject);
             TheWorldCamerasOwnPassesDraw();
-            shimmer.Enabled = true;
         });
     }
+
+    private static readonly Vector3 ByTheGate = new(-4.5f, 0f, -20f);
 
     // The pond made its mirrored camera at its first rendering and handed its blur to the reflections' renderer. The
     // pond mirrors the sky, which a blur leaves as it is, and what stands on it: the player stands on its far half, whose

@@ -24,6 +24,12 @@ public sealed class CharacterCapsule
 
     public float StepOffset { get; set; } = 0.3f;
 
+    /// <summary>
+    /// The character controllers switched on (but those of the object it moves) whose capsules this capsule goes round
+    /// as round a collider, their centres the two radii apart; none when null.
+    /// </summary>
+    public Predicate<CharacterController>? KeepsOutOf { get; set; }
+
     /// <summary>The capsule centre relative to the position it moves.</summary>
     public Vector3 Center { get; set; } = new(0f, 1f, 0f);
 
@@ -107,14 +113,17 @@ public sealed class CharacterCapsule
     }
 
     /// <summary>Whether a collider belongs to <paramref name="own"/> or one of its children.</summary>
-    internal static bool IsOwn(Collider? collider, Transform? own)
+    internal static bool IsOwn(Collider? collider, Transform? own) => IsOwn(collider?.Transform, own);
+
+    // Whether a transform is own or lies under it.
+    private static bool IsOwn(Transform? of, Transform? own)
     {
         if (own is null)
         {
             return false;
         }
 
-        for (var t = collider?.Transform; t is not null; t = t.Parent)
+        for (var t = of; t is not null; t = t.Parent)
         {
             if (t == own)
             {
@@ -163,6 +172,41 @@ public sealed class CharacterCapsule
         }
 
         Array.Clear(_touching, 0, count);
+        if (KeepsOutOf is { } which)
+        {
+            blocked |= KeepOutOfCharacters(which, from, place, feet, own, ref pushed);
+        }
+        return blocked;
+    }
+
+    // Moves the place out of every chosen character's capsule that it overlaps above step height, as the colliders do.
+    private bool KeepOutOfCharacters(Predicate<CharacterController> which, Vector3 from, Vector3 place, float feet, Transform? own, ref Vector3 pushed)
+    {
+        bool blocked = false;
+        var characters = CharacterController.EnabledOnes;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var other = characters[i];
+            if (!other.IsActiveAndEnabled || IsOwn(other.Transform, own) || !which(other))
+            {
+                continue;
+            }
+            var axis = other.Transform.Position + other.Center;
+            float otherFeet = axis.Y - other.Height * 0.5f;
+            if (otherFeet + other.Height <= feet + StepOffset || otherFeet >= feet + Height)
+            {
+                continue;
+            }
+            var away = new Vector3(pushed.X + Center.X - axis.X, 0f, pushed.Z + Center.Z - axis.Z);
+            float distance = away.Length(), apart = Radius + other.Radius;
+            if (distance >= apart)
+            {
+                continue;
+            }
+            blocked = true;
+            var direction = distance > 1e-5f ? away / distance : Vector3.Normalize(new Vector3(from.X - place.X, 0f, from.Z - place.Z) + new Vector3(1e-6f, 0f, 0f));
+            pushed += direction * (apart - distance + SkinWidth);
+        }
         return blocked;
     }
 }

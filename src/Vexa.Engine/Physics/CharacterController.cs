@@ -11,8 +11,12 @@ namespace Vexa.Engine;
 [TemplateComponent]
 public sealed class CharacterController : Component
 {
+    private static readonly List<CharacterController> SwitchedOn = [];
     private readonly CharacterCapsule _capsule = new();
     private TriggerContacts? _triggers;
+
+    /// <summary>The controllers switched on now, whose capsules a capsule that keeps out of characters goes round.</summary>
+    internal static IReadOnlyList<CharacterController> EnabledOnes => SwitchedOn;
 
     public float Height { get => _capsule.Height; set => _capsule.Height = value; }
 
@@ -69,6 +73,12 @@ public sealed class CharacterController : Component
     // Tells the listeners on this object and on the triggers which contacts started and stopped.
     private void UpdateTriggerContacts() => Contacts.Update(Transform.Position + Center, MathF.Max(Radius, Height * 0.5f));
 
+    protected override void OnEnable() => SwitchedOn.Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => SwitchedOn.Remove(this);
+
+    /// <inheritdoc />
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);

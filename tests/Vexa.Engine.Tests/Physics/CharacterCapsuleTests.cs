@@ -55,6 +55,32 @@ public sealed class CharacterCapsuleTests : IDisposable
         Assert.True(foreign.X < 0.4f, $"the foreign wall let the capsule reach {foreign.X}");
     }
 
+    // A unit of radius 0.5 stands at x = 2; a capsule of radius 0.4 walks at it from the origin.
+    [Theory]
+    [InlineData(true, false, 1.08f, 1.1f)]
+    [InlineData(false, false, 3f, 3f)]
+    [InlineData(true, true, 3f, 3f)]
+    public void A_capsule_that_keeps_out_of_characters_stops_their_two_radii_from_another_unit_and_passes_its_own_and_switched_off_ones(
+        bool keepsOut, bool switchedOff, float least, float most)
+    {
+        var unit = new SceneObject("unit").AddComponent<CharacterController>();
+        unit.Radius = 0.5f;
+        unit.Height = 1.8f;
+        unit.Center = new Vector3(0f, 0.91f, 0f);
+        unit.Transform.Position = new Vector3(2f, 0f, 0f);
+        unit.Enabled = !switchedOff;
+        var capsule = Capsule();
+        capsule.KeepsOutOf = keepsOut ? _ => true : null;
+        var position = Vector3.Zero;
+
+        capsule.Move(ref position, new Vector3(3f, 0f, 0f), null);
+        var own = Vector3.Zero with { X = 1.5f };
+        capsule.Move(ref own, new Vector3(1f, 0f, 0f), unit.Transform);
+
+        Assert.InRange(position.X, least, most);
+        Assert.Equal(2.5f, own.X, 3);
+    }
+
     [Theory]
     [InlineData(2f)]
     [InlineData(6f)]

@@ -29,19 +29,23 @@ internal static class SaveFileStore
         }
     }
 
-    /// <summary>Reads the value of the key; false when the file, the key or a fitting value is missing.</summary>
+    /// <summary>
+    /// Reads the value of the key; false when the file, the key or a fitting value is missing. A key saved with no
+    /// value (null) reads back as the type's default, as it was saved.
+    /// </summary>
     public static bool TryLoad<T>(string file, string key, out T value)
     {
         value = default!;
-        JsonNode? node;
+        JsonNode? node = null;
+        bool stored;
         lock (LockOf(file))
         {
-            node = Read(file)?.Values[key];
+            stored = Read(file)?.Values.TryGetPropertyValue(key, out node) ?? false;
         }
 
         if (node is null)
         {
-            return false;
+            return stored;
         }
 
         try

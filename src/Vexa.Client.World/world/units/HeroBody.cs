@@ -6,7 +6,7 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// The main player's hero in the world's physics: an upright capsule that works out where each move of the hero
-/// ends, against the colliders of the scene, and where a placement stands it on the ground. It exists with the hero,
+/// ends, against the colliders of the scene and the NPCs' bodies, and where a placement stands it on the ground. It exists with the hero,
 /// before any model has loaded; once the model is there it takes the model's height.
 /// </summary>
 public sealed class HeroBody
@@ -21,8 +21,25 @@ public sealed class HeroBody
 
     public HeroBody() => Size(DefaultHeight, DefaultRadius);
 
-    /// <summary>The capsule the moves are worked out with.</summary>
-    public CharacterCapsule Capsule { get; } = new();
+    /// <summary>
+    /// The capsule the moves are worked out with; it goes round the NPCs' bodies as round walls. Monsters' bodies it
+    /// does not: the fights' walks end at their targets' middles.
+    /// </summary>
+    public CharacterCapsule Capsule { get; } = new() { KeepsOutOf = IsNpcBody };
+
+    // Whether the body is the one an NPC's view moves by.
+    private static bool IsNpcBody(CharacterController body)
+    {
+        var units = GameManager.Instance.M_listEntityCtrl;
+        for (int i = 0; i < units.Count; i++)
+        {
+            if (units[i] is { EntityType: E_EntityType.Npc, M_Curr: { } npc } && ViewFactory.GetView(npc)?.SceneObject == body.SceneObject)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Stands the capsule <paramref name="height"/> tall, its bottom just above the feet.</summary>
     public void Size(float height, float radius) => Shape(Capsule, height, radius);

@@ -35,6 +35,21 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(["Android_SettingLanguage"], file.Select(entry => entry.Key));
     }
 
+    // The graphics page saves its custom record, which is none until the player makes one: a page opened again reads
+    // that none back, as it was saved, and logs no failed read.
+    [Fact]
+    public void A_key_saved_with_no_value_reads_back_as_none_without_a_failed_read()
+    {
+        NewSaveManager().Save<List<int>?>("SettingGraphKey", null, "Setting", "data");
+        using var log = new LogCapture();
+
+        var later = NewSaveManager();
+
+        Assert.True(later.KeyExists("SettingGraphKey", "Setting", "data"));
+        Assert.Null(later.Load<List<int>?>("SettingGraphKey", "Setting", "data"));
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.Contains("读取失败", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_empty_folder_puts_the_file_directly_in_the_data_folder()
     {

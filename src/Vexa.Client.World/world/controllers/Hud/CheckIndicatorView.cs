@@ -109,5 +109,56 @@ public sealed class CheckIndicatorView : Component
         renderer.Sprite = sprite;
         float diameter = unit.ModelRadius * 2f;
         renderer.Size = new Vector2(diameter, diameter);
+        DrawnRingAs(sprite, diameter);
+    }
+
+    // The window draws the ring as the outline on the ring's object: it takes the picture's colour and size, so the ring
+    // under a friend or an NPC is not drawn in an enemy's colour, nor wider than the unit.
+    private void DrawnRingAs(Sprite sprite, float diameter)
+    {
+        if (SceneObject.GetComponent<LineRenderer>() is not { Points.Count: > 0 } outline)
+        {
+            return;
+        }
+
+        if (RingColour(sprite) is { } colour)
+        {
+            outline.Color = colour with { A = outline.Color.A };
+        }
+
+        Span<Vector3> points = stackalloc Vector3[outline.Points.Count];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var point = outline.Points[i];
+            var flat = new Vector2(point.X, point.Z);
+            var onRing = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) * (diameter * 0.5f) : Vector2.Zero;
+            points[i] = new Vector3(onRing.X, point.Y, onRing.Y);
+        }
+        outline.SetPoints(points);
+    }
+
+    // The mean colour of the picture's drawn pixels (those at least half opaque); none for a picture without pixels.
+    private static Color32? RingColour(Sprite sprite)
+    {
+        var pixels = sprite.Pixels ?? sprite.Texture?.Pixels;
+        if (pixels is null)
+        {
+            return null;
+        }
+
+        var area = sprite.Pixels is null && sprite.Rect.Width > 0 ? sprite.Rect : new SpriteRect(0, 0, pixels.Width, pixels.Height);
+        long red = 0, green = 0, blue = 0, count = 0;
+        for (int y = area.Y; y < Math.Min(pixels.Height, area.Y + area.Height); y++)
+        {
+            for (int x = area.X; x < Math.Min(pixels.Width, area.X + area.Width); x++)
+            {
+                var pixel = pixels.GetPixel(x, y);
+                if (pixel.A >= 128)
+                {
+                    (red, green, blue, count) = (red + pixel.R, green + pixel.G, blue + pixel.B, count + 1);
+                }
+            }
+        }
+        return count == 0 ? null : new Color32((byte)(red / count), (byte)(green / count), (byte)(blue / count), 255);
     }
 }

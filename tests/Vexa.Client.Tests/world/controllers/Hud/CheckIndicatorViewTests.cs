@@ -50,6 +50,34 @@ public sealed class CheckIndicatorViewTests : IDisposable
         Assert.True(view.m_isShow);
     }
 
+    // The window draws the ring as the outline on its object: an NPC's outline takes the colour of the friendly
+    // picture, not the enemy red it is made in, and lies on a circle of the unit's model radius.
+    [Fact]
+    public void The_drawn_outline_of_an_NPCs_ring_takes_its_pictures_colour_and_the_units_size()
+    {
+        var friendly = new Texture2D(4, 4);
+        friendly.SetPixel(1, 2, new Color32(90, 200, 255, 255));
+        friendly.SetPixel(2, 1, new Color32(90, 200, 255, 255));
+        var address = (CheckIndicatorView.TextureFolder + "Hud_Locking_bg04").ToLowerInvariant();
+        _bed.Base.Config.Loader.Add(address, new Sprite(address, "Hud_Locking_bg04", new SpriteRect(0, 0, 4, 4), Texture.FromFile(address, friendly.EncodeToPNG())));
+        var elder = _bed.Spawn(13, "Npc", ("Index", 20001u), ("Position", Vector3.Zero))!;
+        elder.M_Curr!.ModelRadius = 0.4f;
+        var ring = new SceneObject("Ring");
+        var outline = ring.AddComponent<LineRenderer>();
+        outline.Color = new Color32(255, 64, 64, 200);
+        outline.Loop = true;
+        outline.SetPoints([new Vector3(0.8f, 0f, 0f), new Vector3(0f, 0f, 0.8f), new Vector3(-0.8f, 0f, 0f), new Vector3(0f, 0f, -0.8f)]);
+        var view = ring.AddComponent<CheckIndicatorView>();
+        view.m_LockingBg = ring.AddComponent<SpriteRenderer>();
+
+        view.Init(elder);
+        _bed.CompleteLoads();
+
+        Assert.Equal(E_EntityRelationType.NPC, CheckIndicatorView.RelationOf(elder));
+        Assert.Equal(new Color32(90, 200, 255, 200), outline.Color);
+        Assert.All(outline.Points, point => Assert.Equal(0.4f, new Vector2(point.X, point.Z).Length(), 3));
+    }
+
     [Fact]
     public void The_main_player_is_ringed_as_itself_whatever_its_faction()
     {
