@@ -101,6 +101,16 @@ public sealed class SkillRecordReadingTests
         Assert.Equal(0, SkillFormBytes.Read<ConditionHpPercent>(SkillFormBytes.Of("80")).Min);
     }
 
+    [Theory]
+    [InlineData("81 01 02")]
+    [InlineData("81 81 A1 61 01 02")]
+    public void A_key_that_is_no_string_fails_with_the_readers_own_error(string form)
+    {
+        var error = Assert.Throws<MessagePackSerializationException>(() => SkillFormBytes.Read<EffectTypeAddBuff>(SkillFormBytes.Of(form)));
+
+        Assert.StartsWith("Unexpected msgpack code", (error.InnerException ?? error).Message);
+    }
+
     /// <summary>The effect and trigger records, the input wheel and the audio record: every member stands on its own, none derived from another.</summary>
     public static TheoryData<string> PlainRecords => new(SkillKeyTable.Keys.Keys.Order()
         .Where(record => record.StartsWith("EffectType", StringComparison.Ordinal) || record.StartsWith("TriggerType", StringComparison.Ordinal)
