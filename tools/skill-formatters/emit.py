@@ -16,7 +16,6 @@ MODEL = ROOT / "src/Vexa.Client.Foundation/skillmodel"
 OUT = ROOT / "src/Vexa.Client.Foundation/skillmodel/formatters"
 TIMING = ["Start", "End", "Duration", "ClipIn", "clipCaps", "Index", "SpeedMultiplier"]
 INLINE = {"int": "ReadInt32", "uint": "ReadUInt32", "bool": "ReadBoolean", "double": "ReadDouble"}
-LIST = re.compile(r"^List<.+>$")
 MEMBER = re.compile(r"^\s*public\s+(?:virtual\s+|override\s+)?([\w<>\[\]?, .]+?)\s+(\w+)\s*(?:=|;|\{|$)", re.M)
 CLASS = re.compile(r"class\s+(\w+)\s*(?::\s*(\w+))?")
 
@@ -62,6 +61,43 @@ def emit_empty(record):
     )
 
 
+def encoded(key):
+    """The key as written: its fixstr header byte and its name, as the bytes of a constant span."""
+    name = key.encode("ascii")
+    return ", ".join(f"0x{b:02X}" for b in bytes([0xA0 | len(name)]) + name)
+
+
+def word(name, offset):
+    """The constant that SkillKey.Word gives for the key's bytes from offset: up to eight, little-endian."""
+    return f"0x{int.from_bytes(name[offset:offset + 8], 'little'):X}UL"
+
+
+def block(code):
+    return "{\n" + indent(code, 4) + "}"
+
+
+def match_tree(keys, length, offset, unmatched):
+    """Matches a read key of one length: by eight-byte words while several keys remain, then the rest of the last
+    key's bytes at once (a word where eight or fewer are left, else the stored key's bytes from the same place)."""
+    span = "key" if offset == 0 else f"key[{offset}..]"
+    if len(keys) == 1:
+        key, read = keys[0]
+        if read == unmatched:
+            return read
+        test = (f"{span}.SequenceEqual(GetSpan_{key}()[{offset + 1}..])" if length - offset > 8
+                else f"SkillKey.Word({span}) == {word(key.encode('ascii'), offset)}")
+        return f"if ({test})\n" + block(read) + "\nelse\n" + block(unmatched)
+    groups = {}
+    for key, read in keys:
+        groups.setdefault(word(key.encode("ascii"), offset), []).append((key, read))
+    cases = []
+    for constant, group in groups.items():
+        inner = group[0][1] if offset + 8 >= length else match_tree(group, length, offset + 8, unmatched)
+        cases.append(f"case {constant}:\n" + indent(inner, 4) + "    break;")
+    cases.append("default:\n" + indent(unmatched, 4) + "    break;")
+    return f"switch (SkillKey.Word({span}))\n" + block("\n".join(cases))
+
+
 def emit_record(types, record, entries):
     # A clip kind's trailing timing entries go through the shared clip timing form.
     clip = entries[-len(TIMING):] == TIMING
@@ -73,16 +109,14 @@ def emit_record(types, record, entries):
         key, _, member = entry.rstrip("!").partition("=")
         member = member or key
         kind = member_type(types, record, member)
-        accessors.append(f'    private static ReadOnlySpan<byte> GetSpan_{key}() => "{key}"u8;\n')
+        accessors.append(f'    // "{key}"\n    private static ReadOnlySpan<byte> GetSpan_{key}() => [{encoded(key)}];\n')
         plain = kind.rstrip("?")
         write = f"writer.Write(value.{member});" if plain in INLINE else f"SkillRecordFormat.Write(ref writer, value.{member}, options);"
-        writes.append(f"        SkillKey.Write(ref writer, GetSpan_{key}());\n        {write}\n")
+        writes.append(f"        writer.WriteRaw(GetSpan_{key}());\n        {write}\n")
         if read_only:
-            continue
-        if plain in INLINE:
+            read = "reader.Skip();"
+        elif plain in INLINE:
             read = f"value.{member} = reader.{INLINE[plain]}();"
-        elif LIST.match(plain):
-            read = f"value.{member} = SkillRecordFormat.ReadList(ref reader, value.{member}, options);"
         else:
             read = f"value.{member} = SkillRecordFormat.Read<{kind}>(ref reader, options);"
         cases.setdefault(len(key.encode("ascii")), []).append((key, read))
@@ -90,11 +124,7 @@ def emit_record(types, record, entries):
         writes.append("        ClipTimingForm.Write(ref writer, value);\n")
     switch = []
     for length in sorted(cases):
-        switch.append(f"                case {length}:\n")
-        for index, (key, read) in enumerate(cases[length]):
-            keyword = "if" if index == 0 else "else if"
-            switch.append(f"                    {keyword} (SkillKey.Matches(key, GetSpan_{key}()))\n                    {{\n                        {read}\n                    }}\n")
-        switch.append("                    else\n                    {\n" + indent(unmatched, 24) + "                    }\n                    break;\n")
+        switch.append(f"                case {length}:\n" + indent(match_tree(cases[length], length, 0, unmatched), 20) + "                    break;\n")
     return (
         HEADER + "using System.CodeDom.Compiler;\nusing MessagePack;\nusing MessagePack.Formatters;\n\nnamespace SkillEditor.Formatters;\n\n"
         + GENERATED + f"public sealed class {record}Formatter : IMessagePackFormatter<{record}?>\n{{\n"

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AddEffectFlyFormatter : IMessagePackFormatter<AddEffectFly?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Type() => "Type"u8;
+    // "Type"
+    private static ReadOnlySpan<byte> GetSpan_Type() => [0xA4, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_val() => "val"u8;
+    // "val"
+    private static ReadOnlySpan<byte> GetSpan_val() => [0xA3, 0x76, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_Value_Key() => "Value_Key"u8;
+    // "Value_Key"
+    private static ReadOnlySpan<byte> GetSpan_Value_Key() => [0xA9, 0x56, 0x61, 0x6C, 0x75, 0x65, 0x5F, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, AddEffectFly? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class AddEffectFlyFormatter : IMessagePackFormatter<AddEffectFly?>
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         SkillRecordFormat.Write(ref writer, value.Value, options);
-        SkillKey.Write(ref writer, GetSpan_Type());
+        writer.WriteRaw(GetSpan_Type());
         writer.Write(value.Type);
-        SkillKey.Write(ref writer, GetSpan_val());
+        writer.WriteRaw(GetSpan_val());
         SkillRecordFormat.Write(ref writer, value.val, options);
-        SkillKey.Write(ref writer, GetSpan_Value_Key());
+        writer.WriteRaw(GetSpan_Value_Key());
         SkillRecordFormat.Write(ref writer, value.Value_Key, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class AddEffectFlyFormatter : IMessagePackFormatter<AddEffectFly?>
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_val()))
+                    if (SkillKey.Word(key) == 0x6C6176UL)
                     {
                         value.val = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class AddEffectFlyFormatter : IMessagePackFormatter<AddEffectFly?>
                     }
                     break;
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Type()))
+                    if (SkillKey.Word(key) == 0x65707954UL)
                     {
                         value.Type = reader.ReadInt32();
                     }
@@ -70,7 +74,7 @@ public sealed class AddEffectFlyFormatter : IMessagePackFormatter<AddEffectFly?>
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = SkillRecordFormat.Read<string>(ref reader, options);
                     }
@@ -80,7 +84,7 @@ public sealed class AddEffectFlyFormatter : IMessagePackFormatter<AddEffectFly?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_Value_Key()))
+                    if (key.SequenceEqual(GetSpan_Value_Key()[1..]))
                     {
                         value.Value_Key = SkillRecordFormat.Read<string?>(ref reader, options);
                     }

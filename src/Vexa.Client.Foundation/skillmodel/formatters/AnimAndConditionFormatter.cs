@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AnimAndConditionFormatter : IMessagePackFormatter<AnimAndCondition?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Anim() => "Anim"u8;
+    // "Anim"
+    private static ReadOnlySpan<byte> GetSpan_Anim() => [0xA4, 0x41, 0x6E, 0x69, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_Condition() => "Condition"u8;
+    // "Condition"
+    private static ReadOnlySpan<byte> GetSpan_Condition() => [0xA9, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E];
 
     public void Serialize(ref MessagePackWriter writer, AnimAndCondition? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class AnimAndConditionFormatter : IMessagePackFormatter<AnimAndCon
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Anim());
+        writer.WriteRaw(GetSpan_Anim());
         SkillRecordFormat.Write(ref writer, value.Anim, options);
-        SkillKey.Write(ref writer, GetSpan_Condition());
+        writer.WriteRaw(GetSpan_Condition());
         SkillRecordFormat.Write(ref writer, value.Condition, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class AnimAndConditionFormatter : IMessagePackFormatter<AnimAndCon
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Anim()))
+                    if (SkillKey.Word(key) == 0x6D696E41UL)
                     {
                         value.Anim = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -52,9 +54,9 @@ public sealed class AnimAndConditionFormatter : IMessagePackFormatter<AnimAndCon
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_Condition()))
+                    if (key.SequenceEqual(GetSpan_Condition()[1..]))
                     {
-                        value.Condition = SkillRecordFormat.ReadList(ref reader, value.Condition, options);
+                        value.Condition = SkillRecordFormat.Read<List<AnimConditionTypeSerialize>>(ref reader, options);
                     }
                     else
                     {

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AnimConditionTypeMoveFormatter : IMessagePackFormatter<AnimConditionTypeMove?>
 {
-    private static ReadOnlySpan<byte> GetSpan_IsMove() => "IsMove"u8;
+    // "IsMove"
+    private static ReadOnlySpan<byte> GetSpan_IsMove() => [0xA6, 0x49, 0x73, 0x4D, 0x6F, 0x76, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, AnimConditionTypeMove? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class AnimConditionTypeMoveFormatter : IMessagePackFormatter<AnimC
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_IsMove());
+        writer.WriteRaw(GetSpan_IsMove());
         writer.Write(value.IsMove);
     }
 
@@ -38,7 +39,7 @@ public sealed class AnimConditionTypeMoveFormatter : IMessagePackFormatter<AnimC
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_IsMove()))
+                    if (SkillKey.Word(key) == 0x65766F4D7349UL)
                     {
                         value.IsMove = reader.ReadBoolean();
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AnimConditionTypeSerializeFormatter : IMessagePackFormatter<AnimConditionTypeSerialize?>
 {
-    private static ReadOnlySpan<byte> GetSpan_AnimConditionType() => "AnimConditionType"u8;
+    // "AnimConditionType"
+    private static ReadOnlySpan<byte> GetSpan_AnimConditionType() => [0xB1, 0x41, 0x6E, 0x69, 0x6D, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Move() => "Move"u8;
+    // "Move"
+    private static ReadOnlySpan<byte> GetSpan_Move() => [0xA4, 0x4D, 0x6F, 0x76, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, AnimConditionTypeSerialize? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class AnimConditionTypeSerializeFormatter : IMessagePackFormatter<
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_AnimConditionType());
+        writer.WriteRaw(GetSpan_AnimConditionType());
         SkillRecordFormat.Write(ref writer, value.AnimConditionType, options);
-        SkillKey.Write(ref writer, GetSpan_Move());
+        writer.WriteRaw(GetSpan_Move());
         SkillRecordFormat.Write(ref writer, value.Move, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class AnimConditionTypeSerializeFormatter : IMessagePackFormatter<
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Move()))
+                    if (SkillKey.Word(key) == 0x65766F4DUL)
                     {
                         value.Move = SkillRecordFormat.Read<AnimConditionTypeMove>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class AnimConditionTypeSerializeFormatter : IMessagePackFormatter<
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_AnimConditionType()))
+                    if (key.SequenceEqual(GetSpan_AnimConditionType()[1..]))
                     {
                         value.AnimConditionType = SkillRecordFormat.Read<AnimConditionType>(ref reader, options);
                     }

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ClipName() => "ClipName"u8;
+    // "ClipName"
+    private static ReadOnlySpan<byte> GetSpan_ClipName() => [0xA8, 0x43, 0x6C, 0x69, 0x70, 0x4E, 0x61, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ClipPath() => "ClipPath"u8;
+    // "ClipPath"
+    private static ReadOnlySpan<byte> GetSpan_ClipPath() => [0xA8, 0x43, 0x6C, 0x69, 0x70, 0x50, 0x61, 0x74, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_FootIK() => "FootIK"u8;
+    // "FootIK"
+    private static ReadOnlySpan<byte> GetSpan_FootIK() => [0xA6, 0x46, 0x6F, 0x6F, 0x74, 0x49, 0x4B];
 
-    private static ReadOnlySpan<byte> GetSpan_Loop() => "Loop"u8;
+    // "Loop"
+    private static ReadOnlySpan<byte> GetSpan_Loop() => [0xA4, 0x4C, 0x6F, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_AnimatorCustomData() => "AnimatorCustomData"u8;
+    // "AnimatorCustomData"
+    private static ReadOnlySpan<byte> GetSpan_AnimatorCustomData() => [0xB2, 0x41, 0x6E, 0x69, 0x6D, 0x61, 0x74, 0x6F, 0x72, 0x43, 0x75, 0x73, 0x74, 0x6F, 0x6D, 0x44, 0x61, 0x74, 0x61];
 
     public void Serialize(ref MessagePackWriter writer, AnimationJson? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
             return;
         }
         writer.WriteMapHeader(12);
-        SkillKey.Write(ref writer, GetSpan_ClipName());
+        writer.WriteRaw(GetSpan_ClipName());
         SkillRecordFormat.Write(ref writer, value.ClipName, options);
-        SkillKey.Write(ref writer, GetSpan_ClipPath());
+        writer.WriteRaw(GetSpan_ClipPath());
         SkillRecordFormat.Write(ref writer, value.ClipPath, options);
-        SkillKey.Write(ref writer, GetSpan_FootIK());
+        writer.WriteRaw(GetSpan_FootIK());
         writer.Write(value.FootIK);
-        SkillKey.Write(ref writer, GetSpan_Loop());
+        writer.WriteRaw(GetSpan_Loop());
         writer.Write(value.Loop);
-        SkillKey.Write(ref writer, GetSpan_AnimatorCustomData());
+        writer.WriteRaw(GetSpan_AnimatorCustomData());
         SkillRecordFormat.Write(ref writer, value.AnimatorCustomData, options);
         ClipTimingForm.Write(ref writer, value);
     }
@@ -55,7 +60,7 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Loop()))
+                    if (SkillKey.Word(key) == 0x706F6F4CUL)
                     {
                         value.Loop = reader.ReadInt32();
                     }
@@ -68,7 +73,7 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_FootIK()))
+                    if (SkillKey.Word(key) == 0x4B49746F6F46UL)
                     {
                         value.FootIK = reader.ReadBoolean();
                     }
@@ -81,24 +86,24 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_ClipName()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ClipName = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ClipPath()))
-                    {
-                        value.ClipPath = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else
-                    {
-                        if (!ClipTimingForm.TryRead(key, ref reader, value))
-                        {
-                            reader.Skip();
-                        }
+                        case 0x656D614E70696C43UL:
+                            value.ClipName = SkillRecordFormat.Read<string?>(ref reader, options);
+                            break;
+                        case 0x6874615070696C43UL:
+                            value.ClipPath = SkillRecordFormat.Read<string?>(ref reader, options);
+                            break;
+                        default:
+                            if (!ClipTimingForm.TryRead(key, ref reader, value))
+                            {
+                                reader.Skip();
+                            }
+                            break;
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_AnimatorCustomData()))
+                    if (key.SequenceEqual(GetSpan_AnimatorCustomData()[1..]))
                     {
                         value.AnimatorCustomData = SkillRecordFormat.Read<AnimatorCustomData?>(ref reader, options);
                     }

@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AnimatorCustomDataFormatter : IMessagePackFormatter<AnimatorCustomData?>
 {
-    private static ReadOnlySpan<byte> GetSpan_AnimatorName() => "AnimatorName"u8;
+    // "AnimatorName"
+    private static ReadOnlySpan<byte> GetSpan_AnimatorName() => [0xAC, 0x41, 0x6E, 0x69, 0x6D, 0x61, 0x74, 0x6F, 0x72, 0x4E, 0x61, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_FadeDuration() => "FadeDuration"u8;
+    // "FadeDuration"
+    private static ReadOnlySpan<byte> GetSpan_FadeDuration() => [0xAC, 0x46, 0x61, 0x64, 0x65, 0x44, 0x75, 0x72, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_AnimatorSp() => "AnimatorSp"u8;
+    // "AnimatorSp"
+    private static ReadOnlySpan<byte> GetSpan_AnimatorSp() => [0xAA, 0x41, 0x6E, 0x69, 0x6D, 0x61, 0x74, 0x6F, 0x72, 0x53, 0x70];
 
     public void Serialize(ref MessagePackWriter writer, AnimatorCustomData? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class AnimatorCustomDataFormatter : IMessagePackFormatter<Animator
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_AnimatorName());
+        writer.WriteRaw(GetSpan_AnimatorName());
         SkillRecordFormat.Write(ref writer, value.AnimatorName, options);
-        SkillKey.Write(ref writer, GetSpan_FadeDuration());
+        writer.WriteRaw(GetSpan_FadeDuration());
         writer.Write(value.FadeDuration);
-        SkillKey.Write(ref writer, GetSpan_AnimatorSp());
+        writer.WriteRaw(GetSpan_AnimatorSp());
         SkillRecordFormat.Write(ref writer, value.AnimatorSp, options);
     }
 
@@ -46,9 +49,9 @@ public sealed class AnimatorCustomDataFormatter : IMessagePackFormatter<Animator
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_AnimatorSp()))
+                    if (key.SequenceEqual(GetSpan_AnimatorSp()[1..]))
                     {
-                        value.AnimatorSp = SkillRecordFormat.ReadList(ref reader, value.AnimatorSp, options);
+                        value.AnimatorSp = SkillRecordFormat.Read<List<AnimAndCondition>>(ref reader, options);
                     }
                     else
                     {
@@ -56,17 +59,31 @@ public sealed class AnimatorCustomDataFormatter : IMessagePackFormatter<Animator
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_AnimatorName()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.AnimatorName = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_FadeDuration()))
-                    {
-                        value.FadeDuration = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x726F74616D696E41UL:
+                            if (SkillKey.Word(key[8..]) == 0x656D614EUL)
+                            {
+                                value.AnimatorName = SkillRecordFormat.Read<string?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6172754465646146UL:
+                            if (SkillKey.Word(key[8..]) == 0x6E6F6974UL)
+                            {
+                                value.FadeDuration = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

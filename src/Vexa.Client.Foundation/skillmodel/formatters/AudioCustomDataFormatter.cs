@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class AudioCustomDataFormatter : IMessagePackFormatter<AudioCustomData?>
 {
-    private static ReadOnlySpan<byte> GetSpan_AudioEventName() => "AudioEventName"u8;
+    // "AudioEventName"
+    private static ReadOnlySpan<byte> GetSpan_AudioEventName() => [0xAE, 0x41, 0x75, 0x64, 0x69, 0x6F, 0x45, 0x76, 0x65, 0x6E, 0x74, 0x4E, 0x61, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, AudioCustomData? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class AudioCustomDataFormatter : IMessagePackFormatter<AudioCustom
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_AudioEventName());
+        writer.WriteRaw(GetSpan_AudioEventName());
         SkillRecordFormat.Write(ref writer, value.AudioName, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class AudioCustomDataFormatter : IMessagePackFormatter<AudioCustom
             switch (key.Length)
             {
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_AudioEventName()))
+                    if (key.SequenceEqual(GetSpan_AudioEventName()[1..]))
                     {
                         value.AudioName = SkillRecordFormat.Read<string?>(ref reader, options);
                     }

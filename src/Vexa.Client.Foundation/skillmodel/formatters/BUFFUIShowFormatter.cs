@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class BUFFUIShowFormatter : IMessagePackFormatter<BUFFUIShow?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Tile() => "Tile"u8;
+    // "Tile"
+    private static ReadOnlySpan<byte> GetSpan_Tile() => [0xA4, 0x54, 0x69, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFFUIPos() => "BUFFUIPos"u8;
+    // "BUFFUIPos"
+    private static ReadOnlySpan<byte> GetSpan_BUFFUIPos() => [0xA9, 0x42, 0x55, 0x46, 0x46, 0x55, 0x49, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffUIShowDetails() => "BuffUIShowDetails"u8;
+    // "BuffUIShowDetails"
+    private static ReadOnlySpan<byte> GetSpan_BuffUIShowDetails() => [0xB1, 0x42, 0x75, 0x66, 0x66, 0x55, 0x49, 0x53, 0x68, 0x6F, 0x77, 0x44, 0x65, 0x74, 0x61, 0x69, 0x6C, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, BUFFUIShow? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class BUFFUIShowFormatter : IMessagePackFormatter<BUFFUIShow?>
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_Tile());
+        writer.WriteRaw(GetSpan_Tile());
         SkillRecordFormat.Write(ref writer, value.Tile, options);
-        SkillKey.Write(ref writer, GetSpan_BUFFUIPos());
+        writer.WriteRaw(GetSpan_BUFFUIPos());
         SkillRecordFormat.Write(ref writer, value.BUFFUIPos, options);
-        SkillKey.Write(ref writer, GetSpan_BuffUIShowDetails());
+        writer.WriteRaw(GetSpan_BuffUIShowDetails());
         SkillRecordFormat.Write(ref writer, value.BuffUIShowDetails, options);
     }
 
@@ -45,8 +48,11 @@ public sealed class BUFFUIShowFormatter : IMessagePackFormatter<BUFFUIShow?>
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
+                case 4:
+                    reader.Skip();
+                    break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_BUFFUIPos()))
+                    if (key.SequenceEqual(GetSpan_BUFFUIPos()[1..]))
                     {
                         value.BUFFUIPos = SkillRecordFormat.Read<BUFFUIShowPosEnum>(ref reader, options);
                     }
@@ -56,7 +62,7 @@ public sealed class BUFFUIShowFormatter : IMessagePackFormatter<BUFFUIShow?>
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_BuffUIShowDetails()))
+                    if (key.SequenceEqual(GetSpan_BuffUIShowDetails()[1..]))
                     {
                         value.BuffUIShowDetails = SkillRecordFormat.Read<BuffUIShowDetailsEnum>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class BaseEffectTypeFormatter : IMessagePackFormatter<BaseEffectType?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, BaseEffectType? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class BaseEffectTypeFormatter : IMessagePackFormatter<BaseEffectTy
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
     }
 
@@ -37,6 +38,9 @@ public sealed class BaseEffectTypeFormatter : IMessagePackFormatter<BaseEffectTy
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
+                case 12:
+                    reader.Skip();
+                    break;
                 default:
                     reader.Skip();
                     break;

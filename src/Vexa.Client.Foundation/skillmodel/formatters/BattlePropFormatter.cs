@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class BattlePropFormatter : IMessagePackFormatter<BattleProp?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Prop() => "Prop"u8;
+    // "Prop"
+    private static ReadOnlySpan<byte> GetSpan_Prop() => [0xA4, 0x50, 0x72, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_PropVaule() => "PropVaule"u8;
+    // "PropVaule"
+    private static ReadOnlySpan<byte> GetSpan_PropVaule() => [0xA9, 0x50, 0x72, 0x6F, 0x70, 0x56, 0x61, 0x75, 0x6C, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, BattleProp? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class BattlePropFormatter : IMessagePackFormatter<BattleProp?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Prop());
+        writer.WriteRaw(GetSpan_Prop());
         SkillRecordFormat.Write(ref writer, value.Prop, options);
-        SkillKey.Write(ref writer, GetSpan_PropVaule());
+        writer.WriteRaw(GetSpan_PropVaule());
         writer.Write(value.PropVaule);
     }
 
@@ -42,7 +44,7 @@ public sealed class BattlePropFormatter : IMessagePackFormatter<BattleProp?>
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Prop()))
+                    if (SkillKey.Word(key) == 0x706F7250UL)
                     {
                         value.Prop = SkillRecordFormat.Read<BattlePropEnum>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class BattlePropFormatter : IMessagePackFormatter<BattleProp?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_PropVaule()))
+                    if (key.SequenceEqual(GetSpan_PropVaule()[1..]))
                     {
                         value.PropVaule = reader.ReadInt32();
                     }

@@ -10,45 +10,65 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ID() => "ID"u8;
+    // "ID"
+    private static ReadOnlySpan<byte> GetSpan_ID() => [0xA2, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffDesc() => "BuffDesc"u8;
+    // "BuffDesc"
+    private static ReadOnlySpan<byte> GetSpan_BuffDesc() => [0xA8, 0x42, 0x75, 0x66, 0x66, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_RuntimePriority() => "RuntimePriority"u8;
+    // "RuntimePriority"
+    private static ReadOnlySpan<byte> GetSpan_RuntimePriority() => [0xAF, 0x52, 0x75, 0x6E, 0x74, 0x69, 0x6D, 0x65, 0x50, 0x72, 0x69, 0x6F, 0x72, 0x69, 0x74, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_IsDebuff() => "IsDebuff"u8;
+    // "IsDebuff"
+    private static ReadOnlySpan<byte> GetSpan_IsDebuff() => [0xA8, 0x49, 0x73, 0x44, 0x65, 0x62, 0x75, 0x66, 0x66];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffTags() => "BuffTags"u8;
+    // "BuffTags"
+    private static ReadOnlySpan<byte> GetSpan_BuffTags() => [0xA8, 0x42, 0x75, 0x66, 0x66, 0x54, 0x61, 0x67, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => "GlobalShows"u8;
+    // "GlobalShows"
+    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => [0xAB, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x53, 0x68, 0x6F, 0x77, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Time() => "Time"u8;
+    // "Time"
+    private static ReadOnlySpan<byte> GetSpan_Time() => [0xA4, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsTimeShow() => "IsTimeShow"u8;
+    // "IsTimeShow"
+    private static ReadOnlySpan<byte> GetSpan_IsTimeShow() => [0xAA, 0x49, 0x73, 0x54, 0x69, 0x6D, 0x65, 0x53, 0x68, 0x6F, 0x77];
 
-    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => "LoopEffectInEditors"u8;
+    // "LoopEffectInEditors"
+    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => [0xB3, 0x4C, 0x6F, 0x6F, 0x70, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BattleProp() => "BattleProp"u8;
+    // "BattleProp"
+    private static ReadOnlySpan<byte> GetSpan_BattleProp() => [0xAA, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x50, 0x72, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_BattleGroupID() => "BattleGroupID"u8;
+    // "BattleGroupID"
+    private static ReadOnlySpan<byte> GetSpan_BattleGroupID() => [0xAD, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_States() => "States"u8;
+    // "States"
+    private static ReadOnlySpan<byte> GetSpan_States() => [0xA6, 0x53, 0x74, 0x61, 0x74, 0x65, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_IsLeaveSave() => "IsLeaveSave"u8;
+    // "IsLeaveSave"
+    private static ReadOnlySpan<byte> GetSpan_IsLeaveSave() => [0xAB, 0x49, 0x73, 0x4C, 0x65, 0x61, 0x76, 0x65, 0x53, 0x61, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Replace() => "Replace"u8;
+    // "Replace"
+    private static ReadOnlySpan<byte> GetSpan_Replace() => [0xA7, 0x52, 0x65, 0x70, 0x6C, 0x61, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_IsCretDiffer() => "IsCretDiffer"u8;
+    // "IsCretDiffer"
+    private static ReadOnlySpan<byte> GetSpan_IsCretDiffer() => [0xAC, 0x49, 0x73, 0x43, 0x72, 0x65, 0x74, 0x44, 0x69, 0x66, 0x66, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxFloor() => "MaxFloor"u8;
+    // "MaxFloor"
+    private static ReadOnlySpan<byte> GetSpan_MaxFloor() => [0xA8, 0x4D, 0x61, 0x78, 0x46, 0x6C, 0x6F, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_AddEffectFlys() => "AddEffectFlys"u8;
+    // "AddEffectFlys"
+    private static ReadOnlySpan<byte> GetSpan_AddEffectFlys() => [0xAD, 0x41, 0x64, 0x64, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x46, 0x6C, 0x79, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffCopyData() => "BuffCopyData"u8;
+    // "BuffCopyData"
+    private static ReadOnlySpan<byte> GetSpan_BuffCopyData() => [0xAC, 0x42, 0x75, 0x66, 0x66, 0x43, 0x6F, 0x70, 0x79, 0x44, 0x61, 0x74, 0x61];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffLabels() => "BuffLabels"u8;
+    // "BuffLabels"
+    private static ReadOnlySpan<byte> GetSpan_BuffLabels() => [0xAA, 0x42, 0x75, 0x66, 0x66, 0x4C, 0x61, 0x62, 0x65, 0x6C, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, BuffConfig? value, MessagePackSerializerOptions options)
     {
@@ -58,45 +78,45 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
             return;
         }
         writer.WriteMapHeader(20);
-        SkillKey.Write(ref writer, GetSpan_ID());
+        writer.WriteRaw(GetSpan_ID());
         writer.Write(value.ID);
-        SkillKey.Write(ref writer, GetSpan_BuffDesc());
+        writer.WriteRaw(GetSpan_BuffDesc());
         SkillRecordFormat.Write(ref writer, value.BuffDesc, options);
-        SkillKey.Write(ref writer, GetSpan_RuntimePriority());
+        writer.WriteRaw(GetSpan_RuntimePriority());
         writer.Write(value.RuntimePriority);
-        SkillKey.Write(ref writer, GetSpan_IsDebuff());
+        writer.WriteRaw(GetSpan_IsDebuff());
         writer.Write(value.IsDebuff);
-        SkillKey.Write(ref writer, GetSpan_BuffTags());
+        writer.WriteRaw(GetSpan_BuffTags());
         SkillRecordFormat.Write(ref writer, value.BuffTags, options);
-        SkillKey.Write(ref writer, GetSpan_GlobalShows());
+        writer.WriteRaw(GetSpan_GlobalShows());
         SkillRecordFormat.Write(ref writer, value.GlobalShows, options);
-        SkillKey.Write(ref writer, GetSpan_Time());
+        writer.WriteRaw(GetSpan_Time());
         writer.Write(value.Time);
-        SkillKey.Write(ref writer, GetSpan_IsTimeShow());
+        writer.WriteRaw(GetSpan_IsTimeShow());
         writer.Write(value.IsTimeShow);
-        SkillKey.Write(ref writer, GetSpan_LoopEffectInEditors());
+        writer.WriteRaw(GetSpan_LoopEffectInEditors());
         SkillRecordFormat.Write(ref writer, value.LoopEffectInEditors, options);
-        SkillKey.Write(ref writer, GetSpan_BattleProp());
+        writer.WriteRaw(GetSpan_BattleProp());
         SkillRecordFormat.Write(ref writer, value.BattleProp, options);
-        SkillKey.Write(ref writer, GetSpan_BattleGroupID());
+        writer.WriteRaw(GetSpan_BattleGroupID());
         writer.Write(value.BattleGroupID);
-        SkillKey.Write(ref writer, GetSpan_States());
+        writer.WriteRaw(GetSpan_States());
         SkillRecordFormat.Write(ref writer, value.States, options);
-        SkillKey.Write(ref writer, GetSpan_IsLeaveSave());
+        writer.WriteRaw(GetSpan_IsLeaveSave());
         writer.Write(value.IsLeaveSave);
-        SkillKey.Write(ref writer, GetSpan_Replace());
+        writer.WriteRaw(GetSpan_Replace());
         SkillRecordFormat.Write(ref writer, value.Replace, options);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_IsCretDiffer());
+        writer.WriteRaw(GetSpan_IsCretDiffer());
         writer.Write(value.IsCretDiffer);
-        SkillKey.Write(ref writer, GetSpan_MaxFloor());
+        writer.WriteRaw(GetSpan_MaxFloor());
         writer.Write(value.MaxFloor);
-        SkillKey.Write(ref writer, GetSpan_AddEffectFlys());
+        writer.WriteRaw(GetSpan_AddEffectFlys());
         SkillRecordFormat.Write(ref writer, value.AddEffectFlys, options);
-        SkillKey.Write(ref writer, GetSpan_BuffCopyData());
+        writer.WriteRaw(GetSpan_BuffCopyData());
         SkillRecordFormat.Write(ref writer, value.BuffCopyData, options);
-        SkillKey.Write(ref writer, GetSpan_BuffLabels());
+        writer.WriteRaw(GetSpan_BuffLabels());
         SkillRecordFormat.Write(ref writer, value.BuffLabels, options);
     }
 
@@ -114,7 +134,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
             switch (key.Length)
             {
                 case 2:
-                    if (SkillKey.Matches(key, GetSpan_ID()))
+                    if (SkillKey.Word(key) == 0x4449UL)
                     {
                         value.ID = reader.ReadInt32();
                     }
@@ -124,7 +144,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     break;
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Time()))
+                    if (SkillKey.Word(key) == 0x656D6954UL)
                     {
                         value.Time = reader.ReadInt32();
                     }
@@ -134,9 +154,9 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_States()))
+                    if (SkillKey.Word(key) == 0x736574617453UL)
                     {
-                        value.States = SkillRecordFormat.ReadList(ref reader, value.States, options);
+                        value.States = SkillRecordFormat.Read<List<BattleState>>(ref reader, options);
                     }
                     else
                     {
@@ -144,103 +164,163 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_Replace()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Replace = SkillRecordFormat.Read<BuffReplace>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_GroupID()))
-                    {
-                        value.GroupID = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6563616C706552UL:
+                            value.Replace = SkillRecordFormat.Read<BuffReplace>(ref reader, options);
+                            break;
+                        case 0x444970756F7247UL:
+                            value.GroupID = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_BuffDesc()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BuffDesc = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsDebuff()))
-                    {
-                        value.IsDebuff = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BuffTags()))
-                    {
-                        value.BuffTags = SkillRecordFormat.Read<BuffTag>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxFloor()))
-                    {
-                        value.MaxFloor = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6373654466667542UL:
+                            value.BuffDesc = SkillRecordFormat.Read<string?>(ref reader, options);
+                            break;
+                        case 0x6666756265447349UL:
+                            value.IsDebuff = reader.ReadBoolean();
+                            break;
+                        case 0x7367615466667542UL:
+                            value.BuffTags = SkillRecordFormat.Read<BuffTag>(ref reader, options);
+                            break;
+                        case 0x726F6F6C4678614DUL:
+                            value.MaxFloor = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_IsTimeShow()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsTimeShow = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BattleProp()))
-                    {
-                        value.BattleProp = SkillRecordFormat.ReadList(ref reader, value.BattleProp, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BuffLabels()))
-                    {
-                        value.BuffLabels = SkillRecordFormat.ReadList(ref reader, value.BuffLabels, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6853656D69547349UL:
+                            if (SkillKey.Word(key[8..]) == 0x776FUL)
+                            {
+                                value.IsTimeShow = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x7250656C74746142UL:
+                            if (SkillKey.Word(key[8..]) == 0x706FUL)
+                            {
+                                value.BattleProp = SkillRecordFormat.Read<List<BattleProp>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6562614C66667542UL:
+                            if (SkillKey.Word(key[8..]) == 0x736CUL)
+                            {
+                                value.BuffLabels = SkillRecordFormat.Read<List<BuffLabel>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_GlobalShows()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsLeaveSave()))
-                    {
-                        value.IsLeaveSave = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x68536C61626F6C47UL:
+                            if (SkillKey.Word(key[8..]) == 0x73776FUL)
+                            {
+                                value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x53657661654C7349UL:
+                            if (SkillKey.Word(key[8..]) == 0x657661UL)
+                            {
+                                value.IsLeaveSave = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_IsCretDiffer()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsCretDiffer = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BuffCopyData()))
-                    {
-                        value.BuffCopyData = SkillRecordFormat.ReadList(ref reader, value.BuffCopyData, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6944746572437349UL:
+                            if (SkillKey.Word(key[8..]) == 0x72656666UL)
+                            {
+                                value.IsCretDiffer = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x79706F4366667542UL:
+                            if (SkillKey.Word(key[8..]) == 0x61746144UL)
+                            {
+                                value.BuffCopyData = SkillRecordFormat.Read<List<OutputKey>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_BattleGroupID()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BattleGroupID = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_AddEffectFlys()))
-                    {
-                        value.AddEffectFlys = SkillRecordFormat.ReadList(ref reader, value.AddEffectFlys, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7247656C74746142UL:
+                            if (SkillKey.Word(key[8..]) == 0x444970756FUL)
+                            {
+                                value.BattleGroupID = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6365666645646441UL:
+                            if (SkillKey.Word(key[8..]) == 0x73796C4674UL)
+                            {
+                                value.AddEffectFlys = SkillRecordFormat.Read<List<AddEffectFly>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_RuntimePriority()))
+                    if (key.SequenceEqual(GetSpan_RuntimePriority()[1..]))
                     {
                         value.RuntimePriority = reader.ReadInt32();
                     }
@@ -250,9 +330,9 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
+                    if (key.SequenceEqual(GetSpan_LoopEffectInEditors()[1..]))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
                     }
                     else
                     {

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class BuffJsonFormatter : IMessagePackFormatter<BuffJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_config() => "config"u8;
+    // "config"
+    private static ReadOnlySpan<byte> GetSpan_config() => [0xA6, 0x63, 0x6F, 0x6E, 0x66, 0x69, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_Normals() => "Normals"u8;
+    // "Normals"
+    private static ReadOnlySpan<byte> GetSpan_Normals() => [0xA7, 0x4E, 0x6F, 0x72, 0x6D, 0x61, 0x6C, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Others() => "Others"u8;
+    // "Others"
+    private static ReadOnlySpan<byte> GetSpan_Others() => [0xA6, 0x4F, 0x74, 0x68, 0x65, 0x72, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Bullets() => "Bullets"u8;
+    // "Bullets"
+    private static ReadOnlySpan<byte> GetSpan_Bullets() => [0xA7, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, BuffJson? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class BuffJsonFormatter : IMessagePackFormatter<BuffJson?>
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_config());
+        writer.WriteRaw(GetSpan_config());
         SkillRecordFormat.Write(ref writer, value.config, options);
-        SkillKey.Write(ref writer, GetSpan_Normals());
+        writer.WriteRaw(GetSpan_Normals());
         SkillRecordFormat.Write(ref writer, value.Normals, options);
-        SkillKey.Write(ref writer, GetSpan_Others());
+        writer.WriteRaw(GetSpan_Others());
         SkillRecordFormat.Write(ref writer, value.Others, options);
-        SkillKey.Write(ref writer, GetSpan_Bullets());
+        writer.WriteRaw(GetSpan_Bullets());
         SkillRecordFormat.Write(ref writer, value.Bullets, options);
     }
 
@@ -50,31 +54,31 @@ public sealed class BuffJsonFormatter : IMessagePackFormatter<BuffJson?>
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_config()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.config = SkillRecordFormat.Read<BuffConfig?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Others()))
-                    {
-                        value.Others = SkillRecordFormat.ReadList(ref reader, value.Others, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6769666E6F63UL:
+                            value.config = SkillRecordFormat.Read<BuffConfig?>(ref reader, options);
+                            break;
+                        case 0x73726568744FUL:
+                            value.Others = SkillRecordFormat.Read<List<StageJson>>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_Normals()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Normals = SkillRecordFormat.ReadList(ref reader, value.Normals, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Bullets()))
-                    {
-                        value.Bullets = SkillRecordFormat.ReadList(ref reader, value.Bullets, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x736C616D726F4EUL:
+                            value.Normals = SkillRecordFormat.Read<List<StageJson>>(ref reader, options);
+                            break;
+                        case 0x7374656C6C7542UL:
+                            value.Bullets = SkillRecordFormat.Read<List<StageJson>>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

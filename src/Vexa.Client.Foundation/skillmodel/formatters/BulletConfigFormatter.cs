@@ -10,31 +10,44 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ID() => "ID"u8;
+    // "ID"
+    private static ReadOnlySpan<byte> GetSpan_ID() => [0xA2, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletDesc() => "BulletDesc"u8;
+    // "BulletDesc"
+    private static ReadOnlySpan<byte> GetSpan_BulletDesc() => [0xAA, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_Time() => "Time"u8;
+    // "Time"
+    private static ReadOnlySpan<byte> GetSpan_Time() => [0xA4, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Hight() => "Hight"u8;
+    // "Hight"
+    private static ReadOnlySpan<byte> GetSpan_Hight() => [0xA5, 0x48, 0x69, 0x67, 0x68, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletHeightType() => "BulletHeightType"u8;
+    // "BulletHeightType"
+    private static ReadOnlySpan<byte> GetSpan_BulletHeightType() => [0xB0, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x48, 0x65, 0x69, 0x67, 0x68, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_AvatarID() => "AvatarID"u8;
+    // "AvatarID"
+    private static ReadOnlySpan<byte> GetSpan_AvatarID() => [0xA8, 0x41, 0x76, 0x61, 0x74, 0x61, 0x72, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => "LoopEffectInEditors"u8;
+    // "LoopEffectInEditors"
+    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => [0xB3, 0x4C, 0x6F, 0x6F, 0x70, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => "GlobalShows"u8;
+    // "GlobalShows"
+    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => [0xAB, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x53, 0x68, 0x6F, 0x77, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_IsThrough() => "IsThrough"u8;
+    // "IsThrough"
+    private static ReadOnlySpan<byte> GetSpan_IsThrough() => [0xA9, 0x49, 0x73, 0x54, 0x68, 0x72, 0x6F, 0x75, 0x67, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_IsClientMove() => "IsClientMove"u8;
+    // "IsClientMove"
+    private static ReadOnlySpan<byte> GetSpan_IsClientMove() => [0xAC, 0x49, 0x73, 0x43, 0x6C, 0x69, 0x65, 0x6E, 0x74, 0x4D, 0x6F, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MoveSpeed() => "MoveSpeed"u8;
+    // "MoveSpeed"
+    private static ReadOnlySpan<byte> GetSpan_MoveSpeed() => [0xA9, 0x4D, 0x6F, 0x76, 0x65, 0x53, 0x70, 0x65, 0x65, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletCopyData() => "BulletCopyData"u8;
+    // "BulletCopyData"
+    private static ReadOnlySpan<byte> GetSpan_BulletCopyData() => [0xAE, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x43, 0x6F, 0x70, 0x79, 0x44, 0x61, 0x74, 0x61];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletLabels() => "BulletLabels"u8;
+    // "BulletLabels"
+    private static ReadOnlySpan<byte> GetSpan_BulletLabels() => [0xAC, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x4C, 0x61, 0x62, 0x65, 0x6C, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, BulletConfig? value, MessagePackSerializerOptions options)
     {
@@ -44,31 +57,31 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
             return;
         }
         writer.WriteMapHeader(13);
-        SkillKey.Write(ref writer, GetSpan_ID());
+        writer.WriteRaw(GetSpan_ID());
         writer.Write(value.ID);
-        SkillKey.Write(ref writer, GetSpan_BulletDesc());
+        writer.WriteRaw(GetSpan_BulletDesc());
         SkillRecordFormat.Write(ref writer, value.BulletDesc, options);
-        SkillKey.Write(ref writer, GetSpan_Time());
+        writer.WriteRaw(GetSpan_Time());
         writer.Write(value.Time);
-        SkillKey.Write(ref writer, GetSpan_Hight());
+        writer.WriteRaw(GetSpan_Hight());
         writer.Write(value.Hight);
-        SkillKey.Write(ref writer, GetSpan_BulletHeightType());
+        writer.WriteRaw(GetSpan_BulletHeightType());
         SkillRecordFormat.Write(ref writer, value.BulletHeightType, options);
-        SkillKey.Write(ref writer, GetSpan_AvatarID());
+        writer.WriteRaw(GetSpan_AvatarID());
         writer.Write(value.AvatarID);
-        SkillKey.Write(ref writer, GetSpan_LoopEffectInEditors());
+        writer.WriteRaw(GetSpan_LoopEffectInEditors());
         SkillRecordFormat.Write(ref writer, value.LoopEffectInEditors, options);
-        SkillKey.Write(ref writer, GetSpan_GlobalShows());
+        writer.WriteRaw(GetSpan_GlobalShows());
         SkillRecordFormat.Write(ref writer, value.GlobalShows, options);
-        SkillKey.Write(ref writer, GetSpan_IsThrough());
+        writer.WriteRaw(GetSpan_IsThrough());
         writer.Write(value.IsThrough);
-        SkillKey.Write(ref writer, GetSpan_IsClientMove());
+        writer.WriteRaw(GetSpan_IsClientMove());
         writer.Write(value.IsClientMove);
-        SkillKey.Write(ref writer, GetSpan_MoveSpeed());
+        writer.WriteRaw(GetSpan_MoveSpeed());
         writer.Write(value.MoveSpeed);
-        SkillKey.Write(ref writer, GetSpan_BulletCopyData());
+        writer.WriteRaw(GetSpan_BulletCopyData());
         SkillRecordFormat.Write(ref writer, value.BulletCopyData, options);
-        SkillKey.Write(ref writer, GetSpan_BulletLabels());
+        writer.WriteRaw(GetSpan_BulletLabels());
         SkillRecordFormat.Write(ref writer, value.BulletLabels, options);
     }
 
@@ -86,7 +99,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
             switch (key.Length)
             {
                 case 2:
-                    if (SkillKey.Matches(key, GetSpan_ID()))
+                    if (SkillKey.Word(key) == 0x4449UL)
                     {
                         value.ID = reader.ReadInt32();
                     }
@@ -96,7 +109,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Time()))
+                    if (SkillKey.Word(key) == 0x656D6954UL)
                     {
                         value.Time = reader.ReadInt32();
                     }
@@ -106,7 +119,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Hight()))
+                    if (SkillKey.Word(key) == 0x7468676948UL)
                     {
                         value.Hight = reader.ReadInt32();
                     }
@@ -116,7 +129,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_AvatarID()))
+                    if (SkillKey.Word(key) == 0x4449726174617641UL)
                     {
                         value.AvatarID = reader.ReadInt32();
                     }
@@ -126,21 +139,35 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_IsThrough()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsThrough = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MoveSpeed()))
-                    {
-                        value.MoveSpeed = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x67756F7268547349UL:
+                            if (SkillKey.Word(key[8..]) == 0x68UL)
+                            {
+                                value.IsThrough = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6565705365766F4DUL:
+                            if (SkillKey.Word(key[8..]) == 0x64UL)
+                            {
+                                value.MoveSpeed = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_BulletDesc()))
+                    if (key.SequenceEqual(GetSpan_BulletDesc()[1..]))
                     {
                         value.BulletDesc = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -150,9 +177,9 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_GlobalShows()))
+                    if (key.SequenceEqual(GetSpan_GlobalShows()[1..]))
                     {
-                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
+                        value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
                     }
                     else
                     {
@@ -160,23 +187,37 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_IsClientMove()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsClientMove = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BulletLabels()))
-                    {
-                        value.BulletLabels = SkillRecordFormat.ReadList(ref reader, value.BulletLabels, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x746E65696C437349UL:
+                            if (SkillKey.Word(key[8..]) == 0x65766F4DUL)
+                            {
+                                value.IsClientMove = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x614C74656C6C7542UL:
+                            if (SkillKey.Word(key[8..]) == 0x736C6562UL)
+                            {
+                                value.BulletLabels = SkillRecordFormat.Read<List<BulletLabel>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_BulletCopyData()))
+                    if (key.SequenceEqual(GetSpan_BulletCopyData()[1..]))
                     {
-                        value.BulletCopyData = SkillRecordFormat.ReadList(ref reader, value.BulletCopyData, options);
+                        value.BulletCopyData = SkillRecordFormat.Read<List<OutputKey>>(ref reader, options);
                     }
                     else
                     {
@@ -184,7 +225,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_BulletHeightType()))
+                    if (key.SequenceEqual(GetSpan_BulletHeightType()[1..]))
                     {
                         value.BulletHeightType = SkillRecordFormat.Read<BulletHeightType>(ref reader, options);
                     }
@@ -194,9 +235,9 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
+                    if (key.SequenceEqual(GetSpan_LoopEffectInEditors()[1..]))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
                     }
                     else
                     {

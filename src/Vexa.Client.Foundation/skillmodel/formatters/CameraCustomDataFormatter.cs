@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class CameraCustomDataFormatter : IMessagePackFormatter<CameraCustomData?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CameraType() => "CameraType"u8;
+    // "CameraType"
+    private static ReadOnlySpan<byte> GetSpan_CameraType() => [0xAA, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CameraName() => "CameraName"u8;
+    // "CameraName"
+    private static ReadOnlySpan<byte> GetSpan_CameraName() => [0xAA, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x4E, 0x61, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, CameraCustomData? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class CameraCustomDataFormatter : IMessagePackFormatter<CameraCust
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_CameraType());
+        writer.WriteRaw(GetSpan_CameraType());
         writer.Write(value.CameraType);
-        SkillKey.Write(ref writer, GetSpan_CameraName());
+        writer.WriteRaw(GetSpan_CameraName());
         writer.Write(value.CameraName);
     }
 
@@ -42,17 +44,31 @@ public sealed class CameraCustomDataFormatter : IMessagePackFormatter<CameraCust
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_CameraType()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CameraType = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CameraName()))
-                    {
-                        value.CameraName = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x79546172656D6143UL:
+                            if (SkillKey.Word(key[8..]) == 0x6570UL)
+                            {
+                                value.CameraType = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x614E6172656D6143UL:
+                            if (SkillKey.Word(key[8..]) == 0x656DUL)
+                            {
+                                value.CameraName = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

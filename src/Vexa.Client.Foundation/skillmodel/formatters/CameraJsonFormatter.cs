@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ClipName() => "ClipName"u8;
+    // "ClipName"
+    private static ReadOnlySpan<byte> GetSpan_ClipName() => [0xA8, 0x43, 0x6C, 0x69, 0x70, 0x4E, 0x61, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ClipPath() => "ClipPath"u8;
+    // "ClipPath"
+    private static ReadOnlySpan<byte> GetSpan_ClipPath() => [0xA8, 0x43, 0x6C, 0x69, 0x70, 0x50, 0x61, 0x74, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_CameraCustomData() => "CameraCustomData"u8;
+    // "CameraCustomData"
+    private static ReadOnlySpan<byte> GetSpan_CameraCustomData() => [0xB0, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x43, 0x75, 0x73, 0x74, 0x6F, 0x6D, 0x44, 0x61, 0x74, 0x61];
 
     public void Serialize(ref MessagePackWriter writer, CameraJson? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
             return;
         }
         writer.WriteMapHeader(10);
-        SkillKey.Write(ref writer, GetSpan_ClipName());
+        writer.WriteRaw(GetSpan_ClipName());
         SkillRecordFormat.Write(ref writer, value.ClipName, options);
-        SkillKey.Write(ref writer, GetSpan_ClipPath());
+        writer.WriteRaw(GetSpan_ClipPath());
         SkillRecordFormat.Write(ref writer, value.ClipPath, options);
-        SkillKey.Write(ref writer, GetSpan_CameraCustomData());
+        writer.WriteRaw(GetSpan_CameraCustomData());
         SkillRecordFormat.Write(ref writer, value.CameraCustomData, options);
         ClipTimingForm.Write(ref writer, value);
     }
@@ -47,24 +50,24 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_ClipName()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ClipName = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ClipPath()))
-                    {
-                        value.ClipPath = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else
-                    {
-                        if (!ClipTimingForm.TryRead(key, ref reader, value))
-                        {
-                            reader.Skip();
-                        }
+                        case 0x656D614E70696C43UL:
+                            value.ClipName = SkillRecordFormat.Read<string?>(ref reader, options);
+                            break;
+                        case 0x6874615070696C43UL:
+                            value.ClipPath = SkillRecordFormat.Read<string?>(ref reader, options);
+                            break;
+                        default:
+                            if (!ClipTimingForm.TryRead(key, ref reader, value))
+                            {
+                                reader.Skip();
+                            }
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_CameraCustomData()))
+                    if (key.SequenceEqual(GetSpan_CameraCustomData()[1..]))
                     {
                         value.CameraCustomData = SkillRecordFormat.Read<CameraCustomData?>(ref reader, options);
                     }

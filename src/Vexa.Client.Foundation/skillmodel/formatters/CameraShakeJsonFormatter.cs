@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShakeJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_VirtualCameraName() => "VirtualCameraName"u8;
+    // "VirtualCameraName"
+    private static ReadOnlySpan<byte> GetSpan_VirtualCameraName() => [0xB1, 0x56, 0x69, 0x72, 0x74, 0x75, 0x61, 0x6C, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x4E, 0x61, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, CameraShakeJson? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShake
             return;
         }
         writer.WriteMapHeader(8);
-        SkillKey.Write(ref writer, GetSpan_VirtualCameraName());
+        writer.WriteRaw(GetSpan_VirtualCameraName());
         SkillRecordFormat.Write(ref writer, value.VirtualCameraName, options);
         ClipTimingForm.Write(ref writer, value);
     }
@@ -39,7 +40,7 @@ public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShake
             switch (key.Length)
             {
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_VirtualCameraName()))
+                    if (key.SequenceEqual(GetSpan_VirtualCameraName()[1..]))
                     {
                         value.VirtualCameraName = SkillRecordFormat.Read<string?>(ref reader, options);
                     }

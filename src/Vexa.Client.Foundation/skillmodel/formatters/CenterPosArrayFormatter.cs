@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArray?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TargetKey() => "TargetKey"u8;
+    // "TargetKey"
+    private static ReadOnlySpan<byte> GetSpan_TargetKey() => [0xA9, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit() => "TransTargetIsHit"u8;
+    // "TransTargetIsHit"
+    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit() => [0xB0, 0x54, 0x72, 0x61, 0x6E, 0x73, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x49, 0x73, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_PosKey() => "PosKey"u8;
+    // "PosKey"
+    private static ReadOnlySpan<byte> GetSpan_PosKey() => [0xA6, 0x50, 0x6F, 0x73, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Angle() => "Angle"u8;
+    // "Angle"
+    private static ReadOnlySpan<byte> GetSpan_Angle() => [0xA5, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, CenterPosArray? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArr
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_TargetKey());
+        writer.WriteRaw(GetSpan_TargetKey());
         SkillRecordFormat.Write(ref writer, value.TargetKey, options);
-        SkillKey.Write(ref writer, GetSpan_TransTargetIsHit());
+        writer.WriteRaw(GetSpan_TransTargetIsHit());
         SkillRecordFormat.Write(ref writer, value.TransTargetIsHit, options);
-        SkillKey.Write(ref writer, GetSpan_PosKey());
+        writer.WriteRaw(GetSpan_PosKey());
         SkillRecordFormat.Write(ref writer, value.PosKey, options);
-        SkillKey.Write(ref writer, GetSpan_Angle());
+        writer.WriteRaw(GetSpan_Angle());
         writer.Write(value.Angle);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
     }
 
@@ -54,7 +59,7 @@ public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArr
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Angle()))
+                    if (SkillKey.Word(key) == 0x656C676E41UL)
                     {
                         value.Angle = reader.ReadInt32();
                     }
@@ -64,7 +69,7 @@ public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArr
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_PosKey()))
+                    if (SkillKey.Word(key) == 0x79654B736F50UL)
                     {
                         value.PosKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -74,7 +79,7 @@ public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArr
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Distance()))
+                    if (SkillKey.Word(key) == 0x65636E6174736944UL)
                     {
                         value.Distance = reader.ReadInt32();
                     }
@@ -84,7 +89,7 @@ public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArr
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_TargetKey()))
+                    if (key.SequenceEqual(GetSpan_TargetKey()[1..]))
                     {
                         value.TargetKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -94,7 +99,7 @@ public sealed class CenterPosArrayFormatter : IMessagePackFormatter<CenterPosArr
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_TransTargetIsHit()))
+                    if (key.SequenceEqual(GetSpan_TransTargetIsHit()[1..]))
                     {
                         value.TransTargetIsHit = SkillRecordFormat.Read<TransTargetIsHit>(ref reader, options);
                     }

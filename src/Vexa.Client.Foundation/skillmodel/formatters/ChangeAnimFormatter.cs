@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ChangeAnimFormatter : IMessagePackFormatter<ChangeAnim?>
 {
-    private static ReadOnlySpan<byte> GetSpan_AnimState() => "AnimState"u8;
+    // "AnimState"
+    private static ReadOnlySpan<byte> GetSpan_AnimState() => [0xA9, 0x41, 0x6E, 0x69, 0x6D, 0x53, 0x74, 0x61, 0x74, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Anim() => "Anim"u8;
+    // "Anim"
+    private static ReadOnlySpan<byte> GetSpan_Anim() => [0xA4, 0x41, 0x6E, 0x69, 0x6D];
 
     public void Serialize(ref MessagePackWriter writer, ChangeAnim? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ChangeAnimFormatter : IMessagePackFormatter<ChangeAnim?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_AnimState());
+        writer.WriteRaw(GetSpan_AnimState());
         SkillRecordFormat.Write(ref writer, value.AnimState, options);
-        SkillKey.Write(ref writer, GetSpan_Anim());
+        writer.WriteRaw(GetSpan_Anim());
         SkillRecordFormat.Write(ref writer, value.Anim, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class ChangeAnimFormatter : IMessagePackFormatter<ChangeAnim?>
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Anim()))
+                    if (SkillKey.Word(key) == 0x6D696E41UL)
                     {
                         value.Anim = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class ChangeAnimFormatter : IMessagePackFormatter<ChangeAnim?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_AnimState()))
+                    if (key.SequenceEqual(GetSpan_AnimState()[1..]))
                     {
                         value.AnimState = SkillRecordFormat.Read<AnimState>(ref reader, options);
                     }

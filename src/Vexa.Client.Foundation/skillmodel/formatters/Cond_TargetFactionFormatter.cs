@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class Cond_TargetFactionFormatter : IMessagePackFormatter<Cond_TargetFaction?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TargetSelect() => "TargetSelect"u8;
+    // "TargetSelect"
+    private static ReadOnlySpan<byte> GetSpan_TargetSelect() => [0xAC, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x53, 0x65, 0x6C, 0x65, 0x63, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, Cond_TargetFaction? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class Cond_TargetFactionFormatter : IMessagePackFormatter<Cond_Tar
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_TargetSelect());
+        writer.WriteRaw(GetSpan_TargetSelect());
         SkillRecordFormat.Write(ref writer, value.TargetSelect, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class Cond_TargetFactionFormatter : IMessagePackFormatter<Cond_Tar
             switch (key.Length)
             {
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TargetSelect()))
+                    if (key.SequenceEqual(GetSpan_TargetSelect()[1..]))
                     {
                         value.TargetSelect = SkillRecordFormat.Read<SelectType>(ref reader, options);
                     }

@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ConditionBuffFormatter : IMessagePackFormatter<ConditionBuff?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ID() => "ID"u8;
+    // "ID"
+    private static ReadOnlySpan<byte> GetSpan_ID() => [0xA2, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_Min() => "Min"u8;
+    // "Min"
+    private static ReadOnlySpan<byte> GetSpan_Min() => [0xA3, 0x4D, 0x69, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_Max() => "Max"u8;
+    // "Max"
+    private static ReadOnlySpan<byte> GetSpan_Max() => [0xA3, 0x4D, 0x61, 0x78];
 
     public void Serialize(ref MessagePackWriter writer, ConditionBuff? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class ConditionBuffFormatter : IMessagePackFormatter<ConditionBuff
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_ID());
+        writer.WriteRaw(GetSpan_ID());
         writer.Write(value.ID);
-        SkillKey.Write(ref writer, GetSpan_Min());
+        writer.WriteRaw(GetSpan_Min());
         writer.Write(value.Min);
-        SkillKey.Write(ref writer, GetSpan_Max());
+        writer.WriteRaw(GetSpan_Max());
         writer.Write(value.Max);
     }
 
@@ -46,7 +49,7 @@ public sealed class ConditionBuffFormatter : IMessagePackFormatter<ConditionBuff
             switch (key.Length)
             {
                 case 2:
-                    if (SkillKey.Matches(key, GetSpan_ID()))
+                    if (SkillKey.Word(key) == 0x4449UL)
                     {
                         value.ID = reader.ReadInt32();
                     }
@@ -56,17 +59,17 @@ public sealed class ConditionBuffFormatter : IMessagePackFormatter<ConditionBuff
                     }
                     break;
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Min()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Min = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Max()))
-                    {
-                        value.Max = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6E694DUL:
+                            value.Min = reader.ReadInt32();
+                            break;
+                        case 0x78614DUL:
+                            value.Max = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ConditionCurSpectralElemFormatter : IMessagePackFormatter<ConditionCurSpectralElem?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Spectral() => "Spectral"u8;
+    // "Spectral"
+    private static ReadOnlySpan<byte> GetSpan_Spectral() => [0xA8, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckValue() => "CheckValue"u8;
+    // "CheckValue"
+    private static ReadOnlySpan<byte> GetSpan_CheckValue() => [0xAA, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, ConditionCurSpectralElem? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ConditionCurSpectralElemFormatter : IMessagePackFormatter<Co
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Spectral());
+        writer.WriteRaw(GetSpan_Spectral());
         SkillRecordFormat.Write(ref writer, value.Spectral, options);
-        SkillKey.Write(ref writer, GetSpan_CheckValue());
+        writer.WriteRaw(GetSpan_CheckValue());
         writer.Write(value.CheckValue);
     }
 
@@ -42,7 +44,7 @@ public sealed class ConditionCurSpectralElemFormatter : IMessagePackFormatter<Co
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Spectral()))
+                    if (SkillKey.Word(key) == 0x6C61727463657053UL)
                     {
                         value.Spectral = SkillRecordFormat.Read<Spectral>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class ConditionCurSpectralElemFormatter : IMessagePackFormatter<Co
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_CheckValue()))
+                    if (key.SequenceEqual(GetSpan_CheckValue()[1..]))
                     {
                         value.CheckValue = reader.ReadInt32();
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ConditionHpPercentFormatter : IMessagePackFormatter<ConditionHpPercent?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Min() => "Min"u8;
+    // "Min"
+    private static ReadOnlySpan<byte> GetSpan_Min() => [0xA3, 0x4D, 0x69, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_Max() => "Max"u8;
+    // "Max"
+    private static ReadOnlySpan<byte> GetSpan_Max() => [0xA3, 0x4D, 0x61, 0x78];
 
     public void Serialize(ref MessagePackWriter writer, ConditionHpPercent? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ConditionHpPercentFormatter : IMessagePackFormatter<Conditio
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Min());
+        writer.WriteRaw(GetSpan_Min());
         writer.Write(value.Min);
-        SkillKey.Write(ref writer, GetSpan_Max());
+        writer.WriteRaw(GetSpan_Max());
         writer.Write(value.Max);
     }
 
@@ -42,17 +44,17 @@ public sealed class ConditionHpPercentFormatter : IMessagePackFormatter<Conditio
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Min()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Min = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Max()))
-                    {
-                        value.Max = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6E694DUL:
+                            value.Min = reader.ReadInt32();
+                            break;
+                        case 0x78614DUL:
+                            value.Max = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

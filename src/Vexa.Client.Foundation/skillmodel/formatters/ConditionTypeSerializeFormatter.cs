@@ -10,19 +10,26 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ConditionTypeSerializeFormatter : IMessagePackFormatter<ConditionTypeSerialize?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ConditionType() => "ConditionType"u8;
+    // "ConditionType"
+    private static ReadOnlySpan<byte> GetSpan_ConditionType() => [0xAD, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Cond_Buff() => "Cond_Buff"u8;
+    // "Cond_Buff"
+    private static ReadOnlySpan<byte> GetSpan_Cond_Buff() => [0xA9, 0x43, 0x6F, 0x6E, 0x64, 0x5F, 0x42, 0x75, 0x66, 0x66];
 
-    private static ReadOnlySpan<byte> GetSpan_Cond_Attr() => "Cond_Attr"u8;
+    // "Cond_Attr"
+    private static ReadOnlySpan<byte> GetSpan_Cond_Attr() => [0xA9, 0x43, 0x6F, 0x6E, 0x64, 0x5F, 0x41, 0x74, 0x74, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Cond_SkillTime() => "Cond_SkillTime"u8;
+    // "Cond_SkillTime"
+    private static ReadOnlySpan<byte> GetSpan_Cond_SkillTime() => [0xAE, 0x43, 0x6F, 0x6E, 0x64, 0x5F, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Cond_HpPercent() => "Cond_HpPercent"u8;
+    // "Cond_HpPercent"
+    private static ReadOnlySpan<byte> GetSpan_Cond_HpPercent() => [0xAE, 0x43, 0x6F, 0x6E, 0x64, 0x5F, 0x48, 0x70, 0x50, 0x65, 0x72, 0x63, 0x65, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_Condition_CurSpectralElem() => "Condition_CurSpectralElem"u8;
+    // "Condition_CurSpectralElem"
+    private static ReadOnlySpan<byte> GetSpan_Condition_CurSpectralElem() => [0xB9, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x5F, 0x43, 0x75, 0x72, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C, 0x45, 0x6C, 0x65, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_Cond_TargetFaction() => "Cond_TargetFaction"u8;
+    // "Cond_TargetFaction"
+    private static ReadOnlySpan<byte> GetSpan_Cond_TargetFaction() => [0xB2, 0x43, 0x6F, 0x6E, 0x64, 0x5F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x46, 0x61, 0x63, 0x74, 0x69, 0x6F, 0x6E];
 
     public void Serialize(ref MessagePackWriter writer, ConditionTypeSerialize? value, MessagePackSerializerOptions options)
     {
@@ -32,19 +39,19 @@ public sealed class ConditionTypeSerializeFormatter : IMessagePackFormatter<Cond
             return;
         }
         writer.WriteMapHeader(7);
-        SkillKey.Write(ref writer, GetSpan_ConditionType());
+        writer.WriteRaw(GetSpan_ConditionType());
         SkillRecordFormat.Write(ref writer, value.ConditionType, options);
-        SkillKey.Write(ref writer, GetSpan_Cond_Buff());
+        writer.WriteRaw(GetSpan_Cond_Buff());
         SkillRecordFormat.Write(ref writer, value.Cond_Buff, options);
-        SkillKey.Write(ref writer, GetSpan_Cond_Attr());
+        writer.WriteRaw(GetSpan_Cond_Attr());
         SkillRecordFormat.Write(ref writer, value.Cond_Attr, options);
-        SkillKey.Write(ref writer, GetSpan_Cond_SkillTime());
+        writer.WriteRaw(GetSpan_Cond_SkillTime());
         SkillRecordFormat.Write(ref writer, value.Cond_SkillTime, options);
-        SkillKey.Write(ref writer, GetSpan_Cond_HpPercent());
+        writer.WriteRaw(GetSpan_Cond_HpPercent());
         SkillRecordFormat.Write(ref writer, value.Cond_HpPercent, options);
-        SkillKey.Write(ref writer, GetSpan_Condition_CurSpectralElem());
+        writer.WriteRaw(GetSpan_Condition_CurSpectralElem());
         SkillRecordFormat.Write(ref writer, value.Condition_CurSpectralElem, options);
-        SkillKey.Write(ref writer, GetSpan_Cond_TargetFaction());
+        writer.WriteRaw(GetSpan_Cond_TargetFaction());
         SkillRecordFormat.Write(ref writer, value.Cond_TargetFaction, options);
     }
 
@@ -62,21 +69,35 @@ public sealed class ConditionTypeSerializeFormatter : IMessagePackFormatter<Cond
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_Cond_Buff()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Cond_Buff = SkillRecordFormat.Read<ConditionBuff>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Cond_Attr()))
-                    {
-                        value.Cond_Attr = SkillRecordFormat.Read<ConditionAttr>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6675425F646E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x66UL)
+                            {
+                                value.Cond_Buff = SkillRecordFormat.Read<ConditionBuff>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x7474415F646E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x72UL)
+                            {
+                                value.Cond_Attr = SkillRecordFormat.Read<ConditionAttr>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_ConditionType()))
+                    if (key.SequenceEqual(GetSpan_ConditionType()[1..]))
                     {
                         value.ConditionType = SkillRecordFormat.Read<ConditionType>(ref reader, options);
                     }
@@ -86,21 +107,35 @@ public sealed class ConditionTypeSerializeFormatter : IMessagePackFormatter<Cond
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_Cond_SkillTime()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Cond_SkillTime = SkillRecordFormat.Read<ConditionSkill>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Cond_HpPercent()))
-                    {
-                        value.Cond_HpPercent = SkillRecordFormat.Read<ConditionHpPercent>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x696B535F646E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x656D69546C6CUL)
+                            {
+                                value.Cond_SkillTime = SkillRecordFormat.Read<ConditionSkill>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5070485F646E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x746E65637265UL)
+                            {
+                                value.Cond_HpPercent = SkillRecordFormat.Read<ConditionHpPercent>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_Cond_TargetFaction()))
+                    if (key.SequenceEqual(GetSpan_Cond_TargetFaction()[1..]))
                     {
                         value.Cond_TargetFaction = SkillRecordFormat.Read<Cond_TargetFaction>(ref reader, options);
                     }
@@ -110,7 +145,7 @@ public sealed class ConditionTypeSerializeFormatter : IMessagePackFormatter<Cond
                     }
                     break;
                 case 25:
-                    if (SkillKey.Matches(key, GetSpan_Condition_CurSpectralElem()))
+                    if (key.SequenceEqual(GetSpan_Condition_CurSpectralElem()[1..]))
                     {
                         value.Condition_CurSpectralElem = SkillRecordFormat.Read<ConditionCurSpectralElem>(ref reader, options);
                     }

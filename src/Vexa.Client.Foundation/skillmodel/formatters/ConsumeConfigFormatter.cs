@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ConsumeConfigFormatter : IMessagePackFormatter<ConsumeConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CostType() => "CostType"u8;
+    // "CostType"
+    private static ReadOnlySpan<byte> GetSpan_CostType() => [0xA8, 0x43, 0x6F, 0x73, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Cost() => "Cost"u8;
+    // "Cost"
+    private static ReadOnlySpan<byte> GetSpan_Cost() => [0xA4, 0x43, 0x6F, 0x73, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, ConsumeConfig? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ConsumeConfigFormatter : IMessagePackFormatter<ConsumeConfig
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_CostType());
+        writer.WriteRaw(GetSpan_CostType());
         SkillRecordFormat.Write(ref writer, value.CostType, options);
-        SkillKey.Write(ref writer, GetSpan_Cost());
+        writer.WriteRaw(GetSpan_Cost());
         writer.Write(value.Cost);
     }
 
@@ -42,7 +44,7 @@ public sealed class ConsumeConfigFormatter : IMessagePackFormatter<ConsumeConfig
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Cost()))
+                    if (SkillKey.Word(key) == 0x74736F43UL)
                     {
                         value.Cost = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class ConsumeConfigFormatter : IMessagePackFormatter<ConsumeConfig
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_CostType()))
+                    if (SkillKey.Word(key) == 0x6570795474736F43UL)
                     {
                         value.CostType = SkillRecordFormat.Read<ConsumeType>(ref reader, options);
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class CustomDictionaryFormatter : IMessagePackFormatter<CustomDictionary?>
 {
-    private static ReadOnlySpan<byte> GetSpan_FromKey() => "FromKey"u8;
+    // "FromKey"
+    private static ReadOnlySpan<byte> GetSpan_FromKey() => [0xA7, 0x46, 0x72, 0x6F, 0x6D, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_ToKey() => "ToKey"u8;
+    // "ToKey"
+    private static ReadOnlySpan<byte> GetSpan_ToKey() => [0xA5, 0x54, 0x6F, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, CustomDictionary? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class CustomDictionaryFormatter : IMessagePackFormatter<CustomDict
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_FromKey());
+        writer.WriteRaw(GetSpan_FromKey());
         SkillRecordFormat.Write(ref writer, value.FromKey, options);
-        SkillKey.Write(ref writer, GetSpan_ToKey());
+        writer.WriteRaw(GetSpan_ToKey());
         SkillRecordFormat.Write(ref writer, value.ToKey, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class CustomDictionaryFormatter : IMessagePackFormatter<CustomDict
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_ToKey()))
+                    if (SkillKey.Word(key) == 0x79654B6F54UL)
                     {
                         value.ToKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class CustomDictionaryFormatter : IMessagePackFormatter<CustomDict
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_FromKey()))
+                    if (SkillKey.Word(key) == 0x79654B6D6F7246UL)
                     {
                         value.FromKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

@@ -10,37 +10,53 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
 {
-    private static ReadOnlySpan<byte> GetSpan_EffectID() => "EffectID"u8;
+    // "EffectID"
+    private static ReadOnlySpan<byte> GetSpan_EffectID() => [0xA8, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_Desc() => "Desc"u8;
+    // "Desc"
+    private static ReadOnlySpan<byte> GetSpan_Desc() => [0xA4, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_Next() => "Next"u8;
+    // "Next"
+    private static ReadOnlySpan<byte> GetSpan_Next() => [0xA4, 0x4E, 0x65, 0x78, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ServerPreTime() => "ServerPreTime"u8;
+    // "ServerPreTime"
+    private static ReadOnlySpan<byte> GetSpan_ServerPreTime() => [0xAD, 0x53, 0x65, 0x72, 0x76, 0x65, 0x72, 0x50, 0x72, 0x65, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ClientDelayTime() => "ClientDelayTime"u8;
+    // "ClientDelayTime"
+    private static ReadOnlySpan<byte> GetSpan_ClientDelayTime() => [0xAF, 0x43, 0x6C, 0x69, 0x65, 0x6E, 0x74, 0x44, 0x65, 0x6C, 0x61, 0x79, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ServerNextDelayTime() => "ServerNextDelayTime"u8;
+    // "ServerNextDelayTime"
+    private static ReadOnlySpan<byte> GetSpan_ServerNextDelayTime() => [0xB3, 0x53, 0x65, 0x72, 0x76, 0x65, 0x72, 0x4E, 0x65, 0x78, 0x74, 0x44, 0x65, 0x6C, 0x61, 0x79, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_SaveSkill() => "SaveSkill"u8;
+    // "SaveSkill"
+    private static ReadOnlySpan<byte> GetSpan_SaveSkill() => [0xA9, 0x53, 0x61, 0x76, 0x65, 0x53, 0x6B, 0x69, 0x6C, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_IsStageCancel() => "IsStageCancel"u8;
+    // "IsStageCancel"
+    private static ReadOnlySpan<byte> GetSpan_IsStageCancel() => [0xAD, 0x49, 0x73, 0x53, 0x74, 0x61, 0x67, 0x65, 0x43, 0x61, 0x6E, 0x63, 0x65, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectLabels() => "EffectLabels"u8;
+    // "EffectLabels"
+    private static ReadOnlySpan<byte> GetSpan_EffectLabels() => [0xAC, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x4C, 0x61, 0x62, 0x65, 0x6C, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectType() => "EffectType"u8;
+    // "EffectType"
+    private static ReadOnlySpan<byte> GetSpan_EffectType() => [0xAA, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BaseEffect() => "BaseEffect"u8;
+    // "BaseEffect"
+    private static ReadOnlySpan<byte> GetSpan_BaseEffect() => [0xAA, 0x42, 0x61, 0x73, 0x65, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKeys() => "InputKeys"u8;
+    // "InputKeys"
+    private static ReadOnlySpan<byte> GetSpan_InputKeys() => [0xA9, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKeys() => "OutputKeys"u8;
+    // "OutputKeys"
+    private static ReadOnlySpan<byte> GetSpan_OutputKeys() => [0xAA, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ServerExecuteTime() => "ServerExecuteTime"u8;
+    // "ServerExecuteTime"
+    private static ReadOnlySpan<byte> GetSpan_ServerExecuteTime() => [0xB1, 0x53, 0x65, 0x72, 0x76, 0x65, 0x72, 0x45, 0x78, 0x65, 0x63, 0x75, 0x74, 0x65, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ClinetExecuteTime() => "ClinetExecuteTime"u8;
+    // "ClinetExecuteTime"
+    private static ReadOnlySpan<byte> GetSpan_ClinetExecuteTime() => [0xB1, 0x43, 0x6C, 0x69, 0x6E, 0x65, 0x74, 0x45, 0x78, 0x65, 0x63, 0x75, 0x74, 0x65, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectEndTime() => "EffectEndTime"u8;
+    // "EffectEndTime"
+    private static ReadOnlySpan<byte> GetSpan_EffectEndTime() => [0xAD, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x45, 0x6E, 0x64, 0x54, 0x69, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, EffectData? value, MessagePackSerializerOptions options)
     {
@@ -50,37 +66,37 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
             return;
         }
         writer.WriteMapHeader(16);
-        SkillKey.Write(ref writer, GetSpan_EffectID());
+        writer.WriteRaw(GetSpan_EffectID());
         writer.Write(value.EffectID);
-        SkillKey.Write(ref writer, GetSpan_Desc());
+        writer.WriteRaw(GetSpan_Desc());
         SkillRecordFormat.Write(ref writer, value.Desc, options);
-        SkillKey.Write(ref writer, GetSpan_Next());
+        writer.WriteRaw(GetSpan_Next());
         SkillRecordFormat.Write(ref writer, value.Next, options);
-        SkillKey.Write(ref writer, GetSpan_ServerPreTime());
+        writer.WriteRaw(GetSpan_ServerPreTime());
         writer.Write(value.ServerPreTime);
-        SkillKey.Write(ref writer, GetSpan_ClientDelayTime());
+        writer.WriteRaw(GetSpan_ClientDelayTime());
         writer.Write(value.ClientDelayTime);
-        SkillKey.Write(ref writer, GetSpan_ServerNextDelayTime());
+        writer.WriteRaw(GetSpan_ServerNextDelayTime());
         writer.Write(value.ServerNextDelayTime);
-        SkillKey.Write(ref writer, GetSpan_SaveSkill());
+        writer.WriteRaw(GetSpan_SaveSkill());
         writer.Write(value.SaveSkill);
-        SkillKey.Write(ref writer, GetSpan_IsStageCancel());
+        writer.WriteRaw(GetSpan_IsStageCancel());
         writer.Write(value.IsStageCancel);
-        SkillKey.Write(ref writer, GetSpan_EffectLabels());
+        writer.WriteRaw(GetSpan_EffectLabels());
         SkillRecordFormat.Write(ref writer, value.EffectLabels, options);
-        SkillKey.Write(ref writer, GetSpan_EffectType());
+        writer.WriteRaw(GetSpan_EffectType());
         SkillRecordFormat.Write(ref writer, value.EffectType, options);
-        SkillKey.Write(ref writer, GetSpan_BaseEffect());
+        writer.WriteRaw(GetSpan_BaseEffect());
         SkillRecordFormat.Write(ref writer, value.BaseEffect, options);
-        SkillKey.Write(ref writer, GetSpan_InputKeys());
+        writer.WriteRaw(GetSpan_InputKeys());
         SkillRecordFormat.Write(ref writer, value.InputKeys, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKeys());
+        writer.WriteRaw(GetSpan_OutputKeys());
         SkillRecordFormat.Write(ref writer, value.OutputKeys, options);
-        SkillKey.Write(ref writer, GetSpan_ServerExecuteTime());
+        writer.WriteRaw(GetSpan_ServerExecuteTime());
         writer.Write(value.ServerExecuteTime);
-        SkillKey.Write(ref writer, GetSpan_ClinetExecuteTime());
+        writer.WriteRaw(GetSpan_ClinetExecuteTime());
         writer.Write(value.ClinetExecuteTime);
-        SkillKey.Write(ref writer, GetSpan_EffectEndTime());
+        writer.WriteRaw(GetSpan_EffectEndTime());
         writer.Write(value.EffectEndTime);
     }
 
@@ -98,21 +114,21 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Desc()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Desc = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Next()))
-                    {
-                        value.Next = SkillRecordFormat.Read<int[]?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x63736544UL:
+                            value.Desc = SkillRecordFormat.Read<string?>(ref reader, options);
+                            break;
+                        case 0x7478654EUL:
+                            value.Next = SkillRecordFormat.Read<int[]?>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_EffectID()))
+                    if (SkillKey.Word(key) == 0x4449746365666645UL)
                     {
                         value.EffectID = reader.ReadInt32();
                     }
@@ -122,39 +138,73 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_SaveSkill()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.SaveSkill = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_InputKeys()))
-                    {
-                        value.InputKeys = SkillRecordFormat.ReadList(ref reader, value.InputKeys, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6C696B5365766153UL:
+                            if (SkillKey.Word(key[8..]) == 0x6CUL)
+                            {
+                                value.SaveSkill = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x79654B7475706E49UL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.InputKeys = SkillRecordFormat.Read<List<string>?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_EffectType()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.EffectType = SkillRecordFormat.Read<EffectType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BaseEffect()))
-                    {
-                        value.BaseEffect = SkillRecordFormat.Read<BaseEffectType?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKeys()))
-                    {
-                        value.OutputKeys = SkillRecordFormat.ReadList(ref reader, value.OutputKeys, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7954746365666645UL:
+                            if (SkillKey.Word(key[8..]) == 0x6570UL)
+                            {
+                                value.EffectType = SkillRecordFormat.Read<EffectType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6566664565736142UL:
+                            if (SkillKey.Word(key[8..]) == 0x7463UL)
+                            {
+                                value.BaseEffect = SkillRecordFormat.Read<BaseEffectType?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x7379UL)
+                            {
+                                value.OutputKeys = SkillRecordFormat.Read<List<string>?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_EffectLabels()))
+                    if (key.SequenceEqual(GetSpan_EffectLabels()[1..]))
                     {
                         value.EffectLabels = SkillRecordFormat.Read<EffectLabel[]?>(ref reader, options);
                     }
@@ -164,25 +214,45 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_ServerPreTime()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ServerPreTime = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsStageCancel()))
-                    {
-                        value.IsStageCancel = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EffectEndTime()))
-                    {
-                        value.EffectEndTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7250726576726553UL:
+                            if (SkillKey.Word(key[8..]) == 0x656D695465UL)
+                            {
+                                value.ServerPreTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x4365676174537349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6C65636E61UL)
+                            {
+                                value.IsStageCancel = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6E45746365666645UL:
+                            if (SkillKey.Word(key[8..]) == 0x656D695464UL)
+                            {
+                                value.EffectEndTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_ClientDelayTime()))
+                    if (key.SequenceEqual(GetSpan_ClientDelayTime()[1..]))
                     {
                         value.ClientDelayTime = reader.ReadInt32();
                     }
@@ -192,21 +262,35 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_ServerExecuteTime()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ServerExecuteTime = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ClinetExecuteTime()))
-                    {
-                        value.ClinetExecuteTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7845726576726553UL:
+                            if (key[8..].SequenceEqual(GetSpan_ServerExecuteTime()[9..]))
+                            {
+                                value.ServerExecuteTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x784574656E696C43UL:
+                            if (key[8..].SequenceEqual(GetSpan_ClinetExecuteTime()[9..]))
+                            {
+                                value.ClinetExecuteTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_ServerNextDelayTime()))
+                    if (key.SequenceEqual(GetSpan_ServerNextDelayTime()[1..]))
                     {
                         value.ServerNextDelayTime = reader.ReadInt32();
                     }

@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectJosnFormatter : IMessagePackFormatter<EffectJosn?>
 {
-    private static ReadOnlySpan<byte> GetSpan_data() => "data"u8;
+    // "data"
+    private static ReadOnlySpan<byte> GetSpan_data() => [0xA4, 0x64, 0x61, 0x74, 0x61];
 
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
+    // "Start"
+    private static ReadOnlySpan<byte> GetSpan_Start() => [0xA5, 0x53, 0x74, 0x61, 0x72, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
+    // "Duration"
+    private static ReadOnlySpan<byte> GetSpan_Duration() => [0xA8, 0x44, 0x75, 0x72, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
     public void Serialize(ref MessagePackWriter writer, EffectJosn? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class EffectJosnFormatter : IMessagePackFormatter<EffectJosn?>
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_data());
+        writer.WriteRaw(GetSpan_data());
         SkillRecordFormat.Write(ref writer, value.data, options);
-        SkillKey.Write(ref writer, GetSpan_Start());
+        writer.WriteRaw(GetSpan_Start());
         writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_Duration());
+        writer.WriteRaw(GetSpan_Duration());
         writer.Write(value.Duration);
     }
 
@@ -46,9 +49,9 @@ public sealed class EffectJosnFormatter : IMessagePackFormatter<EffectJosn?>
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_data()))
+                    if (SkillKey.Word(key) == 0x61746164UL)
                     {
-                        value.data = SkillRecordFormat.ReadList(ref reader, value.data, options);
+                        value.data = SkillRecordFormat.Read<List<EffectData>?>(ref reader, options);
                     }
                     else
                     {
@@ -56,7 +59,7 @@ public sealed class EffectJosnFormatter : IMessagePackFormatter<EffectJosn?>
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
+                    if (SkillKey.Word(key) == 0x7472617453UL)
                     {
                         value.Start = reader.ReadInt32();
                     }
@@ -66,7 +69,7 @@ public sealed class EffectJosnFormatter : IMessagePackFormatter<EffectJosn?>
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Duration()))
+                    if (SkillKey.Word(key) == 0x6E6F697461727544UL)
                     {
                         value.Duration = reader.ReadInt32();
                     }

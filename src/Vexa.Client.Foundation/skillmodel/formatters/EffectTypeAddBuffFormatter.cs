@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTypeAddBuff?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffID() => "BuffID"u8;
+    // "BuffID"
+    private static ReadOnlySpan<byte> GetSpan_BuffID() => [0xA6, 0x42, 0x75, 0x66, 0x66, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFFTime() => "BUFFTime"u8;
+    // "BUFFTime"
+    private static ReadOnlySpan<byte> GetSpan_BUFFTime() => [0xA8, 0x42, 0x55, 0x46, 0x46, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Pile() => "Pile"u8;
+    // "Pile"
+    private static ReadOnlySpan<byte> GetSpan_Pile() => [0xA4, 0x50, 0x69, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffCopyData() => "BuffCopyData"u8;
+    // "BuffCopyData"
+    private static ReadOnlySpan<byte> GetSpan_BuffCopyData() => [0xAC, 0x42, 0x75, 0x66, 0x66, 0x43, 0x6F, 0x70, 0x79, 0x44, 0x61, 0x74, 0x61];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeAddBuff? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTyp
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_BuffID());
+        writer.WriteRaw(GetSpan_BuffID());
         writer.Write(value.BuffID);
-        SkillKey.Write(ref writer, GetSpan_BUFFTime());
+        writer.WriteRaw(GetSpan_BUFFTime());
         writer.Write(value.BUFFTime);
-        SkillKey.Write(ref writer, GetSpan_Pile());
+        writer.WriteRaw(GetSpan_Pile());
         writer.Write(value.Pile);
-        SkillKey.Write(ref writer, GetSpan_BuffCopyData());
+        writer.WriteRaw(GetSpan_BuffCopyData());
         SkillRecordFormat.Write(ref writer, value.BuffCopyData, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTyp
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Pile()))
+                    if (SkillKey.Word(key) == 0x656C6950UL)
                     {
                         value.Pile = reader.ReadInt32();
                     }
@@ -68,7 +74,7 @@ public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTyp
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_BuffID()))
+                    if (SkillKey.Word(key) == 0x444966667542UL)
                     {
                         value.BuffID = reader.ReadInt32();
                     }
@@ -78,7 +84,7 @@ public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTyp
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_BUFFTime()))
+                    if (SkillKey.Word(key) == 0x656D695446465542UL)
                     {
                         value.BUFFTime = reader.ReadInt32();
                     }
@@ -88,17 +94,28 @@ public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTyp
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_BuffCopyData()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BuffCopyData = SkillRecordFormat.ReadList(ref reader, value.BuffCopyData, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x79706F4366667542UL:
+                            if (SkillKey.Word(key[8..]) == 0x61746144UL)
+                            {
+                                value.BuffCopyData = SkillRecordFormat.Read<List<CustomDictionary>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    if (key.SequenceEqual(GetSpan_EffectTargetArray()[1..]))
                     {
                         value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<EffectTypeAddPassive?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveID() => "PassiveID"u8;
+    // "PassiveID"
+    private static ReadOnlySpan<byte> GetSpan_PassiveID() => [0xA9, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveTime() => "PassiveTime"u8;
+    // "PassiveTime"
+    private static ReadOnlySpan<byte> GetSpan_PassiveTime() => [0xAB, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveCopyData() => "PassiveCopyData"u8;
+    // "PassiveCopyData"
+    private static ReadOnlySpan<byte> GetSpan_PassiveCopyData() => [0xAF, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x43, 0x6F, 0x70, 0x79, 0x44, 0x61, 0x74, 0x61];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeAddPassive? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<Effect
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_PassiveID());
+        writer.WriteRaw(GetSpan_PassiveID());
         writer.Write(value.PassiveID);
-        SkillKey.Write(ref writer, GetSpan_PassiveTime());
+        writer.WriteRaw(GetSpan_PassiveTime());
         writer.Write(value.PassiveTime);
-        SkillKey.Write(ref writer, GetSpan_PassiveCopyData());
+        writer.WriteRaw(GetSpan_PassiveCopyData());
         SkillRecordFormat.Write(ref writer, value.PassiveCopyData, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<Effect
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    if (SkillKey.Word(key) == 0x79654B7475706E49UL)
                     {
                         value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_PassiveID()))
+                    if (key.SequenceEqual(GetSpan_PassiveID()[1..]))
                     {
                         value.PassiveID = reader.ReadInt32();
                     }
@@ -74,7 +79,7 @@ public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_PassiveTime()))
+                    if (key.SequenceEqual(GetSpan_PassiveTime()[1..]))
                     {
                         value.PassiveTime = reader.ReadInt32();
                     }
@@ -83,10 +88,13 @@ public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<Effect
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_PassiveCopyData()))
+                    if (key.SequenceEqual(GetSpan_PassiveCopyData()[1..]))
                     {
-                        value.PassiveCopyData = SkillRecordFormat.ReadList(ref reader, value.PassiveCopyData, options);
+                        value.PassiveCopyData = SkillRecordFormat.Read<List<CustomDictionary>>(ref reader, options);
                     }
                     else
                     {

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeAddShieldsFormatter : IMessagePackFormatter<EffectTypeAddShields?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKeyList() => "InputKeyList"u8;
+    // "InputKeyList"
+    private static ReadOnlySpan<byte> GetSpan_InputKeyList() => [0xAC, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79, 0x4C, 0x69, 0x73, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeAddShields? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeAddShieldsFormatter : IMessagePackFormatter<Effect
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKeyList());
+        writer.WriteRaw(GetSpan_InputKeyList());
         SkillRecordFormat.Write(ref writer, value.InputKeyList, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         writer.Write(value.Value);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeAddShieldsFormatter : IMessagePackFormatter<Effect
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = reader.ReadInt32();
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypeAddShieldsFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -74,7 +79,7 @@ public sealed class EffectTypeAddShieldsFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    if (key.SequenceEqual(GetSpan_GroupIDKey()[1..]))
                     {
                         value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }
@@ -84,13 +89,24 @@ public sealed class EffectTypeAddShieldsFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_InputKeyList()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.InputKeyList = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x79654B7475706E49UL:
+                            if (SkillKey.Word(key[8..]) == 0x7473694CUL)
+                            {
+                                value.InputKeyList = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

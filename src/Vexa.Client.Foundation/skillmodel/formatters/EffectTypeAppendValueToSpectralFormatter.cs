@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeAppendValueToSpectralFormatter : IMessagePackFormatter<EffectTypeAppendValueToSpectral?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Spectral() => "Spectral"u8;
+    // "Spectral"
+    private static ReadOnlySpan<byte> GetSpan_Spectral() => [0xA8, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_InsertVal() => "InsertVal"u8;
+    // "InsertVal"
+    private static ReadOnlySpan<byte> GetSpan_InsertVal() => [0xA9, 0x49, 0x6E, 0x73, 0x65, 0x72, 0x74, 0x56, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_CombineVal() => "CombineVal"u8;
+    // "CombineVal"
+    private static ReadOnlySpan<byte> GetSpan_CombineVal() => [0xAA, 0x43, 0x6F, 0x6D, 0x62, 0x69, 0x6E, 0x65, 0x56, 0x61, 0x6C];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeAppendValueToSpectral? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeAppendValueToSpectralFormatter : IMessagePackForma
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Spectral());
+        writer.WriteRaw(GetSpan_Spectral());
         SkillRecordFormat.Write(ref writer, value.Spectral, options);
-        SkillKey.Write(ref writer, GetSpan_InsertVal());
+        writer.WriteRaw(GetSpan_InsertVal());
         writer.Write(value.InsertVal);
-        SkillKey.Write(ref writer, GetSpan_CombineVal());
+        writer.WriteRaw(GetSpan_CombineVal());
         writer.Write(value.CombineVal);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeAppendValueToSpectralFormatter : IMessagePackForma
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Spectral()))
+                    if (SkillKey.Word(key) == 0x6C61727463657053UL)
                     {
                         value.Spectral = SkillRecordFormat.Read<Spectral>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeAppendValueToSpectralFormatter : IMessagePackForma
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_InsertVal()))
+                    if (key.SequenceEqual(GetSpan_InsertVal()[1..]))
                     {
                         value.InsertVal = reader.ReadInt32();
                     }
@@ -70,7 +74,7 @@ public sealed class EffectTypeAppendValueToSpectralFormatter : IMessagePackForma
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_CombineVal()))
+                    if (key.SequenceEqual(GetSpan_CombineVal()[1..]))
                     {
                         value.CombineVal = reader.ReadInt32();
                     }
@@ -78,6 +82,9 @@ public sealed class EffectTypeAppendValueToSpectralFormatter : IMessagePackForma
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,23 +10,32 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<EffectTypeBezierBullet?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_ToTargetHangPoint() => "ToTargetHangPoint"u8;
+    // "ToTargetHangPoint"
+    private static ReadOnlySpan<byte> GetSpan_ToTargetHangPoint() => [0xB1, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x48, 0x61, 0x6E, 0x67, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => "SingleCenterPos"u8;
+    // "SingleCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => [0xAF, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleCenterPosHight() => "SingleCenterPosHight"u8;
+    // "SingleCenterPosHight"
+    private static ReadOnlySpan<byte> GetSpan_SingleCenterPosHight() => [0xB4, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x48, 0x69, 0x67, 0x68, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_RandomPoint1() => "RandomPoint1"u8;
+    // "RandomPoint1"
+    private static ReadOnlySpan<byte> GetSpan_RandomPoint1() => [0xAC, 0x52, 0x61, 0x6E, 0x64, 0x6F, 0x6D, 0x50, 0x6F, 0x69, 0x6E, 0x74, 0x31];
 
-    private static ReadOnlySpan<byte> GetSpan_RandomPoint2() => "RandomPoint2"u8;
+    // "RandomPoint2"
+    private static ReadOnlySpan<byte> GetSpan_RandomPoint2() => [0xAC, 0x52, 0x61, 0x6E, 0x64, 0x6F, 0x6D, 0x50, 0x6F, 0x69, 0x6E, 0x74, 0x32];
 
-    private static ReadOnlySpan<byte> GetSpan_RandomAngle() => "RandomAngle"u8;
+    // "RandomAngle"
+    private static ReadOnlySpan<byte> GetSpan_RandomAngle() => [0xAB, 0x52, 0x61, 0x6E, 0x64, 0x6F, 0x6D, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeBezierBullet? value, MessagePackSerializerOptions options)
     {
@@ -36,23 +45,23 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(9);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_ToTargetHangPoint());
+        writer.WriteRaw(GetSpan_ToTargetHangPoint());
         SkillRecordFormat.Write(ref writer, value.ToTargetHangPoint, options);
-        SkillKey.Write(ref writer, GetSpan_SingleCenterPos());
+        writer.WriteRaw(GetSpan_SingleCenterPos());
         SkillRecordFormat.Write(ref writer, value.SingleCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_SingleCenterPosHight());
+        writer.WriteRaw(GetSpan_SingleCenterPosHight());
         writer.Write(value.SingleCenterPosHight);
-        SkillKey.Write(ref writer, GetSpan_RandomPoint1());
+        writer.WriteRaw(GetSpan_RandomPoint1());
         SkillRecordFormat.Write(ref writer, value.RandomPoint1, options);
-        SkillKey.Write(ref writer, GetSpan_RandomPoint2());
+        writer.WriteRaw(GetSpan_RandomPoint2());
         SkillRecordFormat.Write(ref writer, value.RandomPoint2, options);
-        SkillKey.Write(ref writer, GetSpan_RandomAngle());
+        writer.WriteRaw(GetSpan_RandomAngle());
         SkillRecordFormat.Write(ref writer, value.RandomAngle, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -70,7 +79,7 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    if (SkillKey.Word(key) == 0x79654B7475706E49UL)
                     {
                         value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -80,7 +89,7 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -90,7 +99,7 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_RandomAngle()))
+                    if (key.SequenceEqual(GetSpan_RandomAngle()[1..]))
                     {
                         value.RandomAngle = SkillRecordFormat.Read<RandomVector2>(ref reader, options);
                     }
@@ -100,21 +109,32 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_RandomPoint1()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.RandomPoint1 = SkillRecordFormat.Read<RandomVector2>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_RandomPoint2()))
-                    {
-                        value.RandomPoint2 = SkillRecordFormat.Read<RandomVector2>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x6F506D6F646E6152UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x31746E69UL:
+                                    value.RandomPoint1 = SkillRecordFormat.Read<RandomVector2>(ref reader, options);
+                                    break;
+                                case 0x32746E69UL:
+                                    value.RandomPoint2 = SkillRecordFormat.Read<RandomVector2>(ref reader, options);
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_SingleCenterPos()))
+                    if (key.SequenceEqual(GetSpan_SingleCenterPos()[1..]))
                     {
                         value.SingleCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }
@@ -124,7 +144,7 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_ToTargetHangPoint()))
+                    if (key.SequenceEqual(GetSpan_ToTargetHangPoint()[1..]))
                     {
                         value.ToTargetHangPoint = SkillRecordFormat.Read<HangPoint>(ref reader, options);
                     }
@@ -134,7 +154,7 @@ public sealed class EffectTypeBezierBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 20:
-                    if (SkillKey.Matches(key, GetSpan_SingleCenterPosHight()))
+                    if (key.SequenceEqual(GetSpan_SingleCenterPosHight()[1..]))
                     {
                         value.SingleCenterPosHight = reader.ReadInt32();
                     }

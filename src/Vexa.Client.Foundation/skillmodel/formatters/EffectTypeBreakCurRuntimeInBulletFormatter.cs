@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeBreakCurRuntimeInBulletFormatter : IMessagePackFormatter<EffectTypeBreakCurRuntimeInBullet?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_StageType() => "StageType"u8;
+    // "StageType"
+    private static ReadOnlySpan<byte> GetSpan_StageType() => [0xA9, 0x53, 0x74, 0x61, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OnTimeLogic() => "OnTimeLogic"u8;
+    // "OnTimeLogic"
+    private static ReadOnlySpan<byte> GetSpan_OnTimeLogic() => [0xAB, 0x4F, 0x6E, 0x54, 0x69, 0x6D, 0x65, 0x4C, 0x6F, 0x67, 0x69, 0x63];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeBreakCurRuntimeInBullet? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class EffectTypeBreakCurRuntimeInBulletFormatter : IMessagePackFor
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_StageType());
+        writer.WriteRaw(GetSpan_StageType());
         SkillRecordFormat.Write(ref writer, value.StageType, options);
-        SkillKey.Write(ref writer, GetSpan_OnTimeLogic());
+        writer.WriteRaw(GetSpan_OnTimeLogic());
         SkillRecordFormat.Write(ref writer, value.OnTimeLogic, options);
     }
 
@@ -46,7 +49,7 @@ public sealed class EffectTypeBreakCurRuntimeInBulletFormatter : IMessagePackFor
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_StageType()))
+                    if (key.SequenceEqual(GetSpan_StageType()[1..]))
                     {
                         value.StageType = SkillRecordFormat.Read<StageType>(ref reader, options);
                     }
@@ -56,7 +59,7 @@ public sealed class EffectTypeBreakCurRuntimeInBulletFormatter : IMessagePackFor
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_OnTimeLogic()))
+                    if (key.SequenceEqual(GetSpan_OnTimeLogic()[1..]))
                     {
                         value.OnTimeLogic = SkillRecordFormat.Read<StageEvent>(ref reader, options);
                     }
@@ -64,6 +67,9 @@ public sealed class EffectTypeBreakCurRuntimeInBulletFormatter : IMessagePackFor
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

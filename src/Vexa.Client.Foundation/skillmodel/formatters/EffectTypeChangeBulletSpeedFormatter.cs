@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChangeBulletSpeedFormatter : IMessagePackFormatter<EffectTypeChangeBulletSpeed?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_PropChangeType() => "PropChangeType"u8;
+    // "PropChangeType"
+    private static ReadOnlySpan<byte> GetSpan_PropChangeType() => [0xAE, 0x50, 0x72, 0x6F, 0x70, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ChangeValue() => "ChangeValue"u8;
+    // "ChangeValue"
+    private static ReadOnlySpan<byte> GetSpan_ChangeValue() => [0xAB, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChangeBulletSpeed? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeChangeBulletSpeedFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_PropChangeType());
+        writer.WriteRaw(GetSpan_PropChangeType());
         SkillRecordFormat.Write(ref writer, value.PropChangeType, options);
-        SkillKey.Write(ref writer, GetSpan_ChangeValue());
+        writer.WriteRaw(GetSpan_ChangeValue());
         writer.Write(value.ChangeValue);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeChangeBulletSpeedFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeChangeBulletSpeedFormatter : IMessagePackFormatter
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_ChangeValue()))
+                    if (key.SequenceEqual(GetSpan_ChangeValue()[1..]))
                     {
                         value.ChangeValue = reader.ReadInt32();
                     }
@@ -69,8 +73,11 @@ public sealed class EffectTypeChangeBulletSpeedFormatter : IMessagePackFormatter
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_PropChangeType()))
+                    if (key.SequenceEqual(GetSpan_PropChangeType()[1..]))
                     {
                         value.PropChangeType = SkillRecordFormat.Read<PropChangeType>(ref reader, options);
                     }

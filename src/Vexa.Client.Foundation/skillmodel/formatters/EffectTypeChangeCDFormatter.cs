@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChangeCDFormatter : IMessagePackFormatter<EffectTypeChangeCD?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_ChangeType() => "ChangeType"u8;
+    // "ChangeType"
+    private static ReadOnlySpan<byte> GetSpan_ChangeType() => [0xAA, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_HitEffect() => "HitEffect"u8;
+    // "HitEffect"
+    private static ReadOnlySpan<byte> GetSpan_HitEffect() => [0xA9, 0x48, 0x69, 0x74, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChangeCD? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeChangeCDFormatter : IMessagePackFormatter<EffectTy
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_ChangeType());
+        writer.WriteRaw(GetSpan_ChangeType());
         SkillRecordFormat.Write(ref writer, value.ChangeType, options);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
-        SkillKey.Write(ref writer, GetSpan_HitEffect());
+        writer.WriteRaw(GetSpan_HitEffect());
         SkillRecordFormat.Write(ref writer, value.HitEffect, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeChangeCDFormatter : IMessagePackFormatter<EffectTy
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -68,9 +74,9 @@ public sealed class EffectTypeChangeCDFormatter : IMessagePackFormatter<EffectTy
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HitEffect()))
+                    if (key.SequenceEqual(GetSpan_HitEffect()[1..]))
                     {
-                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
+                        value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
                     }
                     else
                     {
@@ -78,21 +84,38 @@ public sealed class EffectTypeChangeCDFormatter : IMessagePackFormatter<EffectTy
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_ChangeType()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ChangeType = SkillRecordFormat.Read<CDChangeType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
-                    {
-                        value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x795465676E616843UL:
+                            if (SkillKey.Word(key[8..]) == 0x6570UL)
+                            {
+                                value.ChangeType = SkillRecordFormat.Read<CDChangeType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x4B444970756F7247UL:
+                            if (SkillKey.Word(key[8..]) == 0x7965UL)
+                            {
+                                value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    if (key.SequenceEqual(GetSpan_EffectTargetArray()[1..]))
                     {
                         value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChangePropFormatter : IMessagePackFormatter<EffectTypeChangeProp?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_PropChangeType() => "PropChangeType"u8;
+    // "PropChangeType"
+    private static ReadOnlySpan<byte> GetSpan_PropChangeType() => [0xAE, 0x50, 0x72, 0x6F, 0x70, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ChangeProp() => "ChangeProp"u8;
+    // "ChangeProp"
+    private static ReadOnlySpan<byte> GetSpan_ChangeProp() => [0xAA, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x50, 0x72, 0x6F, 0x70];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChangeProp? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeChangePropFormatter : IMessagePackFormatter<Effect
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_PropChangeType());
+        writer.WriteRaw(GetSpan_PropChangeType());
         SkillRecordFormat.Write(ref writer, value.PropChangeType, options);
-        SkillKey.Write(ref writer, GetSpan_ChangeProp());
+        writer.WriteRaw(GetSpan_ChangeProp());
         SkillRecordFormat.Write(ref writer, value.ChangeProp, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeChangePropFormatter : IMessagePackFormatter<Effect
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_ChangeProp()))
+                    if (key.SequenceEqual(GetSpan_ChangeProp()[1..]))
                     {
                         value.ChangeProp = SkillRecordFormat.Read<BattleProp[]?>(ref reader, options);
                     }
@@ -59,8 +63,11 @@ public sealed class EffectTypeChangePropFormatter : IMessagePackFormatter<Effect
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_PropChangeType()))
+                    if (key.SequenceEqual(GetSpan_PropChangeType()[1..]))
                     {
                         value.PropChangeType = SkillRecordFormat.Read<PropChangeType>(ref reader, options);
                     }
@@ -70,7 +77,7 @@ public sealed class EffectTypeChangePropFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    if (key.SequenceEqual(GetSpan_EffectTargetArray()[1..]))
                     {
                         value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

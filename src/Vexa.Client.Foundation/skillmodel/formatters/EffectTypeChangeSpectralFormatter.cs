@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChangeSpectralFormatter : IMessagePackFormatter<EffectTypeChangeSpectral?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Spectral() => "Spectral"u8;
+    // "Spectral"
+    private static ReadOnlySpan<byte> GetSpan_Spectral() => [0xA8, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_SpectralChangeType() => "SpectralChangeType"u8;
+    // "SpectralChangeType"
+    private static ReadOnlySpan<byte> GetSpan_SpectralChangeType() => [0xB2, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ChangeValue() => "ChangeValue"u8;
+    // "ChangeValue"
+    private static ReadOnlySpan<byte> GetSpan_ChangeValue() => [0xAB, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChangeSpectral? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeChangeSpectralFormatter : IMessagePackFormatter<Ef
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Spectral());
+        writer.WriteRaw(GetSpan_Spectral());
         SkillRecordFormat.Write(ref writer, value.Spectral, options);
-        SkillKey.Write(ref writer, GetSpan_SpectralChangeType());
+        writer.WriteRaw(GetSpan_SpectralChangeType());
         SkillRecordFormat.Write(ref writer, value.SpectralChangeType, options);
-        SkillKey.Write(ref writer, GetSpan_ChangeValue());
+        writer.WriteRaw(GetSpan_ChangeValue());
         writer.Write(value.ChangeValue);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeChangeSpectralFormatter : IMessagePackFormatter<Ef
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Spectral()))
+                    if (SkillKey.Word(key) == 0x6C61727463657053UL)
                     {
                         value.Spectral = SkillRecordFormat.Read<Spectral>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeChangeSpectralFormatter : IMessagePackFormatter<Ef
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_ChangeValue()))
+                    if (key.SequenceEqual(GetSpan_ChangeValue()[1..]))
                     {
                         value.ChangeValue = reader.ReadInt32();
                     }
@@ -69,8 +73,11 @@ public sealed class EffectTypeChangeSpectralFormatter : IMessagePackFormatter<Ef
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_SpectralChangeType()))
+                    if (key.SequenceEqual(GetSpan_SpectralChangeType()[1..]))
                     {
                         value.SpectralChangeType = SkillRecordFormat.Read<PropChangeType>(ref reader, options);
                     }

@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackFormatter<EffectTypeChangeToAbsoluteToward?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Target() => "Target"u8;
+    // "Target"
+    private static ReadOnlySpan<byte> GetSpan_Target() => [0xA6, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ChangeTime() => "ChangeTime"u8;
+    // "ChangeTime"
+    private static ReadOnlySpan<byte> GetSpan_ChangeTime() => [0xAA, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxAngle() => "MaxAngle"u8;
+    // "MaxAngle"
+    private static ReadOnlySpan<byte> GetSpan_MaxAngle() => [0xA8, 0x4D, 0x61, 0x78, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_TargetToward() => "TargetToward"u8;
+    // "TargetToward"
+    private static ReadOnlySpan<byte> GetSpan_TargetToward() => [0xAC, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChangeToAbsoluteToward? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackForm
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Target());
+        writer.WriteRaw(GetSpan_Target());
         SkillRecordFormat.Write(ref writer, value.Target, options);
-        SkillKey.Write(ref writer, GetSpan_ChangeTime());
+        writer.WriteRaw(GetSpan_ChangeTime());
         SkillRecordFormat.Write(ref writer, value.ChangeTime, options);
-        SkillKey.Write(ref writer, GetSpan_MaxAngle());
+        writer.WriteRaw(GetSpan_MaxAngle());
         SkillRecordFormat.Write(ref writer, value.MaxAngle, options);
-        SkillKey.Write(ref writer, GetSpan_TargetToward());
+        writer.WriteRaw(GetSpan_TargetToward());
         SkillRecordFormat.Write(ref writer, value.TargetToward, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackForm
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Target()))
+                    if (SkillKey.Word(key) == 0x746567726154UL)
                     {
                         value.Target = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -68,7 +74,7 @@ public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackForm
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_MaxAngle()))
+                    if (SkillKey.Word(key) == 0x656C676E4178614DUL)
                     {
                         value.MaxAngle = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -78,7 +84,7 @@ public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackForm
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -88,7 +94,7 @@ public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackForm
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_ChangeTime()))
+                    if (key.SequenceEqual(GetSpan_ChangeTime()[1..]))
                     {
                         value.ChangeTime = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -98,13 +104,24 @@ public sealed class EffectTypeChangeToAbsoluteTowardFormatter : IMessagePackForm
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TargetToward()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TargetToward = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x6F54746567726154UL:
+                            if (SkillKey.Word(key[8..]) == 0x64726177UL)
+                            {
+                                value.TargetToward = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChangeTowardFormatter : IMessagePackFormatter<EffectTypeChangeToward?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => "SingleCenterPos"u8;
+    // "SingleCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => [0xAF, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => "TowardOffset"u8;
+    // "TowardOffset"
+    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => [0xAC, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_DurningTime() => "DurningTime"u8;
+    // "DurningTime"
+    private static ReadOnlySpan<byte> GetSpan_DurningTime() => [0xAB, 0x44, 0x75, 0x72, 0x6E, 0x69, 0x6E, 0x67, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChangeToward? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeChangeTowardFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_SingleCenterPos());
+        writer.WriteRaw(GetSpan_SingleCenterPos());
         SkillRecordFormat.Write(ref writer, value.SingleCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_TowardOffset());
+        writer.WriteRaw(GetSpan_TowardOffset());
         writer.Write(value.TowardOffset);
-        SkillKey.Write(ref writer, GetSpan_DurningTime());
+        writer.WriteRaw(GetSpan_DurningTime());
         writer.Write(value.DurningTime);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeChangeTowardFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -68,7 +74,7 @@ public sealed class EffectTypeChangeTowardFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_DurningTime()))
+                    if (key.SequenceEqual(GetSpan_DurningTime()[1..]))
                     {
                         value.DurningTime = reader.ReadInt32();
                     }
@@ -78,17 +84,28 @@ public sealed class EffectTypeChangeTowardFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TowardOffset()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TowardOffset = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x664F647261776F54UL:
+                            if (SkillKey.Word(key[8..]) == 0x74657366UL)
+                            {
+                                value.TowardOffset = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_SingleCenterPos()))
+                    if (key.SequenceEqual(GetSpan_SingleCenterPos()[1..]))
                     {
                         value.SingleCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }
@@ -98,7 +115,7 @@ public sealed class EffectTypeChangeTowardFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    if (key.SequenceEqual(GetSpan_EffectTargetArray()[1..]))
                     {
                         value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

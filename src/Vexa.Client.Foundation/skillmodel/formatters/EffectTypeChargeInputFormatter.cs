@@ -10,31 +10,44 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<EffectTypeChargeInput?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_OpenInput() => "OpenInput"u8;
+    // "OpenInput"
+    private static ReadOnlySpan<byte> GetSpan_OpenInput() => [0xA9, 0x4F, 0x70, 0x65, 0x6E, 0x49, 0x6E, 0x70, 0x75, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OnTimeLogic() => "OnTimeLogic"u8;
+    // "OnTimeLogic"
+    private static ReadOnlySpan<byte> GetSpan_OnTimeLogic() => [0xAB, 0x4F, 0x6E, 0x54, 0x69, 0x6D, 0x65, 0x4C, 0x6F, 0x67, 0x69, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_LayerTime() => "LayerTime"u8;
+    // "LayerTime"
+    private static ReadOnlySpan<byte> GetSpan_LayerTime() => [0xA9, 0x4C, 0x61, 0x79, 0x65, 0x72, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MinTime() => "MinTime"u8;
+    // "MinTime"
+    private static ReadOnlySpan<byte> GetSpan_MinTime() => [0xA7, 0x4D, 0x69, 0x6E, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxTime() => "MaxTime"u8;
+    // "MaxTime"
+    private static ReadOnlySpan<byte> GetSpan_MaxTime() => [0xA7, 0x4D, 0x61, 0x78, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_SegmentationTime() => "SegmentationTime"u8;
+    // "SegmentationTime"
+    private static ReadOnlySpan<byte> GetSpan_SegmentationTime() => [0xB0, 0x53, 0x65, 0x67, 0x6D, 0x65, 0x6E, 0x74, 0x61, 0x74, 0x69, 0x6F, 0x6E, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_WheelCfg() => "WheelCfg"u8;
+    // "WheelCfg"
+    private static ReadOnlySpan<byte> GetSpan_WheelCfg() => [0xA8, 0x57, 0x68, 0x65, 0x65, 0x6C, 0x43, 0x66, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_WheelRange() => "WheelRange"u8;
+    // "WheelRange"
+    private static ReadOnlySpan<byte> GetSpan_WheelRange() => [0xAA, 0x57, 0x68, 0x65, 0x65, 0x6C, 0x52, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MinLayer() => "MinLayer"u8;
+    // "MinLayer"
+    private static ReadOnlySpan<byte> GetSpan_MinLayer() => [0xA8, 0x4D, 0x69, 0x6E, 0x4C, 0x61, 0x79, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxLayer() => "MaxLayer"u8;
+    // "MaxLayer"
+    private static ReadOnlySpan<byte> GetSpan_MaxLayer() => [0xA8, 0x4D, 0x61, 0x78, 0x4C, 0x61, 0x79, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_LayerShowType() => "LayerShowType"u8;
+    // "LayerShowType"
+    private static ReadOnlySpan<byte> GetSpan_LayerShowType() => [0xAD, 0x4C, 0x61, 0x79, 0x65, 0x72, 0x53, 0x68, 0x6F, 0x77, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeChargeInput? value, MessagePackSerializerOptions options)
     {
@@ -44,31 +57,31 @@ public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<Effec
             return;
         }
         writer.WriteMapHeader(13);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_OpenInput());
+        writer.WriteRaw(GetSpan_OpenInput());
         writer.Write(value.OpenInput);
-        SkillKey.Write(ref writer, GetSpan_OnTimeLogic());
+        writer.WriteRaw(GetSpan_OnTimeLogic());
         SkillRecordFormat.Write(ref writer, value.OnTimeLogic, options);
-        SkillKey.Write(ref writer, GetSpan_LayerTime());
+        writer.WriteRaw(GetSpan_LayerTime());
         writer.Write(value.LayerTime);
-        SkillKey.Write(ref writer, GetSpan_MinTime());
+        writer.WriteRaw(GetSpan_MinTime());
         writer.Write(value.MinTime);
-        SkillKey.Write(ref writer, GetSpan_MaxTime());
+        writer.WriteRaw(GetSpan_MaxTime());
         writer.Write(value.MaxTime);
-        SkillKey.Write(ref writer, GetSpan_SegmentationTime());
+        writer.WriteRaw(GetSpan_SegmentationTime());
         SkillRecordFormat.Write(ref writer, value.SegmentationTime, options);
-        SkillKey.Write(ref writer, GetSpan_WheelCfg());
+        writer.WriteRaw(GetSpan_WheelCfg());
         SkillRecordFormat.Write(ref writer, value.WheelCfg, options);
-        SkillKey.Write(ref writer, GetSpan_WheelRange());
+        writer.WriteRaw(GetSpan_WheelRange());
         SkillRecordFormat.Write(ref writer, value.WheelRange, options);
-        SkillKey.Write(ref writer, GetSpan_MinLayer());
+        writer.WriteRaw(GetSpan_MinLayer());
         writer.Write(value.MinLayer);
-        SkillKey.Write(ref writer, GetSpan_MaxLayer());
+        writer.WriteRaw(GetSpan_MaxLayer());
         writer.Write(value.MaxLayer);
-        SkillKey.Write(ref writer, GetSpan_LayerShowType());
+        writer.WriteRaw(GetSpan_LayerShowType());
         SkillRecordFormat.Write(ref writer, value.LayerShowType, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -86,57 +99,76 @@ public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<Effec
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_MinTime()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinTime = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxTime()))
-                    {
-                        value.MaxTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x656D69546E694DUL:
+                            value.MinTime = reader.ReadInt32();
+                            break;
+                        case 0x656D695478614DUL:
+                            value.MaxTime = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_WheelCfg()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.WheelCfg = SkillRecordFormat.Read<WheelConfig>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MinLayer()))
-                    {
-                        value.MinLayer = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxLayer()))
-                    {
-                        value.MaxLayer = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6766436C65656857UL:
+                            value.WheelCfg = SkillRecordFormat.Read<WheelConfig>(ref reader, options);
+                            break;
+                        case 0x726579614C6E694DUL:
+                            value.MinLayer = reader.ReadInt32();
+                            break;
+                        case 0x726579614C78614DUL:
+                            value.MaxLayer = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OpenInput()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.OpenInput = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LayerTime()))
-                    {
-                        value.LayerTime = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x75706E496E65704FUL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.OpenInput = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6D6954726579614CUL:
+                            if (SkillKey.Word(key[8..]) == 0x65UL)
+                            {
+                                value.LayerTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_WheelRange()))
+                    if (key.SequenceEqual(GetSpan_WheelRange()[1..]))
                     {
                         value.WheelRange = SkillRecordFormat.Read<ShapeRingFan>(ref reader, options);
                     }
@@ -146,7 +178,7 @@ public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_OnTimeLogic()))
+                    if (key.SequenceEqual(GetSpan_OnTimeLogic()[1..]))
                     {
                         value.OnTimeLogic = SkillRecordFormat.Read<StageEvent>(ref reader, options);
                     }
@@ -155,8 +187,11 @@ public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<Effec
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_LayerShowType()))
+                    if (key.SequenceEqual(GetSpan_LayerShowType()[1..]))
                     {
                         value.LayerShowType = SkillRecordFormat.Read<LayerShowType>(ref reader, options);
                     }
@@ -166,9 +201,9 @@ public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_SegmentationTime()))
+                    if (key.SequenceEqual(GetSpan_SegmentationTime()[1..]))
                     {
-                        value.SegmentationTime = SkillRecordFormat.ReadList(ref reader, value.SegmentationTime, options);
+                        value.SegmentationTime = SkillRecordFormat.Read<List<int>>(ref reader, options);
                     }
                     else
                     {

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCheckPassiveFormatter : IMessagePackFormatter<EffectTypeCheckPassive?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Target() => "Target"u8;
+    // "Target"
+    private static ReadOnlySpan<byte> GetSpan_Target() => [0xA6, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveConfigID() => "PassiveConfigID"u8;
+    // "PassiveConfigID"
+    private static ReadOnlySpan<byte> GetSpan_PassiveConfigID() => [0xAF, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x43, 0x6F, 0x6E, 0x66, 0x69, 0x67, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCheckPassive? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeCheckPassiveFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Target());
+        writer.WriteRaw(GetSpan_Target());
         SkillRecordFormat.Write(ref writer, value.Target, options);
-        SkillKey.Write(ref writer, GetSpan_PassiveConfigID());
+        writer.WriteRaw(GetSpan_PassiveConfigID());
         SkillRecordFormat.Write(ref writer, value.PassiveConfigID, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeCheckPassiveFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Target()))
+                    if (SkillKey.Word(key) == 0x746567726154UL)
                     {
                         value.Target = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeCheckPassiveFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -69,8 +73,11 @@ public sealed class EffectTypeCheckPassiveFormatter : IMessagePackFormatter<Effe
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_PassiveConfigID()))
+                    if (key.SequenceEqual(GetSpan_PassiveConfigID()[1..]))
                     {
                         value.PassiveConfigID = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

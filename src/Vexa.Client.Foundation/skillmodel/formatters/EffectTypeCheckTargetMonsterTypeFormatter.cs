@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCheckTargetMonsterTypeFormatter : IMessagePackFormatter<EffectTypeCheckTargetMonsterType?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TypeList() => "TypeList"u8;
+    // "TypeList"
+    private static ReadOnlySpan<byte> GetSpan_TypeList() => [0xA8, 0x54, 0x79, 0x70, 0x65, 0x4C, 0x69, 0x73, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCheckTargetMonsterType? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeCheckTargetMonsterTypeFormatter : IMessagePackForm
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_TypeList());
+        writer.WriteRaw(GetSpan_TypeList());
         SkillRecordFormat.Write(ref writer, value.TypeList, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,21 +54,21 @@ public sealed class EffectTypeCheckTargetMonsterTypeFormatter : IMessagePackForm
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_TypeList()))
-                    {
-                        value.TypeList = SkillRecordFormat.ReadList(ref reader, value.TypeList, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x79654B7475706E49UL:
+                            value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x7473694C65707954UL:
+                            value.TypeList = SkillRecordFormat.Read<List<MonsterType>>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -72,6 +76,9 @@ public sealed class EffectTypeCheckTargetMonsterTypeFormatter : IMessagePackForm
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCheckTowardFormatter : IMessagePackFormatter<EffectTypeCheckToward?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Toward1() => "Toward1"u8;
+    // "Toward1"
+    private static ReadOnlySpan<byte> GetSpan_Toward1() => [0xA7, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x31];
 
-    private static ReadOnlySpan<byte> GetSpan_Toward2() => "Toward2"u8;
+    // "Toward2"
+    private static ReadOnlySpan<byte> GetSpan_Toward2() => [0xA7, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x32];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckRange() => "CheckRange"u8;
+    // "CheckRange"
+    private static ReadOnlySpan<byte> GetSpan_CheckRange() => [0xAA, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x52, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCheckToward? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeCheckTowardFormatter : IMessagePackFormatter<Effec
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Toward1());
+        writer.WriteRaw(GetSpan_Toward1());
         SkillRecordFormat.Write(ref writer, value.Toward1, options);
-        SkillKey.Write(ref writer, GetSpan_Toward2());
+        writer.WriteRaw(GetSpan_Toward2());
         SkillRecordFormat.Write(ref writer, value.Toward2, options);
-        SkillKey.Write(ref writer, GetSpan_CheckRange());
+        writer.WriteRaw(GetSpan_CheckRange());
         SkillRecordFormat.Write(ref writer, value.CheckRange, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,21 +59,21 @@ public sealed class EffectTypeCheckTowardFormatter : IMessagePackFormatter<Effec
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_Toward1()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Toward1 = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Toward2()))
-                    {
-                        value.Toward2 = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x31647261776F54UL:
+                            value.Toward1 = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x32647261776F54UL:
+                            value.Toward2 = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -78,7 +83,7 @@ public sealed class EffectTypeCheckTowardFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_CheckRange()))
+                    if (key.SequenceEqual(GetSpan_CheckRange()[1..]))
                     {
                         value.CheckRange = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -86,6 +91,9 @@ public sealed class EffectTypeCheckTowardFormatter : IMessagePackFormatter<Effec
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeClientSummonAnimFormatter : IMessagePackFormatter<EffectTypeClientSummonAnim?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
+    // "Index"
+    private static ReadOnlySpan<byte> GetSpan_Index() => [0xA5, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
-    private static ReadOnlySpan<byte> GetSpan_Anim() => "Anim"u8;
+    // "Anim"
+    private static ReadOnlySpan<byte> GetSpan_Anim() => [0xA4, 0x41, 0x6E, 0x69, 0x6D];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeClientSummonAnim? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class EffectTypeClientSummonAnimFormatter : IMessagePackFormatter<
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Index());
+        writer.WriteRaw(GetSpan_Index());
         SkillRecordFormat.Write(ref writer, value.Index, options);
-        SkillKey.Write(ref writer, GetSpan_Anim());
+        writer.WriteRaw(GetSpan_Anim());
         SkillRecordFormat.Write(ref writer, value.Anim, options);
     }
 
@@ -46,7 +49,7 @@ public sealed class EffectTypeClientSummonAnimFormatter : IMessagePackFormatter<
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Anim()))
+                    if (SkillKey.Word(key) == 0x6D696E41UL)
                     {
                         value.Anim = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -56,14 +59,17 @@ public sealed class EffectTypeClientSummonAnimFormatter : IMessagePackFormatter<
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Index()))
+                    if (SkillKey.Word(key) == 0x7865646E49UL)
                     {
-                        value.Index = SkillRecordFormat.ReadList(ref reader, value.Index, options);
+                        value.Index = SkillRecordFormat.Read<List<int>>(ref reader, options);
                     }
                     else
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

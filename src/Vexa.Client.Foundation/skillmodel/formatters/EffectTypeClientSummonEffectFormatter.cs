@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeClientSummonEffectFormatter : IMessagePackFormatter<EffectTypeClientSummonEffect?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
+    // "Index"
+    private static ReadOnlySpan<byte> GetSpan_Index() => [0xA5, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
-    private static ReadOnlySpan<byte> GetSpan_HitEffect() => "HitEffect"u8;
+    // "HitEffect"
+    private static ReadOnlySpan<byte> GetSpan_HitEffect() => [0xA9, 0x48, 0x69, 0x74, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeClientSummonEffect? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class EffectTypeClientSummonEffectFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Index());
+        writer.WriteRaw(GetSpan_Index());
         SkillRecordFormat.Write(ref writer, value.Index, options);
-        SkillKey.Write(ref writer, GetSpan_HitEffect());
+        writer.WriteRaw(GetSpan_HitEffect());
         SkillRecordFormat.Write(ref writer, value.HitEffect, options);
     }
 
@@ -46,9 +49,9 @@ public sealed class EffectTypeClientSummonEffectFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Index()))
+                    if (SkillKey.Word(key) == 0x7865646E49UL)
                     {
-                        value.Index = SkillRecordFormat.ReadList(ref reader, value.Index, options);
+                        value.Index = SkillRecordFormat.Read<List<int>>(ref reader, options);
                     }
                     else
                     {
@@ -56,14 +59,17 @@ public sealed class EffectTypeClientSummonEffectFormatter : IMessagePackFormatte
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HitEffect()))
+                    if (key.SequenceEqual(GetSpan_HitEffect()[1..]))
                     {
-                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
+                        value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
                     }
                     else
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

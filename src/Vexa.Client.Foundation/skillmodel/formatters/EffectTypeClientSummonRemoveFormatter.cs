@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeClientSummonRemoveFormatter : IMessagePackFormatter<EffectTypeClientSummonRemove?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
+    // "Index"
+    private static ReadOnlySpan<byte> GetSpan_Index() => [0xA5, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeClientSummonRemove? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class EffectTypeClientSummonRemoveFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Index());
+        writer.WriteRaw(GetSpan_Index());
         SkillRecordFormat.Write(ref writer, value.Index, options);
     }
 
@@ -42,14 +44,17 @@ public sealed class EffectTypeClientSummonRemoveFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Index()))
+                    if (SkillKey.Word(key) == 0x7865646E49UL)
                     {
-                        value.Index = SkillRecordFormat.ReadList(ref reader, value.Index, options);
+                        value.Index = SkillRecordFormat.Read<List<int>>(ref reader, options);
                     }
                     else
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

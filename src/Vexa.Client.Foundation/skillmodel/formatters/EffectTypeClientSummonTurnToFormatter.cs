@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeClientSummonTurnToFormatter : IMessagePackFormatter<EffectTypeClientSummonTurnTo?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
+    // "Index"
+    private static ReadOnlySpan<byte> GetSpan_Index() => [0xA5, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
-    private static ReadOnlySpan<byte> GetSpan_TurnTime() => "TurnTime"u8;
+    // "TurnTime"
+    private static ReadOnlySpan<byte> GetSpan_TurnTime() => [0xA8, 0x54, 0x75, 0x72, 0x6E, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LookTime() => "LookTime"u8;
+    // "LookTime"
+    private static ReadOnlySpan<byte> GetSpan_LookTime() => [0xA8, 0x4C, 0x6F, 0x6F, 0x6B, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeClientSummonTurnTo? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeClientSummonTurnToFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Index());
+        writer.WriteRaw(GetSpan_Index());
         SkillRecordFormat.Write(ref writer, value.Index, options);
-        SkillKey.Write(ref writer, GetSpan_TurnTime());
+        writer.WriteRaw(GetSpan_TurnTime());
         writer.Write(value.TurnTime);
-        SkillKey.Write(ref writer, GetSpan_LookTime());
+        writer.WriteRaw(GetSpan_LookTime());
         writer.Write(value.LookTime);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,9 +64,9 @@ public sealed class EffectTypeClientSummonTurnToFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Index()))
+                    if (SkillKey.Word(key) == 0x7865646E49UL)
                     {
-                        value.Index = SkillRecordFormat.ReadList(ref reader, value.Index, options);
+                        value.Index = SkillRecordFormat.Read<List<int>>(ref reader, options);
                     }
                     else
                     {
@@ -68,25 +74,24 @@ public sealed class EffectTypeClientSummonTurnToFormatter : IMessagePackFormatte
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_TurnTime()))
-                    {
-                        value.TurnTime = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LookTime()))
-                    {
-                        value.LookTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x79654B7475706E49UL:
+                            value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x656D69546E727554UL:
+                            value.TurnTime = reader.ReadInt32();
+                            break;
+                        case 0x656D69546B6F6F4CUL:
+                            value.LookTime = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -94,6 +99,9 @@ public sealed class EffectTypeClientSummonTurnToFormatter : IMessagePackFormatte
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

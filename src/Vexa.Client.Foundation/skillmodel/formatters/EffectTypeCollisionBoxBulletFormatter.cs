@@ -10,29 +10,41 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatter<EffectTypeCollisionBoxBullet?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+    // "CenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => [0xAE, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardArray() => "TowardArray"u8;
+    // "TowardArray"
+    private static ReadOnlySpan<byte> GetSpan_TowardArray() => [0xAB, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Shape() => "Shape"u8;
+    // "Shape"
+    private static ReadOnlySpan<byte> GetSpan_Shape() => [0xA5, 0x53, 0x68, 0x61, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CollisionTarget() => "CollisionTarget"u8;
+    // "CollisionTarget"
+    private static ReadOnlySpan<byte> GetSpan_CollisionTarget() => [0xAF, 0x43, 0x6F, 0x6C, 0x6C, 0x69, 0x73, 0x69, 0x6F, 0x6E, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxTar() => "MaxTar"u8;
+    // "MaxTar"
+    private static ReadOnlySpan<byte> GetSpan_MaxTar() => [0xA6, 0x4D, 0x61, 0x78, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletLabels() => "BulletLabels"u8;
+    // "BulletLabels"
+    private static ReadOnlySpan<byte> GetSpan_BulletLabels() => [0xAC, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x4C, 0x61, 0x62, 0x65, 0x6C, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_IsSettleHit() => "IsSettleHit"u8;
+    // "IsSettleHit"
+    private static ReadOnlySpan<byte> GetSpan_IsSettleHit() => [0xAB, 0x49, 0x73, 0x53, 0x65, 0x74, 0x74, 0x6C, 0x65, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsForewarn() => "IsForewarn"u8;
+    // "IsForewarn"
+    private static ReadOnlySpan<byte> GetSpan_IsForewarn() => [0xAA, 0x49, 0x73, 0x46, 0x6F, 0x72, 0x65, 0x77, 0x61, 0x72, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_ForewarnTime() => "ForewarnTime"u8;
+    // "ForewarnTime"
+    private static ReadOnlySpan<byte> GetSpan_ForewarnTime() => [0xAC, 0x46, 0x6F, 0x72, 0x65, 0x77, 0x61, 0x72, 0x6E, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_IsNoDuplicationKey() => "IsNoDuplicationKey"u8;
+    // "IsNoDuplicationKey"
+    private static ReadOnlySpan<byte> GetSpan_IsNoDuplicationKey() => [0xB2, 0x49, 0x73, 0x4E, 0x6F, 0x44, 0x75, 0x70, 0x6C, 0x69, 0x63, 0x61, 0x74, 0x69, 0x6F, 0x6E, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCollisionBoxBullet? value, MessagePackSerializerOptions options)
     {
@@ -42,29 +54,29 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(12);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        writer.WriteRaw(GetSpan_CenterPosArray());
         SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_TowardArray());
+        writer.WriteRaw(GetSpan_TowardArray());
         SkillRecordFormat.Write(ref writer, value.TowardArray, options);
-        SkillKey.Write(ref writer, GetSpan_Shape());
+        writer.WriteRaw(GetSpan_Shape());
         SkillRecordFormat.Write(ref writer, value.Shape, options);
-        SkillKey.Write(ref writer, GetSpan_CollisionTarget());
+        writer.WriteRaw(GetSpan_CollisionTarget());
         SkillRecordFormat.Write(ref writer, value.CollisionTarget, options);
-        SkillKey.Write(ref writer, GetSpan_MaxTar());
+        writer.WriteRaw(GetSpan_MaxTar());
         writer.Write(value.MaxTar);
-        SkillKey.Write(ref writer, GetSpan_BulletLabels());
+        writer.WriteRaw(GetSpan_BulletLabels());
         SkillRecordFormat.Write(ref writer, value.BulletLabels, options);
-        SkillKey.Write(ref writer, GetSpan_IsSettleHit());
+        writer.WriteRaw(GetSpan_IsSettleHit());
         writer.Write(value.IsSettleHit);
-        SkillKey.Write(ref writer, GetSpan_IsForewarn());
+        writer.WriteRaw(GetSpan_IsForewarn());
         writer.Write(value.IsForewarn);
-        SkillKey.Write(ref writer, GetSpan_ForewarnTime());
+        writer.WriteRaw(GetSpan_ForewarnTime());
         writer.Write(value.ForewarnTime);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_IsNoDuplicationKey());
+        writer.WriteRaw(GetSpan_IsNoDuplicationKey());
         SkillRecordFormat.Write(ref writer, value.IsNoDuplicationKey, options);
     }
 
@@ -82,7 +94,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Shape()))
+                    if (SkillKey.Word(key) == 0x6570616853UL)
                     {
                         value.Shape = SkillRecordFormat.Read<ShapeSerialize>(ref reader, options);
                     }
@@ -92,7 +104,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_MaxTar()))
+                    if (SkillKey.Word(key) == 0x72615478614DUL)
                     {
                         value.MaxTar = reader.ReadInt32();
                     }
@@ -102,7 +114,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -112,7 +124,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_IsForewarn()))
+                    if (key.SequenceEqual(GetSpan_IsForewarn()[1..]))
                     {
                         value.IsForewarn = reader.ReadBoolean();
                     }
@@ -122,35 +134,66 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_TowardArray()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TowardArray = SkillRecordFormat.Read<TowardArray>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsSettleHit()))
-                    {
-                        value.IsSettleHit = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7241647261776F54UL:
+                            if (SkillKey.Word(key[8..]) == 0x796172UL)
+                            {
+                                value.TowardArray = SkillRecordFormat.Read<TowardArray>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x656C747465537349UL:
+                            if (SkillKey.Word(key[8..]) == 0x746948UL)
+                            {
+                                value.IsSettleHit = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_BulletLabels()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BulletLabels = SkillRecordFormat.ReadList(ref reader, value.BulletLabels, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ForewarnTime()))
-                    {
-                        value.ForewarnTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x614C74656C6C7542UL:
+                            if (SkillKey.Word(key[8..]) == 0x736C6562UL)
+                            {
+                                value.BulletLabels = SkillRecordFormat.Read<List<BulletLabel>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6E72617765726F46UL:
+                            if (SkillKey.Word(key[8..]) == 0x656D6954UL)
+                            {
+                                value.ForewarnTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_CenterPosArray()[1..]))
                     {
                         value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }
@@ -160,7 +203,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_CollisionTarget()))
+                    if (key.SequenceEqual(GetSpan_CollisionTarget()[1..]))
                     {
                         value.CollisionTarget = SkillRecordFormat.Read<SelectType>(ref reader, options);
                     }
@@ -170,7 +213,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_IsNoDuplicationKey()))
+                    if (key.SequenceEqual(GetSpan_IsNoDuplicationKey()[1..]))
                     {
                         value.IsNoDuplicationKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }

@@ -10,37 +10,53 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<EffectTypeCollisionBox?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+    // "CenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => [0xAE, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardArray() => "TowardArray"u8;
+    // "TowardArray"
+    private static ReadOnlySpan<byte> GetSpan_TowardArray() => [0xAB, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Shape() => "Shape"u8;
+    // "Shape"
+    private static ReadOnlySpan<byte> GetSpan_Shape() => [0xA5, 0x53, 0x68, 0x61, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CollisionTarget() => "CollisionTarget"u8;
+    // "CollisionTarget"
+    private static ReadOnlySpan<byte> GetSpan_CollisionTarget() => [0xAF, 0x43, 0x6F, 0x6C, 0x6C, 0x69, 0x73, 0x69, 0x6F, 0x6E, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxTar() => "MaxTar"u8;
+    // "MaxTar"
+    private static ReadOnlySpan<byte> GetSpan_MaxTar() => [0xA6, 0x4D, 0x61, 0x78, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_IsSettleHit() => "IsSettleHit"u8;
+    // "IsSettleHit"
+    private static ReadOnlySpan<byte> GetSpan_IsSettleHit() => [0xAB, 0x49, 0x73, 0x53, 0x65, 0x74, 0x74, 0x6C, 0x65, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsNotCheckTargetRadius() => "IsNotCheckTargetRadius"u8;
+    // "IsNotCheckTargetRadius"
+    private static ReadOnlySpan<byte> GetSpan_IsNotCheckTargetRadius() => [0xB6, 0x49, 0x73, 0x4E, 0x6F, 0x74, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_IngoreForbidSelect() => "IngoreForbidSelect"u8;
+    // "IngoreForbidSelect"
+    private static ReadOnlySpan<byte> GetSpan_IngoreForbidSelect() => [0xB2, 0x49, 0x6E, 0x67, 0x6F, 0x72, 0x65, 0x46, 0x6F, 0x72, 0x62, 0x69, 0x64, 0x53, 0x65, 0x6C, 0x65, 0x63, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IngoreForbidDead() => "IngoreForbidDead"u8;
+    // "IngoreForbidDead"
+    private static ReadOnlySpan<byte> GetSpan_IngoreForbidDead() => [0xB0, 0x49, 0x6E, 0x67, 0x6F, 0x72, 0x65, 0x46, 0x6F, 0x72, 0x62, 0x69, 0x64, 0x44, 0x65, 0x61, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_IsForewarn() => "IsForewarn"u8;
+    // "IsForewarn"
+    private static ReadOnlySpan<byte> GetSpan_IsForewarn() => [0xAA, 0x49, 0x73, 0x46, 0x6F, 0x72, 0x65, 0x77, 0x61, 0x72, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_IsPosWithTarget() => "IsPosWithTarget"u8;
+    // "IsPosWithTarget"
+    private static ReadOnlySpan<byte> GetSpan_IsPosWithTarget() => [0xAF, 0x49, 0x73, 0x50, 0x6F, 0x73, 0x57, 0x69, 0x74, 0x68, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsRotWithTarget() => "IsRotWithTarget"u8;
+    // "IsRotWithTarget"
+    private static ReadOnlySpan<byte> GetSpan_IsRotWithTarget() => [0xAF, 0x49, 0x73, 0x52, 0x6F, 0x74, 0x57, 0x69, 0x74, 0x68, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ForewarnTime() => "ForewarnTime"u8;
+    // "ForewarnTime"
+    private static ReadOnlySpan<byte> GetSpan_ForewarnTime() => [0xAC, 0x46, 0x6F, 0x72, 0x65, 0x77, 0x61, 0x72, 0x6E, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_IsNoDuplicationKey() => "IsNoDuplicationKey"u8;
+    // "IsNoDuplicationKey"
+    private static ReadOnlySpan<byte> GetSpan_IsNoDuplicationKey() => [0xB2, 0x49, 0x73, 0x4E, 0x6F, 0x44, 0x75, 0x70, 0x6C, 0x69, 0x63, 0x61, 0x74, 0x69, 0x6F, 0x6E, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCollisionBox? value, MessagePackSerializerOptions options)
     {
@@ -50,37 +66,37 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(16);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        writer.WriteRaw(GetSpan_CenterPosArray());
         SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_TowardArray());
+        writer.WriteRaw(GetSpan_TowardArray());
         SkillRecordFormat.Write(ref writer, value.TowardArray, options);
-        SkillKey.Write(ref writer, GetSpan_Shape());
+        writer.WriteRaw(GetSpan_Shape());
         SkillRecordFormat.Write(ref writer, value.Shape, options);
-        SkillKey.Write(ref writer, GetSpan_CollisionTarget());
+        writer.WriteRaw(GetSpan_CollisionTarget());
         SkillRecordFormat.Write(ref writer, value.CollisionTarget, options);
-        SkillKey.Write(ref writer, GetSpan_MaxTar());
+        writer.WriteRaw(GetSpan_MaxTar());
         writer.Write(value.MaxTar);
-        SkillKey.Write(ref writer, GetSpan_IsSettleHit());
+        writer.WriteRaw(GetSpan_IsSettleHit());
         writer.Write(value.IsSettleHit);
-        SkillKey.Write(ref writer, GetSpan_IsNotCheckTargetRadius());
+        writer.WriteRaw(GetSpan_IsNotCheckTargetRadius());
         writer.Write(value.IsNotCheckTargetRadius);
-        SkillKey.Write(ref writer, GetSpan_IngoreForbidSelect());
+        writer.WriteRaw(GetSpan_IngoreForbidSelect());
         writer.Write(value.IngoreForbidSelect);
-        SkillKey.Write(ref writer, GetSpan_IngoreForbidDead());
+        writer.WriteRaw(GetSpan_IngoreForbidDead());
         writer.Write(value.IngoreForbidDead);
-        SkillKey.Write(ref writer, GetSpan_IsForewarn());
+        writer.WriteRaw(GetSpan_IsForewarn());
         writer.Write(value.IsForewarn);
-        SkillKey.Write(ref writer, GetSpan_IsPosWithTarget());
+        writer.WriteRaw(GetSpan_IsPosWithTarget());
         writer.Write(value.IsPosWithTarget);
-        SkillKey.Write(ref writer, GetSpan_IsRotWithTarget());
+        writer.WriteRaw(GetSpan_IsRotWithTarget());
         writer.Write(value.IsRotWithTarget);
-        SkillKey.Write(ref writer, GetSpan_ForewarnTime());
+        writer.WriteRaw(GetSpan_ForewarnTime());
         writer.Write(value.ForewarnTime);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_IsNoDuplicationKey());
+        writer.WriteRaw(GetSpan_IsNoDuplicationKey());
         SkillRecordFormat.Write(ref writer, value.IsNoDuplicationKey, options);
     }
 
@@ -98,7 +114,7 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Shape()))
+                    if (SkillKey.Word(key) == 0x6570616853UL)
                     {
                         value.Shape = SkillRecordFormat.Read<ShapeSerialize>(ref reader, options);
                     }
@@ -108,7 +124,7 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_MaxTar()))
+                    if (SkillKey.Word(key) == 0x72615478614DUL)
                     {
                         value.MaxTar = reader.ReadInt32();
                     }
@@ -118,7 +134,7 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -128,7 +144,7 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_IsForewarn()))
+                    if (key.SequenceEqual(GetSpan_IsForewarn()[1..]))
                     {
                         value.IsForewarn = reader.ReadBoolean();
                     }
@@ -138,31 +154,56 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_TowardArray()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TowardArray = SkillRecordFormat.Read<TowardArray>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsSettleHit()))
-                    {
-                        value.IsSettleHit = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7241647261776F54UL:
+                            if (SkillKey.Word(key[8..]) == 0x796172UL)
+                            {
+                                value.TowardArray = SkillRecordFormat.Read<TowardArray>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x656C747465537349UL:
+                            if (SkillKey.Word(key[8..]) == 0x746948UL)
+                            {
+                                value.IsSettleHit = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_ForewarnTime()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ForewarnTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x6E72617765726F46UL:
+                            if (SkillKey.Word(key[8..]) == 0x656D6954UL)
+                            {
+                                value.ForewarnTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_CenterPosArray()[1..]))
                     {
                         value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }
@@ -172,25 +213,45 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_CollisionTarget()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CollisionTarget = SkillRecordFormat.Read<SelectType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsPosWithTarget()))
-                    {
-                        value.IsPosWithTarget = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsRotWithTarget()))
-                    {
-                        value.IsRotWithTarget = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6F6973696C6C6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x7465677261546EUL)
+                            {
+                                value.CollisionTarget = SkillRecordFormat.Read<SelectType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x746957736F507349UL:
+                            if (SkillKey.Word(key[8..]) == 0x74656772615468UL)
+                            {
+                                value.IsPosWithTarget = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x746957746F527349UL:
+                            if (SkillKey.Word(key[8..]) == 0x74656772615468UL)
+                            {
+                                value.IsRotWithTarget = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_IngoreForbidDead()))
+                    if (key.SequenceEqual(GetSpan_IngoreForbidDead()[1..]))
                     {
                         value.IngoreForbidDead = reader.ReadBoolean();
                     }
@@ -200,21 +261,35 @@ public sealed class EffectTypeCollisionBoxFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_IngoreForbidSelect()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IngoreForbidSelect = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsNoDuplicationKey()))
-                    {
-                        value.IsNoDuplicationKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6F4665726F676E49UL:
+                            if (key[8..].SequenceEqual(GetSpan_IngoreForbidSelect()[9..]))
+                            {
+                                value.IngoreForbidSelect = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6C7075446F4E7349UL:
+                            if (key[8..].SequenceEqual(GetSpan_IsNoDuplicationKey()[9..]))
+                            {
+                                value.IsNoDuplicationKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 22:
-                    if (SkillKey.Matches(key, GetSpan_IsNotCheckTargetRadius()))
+                    if (key.SequenceEqual(GetSpan_IsNotCheckTargetRadius()[1..]))
                     {
                         value.IsNotCheckTargetRadius = reader.ReadBoolean();
                     }

@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<EffectTypeCreateBullet?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+    // "CenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => [0xAE, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardArray() => "TowardArray"u8;
+    // "TowardArray"
+    private static ReadOnlySpan<byte> GetSpan_TowardArray() => [0xAB, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletID() => "BulletID"u8;
+    // "BulletID"
+    private static ReadOnlySpan<byte> GetSpan_BulletID() => [0xA8, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_BulletCopyData() => "BulletCopyData"u8;
+    // "BulletCopyData"
+    private static ReadOnlySpan<byte> GetSpan_BulletCopyData() => [0xAE, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x43, 0x6F, 0x70, 0x79, 0x44, 0x61, 0x74, 0x61];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCreateBullet? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        writer.WriteRaw(GetSpan_CenterPosArray());
         SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_TowardArray());
+        writer.WriteRaw(GetSpan_TowardArray());
         SkillRecordFormat.Write(ref writer, value.TowardArray, options);
-        SkillKey.Write(ref writer, GetSpan_BulletID());
+        writer.WriteRaw(GetSpan_BulletID());
         writer.Write(value.BulletID);
-        SkillKey.Write(ref writer, GetSpan_BulletCopyData());
+        writer.WriteRaw(GetSpan_BulletCopyData());
         SkillRecordFormat.Write(ref writer, value.BulletCopyData, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_BulletID()))
+                    if (SkillKey.Word(key) == 0x444974656C6C7542UL)
                     {
                         value.BulletID = reader.ReadInt32();
                     }
@@ -68,7 +74,7 @@ public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -78,7 +84,7 @@ public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_TowardArray()))
+                    if (key.SequenceEqual(GetSpan_TowardArray()[1..]))
                     {
                         value.TowardArray = SkillRecordFormat.Read<TowardArray>(ref reader, options);
                     }
@@ -87,18 +93,35 @@ public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<Effe
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BulletCopyData()))
-                    {
-                        value.BulletCopyData = SkillRecordFormat.ReadList(ref reader, value.BulletCopyData, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6F507265746E6543UL:
+                            if (SkillKey.Word(key[8..]) == 0x796172724173UL)
+                            {
+                                value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F4374656C6C7542UL:
+                            if (SkillKey.Word(key[8..]) == 0x617461447970UL)
+                            {
+                                value.BulletCopyData = SkillRecordFormat.Read<List<CustomDictionary>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeCreateInteractFormatter : IMessagePackFormatter<EffectTypeCreateInteract?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_BornPos() => "BornPos"u8;
+    // "BornPos"
+    private static ReadOnlySpan<byte> GetSpan_BornPos() => [0xA7, 0x42, 0x6F, 0x72, 0x6E, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BornToward() => "BornToward"u8;
+    // "BornToward"
+    private static ReadOnlySpan<byte> GetSpan_BornToward() => [0xAA, 0x42, 0x6F, 0x72, 0x6E, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_InteractConfigID() => "InteractConfigID"u8;
+    // "InteractConfigID"
+    private static ReadOnlySpan<byte> GetSpan_InteractConfigID() => [0xB0, 0x49, 0x6E, 0x74, 0x65, 0x72, 0x61, 0x63, 0x74, 0x43, 0x6F, 0x6E, 0x66, 0x69, 0x67, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeCreateInteract? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeCreateInteractFormatter : IMessagePackFormatter<Ef
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_BornPos());
+        writer.WriteRaw(GetSpan_BornPos());
         SkillRecordFormat.Write(ref writer, value.BornPos, options);
-        SkillKey.Write(ref writer, GetSpan_BornToward());
+        writer.WriteRaw(GetSpan_BornToward());
         SkillRecordFormat.Write(ref writer, value.BornToward, options);
-        SkillKey.Write(ref writer, GetSpan_InteractConfigID());
+        writer.WriteRaw(GetSpan_InteractConfigID());
         SkillRecordFormat.Write(ref writer, value.InteractConfigID, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeCreateInteractFormatter : IMessagePackFormatter<Ef
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_BornPos()))
+                    if (SkillKey.Word(key) == 0x736F506E726F42UL)
                     {
                         value.BornPos = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeCreateInteractFormatter : IMessagePackFormatter<Ef
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_BornToward()))
+                    if (key.SequenceEqual(GetSpan_BornToward()[1..]))
                     {
                         value.BornToward = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -69,8 +73,11 @@ public sealed class EffectTypeCreateInteractFormatter : IMessagePackFormatter<Ef
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_InteractConfigID()))
+                    if (key.SequenceEqual(GetSpan_InteractConfigID()[1..]))
                     {
                         value.InteractConfigID = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

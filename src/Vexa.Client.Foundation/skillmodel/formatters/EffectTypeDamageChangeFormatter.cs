@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<EffectTypeDamageChange?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_Type() => "Type"u8;
+    // "Type"
+    private static ReadOnlySpan<byte> GetSpan_Type() => [0xA4, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeDamageChange? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_Type());
+        writer.WriteRaw(GetSpan_Type());
         SkillRecordFormat.Write(ref writer, value.Type, options);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Type()))
+                    if (SkillKey.Word(key) == 0x65707954UL)
                     {
                         value.Type = SkillRecordFormat.Read<OPEnum>(ref reader, options);
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -74,7 +79,7 @@ public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -84,7 +89,7 @@ public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    if (key.SequenceEqual(GetSpan_GroupIDKey()[1..]))
                     {
                         value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }
@@ -92,6 +97,9 @@ public sealed class EffectTypeDamageChangeFormatter : IMessagePackFormatter<Effe
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,27 +10,38 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeDamageFormatter : IMessagePackFormatter<EffectTypeDamage?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_FlutteringWordsID() => "FlutteringWordsID"u8;
+    // "FlutteringWordsID"
+    private static ReadOnlySpan<byte> GetSpan_FlutteringWordsID() => [0xB1, 0x46, 0x6C, 0x75, 0x74, 0x74, 0x65, 0x72, 0x69, 0x6E, 0x67, 0x57, 0x6F, 0x72, 0x64, 0x73, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_isActor() => "isActor"u8;
+    // "isActor"
+    private static ReadOnlySpan<byte> GetSpan_isActor() => [0xA7, 0x69, 0x73, 0x41, 0x63, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_HitEffect() => "HitEffect"u8;
+    // "HitEffect"
+    private static ReadOnlySpan<byte> GetSpan_HitEffect() => [0xA9, 0x48, 0x69, 0x74, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsSpecial() => "IsSpecial"u8;
+    // "IsSpecial"
+    private static ReadOnlySpan<byte> GetSpan_IsSpecial() => [0xA9, 0x49, 0x73, 0x53, 0x70, 0x65, 0x63, 0x69, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EventName() => "EventName"u8;
+    // "EventName"
+    private static ReadOnlySpan<byte> GetSpan_EventName() => [0xA9, 0x45, 0x76, 0x65, 0x6E, 0x74, 0x4E, 0x61, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_EventID() => "EventID"u8;
+    // "EventID"
+    private static ReadOnlySpan<byte> GetSpan_EventID() => [0xA7, 0x45, 0x76, 0x65, 0x6E, 0x74, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeDamage? value, MessagePackSerializerOptions options)
     {
@@ -40,27 +51,27 @@ public sealed class EffectTypeDamageFormatter : IMessagePackFormatter<EffectType
             return;
         }
         writer.WriteMapHeader(11);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
-        SkillKey.Write(ref writer, GetSpan_FlutteringWordsID());
+        writer.WriteRaw(GetSpan_FlutteringWordsID());
         writer.Write(value.FlutteringWordsID);
-        SkillKey.Write(ref writer, GetSpan_isActor());
+        writer.WriteRaw(GetSpan_isActor());
         writer.Write(value.isActor);
-        SkillKey.Write(ref writer, GetSpan_HitEffect());
+        writer.WriteRaw(GetSpan_HitEffect());
         SkillRecordFormat.Write(ref writer, value.HitEffect, options);
-        SkillKey.Write(ref writer, GetSpan_IsSpecial());
+        writer.WriteRaw(GetSpan_IsSpecial());
         writer.Write(value.IsSpecial);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EventName());
+        writer.WriteRaw(GetSpan_EventName());
         SkillRecordFormat.Write(ref writer, value.EventName, options);
-        SkillKey.Write(ref writer, GetSpan_EventID());
+        writer.WriteRaw(GetSpan_EventID());
         writer.Write(value.EventID);
     }
 
@@ -78,47 +89,72 @@ public sealed class EffectTypeDamageFormatter : IMessagePackFormatter<EffectType
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.GroupID = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_isActor()))
-                    {
-                        value.isActor = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EventID()))
-                    {
-                        value.EventID = reader.ReadUInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x444970756F7247UL:
+                            value.GroupID = reader.ReadInt32();
+                            break;
+                        case 0x726F7463417369UL:
+                            value.isActor = reader.ReadBoolean();
+                            break;
+                        case 0x4449746E657645UL:
+                            value.EventID = reader.ReadUInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HitEffect()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsSpecial()))
-                    {
-                        value.IsSpecial = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EventName()))
-                    {
-                        value.EventName = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6365666645746948UL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6169636570537349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6CUL)
+                            {
+                                value.IsSpecial = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6D614E746E657645UL:
+                            if (SkillKey.Word(key[8..]) == 0x65UL)
+                            {
+                                value.EventName = SkillRecordFormat.Read<string?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    if (key.SequenceEqual(GetSpan_GroupIDKey()[1..]))
                     {
                         value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }
@@ -127,18 +163,35 @@ public sealed class EffectTypeDamageFormatter : IMessagePackFormatter<EffectType
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_FlutteringWordsID()))
-                    {
-                        value.FlutteringWordsID = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6154746365666645UL:
+                            if (key[8..].SequenceEqual(GetSpan_EffectTargetArray()[9..]))
+                            {
+                                value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6972657474756C46UL:
+                            if (key[8..].SequenceEqual(GetSpan_FlutteringWordsID()[9..]))
+                            {
+                                value.FlutteringWordsID = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

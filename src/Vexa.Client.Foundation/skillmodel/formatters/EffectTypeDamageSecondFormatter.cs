@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeDamageSecondFormatter : IMessagePackFormatter<EffectTypeDamageSecond?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_FlutteringWordsID() => "FlutteringWordsID"u8;
+    // "FlutteringWordsID"
+    private static ReadOnlySpan<byte> GetSpan_FlutteringWordsID() => [0xB1, 0x46, 0x6C, 0x75, 0x74, 0x74, 0x65, 0x72, 0x69, 0x6E, 0x67, 0x57, 0x6F, 0x72, 0x64, 0x73, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_IsSpecial() => "IsSpecial"u8;
+    // "IsSpecial"
+    private static ReadOnlySpan<byte> GetSpan_IsSpecial() => [0xA9, 0x49, 0x73, 0x53, 0x70, 0x65, 0x63, 0x69, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeDamageSecond? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeDamageSecondFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_FlutteringWordsID());
+        writer.WriteRaw(GetSpan_FlutteringWordsID());
         writer.Write(value.FlutteringWordsID);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
-        SkillKey.Write(ref writer, GetSpan_IsSpecial());
+        writer.WriteRaw(GetSpan_IsSpecial());
         writer.Write(value.IsSpecial);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeDamageSecondFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -68,21 +74,35 @@ public sealed class EffectTypeDamageSecondFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_IsSpecial()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsSpecial = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6169636570537349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6CUL)
+                            {
+                                value.IsSpecial = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    if (key.SequenceEqual(GetSpan_GroupIDKey()[1..]))
                     {
                         value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }
@@ -91,8 +111,11 @@ public sealed class EffectTypeDamageSecondFormatter : IMessagePackFormatter<Effe
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_FlutteringWordsID()))
+                    if (key.SequenceEqual(GetSpan_FlutteringWordsID()[1..]))
                     {
                         value.FlutteringWordsID = reader.ReadInt32();
                     }

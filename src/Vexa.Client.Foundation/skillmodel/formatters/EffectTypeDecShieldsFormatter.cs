@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeDecShieldsFormatter : IMessagePackFormatter<EffectTypeDecShields?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeDecShields? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class EffectTypeDecShieldsFormatter : IMessagePackFormatter<Effect
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class EffectTypeDecShieldsFormatter : IMessagePackFormatter<Effect
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    if (SkillKey.Word(key) == 0x79654B7475706E49UL)
                     {
                         value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -50,6 +52,9 @@ public sealed class EffectTypeDecShieldsFormatter : IMessagePackFormatter<Effect
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetCDKeyCDToKeyFormatter : IMessagePackFormatter<EffectTypeGetCDKeyCDToKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Target() => "Target"u8;
+    // "Target"
+    private static ReadOnlySpan<byte> GetSpan_Target() => [0xA6, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_CDKey() => "CDKey"u8;
+    // "CDKey"
+    private static ReadOnlySpan<byte> GetSpan_CDKey() => [0xA5, 0x43, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetCDKeyCDToKey? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeGetCDKeyCDToKeyFormatter : IMessagePackFormatter<E
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Target());
+        writer.WriteRaw(GetSpan_Target());
         SkillRecordFormat.Write(ref writer, value.Target, options);
-        SkillKey.Write(ref writer, GetSpan_CDKey());
+        writer.WriteRaw(GetSpan_CDKey());
         SkillRecordFormat.Write(ref writer, value.CDKey, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeGetCDKeyCDToKeyFormatter : IMessagePackFormatter<E
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_CDKey()))
+                    if (SkillKey.Word(key) == 0x79654B4443UL)
                     {
                         value.CDKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeGetCDKeyCDToKeyFormatter : IMessagePackFormatter<E
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Target()))
+                    if (SkillKey.Word(key) == 0x746567726154UL)
                     {
                         value.Target = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -70,7 +74,7 @@ public sealed class EffectTypeGetCDKeyCDToKeyFormatter : IMessagePackFormatter<E
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -78,6 +82,9 @@ public sealed class EffectTypeGetCDKeyCDToKeyFormatter : IMessagePackFormatter<E
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

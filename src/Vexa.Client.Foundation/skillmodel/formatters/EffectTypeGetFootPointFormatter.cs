@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetFootPointFormatter : IMessagePackFormatter<EffectTypeGetFootPoint?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_StartCenterPos() => "StartCenterPos"u8;
+    // "StartCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_StartCenterPos() => [0xAE, 0x53, 0x74, 0x61, 0x72, 0x74, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_TargetCenterPos() => "TargetCenterPos"u8;
+    // "TargetCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_TargetCenterPos() => [0xAF, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleToward() => "SingleToward"u8;
+    // "SingleToward"
+    private static ReadOnlySpan<byte> GetSpan_SingleToward() => [0xAC, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetFootPoint? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeGetFootPointFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_StartCenterPos());
+        writer.WriteRaw(GetSpan_StartCenterPos());
         SkillRecordFormat.Write(ref writer, value.StartCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_TargetCenterPos());
+        writer.WriteRaw(GetSpan_TargetCenterPos());
         SkillRecordFormat.Write(ref writer, value.TargetCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_SingleToward());
+        writer.WriteRaw(GetSpan_SingleToward());
         SkillRecordFormat.Write(ref writer, value.SingleToward, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeGetFootPointFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -64,17 +69,28 @@ public sealed class EffectTypeGetFootPointFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_SingleToward()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.SingleToward = SkillRecordFormat.Read<SingleToward>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x6F54656C676E6953UL:
+                            if (SkillKey.Word(key[8..]) == 0x64726177UL)
+                            {
+                                value.SingleToward = SkillRecordFormat.Read<SingleToward>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_StartCenterPos()))
+                    if (key.SequenceEqual(GetSpan_StartCenterPos()[1..]))
                     {
                         value.StartCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }
@@ -84,7 +100,7 @@ public sealed class EffectTypeGetFootPointFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_TargetCenterPos()))
+                    if (key.SequenceEqual(GetSpan_TargetCenterPos()[1..]))
                     {
                         value.TargetCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetMirrorPointFormatter : IMessagePackFormatter<EffectTypeGetMirrorPoint?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_StartCenterPos() => "StartCenterPos"u8;
+    // "StartCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_StartCenterPos() => [0xAE, 0x53, 0x74, 0x61, 0x72, 0x74, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_TargetCenterPos() => "TargetCenterPos"u8;
+    // "TargetCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_TargetCenterPos() => [0xAF, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Count() => "Count"u8;
+    // "Count"
+    private static ReadOnlySpan<byte> GetSpan_Count() => [0xA5, 0x43, 0x6F, 0x75, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetMirrorPoint? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeGetMirrorPointFormatter : IMessagePackFormatter<Ef
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_StartCenterPos());
+        writer.WriteRaw(GetSpan_StartCenterPos());
         SkillRecordFormat.Write(ref writer, value.StartCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_TargetCenterPos());
+        writer.WriteRaw(GetSpan_TargetCenterPos());
         SkillRecordFormat.Write(ref writer, value.TargetCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_Count());
+        writer.WriteRaw(GetSpan_Count());
         writer.Write(value.Count);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeGetMirrorPointFormatter : IMessagePackFormatter<Ef
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Count()))
+                    if (SkillKey.Word(key) == 0x746E756F43UL)
                     {
                         value.Count = reader.ReadInt32();
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypeGetMirrorPointFormatter : IMessagePackFormatter<Ef
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -73,8 +78,11 @@ public sealed class EffectTypeGetMirrorPointFormatter : IMessagePackFormatter<Ef
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_StartCenterPos()))
+                    if (key.SequenceEqual(GetSpan_StartCenterPos()[1..]))
                     {
                         value.StartCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }
@@ -84,7 +92,7 @@ public sealed class EffectTypeGetMirrorPointFormatter : IMessagePackFormatter<Ef
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_TargetCenterPos()))
+                    if (key.SequenceEqual(GetSpan_TargetCenterPos()[1..]))
                     {
                         value.TargetCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }

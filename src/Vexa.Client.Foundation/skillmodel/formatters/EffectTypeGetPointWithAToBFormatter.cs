@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetPointWithAToBFormatter : IMessagePackFormatter<EffectTypeGetPointWithAToB?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_StartCenterPos() => "StartCenterPos"u8;
+    // "StartCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_StartCenterPos() => [0xAE, 0x53, 0x74, 0x61, 0x72, 0x74, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_EndCenterPos() => "EndCenterPos"u8;
+    // "EndCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_EndCenterPos() => [0xAC, 0x45, 0x6E, 0x64, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetPointWithAToB? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeGetPointWithAToBFormatter : IMessagePackFormatter<
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_StartCenterPos());
+        writer.WriteRaw(GetSpan_StartCenterPos());
         SkillRecordFormat.Write(ref writer, value.StartCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_EndCenterPos());
+        writer.WriteRaw(GetSpan_EndCenterPos());
         SkillRecordFormat.Write(ref writer, value.EndCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeGetPointWithAToBFormatter : IMessagePackFormatter<
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -60,17 +64,28 @@ public sealed class EffectTypeGetPointWithAToBFormatter : IMessagePackFormatter<
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_EndCenterPos()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.EndCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x65746E6543646E45UL:
+                            if (SkillKey.Word(key[8..]) == 0x736F5072UL)
+                            {
+                                value.EndCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_StartCenterPos()))
+                    if (key.SequenceEqual(GetSpan_StartCenterPos()[1..]))
                     {
                         value.StartCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }

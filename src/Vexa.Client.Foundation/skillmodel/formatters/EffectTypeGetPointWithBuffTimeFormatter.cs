@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetPointWithBuffTimeFormatter : IMessagePackFormatter<EffectTypeGetPointWithBuffTime?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_StartRot() => "StartRot"u8;
+    // "StartRot"
+    private static ReadOnlySpan<byte> GetSpan_StartRot() => [0xA8, 0x53, 0x74, 0x61, 0x72, 0x74, 0x52, 0x6F, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_RotSpeed() => "RotSpeed"u8;
+    // "RotSpeed"
+    private static ReadOnlySpan<byte> GetSpan_RotSpeed() => [0xA8, 0x52, 0x6F, 0x74, 0x53, 0x70, 0x65, 0x65, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetPointWithBuffTime? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeGetPointWithBuffTimeFormatter : IMessagePackFormat
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_StartRot());
+        writer.WriteRaw(GetSpan_StartRot());
         writer.Write(value.StartRot);
-        SkillKey.Write(ref writer, GetSpan_RotSpeed());
+        writer.WriteRaw(GetSpan_RotSpeed());
         writer.Write(value.RotSpeed);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,25 +59,24 @@ public sealed class EffectTypeGetPointWithBuffTimeFormatter : IMessagePackFormat
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_StartRot()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.StartRot = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_RotSpeed()))
-                    {
-                        value.RotSpeed = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Distance()))
-                    {
-                        value.Distance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x746F527472617453UL:
+                            value.StartRot = reader.ReadInt32();
+                            break;
+                        case 0x6465657053746F52UL:
+                            value.RotSpeed = reader.ReadInt32();
+                            break;
+                        case 0x65636E6174736944UL:
+                            value.Distance = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -80,6 +84,9 @@ public sealed class EffectTypeGetPointWithBuffTimeFormatter : IMessagePackFormat
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetSqualDis2PosFormatter : IMessagePackFormatter<EffectTypeGetSqualDis2Pos?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_APos() => "APos"u8;
+    // "APos"
+    private static ReadOnlySpan<byte> GetSpan_APos() => [0xA4, 0x41, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BPos() => "BPos"u8;
+    // "BPos"
+    private static ReadOnlySpan<byte> GetSpan_BPos() => [0xA4, 0x42, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetSqualDis2Pos? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeGetSqualDis2PosFormatter : IMessagePackFormatter<E
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_APos());
+        writer.WriteRaw(GetSpan_APos());
         SkillRecordFormat.Write(ref writer, value.APos, options);
-        SkillKey.Write(ref writer, GetSpan_BPos());
+        writer.WriteRaw(GetSpan_BPos());
         SkillRecordFormat.Write(ref writer, value.BPos, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,21 +54,21 @@ public sealed class EffectTypeGetSqualDis2PosFormatter : IMessagePackFormatter<E
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_APos()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.APos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BPos()))
-                    {
-                        value.BPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x736F5041UL:
+                            value.APos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
+                            break;
+                        case 0x736F5042UL:
+                            value.BPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -72,6 +76,9 @@ public sealed class EffectTypeGetSqualDis2PosFormatter : IMessagePackFormatter<E
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

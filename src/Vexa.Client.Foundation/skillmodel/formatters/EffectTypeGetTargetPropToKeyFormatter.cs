@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetTargetPropToKeyFormatter : IMessagePackFormatter<EffectTypeGetTargetPropToKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Target() => "Target"u8;
+    // "Target"
+    private static ReadOnlySpan<byte> GetSpan_Target() => [0xA6, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_PropIndex() => "PropIndex"u8;
+    // "PropIndex"
+    private static ReadOnlySpan<byte> GetSpan_PropIndex() => [0xA9, 0x50, 0x72, 0x6F, 0x70, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetTargetPropToKey? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeGetTargetPropToKeyFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Target());
+        writer.WriteRaw(GetSpan_Target());
         SkillRecordFormat.Write(ref writer, value.Target, options);
-        SkillKey.Write(ref writer, GetSpan_PropIndex());
+        writer.WriteRaw(GetSpan_PropIndex());
         SkillRecordFormat.Write(ref writer, value.PropIndex, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeGetTargetPropToKeyFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Target()))
+                    if (SkillKey.Word(key) == 0x746567726154UL)
                     {
                         value.Target = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,18 +64,35 @@ public sealed class EffectTypeGetTargetPropToKeyFormatter : IMessagePackFormatte
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_PropIndex()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.PropIndex = SkillRecordFormat.Read<BattlePropEnum>(ref reader, options);
+                        case 0x65646E49706F7250UL:
+                            if (SkillKey.Word(key[8..]) == 0x78UL)
+                            {
+                                value.PropIndex = SkillRecordFormat.Read<BattlePropEnum>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

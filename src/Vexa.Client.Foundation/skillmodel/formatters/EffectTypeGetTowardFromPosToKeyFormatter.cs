@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetTowardFromPosToKeyFormatter : IMessagePackFormatter<EffectTypeGetTowardFromPosToKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SourcePos() => "SourcePos"u8;
+    // "SourcePos"
+    private static ReadOnlySpan<byte> GetSpan_SourcePos() => [0xA9, 0x53, 0x6F, 0x75, 0x72, 0x63, 0x65, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_TargetPos() => "TargetPos"u8;
+    // "TargetPos"
+    private static ReadOnlySpan<byte> GetSpan_TargetPos() => [0xA9, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetTowardFromPosToKey? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeGetTowardFromPosToKeyFormatter : IMessagePackForma
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_SourcePos());
+        writer.WriteRaw(GetSpan_SourcePos());
         SkillRecordFormat.Write(ref writer, value.SourcePos, options);
-        SkillKey.Write(ref writer, GetSpan_TargetPos());
+        writer.WriteRaw(GetSpan_TargetPos());
         SkillRecordFormat.Write(ref writer, value.TargetPos, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,22 +54,45 @@ public sealed class EffectTypeGetTowardFromPosToKeyFormatter : IMessagePackForma
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_SourcePos()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.SourcePos = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                        case 0x6F50656372756F53UL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.SourcePos = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F50746567726154UL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.TargetPos = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
-                    else if (SkillKey.Matches(key, GetSpan_TargetPos()))
-                    {
-                        value.TargetPos = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

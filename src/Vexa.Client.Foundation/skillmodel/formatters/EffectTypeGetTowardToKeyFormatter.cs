@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeGetTowardToKeyFormatter : IMessagePackFormatter<EffectTypeGetTowardToKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_MainTarget() => "MainTarget"u8;
+    // "MainTarget"
+    private static ReadOnlySpan<byte> GetSpan_MainTarget() => [0xAA, 0x4D, 0x61, 0x69, 0x6E, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => "TowardOffset"u8;
+    // "TowardOffset"
+    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => [0xAC, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeGetTowardToKey? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeGetTowardToKeyFormatter : IMessagePackFormatter<Ef
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_MainTarget());
+        writer.WriteRaw(GetSpan_MainTarget());
         SkillRecordFormat.Write(ref writer, value.MainTarget, options);
-        SkillKey.Write(ref writer, GetSpan_TowardOffset());
+        writer.WriteRaw(GetSpan_TowardOffset());
         writer.Write(value.TowardOffset);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeGetTowardToKeyFormatter : IMessagePackFormatter<Ef
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeGetTowardToKeyFormatter : IMessagePackFormatter<Ef
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_MainTarget()))
+                    if (key.SequenceEqual(GetSpan_MainTarget()[1..]))
                     {
                         value.MainTarget = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -70,13 +74,24 @@ public sealed class EffectTypeGetTowardToKeyFormatter : IMessagePackFormatter<Ef
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TowardOffset()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TowardOffset = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x664F647261776F54UL:
+                            if (SkillKey.Word(key[8..]) == 0x74657366UL)
+                            {
+                                value.TowardOffset = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,35 +10,50 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectTypeHitEffect?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TemplatePathInEditor() => "TemplatePathInEditor"u8;
+    // "TemplatePathInEditor"
+    private static ReadOnlySpan<byte> GetSpan_TemplatePathInEditor() => [0xB4, 0x54, 0x65, 0x6D, 0x70, 0x6C, 0x61, 0x74, 0x65, 0x50, 0x61, 0x74, 0x68, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_HangPoint() => "HangPoint"u8;
+    // "HangPoint"
+    private static ReadOnlySpan<byte> GetSpan_HangPoint() => [0xA9, 0x48, 0x61, 0x6E, 0x67, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFaceToBuilder() => "IsFaceToBuilder"u8;
+    // "IsFaceToBuilder"
+    private static ReadOnlySpan<byte> GetSpan_IsFaceToBuilder() => [0xAF, 0x49, 0x73, 0x46, 0x61, 0x63, 0x65, 0x54, 0x6F, 0x42, 0x75, 0x69, 0x6C, 0x64, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowMove() => "IsFollowMove"u8;
+    // "IsFollowMove"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowMove() => [0xAC, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4D, 0x6F, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowRot() => "IsFollowRot"u8;
+    // "IsFollowRot"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowRot() => [0xAB, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x52, 0x6F, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerHide() => "IsFollowOwnerHide"u8;
+    // "IsFollowOwnerHide"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerHide() => [0xB1, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4F, 0x77, 0x6E, 0x65, 0x72, 0x48, 0x69, 0x64, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerScale() => "IsFollowOwnerScale"u8;
+    // "IsFollowOwnerScale"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerScale() => [0xB2, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4F, 0x77, 0x6E, 0x65, 0x72, 0x53, 0x63, 0x61, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsLoop() => "IsLoop"u8;
+    // "IsLoop"
+    private static ReadOnlySpan<byte> GetSpan_IsLoop() => [0xA6, 0x49, 0x73, 0x4C, 0x6F, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_XOffset() => "XOffset"u8;
+    // "XOffset"
+    private static ReadOnlySpan<byte> GetSpan_XOffset() => [0xA7, 0x58, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_YOffset() => "YOffset"u8;
+    // "YOffset"
+    private static ReadOnlySpan<byte> GetSpan_YOffset() => [0xA7, 0x59, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ZOffset() => "ZOffset"u8;
+    // "ZOffset"
+    private static ReadOnlySpan<byte> GetSpan_ZOffset() => [0xA7, 0x5A, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_XOffsetTowards() => "XOffsetTowards"u8;
+    // "XOffsetTowards"
+    private static ReadOnlySpan<byte> GetSpan_XOffsetTowards() => [0xAE, 0x58, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_YOffsetTowards() => "YOffsetTowards"u8;
+    // "YOffsetTowards"
+    private static ReadOnlySpan<byte> GetSpan_YOffsetTowards() => [0xAE, 0x59, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ZOffsetTowards() => "ZOffsetTowards"u8;
+    // "ZOffsetTowards"
+    private static ReadOnlySpan<byte> GetSpan_ZOffsetTowards() => [0xAE, 0x5A, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_fxJson() => "fxJson"u8;
+    // "fxJson"
+    private static ReadOnlySpan<byte> GetSpan_fxJson() => [0xA6, 0x66, 0x78, 0x4A, 0x73, 0x6F, 0x6E];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeHitEffect? value, MessagePackSerializerOptions options)
     {
@@ -48,35 +63,35 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
             return;
         }
         writer.WriteMapHeader(15);
-        SkillKey.Write(ref writer, GetSpan_TemplatePathInEditor());
+        writer.WriteRaw(GetSpan_TemplatePathInEditor());
         SkillRecordFormat.Write(ref writer, value.AssetPathInEditor, options);
-        SkillKey.Write(ref writer, GetSpan_HangPoint());
+        writer.WriteRaw(GetSpan_HangPoint());
         SkillRecordFormat.Write(ref writer, value.HangPoint, options);
-        SkillKey.Write(ref writer, GetSpan_IsFaceToBuilder());
+        writer.WriteRaw(GetSpan_IsFaceToBuilder());
         writer.Write(value.IsFaceToBuilder);
-        SkillKey.Write(ref writer, GetSpan_IsFollowMove());
+        writer.WriteRaw(GetSpan_IsFollowMove());
         writer.Write(value.IsFollowMove);
-        SkillKey.Write(ref writer, GetSpan_IsFollowRot());
+        writer.WriteRaw(GetSpan_IsFollowRot());
         writer.Write(value.IsFollowRot);
-        SkillKey.Write(ref writer, GetSpan_IsFollowOwnerHide());
+        writer.WriteRaw(GetSpan_IsFollowOwnerHide());
         writer.Write(value.IsFollowOwnerHide);
-        SkillKey.Write(ref writer, GetSpan_IsFollowOwnerScale());
+        writer.WriteRaw(GetSpan_IsFollowOwnerScale());
         SkillRecordFormat.Write(ref writer, value.IsFollowOwnerScale, options);
-        SkillKey.Write(ref writer, GetSpan_IsLoop());
+        writer.WriteRaw(GetSpan_IsLoop());
         writer.Write(value.IsLoop);
-        SkillKey.Write(ref writer, GetSpan_XOffset());
+        writer.WriteRaw(GetSpan_XOffset());
         writer.Write(value.XOffset);
-        SkillKey.Write(ref writer, GetSpan_YOffset());
+        writer.WriteRaw(GetSpan_YOffset());
         writer.Write(value.YOffset);
-        SkillKey.Write(ref writer, GetSpan_ZOffset());
+        writer.WriteRaw(GetSpan_ZOffset());
         writer.Write(value.ZOffset);
-        SkillKey.Write(ref writer, GetSpan_XOffsetTowards());
+        writer.WriteRaw(GetSpan_XOffsetTowards());
         writer.Write(value.XOffsetTowards);
-        SkillKey.Write(ref writer, GetSpan_YOffsetTowards());
+        writer.WriteRaw(GetSpan_YOffsetTowards());
         writer.Write(value.YOffsetTowards);
-        SkillKey.Write(ref writer, GetSpan_ZOffsetTowards());
+        writer.WriteRaw(GetSpan_ZOffsetTowards());
         writer.Write(value.ZOffsetTowards);
-        SkillKey.Write(ref writer, GetSpan_fxJson());
+        writer.WriteRaw(GetSpan_fxJson());
         SkillRecordFormat.Write(ref writer, value.fxJson, options);
     }
 
@@ -94,39 +109,38 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_IsLoop()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsLoop = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_fxJson()))
-                    {
-                        value.fxJson = SkillRecordFormat.Read<FXJson>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x706F6F4C7349UL:
+                            value.IsLoop = reader.ReadBoolean();
+                            break;
+                        case 0x6E6F734A7866UL:
+                            value.fxJson = SkillRecordFormat.Read<FXJson>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_XOffset()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.XOffset = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_YOffset()))
-                    {
-                        value.YOffset = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ZOffset()))
-                    {
-                        value.ZOffset = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x74657366664F58UL:
+                            value.XOffset = reader.ReadInt32();
+                            break;
+                        case 0x74657366664F59UL:
+                            value.YOffset = reader.ReadInt32();
+                            break;
+                        case 0x74657366664F5AUL:
+                            value.ZOffset = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HangPoint()))
+                    if (key.SequenceEqual(GetSpan_HangPoint()[1..]))
                     {
                         value.HangPoint = SkillRecordFormat.Read<HangPoint>(ref reader, options);
                     }
@@ -136,7 +150,7 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowRot()))
+                    if (key.SequenceEqual(GetSpan_IsFollowRot()[1..]))
                     {
                         value.IsFollowRot = reader.ReadBoolean();
                     }
@@ -146,7 +160,7 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowMove()))
+                    if (key.SequenceEqual(GetSpan_IsFollowMove()[1..]))
                     {
                         value.IsFollowMove = reader.ReadBoolean();
                     }
@@ -156,25 +170,45 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_XOffsetTowards()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.XOffsetTowards = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_YOffsetTowards()))
-                    {
-                        value.YOffsetTowards = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ZOffsetTowards()))
-                    {
-                        value.ZOffsetTowards = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x5474657366664F58UL:
+                            if (SkillKey.Word(key[8..]) == 0x73647261776FUL)
+                            {
+                                value.XOffsetTowards = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5474657366664F59UL:
+                            if (SkillKey.Word(key[8..]) == 0x73647261776FUL)
+                            {
+                                value.YOffsetTowards = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5474657366664F5AUL:
+                            if (SkillKey.Word(key[8..]) == 0x73647261776FUL)
+                            {
+                                value.ZOffsetTowards = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_IsFaceToBuilder()))
+                    if (key.SequenceEqual(GetSpan_IsFaceToBuilder()[1..]))
                     {
                         value.IsFaceToBuilder = reader.ReadBoolean();
                     }
@@ -184,7 +218,7 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowOwnerHide()))
+                    if (key.SequenceEqual(GetSpan_IsFollowOwnerHide()[1..]))
                     {
                         value.IsFollowOwnerHide = reader.ReadBoolean();
                     }
@@ -194,7 +228,7 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowOwnerScale()))
+                    if (key.SequenceEqual(GetSpan_IsFollowOwnerScale()[1..]))
                     {
                         value.IsFollowOwnerScale = SkillRecordFormat.Read<SpecEffectScale>(ref reader, options);
                     }
@@ -204,7 +238,7 @@ public sealed class EffectTypeHitEffectFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 20:
-                    if (SkillKey.Matches(key, GetSpan_TemplatePathInEditor()))
+                    if (key.SequenceEqual(GetSpan_TemplatePathInEditor()[1..]))
                     {
                         value.AssetPathInEditor = SkillRecordFormat.Read<string?>(ref reader, options);
                     }

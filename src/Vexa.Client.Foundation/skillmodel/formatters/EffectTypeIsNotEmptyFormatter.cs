@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeIsNotEmptyFormatter : IMessagePackFormatter<EffectTypeIsNotEmpty?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckKey() => "CheckKey"u8;
+    // "CheckKey"
+    private static ReadOnlySpan<byte> GetSpan_CheckKey() => [0xA8, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeIsNotEmpty? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class EffectTypeIsNotEmptyFormatter : IMessagePackFormatter<Effect
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CheckKey());
+        writer.WriteRaw(GetSpan_CheckKey());
         SkillRecordFormat.Write(ref writer, value.CheckKey, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -46,7 +49,7 @@ public sealed class EffectTypeIsNotEmptyFormatter : IMessagePackFormatter<Effect
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_CheckKey()))
+                    if (SkillKey.Word(key) == 0x79654B6B63656843UL)
                     {
                         value.CheckKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -56,7 +59,7 @@ public sealed class EffectTypeIsNotEmptyFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -64,6 +67,9 @@ public sealed class EffectTypeIsNotEmptyFormatter : IMessagePackFormatter<Effect
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

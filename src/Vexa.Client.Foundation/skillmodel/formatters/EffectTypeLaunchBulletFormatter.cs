@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeLaunchBulletFormatter : IMessagePackFormatter<EffectTypeLaunchBullet?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_ToTarget() => "ToTarget"u8;
+    // "ToTarget"
+    private static ReadOnlySpan<byte> GetSpan_ToTarget() => [0xA8, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ToTargetHangPoint() => "ToTargetHangPoint"u8;
+    // "ToTargetHangPoint"
+    private static ReadOnlySpan<byte> GetSpan_ToTargetHangPoint() => [0xB1, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x48, 0x61, 0x6E, 0x67, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeLaunchBullet? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeLaunchBulletFormatter : IMessagePackFormatter<Effe
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_ToTarget());
+        writer.WriteRaw(GetSpan_ToTarget());
         SkillRecordFormat.Write(ref writer, value.ToTarget, options);
-        SkillKey.Write(ref writer, GetSpan_ToTargetHangPoint());
+        writer.WriteRaw(GetSpan_ToTargetHangPoint());
         SkillRecordFormat.Write(ref writer, value.ToTargetHangPoint, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeLaunchBulletFormatter : IMessagePackFormatter<Effe
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_ToTarget()))
+                    if (SkillKey.Word(key) == 0x7465677261546F54UL)
                     {
                         value.ToTarget = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeLaunchBulletFormatter : IMessagePackFormatter<Effe
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -69,8 +73,11 @@ public sealed class EffectTypeLaunchBulletFormatter : IMessagePackFormatter<Effe
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_ToTargetHangPoint()))
+                    if (key.SequenceEqual(GetSpan_ToTargetHangPoint()[1..]))
                     {
                         value.ToTargetHangPoint = SkillRecordFormat.Read<HangPoint>(ref reader, options);
                     }

@@ -10,27 +10,38 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeMoveWithRotFormatter : IMessagePackFormatter<EffectTypeMoveWithRot?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleToward() => "SingleToward"u8;
+    // "SingleToward"
+    private static ReadOnlySpan<byte> GetSpan_SingleToward() => [0xAC, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_MoveLabel() => "MoveLabel"u8;
+    // "MoveLabel"
+    private static ReadOnlySpan<byte> GetSpan_MoveLabel() => [0xA9, 0x4D, 0x6F, 0x76, 0x65, 0x4C, 0x61, 0x62, 0x65, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_MoveType() => "MoveType"u8;
+    // "MoveType"
+    private static ReadOnlySpan<byte> GetSpan_MoveType() => [0xA8, 0x4D, 0x6F, 0x76, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LockState() => "LockState"u8;
+    // "LockState"
+    private static ReadOnlySpan<byte> GetSpan_LockState() => [0xA9, 0x4C, 0x6F, 0x63, 0x6B, 0x53, 0x74, 0x61, 0x74, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_DurningTime() => "DurningTime"u8;
+    // "DurningTime"
+    private static ReadOnlySpan<byte> GetSpan_DurningTime() => [0xAB, 0x44, 0x75, 0x72, 0x6E, 0x69, 0x6E, 0x67, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsIgnoreTarget() => "IsIgnoreTarget"u8;
+    // "IsIgnoreTarget"
+    private static ReadOnlySpan<byte> GetSpan_IsIgnoreTarget() => [0xAE, 0x49, 0x73, 0x49, 0x67, 0x6E, 0x6F, 0x72, 0x65, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxMove() => "MaxMove"u8;
+    // "MaxMove"
+    private static ReadOnlySpan<byte> GetSpan_MaxMove() => [0xA7, 0x4D, 0x61, 0x78, 0x4D, 0x6F, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeMoveWithRot? value, MessagePackSerializerOptions options)
     {
@@ -40,27 +51,27 @@ public sealed class EffectTypeMoveWithRotFormatter : IMessagePackFormatter<Effec
             return;
         }
         writer.WriteMapHeader(11);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_SingleToward());
+        writer.WriteRaw(GetSpan_SingleToward());
         SkillRecordFormat.Write(ref writer, value.SingleToward, options);
-        SkillKey.Write(ref writer, GetSpan_MoveLabel());
+        writer.WriteRaw(GetSpan_MoveLabel());
         SkillRecordFormat.Write(ref writer, value.MoveLabel, options);
-        SkillKey.Write(ref writer, GetSpan_MoveType());
+        writer.WriteRaw(GetSpan_MoveType());
         SkillRecordFormat.Write(ref writer, value.MoveType, options);
-        SkillKey.Write(ref writer, GetSpan_LockState());
+        writer.WriteRaw(GetSpan_LockState());
         SkillRecordFormat.Write(ref writer, value.LockState, options);
-        SkillKey.Write(ref writer, GetSpan_DurningTime());
+        writer.WriteRaw(GetSpan_DurningTime());
         writer.Write(value.DurningTime);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
-        SkillKey.Write(ref writer, GetSpan_IsIgnoreTarget());
+        writer.WriteRaw(GetSpan_IsIgnoreTarget());
         SkillRecordFormat.Write(ref writer, value.IsIgnoreTarget, options);
-        SkillKey.Write(ref writer, GetSpan_MaxMove());
+        writer.WriteRaw(GetSpan_MaxMove());
         writer.Write(value.MaxMove);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -78,7 +89,7 @@ public sealed class EffectTypeMoveWithRotFormatter : IMessagePackFormatter<Effec
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_MaxMove()))
+                    if (SkillKey.Word(key) == 0x65766F4D78614DUL)
                     {
                         value.MaxMove = reader.ReadInt32();
                     }
@@ -88,39 +99,59 @@ public sealed class EffectTypeMoveWithRotFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_MoveType()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MoveType = SkillRecordFormat.Read<MoveType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Distance()))
-                    {
-                        value.Distance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6570795465766F4DUL:
+                            value.MoveType = SkillRecordFormat.Read<MoveType>(ref reader, options);
+                            break;
+                        case 0x65636E6174736944UL:
+                            value.Distance = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_MoveLabel()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MoveLabel = SkillRecordFormat.Read<MoveLabel>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LockState()))
-                    {
-                        value.LockState = SkillRecordFormat.Read<BattleState[]?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6562614C65766F4DUL:
+                            if (SkillKey.Word(key[8..]) == 0x6CUL)
+                            {
+                                value.MoveLabel = SkillRecordFormat.Read<MoveLabel>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x746174536B636F4CUL:
+                            if (SkillKey.Word(key[8..]) == 0x65UL)
+                            {
+                                value.LockState = SkillRecordFormat.Read<BattleState[]?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_DurningTime()))
+                    if (key.SequenceEqual(GetSpan_DurningTime()[1..]))
                     {
                         value.DurningTime = reader.ReadInt32();
                     }
@@ -130,17 +161,28 @@ public sealed class EffectTypeMoveWithRotFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_SingleToward()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.SingleToward = SkillRecordFormat.Read<SingleToward>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x6F54656C676E6953UL:
+                            if (SkillKey.Word(key[8..]) == 0x64726177UL)
+                            {
+                                value.SingleToward = SkillRecordFormat.Read<SingleToward>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_IsIgnoreTarget()))
+                    if (key.SequenceEqual(GetSpan_IsIgnoreTarget()[1..]))
                     {
                         value.IsIgnoreTarget = SkillRecordFormat.Read<IsIgnoreTarget>(ref reader, options);
                     }
@@ -150,7 +192,7 @@ public sealed class EffectTypeMoveWithRotFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    if (key.SequenceEqual(GetSpan_EffectTargetArray()[1..]))
                     {
                         value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

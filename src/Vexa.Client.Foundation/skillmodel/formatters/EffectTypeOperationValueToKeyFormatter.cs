@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeOperationValueToKeyFormatter : IMessagePackFormatter<EffectTypeOperationValueToKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_ValueList() => "ValueList"u8;
+    // "ValueList"
+    private static ReadOnlySpan<byte> GetSpan_ValueList() => [0xA9, 0x56, 0x61, 0x6C, 0x75, 0x65, 0x4C, 0x69, 0x73, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OperationProcess() => "OperationProcess"u8;
+    // "OperationProcess"
+    private static ReadOnlySpan<byte> GetSpan_OperationProcess() => [0xB0, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x69, 0x6F, 0x6E, 0x50, 0x72, 0x6F, 0x63, 0x65, 0x73, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeOperationValueToKey? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeOperationValueToKeyFormatter : IMessagePackFormatt
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_ValueList());
+        writer.WriteRaw(GetSpan_ValueList());
         SkillRecordFormat.Write(ref writer, value.ValueList, options);
-        SkillKey.Write(ref writer, GetSpan_OperationProcess());
+        writer.WriteRaw(GetSpan_OperationProcess());
         SkillRecordFormat.Write(ref writer, value.OperationProcess, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,21 +54,38 @@ public sealed class EffectTypeOperationValueToKeyFormatter : IMessagePackFormatt
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_ValueList()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ValueList = SkillRecordFormat.ReadList(ref reader, value.ValueList, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x73694C65756C6156UL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.ValueList = SkillRecordFormat.Read<List<InputKey>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_OperationProcess()))
+                    if (key.SequenceEqual(GetSpan_OperationProcess()[1..]))
                     {
                         value.OperationProcess = SkillRecordFormat.Read<string?>(ref reader, options);
                     }

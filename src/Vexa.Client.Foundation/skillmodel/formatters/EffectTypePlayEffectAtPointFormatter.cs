@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypePlayEffectAtPointFormatter : IMessagePackFormatter<EffectTypePlayEffectAtPoint?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+    // "CenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => [0xAE, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardArray() => "TowardArray"u8;
+    // "TowardArray"
+    private static ReadOnlySpan<byte> GetSpan_TowardArray() => [0xAB, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TemplatePathInEditor() => "TemplatePathInEditor"u8;
+    // "TemplatePathInEditor"
+    private static ReadOnlySpan<byte> GetSpan_TemplatePathInEditor() => [0xB4, 0x54, 0x65, 0x6D, 0x70, 0x6C, 0x61, 0x74, 0x65, 0x50, 0x61, 0x74, 0x68, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypePlayEffectAtPoint? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypePlayEffectAtPointFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        writer.WriteRaw(GetSpan_CenterPosArray());
         SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_TowardArray());
+        writer.WriteRaw(GetSpan_TowardArray());
         SkillRecordFormat.Write(ref writer, value.TowardArray, options);
-        SkillKey.Write(ref writer, GetSpan_TemplatePathInEditor());
+        writer.WriteRaw(GetSpan_TemplatePathInEditor());
         SkillRecordFormat.Write(ref writer, value.AssetPathInEditor, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypePlayEffectAtPointFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypePlayEffectAtPointFormatter : IMessagePackFormatter
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_TowardArray()))
+                    if (key.SequenceEqual(GetSpan_TowardArray()[1..]))
                     {
                         value.TowardArray = SkillRecordFormat.Read<TowardArray>(ref reader, options);
                     }
@@ -73,8 +78,11 @@ public sealed class EffectTypePlayEffectAtPointFormatter : IMessagePackFormatter
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_CenterPosArray()[1..]))
                     {
                         value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }
@@ -84,7 +92,7 @@ public sealed class EffectTypePlayEffectAtPointFormatter : IMessagePackFormatter
                     }
                     break;
                 case 20:
-                    if (SkillKey.Matches(key, GetSpan_TemplatePathInEditor()))
+                    if (key.SequenceEqual(GetSpan_TemplatePathInEditor()[1..]))
                     {
                         value.AssetPathInEditor = SkillRecordFormat.Read<EffectTypeHitEffect>(ref reader, options);
                     }

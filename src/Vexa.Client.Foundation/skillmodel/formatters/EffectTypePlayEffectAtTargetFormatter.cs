@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypePlayEffectAtTargetFormatter : IMessagePackFormatter<EffectTypePlayEffectAtTarget?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckKey() => "CheckKey"u8;
+    // "CheckKey"
+    private static ReadOnlySpan<byte> GetSpan_CheckKey() => [0xA8, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_HitEffect() => "HitEffect"u8;
+    // "HitEffect"
+    private static ReadOnlySpan<byte> GetSpan_HitEffect() => [0xA9, 0x48, 0x69, 0x74, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypePlayEffectAtTarget? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypePlayEffectAtTargetFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CheckKey());
+        writer.WriteRaw(GetSpan_CheckKey());
         SkillRecordFormat.Write(ref writer, value.CheckKey, options);
-        SkillKey.Write(ref writer, GetSpan_HitEffect());
+        writer.WriteRaw(GetSpan_HitEffect());
         SkillRecordFormat.Write(ref writer, value.HitEffect, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypePlayEffectAtTargetFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_CheckKey()))
+                    if (SkillKey.Word(key) == 0x79654B6B63656843UL)
                     {
                         value.CheckKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,18 +64,35 @@ public sealed class EffectTypePlayEffectAtTargetFormatter : IMessagePackFormatte
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HitEffect()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.HitEffect = SkillRecordFormat.Read<EffectTypeHitEffect[]?>(ref reader, options);
+                        case 0x6365666645746948UL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.HitEffect = SkillRecordFormat.Read<EffectTypeHitEffect[]?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,23 +10,32 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypePlayEffectBetweenPointsFormatter : IMessagePackFormatter<EffectTypePlayEffectBetweenPoints?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_FromCenterPosArray() => "FromCenterPosArray"u8;
+    // "FromCenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_FromCenterPosArray() => [0xB2, 0x46, 0x72, 0x6F, 0x6D, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_ToCenterPosArray() => "ToCenterPosArray"u8;
+    // "ToCenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_ToCenterPosArray() => [0xB0, 0x54, 0x6F, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_UnitLength() => "UnitLength"u8;
+    // "UnitLength"
+    private static ReadOnlySpan<byte> GetSpan_UnitLength() => [0xAA, 0x55, 0x6E, 0x69, 0x74, 0x4C, 0x65, 0x6E, 0x67, 0x74, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_IsChangeX() => "IsChangeX"u8;
+    // "IsChangeX"
+    private static ReadOnlySpan<byte> GetSpan_IsChangeX() => [0xA9, 0x49, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x58];
 
-    private static ReadOnlySpan<byte> GetSpan_IsChangeY() => "IsChangeY"u8;
+    // "IsChangeY"
+    private static ReadOnlySpan<byte> GetSpan_IsChangeY() => [0xA9, 0x49, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x59];
 
-    private static ReadOnlySpan<byte> GetSpan_IsChangeZ() => "IsChangeZ"u8;
+    // "IsChangeZ"
+    private static ReadOnlySpan<byte> GetSpan_IsChangeZ() => [0xA9, 0x49, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x5A];
 
-    private static ReadOnlySpan<byte> GetSpan_TemplatePathInEditor() => "TemplatePathInEditor"u8;
+    // "TemplatePathInEditor"
+    private static ReadOnlySpan<byte> GetSpan_TemplatePathInEditor() => [0xB4, 0x54, 0x65, 0x6D, 0x70, 0x6C, 0x61, 0x74, 0x65, 0x50, 0x61, 0x74, 0x68, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypePlayEffectBetweenPoints? value, MessagePackSerializerOptions options)
     {
@@ -36,23 +45,23 @@ public sealed class EffectTypePlayEffectBetweenPointsFormatter : IMessagePackFor
             return;
         }
         writer.WriteMapHeader(9);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_FromCenterPosArray());
+        writer.WriteRaw(GetSpan_FromCenterPosArray());
         SkillRecordFormat.Write(ref writer, value.FromCenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_ToCenterPosArray());
+        writer.WriteRaw(GetSpan_ToCenterPosArray());
         SkillRecordFormat.Write(ref writer, value.ToCenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_UnitLength());
+        writer.WriteRaw(GetSpan_UnitLength());
         writer.Write(value.UnitLength);
-        SkillKey.Write(ref writer, GetSpan_IsChangeX());
+        writer.WriteRaw(GetSpan_IsChangeX());
         writer.Write(value.IsChangeX);
-        SkillKey.Write(ref writer, GetSpan_IsChangeY());
+        writer.WriteRaw(GetSpan_IsChangeY());
         writer.Write(value.IsChangeY);
-        SkillKey.Write(ref writer, GetSpan_IsChangeZ());
+        writer.WriteRaw(GetSpan_IsChangeZ());
         writer.Write(value.IsChangeZ);
-        SkillKey.Write(ref writer, GetSpan_TemplatePathInEditor());
+        writer.WriteRaw(GetSpan_TemplatePathInEditor());
         SkillRecordFormat.Write(ref writer, value.AssetPathInEditor, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -70,29 +79,42 @@ public sealed class EffectTypePlayEffectBetweenPointsFormatter : IMessagePackFor
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_IsChangeX()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsChangeX = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsChangeY()))
-                    {
-                        value.IsChangeY = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsChangeZ()))
-                    {
-                        value.IsChangeZ = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x65676E6168437349UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x58UL:
+                                    value.IsChangeX = reader.ReadBoolean();
+                                    break;
+                                case 0x59UL:
+                                    value.IsChangeY = reader.ReadBoolean();
+                                    break;
+                                case 0x5AUL:
+                                    value.IsChangeZ = reader.ReadBoolean();
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_UnitLength()))
+                    if (key.SequenceEqual(GetSpan_UnitLength()[1..]))
                     {
                         value.UnitLength = reader.ReadInt32();
                     }
@@ -101,8 +123,11 @@ public sealed class EffectTypePlayEffectBetweenPointsFormatter : IMessagePackFor
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_ToCenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_ToCenterPosArray()[1..]))
                     {
                         value.ToCenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }
@@ -112,7 +137,7 @@ public sealed class EffectTypePlayEffectBetweenPointsFormatter : IMessagePackFor
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_FromCenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_FromCenterPosArray()[1..]))
                     {
                         value.FromCenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }
@@ -122,7 +147,7 @@ public sealed class EffectTypePlayEffectBetweenPointsFormatter : IMessagePackFor
                     }
                     break;
                 case 20:
-                    if (SkillKey.Matches(key, GetSpan_TemplatePathInEditor()))
+                    if (key.SequenceEqual(GetSpan_TemplatePathInEditor()[1..]))
                     {
                         value.AssetPathInEditor = SkillRecordFormat.Read<EffectTypeHitEffect>(ref reader, options);
                     }

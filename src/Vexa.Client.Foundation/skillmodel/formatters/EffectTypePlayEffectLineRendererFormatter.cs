@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypePlayEffectLineRendererFormatter : IMessagePackFormatter<EffectTypePlayEffectLineRenderer?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_LineRendererConfig() => "LineRendererConfig"u8;
+    // "LineRendererConfig"
+    private static ReadOnlySpan<byte> GetSpan_LineRendererConfig() => [0xB2, 0x4C, 0x69, 0x6E, 0x65, 0x52, 0x65, 0x6E, 0x64, 0x65, 0x72, 0x65, 0x72, 0x43, 0x6F, 0x6E, 0x66, 0x69, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypePlayEffectLineRenderer? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class EffectTypePlayEffectLineRendererFormatter : IMessagePackForm
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_LineRendererConfig());
+        writer.WriteRaw(GetSpan_LineRendererConfig());
         SkillRecordFormat.Write(ref writer, value.LineRendererConfig, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -46,7 +49,7 @@ public sealed class EffectTypePlayEffectLineRendererFormatter : IMessagePackForm
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -55,8 +58,11 @@ public sealed class EffectTypePlayEffectLineRendererFormatter : IMessagePackForm
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_LineRendererConfig()))
+                    if (key.SequenceEqual(GetSpan_LineRendererConfig()[1..]))
                     {
                         value.LineRendererConfig = SkillRecordFormat.Read<LineRendererConfig>(ref reader, options);
                     }

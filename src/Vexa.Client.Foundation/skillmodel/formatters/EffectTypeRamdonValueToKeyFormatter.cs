@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeRamdonValueToKeyFormatter : IMessagePackFormatter<EffectTypeRamdonValueToKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_MinValue() => "MinValue"u8;
+    // "MinValue"
+    private static ReadOnlySpan<byte> GetSpan_MinValue() => [0xA8, 0x4D, 0x69, 0x6E, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxValue() => "MaxValue"u8;
+    // "MaxValue"
+    private static ReadOnlySpan<byte> GetSpan_MaxValue() => [0xA8, 0x4D, 0x61, 0x78, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeRamdonValueToKey? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeRamdonValueToKeyFormatter : IMessagePackFormatter<
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_MinValue());
+        writer.WriteRaw(GetSpan_MinValue());
         SkillRecordFormat.Write(ref writer, value.MinValue, options);
-        SkillKey.Write(ref writer, GetSpan_MaxValue());
+        writer.WriteRaw(GetSpan_MaxValue());
         SkillRecordFormat.Write(ref writer, value.MaxValue, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,21 +54,21 @@ public sealed class EffectTypeRamdonValueToKeyFormatter : IMessagePackFormatter<
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_MinValue()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinValue = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxValue()))
-                    {
-                        value.MaxValue = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x65756C61566E694DUL:
+                            value.MinValue = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x65756C615678614DUL:
+                            value.MaxValue = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -72,6 +76,9 @@ public sealed class EffectTypeRamdonValueToKeyFormatter : IMessagePackFormatter<
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

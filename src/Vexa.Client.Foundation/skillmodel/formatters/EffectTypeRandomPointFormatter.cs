@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeRandomPointFormatter : IMessagePackFormatter<EffectTypeRandomPoint?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+    // "CenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => [0xAE, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_MinDistance() => "MinDistance"u8;
+    // "MinDistance"
+    private static ReadOnlySpan<byte> GetSpan_MinDistance() => [0xAB, 0x4D, 0x69, 0x6E, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxDistance() => "MaxDistance"u8;
+    // "MaxDistance"
+    private static ReadOnlySpan<byte> GetSpan_MaxDistance() => [0xAB, 0x4D, 0x61, 0x78, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_PointCount() => "PointCount"u8;
+    // "PointCount"
+    private static ReadOnlySpan<byte> GetSpan_PointCount() => [0xAA, 0x50, 0x6F, 0x69, 0x6E, 0x74, 0x43, 0x6F, 0x75, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeRandomPoint? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeRandomPointFormatter : IMessagePackFormatter<Effec
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        writer.WriteRaw(GetSpan_CenterPosArray());
         SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_MinDistance());
+        writer.WriteRaw(GetSpan_MinDistance());
         writer.Write(value.MinDistance);
-        SkillKey.Write(ref writer, GetSpan_MaxDistance());
+        writer.WriteRaw(GetSpan_MaxDistance());
         writer.Write(value.MaxDistance);
-        SkillKey.Write(ref writer, GetSpan_PointCount());
+        writer.WriteRaw(GetSpan_PointCount());
         writer.Write(value.PointCount);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeRandomPointFormatter : IMessagePackFormatter<Effec
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -68,7 +74,7 @@ public sealed class EffectTypeRandomPointFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_PointCount()))
+                    if (key.SequenceEqual(GetSpan_PointCount()[1..]))
                     {
                         value.PointCount = reader.ReadInt32();
                     }
@@ -78,21 +84,38 @@ public sealed class EffectTypeRandomPointFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_MinDistance()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinDistance = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxDistance()))
-                    {
-                        value.MaxDistance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x61747369446E694DUL:
+                            if (SkillKey.Word(key[8..]) == 0x65636EUL)
+                            {
+                                value.MinDistance = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x617473694478614DUL:
+                            if (SkillKey.Word(key[8..]) == 0x65636EUL)
+                            {
+                                value.MaxDistance = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_CenterPosArray()[1..]))
                     {
                         value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }

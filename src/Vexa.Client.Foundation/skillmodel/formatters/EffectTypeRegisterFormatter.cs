@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeRegisterFormatter : IMessagePackFormatter<EffectTypeRegister?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => "SingleCenterPos"u8;
+    // "SingleCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => [0xAF, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Radius() => "Radius"u8;
+    // "Radius"
+    private static ReadOnlySpan<byte> GetSpan_Radius() => [0xA6, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeRegister? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeRegisterFormatter : IMessagePackFormatter<EffectTy
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_SingleCenterPos());
+        writer.WriteRaw(GetSpan_SingleCenterPos());
         SkillRecordFormat.Write(ref writer, value.SingleCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
-        SkillKey.Write(ref writer, GetSpan_Radius());
+        writer.WriteRaw(GetSpan_Radius());
         writer.Write(value.Radius);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeRegisterFormatter : IMessagePackFormatter<EffectTy
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Radius()))
+                    if (SkillKey.Word(key) == 0x737569646152UL)
                     {
                         value.Radius = reader.ReadInt32();
                     }
@@ -68,21 +74,21 @@ public sealed class EffectTypeRegisterFormatter : IMessagePackFormatter<EffectTy
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Distance()))
-                    {
-                        value.Distance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x79654B7475706E49UL:
+                            value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x65636E6174736944UL:
+                            value.Distance = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -91,8 +97,11 @@ public sealed class EffectTypeRegisterFormatter : IMessagePackFormatter<EffectTy
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_SingleCenterPos()))
+                    if (key.SequenceEqual(GetSpan_SingleCenterPos()[1..]))
                     {
                         value.SingleCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }

@@ -10,19 +10,26 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeRemoveBuffFormatter : IMessagePackFormatter<EffectTypeRemoveBuff?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffIDs() => "BuffIDs"u8;
+    // "BuffIDs"
+    private static ReadOnlySpan<byte> GetSpan_BuffIDs() => [0xA7, 0x42, 0x75, 0x66, 0x66, 0x49, 0x44, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffTags() => "BuffTags"u8;
+    // "BuffTags"
+    private static ReadOnlySpan<byte> GetSpan_BuffTags() => [0xA8, 0x42, 0x75, 0x66, 0x66, 0x54, 0x61, 0x67, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffConfronts() => "BuffConfronts"u8;
+    // "BuffConfronts"
+    private static ReadOnlySpan<byte> GetSpan_BuffConfronts() => [0xAD, 0x42, 0x75, 0x66, 0x66, 0x43, 0x6F, 0x6E, 0x66, 0x72, 0x6F, 0x6E, 0x74, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_AlwaysSuccess() => "AlwaysSuccess"u8;
+    // "AlwaysSuccess"
+    private static ReadOnlySpan<byte> GetSpan_AlwaysSuccess() => [0xAD, 0x41, 0x6C, 0x77, 0x61, 0x79, 0x73, 0x53, 0x75, 0x63, 0x63, 0x65, 0x73, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeRemoveBuff? value, MessagePackSerializerOptions options)
     {
@@ -32,19 +39,19 @@ public sealed class EffectTypeRemoveBuffFormatter : IMessagePackFormatter<Effect
             return;
         }
         writer.WriteMapHeader(7);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_BuffIDs());
+        writer.WriteRaw(GetSpan_BuffIDs());
         SkillRecordFormat.Write(ref writer, value.BuffIDs, options);
-        SkillKey.Write(ref writer, GetSpan_BuffTags());
+        writer.WriteRaw(GetSpan_BuffTags());
         SkillRecordFormat.Write(ref writer, value.BuffTags, options);
-        SkillKey.Write(ref writer, GetSpan_BuffConfronts());
+        writer.WriteRaw(GetSpan_BuffConfronts());
         SkillRecordFormat.Write(ref writer, value.BuffConfronts, options);
-        SkillKey.Write(ref writer, GetSpan_AlwaysSuccess());
+        writer.WriteRaw(GetSpan_AlwaysSuccess());
         writer.Write(value.AlwaysSuccess);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -62,7 +69,7 @@ public sealed class EffectTypeRemoveBuffFormatter : IMessagePackFormatter<Effect
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_BuffIDs()))
+                    if (SkillKey.Word(key) == 0x73444966667542UL)
                     {
                         value.BuffIDs = SkillRecordFormat.Read<int[]?>(ref reader, options);
                     }
@@ -72,7 +79,7 @@ public sealed class EffectTypeRemoveBuffFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_BuffTags()))
+                    if (SkillKey.Word(key) == 0x7367615466667542UL)
                     {
                         value.BuffTags = SkillRecordFormat.Read<int[]?>(ref reader, options);
                     }
@@ -82,7 +89,7 @@ public sealed class EffectTypeRemoveBuffFormatter : IMessagePackFormatter<Effect
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -91,22 +98,39 @@ public sealed class EffectTypeRemoveBuffFormatter : IMessagePackFormatter<Effect
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_BuffConfronts()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BuffConfronts = SkillRecordFormat.Read<BuffConfront[]?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_AlwaysSuccess()))
-                    {
-                        value.AlwaysSuccess = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x666E6F4366667542UL:
+                            if (SkillKey.Word(key[8..]) == 0x73746E6F72UL)
+                            {
+                                value.BuffConfronts = SkillRecordFormat.Read<BuffConfront[]?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x7553737961776C41UL:
+                            if (SkillKey.Word(key[8..]) == 0x7373656363UL)
+                            {
+                                value.AlwaysSuccess = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    if (key.SequenceEqual(GetSpan_EffectTargetArray()[1..]))
                     {
                         value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeRemoveValueFromSpectralFormatter : IMessagePackFormatter<EffectTypeRemoveValueFromSpectral?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Spectral() => "Spectral"u8;
+    // "Spectral"
+    private static ReadOnlySpan<byte> GetSpan_Spectral() => [0xA8, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeRemoveValueFromSpectral? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class EffectTypeRemoveValueFromSpectralFormatter : IMessagePackFor
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Spectral());
+        writer.WriteRaw(GetSpan_Spectral());
         SkillRecordFormat.Write(ref writer, value.Spectral, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class EffectTypeRemoveValueFromSpectralFormatter : IMessagePackFor
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Spectral()))
+                    if (SkillKey.Word(key) == 0x6C61727463657053UL)
                     {
                         value.Spectral = SkillRecordFormat.Read<Spectral>(ref reader, options);
                     }
@@ -50,6 +52,9 @@ public sealed class EffectTypeRemoveValueFromSpectralFormatter : IMessagePackFor
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeSetBulletTargetPosFormatter : IMessagePackFormatter<EffectTypeSetBulletTargetPos?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => "SingleCenterPos"u8;
+    // "SingleCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => [0xAF, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BuilderOrPos() => "BuilderOrPos"u8;
+    // "BuilderOrPos"
+    private static ReadOnlySpan<byte> GetSpan_BuilderOrPos() => [0xAC, 0x42, 0x75, 0x69, 0x6C, 0x64, 0x65, 0x72, 0x4F, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxMove() => "MaxMove"u8;
+    // "MaxMove"
+    private static ReadOnlySpan<byte> GetSpan_MaxMove() => [0xA7, 0x4D, 0x61, 0x78, 0x4D, 0x6F, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_TimeToTarget() => "TimeToTarget"u8;
+    // "TimeToTarget"
+    private static ReadOnlySpan<byte> GetSpan_TimeToTarget() => [0xAC, 0x54, 0x69, 0x6D, 0x65, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeSetBulletTargetPos? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class EffectTypeSetBulletTargetPosFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_SingleCenterPos());
+        writer.WriteRaw(GetSpan_SingleCenterPos());
         SkillRecordFormat.Write(ref writer, value.SingleCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_BuilderOrPos());
+        writer.WriteRaw(GetSpan_BuilderOrPos());
         SkillRecordFormat.Write(ref writer, value.BuilderOrPos, options);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
-        SkillKey.Write(ref writer, GetSpan_MaxMove());
+        writer.WriteRaw(GetSpan_MaxMove());
         writer.Write(value.MaxMove);
-        SkillKey.Write(ref writer, GetSpan_TimeToTarget());
+        writer.WriteRaw(GetSpan_TimeToTarget());
         writer.Write(value.TimeToTarget);
     }
 
@@ -58,7 +64,7 @@ public sealed class EffectTypeSetBulletTargetPosFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_MaxMove()))
+                    if (SkillKey.Word(key) == 0x65766F4D78614DUL)
                     {
                         value.MaxMove = reader.ReadInt32();
                     }
@@ -68,7 +74,7 @@ public sealed class EffectTypeSetBulletTargetPosFormatter : IMessagePackFormatte
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Distance()))
+                    if (SkillKey.Word(key) == 0x65636E6174736944UL)
                     {
                         value.Distance = reader.ReadInt32();
                     }
@@ -78,21 +84,38 @@ public sealed class EffectTypeSetBulletTargetPosFormatter : IMessagePackFormatte
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_BuilderOrPos()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BuilderOrPos = SkillRecordFormat.Read<BuilderOrPos>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_TimeToTarget()))
-                    {
-                        value.TimeToTarget = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x4F7265646C697542UL:
+                            if (SkillKey.Word(key[8..]) == 0x736F5072UL)
+                            {
+                                value.BuilderOrPos = SkillRecordFormat.Read<BuilderOrPos>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x61546F54656D6954UL:
+                            if (SkillKey.Word(key[8..]) == 0x74656772UL)
+                            {
+                                value.TimeToTarget = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_SingleCenterPos()))
+                    if (key.SequenceEqual(GetSpan_SingleCenterPos()[1..]))
                     {
                         value.SingleCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }

@@ -10,21 +10,29 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectTypeSetIntKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Type() => "Type"u8;
+    // "Type"
+    private static ReadOnlySpan<byte> GetSpan_Type() => [0xA4, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKeyList() => "InputKeyList"u8;
+    // "InputKeyList"
+    private static ReadOnlySpan<byte> GetSpan_InputKeyList() => [0xAC, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79, 0x4C, 0x69, 0x73, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeSetIntKey? value, MessagePackSerializerOptions options)
     {
@@ -34,21 +42,21 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
             return;
         }
         writer.WriteMapHeader(8);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Type());
+        writer.WriteRaw(GetSpan_Type());
         SkillRecordFormat.Write(ref writer, value.Type, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         writer.Write(value.Value);
-        SkillKey.Write(ref writer, GetSpan_InputKeyList());
+        writer.WriteRaw(GetSpan_InputKeyList());
         SkillRecordFormat.Write(ref writer, value.InputKeyList, options);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -66,7 +74,7 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Type()))
+                    if (SkillKey.Word(key) == 0x65707954UL)
                     {
                         value.Type = SkillRecordFormat.Read<OPEnum>(ref reader, options);
                     }
@@ -76,7 +84,7 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = reader.ReadInt32();
                     }
@@ -86,7 +94,7 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -96,7 +104,7 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    if (SkillKey.Word(key) == 0x79654B7475706E49UL)
                     {
                         value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -106,7 +114,7 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -116,7 +124,7 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    if (key.SequenceEqual(GetSpan_GroupIDKey()[1..]))
                     {
                         value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }
@@ -126,13 +134,24 @@ public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_InputKeyList()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.InputKeyList = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x79654B7475706E49UL:
+                            if (SkillKey.Word(key[8..]) == 0x7473694CUL)
+                            {
+                                value.InputKeyList = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

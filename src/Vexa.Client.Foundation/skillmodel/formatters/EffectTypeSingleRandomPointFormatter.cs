@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeSingleRandomPointFormatter : IMessagePackFormatter<EffectTypeSingleRandomPoint?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => "SingleCenterPos"u8;
+    // "SingleCenterPos"
+    private static ReadOnlySpan<byte> GetSpan_SingleCenterPos() => [0xAF, 0x53, 0x69, 0x6E, 0x67, 0x6C, 0x65, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_MinDistance() => "MinDistance"u8;
+    // "MinDistance"
+    private static ReadOnlySpan<byte> GetSpan_MinDistance() => [0xAB, 0x4D, 0x69, 0x6E, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxDistance() => "MaxDistance"u8;
+    // "MaxDistance"
+    private static ReadOnlySpan<byte> GetSpan_MaxDistance() => [0xAB, 0x4D, 0x61, 0x78, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeSingleRandomPoint? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeSingleRandomPointFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_SingleCenterPos());
+        writer.WriteRaw(GetSpan_SingleCenterPos());
         SkillRecordFormat.Write(ref writer, value.SingleCenterPos, options);
-        SkillKey.Write(ref writer, GetSpan_MinDistance());
+        writer.WriteRaw(GetSpan_MinDistance());
         writer.Write(value.MinDistance);
-        SkillKey.Write(ref writer, GetSpan_MaxDistance());
+        writer.WriteRaw(GetSpan_MaxDistance());
         writer.Write(value.MaxDistance);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeSingleRandomPointFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -64,21 +69,38 @@ public sealed class EffectTypeSingleRandomPointFormatter : IMessagePackFormatter
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_MinDistance()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinDistance = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxDistance()))
-                    {
-                        value.MaxDistance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x61747369446E694DUL:
+                            if (SkillKey.Word(key[8..]) == 0x65636EUL)
+                            {
+                                value.MinDistance = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x617473694478614DUL:
+                            if (SkillKey.Word(key[8..]) == 0x65636EUL)
+                            {
+                                value.MaxDistance = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_SingleCenterPos()))
+                    if (key.SequenceEqual(GetSpan_SingleCenterPos()[1..]))
                     {
                         value.SingleCenterPos = SkillRecordFormat.Read<SingleCenterPos>(ref reader, options);
                     }

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeSpChangeSpectralFormatter : IMessagePackFormatter<EffectTypeSpChangeSpectral?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckKey() => "CheckKey"u8;
+    // "CheckKey"
+    private static ReadOnlySpan<byte> GetSpan_CheckKey() => [0xA8, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckBuff() => "CheckBuff"u8;
+    // "CheckBuff"
+    private static ReadOnlySpan<byte> GetSpan_CheckBuff() => [0xA9, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x42, 0x75, 0x66, 0x66];
 
-    private static ReadOnlySpan<byte> GetSpan_AddValue() => "AddValue"u8;
+    // "AddValue"
+    private static ReadOnlySpan<byte> GetSpan_AddValue() => [0xA8, 0x41, 0x64, 0x64, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeSpChangeSpectral? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeSpChangeSpectralFormatter : IMessagePackFormatter<
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CheckKey());
+        writer.WriteRaw(GetSpan_CheckKey());
         SkillRecordFormat.Write(ref writer, value.CheckKey, options);
-        SkillKey.Write(ref writer, GetSpan_CheckBuff());
+        writer.WriteRaw(GetSpan_CheckBuff());
         SkillRecordFormat.Write(ref writer, value.CheckBuff, options);
-        SkillKey.Write(ref writer, GetSpan_AddValue());
+        writer.WriteRaw(GetSpan_AddValue());
         writer.Write(value.AddValue);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,32 +59,49 @@ public sealed class EffectTypeSpChangeSpectralFormatter : IMessagePackFormatter<
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_CheckKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CheckKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_AddValue()))
-                    {
-                        value.AddValue = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x79654B6B63656843UL:
+                            value.CheckKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x65756C6156646441UL:
+                            value.AddValue = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_CheckBuff()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CheckBuff = SkillRecordFormat.ReadList(ref reader, value.CheckBuff, options);
+                        case 0x6675426B63656843UL:
+                            if (SkillKey.Word(key[8..]) == 0x66UL)
+                            {
+                                value.CheckBuff = SkillRecordFormat.Read<List<int>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeSpectralStackCheckFormatter : IMessagePackFormatter<EffectTypeSpectralStackCheck?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Spectral() => "Spectral"u8;
+    // "Spectral"
+    private static ReadOnlySpan<byte> GetSpan_Spectral() => [0xA8, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckValue() => "CheckValue"u8;
+    // "CheckValue"
+    private static ReadOnlySpan<byte> GetSpan_CheckValue() => [0xAA, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeSpectralStackCheck? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeSpectralStackCheckFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Spectral());
+        writer.WriteRaw(GetSpan_Spectral());
         SkillRecordFormat.Write(ref writer, value.Spectral, options);
-        SkillKey.Write(ref writer, GetSpan_CheckValue());
+        writer.WriteRaw(GetSpan_CheckValue());
         writer.Write(value.CheckValue);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeSpectralStackCheckFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Spectral()))
+                    if (SkillKey.Word(key) == 0x6C61727463657053UL)
                     {
                         value.Spectral = SkillRecordFormat.Read<Spectral>(ref reader, options);
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypeSpectralStackCheckFormatter : IMessagePackFormatte
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -74,7 +79,7 @@ public sealed class EffectTypeSpectralStackCheckFormatter : IMessagePackFormatte
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_CheckValue()))
+                    if (key.SequenceEqual(GetSpan_CheckValue()[1..]))
                     {
                         value.CheckValue = reader.ReadInt32();
                     }
@@ -84,13 +89,24 @@ public sealed class EffectTypeSpectralStackCheckFormatter : IMessagePackFormatte
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x7265704F706D6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x726F7461UL)
+                            {
+                                value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeStealthFormatter : IMessagePackFormatter<EffectTypeStealth?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_DurningTime() => "DurningTime"u8;
+    // "DurningTime"
+    private static ReadOnlySpan<byte> GetSpan_DurningTime() => [0xAB, 0x44, 0x75, 0x72, 0x6E, 0x69, 0x6E, 0x67, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsChangeCancel() => "IsChangeCancel"u8;
+    // "IsChangeCancel"
+    private static ReadOnlySpan<byte> GetSpan_IsChangeCancel() => [0xAE, 0x49, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x43, 0x61, 0x6E, 0x63, 0x65, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeStealth? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeStealthFormatter : IMessagePackFormatter<EffectTyp
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_DurningTime());
+        writer.WriteRaw(GetSpan_DurningTime());
         writer.Write(value.DurningTime);
-        SkillKey.Write(ref writer, GetSpan_IsChangeCancel());
+        writer.WriteRaw(GetSpan_IsChangeCancel());
         writer.Write(value.IsChangeCancel);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeStealthFormatter : IMessagePackFormatter<EffectTyp
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeStealthFormatter : IMessagePackFormatter<EffectTyp
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_DurningTime()))
+                    if (key.SequenceEqual(GetSpan_DurningTime()[1..]))
                     {
                         value.DurningTime = reader.ReadInt32();
                     }
@@ -69,8 +73,11 @@ public sealed class EffectTypeStealthFormatter : IMessagePackFormatter<EffectTyp
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_IsChangeCancel()))
+                    if (key.SequenceEqual(GetSpan_IsChangeCancel()[1..]))
                     {
                         value.IsChangeCancel = reader.ReadBoolean();
                     }

@@ -10,15 +10,20 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeSummonMonsterFormatter : IMessagePackFormatter<EffectTypeSummonMonster?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+    // "CenterPosArray"
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => [0xAE, 0x43, 0x65, 0x6E, 0x74, 0x65, 0x72, 0x50, 0x6F, 0x73, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_FactionRelation() => "FactionRelation"u8;
+    // "FactionRelation"
+    private static ReadOnlySpan<byte> GetSpan_FactionRelation() => [0xAF, 0x46, 0x61, 0x63, 0x74, 0x69, 0x6F, 0x6E, 0x52, 0x65, 0x6C, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_SummonID() => "SummonID"u8;
+    // "SummonID"
+    private static ReadOnlySpan<byte> GetSpan_SummonID() => [0xA8, 0x53, 0x75, 0x6D, 0x6D, 0x6F, 0x6E, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeSummonMonster? value, MessagePackSerializerOptions options)
     {
@@ -28,15 +33,15 @@ public sealed class EffectTypeSummonMonsterFormatter : IMessagePackFormatter<Eff
             return;
         }
         writer.WriteMapHeader(5);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        writer.WriteRaw(GetSpan_CenterPosArray());
         SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
-        SkillKey.Write(ref writer, GetSpan_FactionRelation());
+        writer.WriteRaw(GetSpan_FactionRelation());
         writer.Write(value.FactionRelation);
-        SkillKey.Write(ref writer, GetSpan_SummonID());
+        writer.WriteRaw(GetSpan_SummonID());
         writer.Write(value.SummonID);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -54,7 +59,7 @@ public sealed class EffectTypeSummonMonsterFormatter : IMessagePackFormatter<Eff
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_SummonID()))
+                    if (SkillKey.Word(key) == 0x44496E6F6D6D7553UL)
                     {
                         value.SummonID = reader.ReadInt32();
                     }
@@ -64,7 +69,7 @@ public sealed class EffectTypeSummonMonsterFormatter : IMessagePackFormatter<Eff
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -73,8 +78,11 @@ public sealed class EffectTypeSummonMonsterFormatter : IMessagePackFormatter<Eff
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    if (key.SequenceEqual(GetSpan_CenterPosArray()[1..]))
                     {
                         value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
                     }
@@ -84,7 +92,7 @@ public sealed class EffectTypeSummonMonsterFormatter : IMessagePackFormatter<Eff
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_FactionRelation()))
+                    if (key.SequenceEqual(GetSpan_FactionRelation()[1..]))
                     {
                         value.FactionRelation = reader.ReadInt32();
                     }

@@ -10,19 +10,26 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeTarGroupFormatter : IMessagePackFormatter<EffectTypeTarGroup?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Tar1() => "Tar1"u8;
+    // "Tar1"
+    private static ReadOnlySpan<byte> GetSpan_Tar1() => [0xA4, 0x54, 0x61, 0x72, 0x31];
 
-    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit1() => "TransTargetIsHit1"u8;
+    // "TransTargetIsHit1"
+    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit1() => [0xB1, 0x54, 0x72, 0x61, 0x6E, 0x73, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x49, 0x73, 0x48, 0x69, 0x74, 0x31];
 
-    private static ReadOnlySpan<byte> GetSpan_Tar2() => "Tar2"u8;
+    // "Tar2"
+    private static ReadOnlySpan<byte> GetSpan_Tar2() => [0xA4, 0x54, 0x61, 0x72, 0x32];
 
-    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit2() => "TransTargetIsHit2"u8;
+    // "TransTargetIsHit2"
+    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit2() => [0xB1, 0x54, 0x72, 0x61, 0x6E, 0x73, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x49, 0x73, 0x48, 0x69, 0x74, 0x32];
 
-    private static ReadOnlySpan<byte> GetSpan_Operation() => "Operation"u8;
+    // "Operation"
+    private static ReadOnlySpan<byte> GetSpan_Operation() => [0xA9, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeTarGroup? value, MessagePackSerializerOptions options)
     {
@@ -32,19 +39,19 @@ public sealed class EffectTypeTarGroupFormatter : IMessagePackFormatter<EffectTy
             return;
         }
         writer.WriteMapHeader(7);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_Tar1());
+        writer.WriteRaw(GetSpan_Tar1());
         SkillRecordFormat.Write(ref writer, value.Tar1, options);
-        SkillKey.Write(ref writer, GetSpan_TransTargetIsHit1());
+        writer.WriteRaw(GetSpan_TransTargetIsHit1());
         SkillRecordFormat.Write(ref writer, value.TransTargetIsHit1, options);
-        SkillKey.Write(ref writer, GetSpan_Tar2());
+        writer.WriteRaw(GetSpan_Tar2());
         SkillRecordFormat.Write(ref writer, value.Tar2, options);
-        SkillKey.Write(ref writer, GetSpan_TransTargetIsHit2());
+        writer.WriteRaw(GetSpan_TransTargetIsHit2());
         SkillRecordFormat.Write(ref writer, value.TransTargetIsHit2, options);
-        SkillKey.Write(ref writer, GetSpan_Operation());
+        writer.WriteRaw(GetSpan_Operation());
         SkillRecordFormat.Write(ref writer, value.Operation, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -62,45 +69,78 @@ public sealed class EffectTypeTarGroupFormatter : IMessagePackFormatter<EffectTy
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Tar1()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Tar1 = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Tar2()))
-                    {
-                        value.Tar2 = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x31726154UL:
+                            value.Tar1 = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x32726154UL:
+                            value.Tar2 = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_Operation()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Operation = SkillRecordFormat.Read<TarGroupOperType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6F6974617265704FUL:
+                            if (SkillKey.Word(key[8..]) == 0x6EUL)
+                            {
+                                value.Operation = SkillRecordFormat.Read<TarGroupOperType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_TransTargetIsHit1()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TransTargetIsHit1 = SkillRecordFormat.Read<TransTargetIsHit>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_TransTargetIsHit2()))
-                    {
-                        value.TransTargetIsHit2 = SkillRecordFormat.Read<TransTargetIsHit>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x726154736E617254UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x7469487349746567UL:
+                                    switch (SkillKey.Word(key[16..]))
+                                    {
+                                        case 0x31UL:
+                                            value.TransTargetIsHit1 = SkillRecordFormat.Read<TransTargetIsHit>(ref reader, options);
+                                            break;
+                                        case 0x32UL:
+                                            value.TransTargetIsHit2 = SkillRecordFormat.Read<TransTargetIsHit>(ref reader, options);
+                                            break;
+                                        default:
+                                            reader.Skip();
+                                            break;
+                                    }
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

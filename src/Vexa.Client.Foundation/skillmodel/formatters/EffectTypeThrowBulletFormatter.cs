@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeThrowBulletFormatter : IMessagePackFormatter<EffectTypeThrowBullet?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TargetPoint() => "TargetPoint"u8;
+    // "TargetPoint"
+    private static ReadOnlySpan<byte> GetSpan_TargetPoint() => [0xAB, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxHight() => "MaxHight"u8;
+    // "MaxHight"
+    private static ReadOnlySpan<byte> GetSpan_MaxHight() => [0xA8, 0x4D, 0x61, 0x78, 0x48, 0x69, 0x67, 0x68, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeThrowBullet? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class EffectTypeThrowBulletFormatter : IMessagePackFormatter<Effec
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_TargetPoint());
+        writer.WriteRaw(GetSpan_TargetPoint());
         SkillRecordFormat.Write(ref writer, value.TargetPoint, options);
-        SkillKey.Write(ref writer, GetSpan_MaxHight());
+        writer.WriteRaw(GetSpan_MaxHight());
         writer.Write(value.MaxHight);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class EffectTypeThrowBulletFormatter : IMessagePackFormatter<Effec
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_MaxHight()))
+                    if (SkillKey.Word(key) == 0x746867694878614DUL)
                     {
                         value.MaxHight = reader.ReadInt32();
                     }
@@ -60,7 +64,7 @@ public sealed class EffectTypeThrowBulletFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    if (key.SequenceEqual(GetSpan_OutputKey()[1..]))
                     {
                         value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
                     }
@@ -70,7 +74,7 @@ public sealed class EffectTypeThrowBulletFormatter : IMessagePackFormatter<Effec
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_TargetPoint()))
+                    if (key.SequenceEqual(GetSpan_TargetPoint()[1..]))
                     {
                         value.TargetPoint = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -78,6 +82,9 @@ public sealed class EffectTypeThrowBulletFormatter : IMessagePackFormatter<Effec
                     {
                         reader.Skip();
                     }
+                    break;
+                case 12:
+                    reader.Skip();
                     break;
                 default:
                     reader.Skip();

@@ -10,19 +10,26 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeTreatFormatter : IMessagePackFormatter<EffectTypeTreat?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => "EffectTargetArray"u8;
+    // "EffectTargetArray"
+    private static ReadOnlySpan<byte> GetSpan_EffectTargetArray() => [0xB1, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x41, 0x72, 0x72, 0x61, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+    // "GroupIDKey"
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => [0xAA, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_FlutteringWordsID() => "FlutteringWordsID"u8;
+    // "FlutteringWordsID"
+    private static ReadOnlySpan<byte> GetSpan_FlutteringWordsID() => [0xB1, 0x46, 0x6C, 0x75, 0x74, 0x74, 0x65, 0x72, 0x69, 0x6E, 0x67, 0x57, 0x6F, 0x72, 0x64, 0x73, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_HitEffect() => "HitEffect"u8;
+    // "HitEffect"
+    private static ReadOnlySpan<byte> GetSpan_HitEffect() => [0xA9, 0x48, 0x69, 0x74, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeTreat? value, MessagePackSerializerOptions options)
     {
@@ -32,19 +39,19 @@ public sealed class EffectTypeTreatFormatter : IMessagePackFormatter<EffectTypeT
             return;
         }
         writer.WriteMapHeader(7);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_EffectTargetArray());
+        writer.WriteRaw(GetSpan_EffectTargetArray());
         SkillRecordFormat.Write(ref writer, value.EffectTargetArray, options);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        writer.WriteRaw(GetSpan_GroupIDKey());
         SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
-        SkillKey.Write(ref writer, GetSpan_FlutteringWordsID());
+        writer.WriteRaw(GetSpan_FlutteringWordsID());
         writer.Write(value.FlutteringWordsID);
-        SkillKey.Write(ref writer, GetSpan_HitEffect());
+        writer.WriteRaw(GetSpan_HitEffect());
         SkillRecordFormat.Write(ref writer, value.HitEffect, options);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -62,7 +69,7 @@ public sealed class EffectTypeTreatFormatter : IMessagePackFormatter<EffectTypeT
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -72,21 +79,35 @@ public sealed class EffectTypeTreatFormatter : IMessagePackFormatter<EffectTypeT
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HitEffect()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6365666645746948UL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    if (key.SequenceEqual(GetSpan_GroupIDKey()[1..]))
                     {
                         value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }
@@ -95,18 +116,35 @@ public sealed class EffectTypeTreatFormatter : IMessagePackFormatter<EffectTypeT
                         reader.Skip();
                     }
                     break;
+                case 12:
+                    reader.Skip();
+                    break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_EffectTargetArray()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_FlutteringWordsID()))
-                    {
-                        value.FlutteringWordsID = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6154746365666645UL:
+                            if (key[8..].SequenceEqual(GetSpan_EffectTargetArray()[9..]))
+                            {
+                                value.EffectTargetArray = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6972657474756C46UL:
+                            if (key[8..].SequenceEqual(GetSpan_FlutteringWordsID()[9..]))
+                            {
+                                value.FlutteringWordsID = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

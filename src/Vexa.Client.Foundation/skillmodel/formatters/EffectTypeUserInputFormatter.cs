@@ -10,39 +10,56 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectTypeUserInput?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+    // "GetOutputKey"
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => [0xAC, 0x47, 0x65, 0x74, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_OpenInput() => "OpenInput"u8;
+    // "OpenInput"
+    private static ReadOnlySpan<byte> GetSpan_OpenInput() => [0xA9, 0x4F, 0x70, 0x65, 0x6E, 0x49, 0x6E, 0x70, 0x75, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_InputType() => "InputType"u8;
+    // "InputType"
+    private static ReadOnlySpan<byte> GetSpan_InputType() => [0xA9, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_StopInputBeforeEnd() => "StopInputBeforeEnd"u8;
+    // "StopInputBeforeEnd"
+    private static ReadOnlySpan<byte> GetSpan_StopInputBeforeEnd() => [0xB2, 0x53, 0x74, 0x6F, 0x70, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x42, 0x65, 0x66, 0x6F, 0x72, 0x65, 0x45, 0x6E, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveStageDuringTime() => "PassiveStageDuringTime"u8;
+    // "PassiveStageDuringTime"
+    private static ReadOnlySpan<byte> GetSpan_PassiveStageDuringTime() => [0xB6, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x53, 0x74, 0x61, 0x67, 0x65, 0x44, 0x75, 0x72, 0x69, 0x6E, 0x67, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_OnTimeLogic() => "OnTimeLogic"u8;
+    // "OnTimeLogic"
+    private static ReadOnlySpan<byte> GetSpan_OnTimeLogic() => [0xAB, 0x4F, 0x6E, 0x54, 0x69, 0x6D, 0x65, 0x4C, 0x6F, 0x67, 0x69, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_CanMarkInvalid() => "CanMarkInvalid"u8;
+    // "CanMarkInvalid"
+    private static ReadOnlySpan<byte> GetSpan_CanMarkInvalid() => [0xAE, 0x43, 0x61, 0x6E, 0x4D, 0x61, 0x72, 0x6B, 0x49, 0x6E, 0x76, 0x61, 0x6C, 0x69, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_OutTimeLogic() => "OutTimeLogic"u8;
+    // "OutTimeLogic"
+    private static ReadOnlySpan<byte> GetSpan_OutTimeLogic() => [0xAC, 0x4F, 0x75, 0x74, 0x54, 0x69, 0x6D, 0x65, 0x4C, 0x6F, 0x67, 0x69, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_CastMethod() => "CastMethod"u8;
+    // "CastMethod"
+    private static ReadOnlySpan<byte> GetSpan_CastMethod() => [0xAA, 0x43, 0x61, 0x73, 0x74, 0x4D, 0x65, 0x74, 0x68, 0x6F, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillInputType() => "SkillInputType"u8;
+    // "SkillInputType"
+    private static ReadOnlySpan<byte> GetSpan_SkillInputType() => [0xAE, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Conditions() => "Conditions"u8;
+    // "Conditions"
+    private static ReadOnlySpan<byte> GetSpan_Conditions() => [0xAA, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_DynamicRangeType() => "DynamicRangeType"u8;
+    // "DynamicRangeType"
+    private static ReadOnlySpan<byte> GetSpan_DynamicRangeType() => [0xB0, 0x44, 0x79, 0x6E, 0x61, 0x6D, 0x69, 0x63, 0x52, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_WheelCfg() => "WheelCfg"u8;
+    // "WheelCfg"
+    private static ReadOnlySpan<byte> GetSpan_WheelCfg() => [0xA8, 0x57, 0x68, 0x65, 0x65, 0x6C, 0x43, 0x66, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_WheelRange() => "WheelRange"u8;
+    // "WheelRange"
+    private static ReadOnlySpan<byte> GetSpan_WheelRange() => [0xAA, 0x57, 0x68, 0x65, 0x65, 0x6C, 0x52, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillTurnAroundTime() => "SkillTurnAroundTime"u8;
+    // "SkillTurnAroundTime"
+    private static ReadOnlySpan<byte> GetSpan_SkillTurnAroundTime() => [0xB3, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x54, 0x75, 0x72, 0x6E, 0x41, 0x72, 0x6F, 0x75, 0x6E, 0x64, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsAutoTurnToTarget() => "IsAutoTurnToTarget"u8;
+    // "IsAutoTurnToTarget"
+    private static ReadOnlySpan<byte> GetSpan_IsAutoTurnToTarget() => [0xB2, 0x49, 0x73, 0x41, 0x75, 0x74, 0x6F, 0x54, 0x75, 0x72, 0x6E, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+    // "OutputKey"
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => [0xA9, 0x4F, 0x75, 0x74, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, EffectTypeUserInput? value, MessagePackSerializerOptions options)
     {
@@ -52,39 +69,39 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
             return;
         }
         writer.WriteMapHeader(17);
-        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        writer.WriteRaw(GetSpan_GetOutputKey());
         SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
-        SkillKey.Write(ref writer, GetSpan_OpenInput());
+        writer.WriteRaw(GetSpan_OpenInput());
         writer.Write(value.OpenInput);
-        SkillKey.Write(ref writer, GetSpan_InputType());
+        writer.WriteRaw(GetSpan_InputType());
         SkillRecordFormat.Write(ref writer, value.InputType, options);
-        SkillKey.Write(ref writer, GetSpan_StopInputBeforeEnd());
+        writer.WriteRaw(GetSpan_StopInputBeforeEnd());
         writer.Write(value.StopInputBeforeEnd);
-        SkillKey.Write(ref writer, GetSpan_PassiveStageDuringTime());
+        writer.WriteRaw(GetSpan_PassiveStageDuringTime());
         writer.Write(value.PassiveStageDuringTime);
-        SkillKey.Write(ref writer, GetSpan_OnTimeLogic());
+        writer.WriteRaw(GetSpan_OnTimeLogic());
         SkillRecordFormat.Write(ref writer, value.OnTimeLogic, options);
-        SkillKey.Write(ref writer, GetSpan_CanMarkInvalid());
+        writer.WriteRaw(GetSpan_CanMarkInvalid());
         writer.Write(value.CanMarkInvalid);
-        SkillKey.Write(ref writer, GetSpan_OutTimeLogic());
+        writer.WriteRaw(GetSpan_OutTimeLogic());
         SkillRecordFormat.Write(ref writer, value.OutTimeLogic, options);
-        SkillKey.Write(ref writer, GetSpan_CastMethod());
+        writer.WriteRaw(GetSpan_CastMethod());
         SkillRecordFormat.Write(ref writer, value.CastMethod, options);
-        SkillKey.Write(ref writer, GetSpan_SkillInputType());
+        writer.WriteRaw(GetSpan_SkillInputType());
         SkillRecordFormat.Write(ref writer, value.SkillInputType, options);
-        SkillKey.Write(ref writer, GetSpan_Conditions());
+        writer.WriteRaw(GetSpan_Conditions());
         SkillRecordFormat.Write(ref writer, value.Conditions, options);
-        SkillKey.Write(ref writer, GetSpan_DynamicRangeType());
+        writer.WriteRaw(GetSpan_DynamicRangeType());
         SkillRecordFormat.Write(ref writer, value.DynamicRangeType, options);
-        SkillKey.Write(ref writer, GetSpan_WheelCfg());
+        writer.WriteRaw(GetSpan_WheelCfg());
         SkillRecordFormat.Write(ref writer, value.WheelCfg, options);
-        SkillKey.Write(ref writer, GetSpan_WheelRange());
+        writer.WriteRaw(GetSpan_WheelRange());
         SkillRecordFormat.Write(ref writer, value.WheelRange, options);
-        SkillKey.Write(ref writer, GetSpan_SkillTurnAroundTime());
+        writer.WriteRaw(GetSpan_SkillTurnAroundTime());
         writer.Write(value.SkillTurnAroundTime);
-        SkillKey.Write(ref writer, GetSpan_IsAutoTurnToTarget());
+        writer.WriteRaw(GetSpan_IsAutoTurnToTarget());
         writer.Write(value.IsAutoTurnToTarget);
-        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        writer.WriteRaw(GetSpan_OutputKey());
         SkillRecordFormat.Write(ref writer, value.OutputKey, options);
     }
 
@@ -102,7 +119,7 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_WheelCfg()))
+                    if (SkillKey.Word(key) == 0x6766436C65656857UL)
                     {
                         value.WheelCfg = SkillRecordFormat.Read<WheelConfig>(ref reader, options);
                     }
@@ -112,43 +129,83 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_OpenInput()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.OpenInput = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_InputType()))
-                    {
-                        value.InputType = SkillRecordFormat.Read<InputType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_OutputKey()))
-                    {
-                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x75706E496E65704FUL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.OpenInput = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x7079547475706E49UL:
+                            if (SkillKey.Word(key[8..]) == 0x65UL)
+                            {
+                                value.InputType = SkillRecordFormat.Read<InputType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B74757074754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_CastMethod()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CastMethod = SkillRecordFormat.Read<CastMethodType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Conditions()))
-                    {
-                        value.Conditions = SkillRecordFormat.ReadList(ref reader, value.Conditions, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_WheelRange()))
-                    {
-                        value.WheelRange = SkillRecordFormat.Read<ShapeRingFan>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6874654D74736143UL:
+                            if (SkillKey.Word(key[8..]) == 0x646FUL)
+                            {
+                                value.CastMethod = SkillRecordFormat.Read<CastMethodType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F697469646E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x736EUL)
+                            {
+                                value.Conditions = SkillRecordFormat.Read<List<SkillCondition>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6E61526C65656857UL:
+                            if (SkillKey.Word(key[8..]) == 0x6567UL)
+                            {
+                                value.WheelRange = SkillRecordFormat.Read<ShapeRingFan>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_OnTimeLogic()))
+                    if (key.SequenceEqual(GetSpan_OnTimeLogic()[1..]))
                     {
                         value.OnTimeLogic = SkillRecordFormat.Read<StageEvent>(ref reader, options);
                     }
@@ -158,31 +215,56 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_OutTimeLogic()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.OutTimeLogic = SkillRecordFormat.Read<StageEvent>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x757074754F746547UL:
+                            reader.Skip();
+                            break;
+                        case 0x4C656D695474754FUL:
+                            if (SkillKey.Word(key[8..]) == 0x6369676FUL)
+                            {
+                                value.OutTimeLogic = SkillRecordFormat.Read<StageEvent>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CanMarkInvalid()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.CanMarkInvalid = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_SkillInputType()))
-                    {
-                        value.SkillInputType = SkillRecordFormat.Read<SkillInputType>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x496B72614D6E6143UL:
+                            if (SkillKey.Word(key[8..]) == 0x64696C61766EUL)
+                            {
+                                value.CanMarkInvalid = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x706E496C6C696B53UL:
+                            if (SkillKey.Word(key[8..]) == 0x657079547475UL)
+                            {
+                                value.SkillInputType = SkillRecordFormat.Read<SkillInputType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_DynamicRangeType()))
+                    if (key.SequenceEqual(GetSpan_DynamicRangeType()[1..]))
                     {
                         value.DynamicRangeType = SkillRecordFormat.Read<DynamicRangeType>(ref reader, options);
                     }
@@ -192,21 +274,35 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_StopInputBeforeEnd()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.StopInputBeforeEnd = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsAutoTurnToTarget()))
-                    {
-                        value.IsAutoTurnToTarget = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x75706E49706F7453UL:
+                            if (key[8..].SequenceEqual(GetSpan_StopInputBeforeEnd()[9..]))
+                            {
+                                value.StopInputBeforeEnd = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x75546F7475417349UL:
+                            if (key[8..].SequenceEqual(GetSpan_IsAutoTurnToTarget()[9..]))
+                            {
+                                value.IsAutoTurnToTarget = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_SkillTurnAroundTime()))
+                    if (key.SequenceEqual(GetSpan_SkillTurnAroundTime()[1..]))
                     {
                         value.SkillTurnAroundTime = reader.ReadInt32();
                     }
@@ -216,7 +312,7 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
                     }
                     break;
                 case 22:
-                    if (SkillKey.Matches(key, GetSpan_PassiveStageDuringTime()))
+                    if (key.SequenceEqual(GetSpan_PassiveStageDuringTime()[1..]))
                     {
                         value.PassiveStageDuringTime = reader.ReadInt32();
                     }

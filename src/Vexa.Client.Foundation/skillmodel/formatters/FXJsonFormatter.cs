@@ -10,31 +10,44 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_EffectName() => "EffectName"u8;
+    // "EffectName"
+    private static ReadOnlySpan<byte> GetSpan_EffectName() => [0xAA, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x4E, 0x61, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectPath() => "EffectPath"u8;
+    // "EffectPath"
+    private static ReadOnlySpan<byte> GetSpan_EffectPath() => [0xAA, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x50, 0x61, 0x74, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_FxDuration() => "FxDuration"u8;
+    // "FxDuration"
+    private static ReadOnlySpan<byte> GetSpan_FxDuration() => [0xAA, 0x46, 0x78, 0x44, 0x75, 0x72, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_IsCameraImpulse() => "IsCameraImpulse"u8;
+    // "IsCameraImpulse"
+    private static ReadOnlySpan<byte> GetSpan_IsCameraImpulse() => [0xAF, 0x49, 0x73, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x49, 0x6D, 0x70, 0x75, 0x6C, 0x73, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsCamaeraOffset() => "IsCamaeraOffset"u8;
+    // "IsCamaeraOffset"
+    private static ReadOnlySpan<byte> GetSpan_IsCamaeraOffset() => [0xAF, 0x49, 0x73, 0x43, 0x61, 0x6D, 0x61, 0x65, 0x72, 0x61, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ControlActivation() => "ControlActivation"u8;
+    // "ControlActivation"
+    private static ReadOnlySpan<byte> GetSpan_ControlActivation() => [0xB1, 0x43, 0x6F, 0x6E, 0x74, 0x72, 0x6F, 0x6C, 0x41, 0x63, 0x74, 0x69, 0x76, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_postPlayback() => "postPlayback"u8;
+    // "postPlayback"
+    private static ReadOnlySpan<byte> GetSpan_postPlayback() => [0xAC, 0x70, 0x6F, 0x73, 0x74, 0x50, 0x6C, 0x61, 0x79, 0x62, 0x61, 0x63, 0x6B];
 
-    private static ReadOnlySpan<byte> GetSpan_ControlPlayableDirectors() => "ControlPlayableDirectors"u8;
+    // "ControlPlayableDirectors"
+    private static ReadOnlySpan<byte> GetSpan_ControlPlayableDirectors() => [0xB8, 0x43, 0x6F, 0x6E, 0x74, 0x72, 0x6F, 0x6C, 0x50, 0x6C, 0x61, 0x79, 0x61, 0x62, 0x6C, 0x65, 0x44, 0x69, 0x72, 0x65, 0x63, 0x74, 0x6F, 0x72, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ControlParticleSystems() => "ControlParticleSystems"u8;
+    // "ControlParticleSystems"
+    private static ReadOnlySpan<byte> GetSpan_ControlParticleSystems() => [0xB6, 0x43, 0x6F, 0x6E, 0x74, 0x72, 0x6F, 0x6C, 0x50, 0x61, 0x72, 0x74, 0x69, 0x63, 0x6C, 0x65, 0x53, 0x79, 0x73, 0x74, 0x65, 0x6D, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ControlTimeControl() => "ControlTimeControl"u8;
+    // "ControlTimeControl"
+    private static ReadOnlySpan<byte> GetSpan_ControlTimeControl() => [0xB2, 0x43, 0x6F, 0x6E, 0x74, 0x72, 0x6F, 0x6C, 0x54, 0x69, 0x6D, 0x65, 0x43, 0x6F, 0x6E, 0x74, 0x72, 0x6F, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_ControlChildren() => "ControlChildren"u8;
+    // "ControlChildren"
+    private static ReadOnlySpan<byte> GetSpan_ControlChildren() => [0xAF, 0x43, 0x6F, 0x6E, 0x74, 0x72, 0x6F, 0x6C, 0x43, 0x68, 0x69, 0x6C, 0x64, 0x72, 0x65, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_RandomSpeed() => "RandomSpeed"u8;
+    // "RandomSpeed"
+    private static ReadOnlySpan<byte> GetSpan_RandomSpeed() => [0xAB, 0x52, 0x61, 0x6E, 0x64, 0x6F, 0x6D, 0x53, 0x70, 0x65, 0x65, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_config() => "config"u8;
+    // "config"
+    private static ReadOnlySpan<byte> GetSpan_config() => [0xA6, 0x63, 0x6F, 0x6E, 0x66, 0x69, 0x67];
 
     public void Serialize(ref MessagePackWriter writer, FXJson? value, MessagePackSerializerOptions options)
     {
@@ -44,31 +57,31 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
             return;
         }
         writer.WriteMapHeader(20);
-        SkillKey.Write(ref writer, GetSpan_EffectName());
+        writer.WriteRaw(GetSpan_EffectName());
         SkillRecordFormat.Write(ref writer, value.EffectName, options);
-        SkillKey.Write(ref writer, GetSpan_EffectPath());
+        writer.WriteRaw(GetSpan_EffectPath());
         SkillRecordFormat.Write(ref writer, value.EffectPath, options);
-        SkillKey.Write(ref writer, GetSpan_FxDuration());
+        writer.WriteRaw(GetSpan_FxDuration());
         writer.Write(value.FxDuration);
-        SkillKey.Write(ref writer, GetSpan_IsCameraImpulse());
+        writer.WriteRaw(GetSpan_IsCameraImpulse());
         writer.Write(value.IsCameraImpulse);
-        SkillKey.Write(ref writer, GetSpan_IsCamaeraOffset());
+        writer.WriteRaw(GetSpan_IsCamaeraOffset());
         writer.Write(value.IsCamaeraOffset);
-        SkillKey.Write(ref writer, GetSpan_ControlActivation());
+        writer.WriteRaw(GetSpan_ControlActivation());
         writer.Write(value.ControlActivation);
-        SkillKey.Write(ref writer, GetSpan_postPlayback());
+        writer.WriteRaw(GetSpan_postPlayback());
         writer.Write(value.postPlayback);
-        SkillKey.Write(ref writer, GetSpan_ControlPlayableDirectors());
+        writer.WriteRaw(GetSpan_ControlPlayableDirectors());
         writer.Write(value.ControlTimelinePlayers);
-        SkillKey.Write(ref writer, GetSpan_ControlParticleSystems());
+        writer.WriteRaw(GetSpan_ControlParticleSystems());
         writer.Write(value.ControlParticleSystems);
-        SkillKey.Write(ref writer, GetSpan_ControlTimeControl());
+        writer.WriteRaw(GetSpan_ControlTimeControl());
         writer.Write(value.ControlTimeControl);
-        SkillKey.Write(ref writer, GetSpan_ControlChildren());
+        writer.WriteRaw(GetSpan_ControlChildren());
         writer.Write(value.ControlChildren);
-        SkillKey.Write(ref writer, GetSpan_RandomSpeed());
+        writer.WriteRaw(GetSpan_RandomSpeed());
         writer.Write(value.RandomSpeed);
-        SkillKey.Write(ref writer, GetSpan_config());
+        writer.WriteRaw(GetSpan_config());
         SkillRecordFormat.Write(ref writer, value.config, options);
         ClipTimingForm.Write(ref writer, value);
     }
@@ -87,7 +100,7 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_config()))
+                    if (SkillKey.Word(key) == 0x6769666E6F63UL)
                     {
                         value.config = SkillRecordFormat.Read<SpecEffect>(ref reader, options);
                     }
@@ -100,28 +113,57 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_EffectName()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.EffectName = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EffectPath()))
-                    {
-                        value.EffectPath = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_FxDuration()))
-                    {
-                        value.FxDuration = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        if (!ClipTimingForm.TryRead(key, ref reader, value))
-                        {
-                            reader.Skip();
-                        }
+                        case 0x614E746365666645UL:
+                            if (SkillKey.Word(key[8..]) == 0x656DUL)
+                            {
+                                value.EffectName = SkillRecordFormat.Read<string?>(ref reader, options);
+                            }
+                            else
+                            {
+                                if (!ClipTimingForm.TryRead(key, ref reader, value))
+                                {
+                                    reader.Skip();
+                                }
+                            }
+                            break;
+                        case 0x6150746365666645UL:
+                            if (SkillKey.Word(key[8..]) == 0x6874UL)
+                            {
+                                value.EffectPath = SkillRecordFormat.Read<string?>(ref reader, options);
+                            }
+                            else
+                            {
+                                if (!ClipTimingForm.TryRead(key, ref reader, value))
+                                {
+                                    reader.Skip();
+                                }
+                            }
+                            break;
+                        case 0x6974617275447846UL:
+                            if (SkillKey.Word(key[8..]) == 0x6E6FUL)
+                            {
+                                value.FxDuration = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                if (!ClipTimingForm.TryRead(key, ref reader, value))
+                                {
+                                    reader.Skip();
+                                }
+                            }
+                            break;
+                        default:
+                            if (!ClipTimingForm.TryRead(key, ref reader, value))
+                            {
+                                reader.Skip();
+                            }
+                            break;
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_RandomSpeed()))
+                    if (key.SequenceEqual(GetSpan_RandomSpeed()[1..]))
                     {
                         value.RandomSpeed = reader.ReadUInt32();
                     }
@@ -134,7 +176,7 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_postPlayback()))
+                    if (key.SequenceEqual(GetSpan_postPlayback()[1..]))
                     {
                         value.postPlayback = reader.ReadInt32();
                     }
@@ -147,28 +189,57 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_IsCameraImpulse()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsCameraImpulse = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsCamaeraOffset()))
-                    {
-                        value.IsCamaeraOffset = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ControlChildren()))
-                    {
-                        value.ControlChildren = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        if (!ClipTimingForm.TryRead(key, ref reader, value))
-                        {
-                            reader.Skip();
-                        }
+                        case 0x6172656D61437349UL:
+                            if (SkillKey.Word(key[8..]) == 0x65736C75706D49UL)
+                            {
+                                value.IsCameraImpulse = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                if (!ClipTimingForm.TryRead(key, ref reader, value))
+                                {
+                                    reader.Skip();
+                                }
+                            }
+                            break;
+                        case 0x7265616D61437349UL:
+                            if (SkillKey.Word(key[8..]) == 0x74657366664F61UL)
+                            {
+                                value.IsCamaeraOffset = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                if (!ClipTimingForm.TryRead(key, ref reader, value))
+                                {
+                                    reader.Skip();
+                                }
+                            }
+                            break;
+                        case 0x436C6F72746E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x6E6572646C6968UL)
+                            {
+                                value.ControlChildren = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                if (!ClipTimingForm.TryRead(key, ref reader, value))
+                                {
+                                    reader.Skip();
+                                }
+                            }
+                            break;
+                        default:
+                            if (!ClipTimingForm.TryRead(key, ref reader, value))
+                            {
+                                reader.Skip();
+                            }
+                            break;
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_ControlActivation()))
+                    if (key.SequenceEqual(GetSpan_ControlActivation()[1..]))
                     {
                         value.ControlActivation = reader.ReadBoolean();
                     }
@@ -181,7 +252,7 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_ControlTimeControl()))
+                    if (key.SequenceEqual(GetSpan_ControlTimeControl()[1..]))
                     {
                         value.ControlTimeControl = reader.ReadBoolean();
                     }
@@ -194,7 +265,7 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     break;
                 case 22:
-                    if (SkillKey.Matches(key, GetSpan_ControlParticleSystems()))
+                    if (key.SequenceEqual(GetSpan_ControlParticleSystems()[1..]))
                     {
                         value.ControlParticleSystems = reader.ReadBoolean();
                     }
@@ -207,7 +278,7 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     break;
                 case 24:
-                    if (SkillKey.Matches(key, GetSpan_ControlPlayableDirectors()))
+                    if (key.SequenceEqual(GetSpan_ControlPlayableDirectors()[1..]))
                     {
                         value.ControlTimelinePlayers = reader.ReadBoolean();
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_AvatarChangeFormatter : IMessagePackFormatter<GlobalShowBUFF_AvatarChange?>
 {
-    private static ReadOnlySpan<byte> GetSpan_AvatarID() => "AvatarID"u8;
+    // "AvatarID"
+    private static ReadOnlySpan<byte> GetSpan_AvatarID() => [0xA8, 0x41, 0x76, 0x61, 0x74, 0x61, 0x72, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_AvatarChange? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_AvatarChangeFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_AvatarID());
+        writer.WriteRaw(GetSpan_AvatarID());
         writer.Write(value.AvatarID);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_AvatarChangeFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_AvatarID()))
+                    if (SkillKey.Word(key) == 0x4449726174617641UL)
                     {
                         value.AvatarID = reader.ReadInt32();
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_BUFFUIDateilsFormatter : IMessagePackFormatter<GlobalShowBUFF_BUFFUIDateils?>
 {
-    private static ReadOnlySpan<byte> GetSpan_BUFFUIShowDetailsList() => "BUFFUIShowDetailsList"u8;
+    // "BUFFUIShowDetailsList"
+    private static ReadOnlySpan<byte> GetSpan_BUFFUIShowDetailsList() => [0xB5, 0x42, 0x55, 0x46, 0x46, 0x55, 0x49, 0x53, 0x68, 0x6F, 0x77, 0x44, 0x65, 0x74, 0x61, 0x69, 0x6C, 0x73, 0x4C, 0x69, 0x73, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_BUFFUIDateils? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_BUFFUIDateilsFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_BUFFUIShowDetailsList());
+        writer.WriteRaw(GetSpan_BUFFUIShowDetailsList());
         SkillRecordFormat.Write(ref writer, value.BUFFUIShowDetailsList, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class GlobalShowBUFF_BUFFUIDateilsFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 21:
-                    if (SkillKey.Matches(key, GetSpan_BUFFUIShowDetailsList()))
+                    if (key.SequenceEqual(GetSpan_BUFFUIShowDetailsList()[1..]))
                     {
-                        value.BUFFUIShowDetailsList = SkillRecordFormat.ReadList(ref reader, value.BUFFUIShowDetailsList, options);
+                        value.BUFFUIShowDetailsList = SkillRecordFormat.Read<List<BUFFUIShow>>(ref reader, options);
                     }
                     else
                     {

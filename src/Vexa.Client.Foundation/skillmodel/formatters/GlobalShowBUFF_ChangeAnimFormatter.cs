@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_ChangeAnimFormatter : IMessagePackFormatter<GlobalShowBUFF_ChangeAnim?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ChangeAnims() => "ChangeAnims"u8;
+    // "ChangeAnims"
+    private static ReadOnlySpan<byte> GetSpan_ChangeAnims() => [0xAB, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x41, 0x6E, 0x69, 0x6D, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_ChangeAnim? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_ChangeAnimFormatter : IMessagePackFormatter<G
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_ChangeAnims());
+        writer.WriteRaw(GetSpan_ChangeAnims());
         SkillRecordFormat.Write(ref writer, value.ChangeAnims, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class GlobalShowBUFF_ChangeAnimFormatter : IMessagePackFormatter<G
             switch (key.Length)
             {
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_ChangeAnims()))
+                    if (key.SequenceEqual(GetSpan_ChangeAnims()[1..]))
                     {
-                        value.ChangeAnims = SkillRecordFormat.ReadList(ref reader, value.ChangeAnims, options);
+                        value.ChangeAnims = SkillRecordFormat.Read<List<ChangeAnim>>(ref reader, options);
                     }
                     else
                     {

@@ -10,23 +10,32 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_ChangeColorShaderFormatter : IMessagePackFormatter<GlobalShowBUFF_ChangeColorShader?>
 {
-    private static ReadOnlySpan<byte> GetSpan_MainColorR() => "MainColorR"u8;
+    // "MainColorR"
+    private static ReadOnlySpan<byte> GetSpan_MainColorR() => [0xAA, 0x4D, 0x61, 0x69, 0x6E, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x52];
 
-    private static ReadOnlySpan<byte> GetSpan_MainColorG() => "MainColorG"u8;
+    // "MainColorG"
+    private static ReadOnlySpan<byte> GetSpan_MainColorG() => [0xAA, 0x4D, 0x61, 0x69, 0x6E, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x47];
 
-    private static ReadOnlySpan<byte> GetSpan_MainColorB() => "MainColorB"u8;
+    // "MainColorB"
+    private static ReadOnlySpan<byte> GetSpan_MainColorB() => [0xAA, 0x4D, 0x61, 0x69, 0x6E, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x42];
 
-    private static ReadOnlySpan<byte> GetSpan_MainColorA() => "MainColorA"u8;
+    // "MainColorA"
+    private static ReadOnlySpan<byte> GetSpan_MainColorA() => [0xAA, 0x4D, 0x61, 0x69, 0x6E, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x41];
 
-    private static ReadOnlySpan<byte> GetSpan_EdgeColorR() => "EdgeColorR"u8;
+    // "EdgeColorR"
+    private static ReadOnlySpan<byte> GetSpan_EdgeColorR() => [0xAA, 0x45, 0x64, 0x67, 0x65, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x52];
 
-    private static ReadOnlySpan<byte> GetSpan_EdgeColorG() => "EdgeColorG"u8;
+    // "EdgeColorG"
+    private static ReadOnlySpan<byte> GetSpan_EdgeColorG() => [0xAA, 0x45, 0x64, 0x67, 0x65, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x47];
 
-    private static ReadOnlySpan<byte> GetSpan_EdgeColorB() => "EdgeColorB"u8;
+    // "EdgeColorB"
+    private static ReadOnlySpan<byte> GetSpan_EdgeColorB() => [0xAA, 0x45, 0x64, 0x67, 0x65, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x42];
 
-    private static ReadOnlySpan<byte> GetSpan_EdgeColorA() => "EdgeColorA"u8;
+    // "EdgeColorA"
+    private static ReadOnlySpan<byte> GetSpan_EdgeColorA() => [0xAA, 0x45, 0x64, 0x67, 0x65, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x41];
 
-    private static ReadOnlySpan<byte> GetSpan_EdgePer() => "EdgePer"u8;
+    // "EdgePer"
+    private static ReadOnlySpan<byte> GetSpan_EdgePer() => [0xA7, 0x45, 0x64, 0x67, 0x65, 0x50, 0x65, 0x72];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_ChangeColorShader? value, MessagePackSerializerOptions options)
     {
@@ -36,23 +45,23 @@ public sealed class GlobalShowBUFF_ChangeColorShaderFormatter : IMessagePackForm
             return;
         }
         writer.WriteMapHeader(9);
-        SkillKey.Write(ref writer, GetSpan_MainColorR());
+        writer.WriteRaw(GetSpan_MainColorR());
         writer.Write(value.MainColorR);
-        SkillKey.Write(ref writer, GetSpan_MainColorG());
+        writer.WriteRaw(GetSpan_MainColorG());
         writer.Write(value.MainColorG);
-        SkillKey.Write(ref writer, GetSpan_MainColorB());
+        writer.WriteRaw(GetSpan_MainColorB());
         writer.Write(value.MainColorB);
-        SkillKey.Write(ref writer, GetSpan_MainColorA());
+        writer.WriteRaw(GetSpan_MainColorA());
         writer.Write(value.MainColorA);
-        SkillKey.Write(ref writer, GetSpan_EdgeColorR());
+        writer.WriteRaw(GetSpan_EdgeColorR());
         writer.Write(value.EdgeColorR);
-        SkillKey.Write(ref writer, GetSpan_EdgeColorG());
+        writer.WriteRaw(GetSpan_EdgeColorG());
         writer.Write(value.EdgeColorG);
-        SkillKey.Write(ref writer, GetSpan_EdgeColorB());
+        writer.WriteRaw(GetSpan_EdgeColorB());
         writer.Write(value.EdgeColorB);
-        SkillKey.Write(ref writer, GetSpan_EdgeColorA());
+        writer.WriteRaw(GetSpan_EdgeColorA());
         writer.Write(value.EdgeColorA);
-        SkillKey.Write(ref writer, GetSpan_EdgePer());
+        writer.WriteRaw(GetSpan_EdgePer());
         writer.Write(value.EdgePer);
     }
 
@@ -70,7 +79,7 @@ public sealed class GlobalShowBUFF_ChangeColorShaderFormatter : IMessagePackForm
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_EdgePer()))
+                    if (SkillKey.Word(key) == 0x72655065676445UL)
                     {
                         value.EdgePer = reader.ReadInt32();
                     }
@@ -80,41 +89,51 @@ public sealed class GlobalShowBUFF_ChangeColorShaderFormatter : IMessagePackForm
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_MainColorR()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MainColorR = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MainColorG()))
-                    {
-                        value.MainColorG = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MainColorB()))
-                    {
-                        value.MainColorB = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MainColorA()))
-                    {
-                        value.MainColorA = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EdgeColorR()))
-                    {
-                        value.EdgeColorR = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EdgeColorG()))
-                    {
-                        value.EdgeColorG = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EdgeColorB()))
-                    {
-                        value.EdgeColorB = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_EdgeColorA()))
-                    {
-                        value.EdgeColorA = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6F6C6F436E69614DUL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x5272UL:
+                                    value.MainColorR = reader.ReadInt32();
+                                    break;
+                                case 0x4772UL:
+                                    value.MainColorG = reader.ReadInt32();
+                                    break;
+                                case 0x4272UL:
+                                    value.MainColorB = reader.ReadInt32();
+                                    break;
+                                case 0x4172UL:
+                                    value.MainColorA = reader.ReadInt32();
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        case 0x6F6C6F4365676445UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x5272UL:
+                                    value.EdgeColorR = reader.ReadInt32();
+                                    break;
+                                case 0x4772UL:
+                                    value.EdgeColorG = reader.ReadInt32();
+                                    break;
+                                case 0x4272UL:
+                                    value.EdgeColorB = reader.ReadInt32();
+                                    break;
+                                case 0x4172UL:
+                                    value.EdgeColorA = reader.ReadInt32();
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_ChangeFactionFormatter : IMessagePackFormatter<GlobalShowBUFF_ChangeFaction?>
 {
-    private static ReadOnlySpan<byte> GetSpan_FactionID() => "FactionID"u8;
+    // "FactionID"
+    private static ReadOnlySpan<byte> GetSpan_FactionID() => [0xA9, 0x46, 0x61, 0x63, 0x74, 0x69, 0x6F, 0x6E, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_ChangeFaction? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_ChangeFactionFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_FactionID());
+        writer.WriteRaw(GetSpan_FactionID());
         writer.Write(value.FactionID);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_ChangeFactionFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_FactionID()))
+                    if (key.SequenceEqual(GetSpan_FactionID()[1..]))
                     {
                         value.FactionID = reader.ReadInt32();
                     }

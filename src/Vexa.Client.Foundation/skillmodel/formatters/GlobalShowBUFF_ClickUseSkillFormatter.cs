@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_ClickUseSkillFormatter : IMessagePackFormatter<GlobalShowBUFF_ClickUseSkill?>
 {
-    private static ReadOnlySpan<byte> GetSpan_UseSkill() => "UseSkill"u8;
+    // "UseSkill"
+    private static ReadOnlySpan<byte> GetSpan_UseSkill() => [0xA8, 0x55, 0x73, 0x65, 0x53, 0x6B, 0x69, 0x6C, 0x6C];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_ClickUseSkill? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_ClickUseSkillFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_UseSkill());
+        writer.WriteRaw(GetSpan_UseSkill());
         writer.Write(value.UseSkill);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_ClickUseSkillFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_UseSkill()))
+                    if (SkillKey.Word(key) == 0x6C6C696B53657355UL)
                     {
                         value.UseSkill = reader.ReadInt32();
                     }

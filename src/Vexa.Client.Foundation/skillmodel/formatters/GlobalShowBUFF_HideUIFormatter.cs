@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_HideUIFormatter : IMessagePackFormatter<GlobalShowBUFF_HideUI?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_HideLabels() => "HideLabels"u8;
+    // "HideLabels"
+    private static ReadOnlySpan<byte> GetSpan_HideLabels() => [0xAA, 0x48, 0x69, 0x64, 0x65, 0x4C, 0x61, 0x62, 0x65, 0x6C, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_HideUI? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class GlobalShowBUFF_HideUIFormatter : IMessagePackFormatter<Globa
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_HideLabels());
+        writer.WriteRaw(GetSpan_HideLabels());
         SkillRecordFormat.Write(ref writer, value.HideLabels, options);
     }
 
@@ -42,9 +44,9 @@ public sealed class GlobalShowBUFF_HideUIFormatter : IMessagePackFormatter<Globa
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_HideLabels()))
+                    if (key.SequenceEqual(GetSpan_HideLabels()[1..]))
                     {
-                        value.HideLabels = SkillRecordFormat.ReadList(ref reader, value.HideLabels, options);
+                        value.HideLabels = SkillRecordFormat.Read<List<UILabel>>(ref reader, options);
                     }
                     else
                     {
@@ -52,7 +54,7 @@ public sealed class GlobalShowBUFF_HideUIFormatter : IMessagePackFormatter<Globa
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

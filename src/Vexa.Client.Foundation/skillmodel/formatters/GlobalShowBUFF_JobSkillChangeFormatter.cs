@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_JobSkillChangeFormatter : IMessagePackFormatter<GlobalShowBUFF_JobSkillChange?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TalentAndSlot() => "TalentAndSlot"u8;
+    // "TalentAndSlot"
+    private static ReadOnlySpan<byte> GetSpan_TalentAndSlot() => [0xAD, 0x54, 0x61, 0x6C, 0x65, 0x6E, 0x74, 0x41, 0x6E, 0x64, 0x53, 0x6C, 0x6F, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_JobSkillChange? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_JobSkillChangeFormatter : IMessagePackFormatt
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_TalentAndSlot());
+        writer.WriteRaw(GetSpan_TalentAndSlot());
         SkillRecordFormat.Write(ref writer, value.TalentAndSlot, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class GlobalShowBUFF_JobSkillChangeFormatter : IMessagePackFormatt
             switch (key.Length)
             {
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_TalentAndSlot()))
+                    if (key.SequenceEqual(GetSpan_TalentAndSlot()[1..]))
                     {
-                        value.TalentAndSlot = SkillRecordFormat.ReadList(ref reader, value.TalentAndSlot, options);
+                        value.TalentAndSlot = SkillRecordFormat.Read<List<TalentAndSlot>>(ref reader, options);
                     }
                     else
                     {

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_PlayEffectLineRendererFormatter : IMessagePackFormatter<GlobalShowBUFF_PlayEffectLineRenderer?>
 {
-    private static ReadOnlySpan<byte> GetSpan_LineRendererConfig() => "LineRendererConfig"u8;
+    // "LineRendererConfig"
+    private static ReadOnlySpan<byte> GetSpan_LineRendererConfig() => [0xB2, 0x4C, 0x69, 0x6E, 0x65, 0x52, 0x65, 0x6E, 0x64, 0x65, 0x72, 0x65, 0x72, 0x43, 0x6F, 0x6E, 0x66, 0x69, 0x67];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_PlayEffectLineRenderer? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_PlayEffectLineRendererFormatter : IMessagePac
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_LineRendererConfig());
+        writer.WriteRaw(GetSpan_LineRendererConfig());
         SkillRecordFormat.Write(ref writer, value.LineRendererConfig, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_PlayEffectLineRendererFormatter : IMessagePac
             switch (key.Length)
             {
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_LineRendererConfig()))
+                    if (key.SequenceEqual(GetSpan_LineRendererConfig()[1..]))
                     {
                         value.LineRendererConfig = SkillRecordFormat.Read<LineRendererConfig>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_ShaderChangeFormatter : IMessagePackFormatter<GlobalShowBUFF_ShaderChange?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ShaderEnum() => "ShaderEnum"u8;
+    // "ShaderEnum"
+    private static ReadOnlySpan<byte> GetSpan_ShaderEnum() => [0xAA, 0x53, 0x68, 0x61, 0x64, 0x65, 0x72, 0x45, 0x6E, 0x75, 0x6D];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_ShaderChange? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_ShaderChangeFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_ShaderEnum());
+        writer.WriteRaw(GetSpan_ShaderEnum());
         SkillRecordFormat.Write(ref writer, value.ShaderEnum, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_ShaderChangeFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_ShaderEnum()))
+                    if (key.SequenceEqual(GetSpan_ShaderEnum()[1..]))
                     {
                         value.ShaderEnum = SkillRecordFormat.Read<ShaderEnum>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_ShadowFollowFormatter : IMessagePackFormatter<GlobalShowBUFF_ShadowFollow?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ShadowPath() => "ShadowPath"u8;
+    // "ShadowPath"
+    private static ReadOnlySpan<byte> GetSpan_ShadowPath() => [0xAA, 0x53, 0x68, 0x61, 0x64, 0x6F, 0x77, 0x50, 0x61, 0x74, 0x68];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_ShadowFollow? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_ShadowFollowFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_ShadowPath());
+        writer.WriteRaw(GetSpan_ShadowPath());
         SkillRecordFormat.Write(ref writer, value.ShadowPath, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_ShadowFollowFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_ShadowPath()))
+                    if (key.SequenceEqual(GetSpan_ShadowPath()[1..]))
                     {
                         value.ShadowPath = SkillRecordFormat.Read<string?>(ref reader, options);
                     }

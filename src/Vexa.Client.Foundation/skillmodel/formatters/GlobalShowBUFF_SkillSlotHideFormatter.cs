@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_SkillSlotHideFormatter : IMessagePackFormatter<GlobalShowBUFF_SkillSlotHide?>
 {
-    private static ReadOnlySpan<byte> GetSpan_HideIndex() => "HideIndex"u8;
+    // "HideIndex"
+    private static ReadOnlySpan<byte> GetSpan_HideIndex() => [0xA9, 0x48, 0x69, 0x64, 0x65, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_SkillSlotHide? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_SkillSlotHideFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_HideIndex());
+        writer.WriteRaw(GetSpan_HideIndex());
         SkillRecordFormat.Write(ref writer, value.HideIndex, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class GlobalShowBUFF_SkillSlotHideFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HideIndex()))
+                    if (key.SequenceEqual(GetSpan_HideIndex()[1..]))
                     {
-                        value.HideIndex = SkillRecordFormat.ReadList(ref reader, value.HideIndex, options);
+                        value.HideIndex = SkillRecordFormat.Read<List<int>>(ref reader, options);
                     }
                     else
                     {

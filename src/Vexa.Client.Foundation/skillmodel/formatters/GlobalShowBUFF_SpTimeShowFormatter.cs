@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_SpTimeShowFormatter : IMessagePackFormatter<GlobalShowBUFF_SpTimeShow?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SpTimeShowType() => "SpTimeShowType"u8;
+    // "SpTimeShowType"
+    private static ReadOnlySpan<byte> GetSpan_SpTimeShowType() => [0xAE, 0x53, 0x70, 0x54, 0x69, 0x6D, 0x65, 0x53, 0x68, 0x6F, 0x77, 0x54, 0x79, 0x70, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_SpTimeShow? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_SpTimeShowFormatter : IMessagePackFormatter<G
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_SpTimeShowType());
+        writer.WriteRaw(GetSpan_SpTimeShowType());
         SkillRecordFormat.Write(ref writer, value.SpTimeShowType, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class GlobalShowBUFF_SpTimeShowFormatter : IMessagePackFormatter<G
             switch (key.Length)
             {
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_SpTimeShowType()))
+                    if (key.SequenceEqual(GetSpan_SpTimeShowType()[1..]))
                     {
-                        value.SpTimeShowType = SkillRecordFormat.ReadList(ref reader, value.SpTimeShowType, options);
+                        value.SpTimeShowType = SkillRecordFormat.Read<List<SpTimeShowTypeEnum>>(ref reader, options);
                     }
                     else
                     {

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_SpectralChangeFormatter : IMessagePackFormatter<GlobalShowBUFF_SpectralChange?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SpectralType() => "SpectralType"u8;
+    // "SpectralType"
+    private static ReadOnlySpan<byte> GetSpan_SpectralType() => [0xAC, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C, 0x54, 0x79, 0x70, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_SpectralChange? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowBUFF_SpectralChangeFormatter : IMessagePackFormatt
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_SpectralType());
+        writer.WriteRaw(GetSpan_SpectralType());
         writer.Write(value.SpectralType);
     }
 
@@ -38,7 +39,7 @@ public sealed class GlobalShowBUFF_SpectralChangeFormatter : IMessagePackFormatt
             switch (key.Length)
             {
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_SpectralType()))
+                    if (key.SequenceEqual(GetSpan_SpectralType()[1..]))
                     {
                         value.SpectralType = reader.ReadInt32();
                     }

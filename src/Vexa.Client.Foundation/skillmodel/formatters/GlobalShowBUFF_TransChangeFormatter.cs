@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowBUFF_TransChangeFormatter : IMessagePackFormatter<GlobalShowBUFF_TransChange?>
 {
-    private static ReadOnlySpan<byte> GetSpan_StartTrans() => "StartTrans"u8;
+    // "StartTrans"
+    private static ReadOnlySpan<byte> GetSpan_StartTrans() => [0xAA, 0x53, 0x74, 0x61, 0x72, 0x74, 0x54, 0x72, 0x61, 0x6E, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_EndTrans() => "EndTrans"u8;
+    // "EndTrans"
+    private static ReadOnlySpan<byte> GetSpan_EndTrans() => [0xA8, 0x45, 0x6E, 0x64, 0x54, 0x72, 0x61, 0x6E, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ChangeTime() => "ChangeTime"u8;
+    // "ChangeTime"
+    private static ReadOnlySpan<byte> GetSpan_ChangeTime() => [0xAA, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x69, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowBUFF_TransChange? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class GlobalShowBUFF_TransChangeFormatter : IMessagePackFormatter<
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_StartTrans());
+        writer.WriteRaw(GetSpan_StartTrans());
         writer.Write(value.StartTrans);
-        SkillKey.Write(ref writer, GetSpan_EndTrans());
+        writer.WriteRaw(GetSpan_EndTrans());
         writer.Write(value.EndTrans);
-        SkillKey.Write(ref writer, GetSpan_ChangeTime());
+        writer.WriteRaw(GetSpan_ChangeTime());
         writer.Write(value.ChangeTime);
     }
 
@@ -46,7 +49,7 @@ public sealed class GlobalShowBUFF_TransChangeFormatter : IMessagePackFormatter<
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_EndTrans()))
+                    if (SkillKey.Word(key) == 0x736E617254646E45UL)
                     {
                         value.EndTrans = reader.ReadInt32();
                     }
@@ -56,17 +59,31 @@ public sealed class GlobalShowBUFF_TransChangeFormatter : IMessagePackFormatter<
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_StartTrans()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.StartTrans = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ChangeTime()))
-                    {
-                        value.ChangeTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6172547472617453UL:
+                            if (SkillKey.Word(key[8..]) == 0x736EUL)
+                            {
+                                value.StartTrans = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x695465676E616843UL:
+                            if (SkillKey.Word(key[8..]) == 0x656DUL)
+                            {
+                                value.ChangeTime = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

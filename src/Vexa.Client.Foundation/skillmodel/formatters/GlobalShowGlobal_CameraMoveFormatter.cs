@@ -10,17 +10,23 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowGlobal_CameraMoveFormatter : IMessagePackFormatter<GlobalShowGlobal_CameraMove?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CameraMoveType() => "CameraMoveType"u8;
+    // "CameraMoveType"
+    private static ReadOnlySpan<byte> GetSpan_CameraMoveType() => [0xAE, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x4D, 0x6F, 0x76, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_EnterTime() => "EnterTime"u8;
+    // "EnterTime"
+    private static ReadOnlySpan<byte> GetSpan_EnterTime() => [0xA9, 0x45, 0x6E, 0x74, 0x65, 0x72, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LoopTime() => "LoopTime"u8;
+    // "LoopTime"
+    private static ReadOnlySpan<byte> GetSpan_LoopTime() => [0xA8, 0x4C, 0x6F, 0x6F, 0x70, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_EndTime() => "EndTime"u8;
+    // "EndTime"
+    private static ReadOnlySpan<byte> GetSpan_EndTime() => [0xA7, 0x45, 0x6E, 0x64, 0x54, 0x69, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowGlobal_CameraMove? value, MessagePackSerializerOptions options)
     {
@@ -30,17 +36,17 @@ public sealed class GlobalShowGlobal_CameraMoveFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(6);
-        SkillKey.Write(ref writer, GetSpan_CameraMoveType());
+        writer.WriteRaw(GetSpan_CameraMoveType());
         SkillRecordFormat.Write(ref writer, value.CameraMoveType, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         writer.Write(value.Value);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
-        SkillKey.Write(ref writer, GetSpan_EnterTime());
+        writer.WriteRaw(GetSpan_EnterTime());
         writer.Write(value.EnterTime);
-        SkillKey.Write(ref writer, GetSpan_LoopTime());
+        writer.WriteRaw(GetSpan_LoopTime());
         writer.Write(value.LoopTime);
-        SkillKey.Write(ref writer, GetSpan_EndTime());
+        writer.WriteRaw(GetSpan_EndTime());
         writer.Write(value.EndTime);
     }
 
@@ -58,7 +64,7 @@ public sealed class GlobalShowGlobal_CameraMoveFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = reader.ReadInt32();
                     }
@@ -68,7 +74,7 @@ public sealed class GlobalShowGlobal_CameraMoveFormatter : IMessagePackFormatter
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_EndTime()))
+                    if (SkillKey.Word(key) == 0x656D6954646E45UL)
                     {
                         value.EndTime = reader.ReadInt32();
                     }
@@ -78,21 +84,21 @@ public sealed class GlobalShowGlobal_CameraMoveFormatter : IMessagePackFormatter
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Distance()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Distance = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LoopTime()))
-                    {
-                        value.LoopTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x65636E6174736944UL:
+                            value.Distance = reader.ReadInt32();
+                            break;
+                        case 0x656D6954706F6F4CUL:
+                            value.LoopTime = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_EnterTime()))
+                    if (key.SequenceEqual(GetSpan_EnterTime()[1..]))
                     {
                         value.EnterTime = reader.ReadInt32();
                     }
@@ -102,7 +108,7 @@ public sealed class GlobalShowGlobal_CameraMoveFormatter : IMessagePackFormatter
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CameraMoveType()))
+                    if (key.SequenceEqual(GetSpan_CameraMoveType()[1..]))
                     {
                         value.CameraMoveType = SkillRecordFormat.Read<CameraMoveType>(ref reader, options);
                     }

@@ -10,53 +10,77 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalShowSerialize?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GlobalShowType() => "GlobalShowType"u8;
+    // "GlobalShowType"
+    private static ReadOnlySpan<byte> GetSpan_GlobalShowType() => [0xAE, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x53, 0x68, 0x6F, 0x77, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_SpecialBUFFUI() => "BUFF_SpecialBUFFUI"u8;
+    // "BUFF_SpecialBUFFUI"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_SpecialBUFFUI() => [0xB2, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x53, 0x70, 0x65, 0x63, 0x69, 0x61, 0x6C, 0x42, 0x55, 0x46, 0x46, 0x55, 0x49];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_ShaderChange() => "BUFF_ShaderChange"u8;
+    // "BUFF_ShaderChange"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_ShaderChange() => [0xB1, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x53, 0x68, 0x61, 0x64, 0x65, 0x72, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_ShadowFollow() => "BUFF_ShadowFollow"u8;
+    // "BUFF_ShadowFollow"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_ShadowFollow() => [0xB1, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x53, 0x68, 0x61, 0x64, 0x6F, 0x77, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_ChangeAnim() => "BUFF_ChangeAnim"u8;
+    // "BUFF_ChangeAnim"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_ChangeAnim() => [0xAF, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x41, 0x6E, 0x69, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_Paralysis() => "BUFF_Paralysis"u8;
+    // "BUFF_Paralysis"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_Paralysis() => [0xAE, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x50, 0x61, 0x72, 0x61, 0x6C, 0x79, 0x73, 0x69, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_Knock() => "BUFF_Knock"u8;
+    // "BUFF_Knock"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_Knock() => [0xAA, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x4B, 0x6E, 0x6F, 0x63, 0x6B];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_Hide() => "BUFF_Hide"u8;
+    // "BUFF_Hide"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_Hide() => [0xA9, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x48, 0x69, 0x64, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_HideUI() => "BUFF_HideUI"u8;
+    // "BUFF_HideUI"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_HideUI() => [0xAB, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x48, 0x69, 0x64, 0x65, 0x55, 0x49];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_ClickUseSkill() => "BUFF_ClickUseSkill"u8;
+    // "BUFF_ClickUseSkill"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_ClickUseSkill() => [0xB2, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x43, 0x6C, 0x69, 0x63, 0x6B, 0x55, 0x73, 0x65, 0x53, 0x6B, 0x69, 0x6C, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_ChangeColorShader() => "BUFF_ChangeColorShader"u8;
+    // "BUFF_ChangeColorShader"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_ChangeColorShader() => [0xB6, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x43, 0x6F, 0x6C, 0x6F, 0x72, 0x53, 0x68, 0x61, 0x64, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Global_CameraMove() => "Global_CameraMove"u8;
+    // "Global_CameraMove"
+    private static ReadOnlySpan<byte> GetSpan_Global_CameraMove() => [0xB1, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x5F, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x4D, 0x6F, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Global_SpectralSkill() => "Global_SpectralSkill"u8;
+    // "Global_SpectralSkill"
+    private static ReadOnlySpan<byte> GetSpan_Global_SpectralSkill() => [0xB4, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x5F, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C, 0x53, 0x6B, 0x69, 0x6C, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_PlayEffectLineRenderer() => "BUFF_PlayEffectLineRenderer"u8;
+    // "BUFF_PlayEffectLineRenderer"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_PlayEffectLineRenderer() => [0xBB, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x50, 0x6C, 0x61, 0x79, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x4C, 0x69, 0x6E, 0x65, 0x52, 0x65, 0x6E, 0x64, 0x65, 0x72, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_SpTimeShow() => "BUFF_SpTimeShow"u8;
+    // "BUFF_SpTimeShow"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_SpTimeShow() => [0xAF, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x53, 0x70, 0x54, 0x69, 0x6D, 0x65, 0x53, 0x68, 0x6F, 0x77];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_AvatarChange() => "BUFF_AvatarChange"u8;
+    // "BUFF_AvatarChange"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_AvatarChange() => [0xB1, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x41, 0x76, 0x61, 0x74, 0x61, 0x72, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_SkillSlotHide() => "BUFF_SkillSlotHide"u8;
+    // "BUFF_SkillSlotHide"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_SkillSlotHide() => [0xB2, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x53, 0x6C, 0x6F, 0x74, 0x48, 0x69, 0x64, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_SpectralChange() => "BUFF_SpectralChange"u8;
+    // "BUFF_SpectralChange"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_SpectralChange() => [0xB3, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x53, 0x70, 0x65, 0x63, 0x74, 0x72, 0x61, 0x6C, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_TransChange() => "BUFF_TransChange"u8;
+    // "BUFF_TransChange"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_TransChange() => [0xB0, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x54, 0x72, 0x61, 0x6E, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_JobSkillChange() => "BUFF_JobSkillChange"u8;
+    // "BUFF_JobSkillChange"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_JobSkillChange() => [0xB3, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x4A, 0x6F, 0x62, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_JobSkillCancel() => "BUFF_JobSkillCancel"u8;
+    // "BUFF_JobSkillCancel"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_JobSkillCancel() => [0xB3, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x4A, 0x6F, 0x62, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x43, 0x61, 0x6E, 0x63, 0x65, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_BUFF_ChangeFaction() => "BUFF_ChangeFaction"u8;
+    // "BUFF_ChangeFaction"
+    private static ReadOnlySpan<byte> GetSpan_BUFF_ChangeFaction() => [0xB2, 0x42, 0x55, 0x46, 0x46, 0x5F, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x46, 0x61, 0x63, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_Global_AddClientSummon() => "Global_AddClientSummon"u8;
+    // "Global_AddClientSummon"
+    private static ReadOnlySpan<byte> GetSpan_Global_AddClientSummon() => [0xB6, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x5F, 0x41, 0x64, 0x64, 0x43, 0x6C, 0x69, 0x65, 0x6E, 0x74, 0x53, 0x75, 0x6D, 0x6D, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_Skill_SkillSlotSpShow() => "Skill_SkillSlotSpShow"u8;
+    // "Skill_SkillSlotSpShow"
+    private static ReadOnlySpan<byte> GetSpan_Skill_SkillSlotSpShow() => [0xB5, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x5F, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x53, 0x6C, 0x6F, 0x74, 0x53, 0x70, 0x53, 0x68, 0x6F, 0x77];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowSerialize? value, MessagePackSerializerOptions options)
     {
@@ -66,53 +90,53 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
             return;
         }
         writer.WriteMapHeader(24);
-        SkillKey.Write(ref writer, GetSpan_GlobalShowType());
+        writer.WriteRaw(GetSpan_GlobalShowType());
         SkillRecordFormat.Write(ref writer, value.GlobalShowType, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_SpecialBUFFUI());
+        writer.WriteRaw(GetSpan_BUFF_SpecialBUFFUI());
         SkillRecordFormat.Write(ref writer, value.BUFF_SpecialBUFFUI, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_ShaderChange());
+        writer.WriteRaw(GetSpan_BUFF_ShaderChange());
         SkillRecordFormat.Write(ref writer, value.BUFF_ShaderChange, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_ShadowFollow());
+        writer.WriteRaw(GetSpan_BUFF_ShadowFollow());
         SkillRecordFormat.Write(ref writer, value.BUFF_ShadowFollow, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_ChangeAnim());
+        writer.WriteRaw(GetSpan_BUFF_ChangeAnim());
         SkillRecordFormat.Write(ref writer, value.BUFF_ChangeAnim, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_Paralysis());
+        writer.WriteRaw(GetSpan_BUFF_Paralysis());
         SkillRecordFormat.Write(ref writer, value.BUFF_Paralysis, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_Knock());
+        writer.WriteRaw(GetSpan_BUFF_Knock());
         SkillRecordFormat.Write(ref writer, value.BUFF_Knock, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_Hide());
+        writer.WriteRaw(GetSpan_BUFF_Hide());
         SkillRecordFormat.Write(ref writer, value.BUFF_Hide, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_HideUI());
+        writer.WriteRaw(GetSpan_BUFF_HideUI());
         SkillRecordFormat.Write(ref writer, value.BUFF_HideUI, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_ClickUseSkill());
+        writer.WriteRaw(GetSpan_BUFF_ClickUseSkill());
         SkillRecordFormat.Write(ref writer, value.BUFF_ClickUseSkill, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_ChangeColorShader());
+        writer.WriteRaw(GetSpan_BUFF_ChangeColorShader());
         SkillRecordFormat.Write(ref writer, value.BUFF_ChangeColorShader, options);
-        SkillKey.Write(ref writer, GetSpan_Global_CameraMove());
+        writer.WriteRaw(GetSpan_Global_CameraMove());
         SkillRecordFormat.Write(ref writer, value.Global_CameraMove, options);
-        SkillKey.Write(ref writer, GetSpan_Global_SpectralSkill());
+        writer.WriteRaw(GetSpan_Global_SpectralSkill());
         SkillRecordFormat.Write(ref writer, value.Global_SpectralSkill, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_PlayEffectLineRenderer());
+        writer.WriteRaw(GetSpan_BUFF_PlayEffectLineRenderer());
         SkillRecordFormat.Write(ref writer, value.BUFF_PlayEffectLineRenderer, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_SpTimeShow());
+        writer.WriteRaw(GetSpan_BUFF_SpTimeShow());
         SkillRecordFormat.Write(ref writer, value.BUFF_SpTimeShow, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_AvatarChange());
+        writer.WriteRaw(GetSpan_BUFF_AvatarChange());
         SkillRecordFormat.Write(ref writer, value.BUFF_AvatarChange, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_SkillSlotHide());
+        writer.WriteRaw(GetSpan_BUFF_SkillSlotHide());
         SkillRecordFormat.Write(ref writer, value.BUFF_SkillSlotHide, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_SpectralChange());
+        writer.WriteRaw(GetSpan_BUFF_SpectralChange());
         SkillRecordFormat.Write(ref writer, value.BUFF_SpectralChange, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_TransChange());
+        writer.WriteRaw(GetSpan_BUFF_TransChange());
         SkillRecordFormat.Write(ref writer, value.BUFF_TransChange, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_JobSkillChange());
+        writer.WriteRaw(GetSpan_BUFF_JobSkillChange());
         SkillRecordFormat.Write(ref writer, value.BUFF_JobSkillChange, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_JobSkillCancel());
+        writer.WriteRaw(GetSpan_BUFF_JobSkillCancel());
         SkillRecordFormat.Write(ref writer, value.BUFF_JobSkillCancel, options);
-        SkillKey.Write(ref writer, GetSpan_BUFF_ChangeFaction());
+        writer.WriteRaw(GetSpan_BUFF_ChangeFaction());
         SkillRecordFormat.Write(ref writer, value.BUFF_ChangeFaction, options);
-        SkillKey.Write(ref writer, GetSpan_Global_AddClientSummon());
+        writer.WriteRaw(GetSpan_Global_AddClientSummon());
         SkillRecordFormat.Write(ref writer, value.Global_AddClientSummon, options);
-        SkillKey.Write(ref writer, GetSpan_Skill_SkillSlotSpShow());
+        writer.WriteRaw(GetSpan_Skill_SkillSlotSpShow());
         SkillRecordFormat.Write(ref writer, value.Skill_SkillSlotSpShow, options);
     }
 
@@ -130,7 +154,7 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_Hide()))
+                    if (key.SequenceEqual(GetSpan_BUFF_Hide()[1..]))
                     {
                         value.BUFF_Hide = SkillRecordFormat.Read<GlobalShowBUFF_Hide>(ref reader, options);
                     }
@@ -140,7 +164,7 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_Knock()))
+                    if (key.SequenceEqual(GetSpan_BUFF_Knock()[1..]))
                     {
                         value.BUFF_Knock = SkillRecordFormat.Read<GlobalShowBUFF_Knock>(ref reader, options);
                     }
@@ -150,7 +174,7 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_HideUI()))
+                    if (key.SequenceEqual(GetSpan_BUFF_HideUI()[1..]))
                     {
                         value.BUFF_HideUI = SkillRecordFormat.Read<GlobalShowBUFF_HideUI>(ref reader, options);
                     }
@@ -160,35 +184,63 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_GlobalShowType()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.GlobalShowType = SkillRecordFormat.Read<GlobalShowType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_Paralysis()))
-                    {
-                        value.BUFF_Paralysis = SkillRecordFormat.Read<GlobalShowBUFF_Paralysis>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x68536C61626F6C47UL:
+                            if (SkillKey.Word(key[8..]) == 0x65707954776FUL)
+                            {
+                                value.GlobalShowType = SkillRecordFormat.Read<GlobalShowType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x7261505F46465542UL:
+                            if (SkillKey.Word(key[8..]) == 0x736973796C61UL)
+                            {
+                                value.BUFF_Paralysis = SkillRecordFormat.Read<GlobalShowBUFF_Paralysis>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_ChangeAnim()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BUFF_ChangeAnim = SkillRecordFormat.Read<GlobalShowBUFF_ChangeAnim>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_SpTimeShow()))
-                    {
-                        value.BUFF_SpTimeShow = SkillRecordFormat.Read<GlobalShowBUFF_SpTimeShow>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6168435F46465542UL:
+                            if (SkillKey.Word(key[8..]) == 0x6D696E4165676EUL)
+                            {
+                                value.BUFF_ChangeAnim = SkillRecordFormat.Read<GlobalShowBUFF_ChangeAnim>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5470535F46465542UL:
+                            if (SkillKey.Word(key[8..]) == 0x776F6853656D69UL)
+                            {
+                                value.BUFF_SpTimeShow = SkillRecordFormat.Read<GlobalShowBUFF_SpTimeShow>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_TransChange()))
+                    if (key.SequenceEqual(GetSpan_BUFF_TransChange()[1..]))
                     {
                         value.BUFF_TransChange = SkillRecordFormat.Read<GlobalShowBUFF_TransChange>(ref reader, options);
                     }
@@ -198,69 +250,157 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_ShaderChange()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BUFF_ShaderChange = SkillRecordFormat.Read<GlobalShowBUFF_ShaderChange>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_ShadowFollow()))
-                    {
-                        value.BUFF_ShadowFollow = SkillRecordFormat.Read<GlobalShowBUFF_ShadowFollow>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Global_CameraMove()))
-                    {
-                        value.Global_CameraMove = SkillRecordFormat.Read<GlobalShowGlobal_CameraMove>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_AvatarChange()))
-                    {
-                        value.BUFF_AvatarChange = SkillRecordFormat.Read<GlobalShowBUFF_AvatarChange>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6168535F46465542UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x676E616843726564UL:
+                                    if (SkillKey.Word(key[16..]) == 0x65UL)
+                                    {
+                                        value.BUFF_ShaderChange = SkillRecordFormat.Read<GlobalShowBUFF_ShaderChange>(ref reader, options);
+                                    }
+                                    else
+                                    {
+                                        reader.Skip();
+                                    }
+                                    break;
+                                case 0x6F6C6C6F46776F64UL:
+                                    if (SkillKey.Word(key[16..]) == 0x77UL)
+                                    {
+                                        value.BUFF_ShadowFollow = SkillRecordFormat.Read<GlobalShowBUFF_ShadowFollow>(ref reader, options);
+                                    }
+                                    else
+                                    {
+                                        reader.Skip();
+                                    }
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        case 0x435F6C61626F6C47UL:
+                            if (key[8..].SequenceEqual(GetSpan_Global_CameraMove()[9..]))
+                            {
+                                value.Global_CameraMove = SkillRecordFormat.Read<GlobalShowGlobal_CameraMove>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6176415F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_AvatarChange()[9..]))
+                            {
+                                value.BUFF_AvatarChange = SkillRecordFormat.Read<GlobalShowBUFF_AvatarChange>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_SpecialBUFFUI()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BUFF_SpecialBUFFUI = SkillRecordFormat.Read<GlobalShowBUFF_BUFFUIDateils>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_ClickUseSkill()))
-                    {
-                        value.BUFF_ClickUseSkill = SkillRecordFormat.Read<GlobalShowBUFF_ClickUseSkill>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_SkillSlotHide()))
-                    {
-                        value.BUFF_SkillSlotHide = SkillRecordFormat.Read<GlobalShowBUFF_SkillSlotHide>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_ChangeFaction()))
-                    {
-                        value.BUFF_ChangeFaction = SkillRecordFormat.Read<GlobalShowBUFF_ChangeFaction>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6570535F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_SpecialBUFFUI()[9..]))
+                            {
+                                value.BUFF_SpecialBUFFUI = SkillRecordFormat.Read<GlobalShowBUFF_BUFFUIDateils>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x696C435F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_ClickUseSkill()[9..]))
+                            {
+                                value.BUFF_ClickUseSkill = SkillRecordFormat.Read<GlobalShowBUFF_ClickUseSkill>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x696B535F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_SkillSlotHide()[9..]))
+                            {
+                                value.BUFF_SkillSlotHide = SkillRecordFormat.Read<GlobalShowBUFF_SkillSlotHide>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6168435F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_ChangeFaction()[9..]))
+                            {
+                                value.BUFF_ChangeFaction = SkillRecordFormat.Read<GlobalShowBUFF_ChangeFaction>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_SpectralChange()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BUFF_SpectralChange = SkillRecordFormat.Read<GlobalShowBUFF_SpectralChange>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_JobSkillChange()))
-                    {
-                        value.BUFF_JobSkillChange = SkillRecordFormat.Read<GlobalShowBUFF_JobSkillChange>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BUFF_JobSkillCancel()))
-                    {
-                        value.BUFF_JobSkillCancel = SkillRecordFormat.Read<GlobalShowBUFF_JobSkillCancel>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6570535F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_SpectralChange()[9..]))
+                            {
+                                value.BUFF_SpectralChange = SkillRecordFormat.Read<GlobalShowBUFF_SpectralChange>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x626F4A5F46465542UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x6168436C6C696B53UL:
+                                    if (SkillKey.Word(key[16..]) == 0x65676EUL)
+                                    {
+                                        value.BUFF_JobSkillChange = SkillRecordFormat.Read<GlobalShowBUFF_JobSkillChange>(ref reader, options);
+                                    }
+                                    else
+                                    {
+                                        reader.Skip();
+                                    }
+                                    break;
+                                case 0x6E61436C6C696B53UL:
+                                    if (SkillKey.Word(key[16..]) == 0x6C6563UL)
+                                    {
+                                        value.BUFF_JobSkillCancel = SkillRecordFormat.Read<GlobalShowBUFF_JobSkillCancel>(ref reader, options);
+                                    }
+                                    else
+                                    {
+                                        reader.Skip();
+                                    }
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 20:
-                    if (SkillKey.Matches(key, GetSpan_Global_SpectralSkill()))
+                    if (key.SequenceEqual(GetSpan_Global_SpectralSkill()[1..]))
                     {
                         value.Global_SpectralSkill = SkillRecordFormat.Read<GlobalShowGlobal_SpectralSkill>(ref reader, options);
                     }
@@ -270,7 +410,7 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
                     }
                     break;
                 case 21:
-                    if (SkillKey.Matches(key, GetSpan_Skill_SkillSlotSpShow()))
+                    if (key.SequenceEqual(GetSpan_Skill_SkillSlotSpShow()[1..]))
                     {
                         value.Skill_SkillSlotSpShow = SkillRecordFormat.Read<GlobalShowSkill_SkillSlotSpShow>(ref reader, options);
                     }
@@ -280,21 +420,35 @@ public sealed class GlobalShowSerializeFormatter : IMessagePackFormatter<GlobalS
                     }
                     break;
                 case 22:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_ChangeColorShader()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.BUFF_ChangeColorShader = SkillRecordFormat.Read<GlobalShowBUFF_ChangeColorShader>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Global_AddClientSummon()))
-                    {
-                        value.Global_AddClientSummon = SkillRecordFormat.Read<Global_AddClientSummon>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6168435F46465542UL:
+                            if (key[8..].SequenceEqual(GetSpan_BUFF_ChangeColorShader()[9..]))
+                            {
+                                value.BUFF_ChangeColorShader = SkillRecordFormat.Read<GlobalShowBUFF_ChangeColorShader>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x415F6C61626F6C47UL:
+                            if (key[8..].SequenceEqual(GetSpan_Global_AddClientSummon()[9..]))
+                            {
+                                value.Global_AddClientSummon = SkillRecordFormat.Read<Global_AddClientSummon>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 27:
-                    if (SkillKey.Matches(key, GetSpan_BUFF_PlayEffectLineRenderer()))
+                    if (key.SequenceEqual(GetSpan_BUFF_PlayEffectLineRenderer()[1..]))
                     {
                         value.BUFF_PlayEffectLineRenderer = SkillRecordFormat.Read<GlobalShowBUFF_PlayEffectLineRenderer>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class GlobalShowSkill_SkillSlotSpShowFormatter : IMessagePackFormatter<GlobalShowSkill_SkillSlotSpShow?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SpShow() => "SpShow"u8;
+    // "SpShow"
+    private static ReadOnlySpan<byte> GetSpan_SpShow() => [0xA6, 0x53, 0x70, 0x53, 0x68, 0x6F, 0x77];
 
     public void Serialize(ref MessagePackWriter writer, GlobalShowSkill_SkillSlotSpShow? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class GlobalShowSkill_SkillSlotSpShowFormatter : IMessagePackForma
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_SpShow());
+        writer.WriteRaw(GetSpan_SpShow());
         SkillRecordFormat.Write(ref writer, value.SpShow, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class GlobalShowSkill_SkillSlotSpShowFormatter : IMessagePackForma
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_SpShow()))
+                    if (SkillKey.Word(key) == 0x776F68537053UL)
                     {
-                        value.SpShow = SkillRecordFormat.ReadList(ref reader, value.SpShow, options);
+                        value.SpShow = SkillRecordFormat.Read<List<EnumSkillSlotSpShow>>(ref reader, options);
                     }
                     else
                     {

@@ -10,21 +10,29 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class Global_AddClientSummonFormatter : IMessagePackFormatter<Global_AddClientSummon?>
 {
-    private static ReadOnlySpan<byte> GetSpan_AvatarID() => "AvatarID"u8;
+    // "AvatarID"
+    private static ReadOnlySpan<byte> GetSpan_AvatarID() => [0xA8, 0x41, 0x76, 0x61, 0x74, 0x61, 0x72, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => "LoopEffectInEditors"u8;
+    // "LoopEffectInEditors"
+    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => [0xB3, 0x4C, 0x6F, 0x6F, 0x70, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_MinRot() => "MinRot"u8;
+    // "MinRot"
+    private static ReadOnlySpan<byte> GetSpan_MinRot() => [0xA6, 0x4D, 0x69, 0x6E, 0x52, 0x6F, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxRot() => "MaxRot"u8;
+    // "MaxRot"
+    private static ReadOnlySpan<byte> GetSpan_MaxRot() => [0xA6, 0x4D, 0x61, 0x78, 0x52, 0x6F, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_Num() => "Num"u8;
+    // "Num"
+    private static ReadOnlySpan<byte> GetSpan_Num() => [0xA3, 0x4E, 0x75, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_Distance() => "Distance"u8;
+    // "Distance"
+    private static ReadOnlySpan<byte> GetSpan_Distance() => [0xA8, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsTurn() => "IsTurn"u8;
+    // "IsTurn"
+    private static ReadOnlySpan<byte> GetSpan_IsTurn() => [0xA6, 0x49, 0x73, 0x54, 0x75, 0x72, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowPlayerTurn() => "IsFollowPlayerTurn"u8;
+    // "IsFollowPlayerTurn"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowPlayerTurn() => [0xB2, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x50, 0x6C, 0x61, 0x79, 0x65, 0x72, 0x54, 0x75, 0x72, 0x6E];
 
     public void Serialize(ref MessagePackWriter writer, Global_AddClientSummon? value, MessagePackSerializerOptions options)
     {
@@ -34,21 +42,21 @@ public sealed class Global_AddClientSummonFormatter : IMessagePackFormatter<Glob
             return;
         }
         writer.WriteMapHeader(8);
-        SkillKey.Write(ref writer, GetSpan_AvatarID());
+        writer.WriteRaw(GetSpan_AvatarID());
         writer.Write(value.AvatarID);
-        SkillKey.Write(ref writer, GetSpan_LoopEffectInEditors());
+        writer.WriteRaw(GetSpan_LoopEffectInEditors());
         SkillRecordFormat.Write(ref writer, value.LoopEffectInEditors, options);
-        SkillKey.Write(ref writer, GetSpan_MinRot());
+        writer.WriteRaw(GetSpan_MinRot());
         writer.Write(value.MinRot);
-        SkillKey.Write(ref writer, GetSpan_MaxRot());
+        writer.WriteRaw(GetSpan_MaxRot());
         writer.Write(value.MaxRot);
-        SkillKey.Write(ref writer, GetSpan_Num());
+        writer.WriteRaw(GetSpan_Num());
         writer.Write(value.Num);
-        SkillKey.Write(ref writer, GetSpan_Distance());
+        writer.WriteRaw(GetSpan_Distance());
         writer.Write(value.Distance);
-        SkillKey.Write(ref writer, GetSpan_IsTurn());
+        writer.WriteRaw(GetSpan_IsTurn());
         writer.Write(value.IsTurn);
-        SkillKey.Write(ref writer, GetSpan_IsFollowPlayerTurn());
+        writer.WriteRaw(GetSpan_IsFollowPlayerTurn());
         writer.Write(value.IsFollowPlayerTurn);
     }
 
@@ -66,7 +74,7 @@ public sealed class Global_AddClientSummonFormatter : IMessagePackFormatter<Glob
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Num()))
+                    if (SkillKey.Word(key) == 0x6D754EUL)
                     {
                         value.Num = reader.ReadInt32();
                     }
@@ -76,39 +84,38 @@ public sealed class Global_AddClientSummonFormatter : IMessagePackFormatter<Glob
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_MinRot()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinRot = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxRot()))
-                    {
-                        value.MaxRot = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsTurn()))
-                    {
-                        value.IsTurn = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x746F526E694DUL:
+                            value.MinRot = reader.ReadInt32();
+                            break;
+                        case 0x746F5278614DUL:
+                            value.MaxRot = reader.ReadInt32();
+                            break;
+                        case 0x6E7275547349UL:
+                            value.IsTurn = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_AvatarID()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.AvatarID = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Distance()))
-                    {
-                        value.Distance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x4449726174617641UL:
+                            value.AvatarID = reader.ReadInt32();
+                            break;
+                        case 0x65636E6174736944UL:
+                            value.Distance = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowPlayerTurn()))
+                    if (key.SequenceEqual(GetSpan_IsFollowPlayerTurn()[1..]))
                     {
                         value.IsFollowPlayerTurn = reader.ReadBoolean();
                     }
@@ -118,9 +125,9 @@ public sealed class Global_AddClientSummonFormatter : IMessagePackFormatter<Glob
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
+                    if (key.SequenceEqual(GetSpan_LoopEffectInEditors()[1..]))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
                     }
                     else
                     {

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class InputKeyFormatter : IMessagePackFormatter<InputKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Result() => "Result"u8;
+    // "Result"
+    private static ReadOnlySpan<byte> GetSpan_Result() => [0xA6, 0x52, 0x65, 0x73, 0x75, 0x6C, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, InputKey? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class InputKeyFormatter : IMessagePackFormatter<InputKey?>
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_Result());
+        writer.WriteRaw(GetSpan_Result());
         SkillRecordFormat.Write(ref writer, value.Result, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class InputKeyFormatter : IMessagePackFormatter<InputKey?>
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Result()))
+                    if (SkillKey.Word(key) == 0x746C75736552UL)
                     {
                         value.Result = SkillRecordFormat.Read<string>(ref reader, options);
                     }

@@ -10,23 +10,32 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class LineRendererConfigFormatter : IMessagePackFormatter<LineRendererConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_FromTarget() => "FromTarget"u8;
+    // "FromTarget"
+    private static ReadOnlySpan<byte> GetSpan_FromTarget() => [0xAA, 0x46, 0x72, 0x6F, 0x6D, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_FromTargetHangPoint() => "FromTargetHangPoint"u8;
+    // "FromTargetHangPoint"
+    private static ReadOnlySpan<byte> GetSpan_FromTargetHangPoint() => [0xB3, 0x46, 0x72, 0x6F, 0x6D, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x48, 0x61, 0x6E, 0x67, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ToTarget() => "ToTarget"u8;
+    // "ToTarget"
+    private static ReadOnlySpan<byte> GetSpan_ToTarget() => [0xA8, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ToTargetHangPoint() => "ToTargetHangPoint"u8;
+    // "ToTargetHangPoint"
+    private static ReadOnlySpan<byte> GetSpan_ToTargetHangPoint() => [0xB1, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x48, 0x61, 0x6E, 0x67, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_LinkType() => "LinkType"u8;
+    // "LinkType"
+    private static ReadOnlySpan<byte> GetSpan_LinkType() => [0xA8, 0x4C, 0x69, 0x6E, 0x6B, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LinePrefab() => "LinePrefab"u8;
+    // "LinePrefab"
+    private static ReadOnlySpan<byte> GetSpan_LinePrefab() => [0xAA, 0x4C, 0x69, 0x6E, 0x65, 0x50, 0x72, 0x65, 0x66, 0x61, 0x62];
 
-    private static ReadOnlySpan<byte> GetSpan_IsChangeWithTime() => "IsChangeWithTime"u8;
+    // "IsChangeWithTime"
+    private static ReadOnlySpan<byte> GetSpan_IsChangeWithTime() => [0xB0, 0x49, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x57, 0x69, 0x74, 0x68, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LerpTime() => "LerpTime"u8;
+    // "LerpTime"
+    private static ReadOnlySpan<byte> GetSpan_LerpTime() => [0xA8, 0x4C, 0x65, 0x72, 0x70, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_EndTime() => "EndTime"u8;
+    // "EndTime"
+    private static ReadOnlySpan<byte> GetSpan_EndTime() => [0xA7, 0x45, 0x6E, 0x64, 0x54, 0x69, 0x6D, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, LineRendererConfig? value, MessagePackSerializerOptions options)
     {
@@ -36,23 +45,23 @@ public sealed class LineRendererConfigFormatter : IMessagePackFormatter<LineRend
             return;
         }
         writer.WriteMapHeader(9);
-        SkillKey.Write(ref writer, GetSpan_FromTarget());
+        writer.WriteRaw(GetSpan_FromTarget());
         SkillRecordFormat.Write(ref writer, value.FromTarget, options);
-        SkillKey.Write(ref writer, GetSpan_FromTargetHangPoint());
+        writer.WriteRaw(GetSpan_FromTargetHangPoint());
         SkillRecordFormat.Write(ref writer, value.FromTargetHangPoint, options);
-        SkillKey.Write(ref writer, GetSpan_ToTarget());
+        writer.WriteRaw(GetSpan_ToTarget());
         SkillRecordFormat.Write(ref writer, value.ToTarget, options);
-        SkillKey.Write(ref writer, GetSpan_ToTargetHangPoint());
+        writer.WriteRaw(GetSpan_ToTargetHangPoint());
         SkillRecordFormat.Write(ref writer, value.ToTargetHangPoint, options);
-        SkillKey.Write(ref writer, GetSpan_LinkType());
+        writer.WriteRaw(GetSpan_LinkType());
         SkillRecordFormat.Write(ref writer, value.LinkType, options);
-        SkillKey.Write(ref writer, GetSpan_LinePrefab());
+        writer.WriteRaw(GetSpan_LinePrefab());
         SkillRecordFormat.Write(ref writer, value.LineAsset, options);
-        SkillKey.Write(ref writer, GetSpan_IsChangeWithTime());
+        writer.WriteRaw(GetSpan_IsChangeWithTime());
         writer.Write(value.IsChangeWithTime);
-        SkillKey.Write(ref writer, GetSpan_LerpTime());
+        writer.WriteRaw(GetSpan_LerpTime());
         writer.Write(value.LerpTime);
-        SkillKey.Write(ref writer, GetSpan_EndTime());
+        writer.WriteRaw(GetSpan_EndTime());
         writer.Write(value.EndTime);
     }
 
@@ -70,7 +79,7 @@ public sealed class LineRendererConfigFormatter : IMessagePackFormatter<LineRend
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_EndTime()))
+                    if (SkillKey.Word(key) == 0x656D6954646E45UL)
                     {
                         value.EndTime = reader.ReadInt32();
                     }
@@ -80,39 +89,52 @@ public sealed class LineRendererConfigFormatter : IMessagePackFormatter<LineRend
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_ToTarget()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ToTarget = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LinkType()))
-                    {
-                        value.LinkType = SkillRecordFormat.Read<LinkTypeEnum>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LerpTime()))
-                    {
-                        value.LerpTime = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7465677261546F54UL:
+                            value.ToTarget = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            break;
+                        case 0x657079546B6E694CUL:
+                            value.LinkType = SkillRecordFormat.Read<LinkTypeEnum>(ref reader, options);
+                            break;
+                        case 0x656D69547072654CUL:
+                            value.LerpTime = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_FromTarget()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.FromTarget = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LinePrefab()))
-                    {
-                        value.LineAsset = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x677261546D6F7246UL:
+                            if (SkillKey.Word(key[8..]) == 0x7465UL)
+                            {
+                                value.FromTarget = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x66657250656E694CUL:
+                            if (SkillKey.Word(key[8..]) == 0x6261UL)
+                            {
+                                value.LineAsset = SkillRecordFormat.Read<string?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_IsChangeWithTime()))
+                    if (key.SequenceEqual(GetSpan_IsChangeWithTime()[1..]))
                     {
                         value.IsChangeWithTime = reader.ReadBoolean();
                     }
@@ -122,7 +144,7 @@ public sealed class LineRendererConfigFormatter : IMessagePackFormatter<LineRend
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_ToTargetHangPoint()))
+                    if (key.SequenceEqual(GetSpan_ToTargetHangPoint()[1..]))
                     {
                         value.ToTargetHangPoint = SkillRecordFormat.Read<HangPoint>(ref reader, options);
                     }
@@ -132,7 +154,7 @@ public sealed class LineRendererConfigFormatter : IMessagePackFormatter<LineRend
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_FromTargetHangPoint()))
+                    if (key.SequenceEqual(GetSpan_FromTargetHangPoint()[1..]))
                     {
                         value.FromTargetHangPoint = SkillRecordFormat.Read<HangPoint>(ref reader, options);
                     }

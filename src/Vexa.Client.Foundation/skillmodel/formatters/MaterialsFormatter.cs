@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class MaterialsFormatter : IMessagePackFormatter<Materials?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ChangeMaterials() => "ChangeMaterials"u8;
+    // "ChangeMaterials"
+    private static ReadOnlySpan<byte> GetSpan_ChangeMaterials() => [0xAF, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x4D, 0x61, 0x74, 0x65, 0x72, 0x69, 0x61, 0x6C, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, Materials? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class MaterialsFormatter : IMessagePackFormatter<Materials?>
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_ChangeMaterials());
+        writer.WriteRaw(GetSpan_ChangeMaterials());
         SkillRecordFormat.Write(ref writer, value.ChangeMaterials, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class MaterialsFormatter : IMessagePackFormatter<Materials?>
             switch (key.Length)
             {
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_ChangeMaterials()))
+                    if (key.SequenceEqual(GetSpan_ChangeMaterials()[1..]))
                     {
-                        value.ChangeMaterials = SkillRecordFormat.ReadList(ref reader, value.ChangeMaterials, options);
+                        value.ChangeMaterials = SkillRecordFormat.Read<List<string>>(ref reader, options);
                     }
                     else
                     {

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class OutputKeyFormatter : IMessagePackFormatter<OutputKey?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SaveSkill() => "SaveSkill"u8;
+    // "SaveSkill"
+    private static ReadOnlySpan<byte> GetSpan_SaveSkill() => [0xA9, 0x53, 0x61, 0x76, 0x65, 0x53, 0x6B, 0x69, 0x6C, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_Result() => "Result"u8;
+    // "Result"
+    private static ReadOnlySpan<byte> GetSpan_Result() => [0xA6, 0x52, 0x65, 0x73, 0x75, 0x6C, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, OutputKey? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class OutputKeyFormatter : IMessagePackFormatter<OutputKey?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_SaveSkill());
+        writer.WriteRaw(GetSpan_SaveSkill());
         writer.Write(value.SaveSkill);
-        SkillKey.Write(ref writer, GetSpan_Result());
+        writer.WriteRaw(GetSpan_Result());
         SkillRecordFormat.Write(ref writer, value.Result, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class OutputKeyFormatter : IMessagePackFormatter<OutputKey?>
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Result()))
+                    if (SkillKey.Word(key) == 0x746C75736552UL)
                     {
                         value.Result = SkillRecordFormat.Read<string>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class OutputKeyFormatter : IMessagePackFormatter<OutputKey?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_SaveSkill()))
+                    if (key.SequenceEqual(GetSpan_SaveSkill()[1..]))
                     {
                         value.SaveSkill = reader.ReadBoolean();
                     }

@@ -10,27 +10,38 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveSkillConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ID() => "ID"u8;
+    // "ID"
+    private static ReadOnlySpan<byte> GetSpan_ID() => [0xA2, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveSkillDesc() => "PassiveSkillDesc"u8;
+    // "PassiveSkillDesc"
+    private static ReadOnlySpan<byte> GetSpan_PassiveSkillDesc() => [0xB0, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_OutBattleFreshTimes() => "OutBattleFreshTimes"u8;
+    // "OutBattleFreshTimes"
+    private static ReadOnlySpan<byte> GetSpan_OutBattleFreshTimes() => [0xB3, 0x4F, 0x75, 0x74, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x46, 0x72, 0x65, 0x73, 0x68, 0x54, 0x69, 0x6D, 0x65, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_RuntimePriority() => "RuntimePriority"u8;
+    // "RuntimePriority"
+    private static ReadOnlySpan<byte> GetSpan_RuntimePriority() => [0xAF, 0x52, 0x75, 0x6E, 0x74, 0x69, 0x6D, 0x65, 0x50, 0x72, 0x69, 0x6F, 0x72, 0x69, 0x74, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_Time() => "Time"u8;
+    // "Time"
+    private static ReadOnlySpan<byte> GetSpan_Time() => [0xA4, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => "LoopEffectInEditors"u8;
+    // "LoopEffectInEditors"
+    private static ReadOnlySpan<byte> GetSpan_LoopEffectInEditors() => [0xB3, 0x4C, 0x6F, 0x6F, 0x70, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x6E, 0x45, 0x64, 0x69, 0x74, 0x6F, 0x72, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => "GlobalShows"u8;
+    // "GlobalShows"
+    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => [0xAB, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x53, 0x68, 0x6F, 0x77, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_BattleProp() => "BattleProp"u8;
+    // "BattleProp"
+    private static ReadOnlySpan<byte> GetSpan_BattleProp() => [0xAA, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x50, 0x72, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_BattleGroupID() => "BattleGroupID"u8;
+    // "BattleGroupID"
+    private static ReadOnlySpan<byte> GetSpan_BattleGroupID() => [0xAD, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_States() => "States"u8;
+    // "States"
+    private static ReadOnlySpan<byte> GetSpan_States() => [0xA6, 0x53, 0x74, 0x61, 0x74, 0x65, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_PassiveCopyData() => "PassiveCopyData"u8;
+    // "PassiveCopyData"
+    private static ReadOnlySpan<byte> GetSpan_PassiveCopyData() => [0xAF, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x43, 0x6F, 0x70, 0x79, 0x44, 0x61, 0x74, 0x61];
 
     public void Serialize(ref MessagePackWriter writer, PassiveSkillConfig? value, MessagePackSerializerOptions options)
     {
@@ -40,27 +51,27 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
             return;
         }
         writer.WriteMapHeader(11);
-        SkillKey.Write(ref writer, GetSpan_ID());
+        writer.WriteRaw(GetSpan_ID());
         writer.Write(value.ID);
-        SkillKey.Write(ref writer, GetSpan_PassiveSkillDesc());
+        writer.WriteRaw(GetSpan_PassiveSkillDesc());
         SkillRecordFormat.Write(ref writer, value.PassiveSkillDesc, options);
-        SkillKey.Write(ref writer, GetSpan_OutBattleFreshTimes());
+        writer.WriteRaw(GetSpan_OutBattleFreshTimes());
         writer.Write(value.OutBattleFreshTimes);
-        SkillKey.Write(ref writer, GetSpan_RuntimePriority());
+        writer.WriteRaw(GetSpan_RuntimePriority());
         writer.Write(value.RuntimePriority);
-        SkillKey.Write(ref writer, GetSpan_Time());
+        writer.WriteRaw(GetSpan_Time());
         writer.Write(value.Time);
-        SkillKey.Write(ref writer, GetSpan_LoopEffectInEditors());
+        writer.WriteRaw(GetSpan_LoopEffectInEditors());
         SkillRecordFormat.Write(ref writer, value.LoopEffectInEditors, options);
-        SkillKey.Write(ref writer, GetSpan_GlobalShows());
+        writer.WriteRaw(GetSpan_GlobalShows());
         SkillRecordFormat.Write(ref writer, value.GlobalShows, options);
-        SkillKey.Write(ref writer, GetSpan_BattleProp());
+        writer.WriteRaw(GetSpan_BattleProp());
         SkillRecordFormat.Write(ref writer, value.BattleProp, options);
-        SkillKey.Write(ref writer, GetSpan_BattleGroupID());
+        writer.WriteRaw(GetSpan_BattleGroupID());
         writer.Write(value.BattleGroupID);
-        SkillKey.Write(ref writer, GetSpan_States());
+        writer.WriteRaw(GetSpan_States());
         SkillRecordFormat.Write(ref writer, value.States, options);
-        SkillKey.Write(ref writer, GetSpan_PassiveCopyData());
+        writer.WriteRaw(GetSpan_PassiveCopyData());
         SkillRecordFormat.Write(ref writer, value.PassiveCopyData, options);
     }
 
@@ -78,7 +89,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
             switch (key.Length)
             {
                 case 2:
-                    if (SkillKey.Matches(key, GetSpan_ID()))
+                    if (SkillKey.Word(key) == 0x4449UL)
                     {
                         value.ID = reader.ReadInt32();
                     }
@@ -88,7 +99,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Time()))
+                    if (SkillKey.Word(key) == 0x656D6954UL)
                     {
                         value.Time = reader.ReadInt32();
                     }
@@ -98,9 +109,9 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_States()))
+                    if (SkillKey.Word(key) == 0x736574617453UL)
                     {
-                        value.States = SkillRecordFormat.ReadList(ref reader, value.States, options);
+                        value.States = SkillRecordFormat.Read<List<BattleState>>(ref reader, options);
                     }
                     else
                     {
@@ -108,9 +119,9 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_BattleProp()))
+                    if (key.SequenceEqual(GetSpan_BattleProp()[1..]))
                     {
-                        value.BattleProp = SkillRecordFormat.ReadList(ref reader, value.BattleProp, options);
+                        value.BattleProp = SkillRecordFormat.Read<List<BattleProp>>(ref reader, options);
                     }
                     else
                     {
@@ -118,9 +129,9 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_GlobalShows()))
+                    if (key.SequenceEqual(GetSpan_GlobalShows()[1..]))
                     {
-                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
+                        value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
                     }
                     else
                     {
@@ -128,7 +139,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_BattleGroupID()))
+                    if (key.SequenceEqual(GetSpan_BattleGroupID()[1..]))
                     {
                         value.BattleGroupID = reader.ReadInt32();
                     }
@@ -138,21 +149,35 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_RuntimePriority()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.RuntimePriority = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_PassiveCopyData()))
-                    {
-                        value.PassiveCopyData = SkillRecordFormat.ReadList(ref reader, value.PassiveCopyData, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x50656D69746E7552UL:
+                            if (SkillKey.Word(key[8..]) == 0x797469726F6972UL)
+                            {
+                                value.RuntimePriority = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x4365766973736150UL:
+                            if (SkillKey.Word(key[8..]) == 0x6174614479706FUL)
+                            {
+                                value.PassiveCopyData = SkillRecordFormat.Read<List<OutputKey>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_PassiveSkillDesc()))
+                    if (key.SequenceEqual(GetSpan_PassiveSkillDesc()[1..]))
                     {
                         value.PassiveSkillDesc = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -162,17 +187,31 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_OutBattleFreshTimes()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.OutBattleFreshTimes = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
-                    {
-                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6C7474614274754FUL:
+                            if (key[8..].SequenceEqual(GetSpan_OutBattleFreshTimes()[9..]))
+                            {
+                                value.OutBattleFreshTimes = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x65666645706F6F4CUL:
+                            if (key[8..].SequenceEqual(GetSpan_LoopEffectInEditors()[9..]))
+                            {
+                                value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class RandomAngleFormatter : IMessagePackFormatter<RandomAngle?>
 {
-    private static ReadOnlySpan<byte> GetSpan_MinAngle() => "MinAngle"u8;
+    // "MinAngle"
+    private static ReadOnlySpan<byte> GetSpan_MinAngle() => [0xA8, 0x4D, 0x69, 0x6E, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxAngle() => "MaxAngle"u8;
+    // "MaxAngle"
+    private static ReadOnlySpan<byte> GetSpan_MaxAngle() => [0xA8, 0x4D, 0x61, 0x78, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, RandomAngle? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class RandomAngleFormatter : IMessagePackFormatter<RandomAngle?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_MinAngle());
+        writer.WriteRaw(GetSpan_MinAngle());
         writer.Write(value.MinAngle);
-        SkillKey.Write(ref writer, GetSpan_MaxAngle());
+        writer.WriteRaw(GetSpan_MaxAngle());
         writer.Write(value.MaxAngle);
     }
 
@@ -42,17 +44,17 @@ public sealed class RandomAngleFormatter : IMessagePackFormatter<RandomAngle?>
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_MinAngle()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinAngle = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxAngle()))
-                    {
-                        value.MaxAngle = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x656C676E416E694DUL:
+                            value.MinAngle = reader.ReadInt32();
+                            break;
+                        case 0x656C676E4178614DUL:
+                            value.MaxAngle = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class RandomVector2Formatter : IMessagePackFormatter<RandomVector2?>
 {
-    private static ReadOnlySpan<byte> GetSpan_MinX() => "MinX"u8;
+    // "MinX"
+    private static ReadOnlySpan<byte> GetSpan_MinX() => [0xA4, 0x4D, 0x69, 0x6E, 0x58];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxX() => "MaxX"u8;
+    // "MaxX"
+    private static ReadOnlySpan<byte> GetSpan_MaxX() => [0xA4, 0x4D, 0x61, 0x78, 0x58];
 
-    private static ReadOnlySpan<byte> GetSpan_MinY() => "MinY"u8;
+    // "MinY"
+    private static ReadOnlySpan<byte> GetSpan_MinY() => [0xA4, 0x4D, 0x69, 0x6E, 0x59];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxY() => "MaxY"u8;
+    // "MaxY"
+    private static ReadOnlySpan<byte> GetSpan_MaxY() => [0xA4, 0x4D, 0x61, 0x78, 0x59];
 
     public void Serialize(ref MessagePackWriter writer, RandomVector2? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class RandomVector2Formatter : IMessagePackFormatter<RandomVector2
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_MinX());
+        writer.WriteRaw(GetSpan_MinX());
         writer.Write(value.MinX);
-        SkillKey.Write(ref writer, GetSpan_MaxX());
+        writer.WriteRaw(GetSpan_MaxX());
         writer.Write(value.MaxX);
-        SkillKey.Write(ref writer, GetSpan_MinY());
+        writer.WriteRaw(GetSpan_MinY());
         writer.Write(value.MinY);
-        SkillKey.Write(ref writer, GetSpan_MaxY());
+        writer.WriteRaw(GetSpan_MaxY());
         writer.Write(value.MaxY);
     }
 
@@ -50,25 +54,23 @@ public sealed class RandomVector2Formatter : IMessagePackFormatter<RandomVector2
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_MinX()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinX = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxX()))
-                    {
-                        value.MaxX = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MinY()))
-                    {
-                        value.MinY = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxY()))
-                    {
-                        value.MaxY = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x586E694DUL:
+                            value.MinX = reader.ReadInt32();
+                            break;
+                        case 0x5878614DUL:
+                            value.MaxX = reader.ReadInt32();
+                            break;
+                        case 0x596E694DUL:
+                            value.MinY = reader.ReadInt32();
+                            break;
+                        case 0x5978614DUL:
+                            value.MaxY = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapeHollowCircleFormatter : IMessagePackFormatter<ShapeHollowCircle?>
 {
-    private static ReadOnlySpan<byte> GetSpan_MinRadius() => "MinRadius"u8;
+    // "MinRadius"
+    private static ReadOnlySpan<byte> GetSpan_MinRadius() => [0xA9, 0x4D, 0x69, 0x6E, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxRadius() => "MaxRadius"u8;
+    // "MaxRadius"
+    private static ReadOnlySpan<byte> GetSpan_MaxRadius() => [0xA9, 0x4D, 0x61, 0x78, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, ShapeHollowCircle? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ShapeHollowCircleFormatter : IMessagePackFormatter<ShapeHoll
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_MinRadius());
+        writer.WriteRaw(GetSpan_MinRadius());
         writer.Write(value.MinRadius);
-        SkillKey.Write(ref writer, GetSpan_MaxRadius());
+        writer.WriteRaw(GetSpan_MaxRadius());
         writer.Write(value.MaxRadius);
     }
 
@@ -42,17 +44,31 @@ public sealed class ShapeHollowCircleFormatter : IMessagePackFormatter<ShapeHoll
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_MinRadius()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinRadius = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxRadius()))
-                    {
-                        value.MaxRadius = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x75696461526E694DUL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.MinRadius = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x756964615278614DUL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.MaxRadius = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

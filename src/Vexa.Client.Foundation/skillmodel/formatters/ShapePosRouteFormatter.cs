@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapePosRouteFormatter : IMessagePackFormatter<ShapePosRoute?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Width() => "Width"u8;
+    // "Width"
+    private static ReadOnlySpan<byte> GetSpan_Width() => [0xA5, 0x57, 0x69, 0x64, 0x74, 0x68];
 
     public void Serialize(ref MessagePackWriter writer, ShapePosRoute? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class ShapePosRouteFormatter : IMessagePackFormatter<ShapePosRoute
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_Width());
+        writer.WriteRaw(GetSpan_Width());
         writer.Write(value.Width);
     }
 
@@ -38,7 +39,7 @@ public sealed class ShapePosRouteFormatter : IMessagePackFormatter<ShapePosRoute
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Width()))
+                    if (SkillKey.Word(key) == 0x6874646957UL)
                     {
                         value.Width = reader.ReadInt32();
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapeRectFormatter : IMessagePackFormatter<ShapeRect?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Length() => "Length"u8;
+    // "Length"
+    private static ReadOnlySpan<byte> GetSpan_Length() => [0xA6, 0x4C, 0x65, 0x6E, 0x67, 0x74, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_Width() => "Width"u8;
+    // "Width"
+    private static ReadOnlySpan<byte> GetSpan_Width() => [0xA5, 0x57, 0x69, 0x64, 0x74, 0x68];
 
     public void Serialize(ref MessagePackWriter writer, ShapeRect? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ShapeRectFormatter : IMessagePackFormatter<ShapeRect?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Length());
+        writer.WriteRaw(GetSpan_Length());
         writer.Write(value.Length);
-        SkillKey.Write(ref writer, GetSpan_Width());
+        writer.WriteRaw(GetSpan_Width());
         writer.Write(value.Width);
     }
 
@@ -42,7 +44,7 @@ public sealed class ShapeRectFormatter : IMessagePackFormatter<ShapeRect?>
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Width()))
+                    if (SkillKey.Word(key) == 0x6874646957UL)
                     {
                         value.Width = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class ShapeRectFormatter : IMessagePackFormatter<ShapeRect?>
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Length()))
+                    if (SkillKey.Word(key) == 0x6874676E654CUL)
                     {
                         value.Length = reader.ReadInt32();
                     }

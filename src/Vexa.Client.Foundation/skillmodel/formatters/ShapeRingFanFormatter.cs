@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapeRingFanFormatter : IMessagePackFormatter<ShapeRingFan?>
 {
-    private static ReadOnlySpan<byte> GetSpan_MinRadius() => "MinRadius"u8;
+    // "MinRadius"
+    private static ReadOnlySpan<byte> GetSpan_MinRadius() => [0xA9, 0x4D, 0x69, 0x6E, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_MaxRadius() => "MaxRadius"u8;
+    // "MaxRadius"
+    private static ReadOnlySpan<byte> GetSpan_MaxRadius() => [0xA9, 0x4D, 0x61, 0x78, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Angle() => "Angle"u8;
+    // "Angle"
+    private static ReadOnlySpan<byte> GetSpan_Angle() => [0xA5, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, ShapeRingFan? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class ShapeRingFanFormatter : IMessagePackFormatter<ShapeRingFan?>
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_MinRadius());
+        writer.WriteRaw(GetSpan_MinRadius());
         writer.Write(value.MinRadius);
-        SkillKey.Write(ref writer, GetSpan_MaxRadius());
+        writer.WriteRaw(GetSpan_MaxRadius());
         writer.Write(value.MaxRadius);
-        SkillKey.Write(ref writer, GetSpan_Angle());
+        writer.WriteRaw(GetSpan_Angle());
         writer.Write(value.Angle);
     }
 
@@ -46,7 +49,7 @@ public sealed class ShapeRingFanFormatter : IMessagePackFormatter<ShapeRingFan?>
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Angle()))
+                    if (SkillKey.Word(key) == 0x656C676E41UL)
                     {
                         value.Angle = reader.ReadInt32();
                     }
@@ -56,17 +59,31 @@ public sealed class ShapeRingFanFormatter : IMessagePackFormatter<ShapeRingFan?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_MinRadius()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.MinRadius = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MaxRadius()))
-                    {
-                        value.MaxRadius = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x75696461526E694DUL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.MinRadius = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x756964615278614DUL:
+                            if (SkillKey.Word(key[8..]) == 0x73UL)
+                            {
+                                value.MaxRadius = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 default:

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapeRoundFormatter : IMessagePackFormatter<ShapeRound?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Radius() => "Radius"u8;
+    // "Radius"
+    private static ReadOnlySpan<byte> GetSpan_Radius() => [0xA6, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, ShapeRound? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class ShapeRoundFormatter : IMessagePackFormatter<ShapeRound?>
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_Radius());
+        writer.WriteRaw(GetSpan_Radius());
         writer.Write(value.Radius);
     }
 
@@ -38,7 +39,7 @@ public sealed class ShapeRoundFormatter : IMessagePackFormatter<ShapeRound?>
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Radius()))
+                    if (SkillKey.Word(key) == 0x737569646152UL)
                     {
                         value.Radius = reader.ReadInt32();
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapeSectorFormatter : IMessagePackFormatter<ShapeSector?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Radius() => "Radius"u8;
+    // "Radius"
+    private static ReadOnlySpan<byte> GetSpan_Radius() => [0xA6, 0x52, 0x61, 0x64, 0x69, 0x75, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Angle() => "Angle"u8;
+    // "Angle"
+    private static ReadOnlySpan<byte> GetSpan_Angle() => [0xA5, 0x41, 0x6E, 0x67, 0x6C, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, ShapeSector? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class ShapeSectorFormatter : IMessagePackFormatter<ShapeSector?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Radius());
+        writer.WriteRaw(GetSpan_Radius());
         writer.Write(value.Radius);
-        SkillKey.Write(ref writer, GetSpan_Angle());
+        writer.WriteRaw(GetSpan_Angle());
         writer.Write(value.Angle);
     }
 
@@ -42,7 +44,7 @@ public sealed class ShapeSectorFormatter : IMessagePackFormatter<ShapeSector?>
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Angle()))
+                    if (SkillKey.Word(key) == 0x656C676E41UL)
                     {
                         value.Angle = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class ShapeSectorFormatter : IMessagePackFormatter<ShapeSector?>
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Radius()))
+                    if (SkillKey.Word(key) == 0x737569646152UL)
                     {
                         value.Radius = reader.ReadInt32();
                     }

@@ -10,23 +10,32 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSerialize?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ShapeType() => "ShapeType"u8;
+    // "ShapeType"
+    private static ReadOnlySpan<byte> GetSpan_ShapeType() => [0xA9, 0x53, 0x68, 0x61, 0x70, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Round() => "Round"u8;
+    // "Round"
+    private static ReadOnlySpan<byte> GetSpan_Round() => [0xA5, 0x52, 0x6F, 0x75, 0x6E, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_HollowCircle() => "HollowCircle"u8;
+    // "HollowCircle"
+    private static ReadOnlySpan<byte> GetSpan_HollowCircle() => [0xAC, 0x48, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x43, 0x69, 0x72, 0x63, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Sector() => "Sector"u8;
+    // "Sector"
+    private static ReadOnlySpan<byte> GetSpan_Sector() => [0xA6, 0x53, 0x65, 0x63, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_RingFan() => "RingFan"u8;
+    // "RingFan"
+    private static ReadOnlySpan<byte> GetSpan_RingFan() => [0xA7, 0x52, 0x69, 0x6E, 0x67, 0x46, 0x61, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_Arrow() => "Arrow"u8;
+    // "Arrow"
+    private static ReadOnlySpan<byte> GetSpan_Arrow() => [0xA5, 0x41, 0x72, 0x72, 0x6F, 0x77];
 
-    private static ReadOnlySpan<byte> GetSpan_Rect() => "Rect"u8;
+    // "Rect"
+    private static ReadOnlySpan<byte> GetSpan_Rect() => [0xA4, 0x52, 0x65, 0x63, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_RotRoute() => "RotRoute"u8;
+    // "RotRoute"
+    private static ReadOnlySpan<byte> GetSpan_RotRoute() => [0xA8, 0x52, 0x6F, 0x74, 0x52, 0x6F, 0x75, 0x74, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_PosRoute() => "PosRoute"u8;
+    // "PosRoute"
+    private static ReadOnlySpan<byte> GetSpan_PosRoute() => [0xA8, 0x50, 0x6F, 0x73, 0x52, 0x6F, 0x75, 0x74, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, ShapeSerialize? value, MessagePackSerializerOptions options)
     {
@@ -36,23 +45,23 @@ public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSeriali
             return;
         }
         writer.WriteMapHeader(9);
-        SkillKey.Write(ref writer, GetSpan_ShapeType());
+        writer.WriteRaw(GetSpan_ShapeType());
         SkillRecordFormat.Write(ref writer, value.ShapeType, options);
-        SkillKey.Write(ref writer, GetSpan_Round());
+        writer.WriteRaw(GetSpan_Round());
         SkillRecordFormat.Write(ref writer, value.Round, options);
-        SkillKey.Write(ref writer, GetSpan_HollowCircle());
+        writer.WriteRaw(GetSpan_HollowCircle());
         SkillRecordFormat.Write(ref writer, value.HollowCircle, options);
-        SkillKey.Write(ref writer, GetSpan_Sector());
+        writer.WriteRaw(GetSpan_Sector());
         SkillRecordFormat.Write(ref writer, value.Sector, options);
-        SkillKey.Write(ref writer, GetSpan_RingFan());
+        writer.WriteRaw(GetSpan_RingFan());
         SkillRecordFormat.Write(ref writer, value.RingFan, options);
-        SkillKey.Write(ref writer, GetSpan_Arrow());
+        writer.WriteRaw(GetSpan_Arrow());
         SkillRecordFormat.Write(ref writer, value.Arrow, options);
-        SkillKey.Write(ref writer, GetSpan_Rect());
+        writer.WriteRaw(GetSpan_Rect());
         SkillRecordFormat.Write(ref writer, value.Rect, options);
-        SkillKey.Write(ref writer, GetSpan_RotRoute());
+        writer.WriteRaw(GetSpan_RotRoute());
         SkillRecordFormat.Write(ref writer, value.RotRoute, options);
-        SkillKey.Write(ref writer, GetSpan_PosRoute());
+        writer.WriteRaw(GetSpan_PosRoute());
         SkillRecordFormat.Write(ref writer, value.PosRoute, options);
     }
 
@@ -70,7 +79,7 @@ public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSeriali
             switch (key.Length)
             {
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Rect()))
+                    if (SkillKey.Word(key) == 0x74636552UL)
                     {
                         value.Rect = SkillRecordFormat.Read<ShapeRect>(ref reader, options);
                     }
@@ -80,21 +89,21 @@ public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSeriali
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Round()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Round = SkillRecordFormat.Read<ShapeRound>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Arrow()))
-                    {
-                        value.Arrow = SkillRecordFormat.Read<ShapeArrow>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x646E756F52UL:
+                            value.Round = SkillRecordFormat.Read<ShapeRound>(ref reader, options);
+                            break;
+                        case 0x776F727241UL:
+                            value.Arrow = SkillRecordFormat.Read<ShapeArrow>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Sector()))
+                    if (SkillKey.Word(key) == 0x726F74636553UL)
                     {
                         value.Sector = SkillRecordFormat.Read<ShapeSector>(ref reader, options);
                     }
@@ -104,7 +113,7 @@ public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSeriali
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_RingFan()))
+                    if (SkillKey.Word(key) == 0x6E6146676E6952UL)
                     {
                         value.RingFan = SkillRecordFormat.Read<ShapeRingFan>(ref reader, options);
                     }
@@ -114,21 +123,21 @@ public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSeriali
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_RotRoute()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.RotRoute = SkillRecordFormat.Read<ShapeRotRoute>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_PosRoute()))
-                    {
-                        value.PosRoute = SkillRecordFormat.Read<ShapePosRoute>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6574756F52746F52UL:
+                            value.RotRoute = SkillRecordFormat.Read<ShapeRotRoute>(ref reader, options);
+                            break;
+                        case 0x6574756F52736F50UL:
+                            value.PosRoute = SkillRecordFormat.Read<ShapePosRoute>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_ShapeType()))
+                    if (key.SequenceEqual(GetSpan_ShapeType()[1..]))
                     {
                         value.ShapeType = SkillRecordFormat.Read<Shape>(ref reader, options);
                     }
@@ -138,7 +147,7 @@ public sealed class ShapeSerializeFormatter : IMessagePackFormatter<ShapeSeriali
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_HollowCircle()))
+                    if (key.SequenceEqual(GetSpan_HollowCircle()[1..]))
                     {
                         value.HollowCircle = SkillRecordFormat.Read<ShapeHollowCircle>(ref reader, options);
                     }

@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class SingleTowardFormatter : IMessagePackFormatter<SingleToward?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TargetKey() => "TargetKey"u8;
+    // "TargetKey"
+    private static ReadOnlySpan<byte> GetSpan_TargetKey() => [0xA9, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardKey() => "TowardKey"u8;
+    // "TowardKey"
+    private static ReadOnlySpan<byte> GetSpan_TowardKey() => [0xA9, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => "TowardOffset"u8;
+    // "TowardOffset"
+    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => [0xAC, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, SingleToward? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class SingleTowardFormatter : IMessagePackFormatter<SingleToward?>
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_TargetKey());
+        writer.WriteRaw(GetSpan_TargetKey());
         SkillRecordFormat.Write(ref writer, value.TargetKey, options);
-        SkillKey.Write(ref writer, GetSpan_TowardKey());
+        writer.WriteRaw(GetSpan_TowardKey());
         SkillRecordFormat.Write(ref writer, value.TowardKey, options);
-        SkillKey.Write(ref writer, GetSpan_TowardOffset());
+        writer.WriteRaw(GetSpan_TowardOffset());
         writer.Write(value.TowardOffset);
     }
 
@@ -46,21 +49,35 @@ public sealed class SingleTowardFormatter : IMessagePackFormatter<SingleToward?>
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_TargetKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TargetKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_TowardKey()))
-                    {
-                        value.TowardKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x654B746567726154UL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.TargetKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B647261776F54UL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.TowardKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TowardOffset()))
+                    if (key.SequenceEqual(GetSpan_TowardOffset()[1..]))
                     {
                         value.TowardOffset = reader.ReadInt32();
                     }

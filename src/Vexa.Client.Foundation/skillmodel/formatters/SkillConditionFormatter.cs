@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class SkillConditionFormatter : IMessagePackFormatter<SkillCondition?>
 {
-    private static ReadOnlySpan<byte> GetSpan_ConditionParams() => "ConditionParams"u8;
+    // "ConditionParams"
+    private static ReadOnlySpan<byte> GetSpan_ConditionParams() => [0xAF, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x50, 0x61, 0x72, 0x61, 0x6D, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, SkillCondition? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class SkillConditionFormatter : IMessagePackFormatter<SkillConditi
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_ConditionParams());
+        writer.WriteRaw(GetSpan_ConditionParams());
         SkillRecordFormat.Write(ref writer, value.ConditionParams, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class SkillConditionFormatter : IMessagePackFormatter<SkillConditi
             switch (key.Length)
             {
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_ConditionParams()))
+                    if (key.SequenceEqual(GetSpan_ConditionParams()[1..]))
                     {
                         value.ConditionParams = SkillRecordFormat.Read<ConditionTypeSerialize>(ref reader, options);
                     }

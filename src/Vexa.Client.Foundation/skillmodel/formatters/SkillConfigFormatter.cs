@@ -10,59 +10,86 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SkillIconDesc() => "SkillIconDesc"u8;
+    // "SkillIconDesc"
+    private static ReadOnlySpan<byte> GetSpan_SkillIconDesc() => [0xAD, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x49, 0x63, 0x6F, 0x6E, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_ID() => "ID"u8;
+    // "ID"
+    private static ReadOnlySpan<byte> GetSpan_ID() => [0xA2, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_Priority() => "Priority"u8;
+    // "Priority"
+    private static ReadOnlySpan<byte> GetSpan_Priority() => [0xA8, 0x50, 0x72, 0x69, 0x6F, 0x72, 0x69, 0x74, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_RuntimePriority() => "RuntimePriority"u8;
+    // "RuntimePriority"
+    private static ReadOnlySpan<byte> GetSpan_RuntimePriority() => [0xAF, 0x52, 0x75, 0x6E, 0x74, 0x69, 0x6D, 0x65, 0x50, 0x72, 0x69, 0x6F, 0x72, 0x69, 0x74, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillDesc() => "SkillDesc"u8;
+    // "SkillDesc"
+    private static ReadOnlySpan<byte> GetSpan_SkillDesc() => [0xA9, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillTag() => "SkillTag"u8;
+    // "SkillTag"
+    private static ReadOnlySpan<byte> GetSpan_SkillTag() => [0xA8, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x54, 0x61, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillTurnAroundTime() => "SkillTurnAroundTime"u8;
+    // "SkillTurnAroundTime"
+    private static ReadOnlySpan<byte> GetSpan_SkillTurnAroundTime() => [0xB3, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x54, 0x75, 0x72, 0x6E, 0x41, 0x72, 0x6F, 0x75, 0x6E, 0x64, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => "GlobalShows"u8;
+    // "GlobalShows"
+    private static ReadOnlySpan<byte> GetSpan_GlobalShows() => [0xAB, 0x47, 0x6C, 0x6F, 0x62, 0x61, 0x6C, 0x53, 0x68, 0x6F, 0x77, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_CD() => "CD"u8;
+    // "CD"
+    private static ReadOnlySpan<byte> GetSpan_CD() => [0xA2, 0x43, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillCDKey() => "SkillCDKey"u8;
+    // "SkillCDKey"
+    private static ReadOnlySpan<byte> GetSpan_SkillCDKey() => [0xAA, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x43, 0x44, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_IsNotShowCD() => "IsNotShowCD"u8;
+    // "IsNotShowCD"
+    private static ReadOnlySpan<byte> GetSpan_IsNotShowCD() => [0xAB, 0x49, 0x73, 0x4E, 0x6F, 0x74, 0x53, 0x68, 0x6F, 0x77, 0x43, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_ButtonCD() => "ButtonCD"u8;
+    // "ButtonCD"
+    private static ReadOnlySpan<byte> GetSpan_ButtonCD() => [0xA8, 0x42, 0x75, 0x74, 0x74, 0x6F, 0x6E, 0x43, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_Consume() => "Consume"u8;
+    // "Consume"
+    private static ReadOnlySpan<byte> GetSpan_Consume() => [0xA7, 0x43, 0x6F, 0x6E, 0x73, 0x75, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsHidden() => "IsHidden"u8;
+    // "IsHidden"
+    private static ReadOnlySpan<byte> GetSpan_IsHidden() => [0xA8, 0x49, 0x73, 0x48, 0x69, 0x64, 0x64, 0x65, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_Conditions() => "Conditions"u8;
+    // "Conditions"
+    private static ReadOnlySpan<byte> GetSpan_Conditions() => [0xAA, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_MinCastDistance() => "MinCastDistance"u8;
+    // "MinCastDistance"
+    private static ReadOnlySpan<byte> GetSpan_MinCastDistance() => [0xAF, 0x4D, 0x69, 0x6E, 0x43, 0x61, 0x73, 0x74, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_AICastDistance() => "AICastDistance"u8;
+    // "AICastDistance"
+    private static ReadOnlySpan<byte> GetSpan_AICastDistance() => [0xAE, 0x41, 0x49, 0x43, 0x61, 0x73, 0x74, 0x44, 0x69, 0x73, 0x74, 0x61, 0x6E, 0x63, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CastMethod() => "CastMethod"u8;
+    // "CastMethod"
+    private static ReadOnlySpan<byte> GetSpan_CastMethod() => [0xAA, 0x43, 0x61, 0x73, 0x74, 0x4D, 0x65, 0x74, 0x68, 0x6F, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_IsCDCloseTouch() => "IsCDCloseTouch"u8;
+    // "IsCDCloseTouch"
+    private static ReadOnlySpan<byte> GetSpan_IsCDCloseTouch() => [0xAE, 0x49, 0x73, 0x43, 0x44, 0x43, 0x6C, 0x6F, 0x73, 0x65, 0x54, 0x6F, 0x75, 0x63, 0x68];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillInputType() => "SkillInputType"u8;
+    // "SkillInputType"
+    private static ReadOnlySpan<byte> GetSpan_SkillInputType() => [0xAE, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_DynamicRangeType() => "DynamicRangeType"u8;
+    // "DynamicRangeType"
+    private static ReadOnlySpan<byte> GetSpan_DynamicRangeType() => [0xB0, 0x44, 0x79, 0x6E, 0x61, 0x6D, 0x69, 0x63, 0x52, 0x61, 0x6E, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_WheelCfg() => "WheelCfg"u8;
+    // "WheelCfg"
+    private static ReadOnlySpan<byte> GetSpan_WheelCfg() => [0xA8, 0x57, 0x68, 0x65, 0x65, 0x6C, 0x43, 0x66, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_WheelRange() => "WheelRange"u8;
+    // "WheelRange"
+    private static ReadOnlySpan<byte> GetSpan_WheelRange() => [0xAA, 0x57, 0x68, 0x65, 0x65, 0x6C, 0x52, 0x61, 0x6E, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsAutoTurnToTarget() => "IsAutoTurnToTarget"u8;
+    // "IsAutoTurnToTarget"
+    private static ReadOnlySpan<byte> GetSpan_IsAutoTurnToTarget() => [0xB2, 0x49, 0x73, 0x41, 0x75, 0x74, 0x6F, 0x54, 0x75, 0x72, 0x6E, 0x54, 0x6F, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillLabels() => "SkillLabels"u8;
+    // "SkillLabels"
+    private static ReadOnlySpan<byte> GetSpan_SkillLabels() => [0xAB, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x4C, 0x61, 0x62, 0x65, 0x6C, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_skillIconDesc() => "skillIconDesc"u8;
+    // "skillIconDesc"
+    private static ReadOnlySpan<byte> GetSpan_skillIconDesc() => [0xAD, 0x73, 0x6B, 0x69, 0x6C, 0x6C, 0x49, 0x63, 0x6F, 0x6E, 0x44, 0x65, 0x73, 0x63];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillIconDesc_Key() => "SkillIconDesc_Key"u8;
+    // "SkillIconDesc_Key"
+    private static ReadOnlySpan<byte> GetSpan_SkillIconDesc_Key() => [0xB1, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x49, 0x63, 0x6F, 0x6E, 0x44, 0x65, 0x73, 0x63, 0x5F, 0x4B, 0x65, 0x79];
 
     public void Serialize(ref MessagePackWriter writer, SkillConfig? value, MessagePackSerializerOptions options)
     {
@@ -72,59 +99,59 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
             return;
         }
         writer.WriteMapHeader(27);
-        SkillKey.Write(ref writer, GetSpan_SkillIconDesc());
+        writer.WriteRaw(GetSpan_SkillIconDesc());
         SkillRecordFormat.Write(ref writer, value.SkillIconDesc, options);
-        SkillKey.Write(ref writer, GetSpan_ID());
+        writer.WriteRaw(GetSpan_ID());
         writer.Write(value.ID);
-        SkillKey.Write(ref writer, GetSpan_Priority());
+        writer.WriteRaw(GetSpan_Priority());
         writer.Write(value.Priority);
-        SkillKey.Write(ref writer, GetSpan_RuntimePriority());
+        writer.WriteRaw(GetSpan_RuntimePriority());
         writer.Write(value.RuntimePriority);
-        SkillKey.Write(ref writer, GetSpan_SkillDesc());
+        writer.WriteRaw(GetSpan_SkillDesc());
         SkillRecordFormat.Write(ref writer, value.SkillDesc, options);
-        SkillKey.Write(ref writer, GetSpan_SkillTag());
+        writer.WriteRaw(GetSpan_SkillTag());
         SkillRecordFormat.Write(ref writer, value.SkillTag, options);
-        SkillKey.Write(ref writer, GetSpan_SkillTurnAroundTime());
+        writer.WriteRaw(GetSpan_SkillTurnAroundTime());
         writer.Write(value.SkillTurnAroundTime);
-        SkillKey.Write(ref writer, GetSpan_GlobalShows());
+        writer.WriteRaw(GetSpan_GlobalShows());
         SkillRecordFormat.Write(ref writer, value.GlobalShows, options);
-        SkillKey.Write(ref writer, GetSpan_CD());
+        writer.WriteRaw(GetSpan_CD());
         writer.Write(value.CD);
-        SkillKey.Write(ref writer, GetSpan_SkillCDKey());
+        writer.WriteRaw(GetSpan_SkillCDKey());
         writer.Write(value.SkillCDKey);
-        SkillKey.Write(ref writer, GetSpan_IsNotShowCD());
+        writer.WriteRaw(GetSpan_IsNotShowCD());
         writer.Write(value.IsNotShowCD);
-        SkillKey.Write(ref writer, GetSpan_ButtonCD());
+        writer.WriteRaw(GetSpan_ButtonCD());
         writer.Write(value.ButtonCD);
-        SkillKey.Write(ref writer, GetSpan_Consume());
+        writer.WriteRaw(GetSpan_Consume());
         SkillRecordFormat.Write(ref writer, value.Consume, options);
-        SkillKey.Write(ref writer, GetSpan_IsHidden());
+        writer.WriteRaw(GetSpan_IsHidden());
         writer.Write(value.IsHidden);
-        SkillKey.Write(ref writer, GetSpan_Conditions());
+        writer.WriteRaw(GetSpan_Conditions());
         SkillRecordFormat.Write(ref writer, value.Conditions, options);
-        SkillKey.Write(ref writer, GetSpan_MinCastDistance());
+        writer.WriteRaw(GetSpan_MinCastDistance());
         writer.Write(value.MinCastDistance);
-        SkillKey.Write(ref writer, GetSpan_AICastDistance());
+        writer.WriteRaw(GetSpan_AICastDistance());
         writer.Write(value.AICastDistance);
-        SkillKey.Write(ref writer, GetSpan_CastMethod());
+        writer.WriteRaw(GetSpan_CastMethod());
         SkillRecordFormat.Write(ref writer, value.CastMethod, options);
-        SkillKey.Write(ref writer, GetSpan_IsCDCloseTouch());
+        writer.WriteRaw(GetSpan_IsCDCloseTouch());
         writer.Write(value.IsCDCloseTouch);
-        SkillKey.Write(ref writer, GetSpan_SkillInputType());
+        writer.WriteRaw(GetSpan_SkillInputType());
         SkillRecordFormat.Write(ref writer, value.SkillInputType, options);
-        SkillKey.Write(ref writer, GetSpan_DynamicRangeType());
+        writer.WriteRaw(GetSpan_DynamicRangeType());
         SkillRecordFormat.Write(ref writer, value.DynamicRangeType, options);
-        SkillKey.Write(ref writer, GetSpan_WheelCfg());
+        writer.WriteRaw(GetSpan_WheelCfg());
         SkillRecordFormat.Write(ref writer, value.WheelCfg, options);
-        SkillKey.Write(ref writer, GetSpan_WheelRange());
+        writer.WriteRaw(GetSpan_WheelRange());
         SkillRecordFormat.Write(ref writer, value.WheelRange, options);
-        SkillKey.Write(ref writer, GetSpan_IsAutoTurnToTarget());
+        writer.WriteRaw(GetSpan_IsAutoTurnToTarget());
         writer.Write(value.IsAutoTurnToTarget);
-        SkillKey.Write(ref writer, GetSpan_SkillLabels());
+        writer.WriteRaw(GetSpan_SkillLabels());
         SkillRecordFormat.Write(ref writer, value.SkillLabels, options);
-        SkillKey.Write(ref writer, GetSpan_skillIconDesc());
+        writer.WriteRaw(GetSpan_skillIconDesc());
         SkillRecordFormat.Write(ref writer, value.skillIconDesc, options);
-        SkillKey.Write(ref writer, GetSpan_SkillIconDesc_Key());
+        writer.WriteRaw(GetSpan_SkillIconDesc_Key());
         SkillRecordFormat.Write(ref writer, value.SkillIconDesc_Key, options);
     }
 
@@ -142,23 +169,23 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
             switch (key.Length)
             {
                 case 2:
-                    if (SkillKey.Matches(key, GetSpan_ID()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.ID = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CD()))
-                    {
-                        value.CD = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x4449UL:
+                            value.ID = reader.ReadInt32();
+                            break;
+                        case 0x4443UL:
+                            value.CD = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_Consume()))
+                    if (SkillKey.Word(key) == 0x656D75736E6F43UL)
                     {
-                        value.Consume = SkillRecordFormat.ReadList(ref reader, value.Consume, options);
+                        value.Consume = SkillRecordFormat.Read<List<ConsumeConfig>>(ref reader, options);
                     }
                     else
                     {
@@ -166,33 +193,30 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Priority()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Priority = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_SkillTag()))
-                    {
-                        value.SkillTag = SkillRecordFormat.Read<SkillTag>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ButtonCD()))
-                    {
-                        value.ButtonCD = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsHidden()))
-                    {
-                        value.IsHidden = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_WheelCfg()))
-                    {
-                        value.WheelCfg = SkillRecordFormat.Read<WheelConfig>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x797469726F697250UL:
+                            value.Priority = reader.ReadInt32();
+                            break;
+                        case 0x6761546C6C696B53UL:
+                            value.SkillTag = SkillRecordFormat.Read<SkillTag>(ref reader, options);
+                            break;
+                        case 0x44436E6F74747542UL:
+                            value.ButtonCD = reader.ReadInt32();
+                            break;
+                        case 0x6E65646469487349UL:
+                            value.IsHidden = reader.ReadBoolean();
+                            break;
+                        case 0x6766436C65656857UL:
+                            value.WheelCfg = SkillRecordFormat.Read<WheelConfig>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_SkillDesc()))
+                    if (key.SequenceEqual(GetSpan_SkillDesc()[1..]))
                     {
                         value.SkillDesc = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -202,93 +226,187 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_SkillCDKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.SkillCDKey = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Conditions()))
-                    {
-                        value.Conditions = SkillRecordFormat.ReadList(ref reader, value.Conditions, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CastMethod()))
-                    {
-                        value.CastMethod = SkillRecordFormat.Read<CastMethodType>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_WheelRange()))
-                    {
-                        value.WheelRange = SkillRecordFormat.Read<ShapeRingFan>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x4B44436C6C696B53UL:
+                            if (SkillKey.Word(key[8..]) == 0x7965UL)
+                            {
+                                value.SkillCDKey = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F697469646E6F43UL:
+                            if (SkillKey.Word(key[8..]) == 0x736EUL)
+                            {
+                                value.Conditions = SkillRecordFormat.Read<List<SkillCondition>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6874654D74736143UL:
+                            if (SkillKey.Word(key[8..]) == 0x646FUL)
+                            {
+                                value.CastMethod = SkillRecordFormat.Read<CastMethodType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6E61526C65656857UL:
+                            if (SkillKey.Word(key[8..]) == 0x6567UL)
+                            {
+                                value.WheelRange = SkillRecordFormat.Read<ShapeRingFan>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_GlobalShows()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsNotShowCD()))
-                    {
-                        value.IsNotShowCD = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_SkillLabels()))
-                    {
-                        value.SkillLabels = SkillRecordFormat.ReadList(ref reader, value.SkillLabels, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x68536C61626F6C47UL:
+                            if (SkillKey.Word(key[8..]) == 0x73776FUL)
+                            {
+                                value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F6853746F4E7349UL:
+                            if (SkillKey.Word(key[8..]) == 0x444377UL)
+                            {
+                                value.IsNotShowCD = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x62614C6C6C696B53UL:
+                            if (SkillKey.Word(key[8..]) == 0x736C65UL)
+                            {
+                                value.SkillLabels = SkillRecordFormat.Read<List<SkillLabel>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_SkillIconDesc()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.SkillIconDesc = SkillRecordFormat.Read<string>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_skillIconDesc()))
-                    {
-                        value.skillIconDesc = SkillRecordFormat.Read<string?>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6F63496C6C696B53UL:
+                            if (SkillKey.Word(key[8..]) == 0x637365446EUL)
+                            {
+                                value.SkillIconDesc = SkillRecordFormat.Read<string>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F63496C6C696B73UL:
+                            if (SkillKey.Word(key[8..]) == 0x637365446EUL)
+                            {
+                                value.skillIconDesc = SkillRecordFormat.Read<string?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_AICastDistance()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.AICastDistance = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsCDCloseTouch()))
-                    {
-                        value.IsCDCloseTouch = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_SkillInputType()))
-                    {
-                        value.SkillInputType = SkillRecordFormat.Read<SkillInputType>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6944747361434941UL:
+                            if (SkillKey.Word(key[8..]) == 0x65636E617473UL)
+                            {
+                                value.AICastDistance = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x736F6C4344437349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6863756F5465UL)
+                            {
+                                value.IsCDCloseTouch = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x706E496C6C696B53UL:
+                            if (SkillKey.Word(key[8..]) == 0x657079547475UL)
+                            {
+                                value.SkillInputType = SkillRecordFormat.Read<SkillInputType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_RuntimePriority()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.RuntimePriority = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_MinCastDistance()))
-                    {
-                        value.MinCastDistance = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x50656D69746E7552UL:
+                            if (SkillKey.Word(key[8..]) == 0x797469726F6972UL)
+                            {
+                                value.RuntimePriority = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x44747361436E694DUL:
+                            if (SkillKey.Word(key[8..]) == 0x65636E61747369UL)
+                            {
+                                value.MinCastDistance = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_DynamicRangeType()))
+                    if (key.SequenceEqual(GetSpan_DynamicRangeType()[1..]))
                     {
                         value.DynamicRangeType = SkillRecordFormat.Read<DynamicRangeType>(ref reader, options);
                     }
@@ -298,7 +416,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_SkillIconDesc_Key()))
+                    if (key.SequenceEqual(GetSpan_SkillIconDesc_Key()[1..]))
                     {
                         value.SkillIconDesc_Key = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -308,7 +426,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_IsAutoTurnToTarget()))
+                    if (key.SequenceEqual(GetSpan_IsAutoTurnToTarget()[1..]))
                     {
                         value.IsAutoTurnToTarget = reader.ReadBoolean();
                     }
@@ -318,7 +436,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_SkillTurnAroundTime()))
+                    if (key.SequenceEqual(GetSpan_SkillTurnAroundTime()[1..]))
                     {
                         value.SkillTurnAroundTime = reader.ReadInt32();
                     }

@@ -10,16 +10,12 @@ namespace SkillEditor.Formatters;
 /// </summary>
 public static class SkillKey
 {
-    /// <summary>Reads one key: a string of any header form, or nil as the empty key; any other value fails the read.</summary>
+    /// <summary>Reads one key: a string of any header form, or nil as the empty key; the reader refuses any other value.</summary>
     public static ReadOnlySpan<byte> Read(ref MessagePackReader reader)
     {
         if (reader.TryReadNil())
         {
             return ReadOnlySpan<byte>.Empty;
-        }
-        if (reader.NextMessagePackType != MessagePackType.String)
-        {
-            throw new MessagePackSerializationException($"A skill record key must be a string, not {reader.NextMessagePackType}.");
         }
         if (reader.TryReadStringSpan(out var contiguous))
         {

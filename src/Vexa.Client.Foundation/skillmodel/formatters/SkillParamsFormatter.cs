@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class SkillParamsFormatter : IMessagePackFormatter<SkillParams?>
 {
-    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+    // "GroupID"
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_ParamKeys() => "ParamKeys"u8;
+    // "ParamKeys"
+    private static ReadOnlySpan<byte> GetSpan_ParamKeys() => [0xA9, 0x50, 0x61, 0x72, 0x61, 0x6D, 0x4B, 0x65, 0x79, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, SkillParams? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class SkillParamsFormatter : IMessagePackFormatter<SkillParams?>
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.WriteRaw(GetSpan_GroupID());
         writer.Write(value.GroupID);
-        SkillKey.Write(ref writer, GetSpan_ParamKeys());
+        writer.WriteRaw(GetSpan_ParamKeys());
         SkillRecordFormat.Write(ref writer, value.ParamKeys, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class SkillParamsFormatter : IMessagePackFormatter<SkillParams?>
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    if (SkillKey.Word(key) == 0x444970756F7247UL)
                     {
                         value.GroupID = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class SkillParamsFormatter : IMessagePackFormatter<SkillParams?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_ParamKeys()))
+                    if (key.SequenceEqual(GetSpan_ParamKeys()[1..]))
                     {
                         value.ParamKeys = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
                     }

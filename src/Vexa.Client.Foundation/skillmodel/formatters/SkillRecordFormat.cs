@@ -22,35 +22,4 @@ public static class SkillRecordFormat
     /// <summary>Reads a member through the formatter the options' resolver gives for its declared type.</summary>
     public static T Read<T>(ref MessagePackReader reader, MessagePackSerializerOptions options) =>
         options.Resolver.GetFormatterWithVerify<T>().Deserialize(ref reader, options);
-
-    /// <summary>
-    /// Reads a list member into the list the record's constructor made, so a read allocates only the items and
-    /// never a second list; a repeated key refills it, and nil answers null as the package's list form does.
-    /// </summary>
-    public static List<T> ReadList<T>(ref MessagePackReader reader, List<T>? existing, MessagePackSerializerOptions options)
-    {
-        if (reader.TryReadNil())
-        {
-            return null!;
-        }
-        var count = reader.ReadArrayHeader();
-        var list = existing ?? new List<T>(count);
-        list.Clear();
-        list.EnsureCapacity(count);
-        var formatter = options.Resolver.GetFormatterWithVerify<T>();
-        options.Security.DepthStep(ref reader);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                reader.CancellationToken.ThrowIfCancellationRequested();
-                list.Add(formatter.Deserialize(ref reader, options));
-            }
-        }
-        finally
-        {
-            reader.Depth--;
-        }
-        return list;
-    }
 }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_EventName() => "EventName"u8;
+    // "EventName"
+    private static ReadOnlySpan<byte> GetSpan_EventName() => [0xA9, 0x45, 0x76, 0x65, 0x6E, 0x74, 0x4E, 0x61, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_SoundEventID() => "SoundEventID"u8;
+    // "SoundEventID"
+    private static ReadOnlySpan<byte> GetSpan_SoundEventID() => [0xAC, 0x53, 0x6F, 0x75, 0x6E, 0x64, 0x45, 0x76, 0x65, 0x6E, 0x74, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, SoundJson? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
             return;
         }
         writer.WriteMapHeader(9);
-        SkillKey.Write(ref writer, GetSpan_EventName());
+        writer.WriteRaw(GetSpan_EventName());
         SkillRecordFormat.Write(ref writer, value.EventName, options);
-        SkillKey.Write(ref writer, GetSpan_SoundEventID());
+        writer.WriteRaw(GetSpan_SoundEventID());
         writer.Write(value.SoundEventID);
         ClipTimingForm.Write(ref writer, value);
     }
@@ -43,7 +45,7 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_EventName()))
+                    if (key.SequenceEqual(GetSpan_EventName()[1..]))
                     {
                         value.EventName = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
@@ -56,7 +58,7 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_SoundEventID()))
+                    if (key.SequenceEqual(GetSpan_SoundEventID()[1..]))
                     {
                         value.SoundEventID = reader.ReadUInt32();
                     }

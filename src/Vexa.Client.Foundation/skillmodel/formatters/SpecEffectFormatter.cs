@@ -10,47 +10,68 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
 {
-    private static ReadOnlySpan<byte> GetSpan_HangPoint() => "HangPoint"u8;
+    // "HangPoint"
+    private static ReadOnlySpan<byte> GetSpan_HangPoint() => [0xA9, 0x48, 0x61, 0x6E, 0x67, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsAll() => "IsAll"u8;
+    // "IsAll"
+    private static ReadOnlySpan<byte> GetSpan_IsAll() => [0xA5, 0x49, 0x73, 0x41, 0x6C, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_IsSyncBreak() => "IsSyncBreak"u8;
+    // "IsSyncBreak"
+    private static ReadOnlySpan<byte> GetSpan_IsSyncBreak() => [0xAB, 0x49, 0x73, 0x53, 0x79, 0x6E, 0x63, 0x42, 0x72, 0x65, 0x61, 0x6B];
 
-    private static ReadOnlySpan<byte> GetSpan_IsChangeCancel() => "IsChangeCancel"u8;
+    // "IsChangeCancel"
+    private static ReadOnlySpan<byte> GetSpan_IsChangeCancel() => [0xAE, 0x49, 0x73, 0x43, 0x68, 0x61, 0x6E, 0x67, 0x65, 0x43, 0x61, 0x6E, 0x63, 0x65, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFaceToBuilder() => "IsFaceToBuilder"u8;
+    // "IsFaceToBuilder"
+    private static ReadOnlySpan<byte> GetSpan_IsFaceToBuilder() => [0xAF, 0x49, 0x73, 0x46, 0x61, 0x63, 0x65, 0x54, 0x6F, 0x42, 0x75, 0x69, 0x6C, 0x64, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFaceToCamera() => "IsFaceToCamera"u8;
+    // "IsFaceToCamera"
+    private static ReadOnlySpan<byte> GetSpan_IsFaceToCamera() => [0xAE, 0x49, 0x73, 0x46, 0x61, 0x63, 0x65, 0x54, 0x6F, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowMove() => "IsFollowMove"u8;
+    // "IsFollowMove"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowMove() => [0xAC, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4D, 0x6F, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowRot() => "IsFollowRot"u8;
+    // "IsFollowRot"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowRot() => [0xAB, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x52, 0x6F, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowLoop() => "IsFollowLoop"u8;
+    // "IsFollowLoop"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowLoop() => [0xAC, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4C, 0x6F, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerHide() => "IsFollowOwnerHide"u8;
+    // "IsFollowOwnerHide"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerHide() => [0xB1, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4F, 0x77, 0x6E, 0x65, 0x72, 0x48, 0x69, 0x64, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerScale() => "IsFollowOwnerScale"u8;
+    // "IsFollowOwnerScale"
+    private static ReadOnlySpan<byte> GetSpan_IsFollowOwnerScale() => [0xB2, 0x49, 0x73, 0x46, 0x6F, 0x6C, 0x6C, 0x6F, 0x77, 0x4F, 0x77, 0x6E, 0x65, 0x72, 0x53, 0x63, 0x61, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_IsLoop() => "IsLoop"u8;
+    // "IsLoop"
+    private static ReadOnlySpan<byte> GetSpan_IsLoop() => [0xA6, 0x49, 0x73, 0x4C, 0x6F, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_XOffset() => "XOffset"u8;
+    // "XOffset"
+    private static ReadOnlySpan<byte> GetSpan_XOffset() => [0xA7, 0x58, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_YOffset() => "YOffset"u8;
+    // "YOffset"
+    private static ReadOnlySpan<byte> GetSpan_YOffset() => [0xA7, 0x59, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ZOffset() => "ZOffset"u8;
+    // "ZOffset"
+    private static ReadOnlySpan<byte> GetSpan_ZOffset() => [0xA7, 0x5A, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_XOffsetTowards() => "XOffsetTowards"u8;
+    // "XOffsetTowards"
+    private static ReadOnlySpan<byte> GetSpan_XOffsetTowards() => [0xAE, 0x58, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_YOffsetTowards() => "YOffsetTowards"u8;
+    // "YOffsetTowards"
+    private static ReadOnlySpan<byte> GetSpan_YOffsetTowards() => [0xAE, 0x59, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ZOffsetTowards() => "ZOffsetTowards"u8;
+    // "ZOffsetTowards"
+    private static ReadOnlySpan<byte> GetSpan_ZOffsetTowards() => [0xAE, 0x5A, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_XScale() => "XScale"u8;
+    // "XScale"
+    private static ReadOnlySpan<byte> GetSpan_XScale() => [0xA6, 0x58, 0x53, 0x63, 0x61, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_YScale() => "YScale"u8;
+    // "YScale"
+    private static ReadOnlySpan<byte> GetSpan_YScale() => [0xA6, 0x59, 0x53, 0x63, 0x61, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_ZScale() => "ZScale"u8;
+    // "ZScale"
+    private static ReadOnlySpan<byte> GetSpan_ZScale() => [0xA6, 0x5A, 0x53, 0x63, 0x61, 0x6C, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, SpecEffect? value, MessagePackSerializerOptions options)
     {
@@ -60,47 +81,47 @@ public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
             return;
         }
         writer.WriteMapHeader(21);
-        SkillKey.Write(ref writer, GetSpan_HangPoint());
+        writer.WriteRaw(GetSpan_HangPoint());
         SkillRecordFormat.Write(ref writer, value.HangPoint, options);
-        SkillKey.Write(ref writer, GetSpan_IsAll());
+        writer.WriteRaw(GetSpan_IsAll());
         writer.Write(value.IsAll);
-        SkillKey.Write(ref writer, GetSpan_IsSyncBreak());
+        writer.WriteRaw(GetSpan_IsSyncBreak());
         writer.Write(value.IsSyncBreak);
-        SkillKey.Write(ref writer, GetSpan_IsChangeCancel());
+        writer.WriteRaw(GetSpan_IsChangeCancel());
         writer.Write(value.IsChangeCancel);
-        SkillKey.Write(ref writer, GetSpan_IsFaceToBuilder());
+        writer.WriteRaw(GetSpan_IsFaceToBuilder());
         writer.Write(value.IsFaceToBuilder);
-        SkillKey.Write(ref writer, GetSpan_IsFaceToCamera());
+        writer.WriteRaw(GetSpan_IsFaceToCamera());
         writer.Write(value.IsFaceToCamera);
-        SkillKey.Write(ref writer, GetSpan_IsFollowMove());
+        writer.WriteRaw(GetSpan_IsFollowMove());
         writer.Write(value.IsFollowMove);
-        SkillKey.Write(ref writer, GetSpan_IsFollowRot());
+        writer.WriteRaw(GetSpan_IsFollowRot());
         writer.Write(value.IsFollowRot);
-        SkillKey.Write(ref writer, GetSpan_IsFollowLoop());
+        writer.WriteRaw(GetSpan_IsFollowLoop());
         writer.Write(value.IsFollowLoop);
-        SkillKey.Write(ref writer, GetSpan_IsFollowOwnerHide());
+        writer.WriteRaw(GetSpan_IsFollowOwnerHide());
         writer.Write(value.IsFollowOwnerHide);
-        SkillKey.Write(ref writer, GetSpan_IsFollowOwnerScale());
+        writer.WriteRaw(GetSpan_IsFollowOwnerScale());
         SkillRecordFormat.Write(ref writer, value.IsFollowOwnerScale, options);
-        SkillKey.Write(ref writer, GetSpan_IsLoop());
+        writer.WriteRaw(GetSpan_IsLoop());
         writer.Write(value.IsLoop);
-        SkillKey.Write(ref writer, GetSpan_XOffset());
+        writer.WriteRaw(GetSpan_XOffset());
         writer.Write(value.XOffset);
-        SkillKey.Write(ref writer, GetSpan_YOffset());
+        writer.WriteRaw(GetSpan_YOffset());
         writer.Write(value.YOffset);
-        SkillKey.Write(ref writer, GetSpan_ZOffset());
+        writer.WriteRaw(GetSpan_ZOffset());
         writer.Write(value.ZOffset);
-        SkillKey.Write(ref writer, GetSpan_XOffsetTowards());
+        writer.WriteRaw(GetSpan_XOffsetTowards());
         writer.Write(value.XOffsetTowards);
-        SkillKey.Write(ref writer, GetSpan_YOffsetTowards());
+        writer.WriteRaw(GetSpan_YOffsetTowards());
         writer.Write(value.YOffsetTowards);
-        SkillKey.Write(ref writer, GetSpan_ZOffsetTowards());
+        writer.WriteRaw(GetSpan_ZOffsetTowards());
         writer.Write(value.ZOffsetTowards);
-        SkillKey.Write(ref writer, GetSpan_XScale());
+        writer.WriteRaw(GetSpan_XScale());
         writer.Write(value.XScale);
-        SkillKey.Write(ref writer, GetSpan_YScale());
+        writer.WriteRaw(GetSpan_YScale());
         writer.Write(value.YScale);
-        SkillKey.Write(ref writer, GetSpan_ZScale());
+        writer.WriteRaw(GetSpan_ZScale());
         writer.Write(value.ZScale);
     }
 
@@ -118,7 +139,7 @@ public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_IsAll()))
+                    if (SkillKey.Word(key) == 0x6C6C417349UL)
                     {
                         value.IsAll = reader.ReadBoolean();
                     }
@@ -128,47 +149,44 @@ public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_IsLoop()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsLoop = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_XScale()))
-                    {
-                        value.XScale = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_YScale()))
-                    {
-                        value.YScale = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ZScale()))
-                    {
-                        value.ZScale = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x706F6F4C7349UL:
+                            value.IsLoop = reader.ReadBoolean();
+                            break;
+                        case 0x656C61635358UL:
+                            value.XScale = reader.ReadInt32();
+                            break;
+                        case 0x656C61635359UL:
+                            value.YScale = reader.ReadInt32();
+                            break;
+                        case 0x656C6163535AUL:
+                            value.ZScale = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_XOffset()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.XOffset = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_YOffset()))
-                    {
-                        value.YOffset = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ZOffset()))
-                    {
-                        value.ZOffset = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x74657366664F58UL:
+                            value.XOffset = reader.ReadInt32();
+                            break;
+                        case 0x74657366664F59UL:
+                            value.YOffset = reader.ReadInt32();
+                            break;
+                        case 0x74657366664F5AUL:
+                            value.ZOffset = reader.ReadInt32();
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_HangPoint()))
+                    if (key.SequenceEqual(GetSpan_HangPoint()[1..]))
                     {
                         value.HangPoint = SkillRecordFormat.Read<HangPoint>(ref reader, options);
                     }
@@ -178,61 +196,115 @@ public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_IsSyncBreak()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsSyncBreak = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsFollowRot()))
-                    {
-                        value.IsFollowRot = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7242636E79537349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6B6165UL)
+                            {
+                                value.IsSyncBreak = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x776F6C6C6F467349UL:
+                            if (SkillKey.Word(key[8..]) == 0x746F52UL)
+                            {
+                                value.IsFollowRot = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowMove()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsFollowMove = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsFollowLoop()))
-                    {
-                        value.IsFollowLoop = reader.ReadBoolean();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x776F6C6C6F467349UL:
+                            switch (SkillKey.Word(key[8..]))
+                            {
+                                case 0x65766F4DUL:
+                                    value.IsFollowMove = reader.ReadBoolean();
+                                    break;
+                                case 0x706F6F4CUL:
+                                    value.IsFollowLoop = reader.ReadBoolean();
+                                    break;
+                                default:
+                                    reader.Skip();
+                                    break;
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_IsChangeCancel()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.IsChangeCancel = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsFaceToCamera()))
-                    {
-                        value.IsFaceToCamera = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_XOffsetTowards()))
-                    {
-                        value.XOffsetTowards = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_YOffsetTowards()))
-                    {
-                        value.YOffsetTowards = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ZOffsetTowards()))
-                    {
-                        value.ZOffsetTowards = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x65676E6168437349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6C65636E6143UL)
+                            {
+                                value.IsChangeCancel = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F54656361467349UL:
+                            if (SkillKey.Word(key[8..]) == 0x6172656D6143UL)
+                            {
+                                value.IsFaceToCamera = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5474657366664F58UL:
+                            if (SkillKey.Word(key[8..]) == 0x73647261776FUL)
+                            {
+                                value.XOffsetTowards = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5474657366664F59UL:
+                            if (SkillKey.Word(key[8..]) == 0x73647261776FUL)
+                            {
+                                value.YOffsetTowards = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x5474657366664F5AUL:
+                            if (SkillKey.Word(key[8..]) == 0x73647261776FUL)
+                            {
+                                value.ZOffsetTowards = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_IsFaceToBuilder()))
+                    if (key.SequenceEqual(GetSpan_IsFaceToBuilder()[1..]))
                     {
                         value.IsFaceToBuilder = reader.ReadBoolean();
                     }
@@ -242,7 +314,7 @@ public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowOwnerHide()))
+                    if (key.SequenceEqual(GetSpan_IsFollowOwnerHide()[1..]))
                     {
                         value.IsFollowOwnerHide = reader.ReadBoolean();
                     }
@@ -252,7 +324,7 @@ public sealed class SpecEffectFormatter : IMessagePackFormatter<SpecEffect?>
                     }
                     break;
                 case 18:
-                    if (SkillKey.Matches(key, GetSpan_IsFollowOwnerScale()))
+                    if (key.SequenceEqual(GetSpan_IsFollowOwnerScale()[1..]))
                     {
                         value.IsFollowOwnerScale = SkillRecordFormat.Read<SpecEffectScale>(ref reader, options);
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class StageBulletMotionFormatter : IMessagePackFormatter<StageBulletMotion?>
 {
-    private static ReadOnlySpan<byte> GetSpan_LoopCount() => "LoopCount"u8;
+    // "LoopCount"
+    private static ReadOnlySpan<byte> GetSpan_LoopCount() => [0xA9, 0x4C, 0x6F, 0x6F, 0x70, 0x43, 0x6F, 0x75, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsMsgClient() => "IsMsgClient"u8;
+    // "IsMsgClient"
+    private static ReadOnlySpan<byte> GetSpan_IsMsgClient() => [0xAB, 0x49, 0x73, 0x4D, 0x73, 0x67, 0x43, 0x6C, 0x69, 0x65, 0x6E, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, StageBulletMotion? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class StageBulletMotionFormatter : IMessagePackFormatter<StageBull
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_LoopCount());
+        writer.WriteRaw(GetSpan_LoopCount());
         writer.Write(value.LoopCount);
-        SkillKey.Write(ref writer, GetSpan_IsMsgClient());
+        writer.WriteRaw(GetSpan_IsMsgClient());
         writer.Write(value.IsMsgClient);
     }
 
@@ -42,7 +44,7 @@ public sealed class StageBulletMotionFormatter : IMessagePackFormatter<StageBull
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_LoopCount()))
+                    if (key.SequenceEqual(GetSpan_LoopCount()[1..]))
                     {
                         value.LoopCount = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class StageBulletMotionFormatter : IMessagePackFormatter<StageBull
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_IsMsgClient()))
+                    if (key.SequenceEqual(GetSpan_IsMsgClient()[1..]))
                     {
                         value.IsMsgClient = reader.ReadBoolean();
                     }

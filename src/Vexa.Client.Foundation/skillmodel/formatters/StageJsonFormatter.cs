@@ -10,39 +10,56 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
+    // "Start"
+    private static ReadOnlySpan<byte> GetSpan_Start() => [0xA5, 0x53, 0x74, 0x61, 0x72, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
+    // "End"
+    private static ReadOnlySpan<byte> GetSpan_End() => [0xA3, 0x45, 0x6E, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
+    // "Duration"
+    private static ReadOnlySpan<byte> GetSpan_Duration() => [0xA8, 0x44, 0x75, 0x72, 0x61, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_StageID() => "StageID"u8;
+    // "StageID"
+    private static ReadOnlySpan<byte> GetSpan_StageID() => [0xA7, 0x53, 0x74, 0x61, 0x67, 0x65, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_StageType() => "StageType"u8;
+    // "StageType"
+    private static ReadOnlySpan<byte> GetSpan_StageType() => [0xA9, 0x53, 0x74, 0x61, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_StageNormal() => "StageNormal"u8;
+    // "StageNormal"
+    private static ReadOnlySpan<byte> GetSpan_StageNormal() => [0xAB, 0x53, 0x74, 0x61, 0x67, 0x65, 0x4E, 0x6F, 0x72, 0x6D, 0x61, 0x6C];
 
-    private static ReadOnlySpan<byte> GetSpan_StageBulletMotion() => "StageBulletMotion"u8;
+    // "StageBulletMotion"
+    private static ReadOnlySpan<byte> GetSpan_StageBulletMotion() => [0xB1, 0x53, 0x74, 0x61, 0x67, 0x65, 0x42, 0x75, 0x6C, 0x6C, 0x65, 0x74, 0x4D, 0x6F, 0x74, 0x69, 0x6F, 0x6E];
 
-    private static ReadOnlySpan<byte> GetSpan_StageTrigger() => "StageTrigger"u8;
+    // "StageTrigger"
+    private static ReadOnlySpan<byte> GetSpan_StageTrigger() => [0xAC, 0x53, 0x74, 0x61, 0x67, 0x65, 0x54, 0x72, 0x69, 0x67, 0x67, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_StageBUFFStart() => "StageBUFFStart"u8;
+    // "StageBUFFStart"
+    private static ReadOnlySpan<byte> GetSpan_StageBUFFStart() => [0xAE, 0x53, 0x74, 0x61, 0x67, 0x65, 0x42, 0x55, 0x46, 0x46, 0x53, 0x74, 0x61, 0x72, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_StageBUFFEnd() => "StageBUFFEnd"u8;
+    // "StageBUFFEnd"
+    private static ReadOnlySpan<byte> GetSpan_StageBUFFEnd() => [0xAC, 0x53, 0x74, 0x61, 0x67, 0x65, 0x42, 0x55, 0x46, 0x46, 0x45, 0x6E, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_StagePassiveEnd() => "StagePassiveEnd"u8;
+    // "StagePassiveEnd"
+    private static ReadOnlySpan<byte> GetSpan_StagePassiveEnd() => [0xAF, 0x53, 0x74, 0x61, 0x67, 0x65, 0x50, 0x61, 0x73, 0x73, 0x69, 0x76, 0x65, 0x45, 0x6E, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_Effects() => "Effects"u8;
+    // "Effects"
+    private static ReadOnlySpan<byte> GetSpan_Effects() => [0xA7, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Fxs() => "Fxs"u8;
+    // "Fxs"
+    private static ReadOnlySpan<byte> GetSpan_Fxs() => [0xA3, 0x46, 0x78, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Sounds() => "Sounds"u8;
+    // "Sounds"
+    private static ReadOnlySpan<byte> GetSpan_Sounds() => [0xA6, 0x53, 0x6F, 0x75, 0x6E, 0x64, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Cameras() => "Cameras"u8;
+    // "Cameras"
+    private static ReadOnlySpan<byte> GetSpan_Cameras() => [0xA7, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_ShakeCameras() => "ShakeCameras"u8;
+    // "ShakeCameras"
+    private static ReadOnlySpan<byte> GetSpan_ShakeCameras() => [0xAC, 0x53, 0x68, 0x61, 0x6B, 0x65, 0x43, 0x61, 0x6D, 0x65, 0x72, 0x61, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Animations() => "Animations"u8;
+    // "Animations"
+    private static ReadOnlySpan<byte> GetSpan_Animations() => [0xAA, 0x41, 0x6E, 0x69, 0x6D, 0x61, 0x74, 0x69, 0x6F, 0x6E, 0x73];
 
     public void Serialize(ref MessagePackWriter writer, StageJson? value, MessagePackSerializerOptions options)
     {
@@ -52,39 +69,39 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
             return;
         }
         writer.WriteMapHeader(17);
-        SkillKey.Write(ref writer, GetSpan_Start());
+        writer.WriteRaw(GetSpan_Start());
         writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
+        writer.WriteRaw(GetSpan_End());
         writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
+        writer.WriteRaw(GetSpan_Duration());
         writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_StageID());
+        writer.WriteRaw(GetSpan_StageID());
         writer.Write(value.StageID);
-        SkillKey.Write(ref writer, GetSpan_StageType());
+        writer.WriteRaw(GetSpan_StageType());
         SkillRecordFormat.Write(ref writer, value.StageType, options);
-        SkillKey.Write(ref writer, GetSpan_StageNormal());
+        writer.WriteRaw(GetSpan_StageNormal());
         SkillRecordFormat.Write(ref writer, value.StageNormal, options);
-        SkillKey.Write(ref writer, GetSpan_StageBulletMotion());
+        writer.WriteRaw(GetSpan_StageBulletMotion());
         SkillRecordFormat.Write(ref writer, value.StageBulletMotion, options);
-        SkillKey.Write(ref writer, GetSpan_StageTrigger());
+        writer.WriteRaw(GetSpan_StageTrigger());
         SkillRecordFormat.Write(ref writer, value.StageTrigger, options);
-        SkillKey.Write(ref writer, GetSpan_StageBUFFStart());
+        writer.WriteRaw(GetSpan_StageBUFFStart());
         SkillRecordFormat.Write(ref writer, value.StageBUFFStart, options);
-        SkillKey.Write(ref writer, GetSpan_StageBUFFEnd());
+        writer.WriteRaw(GetSpan_StageBUFFEnd());
         SkillRecordFormat.Write(ref writer, value.StageBUFFEnd, options);
-        SkillKey.Write(ref writer, GetSpan_StagePassiveEnd());
+        writer.WriteRaw(GetSpan_StagePassiveEnd());
         SkillRecordFormat.Write(ref writer, value.StagePassiveEnd, options);
-        SkillKey.Write(ref writer, GetSpan_Effects());
+        writer.WriteRaw(GetSpan_Effects());
         SkillRecordFormat.Write(ref writer, value.Effects, options);
-        SkillKey.Write(ref writer, GetSpan_Fxs());
+        writer.WriteRaw(GetSpan_Fxs());
         SkillRecordFormat.Write(ref writer, value.Fxs, options);
-        SkillKey.Write(ref writer, GetSpan_Sounds());
+        writer.WriteRaw(GetSpan_Sounds());
         SkillRecordFormat.Write(ref writer, value.Sounds, options);
-        SkillKey.Write(ref writer, GetSpan_Cameras());
+        writer.WriteRaw(GetSpan_Cameras());
         SkillRecordFormat.Write(ref writer, value.Cameras, options);
-        SkillKey.Write(ref writer, GetSpan_ShakeCameras());
+        writer.WriteRaw(GetSpan_ShakeCameras());
         SkillRecordFormat.Write(ref writer, value.ShakeCameras, options);
-        SkillKey.Write(ref writer, GetSpan_Animations());
+        writer.WriteRaw(GetSpan_Animations());
         SkillRecordFormat.Write(ref writer, value.Animations, options);
     }
 
@@ -102,21 +119,21 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.End = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Fxs()))
-                    {
-                        value.Fxs = SkillRecordFormat.ReadList(ref reader, value.Fxs, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x646E45UL:
+                            value.End = reader.ReadInt32();
+                            break;
+                        case 0x737846UL:
+                            value.Fxs = SkillRecordFormat.Read<List<FXJson>>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
+                    if (SkillKey.Word(key) == 0x7472617453UL)
                     {
                         value.Start = reader.ReadInt32();
                     }
@@ -126,9 +143,9 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Sounds()))
+                    if (SkillKey.Word(key) == 0x73646E756F53UL)
                     {
-                        value.Sounds = SkillRecordFormat.ReadList(ref reader, value.Sounds, options);
+                        value.Sounds = SkillRecordFormat.Read<List<SoundJson>>(ref reader, options);
                     }
                     else
                     {
@@ -136,25 +153,24 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_StageID()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.StageID = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Effects()))
-                    {
-                        value.Effects = SkillRecordFormat.ReadList(ref reader, value.Effects, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Cameras()))
-                    {
-                        value.Cameras = SkillRecordFormat.ReadList(ref reader, value.Cameras, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x44496567617453UL:
+                            value.StageID = reader.ReadInt32();
+                            break;
+                        case 0x73746365666645UL:
+                            value.Effects = SkillRecordFormat.Read<List<EffectJosn>>(ref reader, options);
+                            break;
+                        case 0x736172656D6143UL:
+                            value.Cameras = SkillRecordFormat.Read<List<CameraJson>>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_Duration()))
+                    if (SkillKey.Word(key) == 0x6E6F697461727544UL)
                     {
                         value.Duration = reader.ReadInt32();
                     }
@@ -164,7 +180,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_StageType()))
+                    if (key.SequenceEqual(GetSpan_StageType()[1..]))
                     {
                         value.StageType = SkillRecordFormat.Read<StageType>(ref reader, options);
                     }
@@ -174,9 +190,9 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_Animations()))
+                    if (key.SequenceEqual(GetSpan_Animations()[1..]))
                     {
-                        value.Animations = SkillRecordFormat.ReadList(ref reader, value.Animations, options);
+                        value.Animations = SkillRecordFormat.Read<List<AnimationJson>>(ref reader, options);
                     }
                     else
                     {
@@ -184,7 +200,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_StageNormal()))
+                    if (key.SequenceEqual(GetSpan_StageNormal()[1..]))
                     {
                         value.StageNormal = SkillRecordFormat.Read<StageNormal?>(ref reader, options);
                     }
@@ -194,25 +210,45 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_StageTrigger()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.StageTrigger = SkillRecordFormat.Read<StageTrigger?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_StageBUFFEnd()))
-                    {
-                        value.StageBUFFEnd = SkillRecordFormat.Read<StageBUFFEnd?>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_ShakeCameras()))
-                    {
-                        value.ShakeCameras = SkillRecordFormat.ReadList(ref reader, value.ShakeCameras, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6972546567617453UL:
+                            if (SkillKey.Word(key[8..]) == 0x72656767UL)
+                            {
+                                value.StageTrigger = SkillRecordFormat.Read<StageTrigger?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x4655426567617453UL:
+                            if (SkillKey.Word(key[8..]) == 0x646E4546UL)
+                            {
+                                value.StageBUFFEnd = SkillRecordFormat.Read<StageBUFFEnd?>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6D6143656B616853UL:
+                            if (SkillKey.Word(key[8..]) == 0x73617265UL)
+                            {
+                                value.ShakeCameras = SkillRecordFormat.Read<List<CameraShakeJson>>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_StageBUFFStart()))
+                    if (key.SequenceEqual(GetSpan_StageBUFFStart()[1..]))
                     {
                         value.StageBUFFStart = SkillRecordFormat.Read<StageBUFFStart?>(ref reader, options);
                     }
@@ -222,7 +258,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_StagePassiveEnd()))
+                    if (key.SequenceEqual(GetSpan_StagePassiveEnd()[1..]))
                     {
                         value.StagePassiveEnd = SkillRecordFormat.Read<StagePassiveEnd?>(ref reader, options);
                     }
@@ -232,7 +268,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     break;
                 case 17:
-                    if (SkillKey.Matches(key, GetSpan_StageBulletMotion()))
+                    if (key.SequenceEqual(GetSpan_StageBulletMotion()[1..]))
                     {
                         value.StageBulletMotion = SkillRecordFormat.Read<StageBulletMotion?>(ref reader, options);
                     }

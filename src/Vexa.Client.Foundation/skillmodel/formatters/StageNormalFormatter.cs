@@ -10,21 +10,29 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Active() => "Active"u8;
+    // "Active"
+    private static ReadOnlySpan<byte> GetSpan_Active() => [0xA6, 0x41, 0x63, 0x74, 0x69, 0x76, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_LoopCount() => "LoopCount"u8;
+    // "LoopCount"
+    private static ReadOnlySpan<byte> GetSpan_LoopCount() => [0xA9, 0x4C, 0x6F, 0x6F, 0x70, 0x43, 0x6F, 0x75, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_IsEntryCD() => "IsEntryCD"u8;
+    // "IsEntryCD"
+    private static ReadOnlySpan<byte> GetSpan_IsEntryCD() => [0xA9, 0x49, 0x73, 0x45, 0x6E, 0x74, 0x72, 0x79, 0x43, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_States() => "States"u8;
+    // "States"
+    private static ReadOnlySpan<byte> GetSpan_States() => [0xA6, 0x53, 0x74, 0x61, 0x74, 0x65, 0x73];
 
-    private static ReadOnlySpan<byte> GetSpan_Interrupt() => "Interrupt"u8;
+    // "Interrupt"
+    private static ReadOnlySpan<byte> GetSpan_Interrupt() => [0xA9, 0x49, 0x6E, 0x74, 0x65, 0x72, 0x72, 0x75, 0x70, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_BattleProp() => "BattleProp"u8;
+    // "BattleProp"
+    private static ReadOnlySpan<byte> GetSpan_BattleProp() => [0xAA, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x50, 0x72, 0x6F, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_BattleGroupID() => "BattleGroupID"u8;
+    // "BattleGroupID"
+    private static ReadOnlySpan<byte> GetSpan_BattleGroupID() => [0xAD, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_IsMsgClient() => "IsMsgClient"u8;
+    // "IsMsgClient"
+    private static ReadOnlySpan<byte> GetSpan_IsMsgClient() => [0xAB, 0x49, 0x73, 0x4D, 0x73, 0x67, 0x43, 0x6C, 0x69, 0x65, 0x6E, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, StageNormal? value, MessagePackSerializerOptions options)
     {
@@ -34,21 +42,21 @@ public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
             return;
         }
         writer.WriteMapHeader(8);
-        SkillKey.Write(ref writer, GetSpan_Active());
+        writer.WriteRaw(GetSpan_Active());
         writer.Write(value.Active);
-        SkillKey.Write(ref writer, GetSpan_LoopCount());
+        writer.WriteRaw(GetSpan_LoopCount());
         writer.Write(value.LoopCount);
-        SkillKey.Write(ref writer, GetSpan_IsEntryCD());
+        writer.WriteRaw(GetSpan_IsEntryCD());
         writer.Write(value.IsEntryCD);
-        SkillKey.Write(ref writer, GetSpan_States());
+        writer.WriteRaw(GetSpan_States());
         SkillRecordFormat.Write(ref writer, value.States, options);
-        SkillKey.Write(ref writer, GetSpan_Interrupt());
+        writer.WriteRaw(GetSpan_Interrupt());
         SkillRecordFormat.Write(ref writer, value.Interrupt, options);
-        SkillKey.Write(ref writer, GetSpan_BattleProp());
+        writer.WriteRaw(GetSpan_BattleProp());
         SkillRecordFormat.Write(ref writer, value.BattleProp, options);
-        SkillKey.Write(ref writer, GetSpan_BattleGroupID());
+        writer.WriteRaw(GetSpan_BattleGroupID());
         writer.Write(value.BattleGroupID);
-        SkillKey.Write(ref writer, GetSpan_IsMsgClient());
+        writer.WriteRaw(GetSpan_IsMsgClient());
         writer.Write(value.IsMsgClient);
     }
 
@@ -66,41 +74,61 @@ public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Active()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Active = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_States()))
-                    {
-                        value.States = SkillRecordFormat.ReadList(ref reader, value.States, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x657669746341UL:
+                            value.Active = reader.ReadBoolean();
+                            break;
+                        case 0x736574617453UL:
+                            value.States = SkillRecordFormat.Read<List<BattleState>>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_LoopCount()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.LoopCount = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IsEntryCD()))
-                    {
-                        value.IsEntryCD = reader.ReadBoolean();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Interrupt()))
-                    {
-                        value.Interrupt = SkillRecordFormat.Read<InterruptEvent>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6E756F43706F6F4CUL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.LoopCount = reader.ReadInt32();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x437972746E457349UL:
+                            if (SkillKey.Word(key[8..]) == 0x44UL)
+                            {
+                                value.IsEntryCD = reader.ReadBoolean();
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x7075727265746E49UL:
+                            if (SkillKey.Word(key[8..]) == 0x74UL)
+                            {
+                                value.Interrupt = SkillRecordFormat.Read<InterruptEvent>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_BattleProp()))
+                    if (key.SequenceEqual(GetSpan_BattleProp()[1..]))
                     {
-                        value.BattleProp = SkillRecordFormat.ReadList(ref reader, value.BattleProp, options);
+                        value.BattleProp = SkillRecordFormat.Read<List<BattleProp>>(ref reader, options);
                     }
                     else
                     {
@@ -108,7 +136,7 @@ public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_IsMsgClient()))
+                    if (key.SequenceEqual(GetSpan_IsMsgClient()[1..]))
                     {
                         value.IsMsgClient = reader.ReadBoolean();
                     }
@@ -118,7 +146,7 @@ public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_BattleGroupID()))
+                    if (key.SequenceEqual(GetSpan_BattleGroupID()[1..]))
                     {
                         value.BattleGroupID = reader.ReadInt32();
                     }

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TriggerCount() => "TriggerCount"u8;
+    // "TriggerCount"
+    private static ReadOnlySpan<byte> GetSpan_TriggerCount() => [0xAC, 0x54, 0x72, 0x69, 0x67, 0x67, 0x65, 0x72, 0x43, 0x6F, 0x75, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_StageEnum() => "StageEnum"u8;
+    // "StageEnum"
+    private static ReadOnlySpan<byte> GetSpan_StageEnum() => [0xA9, 0x53, 0x74, 0x61, 0x67, 0x65, 0x45, 0x6E, 0x75, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_IsMsgClient() => "IsMsgClient"u8;
+    // "IsMsgClient"
+    private static ReadOnlySpan<byte> GetSpan_IsMsgClient() => [0xAB, 0x49, 0x73, 0x4D, 0x73, 0x67, 0x43, 0x6C, 0x69, 0x65, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_ConditionGroup() => "ConditionGroup"u8;
+    // "ConditionGroup"
+    private static ReadOnlySpan<byte> GetSpan_ConditionGroup() => [0xAE, 0x43, 0x6F, 0x6E, 0x64, 0x69, 0x74, 0x69, 0x6F, 0x6E, 0x47, 0x72, 0x6F, 0x75, 0x70];
 
     public void Serialize(ref MessagePackWriter writer, StageTrigger? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_TriggerCount());
+        writer.WriteRaw(GetSpan_TriggerCount());
         writer.Write(value.TriggerCount);
-        SkillKey.Write(ref writer, GetSpan_StageEnum());
+        writer.WriteRaw(GetSpan_StageEnum());
         SkillRecordFormat.Write(ref writer, value.StageEnum, options);
-        SkillKey.Write(ref writer, GetSpan_IsMsgClient());
+        writer.WriteRaw(GetSpan_IsMsgClient());
         writer.Write(value.IsMsgClient);
-        SkillKey.Write(ref writer, GetSpan_ConditionGroup());
+        writer.WriteRaw(GetSpan_ConditionGroup());
         SkillRecordFormat.Write(ref writer, value.ConditionGroup, options);
     }
 
@@ -50,7 +54,7 @@ public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_StageEnum()))
+                    if (key.SequenceEqual(GetSpan_StageEnum()[1..]))
                     {
                         value.StageEnum = SkillRecordFormat.Read<TriggerStageEnum>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_IsMsgClient()))
+                    if (key.SequenceEqual(GetSpan_IsMsgClient()[1..]))
                     {
                         value.IsMsgClient = reader.ReadBoolean();
                     }
@@ -70,7 +74,7 @@ public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TriggerCount()))
+                    if (key.SequenceEqual(GetSpan_TriggerCount()[1..]))
                     {
                         value.TriggerCount = reader.ReadInt32();
                     }
@@ -80,9 +84,9 @@ public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_ConditionGroup()))
+                    if (key.SequenceEqual(GetSpan_ConditionGroup()[1..]))
                     {
-                        value.ConditionGroup = SkillRecordFormat.ReadList(ref reader, value.ConditionGroup, options);
+                        value.ConditionGroup = SkillRecordFormat.Read<List<TriggerCondition>>(ref reader, options);
                     }
                     else
                     {

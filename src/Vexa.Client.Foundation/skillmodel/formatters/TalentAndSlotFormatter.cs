@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TalentAndSlotFormatter : IMessagePackFormatter<TalentAndSlot?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SlotID() => "SlotID"u8;
+    // "SlotID"
+    private static ReadOnlySpan<byte> GetSpan_SlotID() => [0xA6, 0x53, 0x6C, 0x6F, 0x74, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_TalentID() => "TalentID"u8;
+    // "TalentID"
+    private static ReadOnlySpan<byte> GetSpan_TalentID() => [0xA8, 0x54, 0x61, 0x6C, 0x65, 0x6E, 0x74, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, TalentAndSlot? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TalentAndSlotFormatter : IMessagePackFormatter<TalentAndSlot
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_SlotID());
+        writer.WriteRaw(GetSpan_SlotID());
         writer.Write(value.SlotID);
-        SkillKey.Write(ref writer, GetSpan_TalentID());
+        writer.WriteRaw(GetSpan_TalentID());
         writer.Write(value.TalentID);
     }
 
@@ -42,7 +44,7 @@ public sealed class TalentAndSlotFormatter : IMessagePackFormatter<TalentAndSlot
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_SlotID()))
+                    if (SkillKey.Word(key) == 0x4449746F6C53UL)
                     {
                         value.SlotID = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class TalentAndSlotFormatter : IMessagePackFormatter<TalentAndSlot
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_TalentID()))
+                    if (SkillKey.Word(key) == 0x4449746E656C6154UL)
                     {
                         value.TalentID = reader.ReadInt32();
                     }

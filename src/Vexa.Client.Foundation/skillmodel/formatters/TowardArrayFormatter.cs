@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TowardArrayFormatter : IMessagePackFormatter<TowardArray?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TargetKey() => "TargetKey"u8;
+    // "TargetKey"
+    private static ReadOnlySpan<byte> GetSpan_TargetKey() => [0xA9, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit() => "TransTargetIsHit"u8;
+    // "TransTargetIsHit"
+    private static ReadOnlySpan<byte> GetSpan_TransTargetIsHit() => [0xB0, 0x54, 0x72, 0x61, 0x6E, 0x73, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x49, 0x73, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardKey() => "TowardKey"u8;
+    // "TowardKey"
+    private static ReadOnlySpan<byte> GetSpan_TowardKey() => [0xA9, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => "TowardOffset"u8;
+    // "TowardOffset"
+    private static ReadOnlySpan<byte> GetSpan_TowardOffset() => [0xAC, 0x54, 0x6F, 0x77, 0x61, 0x72, 0x64, 0x4F, 0x66, 0x66, 0x73, 0x65, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, TowardArray? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class TowardArrayFormatter : IMessagePackFormatter<TowardArray?>
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_TargetKey());
+        writer.WriteRaw(GetSpan_TargetKey());
         SkillRecordFormat.Write(ref writer, value.TargetKey, options);
-        SkillKey.Write(ref writer, GetSpan_TransTargetIsHit());
+        writer.WriteRaw(GetSpan_TransTargetIsHit());
         SkillRecordFormat.Write(ref writer, value.TransTargetIsHit, options);
-        SkillKey.Write(ref writer, GetSpan_TowardKey());
+        writer.WriteRaw(GetSpan_TowardKey());
         SkillRecordFormat.Write(ref writer, value.TowardKey, options);
-        SkillKey.Write(ref writer, GetSpan_TowardOffset());
+        writer.WriteRaw(GetSpan_TowardOffset());
         writer.Write(value.TowardOffset);
     }
 
@@ -50,21 +54,35 @@ public sealed class TowardArrayFormatter : IMessagePackFormatter<TowardArray?>
             switch (key.Length)
             {
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_TargetKey()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.TargetKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_TowardKey()))
-                    {
-                        value.TowardKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x654B746567726154UL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.TargetKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x654B647261776F54UL:
+                            if (SkillKey.Word(key[8..]) == 0x79UL)
+                            {
+                                value.TowardKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_TowardOffset()))
+                    if (key.SequenceEqual(GetSpan_TowardOffset()[1..]))
                     {
                         value.TowardOffset = reader.ReadInt32();
                     }
@@ -74,7 +92,7 @@ public sealed class TowardArrayFormatter : IMessagePackFormatter<TowardArray?>
                     }
                     break;
                 case 16:
-                    if (SkillKey.Matches(key, GetSpan_TransTargetIsHit()))
+                    if (key.SequenceEqual(GetSpan_TransTargetIsHit()[1..]))
                     {
                         value.TransTargetIsHit = SkillRecordFormat.Read<TransTargetIsHit>(ref reader, options);
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerConditionFormatter : IMessagePackFormatter<TriggerCondition?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TriggerTypeEnum() => "TriggerTypeEnum"u8;
+    // "TriggerTypeEnum"
+    private static ReadOnlySpan<byte> GetSpan_TriggerTypeEnum() => [0xAF, 0x54, 0x72, 0x69, 0x67, 0x67, 0x65, 0x72, 0x54, 0x79, 0x70, 0x65, 0x45, 0x6E, 0x75, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_TriggerArg() => "TriggerArg"u8;
+    // "TriggerArg"
+    private static ReadOnlySpan<byte> GetSpan_TriggerArg() => [0xAA, 0x54, 0x72, 0x69, 0x67, 0x67, 0x65, 0x72, 0x41, 0x72, 0x67];
 
     public void Serialize(ref MessagePackWriter writer, TriggerCondition? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TriggerConditionFormatter : IMessagePackFormatter<TriggerCon
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_TriggerTypeEnum());
+        writer.WriteRaw(GetSpan_TriggerTypeEnum());
         SkillRecordFormat.Write(ref writer, value.TriggerTypeEnum, options);
-        SkillKey.Write(ref writer, GetSpan_TriggerArg());
+        writer.WriteRaw(GetSpan_TriggerArg());
         SkillRecordFormat.Write(ref writer, value.TriggerArg, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class TriggerConditionFormatter : IMessagePackFormatter<TriggerCon
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_TriggerArg()))
+                    if (key.SequenceEqual(GetSpan_TriggerArg()[1..]))
                     {
                         value.TriggerArg = SkillRecordFormat.Read<TriggerTypeEnumSerialize?>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class TriggerConditionFormatter : IMessagePackFormatter<TriggerCon
                     }
                     break;
                 case 15:
-                    if (SkillKey.Matches(key, GetSpan_TriggerTypeEnum()))
+                    if (key.SequenceEqual(GetSpan_TriggerTypeEnum()[1..]))
                     {
                         value.TriggerTypeEnum = SkillRecordFormat.Read<TriggerTypeEnum>(ref reader, options);
                     }

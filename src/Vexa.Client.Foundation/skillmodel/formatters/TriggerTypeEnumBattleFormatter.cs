@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumBattleFormatter : IMessagePackFormatter<TriggerTypeEnumBattle?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Negate() => "Negate"u8;
+    // "Negate"
+    private static ReadOnlySpan<byte> GetSpan_Negate() => [0xA6, 0x4E, 0x65, 0x67, 0x61, 0x74, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumBattle? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class TriggerTypeEnumBattleFormatter : IMessagePackFormatter<Trigg
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_Negate());
+        writer.WriteRaw(GetSpan_Negate());
         writer.Write(value.Negate);
     }
 
@@ -38,7 +39,7 @@ public sealed class TriggerTypeEnumBattleFormatter : IMessagePackFormatter<Trigg
             switch (key.Length)
             {
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Negate()))
+                    if (SkillKey.Word(key) == 0x65746167654EUL)
                     {
                         value.Negate = reader.ReadBoolean();
                     }

@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumBuffTagFormatter : IMessagePackFormatter<TriggerTypeEnumBuffTag?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Tar() => "Tar"u8;
+    // "Tar"
+    private static ReadOnlySpan<byte> GetSpan_Tar() => [0xA3, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumBuffTag? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class TriggerTypeEnumBuffTagFormatter : IMessagePackFormatter<Trig
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_Tar());
+        writer.WriteRaw(GetSpan_Tar());
         SkillRecordFormat.Write(ref writer, value.Tar, options);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         SkillRecordFormat.Write(ref writer, value.Value, options);
     }
 
@@ -46,7 +49,7 @@ public sealed class TriggerTypeEnumBuffTagFormatter : IMessagePackFormatter<Trig
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Tar()))
+                    if (SkillKey.Word(key) == 0x726154UL)
                     {
                         value.Tar = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -56,7 +59,7 @@ public sealed class TriggerTypeEnumBuffTagFormatter : IMessagePackFormatter<Trig
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = SkillRecordFormat.Read<BuffLabel>(ref reader, options);
                     }
@@ -66,7 +69,7 @@ public sealed class TriggerTypeEnumBuffTagFormatter : IMessagePackFormatter<Trig
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumCheckTargetMonsterTypeFormatter : IMessagePackFormatter<TriggerTypeEnumCheckTargetMonsterType?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Tar() => "Tar"u8;
+    // "Tar"
+    private static ReadOnlySpan<byte> GetSpan_Tar() => [0xA3, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_TypeList() => "TypeList"u8;
+    // "TypeList"
+    private static ReadOnlySpan<byte> GetSpan_TypeList() => [0xA8, 0x54, 0x79, 0x70, 0x65, 0x4C, 0x69, 0x73, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumCheckTargetMonsterType? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TriggerTypeEnumCheckTargetMonsterTypeFormatter : IMessagePac
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Tar());
+        writer.WriteRaw(GetSpan_Tar());
         SkillRecordFormat.Write(ref writer, value.Tar, options);
-        SkillKey.Write(ref writer, GetSpan_TypeList());
+        writer.WriteRaw(GetSpan_TypeList());
         SkillRecordFormat.Write(ref writer, value.TypeList, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class TriggerTypeEnumCheckTargetMonsterTypeFormatter : IMessagePac
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Tar()))
+                    if (SkillKey.Word(key) == 0x726154UL)
                     {
                         value.Tar = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -52,9 +54,9 @@ public sealed class TriggerTypeEnumCheckTargetMonsterTypeFormatter : IMessagePac
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_TypeList()))
+                    if (SkillKey.Word(key) == 0x7473694C65707954UL)
                     {
-                        value.TypeList = SkillRecordFormat.ReadList(ref reader, value.TypeList, options);
+                        value.TypeList = SkillRecordFormat.Read<List<MonsterType>>(ref reader, options);
                     }
                     else
                     {

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumCoolTimeFormatter : IMessagePackFormatter<TriggerTypeEnumCoolTime?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Tar() => "Tar"u8;
+    // "Tar"
+    private static ReadOnlySpan<byte> GetSpan_Tar() => [0xA3, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumCoolTime? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TriggerTypeEnumCoolTimeFormatter : IMessagePackFormatter<Tri
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_Tar());
+        writer.WriteRaw(GetSpan_Tar());
         SkillRecordFormat.Write(ref writer, value.Tar, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         SkillRecordFormat.Write(ref writer, value.Value, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class TriggerTypeEnumCoolTimeFormatter : IMessagePackFormatter<Tri
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Tar()))
+                    if (SkillKey.Word(key) == 0x726154UL)
                     {
                         value.Tar = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class TriggerTypeEnumCoolTimeFormatter : IMessagePackFormatter<Tri
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }

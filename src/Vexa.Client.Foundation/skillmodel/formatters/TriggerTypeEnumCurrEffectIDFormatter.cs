@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumCurrEffectIDFormatter : IMessagePackFormatter<TriggerTypeEnumCurrEffectID?>
 {
-    private static ReadOnlySpan<byte> GetSpan_EffectID() => "EffectID"u8;
+    // "EffectID"
+    private static ReadOnlySpan<byte> GetSpan_EffectID() => [0xA8, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumCurrEffectID? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class TriggerTypeEnumCurrEffectIDFormatter : IMessagePackFormatter
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_EffectID());
+        writer.WriteRaw(GetSpan_EffectID());
         writer.Write(value.EffectID);
     }
 
@@ -38,7 +39,7 @@ public sealed class TriggerTypeEnumCurrEffectIDFormatter : IMessagePackFormatter
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_EffectID()))
+                    if (SkillKey.Word(key) == 0x4449746365666645UL)
                     {
                         value.EffectID = reader.ReadInt32();
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumCurrEffectTypeFormatter : IMessagePackFormatter<TriggerTypeEnumCurrEffectType?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_EffectType() => "EffectType"u8;
+    // "EffectType"
+    private static ReadOnlySpan<byte> GetSpan_EffectType() => [0xAA, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x79, 0x70, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumCurrEffectType? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TriggerTypeEnumCurrEffectTypeFormatter : IMessagePackFormatt
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_EffectType());
+        writer.WriteRaw(GetSpan_EffectType());
         SkillRecordFormat.Write(ref writer, value.EffectType, options);
     }
 
@@ -42,7 +44,7 @@ public sealed class TriggerTypeEnumCurrEffectTypeFormatter : IMessagePackFormatt
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_EffectType()))
+                    if (key.SequenceEqual(GetSpan_EffectType()[1..]))
                     {
                         value.EffectType = SkillRecordFormat.Read<EffectType>(ref reader, options);
                     }
@@ -52,7 +54,7 @@ public sealed class TriggerTypeEnumCurrEffectTypeFormatter : IMessagePackFormatt
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

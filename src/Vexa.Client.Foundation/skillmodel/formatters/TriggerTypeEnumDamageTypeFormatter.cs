@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumDamageTypeFormatter : IMessagePackFormatter<TriggerTypeEnumDamageType?>
 {
-    private static ReadOnlySpan<byte> GetSpan_TypeList() => "TypeList"u8;
+    // "TypeList"
+    private static ReadOnlySpan<byte> GetSpan_TypeList() => [0xA8, 0x54, 0x79, 0x70, 0x65, 0x4C, 0x69, 0x73, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumDamageType? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class TriggerTypeEnumDamageTypeFormatter : IMessagePackFormatter<T
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_TypeList());
+        writer.WriteRaw(GetSpan_TypeList());
         SkillRecordFormat.Write(ref writer, value.TypeList, options);
     }
 
@@ -38,9 +39,9 @@ public sealed class TriggerTypeEnumDamageTypeFormatter : IMessagePackFormatter<T
             switch (key.Length)
             {
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_TypeList()))
+                    if (SkillKey.Word(key) == 0x7473694C65707954UL)
                     {
-                        value.TypeList = SkillRecordFormat.ReadList(ref reader, value.TypeList, options);
+                        value.TypeList = SkillRecordFormat.Read<List<DamageType>>(ref reader, options);
                     }
                     else
                     {

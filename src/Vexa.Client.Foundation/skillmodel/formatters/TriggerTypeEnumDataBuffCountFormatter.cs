@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumDataBuffCountFormatter : IMessagePackFormatter<TriggerTypeEnumDataBuffCount?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Floor() => "Floor"u8;
+    // "Floor"
+    private static ReadOnlySpan<byte> GetSpan_Floor() => [0xA5, 0x46, 0x6C, 0x6F, 0x6F, 0x72];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumDataBuffCount? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TriggerTypeEnumDataBuffCountFormatter : IMessagePackFormatte
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_Floor());
+        writer.WriteRaw(GetSpan_Floor());
         writer.Write(value.Floor);
     }
 
@@ -42,7 +44,7 @@ public sealed class TriggerTypeEnumDataBuffCountFormatter : IMessagePackFormatte
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Floor()))
+                    if (SkillKey.Word(key) == 0x726F6F6C46UL)
                     {
                         value.Floor = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class TriggerTypeEnumDataBuffCountFormatter : IMessagePackFormatte
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

@@ -10,9 +10,11 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumDataHurtFormatter : IMessagePackFormatter<TriggerTypeEnumDataHurt?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumDataHurt? value, MessagePackSerializerOptions options)
     {
@@ -22,9 +24,9 @@ public sealed class TriggerTypeEnumDataHurtFormatter : IMessagePackFormatter<Tri
             return;
         }
         writer.WriteMapHeader(2);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         writer.Write(value.Value);
     }
 
@@ -42,7 +44,7 @@ public sealed class TriggerTypeEnumDataHurtFormatter : IMessagePackFormatter<Tri
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = reader.ReadInt32();
                     }
@@ -52,7 +54,7 @@ public sealed class TriggerTypeEnumDataHurtFormatter : IMessagePackFormatter<Tri
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

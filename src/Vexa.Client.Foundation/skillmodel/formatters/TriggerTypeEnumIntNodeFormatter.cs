@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumIntNodeFormatter : IMessagePackFormatter<TriggerTypeEnumIntNode?>
 {
-    private static ReadOnlySpan<byte> GetSpan_RuntimeType() => "RuntimeType"u8;
+    // "RuntimeType"
+    private static ReadOnlySpan<byte> GetSpan_RuntimeType() => [0xAB, 0x52, 0x75, 0x6E, 0x74, 0x69, 0x6D, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+    // "InputKey"
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => [0xA8, 0x49, 0x6E, 0x70, 0x75, 0x74, 0x4B, 0x65, 0x79];
 
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Val() => "Val"u8;
+    // "Val"
+    private static ReadOnlySpan<byte> GetSpan_Val() => [0xA3, 0x56, 0x61, 0x6C];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumIntNode? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class TriggerTypeEnumIntNodeFormatter : IMessagePackFormatter<Trig
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_RuntimeType());
+        writer.WriteRaw(GetSpan_RuntimeType());
         SkillRecordFormat.Write(ref writer, value.RuntimeType, options);
-        SkillKey.Write(ref writer, GetSpan_InputKey());
+        writer.WriteRaw(GetSpan_InputKey());
         SkillRecordFormat.Write(ref writer, value.InputKey, options);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_Val());
+        writer.WriteRaw(GetSpan_Val());
         writer.Write(value.Val);
     }
 
@@ -50,7 +54,7 @@ public sealed class TriggerTypeEnumIntNodeFormatter : IMessagePackFormatter<Trig
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Val()))
+                    if (SkillKey.Word(key) == 0x6C6156UL)
                     {
                         value.Val = reader.ReadInt32();
                     }
@@ -60,7 +64,7 @@ public sealed class TriggerTypeEnumIntNodeFormatter : IMessagePackFormatter<Trig
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    if (SkillKey.Word(key) == 0x79654B7475706E49UL)
                     {
                         value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -70,7 +74,7 @@ public sealed class TriggerTypeEnumIntNodeFormatter : IMessagePackFormatter<Trig
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_RuntimeType()))
+                    if (key.SequenceEqual(GetSpan_RuntimeType()[1..]))
                     {
                         value.RuntimeType = SkillRecordFormat.Read<TriRuntimeType>(ref reader, options);
                     }
@@ -80,7 +84,7 @@ public sealed class TriggerTypeEnumIntNodeFormatter : IMessagePackFormatter<Trig
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

@@ -10,13 +10,17 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumPropValueFormatter : IMessagePackFormatter<TriggerTypeEnumPropValue?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Tar() => "Tar"u8;
+    // "Tar"
+    private static ReadOnlySpan<byte> GetSpan_Tar() => [0xA3, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_PropIndex() => "PropIndex"u8;
+    // "PropIndex"
+    private static ReadOnlySpan<byte> GetSpan_PropIndex() => [0xA9, 0x50, 0x72, 0x6F, 0x70, 0x49, 0x6E, 0x64, 0x65, 0x78];
 
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumPropValue? value, MessagePackSerializerOptions options)
     {
@@ -26,13 +30,13 @@ public sealed class TriggerTypeEnumPropValueFormatter : IMessagePackFormatter<Tr
             return;
         }
         writer.WriteMapHeader(4);
-        SkillKey.Write(ref writer, GetSpan_Tar());
+        writer.WriteRaw(GetSpan_Tar());
         SkillRecordFormat.Write(ref writer, value.Tar, options);
-        SkillKey.Write(ref writer, GetSpan_PropIndex());
+        writer.WriteRaw(GetSpan_PropIndex());
         SkillRecordFormat.Write(ref writer, value.PropIndex, options);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         writer.Write(value.Value);
     }
 
@@ -50,7 +54,7 @@ public sealed class TriggerTypeEnumPropValueFormatter : IMessagePackFormatter<Tr
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Tar()))
+                    if (SkillKey.Word(key) == 0x726154UL)
                     {
                         value.Tar = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -60,7 +64,7 @@ public sealed class TriggerTypeEnumPropValueFormatter : IMessagePackFormatter<Tr
                     }
                     break;
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = reader.ReadInt32();
                     }
@@ -70,7 +74,7 @@ public sealed class TriggerTypeEnumPropValueFormatter : IMessagePackFormatter<Tr
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_PropIndex()))
+                    if (key.SequenceEqual(GetSpan_PropIndex()[1..]))
                     {
                         value.PropIndex = SkillRecordFormat.Read<BattlePropEnum>(ref reader, options);
                     }
@@ -80,7 +84,7 @@ public sealed class TriggerTypeEnumPropValueFormatter : IMessagePackFormatter<Tr
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumRandomFormatter : IMessagePackFormatter<TriggerTypeEnumRandom?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+    // "Value"
+    private static ReadOnlySpan<byte> GetSpan_Value() => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumRandom? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class TriggerTypeEnumRandomFormatter : IMessagePackFormatter<Trigg
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.WriteRaw(GetSpan_Value());
         writer.Write(value.Value);
     }
 
@@ -38,7 +39,7 @@ public sealed class TriggerTypeEnumRandomFormatter : IMessagePackFormatter<Trigg
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    if (SkillKey.Word(key) == 0x65756C6156UL)
                     {
                         value.Value = reader.ReadInt32();
                     }

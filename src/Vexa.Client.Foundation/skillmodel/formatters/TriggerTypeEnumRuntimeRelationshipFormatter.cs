@@ -10,11 +10,14 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumRuntimeRelationshipFormatter : IMessagePackFormatter<TriggerTypeEnumRuntimeRelationship?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Tar1() => "Tar1"u8;
+    // "Tar1"
+    private static ReadOnlySpan<byte> GetSpan_Tar1() => [0xA4, 0x54, 0x61, 0x72, 0x31];
 
-    private static ReadOnlySpan<byte> GetSpan_Tar() => "Tar"u8;
+    // "Tar"
+    private static ReadOnlySpan<byte> GetSpan_Tar() => [0xA3, 0x54, 0x61, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+    // "CompOperator"
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => [0xAC, 0x43, 0x6F, 0x6D, 0x70, 0x4F, 0x70, 0x65, 0x72, 0x61, 0x74, 0x6F, 0x72];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumRuntimeRelationship? value, MessagePackSerializerOptions options)
     {
@@ -24,11 +27,11 @@ public sealed class TriggerTypeEnumRuntimeRelationshipFormatter : IMessagePackFo
             return;
         }
         writer.WriteMapHeader(3);
-        SkillKey.Write(ref writer, GetSpan_Tar1());
+        writer.WriteRaw(GetSpan_Tar1());
         SkillRecordFormat.Write(ref writer, value.Tar1, options);
-        SkillKey.Write(ref writer, GetSpan_Tar());
+        writer.WriteRaw(GetSpan_Tar());
         SkillRecordFormat.Write(ref writer, value.Tar, options);
-        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        writer.WriteRaw(GetSpan_CompOperator());
         SkillRecordFormat.Write(ref writer, value.CompOperator, options);
     }
 
@@ -46,7 +49,7 @@ public sealed class TriggerTypeEnumRuntimeRelationshipFormatter : IMessagePackFo
             switch (key.Length)
             {
                 case 3:
-                    if (SkillKey.Matches(key, GetSpan_Tar()))
+                    if (SkillKey.Word(key) == 0x726154UL)
                     {
                         value.Tar = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -56,7 +59,7 @@ public sealed class TriggerTypeEnumRuntimeRelationshipFormatter : IMessagePackFo
                     }
                     break;
                 case 4:
-                    if (SkillKey.Matches(key, GetSpan_Tar1()))
+                    if (SkillKey.Word(key) == 0x31726154UL)
                     {
                         value.Tar1 = SkillRecordFormat.Read<InputKey>(ref reader, options);
                     }
@@ -66,7 +69,7 @@ public sealed class TriggerTypeEnumRuntimeRelationshipFormatter : IMessagePackFo
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    if (key.SequenceEqual(GetSpan_CompOperator()[1..]))
                     {
                         value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
                     }

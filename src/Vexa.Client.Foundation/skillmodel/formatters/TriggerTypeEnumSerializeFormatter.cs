@@ -10,67 +10,98 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumSerializeFormatter : IMessagePackFormatter<TriggerTypeEnumSerialize?>
 {
-    private static ReadOnlySpan<byte> GetSpan_DataHurt() => "DataHurt"u8;
+    // "DataHurt"
+    private static ReadOnlySpan<byte> GetSpan_DataHurt() => [0xA8, 0x44, 0x61, 0x74, 0x61, 0x48, 0x75, 0x72, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_DataCure() => "DataCure"u8;
+    // "DataCure"
+    private static ReadOnlySpan<byte> GetSpan_DataCure() => [0xA8, 0x44, 0x61, 0x74, 0x61, 0x43, 0x75, 0x72, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_DataHit() => "DataHit"u8;
+    // "DataHit"
+    private static ReadOnlySpan<byte> GetSpan_DataHit() => [0xA7, 0x44, 0x61, 0x74, 0x61, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_Random() => "Random"u8;
+    // "Random"
+    private static ReadOnlySpan<byte> GetSpan_Random() => [0xA6, 0x52, 0x61, 0x6E, 0x64, 0x6F, 0x6D];
 
-    private static ReadOnlySpan<byte> GetSpan_DodgeAttack() => "DodgeAttack"u8;
+    // "DodgeAttack"
+    private static ReadOnlySpan<byte> GetSpan_DodgeAttack() => [0xAB, 0x44, 0x6F, 0x64, 0x67, 0x65, 0x41, 0x74, 0x74, 0x61, 0x63, 0x6B];
 
-    private static ReadOnlySpan<byte> GetSpan_CriticalHit() => "CriticalHit"u8;
+    // "CriticalHit"
+    private static ReadOnlySpan<byte> GetSpan_CriticalHit() => [0xAB, 0x43, 0x72, 0x69, 0x74, 0x69, 0x63, 0x61, 0x6C, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_DataBuffID() => "DataBuffID"u8;
+    // "DataBuffID"
+    private static ReadOnlySpan<byte> GetSpan_DataBuffID() => [0xAA, 0x44, 0x61, 0x74, 0x61, 0x42, 0x75, 0x66, 0x66, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_DataBuffTag() => "DataBuffTag"u8;
+    // "DataBuffTag"
+    private static ReadOnlySpan<byte> GetSpan_DataBuffTag() => [0xAB, 0x44, 0x61, 0x74, 0x61, 0x42, 0x75, 0x66, 0x66, 0x54, 0x61, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_DataBuffCount() => "DataBuffCount"u8;
+    // "DataBuffCount"
+    private static ReadOnlySpan<byte> GetSpan_DataBuffCount() => [0xAD, 0x44, 0x61, 0x74, 0x61, 0x42, 0x75, 0x66, 0x66, 0x43, 0x6F, 0x75, 0x6E, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_RemainBlood() => "RemainBlood"u8;
+    // "RemainBlood"
+    private static ReadOnlySpan<byte> GetSpan_RemainBlood() => [0xAB, 0x52, 0x65, 0x6D, 0x61, 0x69, 0x6E, 0x42, 0x6C, 0x6F, 0x6F, 0x64];
 
-    private static ReadOnlySpan<byte> GetSpan_RemainManaPer() => "RemainManaPer"u8;
+    // "RemainManaPer"
+    private static ReadOnlySpan<byte> GetSpan_RemainManaPer() => [0xAD, 0x52, 0x65, 0x6D, 0x61, 0x69, 0x6E, 0x4D, 0x61, 0x6E, 0x61, 0x50, 0x65, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_RemainMana() => "RemainMana"u8;
+    // "RemainMana"
+    private static ReadOnlySpan<byte> GetSpan_RemainMana() => [0xAA, 0x52, 0x65, 0x6D, 0x61, 0x69, 0x6E, 0x4D, 0x61, 0x6E, 0x61];
 
-    private static ReadOnlySpan<byte> GetSpan_PropValue() => "PropValue"u8;
+    // "PropValue"
+    private static ReadOnlySpan<byte> GetSpan_PropValue() => [0xA9, 0x50, 0x72, 0x6F, 0x70, 0x56, 0x61, 0x6C, 0x75, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CheckTargetMonsterType() => "CheckTargetMonsterType"u8;
+    // "CheckTargetMonsterType"
+    private static ReadOnlySpan<byte> GetSpan_CheckTargetMonsterType() => [0xB6, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x54, 0x61, 0x72, 0x67, 0x65, 0x74, 0x4D, 0x6F, 0x6E, 0x73, 0x74, 0x65, 0x72, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_BlackHit() => "BlackHit"u8;
+    // "BlackHit"
+    private static ReadOnlySpan<byte> GetSpan_BlackHit() => [0xA8, 0x42, 0x6C, 0x61, 0x63, 0x6B, 0x48, 0x69, 0x74];
 
-    private static ReadOnlySpan<byte> GetSpan_DamageType() => "DamageType"u8;
+    // "DamageType"
+    private static ReadOnlySpan<byte> GetSpan_DamageType() => [0xAA, 0x44, 0x61, 0x6D, 0x61, 0x67, 0x65, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CurrEffectID() => "CurrEffectID"u8;
+    // "CurrEffectID"
+    private static ReadOnlySpan<byte> GetSpan_CurrEffectID() => [0xAC, 0x43, 0x75, 0x72, 0x72, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_CurrEffectType() => "CurrEffectType"u8;
+    // "CurrEffectType"
+    private static ReadOnlySpan<byte> GetSpan_CurrEffectType() => [0xAE, 0x43, 0x75, 0x72, 0x72, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x79, 0x70, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CurrEffectTag() => "CurrEffectTag"u8;
+    // "CurrEffectTag"
+    private static ReadOnlySpan<byte> GetSpan_CurrEffectTag() => [0xAD, 0x43, 0x75, 0x72, 0x72, 0x45, 0x66, 0x66, 0x65, 0x63, 0x74, 0x54, 0x61, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_Backstab() => "Backstab"u8;
+    // "Backstab"
+    private static ReadOnlySpan<byte> GetSpan_Backstab() => [0xA8, 0x42, 0x61, 0x63, 0x6B, 0x73, 0x74, 0x61, 0x62];
 
-    private static ReadOnlySpan<byte> GetSpan_IntNode() => "IntNode"u8;
+    // "IntNode"
+    private static ReadOnlySpan<byte> GetSpan_IntNode() => [0xA7, 0x49, 0x6E, 0x74, 0x4E, 0x6F, 0x64, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_SkillTag() => "SkillTag"u8;
+    // "SkillTag"
+    private static ReadOnlySpan<byte> GetSpan_SkillTag() => [0xA8, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x54, 0x61, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_RuntimeRelationship() => "RuntimeRelationship"u8;
+    // "RuntimeRelationship"
+    private static ReadOnlySpan<byte> GetSpan_RuntimeRelationship() => [0xB3, 0x52, 0x75, 0x6E, 0x74, 0x69, 0x6D, 0x65, 0x52, 0x65, 0x6C, 0x61, 0x74, 0x69, 0x6F, 0x6E, 0x73, 0x68, 0x69, 0x70];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffID() => "BuffID"u8;
+    // "BuffID"
+    private static ReadOnlySpan<byte> GetSpan_BuffID() => [0xA6, 0x42, 0x75, 0x66, 0x66, 0x49, 0x44];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffTag() => "BuffTag"u8;
+    // "BuffTag"
+    private static ReadOnlySpan<byte> GetSpan_BuffTag() => [0xA7, 0x42, 0x75, 0x66, 0x66, 0x54, 0x61, 0x67];
 
-    private static ReadOnlySpan<byte> GetSpan_BuffFloor() => "BuffFloor"u8;
+    // "BuffFloor"
+    private static ReadOnlySpan<byte> GetSpan_BuffFloor() => [0xA9, 0x42, 0x75, 0x66, 0x66, 0x46, 0x6C, 0x6F, 0x6F, 0x72];
 
-    private static ReadOnlySpan<byte> GetSpan_CoolTime() => "CoolTime"u8;
+    // "CoolTime"
+    private static ReadOnlySpan<byte> GetSpan_CoolTime() => [0xA8, 0x43, 0x6F, 0x6F, 0x6C, 0x54, 0x69, 0x6D, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_State() => "State"u8;
+    // "State"
+    private static ReadOnlySpan<byte> GetSpan_State() => [0xA5, 0x53, 0x74, 0x61, 0x74, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Stage() => "Stage"u8;
+    // "Stage"
+    private static ReadOnlySpan<byte> GetSpan_Stage() => [0xA5, 0x53, 0x74, 0x61, 0x67, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_Battle() => "Battle"u8;
+    // "Battle"
+    private static ReadOnlySpan<byte> GetSpan_Battle() => [0xA6, 0x42, 0x61, 0x74, 0x74, 0x6C, 0x65];
 
-    private static ReadOnlySpan<byte> GetSpan_CanGetSAPoint() => "CanGetSAPoint"u8;
+    // "CanGetSAPoint"
+    private static ReadOnlySpan<byte> GetSpan_CanGetSAPoint() => [0xAD, 0x43, 0x61, 0x6E, 0x47, 0x65, 0x74, 0x53, 0x41, 0x50, 0x6F, 0x69, 0x6E, 0x74];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumSerialize? value, MessagePackSerializerOptions options)
     {
@@ -80,67 +111,67 @@ public sealed class TriggerTypeEnumSerializeFormatter : IMessagePackFormatter<Tr
             return;
         }
         writer.WriteMapHeader(31);
-        SkillKey.Write(ref writer, GetSpan_DataHurt());
+        writer.WriteRaw(GetSpan_DataHurt());
         SkillRecordFormat.Write(ref writer, value.DataHurt, options);
-        SkillKey.Write(ref writer, GetSpan_DataCure());
+        writer.WriteRaw(GetSpan_DataCure());
         SkillRecordFormat.Write(ref writer, value.DataCure, options);
-        SkillKey.Write(ref writer, GetSpan_DataHit());
+        writer.WriteRaw(GetSpan_DataHit());
         SkillRecordFormat.Write(ref writer, value.DataHit, options);
-        SkillKey.Write(ref writer, GetSpan_Random());
+        writer.WriteRaw(GetSpan_Random());
         SkillRecordFormat.Write(ref writer, value.Random, options);
-        SkillKey.Write(ref writer, GetSpan_DodgeAttack());
+        writer.WriteRaw(GetSpan_DodgeAttack());
         SkillRecordFormat.Write(ref writer, value.DodgeAttack, options);
-        SkillKey.Write(ref writer, GetSpan_CriticalHit());
+        writer.WriteRaw(GetSpan_CriticalHit());
         SkillRecordFormat.Write(ref writer, value.CriticalHit, options);
-        SkillKey.Write(ref writer, GetSpan_DataBuffID());
+        writer.WriteRaw(GetSpan_DataBuffID());
         SkillRecordFormat.Write(ref writer, value.DataBuffID, options);
-        SkillKey.Write(ref writer, GetSpan_DataBuffTag());
+        writer.WriteRaw(GetSpan_DataBuffTag());
         SkillRecordFormat.Write(ref writer, value.DataBuffTag, options);
-        SkillKey.Write(ref writer, GetSpan_DataBuffCount());
+        writer.WriteRaw(GetSpan_DataBuffCount());
         SkillRecordFormat.Write(ref writer, value.DataBuffCount, options);
-        SkillKey.Write(ref writer, GetSpan_RemainBlood());
+        writer.WriteRaw(GetSpan_RemainBlood());
         SkillRecordFormat.Write(ref writer, value.RemainBlood, options);
-        SkillKey.Write(ref writer, GetSpan_RemainManaPer());
+        writer.WriteRaw(GetSpan_RemainManaPer());
         SkillRecordFormat.Write(ref writer, value.RemainManaPer, options);
-        SkillKey.Write(ref writer, GetSpan_RemainMana());
+        writer.WriteRaw(GetSpan_RemainMana());
         SkillRecordFormat.Write(ref writer, value.RemainMana, options);
-        SkillKey.Write(ref writer, GetSpan_PropValue());
+        writer.WriteRaw(GetSpan_PropValue());
         SkillRecordFormat.Write(ref writer, value.PropValue, options);
-        SkillKey.Write(ref writer, GetSpan_CheckTargetMonsterType());
+        writer.WriteRaw(GetSpan_CheckTargetMonsterType());
         SkillRecordFormat.Write(ref writer, value.CheckTargetMonsterType, options);
-        SkillKey.Write(ref writer, GetSpan_BlackHit());
+        writer.WriteRaw(GetSpan_BlackHit());
         SkillRecordFormat.Write(ref writer, value.BlackHit, options);
-        SkillKey.Write(ref writer, GetSpan_DamageType());
+        writer.WriteRaw(GetSpan_DamageType());
         SkillRecordFormat.Write(ref writer, value.DamageType, options);
-        SkillKey.Write(ref writer, GetSpan_CurrEffectID());
+        writer.WriteRaw(GetSpan_CurrEffectID());
         SkillRecordFormat.Write(ref writer, value.CurrEffectID, options);
-        SkillKey.Write(ref writer, GetSpan_CurrEffectType());
+        writer.WriteRaw(GetSpan_CurrEffectType());
         SkillRecordFormat.Write(ref writer, value.CurrEffectType, options);
-        SkillKey.Write(ref writer, GetSpan_CurrEffectTag());
+        writer.WriteRaw(GetSpan_CurrEffectTag());
         SkillRecordFormat.Write(ref writer, value.CurrEffectTag, options);
-        SkillKey.Write(ref writer, GetSpan_Backstab());
+        writer.WriteRaw(GetSpan_Backstab());
         SkillRecordFormat.Write(ref writer, value.Backstab, options);
-        SkillKey.Write(ref writer, GetSpan_IntNode());
+        writer.WriteRaw(GetSpan_IntNode());
         SkillRecordFormat.Write(ref writer, value.IntNode, options);
-        SkillKey.Write(ref writer, GetSpan_SkillTag());
+        writer.WriteRaw(GetSpan_SkillTag());
         SkillRecordFormat.Write(ref writer, value.SkillTag, options);
-        SkillKey.Write(ref writer, GetSpan_RuntimeRelationship());
+        writer.WriteRaw(GetSpan_RuntimeRelationship());
         SkillRecordFormat.Write(ref writer, value.RuntimeRelationship, options);
-        SkillKey.Write(ref writer, GetSpan_BuffID());
+        writer.WriteRaw(GetSpan_BuffID());
         SkillRecordFormat.Write(ref writer, value.BuffID, options);
-        SkillKey.Write(ref writer, GetSpan_BuffTag());
+        writer.WriteRaw(GetSpan_BuffTag());
         SkillRecordFormat.Write(ref writer, value.BuffTag, options);
-        SkillKey.Write(ref writer, GetSpan_BuffFloor());
+        writer.WriteRaw(GetSpan_BuffFloor());
         SkillRecordFormat.Write(ref writer, value.BuffFloor, options);
-        SkillKey.Write(ref writer, GetSpan_CoolTime());
+        writer.WriteRaw(GetSpan_CoolTime());
         SkillRecordFormat.Write(ref writer, value.CoolTime, options);
-        SkillKey.Write(ref writer, GetSpan_State());
+        writer.WriteRaw(GetSpan_State());
         SkillRecordFormat.Write(ref writer, value.State, options);
-        SkillKey.Write(ref writer, GetSpan_Stage());
+        writer.WriteRaw(GetSpan_Stage());
         SkillRecordFormat.Write(ref writer, value.Stage, options);
-        SkillKey.Write(ref writer, GetSpan_Battle());
+        writer.WriteRaw(GetSpan_Battle());
         SkillRecordFormat.Write(ref writer, value.Battle, options);
-        SkillKey.Write(ref writer, GetSpan_CanGetSAPoint());
+        writer.WriteRaw(GetSpan_CanGetSAPoint());
         SkillRecordFormat.Write(ref writer, value.CanGetSAPoint, options);
     }
 
@@ -158,141 +189,195 @@ public sealed class TriggerTypeEnumSerializeFormatter : IMessagePackFormatter<Tr
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_State()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.State = SkillRecordFormat.Read<TriggerTypeEnumState>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Stage()))
-                    {
-                        value.Stage = SkillRecordFormat.Read<TriggerTypeEnumStage>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6574617453UL:
+                            value.State = SkillRecordFormat.Read<TriggerTypeEnumState>(ref reader, options);
+                            break;
+                        case 0x6567617453UL:
+                            value.Stage = SkillRecordFormat.Read<TriggerTypeEnumStage>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 6:
-                    if (SkillKey.Matches(key, GetSpan_Random()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.Random = SkillRecordFormat.Read<TriggerTypeEnumRandom>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BuffID()))
-                    {
-                        value.BuffID = SkillRecordFormat.Read<TriggerTypeEnumBuffID>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Battle()))
-                    {
-                        value.Battle = SkillRecordFormat.Read<TriggerTypeEnumBattle>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6D6F646E6152UL:
+                            value.Random = SkillRecordFormat.Read<TriggerTypeEnumRandom>(ref reader, options);
+                            break;
+                        case 0x444966667542UL:
+                            value.BuffID = SkillRecordFormat.Read<TriggerTypeEnumBuffID>(ref reader, options);
+                            break;
+                        case 0x656C74746142UL:
+                            value.Battle = SkillRecordFormat.Read<TriggerTypeEnumBattle>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_DataHit()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.DataHit = SkillRecordFormat.Read<TriggerTypeEnumDataHit>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_IntNode()))
-                    {
-                        value.IntNode = SkillRecordFormat.Read<TriggerTypeEnumIntNode>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BuffTag()))
-                    {
-                        value.BuffTag = SkillRecordFormat.Read<TriggerTypeEnumBuffTag>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x74694861746144UL:
+                            value.DataHit = SkillRecordFormat.Read<TriggerTypeEnumDataHit>(ref reader, options);
+                            break;
+                        case 0x65646F4E746E49UL:
+                            value.IntNode = SkillRecordFormat.Read<TriggerTypeEnumIntNode>(ref reader, options);
+                            break;
+                        case 0x67615466667542UL:
+                            value.BuffTag = SkillRecordFormat.Read<TriggerTypeEnumBuffTag>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 8:
-                    if (SkillKey.Matches(key, GetSpan_DataHurt()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.DataHurt = SkillRecordFormat.Read<TriggerTypeEnumDataHurt>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_DataCure()))
-                    {
-                        value.DataCure = SkillRecordFormat.Read<TriggerTypeEnumDataCure>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BlackHit()))
-                    {
-                        value.BlackHit = SkillRecordFormat.Read<TriggerTypeEnumBlackHit>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Backstab()))
-                    {
-                        value.Backstab = SkillRecordFormat.Read<TriggerTypeEnumBackstab>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_SkillTag()))
-                    {
-                        value.SkillTag = SkillRecordFormat.Read<TriggerTypeEnumSkill>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CoolTime()))
-                    {
-                        value.CoolTime = SkillRecordFormat.Read<TriggerTypeEnumCoolTime>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7472754861746144UL:
+                            value.DataHurt = SkillRecordFormat.Read<TriggerTypeEnumDataHurt>(ref reader, options);
+                            break;
+                        case 0x6572754361746144UL:
+                            value.DataCure = SkillRecordFormat.Read<TriggerTypeEnumDataCure>(ref reader, options);
+                            break;
+                        case 0x7469486B63616C42UL:
+                            value.BlackHit = SkillRecordFormat.Read<TriggerTypeEnumBlackHit>(ref reader, options);
+                            break;
+                        case 0x626174736B636142UL:
+                            value.Backstab = SkillRecordFormat.Read<TriggerTypeEnumBackstab>(ref reader, options);
+                            break;
+                        case 0x6761546C6C696B53UL:
+                            value.SkillTag = SkillRecordFormat.Read<TriggerTypeEnumSkill>(ref reader, options);
+                            break;
+                        case 0x656D69546C6F6F43UL:
+                            value.CoolTime = SkillRecordFormat.Read<TriggerTypeEnumCoolTime>(ref reader, options);
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 9:
-                    if (SkillKey.Matches(key, GetSpan_PropValue()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.PropValue = SkillRecordFormat.Read<TriggerTypeEnumPropValue>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_BuffFloor()))
-                    {
-                        value.BuffFloor = SkillRecordFormat.Read<TriggerTypeEnumBuffFloor>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x756C6156706F7250UL:
+                            if (SkillKey.Word(key[8..]) == 0x65UL)
+                            {
+                                value.PropValue = SkillRecordFormat.Read<TriggerTypeEnumPropValue>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6F6F6C4666667542UL:
+                            if (SkillKey.Word(key[8..]) == 0x72UL)
+                            {
+                                value.BuffFloor = SkillRecordFormat.Read<TriggerTypeEnumBuffFloor>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_DataBuffID()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.DataBuffID = SkillRecordFormat.Read<TriggerTypeEnumDataBuffID>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_RemainMana()))
-                    {
-                        value.RemainMana = SkillRecordFormat.Read<TriggerTypeEnumRemainMana>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_DamageType()))
-                    {
-                        value.DamageType = SkillRecordFormat.Read<TriggerTypeEnumDamageType>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6666754261746144UL:
+                            if (SkillKey.Word(key[8..]) == 0x4449UL)
+                            {
+                                value.DataBuffID = SkillRecordFormat.Read<TriggerTypeEnumDataBuffID>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x614D6E69616D6552UL:
+                            if (SkillKey.Word(key[8..]) == 0x616EUL)
+                            {
+                                value.RemainMana = SkillRecordFormat.Read<TriggerTypeEnumRemainMana>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x79546567616D6144UL:
+                            if (SkillKey.Word(key[8..]) == 0x6570UL)
+                            {
+                                value.DamageType = SkillRecordFormat.Read<TriggerTypeEnumDamageType>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 11:
-                    if (SkillKey.Matches(key, GetSpan_DodgeAttack()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.DodgeAttack = SkillRecordFormat.Read<TriggerTypeEnumDodgeAttack>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CriticalHit()))
-                    {
-                        value.CriticalHit = SkillRecordFormat.Read<TriggerTypeEnumCriticalHit>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_DataBuffTag()))
-                    {
-                        value.DataBuffTag = SkillRecordFormat.Read<TriggerTypeEnumDataBuffTag>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_RemainBlood()))
-                    {
-                        value.RemainBlood = SkillRecordFormat.Read<TriggerTypeEnumRemainBlood>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x7474416567646F44UL:
+                            if (SkillKey.Word(key[8..]) == 0x6B6361UL)
+                            {
+                                value.DodgeAttack = SkillRecordFormat.Read<TriggerTypeEnumDodgeAttack>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6C61636974697243UL:
+                            if (SkillKey.Word(key[8..]) == 0x746948UL)
+                            {
+                                value.CriticalHit = SkillRecordFormat.Read<TriggerTypeEnumCriticalHit>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6666754261746144UL:
+                            if (SkillKey.Word(key[8..]) == 0x676154UL)
+                            {
+                                value.DataBuffTag = SkillRecordFormat.Read<TriggerTypeEnumDataBuffTag>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6C426E69616D6552UL:
+                            if (SkillKey.Word(key[8..]) == 0x646F6FUL)
+                            {
+                                value.RemainBlood = SkillRecordFormat.Read<TriggerTypeEnumRemainBlood>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 12:
-                    if (SkillKey.Matches(key, GetSpan_CurrEffectID()))
+                    if (key.SequenceEqual(GetSpan_CurrEffectID()[1..]))
                     {
                         value.CurrEffectID = SkillRecordFormat.Read<TriggerTypeEnumCurrEffectID>(ref reader, options);
                     }
@@ -302,29 +387,55 @@ public sealed class TriggerTypeEnumSerializeFormatter : IMessagePackFormatter<Tr
                     }
                     break;
                 case 13:
-                    if (SkillKey.Matches(key, GetSpan_DataBuffCount()))
+                    switch (SkillKey.Word(key))
                     {
-                        value.DataBuffCount = SkillRecordFormat.Read<TriggerTypeEnumDataBuffCount>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_RemainManaPer()))
-                    {
-                        value.RemainManaPer = SkillRecordFormat.Read<TriggerTypeEnumRemainManaPer>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CurrEffectTag()))
-                    {
-                        value.CurrEffectTag = SkillRecordFormat.Read<TriggerTypeEnumCurrEffectTag>(ref reader, options);
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_CanGetSAPoint()))
-                    {
-                        value.CanGetSAPoint = SkillRecordFormat.Read<TriggerTypeEnumCanGetSAPoint>(ref reader, options);
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        case 0x6666754261746144UL:
+                            if (SkillKey.Word(key[8..]) == 0x746E756F43UL)
+                            {
+                                value.DataBuffCount = SkillRecordFormat.Read<TriggerTypeEnumDataBuffCount>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x614D6E69616D6552UL:
+                            if (SkillKey.Word(key[8..]) == 0x726550616EUL)
+                            {
+                                value.RemainManaPer = SkillRecordFormat.Read<TriggerTypeEnumRemainManaPer>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x6566664572727543UL:
+                            if (SkillKey.Word(key[8..]) == 0x6761547463UL)
+                            {
+                                value.CurrEffectTag = SkillRecordFormat.Read<TriggerTypeEnumCurrEffectTag>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        case 0x41537465476E6143UL:
+                            if (SkillKey.Word(key[8..]) == 0x746E696F50UL)
+                            {
+                                value.CanGetSAPoint = SkillRecordFormat.Read<TriggerTypeEnumCanGetSAPoint>(ref reader, options);
+                            }
+                            else
+                            {
+                                reader.Skip();
+                            }
+                            break;
+                        default:
+                            reader.Skip();
+                            break;
                     }
                     break;
                 case 14:
-                    if (SkillKey.Matches(key, GetSpan_CurrEffectType()))
+                    if (key.SequenceEqual(GetSpan_CurrEffectType()[1..]))
                     {
                         value.CurrEffectType = SkillRecordFormat.Read<TriggerTypeEnumCurrEffectType>(ref reader, options);
                     }
@@ -334,7 +445,7 @@ public sealed class TriggerTypeEnumSerializeFormatter : IMessagePackFormatter<Tr
                     }
                     break;
                 case 19:
-                    if (SkillKey.Matches(key, GetSpan_RuntimeRelationship()))
+                    if (key.SequenceEqual(GetSpan_RuntimeRelationship()[1..]))
                     {
                         value.RuntimeRelationship = SkillRecordFormat.Read<TriggerTypeEnumRuntimeRelationship>(ref reader, options);
                     }
@@ -344,7 +455,7 @@ public sealed class TriggerTypeEnumSerializeFormatter : IMessagePackFormatter<Tr
                     }
                     break;
                 case 22:
-                    if (SkillKey.Matches(key, GetSpan_CheckTargetMonsterType()))
+                    if (key.SequenceEqual(GetSpan_CheckTargetMonsterType()[1..]))
                     {
                         value.CheckTargetMonsterType = SkillRecordFormat.Read<TriggerTypeEnumPCheckTargetMonsterType>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumSkillFormatter : IMessagePackFormatter<TriggerTypeEnumSkill?>
 {
-    private static ReadOnlySpan<byte> GetSpan_SkillLabel() => "SkillLabel"u8;
+    // "SkillLabel"
+    private static ReadOnlySpan<byte> GetSpan_SkillLabel() => [0xAA, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x4C, 0x61, 0x62, 0x65, 0x6C];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumSkill? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class TriggerTypeEnumSkillFormatter : IMessagePackFormatter<Trigge
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_SkillLabel());
+        writer.WriteRaw(GetSpan_SkillLabel());
         SkillRecordFormat.Write(ref writer, value.SkillLabel, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class TriggerTypeEnumSkillFormatter : IMessagePackFormatter<Trigge
             switch (key.Length)
             {
                 case 10:
-                    if (SkillKey.Matches(key, GetSpan_SkillLabel()))
+                    if (key.SequenceEqual(GetSpan_SkillLabel()[1..]))
                     {
                         value.SkillLabel = SkillRecordFormat.Read<SkillLabel>(ref reader, options);
                     }

@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class TriggerTypeEnumStageFormatter : IMessagePackFormatter<TriggerTypeEnumStage?>
 {
-    private static ReadOnlySpan<byte> GetSpan_CheckID() => "CheckID"u8;
+    // "CheckID"
+    private static ReadOnlySpan<byte> GetSpan_CheckID() => [0xA7, 0x43, 0x68, 0x65, 0x63, 0x6B, 0x49, 0x44];
 
     public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumStage? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class TriggerTypeEnumStageFormatter : IMessagePackFormatter<Trigge
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_CheckID());
+        writer.WriteRaw(GetSpan_CheckID());
         writer.Write(value.CheckID);
     }
 
@@ -38,7 +39,7 @@ public sealed class TriggerTypeEnumStageFormatter : IMessagePackFormatter<Trigge
             switch (key.Length)
             {
                 case 7:
-                    if (SkillKey.Matches(key, GetSpan_CheckID()))
+                    if (SkillKey.Word(key) == 0x44496B63656843UL)
                     {
                         value.CheckID = reader.ReadInt32();
                     }

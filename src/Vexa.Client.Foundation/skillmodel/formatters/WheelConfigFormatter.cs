@@ -10,7 +10,8 @@ namespace SkillEditor.Formatters;
 [GeneratedCode("tools/skill-formatters", "1.0")]
 public sealed class WheelConfigFormatter : IMessagePackFormatter<WheelConfig?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Shape() => "Shape"u8;
+    // "Shape"
+    private static ReadOnlySpan<byte> GetSpan_Shape() => [0xA5, 0x53, 0x68, 0x61, 0x70, 0x65];
 
     public void Serialize(ref MessagePackWriter writer, WheelConfig? value, MessagePackSerializerOptions options)
     {
@@ -20,7 +21,7 @@ public sealed class WheelConfigFormatter : IMessagePackFormatter<WheelConfig?>
             return;
         }
         writer.WriteMapHeader(1);
-        SkillKey.Write(ref writer, GetSpan_Shape());
+        writer.WriteRaw(GetSpan_Shape());
         SkillRecordFormat.Write(ref writer, value.Shape, options);
     }
 
@@ -38,7 +39,7 @@ public sealed class WheelConfigFormatter : IMessagePackFormatter<WheelConfig?>
             switch (key.Length)
             {
                 case 5:
-                    if (SkillKey.Matches(key, GetSpan_Shape()))
+                    if (SkillKey.Word(key) == 0x6570616853UL)
                     {
                         value.Shape = SkillRecordFormat.Read<ShapeSerialize>(ref reader, options);
                     }

@@ -1,4 +1,5 @@
 using MessagePack;
+using MessagePack.Formatters;
 using SkillEditor;
 using SkillEditor.Formatters;
 using Vexa.Client.Config;
@@ -99,4 +100,125 @@ public sealed class SkillRecordReadingTests
         Assert.Throws<MessagePackSerializationException>(() => SkillFormBytes.Read<ConditionHpPercent>(SkillFormBytes.Of("80"), shallow));
         Assert.Equal(0, SkillFormBytes.Read<ConditionHpPercent>(SkillFormBytes.Of("80")).Min);
     }
+
+    [Theory]
+    [InlineData("81 01 02")]
+    [InlineData("81 81 A1 61 01 02")]
+    public void A_key_that_is_no_string_fails_with_the_readers_own_error(string form)
+    {
+        var error = Assert.Throws<MessagePackSerializationException>(() => SkillFormBytes.Read<EffectTypeAddBuff>(SkillFormBytes.Of(form)));
+
+        Assert.StartsWith("Unexpected msgpack code", (error.InnerException ?? error).Message);
+    }
+
+    /// <summary>The effect and trigger records, the input wheel and the audio record: every member stands on its own, none derived from another.</summary>
+    public static TheoryData<string> PlainRecords => new(SkillKeyTable.Keys.Keys.Order()
+        .Where(record => record.StartsWith("EffectType", StringComparison.Ordinal) || record.StartsWith("TriggerType", StringComparison.Ordinal)
+            || record is "WheelConfig" or "AudioCustomData"));
+
+    [Theory]
+    [MemberData(nameof(PlainRecords))]
+    public void Each_key_fills_its_own_member_and_a_near_miss_of_it_fills_none(string record)
+    {
+        var type = SkillKeyTable.TypeOf(record);
+        var fresh = Entries(Write(type, Activator.CreateInstance(type)!));
+        var keys = fresh.Select(entry => entry.Key).ToHashSet();
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            var other = OtherValue(fresh[i].Value);
+            if (other is null)
+            {
+                continue;
+            }
+            var read = Entries(Write(type, Read(type, OneEntry(fresh[i].Key, other))));
+            Assert.Equal(Expected(fresh, i, other), read.Select(entry => Convert.ToHexString(entry.Value)));
+
+            var name = fresh[i].Key;
+            foreach (var near in new[] { name[..^1] + (char)(name[^1] + 1), (char)(name[0] ^ 0x20) + name[1..] })
+            {
+                if (!keys.Contains(near))
+                {
+                    var untouched = Entries(Write(type, Read(type, OneEntry(near, other))));
+                    Assert.Equal(Expected(fresh, -1, other), untouched.Select(entry => Convert.ToHexString(entry.Value)));
+                }
+            }
+        }
+    }
+
+    private sealed class CountingResolver(IMessagePackFormatter counted) : IFormatterResolver
+    {
+        public int Calls;
+
+        public IMessagePackFormatter<T>? GetFormatter<T>() =>
+            typeof(T) == counted.GetType().GetInterfaces()[0].GetGenericArguments()[0]
+                ? new Counting<T>(this, (IMessagePackFormatter<T>)counted)
+                : ConfigMessagePack.Options.Resolver.GetFormatter<T>();
+
+        private sealed class Counting<T>(CountingResolver owner, IMessagePackFormatter<T> inner) : IMessagePackFormatter<T>
+        {
+            public void Serialize(ref MessagePackWriter writer, T value, MessagePackSerializerOptions options) => inner.Serialize(ref writer, value, options);
+
+            public T Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+            {
+                owner.Calls++;
+                return inner.Deserialize(ref reader, options);
+            }
+        }
+    }
+
+    public static TheoryData<Type, IMessagePackFormatter, string> ListMembers => new()
+    {
+        { typeof(EffectTypeAddBuff), new ListFormatter<CustomDictionary>(), "81 \"BuffCopyData\" 91 80" },
+        { typeof(EffectTypeClientSummonRemove), new ListFormatter<int>(), "81 \"Index\" 92 01 02" },
+        { typeof(EffectTypeDamage), new ListFormatter<EffectTypeHitEffect>(), "81 \"HitEffect\" 91 C0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListMembers))]
+    public void A_list_member_is_read_by_the_list_formatter_of_the_options_resolver(Type record, IMessagePackFormatter list, string form)
+    {
+        var resolver = new CountingResolver(list);
+
+        MessagePackSerializer.Deserialize(record, SkillFormBytes.Of(form), ConfigMessagePack.Options.WithResolver(resolver));
+
+        Assert.Equal(1, resolver.Calls);
+    }
+
+    private static byte[] Write(Type type, object? record) => MessagePackSerializer.Serialize(type, record, ConfigMessagePack.Options);
+
+    private static object? Read(Type type, byte[] bytes) => MessagePackSerializer.Deserialize(type, bytes, ConfigMessagePack.Options);
+
+    private static List<(string Key, byte[] Value)> Entries(byte[] bytes)
+    {
+        var reader = new MessagePackReader(bytes);
+        var entries = new List<(string, byte[])>();
+        for (var count = reader.ReadMapHeader(); count > 0; count--)
+        {
+            var key = reader.ReadString()!;
+            var start = (int)reader.Consumed;
+            reader.Skip();
+            entries.Add((key, bytes[start..(int)reader.Consumed]));
+        }
+        return entries;
+    }
+
+    /// <summary>A value of the same form that differs from the written one, or null for nil, whose kind the bytes do not tell.</summary>
+    private static byte[]? OtherValue(byte[] value)
+    {
+        var reader = new MessagePackReader(value);
+        return reader.NextMessagePackType switch
+        {
+            MessagePackType.Integer => MessagePackSerializer.Serialize(reader.ReadInt64() == 7 ? 8 : 7),
+            MessagePackType.Boolean => MessagePackSerializer.Serialize(!reader.ReadBoolean()),
+            MessagePackType.String => MessagePackSerializer.Serialize(reader.ReadString() == "zq" ? "qz" : "zq"),
+            MessagePackType.Map or MessagePackType.Array => [MessagePackCode.Nil],
+            _ => null,
+        };
+    }
+
+    private static byte[] OneEntry(string key, byte[] value) =>
+        [0x81, (byte)(MessagePackCode.MinFixStr | key.Length), .. System.Text.Encoding.ASCII.GetBytes(key), .. value];
+
+    private static IEnumerable<string> Expected(List<(string Key, byte[] Value)> fresh, int changed, byte[] other) =>
+        fresh.Select((entry, index) => Convert.ToHexString(index == changed ? other : entry.Value));
 }
