@@ -1,0 +1,74 @@
+using Vexa.Client.App;
+using Vexa.Client.Framework;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.Language;
+using VexaProject.UI.Common;
+using VexaProject.UI.Login;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// The settings window's account buttons in the running game, pressed as the desktop's mouse presses them: binding
+/// goes through the platform service, which answers with its tip; logging out logs the platform account out and
+/// brings the login page back. No press on the window reaches the world under it.
+/// </summary>
+public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-settings-account-" + Guid.NewGuid().ToString("N")))
+{
+    // The world's own line when a press starts on it rather than on a window.
+    private const string WorldPress = "点击滑动 开始";
+
+    protected override bool PointerIsMouseButton => true;
+
+    [WindowFact]
+    public void The_bind_button_answers_with_the_platforms_tip_and_the_logout_button_brings_the_login_page_back() =>
+        RunInAFreshProcess(nameof(Account_buttons_in_their_own_process));
+
+    [RestartFact]
+    public void Account_buttons_in_their_own_process()
+    {
+        string log = RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
+            CreateWarrior(roles);
+            var window = OpenTheSettings(Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage));
+
+            Click(window.Transform.Find("Buttons/BindID")!);
+            var bound = LanguageManager.Instance.GetLanguageByKey("SDKBindSuccessed");
+            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(tip => tip.M_text?.Value == bound), $"the binding's tip '{bound}'",
+                () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(tip => tip.M_text?.Value)));
+            Shot("settings-bind.png");
+
+            Click(window.Transform.Find("Buttons/LoginOut")!);
+            var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } login ? login : null, "the login page after the logout",
+                () => $"the page {UIManager.Instance.M_Current_UIPage?.GetType().Name}");
+            RunFrames(20);
+            AssertMoreThanTheGround(Shot("settings-logged-out.png"), Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page after the logout");
+        });
+
+        Assert.DoesNotContain(WorldPress, log, StringComparison.Ordinal);
+    }
+
+    private SettingWindow OpenTheSettings(VexaWorldPage page)
+    {
+        var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
+        var menu = RunUntil(() =>
+        {
+            if (Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath) is { BtnSetting.SceneObject.ActiveInHierarchy: true } open)
+            {
+                return open;
+            }
+            Click(menuButton); // the entry's cover takes the pointer until it fades
+            return null;
+        }, "the menu with its settings button");
+        RunFrames(10);
+        Click(menu.BtnSetting!.Transform);
+        var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
+        RunFrames(10);
+        return window;
+    }
+}
