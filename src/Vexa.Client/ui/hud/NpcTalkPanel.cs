@@ -65,12 +65,21 @@ public sealed class NpcTalkPanel : Component
 
     protected override void OnUpdate()
     {
-        // The range check runs when a range is entered or left, but NPCs walk: the focus is looked for again now and then.
+        // The range check runs when a range is entered or left, but NPCs walk and the player walks on inside a range:
+        // the focus is looked for again now and then, by the object-interaction module, so that an object that has
+        // become the nearest (a box the player reached past an NPC) takes the interact button too.
         _sinceCheck += GameTime.DeltaTime;
         if (_sinceCheck >= CheckSeconds)
         {
             _sinceCheck = 0;
-            GameManager.Instance.GetCloestInteractive();
+            if (AbsentModuleButtons.IsAbsent(ObjectInteractiveModuleScript.Id))
+            {
+                GameManager.Instance.GetCloestInteractive();
+            }
+            else
+            {
+                ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
+            }
         }
 
         var npc = UnitBattle.Service?.CurCheckNPC;
