@@ -18,8 +18,8 @@ namespace Vexa.Desktop.Tests;
 public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-settings-account-" + Guid.NewGuid().ToString("N")))
 {
-    // The world's own line when a press starts on it rather than on a window.
-    private const string WorldPress = "点击滑动 开始";
+    // The world's own warning while a press held on it rather than on a window lasts.
+    private const string WorldPress = "点击滑动 中";
 
     protected override bool PointerIsMouseButton => true;
 
@@ -35,7 +35,11 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             var roles = LogInAndPickGroup();
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             CreateWarrior(roles);
-            var window = OpenTheSettings(Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage));
+            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+            // A press on the bare world right of the player is the world's; the game's log is the console.
+            ClickAt(new System.Numerics.Vector2(Screen.Width * 0.62f, Screen.Height * 0.5f));
+            var window = OpenTheSettings(page);
+            Console.WriteLine(SettingsOpen);
 
             Click(window.Transform.Find("Buttons/BindID")!);
             var bound = LanguageManager.Instance.GetLanguageByKey("SDKBindSuccessed");
@@ -44,14 +48,28 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             Shot("settings-bind.png");
 
             Click(window.Transform.Find("Buttons/LoginOut")!);
-            var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } login ? login : null, "the login page after the logout",
+            var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } shown ? shown : null, "the login page after the logout",
                 () => $"the page {UIManager.Instance.M_Current_UIPage?.GetType().Name}");
             RunFrames(20);
-            AssertMoreThanTheGround(Shot("settings-logged-out.png"), Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page after the logout");
+            AssertMoreThanTheGround(Shot("settings-logged-out.png"), Rect(login.Transform.Find(Ui + "BtnLogin")!), "the login page after the logout");
+
+            // The logout asks for the agreement again; then the login button logs the platform account in anew.
+            if (!login.PrivacyToggle!.IsOn)
+            {
+                Click(login.PrivacyToggle.Transform);
+            }
+            Click(login.Transform.Find(Ui + "BtnLogin")!);
+            RunUntil(() => login.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } area ? area : null, "the account's group after the new login");
+            Shot("settings-logged-in-again.png");
         });
 
-        Assert.DoesNotContain(WorldPress, log, StringComparison.Ordinal);
+        int open = log.IndexOf(SettingsOpen, StringComparison.Ordinal);
+        Assert.True(open > 0, "the road did not mark the settings window's opening");
+        Assert.Contains(WorldPress, log[..open], StringComparison.Ordinal);
+        Assert.DoesNotContain(WorldPress, log[open..], StringComparison.Ordinal);
     }
+
+    private const string SettingsOpen = "-- the settings window is open --";
 
     private SettingWindow OpenTheSettings(VexaWorldPage page)
     {
