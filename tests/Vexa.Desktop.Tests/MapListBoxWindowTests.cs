@@ -12,7 +12,8 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The map window's list walks the player to what it names: each treasure box it lists, reached through its row,
-/// offers the HUD's interact button, whose press opens the box.
+/// offers the HUD's interact button once the walk has ended, and the button's press opens the box; so does the box by
+/// the well to a player who comes to it past the Elder.
 /// </summary>
 public sealed class MapListBoxWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-map-list-box-" + Guid.NewGuid().ToString("N")))
@@ -43,16 +44,17 @@ public sealed class MapListBoxWindowTests(ITestOutputHelper output)
                 var row = RunUntil(() => ListedRows(open).FirstOrDefault(r => r.mapShowEntity!.ConfID == box), $"the list's row of box {box}");
                 var place = row.mapShowEntity!.Pos;
                 Click(row.Transform);
+                // The row's walk ends at the box: once it has ended, the box's interact button stands there.
+                var unit = (AOIEntityObject)player.M_Curr!;
+                RunUntil(() => unit.Is_MainPlayer_FindingPath ? unit : null, $"the walk to box {box}");
                 var watch = System.Diagnostics.Stopwatch.StartNew();
-                Button? button = null;
-                while (button is null && watch.ElapsedMilliseconds < WalkLimitMs)
+                while (unit.Is_MainPlayer_FindingPath && watch.ElapsedMilliseconds < WalkLimitMs)
                 {
                     RunFrames(1);
-                    if (panel.mInterBtn is { SceneObject.ActiveInHierarchy: true } shown && GameManager.Instance.GetEntityCfgID(panel.mInterUID) == box)
-                    {
-                        button = shown;
-                    }
                 }
+
+                RunFrames(30);
+                Button? button = panel.mInterBtn is { SceneObject.ActiveInHierarchy: true } shown && GameManager.Instance.GetEntityCfgID(panel.mInterUID) == box ? shown : null;
 
                 var standing = GameManager.Instance.M_listEntityCtrl.OfType<ObjectCtrlGroup>().Where(o => o.ConfigID == box).ToList();
                 Assert.True(button is not null, $"box {box} listed at {place} offers no interact button; the player at {player.EntityData!.Pos}; "
