@@ -36,6 +36,7 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
             CreateWarrior(roles);
             var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+            int before = GroundPixels(Shot("settings-world-before.png"));
             // A press on the bare world right of the player is the world's; the game's log is the console.
             ClickAt(new System.Numerics.Vector2(Screen.Width * 0.62f, Screen.Height * 0.5f));
             var window = OpenTheSettings(page);
@@ -61,6 +62,15 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             Click(login.Transform.Find(Ui + "BtnLogin")!);
             RunUntil(() => login.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } area ? area : null, "the account's group after the new login");
             Shot("settings-logged-in-again.png");
+
+            // The role comes back into the town as it left it: its ground is drawn as before.
+            var roles2 = LogInAndPickGroup();
+            var start = RunUntil(() => roles2.Transform.Find(Ui + "SelectRolePanel/RightBottom/BtnStartGame") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the role's start button");
+            Click(start);
+            TheWorld();
+            RunFrames(30);
+            int after = GroundPixels(Shot("settings-back-in-the-world.png"));
+            Assert.True(after > before / 2, $"{after} pixels of the town's ground back in the world, {before} before the logout");
         });
 
         int open = log.IndexOf(SettingsOpen, StringComparison.Ordinal);
@@ -70,6 +80,10 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
     }
 
     private const string SettingsOpen = "-- the settings window is open --";
+
+    // The town's ground in the upper right of the screen, clear of the HUD's panels.
+    private static int GroundPixels(Vexa.Engine.Tests.Support.PngPixels shot) =>
+        AreaPixels(shot, new System.Drawing.RectangleF(Screen.Width * 0.55f, Screen.Height * 0.3f, Screen.Width * 0.25f, Screen.Height * 0.3f)).Count(IsTownGround);
 
     private SettingWindow OpenTheSettings(VexaWorldPage page)
     {
