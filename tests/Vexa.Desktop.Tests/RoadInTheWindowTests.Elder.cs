@@ -10,6 +10,7 @@ using Vexa.Client.World;
 using Vexa.Engine;
 using Vexa.LocalServer.Game;
 using VexaProject.Module;
+using VexaProject.Service.Language;
 using VexaProject.UI.Common;
 
 namespace Vexa.Desktop.Tests;
@@ -86,6 +87,40 @@ public sealed partial class RoadInTheWindowTests
         Assert.Contains("his cutscene plays", log, StringComparison.Ordinal);
         Assert.Contains("potion drunk", log, StringComparison.Ordinal);
         AssertTheLogNamesNoGapOfTheSample(log);
+    }
+
+    [WindowFact]
+    public void A_talk_with_the_Elder_who_has_nothing_to_offer_answers_with_his_line() =>
+        RunInAFreshProcess(nameof(The_Elders_talk_with_nothing_to_offer_in_a_fresh_program), RestartVariable,
+            Path.Combine(Path.GetTempPath(), "vexa-elder-talk-" + Guid.NewGuid().ToString("N")));
+
+    [RestartFact]
+    public void The_Elders_talk_with_nothing_to_offer_in_a_fresh_program()
+    {
+        RunTheProgram(() =>
+        {
+            var hero = CreateWarrior(LogInAndPickGroup());
+            var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+            TalkToTheElderAndPick(hero, talk, SampleTasks.ElderTalk);
+            HandIn(hero, talk, SampleTasks.ElderTalk, "the first task handed in");
+            TalkToTheElderAndPick(hero, talk, SampleTasks.TownMonsters);
+            RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.TownMonsters) is { } task ? task : null, "the Elder's second task running");
+
+            // The second task waits for its kills: the Elder has no offer and no hand-in, and his talk says his line.
+            var line = LanguageManager.Instance.GetLanguageByKey("CommonDialog_Desc_1").Replace("{0}", GameManager.Instance.GetPlayerName(), StringComparison.Ordinal);
+            var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
+            var press = RunUntil(() =>
+            {
+                FaceAndReach(hero, elder.GetPosition(), 1.5f, frames: 1);
+                return talk.TalkButton is { SceneObject.ActiveInHierarchy: true } shown ? shown : null;
+            }, "the Elder's talk button");
+            Click(press.Transform);
+            RunFrames(6);
+            Assert.Empty(talk.ShownOffers());
+            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(tip => tip.M_text?.Value == line), $"the Elder's line '{line}'",
+                () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(tip => tip.M_text?.Value)));
+            Shot("elder-talk-line.png");
+        });
     }
 
     private static bool CountTheStart(bool wasPlaying, ref int plays)

@@ -63,6 +63,45 @@ public sealed class RolePreviewWindowTests(ITestOutputHelper output)
         });
     }
 
+    [WindowFact]
+    public void Each_jobs_capacity_bars_fill_their_tracks_from_the_tracks_start() =>
+        RunInAFreshProcess(nameof(Capacity_bars_in_their_own_process));
+
+    [RestartFact]
+    public void Capacity_bars_in_their_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            foreach (var job in new[] { 101, 201, 301 })
+            {
+                Click(RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == job)?.M_Btn?.Transform, $"the tab of job {job}"));
+                RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == job ? roles : null, $"job {job} chosen");
+                RunFrames(5);
+                var shot = Shot($"role-capacities-{job}.png");
+                var bars = new List<ItemRoleCapacity>();
+                roles.SceneObject.GetComponentsInChildren(false, bars);
+                bars = bars.Where(bar => bar.SceneObject.ActiveInHierarchy).ToList();
+                Assert.Equal(3, bars.Count);
+                foreach (var bar in bars)
+                {
+                    var fill = Rect(bar.Transform.Find("Bar")!);
+                    var track = Rect(bar.Transform.Find("Track")!);
+                    // Along the bar's middle row, from the fill's start to the track's end, each pixel is the fill's or the track's.
+                    // The ends are left out: their pixels are only partly covered.
+                    float left = Math.Min(fill.Left, track.Left) + 1, right = Math.Max(fill.Right, track.Right) - 1;
+                    var row = new System.Drawing.RectangleF(left, fill.Top + fill.Height / 2, right - left, 1);
+                    var pixels = AreaPixels(shot, row).ToList();
+                    int apart = pixels.Count(pixel => !IsNear(pixel, BarFill, 12) && !IsNear(pixel, BarTrack, 12));
+                    Assert.True(apart == 0, $"job {job}: {apart} of {pixels.Count} pixels between the fill {fill} and the track {track} are neither");
+                }
+            }
+        });
+    }
+
+    private const uint BarFill = 0xE8C872;
+    private const uint BarTrack = 0x2A3A55;
+
     // The first object of that name at or below the place.
     private static Transform? Named(Transform place, string name)
     {

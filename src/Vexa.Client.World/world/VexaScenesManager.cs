@@ -59,6 +59,15 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>The map scene that finished loading last.</summary>
     public string OldSceneName { get; private set; } = "";
 
+    // The scene whose map root an unloaded map destroyed: it stays active by name, but must load anew before a map stands on it.
+    private string _tornDownScene = "";
+
+    /// <summary>An unloaded map destroyed the map root of that scene: the next map on it loads the scene anew.</summary>
+    public void MarkTornDown(string sceneName) => _tornDownScene = sceneName;
+
+    /// <summary>Whether that scene is the active one and still whole.</summary>
+    public bool IsStanding(string sceneName) => Scenes.ActiveSceneName == sceneName && _tornDownScene != sceneName;
+
     /// <summary>The scene being or having been preloaded; empty when none.</summary>
     public string preLoadMapName { get; private set; } = "";
 
@@ -378,6 +387,10 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         try
         {
             Loader(sceneName);
+            if (_tornDownScene == sceneName)
+            {
+                _tornDownScene = "";
+            }
             RecordLoadedScene(sceneName, false);
             return true;
         }

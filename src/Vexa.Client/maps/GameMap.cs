@@ -263,6 +263,11 @@ public sealed class GameMap : IWorldMap
         {
             SceneObject.Destroy(view);
             m_view = null;
+            // The scene stays active without its root (the login page shows over it): a map on it loads it anew.
+            if (mapName.Length > 0)
+            {
+                VexaScenesManager.Instance.MarkTornDown(mapName);
+            }
         }
 
         GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoadSuccess);

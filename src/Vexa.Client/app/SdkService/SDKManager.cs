@@ -369,6 +369,9 @@ public sealed class SDKManager
         }
 
         isInit = true;
+        // The settings window's account buttons answer through the running service.
+        SettingWindow.BindAccount = BindIDCard;
+        SettingWindow.LogOutAccount = LoginOut;
         Debuger.Log(Tag, "[sdk] init 成功.");
         RoadLog.Step(RoadStep.SdkReady, "ok");
         onSdkInitCallBack?.Invoke();

@@ -1,7 +1,9 @@
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 using Vexa.Engine;
 
 namespace Vexa.Client.App;
@@ -25,6 +27,11 @@ public sealed class SettingWindow : UIWindow
 
     public static Action? LogOutAccount { get; set; }
 
+    // The tip of an account button while no platform service runs to answer it.
+    private const string NoPlatformTip = "SDKErrorTips2";
+
+    private bool _loggingOut;
+
     public VexaUITabMenu? vexaUITabMenu { get; set; }
     public Button? BindIDBtn { get; set; }
     public Button? LoginOutBtn { get; set; }
@@ -45,8 +52,24 @@ public sealed class SettingWindow : UIWindow
         }
 
         vexaUITabMenu?.Init(0, OnTabCB);
-        BindIDBtn?.OnClick.AddListener(OnBindIDClick);
-        LoginOutBtn?.OnClick.AddListener(OnLoginOutClick);
+        // Without the platform service the account buttons would answer nothing: they show greyed and say why.
+        if (BindAccount is null)
+        {
+            AbsentModuleButtons.Grey(BindIDBtn, NoPlatformTip);
+        }
+        else
+        {
+            BindIDBtn?.OnClick.AddListener(OnBindIDClick);
+        }
+
+        if (LogOutAccount is null)
+        {
+            AbsentModuleButtons.Grey(LoginOutBtn, NoPlatformTip);
+        }
+        else
+        {
+            LoginOutBtn?.OnClick.AddListener(OnLoginOutClick);
+        }
         JBtnRestoration?.OnClick.AddListener(OnJBtnRestoration);
         CloseBtn?.OnClick.AddListener(() => UIManager.Instance.CloseWindow(WindowPath));
     }
@@ -85,7 +108,35 @@ public sealed class SettingWindow : UIWindow
 
     public void OnBindIDClick() => BindAccount?.Invoke();
 
-    public void OnLoginOutClick() => LogOutAccount?.Invoke();
+    /// <summary>Logs the platform account out; once the platform says it is out, the game goes back to the login page.</summary>
+    public void OnLoginOutClick()
+    {
+        if (LogOutAccount is not { } logOut)
+        {
+            return;
+        }
+
+        if (!_loggingOut)
+        {
+            _loggingOut = true;
+            GlobalEvent.OnSDKEvent.AddListener(OnAccountEvent);
+        }
+
+        logOut();
+    }
+
+    private void OnAccountEvent(string name, object? value)
+    {
+        if (name != "loginOut" || value is not true)
+        {
+            return;
+        }
+
+        _loggingOut = false;
+        GlobalEvent.OnSDKEvent.RemoveListener(OnAccountEvent);
+        Debuger.Log("[SettingWindow] the account logged out; back to the login page");
+        VexaWorldSocketMsg.OnClickReLogin();
+    }
 
     /// <summary>Asks first: box 68 answers through <see cref="OnRestorationAnswer"/>.</summary>
     public void OnJBtnRestoration() => UIAPI.ShowMsgBox(RescueBoxId, OnRestorationAnswer);

@@ -101,7 +101,7 @@ internal sealed class UIPageSwitcher(UIManager ui)
     public void OpenPageWorkerMeek(string toScene, string page, object? arg, MainPageCommond _mainPageCommond)
     {
         Debuger.Log(string.Format("OpenPageWorker() scene:{0}, page:{1}, arg:{2} ", toScene, page, arg));
-        string active = Scenes.ActiveSceneName;
+        bool standing = VexaScenesManager.Instance.IsStanding(toScene);
         bool isSamePage = m_currentPage?.name == page;
         bool isSamePage2 = ui.M_Current_UIPage is not { } shown || (UIManager.IsLive(shown) && shown.SceneObject.Name == page);
         if (!isSamePage && !isSamePage2)
@@ -111,7 +111,7 @@ internal sealed class UIPageSwitcher(UIManager ui)
         }
         bool reopen = !isSamePage || !isSamePage2;
 
-        if (active == toScene && VexaScenesManager.Instance.loadSceneType == LoadSceneType.Default)
+        if (standing && VexaScenesManager.Instance.loadSceneType == LoadSceneType.Default)
         {
             if (reopen)
             {

@@ -7,7 +7,8 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// Buttons that open a script module or a window the content does not ship (on the HUD and the login page): such a button would
-/// answer no press, so it shows greyed, and a press says that the function is not in this game.
+/// answer no press, so it shows greyed, and a press says that the function is not in this game (or, for a button whose
+/// service does not run, why it is out of use).
 /// </summary>
 internal static class AbsentModuleButtons
 {
@@ -22,7 +23,10 @@ internal static class AbsentModuleButtons
     public static bool IsAbsent(ModuleDef.Name module) => ModuleManager.Instance.GetModule(module) is null or LuaModule { HasScript: false };
 
     /// <summary>Greys the button and makes its press show the tip.</summary>
-    public static T? Grey<T>(T? button) where T : Selectable
+    public static T? Grey<T>(T? button) where T : Selectable => Grey(button, TipKey);
+
+    /// <summary>Greys the button and makes its press show the tip of that language key, which says why it is out of use.</summary>
+    public static T? Grey<T>(T? button, string tipKey) where T : Selectable
     {
         if (button is null)
         {
@@ -40,15 +44,15 @@ internal static class AbsentModuleButtons
         switch (button)
         {
             case Button plain:
-                plain.OnClick.AddListener(ShowTip);
+                plain.OnClick.AddListener(() => ShowTip(tipKey));
                 break;
             case JButton scripted:
-                scripted.OnClick += _ => ShowTip();
+                scripted.OnClick += _ => ShowTip(tipKey);
                 break;
         }
 
         return button;
     }
 
-    private static void ShowTip() => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(TipKey), SystemTip);
+    private static void ShowTip(string tipKey) => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(tipKey), SystemTip);
 }

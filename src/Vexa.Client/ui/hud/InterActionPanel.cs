@@ -185,7 +185,9 @@ public sealed class InterActionPanel : UIWidget
                 mPoint?.SceneObject.SetActive(false);
                 return;
             }
-            mInterBtn?.SceneObject.SetActive(false);
+            // The walk's hint goes; the interact button of an object the walk ended at stays, as nothing else would
+            // bring it back while the player stands there.
+            mInterBtn?.SceneObject.SetActive(mInterUID is not 0 and not ScriptedUid);
             mInterRoot?.SetActive(false);
             mSlider?.SceneObject.SetActive(false);
             SetCaption(string.Empty);

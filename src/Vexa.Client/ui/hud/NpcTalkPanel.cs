@@ -5,13 +5,15 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 
 /// <summary>
 /// The talk prompt of the interaction HUD. While the interaction check points at an NPC it shows a button with the
 /// NPC's name; a press talks with the NPC (the task module hears the talk, and the NPC turns to the player) and lists
-/// the NPC's open task offers and hand-ins, one button each, which take or hand in their task.
+/// the NPC's open task offers and hand-ins, one button each, which take or hand in their task; with none to list, the
+/// NPC answers with its dialogue.
 /// </summary>
 [TemplateComponent]
 public sealed class NpcTalkPanel : Component
@@ -63,12 +65,21 @@ public sealed class NpcTalkPanel : Component
 
     protected override void OnUpdate()
     {
-        // The range check runs when a range is entered or left, but NPCs walk: the focus is looked for again now and then.
+        // The range check runs when a range is entered or left, but NPCs walk and the player walks on inside a range:
+        // the focus is looked for again now and then, by the object-interaction module, so that an object that has
+        // become the nearest (a box the player reached past an NPC) takes the interact button too.
         _sinceCheck += GameTime.DeltaTime;
         if (_sinceCheck >= CheckSeconds)
         {
             _sinceCheck = 0;
-            GameManager.Instance.GetCloestInteractive();
+            if (AbsentModuleButtons.IsAbsent(ObjectInteractiveModuleScript.Id))
+            {
+                GameManager.Instance.GetCloestInteractive();
+            }
+            else
+            {
+                ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
+            }
         }
 
         var npc = UnitBattle.Service?.CurCheckNPC;
@@ -90,7 +101,15 @@ public sealed class NpcTalkPanel : Component
         ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnNpcTalk, [(int)npc.ConfigIndex]);
         int offers = ListOffers(npc.ConfigIndex);
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[NpcTalkPanel] talk with NPC {0}: {1} task offers", npc.ConfigIndex, offers));
+        // An NPC with nothing to offer now still answers the talk: with the first line of its own dialogue.
+        if (offers == 0 && LocalDataManager.Instance.GetNPCDataCell((long)npc.ConfigIndex)?.Dialog is [>= 1 and var dialogue, ..])
+        {
+            ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnOpenAvg, [dialogue, NoEffect, npc.EntityId]);
+        }
     }
+
+    // The dialogue a talk opens answers no configured effect.
+    private const int NoEffect = 0;
 
     private void Show(NPCEntityBase? npc)
     {

@@ -139,6 +139,27 @@ public sealed class InteractionAndTreasureTests : IDisposable
         Assert.True(panel.mInterRoot!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_end_of_a_walk_into_an_objects_range_keeps_its_interact_button_and_takes_the_hint_away()
+    {
+        var panel = Panel();
+        GlobalEvent.OnHitStarEvent.Invoke("Walking");
+        GlobalEvent.OnTriggerEvent.Invoke(5, 42);
+        GlobalEvent.OnHitEndEvent.Invoke(null);
+
+        _bed.Host.RunFrames(20, Step);
+
+        Assert.True(panel.mInterBtn!.SceneObject.ActiveSelf);
+        Assert.False(panel.mInterRoot!.ActiveSelf);
+
+        // Away from every object, the end of a walk leaves no button.
+        GlobalEvent.OnExitEvent.Invoke(5, 42);
+        GlobalEvent.OnHitStarEvent.Invoke("Walking");
+        GlobalEvent.OnHitEndEvent.Invoke(null);
+        _bed.Host.RunFrames(20, Step);
+        Assert.False(panel.mInterBtn.SceneObject.ActiveSelf);
+    }
+
     private static float Normalised(float degrees) => ((degrees + 540f) % 360f) - 180f;
 
     private static AdvancedTreasure Compass()
