@@ -6,27 +6,23 @@ namespace Vexa.Client.Tasks;
 
 /// <summary>
 /// Reads a task's reward row into the record's shown items and awards. Rows hold whole pairs; an unpaired last value
-/// or a job named twice is ignored and logged, so a faulty row still shows what it can.
+/// is ignored, and only an odd reward list is logged, so a faulty row still shows what it can.
 /// </summary>
 public static class TaskRewardPairs
 {
-    /// <summary>Job base id → the item shown for that job; the first pair of a job holds.</summary>
-    public static void ReadMarks(uint taskID, List<int>? marks, Dictionary<int, int> into)
+    /// <summary>
+    /// Job base id → the item shown for that job. A row names each job once in whole pairs; an unpaired last value
+    /// is ignored and, of a job named twice, the first pair holds.
+    /// </summary>
+    public static void ReadMarks(List<int>? marks, Dictionary<int, int> into)
     {
         if (marks is null)
         {
             return;
         }
-        if (marks.Count % 2 != 0)
-        {
-            LogFault(taskID);
-        }
         for (int i = 0; i + 1 < marks.Count; i += 2)
         {
-            if (!into.TryAdd(marks[i], marks[i + 1]))
-            {
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0}奖励配置错误 job {1}", taskID, marks[i]));
-            }
+            into.TryAdd(marks[i], marks[i + 1]);
         }
     }
 
@@ -51,7 +47,7 @@ public static class TaskRewardPairs
     public static void Apply(TaskInfo info, TaskRewardDataCell row)
     {
         info.TaskTag = row.Tips;
-        ReadMarks(info.TaskID, row.RewardMark, info.RewardMarks);
+        ReadMarks(row.RewardMark, info.RewardMarks);
         info.ResetShowItemID();
         AddAwards(info.TaskID, row.Reward, info.Awards, checkLength: true);
         if (info.ShowItemID != 0)

@@ -64,7 +64,7 @@ public sealed class TaskRecordTests : IDisposable
     [InlineData(new[] { 3, 200, 3, 300 }, 0)]
     [InlineData(new[] { 3, 200, 5 }, 0)]
     [InlineData(new[] { 4, 200, 0, 9 }, 9)]
-    public void An_odd_mark_list_or_a_job_named_twice_is_logged_and_the_first_pair_holds(int[] marks, int shown)
+    public void An_odd_mark_list_or_a_job_named_twice_is_read_without_a_log_and_the_first_pair_holds(int[] marks, int shown)
     {
         var info = new TaskInfo { TaskID = 5 };
         using var log = new LogCapture();
@@ -73,7 +73,7 @@ public sealed class TaskRecordTests : IDisposable
 
         Assert.Equal(200, info.RewardMarks.GetValueOrDefault(marks[0] == 3 ? 3 : 4));
         Assert.Equal(shown, info.ShowItemID);
-        Assert.Equal(marks.Length == 4 && marks[0] == 4 ? 0 : 1, log.TextsAt(LogLevel.Error).Count(line => line.Contains("5奖励配置错误", StringComparison.Ordinal)));
+        Assert.Empty(log.TextsAt(LogLevel.Error));
     }
 
     [Fact]

@@ -223,15 +223,10 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
         }
     }
 
-    /// <summary>The server's record of the object on the map (visible = not hidden), else the row's default; false without the record.</summary>
+    /// <summary>The server's record of the object on the map (visible = not hidden), else the row's default; false without a row.</summary>
     public bool GetServerMineVisiable(int mapId, int configId)
     {
-        if (SceneLogicData?.ShowHideData is not { } records)
-        {
-            return false;
-        }
-
-        if (Hidden(records.MapInterHideData, mapId, configId) is { } hidden)
+        if (SceneLogicData?.ShowHideData is { } records && Hidden(records.MapInterHideData, mapId, configId) is { } hidden)
         {
             return !hidden;
         }
@@ -246,12 +241,7 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
 
     public bool GetServerNpcVisiable(int mapId, int configId)
     {
-        if (SceneLogicData?.ShowHideData is not { } records)
-        {
-            return false;
-        }
-
-        if (Hidden(records.MapNpcHideData, mapId, configId) is { } hidden)
+        if (SceneLogicData?.ShowHideData is { } records && Hidden(records.MapNpcHideData, mapId, configId) is { } hidden)
         {
             return !hidden;
         }

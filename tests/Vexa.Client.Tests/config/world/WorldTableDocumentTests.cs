@@ -46,6 +46,16 @@ public sealed class WorldTableDocumentTests : IDisposable
         Assert.Equal("1: Dialog_type=2 Next_dialog_id=[] Select_condition=[] Common_effect=[] Show_time=0", RowText.Of(_bed.Data.M_CommonDialogData, "Dialog_type", "Next_dialog_id", "Select_condition", "Common_effect", "Show_time"));
     }
 
+    [Fact]
+    public void A_plot_row_answers_its_type_column_through_its_accessor()
+    {
+        _bed.PutTable("Plot", Documents.Rows((3, [3, null, null, "Plot_Desc_3", 60, 2, "icon", 7])));
+
+        var row = _bed.Data.M_PlotData!.StaticPlotDatas![3]!;
+
+        Assert.Equal((3, 60, 2, 7), (row.GetId(), row.GetTime(), row.GetType(), row.GetActID()));
+    }
+
     [Theory]
     [InlineData("12", 12, 12)]
     [InlineData(" 7 ", 7, 7)]

@@ -16,12 +16,15 @@ public sealed class BusinessFacadeTests : IDisposable
 
     public BusinessFacadeTests()
     {
-        // Row 20001 shows by its condition (group 0: always met), 20002 by either rule (group −1: never met), 20003 by no rule.
+        // Row 20001 shows by its condition (group 0: always met), 20002 by either rule (group −1: never met), 20003 by no rule;
+        // 20004 and object 40001 show by their rows' default while no server record names them.
         _bed.PutTable("Npc", """
             [ { "ID": 20001, "ShowType": 0, "ShowCondition": 0 },
               { "ID": 20002, "ShowType": 2, "ShowCondition": -1 },
-              { "ID": 20003, "ShowType": 3, "ShowCondition": 0 } ]
+              { "ID": 20003, "ShowType": 3, "ShowCondition": 0 },
+              { "ID": 20004, "ShowType": 0, "ShowCondition": -1, "IsShow": true } ]
             """);
+        _bed.PutTable("Interact", """[ { "ID": 40001, "IsShow": true }, { "ID": 40002 } ]""");
         Facade.Init();
     }
 
@@ -66,6 +69,19 @@ public sealed class BusinessFacadeTests : IDisposable
         }
 
         Assert.Equal(visible, Facade.GetNPCVisiable(npc));
+    }
+
+    [Theory]
+    [InlineData(false, 20004, true)]
+    [InlineData(false, 20001, false)]
+    [InlineData(false, 20009, false)]
+    [InlineData(true, 40001, true)]
+    [InlineData(true, 40002, false)]
+    public void Before_any_server_record_a_rows_default_decides_whether_a_hidden_npc_or_object_shows(bool mine, int id, bool shown)
+    {
+        int map = _bed.World.GetCurMapId();
+
+        Assert.Equal(shown, mine ? Facade.GetServerMineVisiable(map, id) : Facade.GetServerNpcVisiable(map, id));
     }
 
     [Theory]

@@ -164,6 +164,11 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         var obj = Object(10, 40001, Vector3.Zero);
         CompleteLoads();
         Triggers.OnFixedStep();
+        // The row shows the object by default, so the server's record hides it.
+        var records = new UserSceneLogicDataMD { ShowHideData = new MapNpcOrInterShowHideDataField() };
+        records.ShowHideData.MapInterHideData.Add(-1, new MapNpcOrInterHideData());
+        records.ShowHideData.MapInterHideData[-1].HideMap.Add(40001, true);
+        _bed.PushRecords(new Push().Whole("userSceneLogicData:1", records));
         obj.SetVisiable(false);
         var afterHide = Interaction.InRangeObjects!.ToList();
 

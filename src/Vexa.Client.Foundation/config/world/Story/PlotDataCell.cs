@@ -60,5 +60,8 @@ public class PlotDataCell
 
     public int GetTime() => Time;
 
+    // Hides the runtime type query on purpose: scripts read the column through this name.
+    public new int GetType() => Type;
+
     public int GetActID() => ActID;
 }
