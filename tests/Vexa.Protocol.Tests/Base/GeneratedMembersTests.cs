@@ -9,8 +9,11 @@ public sealed class GeneratedMembersTests
 {
     public static TheoryData<string> Files => new()
     {
-        "base.proto", "recharge.proto", "record.proto", "shop.proto", "gacha.proto", "guild.proto", "guilddonate.proto", "gve.proto", "actgve.proto",
+        "base.proto", "recharge.proto", "record.proto", "shop.proto", "gacha.proto", "guild.proto", "guilddonate.proto", "gve.proto", "actgve.proto", "item.proto",
     };
+
+    // The item record's aliases and client-side state, which the item cache and its queries use.
+    private static readonly string[] ItemRecordExtras = ["ItemMD.EntityID", "ItemMD.SpaceId", "ItemMD.Heroid", "ItemMD.IsNew", "ItemMD.IsNeedCheckQuickEquip", "ItemMD.OldNum", "ItemMD.CD", "ItemMD.UpdatePoint"];
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -25,6 +28,7 @@ public sealed class GeneratedMembersTests
                 .Except(message.Fields.InDeclarationOrder().SelectMany(Accessors))
                 .Except(message.Oneofs.SelectMany(oneof => new[] { oneof.Name.Replace("_", "", StringComparison.Ordinal) + "Case", "Clear" + oneof.Name.Replace("_", "", StringComparison.Ordinal) }), StringComparer.OrdinalIgnoreCase)
                 .Select(member => message.Name + "." + member))
+            .Except(ItemRecordExtras)
             .ToList();
 
         Assert.Empty(added);
