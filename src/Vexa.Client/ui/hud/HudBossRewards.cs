@@ -83,7 +83,7 @@ internal sealed class HudBossRewards
         switch (notice.State)
         {
             case BossRewardState.BrsInRank:
-                if (notice.Reward?.Data.Count > 0)
+                if (notice.HasRewardToKeep)
                 {
                     GveRewards.Add(notice);
                     GveButton?.SetActive(true);

@@ -194,7 +194,7 @@ public sealed class LinkOpener : Component, IPointerClickHandler
         NetworkManager.Instance.gameSocket.SendClient2CenterMsg(new GuMgrApplyReq { GuildID = { guildId } });
     }
 
-    // A system not open yet answers with the description of its unlock, and nothing is sent.
+    // A system not open yet answers with what its unlock still needs, and nothing is sent.
     private static bool SystemIsOpenOrTell(SystemOpenType system)
     {
         var unlocks = SystemOpenManager.Instance;
@@ -203,11 +203,7 @@ public sealed class LinkOpener : Component, IPointerClickHandler
             return true;
         }
 
-        if (unlocks.GetSystemItemData(system)?.Desc is { Length: > 0 } tip)
-        {
-            Util.ShowSystemMessage(tip);
-        }
-
+        Util.ShowSystemMessage(unlocks.GetSystemNoOpenTips(system));
         return false;
     }
 }

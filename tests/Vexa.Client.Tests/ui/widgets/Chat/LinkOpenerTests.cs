@@ -34,7 +34,7 @@ public sealed class LinkOpenerTests : IDisposable
 
     public LinkOpenerTests()
     {
-        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade"), new("SceneMap_Name_10001", "Harbour")]));
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade"), new("SceneMap_Name_10001", "Harbour"), new("SystemOpenTips", "Reach level {0}"), new("SystemOpenTips2", " to open")]));
         _bed.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
         _bed.PutSource("SceneMap", """
             [{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "SceneType": 1, "IsCameraTeleport": true },
@@ -263,6 +263,38 @@ public sealed class LinkOpenerTests : IDisposable
         Assert.Equal(before + 1, Sent(MsgIDEnum.Client2CenterReqID));
         player.Release();
         unit.Release();
+    }
+
+    [Fact]
+    public void ALockedGuildLinkShowsWhyTheGuildIsClosedAndAnOpenOneRelaysTheApplicationByName()
+    {
+        var unlocks = SystemOpenManager.Instance;
+        var row = new SystemItemData(SystemOpenType.Guild) { RoleLevel = 500, Desc = "Guild hall" };
+        unlocks.systemItems.Add(row);
+        var socket = NetworkManager.Instance.gameSocket;
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddGuildInfoLink(41);
+        var before = socket.QueuedRecords().Length;
+        try
+        {
+            opener.Open(0);
+            var closed = unlocks.GetSystemNoOpenTips(SystemOpenType.Guild);
+            Assert.NotEqual(string.Empty, closed);
+            Assert.Equal(["system " + closed], ShownTexts.Take());
+            Assert.Equal(before, socket.QueuedRecords().Length);
+
+            Open(SystemOpenType.Guild);
+            opener.Open(0);
+        }
+        finally
+        {
+            unlocks.systemItems.Remove(row);
+        }
+
+        var record = Assert.Single(socket.QueuedRecords()[before..]);
+        Assert.Equal((int)MsgIDEnum.Client2CenterReqID, record.messageCmd);
+        var relay = Client2CenterReq.Parser.ParseFrom(record.bytes);
+        Assert.Equal(("GuMgrApplyReq", "0a 01 29"), (relay.MsgName, Hex.Of(relay.MsgData.ToByteArray())));
     }
 
     public static TheoryData<int, SpaceType, ulong, int, SpaceType, ulong, bool?, ChatWalkAnswer> Places => new()
