@@ -314,6 +314,33 @@ public sealed class MiniMapWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_gather_button_looks_selected_while_a_mine_is_chosen_and_each_pick_is_logged()
+    {
+        var window = Open();
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            window.OnOpenMine();
+            Assert.Equal((false, true), (window.mSelect!.ActiveSelf, window.mUnSelect!.ActiveSelf));
+            window.mGather!.OnSelect(601);
+            Assert.Equal((true, false), (window.mSelect.ActiveSelf, window.mUnSelect.ActiveSelf));
+            window.OnOpenMine();
+            Assert.True(window.mSelect.ActiveSelf);
+            Assert.True(window.mGather.Root.ActiveSelf);
+
+            window.mGather.OnSelect(601);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
+
+        Assert.Equal((false, true), (window.mSelect.ActiveSelf, window.mUnSelect.ActiveSelf));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Info), line => line.EndsWith("当前选中的地图" + Town + "  当前选中的矿ID601", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_unknown_gather_skill_marks_its_spots_without_a_sprite_and_a_known_one_gets_its_icon()
     {
         var window = Open();
