@@ -17,11 +17,11 @@ public sealed partial class GVEStartI2S
     /// <summary>Live bosses show only once the boss delay has fully passed.</summary>
     public bool ShowsBossesAt(long serverMilliseconds) => serverMilliseconds / 1000 > StartSeconds + BossDelay;
 
-    /// <summary>Seconds until the current wave's bosses arrive, never below 0; none when that moment is not before the end.</summary>
+    /// <summary>Seconds until the current wave's bosses arrive, below 0 once that moment passed; none when that moment is not before the end.</summary>
     public long? SecondsToWaveAt(long serverMilliseconds)
     {
         var wave = StartSeconds + BossDelay + BossInterval * CurWave;
-        return wave < EndSeconds ? Math.Max(0, wave - serverMilliseconds / 1000) : null;
+        return wave < EndSeconds ? wave - serverMilliseconds / 1000 : null;
     }
 
     /// <summary>Whether the event takes place on the map (no map loaded is map -1).</summary>
