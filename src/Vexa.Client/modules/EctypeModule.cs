@@ -391,28 +391,25 @@ public sealed partial class EctypeModule : BusinessModule
             return;
         }
 
-        var entries = new Dictionary<int, GoalData>();
+        // One line per ungrouped row, one per distinct group (its counters summed over its rows), in table order.
+        var groups = new Dictionary<int, GoalData>();
         var order = new List<GoalData>();
-        int running = 0;
         foreach (var row in rows)
         {
             var counter = goal.GetData(row.Param);
             int max = row.MaxNum < 1 && counter is not null ? counter.Max : row.MaxNum;
-            int key = row.TargetGroup == 0 ? ++running : row.TargetGroup;
-            if (row.TargetGroup != 0 && entries.TryGetValue(key, out var group))
+            if (row.TargetGroup != 0 && groups.TryGetValue(row.TargetGroup, out var group))
             {
                 group.Dead += counter?.Dead ?? 0;
                 group.Max += max;
                 continue;
             }
 
-            if (entries.ContainsKey(key))
-            {
-                continue;
-            }
-
             var entry = new GoalData { Desc = row.Desc, Spid = row.Spid, GoalType = row.GoalType, Param = row.Param, Dead = counter?.Dead ?? 0, Max = max };
-            entries[key] = entry;
+            if (row.TargetGroup != 0)
+            {
+                groups[row.TargetGroup] = entry;
+            }
             order.Add(entry);
         }
 

@@ -21,7 +21,11 @@ public sealed class EctypeModuleTests : IDisposable
           {"Id": 1, "GoalId": 5, "GoalType": 1, "_Title": "Goal_5", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 7},
           {"Id": 2, "GoalId": 5, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 7},
           {"Id": 3, "GoalId": 6, "GoalType": 1, "_Title": "Goal_6", "_Desc": "Kill {0}", "Param": 0, "Spid": 4, "MaxNum": 0, "TargetGroup": 0},
-          {"Id": 4, "GoalId": 6, "GoalType": 9, "_Desc": "Hold on", "Param": 0, "Spid": 5, "MaxNum": 0, "TargetGroup": 0}
+          {"Id": 4, "GoalId": 6, "GoalType": 9, "_Desc": "Hold on", "Param": 0, "Spid": 5, "MaxNum": 0, "TargetGroup": 0},
+          {"Id": 5, "GoalId": 7, "GoalType": 1, "_Title": "Goal_7", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 1},
+          {"Id": 6, "GoalId": 7, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 0},
+          {"Id": 7, "GoalId": 8, "GoalType": 1, "_Title": "Goal_8", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 0},
+          {"Id": 8, "GoalId": 8, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 1}
         ]
         """;
 
@@ -91,6 +95,19 @@ public sealed class EctypeModuleTests : IDisposable
         var line = Assert.Single(_ectype.EctypeTargetData.Contents);
         Assert.EndsWith("(3/5)", line.Content, StringComparison.Ordinal);
         Assert.Equal(1, line.spid);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void An_ungrouped_row_and_a_group_each_get_their_own_line_whichever_comes_first(int goal)
+    {
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(goal, (30001, 1, 9), (30002, 2, 9)));
+
+        var lines = _ectype.EctypeTargetData.Contents;
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("(1/3)", lines[0].Content, StringComparison.Ordinal);
+        Assert.EndsWith("(2/2)", lines[1].Content, StringComparison.Ordinal);
     }
 
     [Fact]
