@@ -129,7 +129,7 @@ public static class LuaSystemBindings
         new(typeof(Tasks.Tutorial.EventPenetrate), null,
             [nameof(Tasks.Tutorial.EventPenetrate.SetTargetImage), nameof(Tasks.Tutorial.EventPenetrate.IsRaycastLocationValid)]),
         // The UI role preview and the image that turns it by drag.
-        new(typeof(RoleViewDisplay), null,
+        new(typeof(RoleViewDisplay), nameof(RoleViewDisplay),
             [.. DeclaredMembers.Operations(typeof(RoleViewDisplay)), nameof(RoleViewDisplay.AnimationPlayer), nameof(RoleViewDisplay.StateMachine), nameof(RoleViewDisplay.M_ModelOffLineData)]),
         new(typeof(DisplayRawimg), nameof(DisplayRawimg), DeclaredMembers.Operations(typeof(DisplayRawimg))),
         .. ScriptBuiltRequests.Select(request => new LuaBinding(request, request.Name)),

@@ -182,7 +182,7 @@ public sealed partial class ScriptReachTests
             return preview.AnimationPlayer == nil and preview.StateMachine ~= nil
                 and type(preview.InitData) == 'function' and type(preview.InitLoadIdleAnimAsync) == 'function'
                 and type(preview.InitLoadOtherAnimAsync) == 'function' and type(preview.PlayAnim) == 'function'
-                and type(preview.PlayerSound) == 'function' and preview.M_ModelOffLineData == nil
+                and type(preview.PlayerSound) == 'function' and preview.M_ModelOffLineData == nil and RoleViewDisplay ~= nil
             """),
         new("DisplayRawimg: its public operations", """
             rawImage:SetModelView(nil)
