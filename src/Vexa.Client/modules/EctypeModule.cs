@@ -109,6 +109,30 @@ public sealed partial class EctypeModule : BusinessModule
 
     public void PlayScreenWave() => BusinessManager.Instance.PlayWaveEffect();
 
+    /// <summary>How long a loaded UI effect shows before it goes back to its pool.</summary>
+    public const float UIEffectSeconds = 0.6f;
+
+    /// <summary>Places a loaded UI effect under the UI effect root and gives it back to its pool 0.6 s later.</summary>
+    public void OnLoadCallBack(string path, Vexa.Engine.SceneObject? loaded)
+    {
+        if (loaded is null)
+        {
+            return;
+        }
+
+        var transform = loaded.Transform;
+        transform.SetParent(UIFXRoot.Root?.Transform, keepWorld: false);
+        transform.LocalPosition = System.Numerics.Vector3.Zero;
+        transform.LocalScale = System.Numerics.Vector3.One;
+        if (loaded.GetComponent<Vexa.Engine.RectTransform>() is { } rect)
+        {
+            rect.OffsetMin = System.Numerics.Vector2.Zero;
+            rect.OffsetMax = System.Numerics.Vector2.Zero;
+        }
+
+        DelayInvoker.DelayInvoke(UIEffectSeconds, _ => VexaProject.Service.Resource.ResourceFormalManager.Instance.PushSceneObject(path, loaded, Vexa.Client.Resources.SceneObjectPoolType.ActiveType));
+    }
+
     /// <summary>The player entered a space of this module: the novice shows start afresh and the HUD follows the space.</summary>
     [ModuleMessageHandler]
     public void OnCustomEnterEctype()

@@ -5,6 +5,7 @@ using Vexa.Client.Modules;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
@@ -95,6 +96,37 @@ public sealed class EctypeModuleTests : IDisposable
         var line = Assert.Single(_ectype.EctypeTargetData.Contents);
         Assert.EndsWith("(3/5)", line.Content, StringComparison.Ordinal);
         Assert.Equal(1, line.spid);
+    }
+
+    [Fact]
+    public void A_loaded_ui_effect_sits_at_the_ui_effect_roots_origin_and_goes_back_to_its_pool_after_0_6_s()
+    {
+        var root = new SceneObject("UIFx");
+        var previous = UIFXRoot.Root;
+        UIFXRoot.Root = root;
+        try
+        {
+            var effect = new SceneObject("Fx");
+            var rect = effect.AddComponent<RectTransform>();
+            effect.Transform.LocalPosition = new Vector3(5, 5, 0);
+            effect.Transform.LocalScale = new Vector3(2, 2, 2);
+            rect.OffsetMin = new System.Numerics.Vector2(3, 3);
+
+            _ectype.OnLoadCallBack("ui/fx/ring", effect);
+
+            Assert.Same(root.Transform, effect.Transform.Parent);
+            Assert.Equal((Vector3.Zero, Vector3.One, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero),
+                (effect.Transform.LocalPosition, effect.Transform.LocalScale, rect.OffsetMin, rect.OffsetMax));
+            Wait(0.5f);
+            Assert.True(effect.ActiveSelf);
+            Wait(0.2f);
+            // Given back: an object its pool does not know is destroyed.
+            Assert.True(effect.IsDestroyed);
+        }
+        finally
+        {
+            UIFXRoot.Root = previous;
+        }
     }
 
     [Theory]
