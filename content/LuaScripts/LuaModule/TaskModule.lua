@@ -86,7 +86,9 @@ local handlers = {
     UpdateTaskData = Refresh,
     FreshTask = Refresh,
     AcceptTaskReq = function(args) TaskRequests.AcceptTask(args[0]) end,
+    DropTaskReq = function(args) TaskRequests.DropTask(args[0]) end,
     SubmitTaskReq = function(args) TaskRequests.SubmitTask(args[0]) end,
+    GetTaskRewardReq = function(args) TaskRequests.GetTaskReward(args[0]) end,
     OnNpcTalk = function(args) M.TalkTo(args[0]) end,
     OnTrackerShown = function(args) ShowOn(args[0]) end,
 }

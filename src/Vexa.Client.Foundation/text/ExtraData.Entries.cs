@@ -108,7 +108,9 @@ public static partial class ExtraData
 
     /// <summary>
     /// A guild event's line: its row's description without "{0}", with "{k}" filled by the k-th comma-separated
-    /// part of the event's text; a guild-title part becomes that title's comment when the row exists.
+    /// part of the event's text; a guild-title part becomes that title's comment when the row exists, put in as the
+    /// table writes it. The other parts are player-written (names), so their markup is escaped: a name holding
+    /// "&lt;color&gt;" or "&lt;link&gt;" would otherwise restyle or forge part of every reader's chat line.
     /// </summary>
     public static string GuildEventText(GuEventMD guildEvent)
     {
@@ -117,15 +119,15 @@ public static partial class ExtraData
         var parts = guildEvent.EventStr.Split(',');
         for (var k = 1; k <= parts.Length; k++)
         {
-            var part = parts[k - 1];
+            var part = RichTextEscape.Escape(parts[k - 1]);
             if (TitleArgumentOfEvent.TryGetValue(guildEvent.EventID, out var titlePart) && titlePart == k
-                && int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var titleId)
+                && int.TryParse(parts[k - 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var titleId)
                 && data.GetGuildTitleDataCell(titleId) is { } title)
             {
                 part = title.Comments;
             }
 
-            text = text.Replace("{" + k.ToString(CultureInfo.InvariantCulture) + "}", RichTextEscape.Escape(part), StringComparison.Ordinal);
+            text = text.Replace("{" + k.ToString(CultureInfo.InvariantCulture) + "}", part, StringComparison.Ordinal);
         }
 
         return text;

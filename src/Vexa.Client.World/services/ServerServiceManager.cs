@@ -60,11 +60,12 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
     /// <summary>Returns every registered service to the entity pool and forgets it; the kinds stay known.</summary>
     public void ClearAllService()
     {
+        // The offers are not released: scripts may still hold the ones they were handed.
         foreach (var objects in serverServices.Values)
         {
             foreach (var services in objects.Values)
             {
-                services.ForEach(EntityFactory.ReleaseEntity);
+                services.Clear();
             }
 
             objects.Clear();

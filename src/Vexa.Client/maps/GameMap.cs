@@ -173,11 +173,8 @@ public sealed class GameMap : IWorldMap
             UIManager.MainScene = mapName;
             UIManager.MainPageSpaceType = data.SpaceType;
         }
-        else
-        {
-            // Another map of the same scene: its own rows, not the earlier map's.
-            TakeRows(data.MapID);
-        }
+
+        // Another map of the same scene keeps the rows, the footprint flag and the main scene of the earlier load.
 
         mapData = data;
         if (pageName != WorldPage)

@@ -109,6 +109,30 @@ public sealed partial class EctypeModule : BusinessModule
 
     public void PlayScreenWave() => BusinessManager.Instance.PlayWaveEffect();
 
+    /// <summary>How long a loaded UI effect shows before it goes back to its pool.</summary>
+    public const float UIEffectSeconds = 0.6f;
+
+    /// <summary>Places a loaded UI effect under the UI effect root and gives it back to its pool 0.6 s later.</summary>
+    public void OnLoadCallBack(string path, Vexa.Engine.SceneObject? loaded)
+    {
+        if (loaded is null)
+        {
+            return;
+        }
+
+        var transform = loaded.Transform;
+        transform.SetParent(UIFXRoot.Root?.Transform, keepWorld: false);
+        transform.LocalPosition = System.Numerics.Vector3.Zero;
+        transform.LocalScale = System.Numerics.Vector3.One;
+        if (loaded.GetComponent<Vexa.Engine.RectTransform>() is { } rect)
+        {
+            rect.OffsetMin = System.Numerics.Vector2.Zero;
+            rect.OffsetMax = System.Numerics.Vector2.Zero;
+        }
+
+        DelayInvoker.DelayInvoke(UIEffectSeconds, _ => VexaProject.Service.Resource.ResourceFormalManager.Instance.PushSceneObject(path, loaded, Vexa.Client.Resources.SceneObjectPoolType.ActiveType));
+    }
+
     /// <summary>The player entered a space of this module: the novice shows start afresh and the HUD follows the space.</summary>
     [ModuleMessageHandler]
     public void OnCustomEnterEctype()
@@ -391,28 +415,25 @@ public sealed partial class EctypeModule : BusinessModule
             return;
         }
 
-        var entries = new Dictionary<int, GoalData>();
+        // One line per ungrouped row, one per distinct group (its counters summed over its rows), in table order.
+        var groups = new Dictionary<int, GoalData>();
         var order = new List<GoalData>();
-        int running = 0;
         foreach (var row in rows)
         {
             var counter = goal.GetData(row.Param);
             int max = row.MaxNum < 1 && counter is not null ? counter.Max : row.MaxNum;
-            int key = row.TargetGroup == 0 ? ++running : row.TargetGroup;
-            if (row.TargetGroup != 0 && entries.TryGetValue(key, out var group))
+            if (row.TargetGroup != 0 && groups.TryGetValue(row.TargetGroup, out var group))
             {
                 group.Dead += counter?.Dead ?? 0;
                 group.Max += max;
                 continue;
             }
 
-            if (entries.ContainsKey(key))
-            {
-                continue;
-            }
-
             var entry = new GoalData { Desc = row.Desc, Spid = row.Spid, GoalType = row.GoalType, Param = row.Param, Dead = counter?.Dead ?? 0, Max = max };
-            entries[key] = entry;
+            if (row.TargetGroup != 0)
+            {
+                groups[row.TargetGroup] = entry;
+            }
             order.Add(entry);
         }
 

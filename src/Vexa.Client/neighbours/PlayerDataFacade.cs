@@ -88,9 +88,9 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
     public int GetAddCount(int counterId) => Counters()?.GetAddCount(counterId) ?? 0;
 
     /// <summary>The personal daily record holds the instance's key (id in the top 16 bits, difficulty in the low 48), whatever its value.</summary>
-    public bool IsDailyCopyPassed(int id, long diff)
+    public bool IsDailyCopyPassed(ulong id, ulong diff)
     {
-        var key = ((ulong)id << 48) | ((ulong)diff & 0xFFFF_FFFF_FFFF);
+        var key = (id << 48) | (diff & 0xFFFF_FFFF_FFFF);
         return PersonDaily()?.InsData?.DailyDatas.ContainsKey(key) == true;
     }
 

@@ -29,16 +29,9 @@ public static partial class TaskHelper
     /// <summary>Asks for the buff when the path to the target is longer than the configured distance and the player below the configured level.</summary>
     public static bool TryReqSpeedBuff(Vector3 targetPos)
     {
-        if (MainPlayer() is not { } player)
-        {
-            return false;
-        }
-
-        // The path finder's measure adds up squared legs, which says little of the length; the length is measured
-        // here. Without a path the finder's measure (its "no path" value) stands, and counts as a long walk.
-        var measure = FindPostionPath(targetPos, out var corners, out var unreachable)
-            ? Squared(PathLength(player.GetPosition(), corners))
-            : unreachable;
+        // The path finder's measure: the squared legs added up; its "no path" value counts as a long walk, and
+        // without a main player it is 0.
+        FindPostionPath(targetPos, out _, out var measure);
         var data = LocalDataManager.Instance;
         if (data.GetSystemDataCell(SpeedBuffDistanceRow) is not { } distance || measure <= (float)distance.Value * distance.Value)
         {
@@ -52,21 +45,5 @@ public static partial class TaskHelper
 
         SendReqSpeedBuff(true);
         return true;
-    }
-
-    private static float Squared(float length) => length * length;
-
-    /// <summary>The horizontal length of the path start → corner 0 → corner 1 → ….</summary>
-    private static float PathLength(Vector3 start, Vector3[] corners)
-    {
-        var length = 0f;
-        var from = start;
-        foreach (var corner in corners)
-        {
-            length += MathF.Sqrt(((corner.X - from.X) * (corner.X - from.X)) + ((corner.Z - from.Z) * (corner.Z - from.Z)));
-            from = corner;
-        }
-
-        return length;
     }
 }

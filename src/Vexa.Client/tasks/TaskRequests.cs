@@ -8,7 +8,11 @@ public static class TaskRequests
 {
     public static void AcceptTask(int taskID) => ToLobby(new AcceptTaskReq { ID = taskID });
 
+    public static void DropTask(int taskID) => ToLobby(new DropTaskReq { ID = taskID });
+
     public static void SubmitTask(int taskID) => ToLobby(new SubmitTaskReq { ID = taskID });
+
+    public static void GetTaskReward(int taskID) => ToLobby(new GetTaskRewardReq { ID = taskID });
 
     internal static void ToLobby(Google.Protobuf.IMessage request) =>
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, request, false, 0, false, true);

@@ -17,16 +17,11 @@ namespace Vexa.Client.Services;
 /// </summary>
 public abstract class BaseTimeline
 {
-    /// <summary>How far past its length the player's own time may run before the safety end closes the cutscene.</summary>
+    /// <summary>Game seconds past its length after which the safety end closes the cutscene, however far it played.</summary>
     public const float SafetyMargin = 0.1f;
-
-    /// <summary>Real seconds past the length after which a cutscene held back (slowed or paused) is ended anyway.</summary>
-    public const float WallClockCap = 60f;
 
     public const string PlayerTrackName = "Player";
     public const string PlayerRootName = "PlayerRoot";
-
-    private const float SafetyCheckSeconds = 0.25f;
 
     public string TimelinePath { get; set; } = string.Empty;
     public Action<string, int, int, bool>? OnEndAction { get; set; }
@@ -56,7 +51,6 @@ public abstract class BaseTimeline
     public SceneObject? mModel;
     public Transform? Modleparent;
 
-    private float _safetyDeadline;
 
     public TimelinePlayer? Director => director;
 
@@ -125,8 +119,13 @@ public abstract class BaseTimeline
         OnPrepare(player);
         SetPlayer(player);
         player.Play();
-        _safetyDeadline = GameTime.RealtimeSinceStartup + (float)player.Duration + SafetyMargin + WallClockCap;
-        DelayInvoker.DelayInvoke(this, (float)player.Duration + SafetyMargin, _ => CheckSafetyEnd());
+        DelayInvoker.DelayInvoke(this, (float)player.Duration + SafetyMargin, _ =>
+        {
+            if (!IsEnd)
+            {
+                OnEnd();
+            }
+        });
     }
 
     /// <summary>The entity kinds the row's flags hide, in the order NPCs, players, monsters and summons, interactables.</summary>
@@ -254,25 +253,6 @@ public abstract class BaseTimeline
     public virtual void OnEvent(string text) { }
 
     public virtual void OnPause() { }
-
-    // The player's own time decides: a cutscene slowed by a quick-time prompt runs on; one whose player is gone, has
-    // run past its end without stopping, or is held back beyond the real-time cap ends here.
-    private void CheckSafetyEnd()
-    {
-        if (IsEnd)
-        {
-            return;
-        }
-
-        if (director is null || director.IsDestroyed || !director.IsPlaying || director.Time >= director.Duration + SafetyMargin
-            || GameTime.RealtimeSinceStartup >= _safetyDeadline)
-        {
-            OnEnd();
-            return;
-        }
-
-        DelayInvoker.DelayInvoke(this, SafetyCheckSeconds, _ => CheckSafetyEnd());
-    }
 
     private void OnStoped(TimelinePlayer player)
     {

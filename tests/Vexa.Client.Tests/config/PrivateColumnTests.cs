@@ -13,8 +13,7 @@ public sealed class PrivateColumnTests
     public static TheoryData<Type> RowsWithLanguageKeys =>
     [
         typeof(JobDataCell), typeof(CharacterCreateDataCell), typeof(FirstNameDataCell), typeof(LastNameDataCell), typeof(AdvGradeExpDataCell),
-        typeof(TalentDataCell), typeof(AttriTTConditionDataCell), typeof(PartnerDataCell), typeof(PartnerTypeDataCell), typeof(PartnerCardDataCell),
-        typeof(PartnerTargetDataCell), typeof(EffectDataCell), typeof(ParConversionDataCell), typeof(ParSkillDataCell), typeof(PartnerSkillDescDataCell),
+        typeof(TalentDataCell), typeof(AttriTTConditionDataCell), typeof(ParConversionDataCell), typeof(ParSkillDataCell), typeof(PartnerSkillDescDataCell),
         typeof(PartnerAssistSlotDataCell), typeof(AssistDataCell), typeof(CardPoolDataCell), typeof(PowerPartDataCell), typeof(PartEvalueDataCell),
         typeof(ModuleEvalueDataCell), typeof(RobotDataCell), typeof(RankCommonDataCell), typeof(RankResDataCell), typeof(GuildEventDataCell),
         typeof(GuildJumpDataCell), typeof(GuildLabelDataCell), typeof(GuildTitleDataCell), typeof(PartyQADataCell), typeof(SeasonAchieveDataCell),
@@ -31,6 +30,16 @@ public sealed class PrivateColumnTests
         Assert.DoesNotContain(row.GetFields(), field => field.Name.StartsWith('_'));
         Assert.All(keys, key => Assert.True(row.GetProperty(key.Name[1..]) is { CanRead: true, CanWrite: true, PropertyType: var type } && type == typeof(string), key.Name));
     }
+
+    // The partner, card, target and effect tables keep their language keys as public columns beside the text properties.
+    [Theory]
+    [InlineData(typeof(PartnerDataCell), "_Name _GachaSlogen")]
+    [InlineData(typeof(PartnerTypeDataCell), "_Name")]
+    [InlineData(typeof(PartnerCardDataCell), "_Name")]
+    [InlineData(typeof(PartnerTargetDataCell), "_RewardDecs _Decs")]
+    [InlineData(typeof(EffectDataCell), "_Name _Desc")]
+    public void The_partner_tables_keep_their_language_keys_as_public_columns(Type row, string keys) =>
+        Assert.All(keys.Split(' '), key => Assert.True(row.GetField(key)?.FieldType == typeof(string) && row.GetProperty(key[1..]) is { CanRead: true }, key));
 
     public static TheoryData<Type> RowsWithParseCaches =>
     [

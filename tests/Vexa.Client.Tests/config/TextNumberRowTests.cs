@@ -10,6 +10,7 @@ public sealed class TextNumberRowTests
     [InlineData("abc", 0, 0)]
     [InlineData(null, 0, 0)]
     [InlineData("-1", -1, -1)]
+    [InlineData("12\0", 0, 0)]
     public void A_number_kept_as_text_is_parsed_into_its_cache(string? text, int answer, int cached)
     {
         var row = new SystemOpenDataCell { Id = text };
@@ -37,6 +38,7 @@ public sealed class TextNumberRowTests
     [InlineData("5000000000", 5_000_000_000L)]
     [InlineData(" -7 ", -7L)]
     [InlineData("12x", 0L)]
+    [InlineData("12\0\0", 0L)]
     [InlineData("99999999999999999999", 0L)]
     [InlineData(null, 0L)]
     public void A_64_bit_number_kept_as_text_is_parsed_in_full_and_a_bad_one_reads_0(string? text, long answer)

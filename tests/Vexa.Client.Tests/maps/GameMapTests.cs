@@ -62,7 +62,7 @@ public sealed class GameMapTests : IDisposable
     }
 
     [Fact]
-    public void Another_map_of_the_same_scene_keeps_the_scene_and_root_and_reads_the_new_map_rows_and_document()
+    public void Another_map_of_the_same_scene_keeps_the_scene_root_and_earlier_rows_and_reads_the_new_maps_document()
     {
         _bed.ChangeMap(10001);
         var root = _bed.Map.View;
@@ -75,7 +75,8 @@ public sealed class GameMapTests : IDisposable
         Assert.Equal(["change 10001->10002", "begin", "loaded Map_A True", "binded Map_A", "config 10002", "configured Map_A"], _bed.Events);
         Assert.Same(root, _bed.Map.View);
         Assert.Empty(obstacles.obstacleGroups);
-        Assert.Equal((10002, 2, "PlotFirst"), (_bed.Map.GetMapId(), _bed.Map.GetBaseMapId(), _bed.Map.GetMapSubType()));
+        // The map id is the new one; the configuration rows stay those of the earlier load.
+        Assert.Equal((10002, 1, "Normal"), (_bed.Map.GetMapId(), _bed.Map.GetBaseMapId(), _bed.Map.GetMapSubType()));
     }
 
     [Theory]
@@ -117,12 +118,16 @@ public sealed class GameMapTests : IDisposable
     }
 
     [Fact]
-    public void Base_map_27_turns_the_footprints_on_and_the_next_base_map_turns_them_off()
+    public void Base_map_27_turns_the_footprints_on_and_the_next_scene_turns_them_off_but_a_map_of_the_same_scene_keeps_them()
     {
-        _bed.AddMap(10027, 27, "Map_A");
+        _bed.AddMap(10027, 27, "Map_B");
         _bed.AddDocument(10027, "{}");
+        _bed.AddMap(10028, 28, "Map_B");
+        _bed.AddDocument(10028, "{}");
 
         _bed.ChangeMap(10027);
+        Assert.True(GameMap.IsCreateFootprint);
+        _bed.ChangeMap(10028);
         Assert.True(GameMap.IsCreateFootprint);
         _bed.ChangeMap(10001);
         Assert.False(GameMap.IsCreateFootprint);

@@ -176,15 +176,25 @@ public sealed class MapLogicTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_index_the_map_does_not_have_ends_only_its_own_effect()
+    public void A_camera_index_the_map_does_not_have_ends_the_effect_as_a_showing_ends_and_frees_its_queue_entry()
     {
-        var camera = LoadSceneCamera(5f);
+        LoadSceneCamera(5f);
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 90);
 
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(5, 90);
 
         Assert.Equal([90], _effectEnds);
-        Assert.True(camera.IsShowing); // the showing of the same effect id keeps its queue entry and goes on
+        var queue = UIQueueManager.Instance;
+        bool opened = false;
+        try
+        {
+            queue.AddSpecialUIQueue("Story_1", 90, UISeatType.Full, () => opened = true);
+            Assert.True(opened);
+        }
+        finally
+        {
+            queue.DelSpecialUIQueue("Story_1", UISeatType.Full);
+        }
     }
 
     // Map 10001 of scene 7 with its one scene camera, index 2, showing for the given seconds.

@@ -44,7 +44,7 @@ public sealed class VirtualCameraTests : IDisposable
     }
 
     [Fact]
-    public void The_restore_of_an_earlier_play_leaves_a_new_play_hidden()
+    public void The_restore_of_an_earlier_play_undoes_the_hiding_of_a_new_play()
     {
         var shot = Shot(0.5f);
         shot.OnActive(1);
@@ -53,13 +53,24 @@ public sealed class VirtualCameraTests : IDisposable
 
         shot.ActiveTime = 10f;
         shot.OnActive(2);
-        _bed.Host.RunFrames(25, 0.1f);
-        Assert.True(shot.IsShowing);
-        Assert.Equal(MainPageCommond.HideBoth, HudHidden);
-
-        shot.OnEnd(true);
         _bed.Host.RunFrames(21, 0.1f);
+
+        Assert.True(shot.IsShowing);
         Assert.Equal(MainPageCommond.HideNone, HudHidden);
+    }
+
+    [Fact]
+    public void A_shot_played_for_effect_zero_still_ends_after_its_active_time()
+    {
+        var shot = Shot(0.3f);
+        var ended = new List<int>();
+        shot.SetCallBack(ended.Add);
+
+        shot.OnActive(0);
+        _bed.Host.RunFrames(5, 0.1f);
+
+        Assert.Equal([0], ended);
+        Assert.False(shot.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Vexa.Client.Modules;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
@@ -21,7 +22,11 @@ public sealed class EctypeModuleTests : IDisposable
           {"Id": 1, "GoalId": 5, "GoalType": 1, "_Title": "Goal_5", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 7},
           {"Id": 2, "GoalId": 5, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 7},
           {"Id": 3, "GoalId": 6, "GoalType": 1, "_Title": "Goal_6", "_Desc": "Kill {0}", "Param": 0, "Spid": 4, "MaxNum": 0, "TargetGroup": 0},
-          {"Id": 4, "GoalId": 6, "GoalType": 9, "_Desc": "Hold on", "Param": 0, "Spid": 5, "MaxNum": 0, "TargetGroup": 0}
+          {"Id": 4, "GoalId": 6, "GoalType": 9, "_Desc": "Hold on", "Param": 0, "Spid": 5, "MaxNum": 0, "TargetGroup": 0},
+          {"Id": 5, "GoalId": 7, "GoalType": 1, "_Title": "Goal_7", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 1},
+          {"Id": 6, "GoalId": 7, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 0},
+          {"Id": 7, "GoalId": 8, "GoalType": 1, "_Title": "Goal_8", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 0},
+          {"Id": 8, "GoalId": 8, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 1}
         ]
         """;
 
@@ -91,6 +96,50 @@ public sealed class EctypeModuleTests : IDisposable
         var line = Assert.Single(_ectype.EctypeTargetData.Contents);
         Assert.EndsWith("(3/5)", line.Content, StringComparison.Ordinal);
         Assert.Equal(1, line.spid);
+    }
+
+    [Fact]
+    public void A_loaded_ui_effect_sits_at_the_ui_effect_roots_origin_and_goes_back_to_its_pool_after_0_6_s()
+    {
+        var root = new SceneObject("UIFx");
+        var previous = UIFXRoot.Root;
+        UIFXRoot.Root = root;
+        try
+        {
+            var effect = new SceneObject("Fx");
+            var rect = effect.AddComponent<RectTransform>();
+            effect.Transform.LocalPosition = new Vector3(5, 5, 0);
+            effect.Transform.LocalScale = new Vector3(2, 2, 2);
+            rect.OffsetMin = new System.Numerics.Vector2(3, 3);
+
+            _ectype.OnLoadCallBack("ui/fx/ring", effect);
+
+            Assert.Same(root.Transform, effect.Transform.Parent);
+            Assert.Equal((Vector3.Zero, Vector3.One, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero),
+                (effect.Transform.LocalPosition, effect.Transform.LocalScale, rect.OffsetMin, rect.OffsetMax));
+            Wait(0.5f);
+            Assert.True(effect.ActiveSelf);
+            Wait(0.2f);
+            // Given back: an object its pool does not know is destroyed.
+            Assert.True(effect.IsDestroyed);
+        }
+        finally
+        {
+            UIFXRoot.Root = previous;
+        }
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void An_ungrouped_row_and_a_group_each_get_their_own_line_whichever_comes_first(int goal)
+    {
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(goal, (30001, 1, 9), (30002, 2, 9)));
+
+        var lines = _ectype.EctypeTargetData.Contents;
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("(1/3)", lines[0].Content, StringComparison.Ordinal);
+        Assert.EndsWith("(2/2)", lines[1].Content, StringComparison.Ordinal);
     }
 
     [Fact]

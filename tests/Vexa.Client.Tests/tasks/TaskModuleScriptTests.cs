@@ -57,9 +57,11 @@ public sealed class TaskModuleScriptTests : IDisposable
         Assert.NotNull(TaskHelper.GetTaskConfig(MonsterTask));
 
         TaskHelper.AcceptTaskReq((int)MonsterTask);
+        TaskHelper.DropTaskReq((int)MonsterTask);
         TaskHelper.SubmitTaskReq((int)ElderTask);
+        TaskHelper.GetTaskRewardReq((int)ElderTask);
 
-        Assert.Equal([(MonsterTask, "accept"), (ElderTask, "submit")], _sent.Select(Request));
+        Assert.Equal([(MonsterTask, "accept"), (MonsterTask, "drop"), (ElderTask, "submit"), (ElderTask, "reward")], _sent.Select(Request));
     }
 
     [Fact]
@@ -118,7 +120,9 @@ public sealed class TaskModuleScriptTests : IDisposable
     private static (uint, string) Request(IMessage message) => message switch
     {
         AcceptTaskReq accept => ((uint)accept.ID, "accept"),
+        DropTaskReq drop => ((uint)drop.ID, "drop"),
         SubmitTaskReq submit => ((uint)submit.ID, "submit"),
+        GetTaskRewardReq reward => ((uint)reward.ID, "reward"),
         _ => (0, message.Descriptor.Name),
     };
 }

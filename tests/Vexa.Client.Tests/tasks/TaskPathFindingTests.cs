@@ -275,6 +275,20 @@ public sealed class TaskPathFindingTests : IDisposable
     }
 
     [Fact]
+    public void A_bent_walk_is_measured_by_its_squared_legs_so_two_short_legs_ask_for_no_buff()
+    {
+        // Along a wide road (drawn as seen from above) for about 24, then 8 off it: their squares add up to under 30²,
+        // their lengths to over 30.
+        _hero.m_playerData!.Attrs!.CacheIntMap("PlayerLevel", 5);
+        var rows = Enumerable.Range(0, 12).Select(z => z == 1 ? new string('w', 40) : new string('#', 22) + "......" + new string('#', 12)).ToArray();
+        Vexa.Engine.NavMesh.SetCurrent(new Vexa.Engine.NavGridDocument { Rows = rows, CellSize = 1f }.ToGrid());
+        _hero.SetCurrentPos(new Vector3(1.5f, 0, 10.5f));
+
+        Assert.False(TaskHelper.TryReqSpeedBuff(new Vector3(25.5f, 0, 2.5f)));
+        Assert.Empty(_sent.Select(sent => sent.Message).OfType<GetMoveBuffReq>());
+    }
+
+    [Fact]
     public void A_walk_without_a_path_counts_as_a_long_one()
     {
         _hero.m_playerData!.Attrs!.CacheIntMap("PlayerLevel", 5);

@@ -28,7 +28,7 @@ public sealed class ExtraDataTests : IDisposable
             new("Local_Str_Team_DefaultName", "Team {0}"), new("ChatTeamCreatFinish", " recruits "),
             new("Local_Str_Auto_Tips_264", "{0} founded a guild"), new("ChatWantedTips", "{0} shares a task"),
             new("ChatSystemLevelUpTips", "{0} reached {1}"), new("ChatChannelLabel1", "All"), new("ChatChannelLabel4", "World"),
-            new("GuildEvent_EventDec_6", "{0}{1} made {2} a {3}"), new("GuildTitle_Comments_1001", "Elder"),
+            new("GuildEvent_EventDec_6", "{0}{1} made {2} a {3}"), new("GuildTitle_Comments_1001", "<b>Elder</b>"),
             new("Notice_Key", "{0} won"),
         ]));
         _bed.PutSource("Item", """[{ "Id": 7, "Quality": 4, "_Name": "Item_Name_7", "Icon": "UI/Icons/Blade" }, { "Id": 8, "Quality": 6, "_Name": "Item_Name_8", "Icon": "UI/Icons/Atlas/Icon_Coin" }]""");
@@ -136,7 +136,8 @@ public sealed class ExtraDataTests : IDisposable
         var entry = new ChatExtraInfo { EType = Kind.GuildEvent, GEInfo2 = new GuEventMD { EventID = 6, EventStr = "Ann,<b>Bo</b>,1001" } };
         var unknownTitle = new GuEventMD { EventID = 6, EventStr = "Ann,Bo,x" };
 
-        Assert.Equal("Ann made <\u200Bb>Bo<\u200B/b> a Elder", ExtraData.SrvToClient("[0]", Bytes(entry)));
+        // The title's comment goes in as the table writes it; the player-written name has its markup escaped.
+        Assert.Equal("Ann made <\u200Bb>Bo<\u200B/b> a <b>Elder</b>", ExtraData.SrvToClient("[0]", Bytes(entry)));
         Assert.Equal("Ann made Bo a x", ExtraData.GuildEventText(unknownTitle));
     }
 

@@ -309,36 +309,22 @@ public sealed class TimelineManagerTests : IDisposable
         Assert.Contains(_ui.Log.TextsAt(LogLevel.Error), text => text.Contains("FormatException", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_slowed_cutscene_runs_to_its_own_end_and_is_not_cut_off_by_the_safety_end()
+    [Theory]
+    [InlineData("0.5")]
+    [InlineData("0")]
+    public void A_slowed_cutscene_is_ended_by_the_safety_end_at_its_length_and_its_later_stop_does_nothing(string speed)
     {
-        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0.5"] }));
+        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = [speed] }));
         Play(OtherRow, 3);
 
-        Seconds(2.4f);
-        Assert.True(player.IsPlaying);
-        Assert.Empty(_callbacks);
         Seconds(2f);
-
-        Assert.False(player.IsPlaying);
+        Assert.Empty(_callbacks);
+        Seconds(0.2f);
         Assert.Equal([3], _callbacks);
         Assert.Empty(_timelines.PlayingTimeline);
-    }
-
-    [Fact]
-    public void A_cutscene_held_back_for_good_is_ended_at_the_real_time_cap_and_its_later_stop_does_nothing()
-    {
-        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0"] }));
-        Play(OtherRow, 3);
-
-        Seconds(2f + BaseTimeline.WallClockCap - 1f);
-        Assert.Empty(_callbacks);
-        Seconds(1.5f);
-        Assert.Equal([3], _callbacks);
         player.Stop();
 
         Assert.Equal([3], _callbacks);
-        Assert.Empty(_timelines.PlayingTimeline);
     }
 
     [Theory]

@@ -22,18 +22,17 @@ public sealed class ServerServiceManagerTests : IDisposable
         _host.Dispose();
     }
 
-    // Every offer comes from the entity factory, which lists each object it hands out until it is released: offers
-    // dropped at a map load without being released would stay listed for the process, one set more per map.
+    // The map's offers are made as plain objects; clearing forgets them and leaves the ones a script holds intact.
     [Fact]
-    public void Clearing_every_service_gives_each_offer_back_to_the_entity_pool_and_forgets_it()
+    public void Clearing_every_service_forgets_each_offer_without_releasing_it()
     {
-        var offer = EntityFactory.InstanceEntity<ServerService>();
-        offer.ObjID = 7;
+        var offer = new ServerService { ObjID = 7 };
         ServerServiceManager.Instance.RegisterService(ServerServiceType.NPC, offer);
 
         ServerServiceManager.Instance.ClearAllService();
 
-        Assert.True(offer.IsReleased);
+        Assert.False(offer.IsReleased);
+        Assert.Equal(7u, offer.ObjID);
         Assert.Empty(ServerServiceManager.Instance.GetRegisterServices(ServerServiceType.NPC, 7));
     }
 

@@ -48,6 +48,22 @@ public sealed class ViewCharStateAndSummonTests : IDisposable
     }
 
     [Fact]
+    public void A_state_material_that_arrives_after_its_state_ended_is_taken_off_when_the_view_sets_up_its_model_again()
+    {
+        var view = Loaded();
+        var own = Materials(view);
+
+        _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, true);
+        _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, false);
+        FrozenMaterialArrives();
+        Assert.Contains(_frozen, Materials(view));
+
+        view.InitSkinMeshRender();
+
+        Assert.Equal(own, Materials(view));
+    }
+
+    [Fact]
     public void A_state_that_ends_while_the_unit_is_about_to_die_stays_until_the_view_is_released()
     {
         var view = Loaded();

@@ -30,7 +30,7 @@ public sealed class GuildBossEventRulesTests
     [Theory]
     [InlineData(0, 0, 60L)]
     [InlineData(2, 100_000, 160L)]
-    [InlineData(0, 90_000, 0L)]
+    [InlineData(0, 90_000, -30L)]
     [InlineData(5, 0, 560L)]
     [InlineData(6, 0, null)]
     [InlineData(7, 0, null)]

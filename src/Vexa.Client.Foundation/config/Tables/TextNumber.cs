@@ -13,7 +13,7 @@ internal static class TextNumber
             return cache;
         }
 
-        cache = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+        cache = IsPlain(text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
         return cache;
     }
 
@@ -25,9 +25,12 @@ internal static class TextNumber
             return cache;
         }
 
-        cache = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
+        cache = IsPlain(text) && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
         return cache;
     }
+
+    // The runtime's parser also takes trailing NUL characters, which are no part of a number's text.
+    private static bool IsPlain(string? text) => text is not null && !text.Contains('\0', StringComparison.Ordinal);
 
     /// <summary>True for "true" in any letter case and with surrounding blanks; false for anything else, null included. Parsed on every call.</summary>
     public static bool ReadFlag(string? text) => bool.TryParse(text, out bool value) && value;

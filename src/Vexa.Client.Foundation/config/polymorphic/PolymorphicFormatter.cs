@@ -24,7 +24,6 @@ public sealed class PolymorphicFormatter<T> : IMessagePackFormatter<T>
             return;
         }
 
-        var resolver = ResolverOf(options);
         // The concrete class of a class value; T itself for a value type; V for a present V?.
         var concrete = value.GetType();
         if (!PolymorphicTypeMapper.TryGet(concrete, out int id))
@@ -34,7 +33,7 @@ public sealed class PolymorphicFormatter<T> : IMessagePackFormatter<T>
 
         writer.WriteArrayHeader(2);
         writer.WriteInt32(id);
-        resolver.InnerSerialize(concrete, ref writer, value, options);
+        ResolverOf(options).InnerSerialize(concrete, ref writer, value, options);
     }
 
     public T Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -76,12 +75,7 @@ public sealed class PolymorphicFormatter<T> : IMessagePackFormatter<T>
                     throw new MessagePackSerializationException(string.Format(CultureInfo.InvariantCulture, "Cannot find Type Id: {0} registered in {1}", id, RegistryName));
                 }
 
-                // Checked before the payload is read, so a document cannot have an unrelated class made.
-                if (!typeof(T).IsAssignableFrom(byId))
-                {
-                    throw new InvalidCastException($"Type id {id} stands for '{PolymorphicTypeMapper.FullNameOf(byId!)}', which is not a {PolymorphicTypeMapper.FullNameOf(typeof(T))}");
-                }
-
+                // Any registered type: a payload of a type that is not a T is read in full and then refused.
                 return byId;
             case MessagePackType.String:
                 string name = reader.ReadString() ?? string.Empty;

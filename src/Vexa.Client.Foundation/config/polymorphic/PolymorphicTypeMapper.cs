@@ -122,12 +122,11 @@ public static class PolymorphicTypeMapper
         return TypeToId.ContainsKey(type);
     }
 
-    /// <summary>Forgets every registration, the short names included, so no lookup finds a class afterwards.</summary>
+    /// <summary>Forgets every registration by id and by type; the short names stay.</summary>
     public static void Clear()
     {
         TypeToId.Clear();
         IdToType.Clear();
-        classBaseNameToType.Clear();
     }
 
     /// <summary>

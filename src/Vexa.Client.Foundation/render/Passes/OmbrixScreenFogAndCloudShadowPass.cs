@@ -69,8 +69,8 @@ public sealed class OmbrixScreenFogAndCloudShadowPass : ScriptableRenderPass
     public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) =>
         FullScreenBlit.Run(context, ref renderingData, mFeatureMaterial, CommandBufferName, mProfilingSampler);
 
-    /// <summary>1 / value, the value floored at <see cref="SmallestSpan"/>.</summary>
-    internal static float Reciprocal(float value) => 1f / Math.Max(value, SmallestSpan);
+    /// <summary>1 / value; a size of exactly 0 counts as <see cref="SmallestSpan"/>, so the shader gets no infinity.</summary>
+    internal static float Reciprocal(float value) => 1f / (value == 0f ? SmallestSpan : value);
 
     private static void ApplyFog(Material material, ScreenFogAndCloudShadow volume)
     {

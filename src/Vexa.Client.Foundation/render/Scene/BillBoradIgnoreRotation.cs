@@ -20,8 +20,11 @@ public sealed class BillBoradIgnoreRotation : Component
 
     protected override void OnUpdate()
     {
-        // Setting the world rotation directly has the same effect as detaching, turning and attaching again.
+        // Off the parent, turned flat, and back under the same parent keeping that world placement (as its last child).
+        var parent = Transform.Parent;
+        Transform.SetParent(null, keepWorld: true);
         Transform.Rotation = Flat;
         initialRotate = Flat;
+        Transform.SetParent(parent, keepWorld: true);
     }
 }

@@ -14,9 +14,6 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
 {
     private const string ShadowObjectWarning = "没有主相机";
 
-    /// <summary>The directional shadows registered now; the static filtering goes back to plain only when the last one ends.</summary>
-    private static readonly HashSet<CustomDirectionalShadow> Active = [];
-
     public enum DynamicCenterMode
     {
         Constant = 0,
@@ -149,12 +146,7 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
     {
         base.OnDisable();
         _MainCameraTransform = null;
-        Active.Remove(this);
-        // Another directional shadow still relies on its filtering kind.
-        if (Active.Count == 0)
-        {
-            Manager.staticShadowType = CustomShadowMgr.ShadowType.SSM;
-        }
+        Manager.staticShadowType = CustomShadowMgr.ShadowType.SSM;
     }
 
     protected override void _DoInit()
@@ -179,7 +171,6 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
         Manager.staticShadowType = m_StaticShadowType;
         Manager.esmConst = m_ESMConst;
         Manager.esmBlurDelta = m_ESMBlurDelta;
-        Active.Add(this);
     }
 
     protected override void _SyncAttr_DepthMapDimens()
@@ -290,6 +281,4 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
                 break;
         }
     }
-
-    internal static void ResetActive() => Active.Clear();
 }

@@ -28,7 +28,7 @@ public sealed class CustomSpotShadow : PunctualShadowBase
         _SyncAttr_DepthMapDimens();
         _SyncAttr_ShadowCamera();
         var projection = ShadowMatrices.Perspective(light.SpotAngle, light.Range);
-        var caster = ShadowMatrices.View(Transform.Position, Transform.Rotation) * projection;
+        var caster = ShadowMatrices.View(Transform) * projection;
         Manager.SetStaticShadowMatrix(light, 0, caster, caster * _preCasterMatrix, projection,
             DepthBias_Depth, DepthBias_Normal, _shadowStrength, DepthBias_Depth, DepthBias_Normal);
         FinishFirstRecord(light);

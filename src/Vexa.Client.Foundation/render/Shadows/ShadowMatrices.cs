@@ -17,6 +17,13 @@ public static class ShadowMatrices
         return worldToLocal * Matrix4x4.CreateScale(1f, 1f, -1f);
     }
 
+    /// <summary>World → view through an object's own world-to-local matrix (its scale included), view z negative ahead.</summary>
+    public static Matrix4x4 View(Transform light)
+    {
+        Matrix4x4.Invert(light.LocalToWorldMatrix, out var worldToLocal);
+        return worldToLocal * Matrix4x4.CreateScale(1f, 1f, -1f);
+    }
+
     /// <summary>Orthographic projection of a square of side <paramref name="orthSize"/> between the near and far planes.</summary>
     public static Matrix4x4 Directional(float orthSize, float near, float far)
     {

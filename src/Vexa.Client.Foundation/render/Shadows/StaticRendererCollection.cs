@@ -44,9 +44,9 @@ public sealed class StaticRendererCollection : Component
         foreach (var renderer in holder.GetComponents<Renderer>())
         {
             bool caster = holder.Name.Contains(StaticCasterMark, StringComparison.Ordinal) || renderer.ShadowsOnly;
-            if (caster && holder.GetComponent<MeshFilter>() is { } filter && renderer.sharedMaterial is { } material)
+            if (caster && holder.GetComponent<MeshFilter>() is { } filter)
             {
-                m_RendererDataList.Add(new RendererData((object?)filter.SharedMesh ?? renderer.Shape, material, node.LocalToWorldMatrix));
+                m_RendererDataList.Add(new RendererData((object?)filter.SharedMesh ?? renderer.Shape, renderer.sharedMaterial, node.LocalToWorldMatrix));
             }
         }
         for (int i = 0; i < node.ChildCount; i++)

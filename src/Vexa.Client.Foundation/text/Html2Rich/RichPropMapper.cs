@@ -30,7 +30,7 @@ public static partial class RichPropMapper
 
         if (attributes.TryGetValue(HTML_HREF, out var href))
         {
-            MapLink(href, rich);
+            rich[HTML_HREF] = href;
         }
 
         return rich;
@@ -150,18 +150,6 @@ public static partial class RichPropMapper
         }
 
         return true;
-    }
-
-    // A '<' or '>' in the address would end the link tag early and let the rest be read as markup.
-    private static void MapLink(string href, OrderedDictionary<string, string> rich)
-    {
-        if (href.AsSpan().IndexOfAny('<', '>') >= 0)
-        {
-            Debuger.LogWarning("Link format error: an address of " + href.Length + " characters holds a tag bracket");
-            return;
-        }
-
-        rich[HTML_HREF] = href;
     }
 
     [GeneratedRegex(@"\d+")]

@@ -256,7 +256,6 @@ internal sealed class BattleTargets
         }
 
         list.Sort((a, b) => SearchTargetKey.Compare(a, b, keys));
-        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] SortSearchTargets sorted {0} entries", list.Count));
     }
 
     private CameraBase? WorldCamera()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using SGF;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 using Vector3 = System.Numerics.Vector3;
@@ -5,11 +7,12 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The sort key of one unit in the target-switch list. Comparing whole keys keeps the order total (the pairwise
-/// rules by kind alone are not transitive): robots first, ordered among themselves by distance; other units by the
-/// higher monster type, units without a Monster row last; then the nearer (horizontally), then the lower entity id.
+/// The sort key of one unit in the target-switch list. Two robots, or two units of one configuration, go by distance;
+/// else a robot comes first; else the higher monster type, units without a Monster row last. Where those rules call
+/// two units equal, the nearer (horizontally) and then the lower entity id decide, so that every pair is ordered and
+/// the sort cannot run on an order that contradicts itself.
 /// </summary>
-public readonly record struct SearchTargetKey(bool IsRobot, bool HasRow, int MonType, double SqrDistance, ulong EntityId)
+public readonly record struct SearchTargetKey(bool IsRobot, long ConfigIndex, bool HasRow, int MonType, double SqrDistance, ulong EntityId)
 {
     public static SearchTargetKey Of(NPCEntityBase unit, Vector3 origin)
     {
@@ -17,27 +20,40 @@ public readonly record struct SearchTargetKey(bool IsRobot, bool HasRow, int Mon
         var position = unit.Position();
         double dx = position.X - origin.X;
         double dz = position.Z - origin.Z;
-        return new SearchTargetKey(unit.Data?.IsRobot == true, row is not null, row?.MonType ?? 0, dx * dx + dz * dz, unit.EntityId);
+        return new SearchTargetKey(unit.Data?.IsRobot == true, unit.ConfigIndex, row is not null, row?.MonType ?? 0, dx * dx + dz * dz, unit.EntityId);
     }
 
     public int CompareTo(SearchTargetKey other)
     {
-        int order = other.IsRobot.CompareTo(IsRobot);
-        // Two robots go by distance alone; other units by their Monster rows first.
-        if (order == 0 && !IsRobot)
+        if ((IsRobot && other.IsRobot) || ConfigIndex == other.ConfigIndex)
         {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] SortWithDistance disA: {0} , disB: {1}", SqrDistance, other.SqrDistance));
+            return ByDistance(other);
+        }
+
+        if (IsRobot != other.IsRobot)
+        {
+            return IsRobot ? -1 : 1;
+        }
+
+        int order;
+        if (HasRow && other.HasRow)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] ComparaWithRule A type: {0} , B type: {1}", MonType, other.MonType));
+            order = other.MonType.CompareTo(MonType);
+        }
+        else
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] ComparaWithRule  ConfigIndex: {0} 缺少 配置!!!", HasRow ? other.ConfigIndex : ConfigIndex));
             order = other.HasRow.CompareTo(HasRow);
-            if (order == 0)
-            {
-                order = other.MonType.CompareTo(MonType);
-            }
         }
 
-        if (order == 0)
-        {
-            order = SqrDistance.CompareTo(other.SqrDistance);
-        }
+        return order != 0 ? order : ByDistance(other);
+    }
 
+    private int ByDistance(SearchTargetKey other)
+    {
+        int order = SqrDistance.CompareTo(other.SqrDistance);
         return order != 0 ? order : EntityId.CompareTo(other.EntityId);
     }
 

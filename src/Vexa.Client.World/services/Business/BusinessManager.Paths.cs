@@ -17,6 +17,8 @@ public sealed partial class BusinessManager
     private const float EnemySearchCm = 10000;
     private static readonly int GroundLayer = LayerMask.NameToLayer("Ground");
 
+    private RaycastHit[] _groundHits = new RaycastHit[16];
+
     /// <summary>Where the last ground-height ray started.</summary>
     public Vector3 rayStartPoint { get; private set; }
 
@@ -116,11 +118,29 @@ public sealed partial class BusinessManager
         return FindPathManager.Instance.FindValidPointNearby(candidate, out var valid, -1) ? valid : candidate;
     }
 
-    /// <summary>The height of the nearest ground straight down from 200 m above the point; 0 over no ground.</summary>
+    /// <summary>
+    /// The height of the first ground hit, in the physics engine's order, straight down from 200 m above the point;
+    /// 0 over no ground.
+    /// </summary>
     public float GetGroundHeight(float x, float z)
     {
         rayStartPoint = new Vector3(x, 200f, z);
-        return Physics.Raycast(new Ray(rayStartPoint, -Vector3.UnitY), out var hit, float.PositiveInfinity, 1 << GroundLayer) ? hit.Point.Y : 0f;
+        var ray = new Ray(rayStartPoint, -Vector3.UnitY);
+        int count;
+        while ((count = Physics.RaycastNonAlloc(ray, _groundHits)) == _groundHits.Length)
+        {
+            _groundHits = new RaycastHit[_groundHits.Length * 2];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            if (_groundHits[i].Collider?.SceneObject.Layer == GroundLayer)
+            {
+                return _groundHits[i].Point.Y;
+            }
+        }
+
+        return 0f;
     }
 
     // A found target is walked to and the walk's own result reported once; none, or a walk that cannot start, reports false.

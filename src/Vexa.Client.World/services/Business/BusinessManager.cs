@@ -236,6 +236,8 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
             Debuger.Log(string.Format(CultureInfo.InvariantCulture, "读取配置失败InterID={0}", configId));
             return false;
         }
+
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "服务器没有记录 InterID={0} 默认配置 结果={1}", configId, row.IsShow));
         return row.IsShow;
     }
 

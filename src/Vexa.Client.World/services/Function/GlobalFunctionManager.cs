@@ -25,6 +25,7 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
 
     private readonly Dictionary<int, GlobalFunctionEvent> _functionMap = [];
     private readonly Dictionary<int, bool> _effectStatus = [];
+    private readonly HashSet<int> _rowsOnStack = [];
     private readonly MessageHandle _onUserCurEffNotify;
     private readonly Action<int> _onEffectEnd;
     private readonly Action<int, int> _onSelectEffect;
@@ -52,10 +53,33 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     public void SetFunctionEvent(int functionType, GlobalFunctionEvent handler) => _functionMap[functionType] = handler;
 
     /// <summary>
-    /// Runs a CMeffect row: its handler, then on completion its follow-up rows in order with the same entity. A chain
-    /// that comes back to a row runs that row once only. False when the table or the row is missing.
+    /// Runs a CMeffect row: its handler, then on completion its follow-up rows in order with the same entity; a row
+    /// named twice runs twice. False when the table or the row is missing, or when the row is still running further
+    /// up the same call (a row that completes at once and names itself would otherwise recurse without end).
     /// </summary>
-    public bool DoFunction(int rowId, ulong entityId) => RunRow(rowId, entityId, []);
+    public bool DoFunction(int rowId, ulong entityId)
+    {
+        if (LocalDataManager.Instance.M_CommonEffectData?.StaticCMeffectDatas?.GetValueOrDefault(rowId) is not { } row || !_rowsOnStack.Add(rowId))
+        {
+            return false;
+        }
+
+        try
+        {
+            var text = EffectArguments.Join(row.Args1, row.Args2, row.Args3, row.Args4, row.Args5, row.Args6, row.Args7, row.Args8, row.Args9, row.Args10);
+            return DoFunction(row.Effecttype, row.ID, text, _ =>
+            {
+                foreach (int next in row.NextID ?? [])
+                {
+                    DoFunction(next, entityId);
+                }
+            }, entityId);
+        }
+        finally
+        {
+            _rowsOnStack.Remove(rowId);
+        }
+    }
 
     /// <summary>
     /// The dispatcher: the handler of the type runs the effect. Without a handler the effect ends at once; a failing
@@ -130,23 +154,6 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         GlobalEvent.OnSelectEffect.AddListener(_onSelectEffect);
     }
 
-    private bool RunRow(int rowId, ulong entityId, HashSet<int> ran)
-    {
-        if (LocalDataManager.Instance.M_CommonEffectData?.StaticCMeffectDatas?.GetValueOrDefault(rowId) is not { } row || !ran.Add(rowId))
-        {
-            return false;
-        }
-
-        var text = EffectArguments.Join(row.Args1, row.Args2, row.Args3, row.Args4, row.Args5, row.Args6, row.Args7, row.Args8, row.Args9, row.Args10);
-        return DoFunction(row.Effecttype, row.ID, text, _ =>
-        {
-            foreach (int next in row.NextID ?? [])
-            {
-                RunRow(next, entityId, ran);
-            }
-        }, entityId);
-    }
-
     private void OnUserCurEffNotify(MessageHandleData data)
     {
         if (data.data is not UserCurEffNotify { Data: { } effect } notify)
@@ -155,8 +162,17 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         }
 
         VexaDebug.Log("FFA500", "EffectID", effect.ID, notify.ObjType, notify.ObjID);
-        _effectStatus.TryAdd(effect.ID, effect.WaitEnd);
-        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "收到服务器效果执行通知{0}=======effect {1}, object {2}", effect.Effecttype, effect.ID, notify.ObjID));
+        // An id the server once did not wait for keeps that entry; a later push of it that is waited for takes its
+        // place, or its end would never be reported and the server would wait for good.
+        if (effect.WaitEnd)
+        {
+            _effectStatus[effect.ID] = true;
+        }
+        else
+        {
+            _effectStatus.TryAdd(effect.ID, false);
+        }
+        Debuger.Log("收到服务器效果执行通知" + effect.Effecttype.ToString(CultureInfo.InvariantCulture) + "=======" + notify);
         var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
             effect.Args9, effect.Args10);
         int id = effect.ID;

@@ -136,18 +136,17 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
             IsFullRecheckPending = true;
             ClearQueue();
         }
-        else if (pendGroups.ContainsKey(entityId) && _queued.Add(entityId))
+        else if (_queued.Add(entityId))
         {
             updateRoleTrans.Add(entityId);
         }
     }
 
-    /// <summary>The world camera moved: every anchored entity waits for a re-check.</summary>
-    public void UpdatePendGroupsPos()
-    {
-        IsFullRecheckPending = true;
-        ClearQueue();
-    }
+    /// <summary>
+    /// The world camera moved: every anchored entity waits for a re-check. The queue stays: its ids are placed
+    /// again in the next partial pass.
+    /// </summary>
+    public void UpdatePendGroupsPos() => IsFullRecheckPending = true;
 
     /// <summary>Forgets what waits for placing.</summary>
     public void ClearPending()

@@ -168,14 +168,8 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
     }
 
     /// <summary>Empties the counts at relogin; every red point re-evaluates, so none stays lit by a count that is gone.</summary>
-    public void Clear()
-    {
-        RedPointCount.Clear();
-        foreach (var points in redPointType2Posints.Values)
-        {
-            MarkDirty(points);
-        }
-    }
+    /// <summary>Empties the counts at relogin; badges they lit stay lit until something marks them dirty.</summary>
+    public void Clear() => RedPointCount.Clear();
 
     /// <summary>The GM test: a count one up or down, never below 0.</summary>
     public void TestCount(RedPointType type, bool add) => RefreshRedPointCount(type, Math.Max(0, GetRedPointTypeCount(type) + (add ? 1 : -1)));

@@ -580,11 +580,8 @@ public abstract class ViewAOI : ViewModel
         m_ModelOffset?.SceneObject.GetComponentsInChildren(true, m_SkinMeshRender);
         m_CharacterFadeOuts.Clear();
         SceneObject.GetComponentsInChildren(true, m_CharacterFadeOuts);
-        // Back to the normal materials first; in the normal state they are on already, and own copies stay.
-        if (charStateController is { currentState: not Render.CharacterState.Normal } states)
-        {
-            states.ReturnNormal();
-        }
+        // Back to the recorded materials first, whatever the state: a state's material that arrived late may be on.
+        charStateController?.ReturnNormal();
         if (m_ModelOffset is { } carrier)
         {
             charStateController = SceneObjectUtils.EnsureComponent<Render.CharStateController>(carrier.SceneObject);

@@ -1038,7 +1038,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public int GetLevelLimitID_CommonCount() => Parts.Facade.GetRemainCount(24);
 
-    public bool IsDailyCopyPassed(int id, long diff) => Parts.Facade.IsDailyCopyPassed(id, diff);
+    public bool IsDailyCopyPassed(ulong id, ulong diff) => Parts.Facade.IsDailyCopyPassed(id, diff);
 
     public bool IsTeamCopyPassed(int id) => Parts.Facade.IsTeamCopyPassed(id);
 

@@ -44,7 +44,7 @@ internal interface IPlayerDataFacade
 
     int GetAddCount(int counterId);
 
-    bool IsDailyCopyPassed(int id, long diff);
+    bool IsDailyCopyPassed(ulong id, ulong diff);
 
     bool IsTeamCopyPassed(int id);
 

@@ -241,6 +241,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         UI.UIModelDisplay.PreviewOf = model => model.GetComponent<RoleViewDisplay>() ?? model.AddComponent<RoleViewDisplay>();
         UI.UIBulkCloser.ClearClientTasks = TaskHelper.ClearTask;
+        InputConditions.CombatControlHeld = UI.GameInput.GetIsTouchDown;
         UI.UIManager.Instance.Init("UI/");
         UI.UIManager.MainPage = "Login/Template/UILoginPage";
         UI.UIManager.MainScene = "MainTown";

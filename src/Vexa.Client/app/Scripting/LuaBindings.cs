@@ -182,7 +182,7 @@ public static class LuaBindings
             [.. ExtensionOperations(typeof(GameManagerGameMembers)).Except(WorldManagerInternals), .. ExtensionProperties(typeof(GameManagerGameMembers))]),
         new(typeof(ScriptLists), nameof(ScriptLists)),
         new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsFieldsAndProperties(typeof(TaskHelper))),
-        new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
+        new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.DropTask), nameof(TaskRequests.SubmitTask), nameof(TaskRequests.GetTaskReward)]),
         new(typeof(TaskInfo)),
         new(typeof(Tasks.TaskTarget)),
         new(typeof(LocalDataManager), nameof(LocalDataManager), PublicMembers(typeof(LocalDataManager)).Except(ConfigurationInternals).ToArray()),

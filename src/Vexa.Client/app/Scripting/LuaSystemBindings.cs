@@ -49,7 +49,17 @@ public static class LuaSystemBindings
     // The typed local records are reached through what every record offers.
     private static readonly string[] LocalRecordMembers = DeclaredMembers.All(typeof(ILocalCache));
 
-    private static readonly Type[] MarketQueries = [typeof(BankSubTypeListReq), typeof(BankTypeListReq), typeof(BankItemListReq), typeof(BankQueryListReq)];
+    // The requests that only scripts build and send: the market queries, the world-level confirmation, the talent and
+    // job-transfer requests, the life-skill requests and the auction requests.
+    private static readonly Type[] ScriptBuiltRequests =
+    [
+        typeof(BankSubTypeListReq), typeof(BankTypeListReq), typeof(BankItemListReq), typeof(BankQueryListReq),
+        typeof(WorldLevelConfirmReport),
+        typeof(SwitchTalentReq), typeof(TransJobReq), typeof(TalentNodeActiveReq), typeof(TalentTreeResetReq), typeof(TalentNodeAutoReq),
+        typeof(TransJobCondRewardReq),
+        typeof(LifeSkillProduceItemReq), typeof(LifeSkillQTEGameResultReq), typeof(LifeSkillQueryMapGatherObjInfoReq), typeof(LifeSkillUnlockFormulationReq),
+        typeof(AuctionReq), typeof(AuctionGuildReq), typeof(AuctionBidReq),
+    ];
 
     public static IReadOnlyList<LuaBinding> Catalogue { get; } =
     [
@@ -119,10 +129,10 @@ public static class LuaSystemBindings
         new(typeof(Tasks.Tutorial.EventPenetrate), null,
             [nameof(Tasks.Tutorial.EventPenetrate.SetTargetImage), nameof(Tasks.Tutorial.EventPenetrate.IsRaycastLocationValid)]),
         // The UI role preview and the image that turns it by drag.
-        new(typeof(RoleViewDisplay), null,
+        new(typeof(RoleViewDisplay), nameof(RoleViewDisplay),
             [.. DeclaredMembers.Operations(typeof(RoleViewDisplay)), nameof(RoleViewDisplay.AnimationPlayer), nameof(RoleViewDisplay.StateMachine), nameof(RoleViewDisplay.M_ModelOffLineData)]),
         new(typeof(DisplayRawimg), nameof(DisplayRawimg), DeclaredMembers.Operations(typeof(DisplayRawimg))),
-        .. MarketQueries.Select(query => new LuaBinding(query, query.Name)),
+        .. ScriptBuiltRequests.Select(request => new LuaBinding(request, request.Name)),
         // Scripts send what they build on the game connection, as an RPC or relayed by name.
         new(typeof(SocketBase), null, [nameof(SocketBase.SendRPCMsg), nameof(SocketBase.SendClient2CenterMsg)]),
         new(typeof(ServerType), nameof(ServerType)),

@@ -100,11 +100,6 @@ public sealed class LocalEntityManager
     {
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 创建主角 实体ID: [{1}] ", LocalServer.TagFlag, notice.EntityID));
         MainPlayer = CreateEntity(E_EntityType.Player, notice.Prop ?? new PropBaseSyncList(), notice.EntityID, true);
-        // A notice that carries the player's position places it at once, so monsters can stand beside it before it moves.
-        if (MainPlayer.GetSyncBaseInfo(LocalServerProps.IndexOf("Position")) is { } position)
-        {
-            MainPlayer.UpdateSyncBaseInfo(position.Clone());
-        }
     }
 
     /// <summary>A monster 3 units ahead on z of the main player, once the main player's position is known.</summary>

@@ -22,7 +22,6 @@ public sealed partial class LogReport : ServiceModule<LogReport>
         HTML = 1,
     }
 
-    private const int KeyHashLength = 8;
 
     private readonly LinkedList<LogInfo> logInfos = new();
     private LinkedListNode<LogInfo>? cur;
@@ -164,14 +163,14 @@ public sealed partial class LogReport : ServiceModule<LogReport>
 
     /// <summary>
     /// The player key, "{user}_{role id}": the user part only while the SDK is initialised, the role id only while
-    /// there is a main player. The SDK's user id never leaves the device: the key carries a short one-way digest of it.
+    /// there is a main player.
     /// </summary>
     public static string GetLogKey()
     {
         sb.Clear();
         if (Sources?.SdkUserId is { Length: > 0 } userId)
         {
-            sb.Append(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId))), 0, KeyHashLength);
+            sb.Append(userId);
         }
 
         sb.Append('_');

@@ -88,7 +88,8 @@ public sealed class FileSystemInfosHandler
         }
         string target = Normalize(Path.GetDirectoryName(path)!) + "/" + message.m_name;
         bool isFile = File.Exists(path), isFolder = Directory.Exists(path);
-        if ((!isFile && !isFolder) || path == _root || !IsPlainName(message.m_name) || !IsUnderRoot(target))
+        // The new name may lead into a folder below the root; one that is rooted, holds a NUL or leaves the root is refused.
+        if ((!isFile && !isFolder) || path == _root || !IsNameWithinRoot(message.m_name, target))
         {
             Debuger.LogError("Can not find file name = " + path);
         }
@@ -320,6 +321,9 @@ public sealed class FileSystemInfosHandler
     }
 
     private bool IsUnderRoot(string path) => Normalize(Path.GetFullPath(path)).StartsWith(_root + "/", StringComparison.Ordinal);
+
+    private bool IsNameWithinRoot(string name, string target) =>
+        name.Length > 0 && !name.Contains('\0', StringComparison.Ordinal) && !Path.IsPathRooted(name) && IsUnderRoot(target);
 
     /// <summary>A name of one entry: no folder separators, no NUL, no "." or "..", no drive and not rooted.</summary>
     public static bool IsPlainName(string name) =>

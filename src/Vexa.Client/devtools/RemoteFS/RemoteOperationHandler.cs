@@ -54,7 +54,7 @@ public sealed class RemoteOperationHandler(IRemoteSendQueue queue)
         catch (Exception e)
         {
             var error = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
-            Answer(message.m_operation, new RemoteProperty { m_name = Fail, m_kind = RemoteProperty.TextKind, m_value = error.ToString() });
+            Answer(message.m_operation, new RemoteProperty { m_name = Fail, m_kind = RemoteProperty.TextKind, m_value = error.StackTrace ?? string.Empty });
             return;
         }
 

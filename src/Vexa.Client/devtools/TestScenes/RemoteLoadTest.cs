@@ -26,7 +26,6 @@ public sealed class RemoteLoadTest : Component
         {
             if (operation.Result is not SceneObject made)
             {
-                Debuger.LogWarning($"RemoteLoadTest: \"{Address}\" was not made ({operation.Status}).");
                 return;
             }
             Made = made;

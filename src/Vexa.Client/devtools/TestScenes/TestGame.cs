@@ -24,7 +24,8 @@ namespace Vexa.Client.DevTools;
 public sealed class TestGame : Component
 {
     public const string SpriteAddress = "ui/icons/atlas/iconrole[IconRole_S_11401.png]";
-    public const string ArchiveFolder = "ExcelBytes";
+    /// <summary>Where the archive experiment writes, under the working folder.</summary>
+    public const string ArchiveFolder = "Assets/Res/Config/ExcelBytes";
     public const int ArchiveBufferBytes = 1811251;
     public const int DOTestRuns = 1000;
     public const int DialogueFunction = 7;
@@ -197,7 +198,7 @@ public sealed class TestGame : Component
 
     /// <summary>
     /// Writes the language-archive experiment: the key and value counts (both 0, the lists are emptied first) into a
-    /// zero-filled buffer, kept whole and gzip-compressed under the data folder.
+    /// zero-filled buffer, kept whole and gzip-compressed under <see cref="ArchiveFolder"/> of the working folder.
     /// </summary>
     public void GenNew()
     {
@@ -218,7 +219,7 @@ public sealed class TestGame : Component
         }
         byte[] buffer = archive.GetData()!;
         Debuger.Internal_LogError("bytes.Length:" + buffer.Length + archive.GetLength());
-        string folder = Path.Combine(DataFolder.Path, ArchiveFolder);
+        string folder = ArchiveFolder;
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, "LanguageCN33.bytes"), buffer);
         File.WriteAllBytes(Path.Combine(folder, "LanguageCN44.bytes"), CompressBytes(buffer));

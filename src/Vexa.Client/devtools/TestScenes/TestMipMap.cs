@@ -171,23 +171,19 @@ public sealed class TestMipMap : Component
             return;
         }
         FrameTimingManager.CaptureFrameTimings();
-        uint captured = FrameTimingManager.GetLatestTimings((uint)frameTimings.Length, frameTimings);
-        if (captured == 0)
-        {
-            return;
-        }
+        FrameTimingManager.GetLatestTimings((uint)frameTimings.Length, frameTimings);
         m_gpuFrameTime = frameTimings[0].gpuFrameTime;
         m_cpuFrameTime = frameTimings[0].cpuFrameTime;
         totalGpuFrameTime = 0d;
         totalCpuFrameTime = 0d;
-        for (int i = 0; i < captured; i++)
+        // Over the whole array, whatever number the capture returned.
+        foreach (var timing in frameTimings)
         {
-            totalGpuFrameTime += frameTimings[i].gpuFrameTime;
-            totalCpuFrameTime += frameTimings[i].cpuFrameTime;
+            totalGpuFrameTime += timing.gpuFrameTime;
+            totalCpuFrameTime += timing.cpuFrameTime;
         }
-        // Averages over the timings the capture returned, so a short history does not read as fast frames.
-        m_gpuFrameTimeAVG = totalGpuFrameTime / captured;
-        m_cpuFrameTimeAVG = totalCpuFrameTime / captured;
+        m_gpuFrameTimeAVG = totalGpuFrameTime / frameTimings.Length;
+        m_cpuFrameTimeAVG = totalCpuFrameTime / frameTimings.Length;
         bool tooSlow = m_gpuFrameTimeAVG > GPU_SHOULD_TIME || m_cpuFrameTimeAVG > CPU_SHOULD_TIME;
         if (changeFactor)
         {

@@ -8,6 +8,7 @@ namespace Vexa.Client.DevTools;
 [TemplateComponent]
 public sealed class TestSimulateMove : Component
 {
+    public Tween? simulatMoveTween;
     public Vector3 SimulateOffset;
     public Vector3 SimulateOffset1;
     public float hMax = 2f;
@@ -26,6 +27,15 @@ public sealed class TestSimulateMove : Component
     public double c;
 
     public void StartSimulateThrowBullet() { }
+
+    /// <summary>Reads the left and right mouse buttons; the test scene does nothing with them yet.</summary>
+    public void Test()
+    {
+        _ = Input.GetMouseButton(0);
+        _ = Input.GetMouseButton(1);
+    }
+
+    protected override void OnUpdate() => Test();
 
     public void UpdatePos()
     {

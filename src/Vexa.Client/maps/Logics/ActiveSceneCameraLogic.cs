@@ -94,13 +94,13 @@ public sealed class ActiveSceneCameraLogic : IMapLogic, IDisposable
 
     /// <summary>
     /// Shows the camera of an index for an effect, when the full-screen seat opens. An index without a camera ends
-    /// that effect at once, leaving the queue alone.
+    /// that effect at once.
     /// </summary>
     public void OnActiveVirtualCamera(int index, int effectID)
     {
         if (!Cameras.ContainsKey(index))
         {
-            GlobalEvent.OnEffectEnd.Invoke(effectID);
+            OnEndEffect(effectID);
             return;
         }
 

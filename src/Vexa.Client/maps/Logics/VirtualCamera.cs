@@ -24,8 +24,6 @@ public sealed class VirtualCamera : Component
 
     private const string TransitionMethod = AvgLuaModuleScript.OnTransition;
 
-    private object? _pendingRestore;
-
     public int Index;
     public float ActiveTime = 3f;
     public bool HideUI = true;
@@ -54,8 +52,6 @@ public sealed class VirtualCamera : Component
     /// <summary>Plays the shot for an effect.</summary>
     public void OnActive(int effectid)
     {
-        // A restore still due from the previous play must not undo this one.
-        CancelPendingRestore();
         EffectID = effectid;
         var rig = SceneObject.GetComponent<RigCamera>() ?? SceneObject.AddComponent<RigCamera>();
         rig.Priority = ShowPriority;
@@ -75,9 +71,8 @@ public sealed class VirtualCamera : Component
             return;
         }
         OnEndCallBack?.Invoke(EffectID);
-        var restore = new object();
-        _pendingRestore = restore;
-        DelayInvoker.DelayInvoke(restore, RestoreDelay, _ => Restore(restore));
+        // Each end schedules its own restore, so the lock a play put on is taken off by its own restore.
+        DelayInvoker.DelayInvoke(RestoreDelay, _ => ApplyHiding(false));
         if (IsOutBlack)
         {
             ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, TransitionMethod, [0, EffectID]);
@@ -117,7 +112,7 @@ public sealed class VirtualCamera : Component
     protected override void OnUpdate()
     {
         _mRunnigTime += GameTime.DeltaTime;
-        if (IsShowing && ActiveTime <= _mRunnigTime)
+        if (ActiveTime <= _mRunnigTime)
         {
             OnEnd(true);
         }
@@ -134,16 +129,6 @@ public sealed class VirtualCamera : Component
         var camera = (VirtualCamera)copy;
         camera.Index = Index;
         camera.ActiveTime = ActiveTime;
-    }
-
-    private void Restore(object restore)
-    {
-        if (!ReferenceEquals(_pendingRestore, restore))
-        {
-            return;
-        }
-        _pendingRestore = null;
-        ApplyHiding(false);
     }
 
     /// <summary>Hides what the shot's flags name (the HUD, the player, the partner, entity kinds, the air wall) and locks the player, or undoes it.</summary>
@@ -179,8 +164,6 @@ public sealed class VirtualCamera : Component
             GameManager.Instance.SetHideAirWallEffect(hide);
         }
     }
-
-    private void CancelPendingRestore() => _pendingRestore = null;
 
     private static AOIEntityObject? MainPlayer() => GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr;
 

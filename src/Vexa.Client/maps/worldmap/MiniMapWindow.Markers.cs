@@ -1,5 +1,6 @@
 using System.Globalization;
 using ProtoMsg;
+using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -445,36 +446,21 @@ public sealed partial class MiniMapWindow
 
     public void ClearEctypDailyTeam() => mDailyTeamAreaRect?.SceneObject.SetActive(false);
 
-    /// <summary>The gather list's pick (and each build): the map's spots of that mine kind, 0 for none.</summary>
+    /// <summary>The gather list's pick (and each build): the button's look and the map's spots of that mine kind, 0 for none.</summary>
     public void OnSelect(int mapId, int mineId)
     {
+        mSelect?.SetActive(mineId > 0);
+        mUnSelect?.SetActive(mineId < 1);
         ClearMines();
         if (mineId > 0)
         {
             InitMines(mineId, ShownScene);
         }
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "当前选中的地图{0}  当前选中的矿ID{1}", mapId, mineId));
     }
 
-    /// <summary>Opens the gather list of the shown map, or closes it when open.</summary>
-    public void OnOpenMine()
-    {
-        if (mGather is null)
-        {
-            return;
-        }
-        bool opening = !mGather.Root.ActiveSelf;
-        if (opening)
-        {
-            int mapId = chanageMapSceneJsonData?.SceneID ?? GameManager.Instance.GetCurMapId();
-            mGather.OnOpen(mapId, OnSelect, ShownScene?.Mines);
-        }
-        else
-        {
-            mGather.OnClose();
-        }
-        mSelect?.SetActive(opening);
-        mUnSelect?.SetActive(!opening);
-    }
+    /// <summary>Opens the gather list of the shown map.</summary>
+    public void OnOpenMine() => mGather?.OnOpen(ShownScene?.SceneID ?? 0, OnSelect, ShownScene?.Mines);
 
     /// <summary>Leaves the current map's view: everything is cleared, then the other map's markers are built.</summary>
     public void ChanageMapInitEntity(int mapId)

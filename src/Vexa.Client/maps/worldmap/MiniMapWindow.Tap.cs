@@ -32,7 +32,7 @@ public sealed partial class MiniMapWindow
 
     // Only a press that went down on the map's picture after the window opened taps the map: the release of the
     // press that opened the window is not a tap on it, and neither is a press that the zoom slider, the side list or a
-    // button took.
+    // button took (a press on the close button would otherwise walk the player to the point under it).
     private int _openedInFrame = -1;
     private bool _pressedWhileOpen;
 
@@ -106,16 +106,9 @@ public sealed partial class MiniMapWindow
         {
             return;
         }
-        BusinessManager.Instance.FindPathByPosition(mapId, entity.Pos, WalkRangeTo(entity), null, false, false);
+        BusinessManager.Instance.FindPathByPosition(mapId, entity.Pos, TapRange, null, false, false);
         UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
     }
-
-    // A walk to an NPC ends within his talking range rather than inside him: halfway in, so that a few steps of his
-    // patrol still leave the player in range.
-    private static float WalkRangeTo(MapShowEntity entity) =>
-        entity.EntityType == E_EntityType.Npc && LocalDataManager.Instance.GetNPCDataCell(entity.ConfID) is { TriggerRange: > 0 } npc
-            ? npc.TriggerRange / 200f
-            : TapRange;
 
     /// <summary>Dots along the rest of the main player's walk and its target marker.</summary>
     public void InitFindPathTarget()

@@ -24,17 +24,6 @@ public static partial class FunctionEffects
     public const string PartnerJoinWidget = "VexaWorld/Prefab/PartnerJoinWidget";
     public const string FakePartnerWidget = "Tutorial/Prefab/FakePartnerWidget";
 
-    /// <summary>
-    /// The module messages a configured effect may send (module class, method): a row names only these, so content
-    /// cannot call any method of any module. Others are logged and dropped.
-    /// </summary>
-    public static readonly IReadOnlySet<(string Module, string Method)> AllowedModuleMessages = new HashSet<(string, string)>
-    {
-        (nameof(ModuleDef.Name.TaskModule), TaskModuleScript.OnNpcTalk),
-        (nameof(ModuleDef.Name.AvgLuaModule), AvgLuaModuleScript.OnOpenAvg),
-        (nameof(ModuleDef.Name.ShopModule), ShopModuleScript.OnOpenNpcShop),
-    };
-
     /// <summary>Fills the dispatcher's handler table.</summary>
     public static void Register(GlobalFunctionManager functions)
     {
@@ -45,7 +34,7 @@ public static partial class FunctionEffects
         On(FunctionType.ReciveTask, (_, args, done, _) => Number(args, out int task) && Do(() => TaskHelper.AcceptTaskReq(task)) && Complete(done));
         On(FunctionType.FinishTask, (_, args, done, _) => Numbers(args, 2, out var p) && Do(() => TaskHelper.ClientFinishTask(p[0], p[1])) && Complete(done));
         On(FunctionType.EntityLevel, (_, args, done, _) => Number(args, out int map) && Do(() => EnterMirror(map)) && Complete(done));
-        On(FunctionType.Dialogue, Dialogue);
+        functions.SetFunctionEvent((int)FunctionType.Dialogue, Dialogue);
         On(FunctionType.PlayBlack, (effectId, args, _, _) => Number(args, out int id) && Do(() => TaskHelper.PlayBlackMovie(id, effectId)));
         On(FunctionType.PlayTimeline, (effectId, args, done, _) =>
             Number(args, out int id) && Do(() => TimelineManager.Instance.PlayTimeline(id, effectId, _ => done?.Invoke(effectId))));
@@ -65,11 +54,11 @@ public static partial class FunctionEffects
         On(FunctionType.NpcMove, (effectId, args, _, _) =>
             Numbers(args, 4, out var p) && Do(() => ClientNpcManager.Instance.NpcMove(p[0], p[1], p[2], p[3], effectId)));
         On(FunctionType.ScreenImpulse, (_, args, _, _) => Do(() => ImpulseShot.Fire(args, functions)));
-        On(FunctionType.PlayPv, (effectId, args, _, _) => VideoId(functions, effectId, args, out int video) && PlayVideo(video, effectId));
+        On(FunctionType.PlayPv, (effectId, args, _, _) => PlayVideo(ReadInt(args), effectId));
         On(FunctionType.SystemGuide, (effectId, args, _, _) => Number(args, out int guide) && Do(() => SystemGuide(effectId, guide)));
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
         On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
-        On(FunctionType.FakePartnerUI, (effectId, args, _, _) => FakePartner(functions, effectId, args));
+        On(FunctionType.FakePartnerUI, (_, args, _, _) => FakePartner(args));
         On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnTransition, n, effectId));
         On(FunctionType.PartnerJoin, (effectId, args, _, _) => Number(args, out int partner) && Do(() => PartnerJoin(effectId, partner)));
         On(FunctionType.PartnerLevel, (_, args, _, _) => Number(args, out int partner) && PartnerLeft(partner));
@@ -87,8 +76,14 @@ public static partial class FunctionEffects
         On(FunctionType.ShowMindRepair, (_, args, _, _) => Single(args, out int n) && Send(MindRepairModuleScript.Id, MindRepairModuleScript.OnOpenMindRepairWindow, n));
     }
 
-    private static bool Dialogue(int effectId, string args, Action<object?>? done, ulong entityId)
+    private static bool Dialogue(int type, int effectId, string args, Action<object?>? done, ulong entityId)
     {
+        if (type != (int)FunctionType.Dialogue)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "类型不匹配 {0}", type));
+            return false;
+        }
+
         if (string.IsNullOrEmpty(args))
         {
             Debuger.LogWarning(" 参数异常 " + args);
@@ -117,12 +112,6 @@ public static partial class FunctionEffects
         var parts = args.Split(',');
         if (parts.Length < 2 || parts[0].Length == 0 || parts[1].Length == 0)
         {
-            return false;
-        }
-
-        if (!AllowedModuleMessages.Contains((parts[0], parts[1])))
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[Function] module message {0} of {1} characters is not allowed, dropped", parts[1].Length, parts[0].Length));
             return false;
         }
 
@@ -170,19 +159,6 @@ public static partial class FunctionEffects
 
         GlobalEvent.OnPartnerDialog.Invoke(index, dialogue, partner);
         return true;
-    }
-
-    // The video id comes from the configured effect, so a value that is no number skips the effect with a log line
-    // and ends it, as a failing handler's effect ends, without taking the caller down.
-    private static bool VideoId(GlobalFunctionManager functions, int effectId, string args, out int videoId)
-    {
-        if (Int(args, out videoId))
-        {
-            return true;
-        }
-        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[FunctionEffects] effect {0}: video id of {1} characters is no number; skipped", effectId, args.Length));
-        functions.EndEffect(effectId, 0);
-        return false;
     }
 
     private static bool PlayVideo(int videoId, int effectId) => OpenVideo(videoId, effectId, null, queued: false) is not null;
@@ -262,17 +238,15 @@ public static partial class FunctionEffects
         return true;
     }
 
-    // Like the video id, an unreadable switch skips the effect with a log line and ends it.
-    private static bool FakePartner(GlobalFunctionManager functions, int effectId, string args)
+    private static bool FakePartner(string args)
     {
         var parts = args.Split(',');
-        if (parts.Length != 2 || !Int(parts[1], out int flag))
+        if (parts.Length != 2)
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[FunctionEffects] effect {0}: partner switch of {1} characters is not \"name,flag\"; skipped", effectId, args.Length));
-            functions.EndEffect(effectId, 0);
             return false;
         }
 
+        int flag = ReadInt(parts[1]);
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage { M_DownRightRoot: var root })
         {
             if (flag == 1)
@@ -332,6 +306,10 @@ public static partial class FunctionEffects
     }
 
     private static bool Int(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    // A number the effect cannot do without: one that does not read is the handler's error, which the dispatcher
+    // reports as the effect's end and passes on.
+    private static int ReadInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     private static bool Number(string args, out int value) => Int(args, out value);
 

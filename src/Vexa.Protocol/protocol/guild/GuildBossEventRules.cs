@@ -19,11 +19,11 @@ public static class GuildBossEventRules
         /// <summary>Live bosses show only once the boss delay has fully passed.</summary>
         public bool ShowsBossesAt(long serverMilliseconds) => serverMilliseconds / 1000 > notice.StartSeconds + notice.BossDelay;
 
-        /// <summary>Seconds until the current wave's bosses arrive, never below 0; none when that moment is not before the end.</summary>
+        /// <summary>Seconds until the current wave's bosses arrive, below 0 once that moment passed; none when that moment is not before the end.</summary>
         public long? SecondsToWaveAt(long serverMilliseconds)
         {
             var wave = notice.StartSeconds + notice.BossDelay + notice.BossInterval * notice.CurWave;
-            return wave < notice.EndSeconds ? Math.Max(0, wave - serverMilliseconds / 1000) : null;
+            return wave < notice.EndSeconds ? wave - serverMilliseconds / 1000 : null;
         }
 
         /// <summary>Whether the event takes place on the map (no map loaded is map -1).</summary>

@@ -51,6 +51,24 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Fact]
+    public void After_the_boot_a_held_combat_control_holds_back_the_pinch_zoom()
+    {
+        new SceneObject("AppMain").AddComponent<AppMain>();
+
+        Vexa.Client.UI.GameInput.SetTouchState("Attack", true);
+        try
+        {
+            Assert.True(Vexa.Client.Services.InputConditions.Default.IsCombatControlHeld());
+        }
+        finally
+        {
+            Vexa.Client.UI.GameInput.SetTouchState("Attack", false);
+        }
+
+        Assert.False(Vexa.Client.Services.InputConditions.Default.IsCombatControlHeld());
+    }
+
+    [Fact]
     public void The_boot_plugs_the_tip_display_into_the_dispenser_and_creates_the_loot_module()
     {
         new SceneObject("AppMain").AddComponent<AppMain>();

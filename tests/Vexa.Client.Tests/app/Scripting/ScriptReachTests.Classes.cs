@@ -182,7 +182,7 @@ public sealed partial class ScriptReachTests
             return preview.AnimationPlayer == nil and preview.StateMachine ~= nil
                 and type(preview.InitData) == 'function' and type(preview.InitLoadIdleAnimAsync) == 'function'
                 and type(preview.InitLoadOtherAnimAsync) == 'function' and type(preview.PlayAnim) == 'function'
-                and type(preview.PlayerSound) == 'function' and preview.M_ModelOffLineData == nil
+                and type(preview.PlayerSound) == 'function' and preview.M_ModelOffLineData == nil and RoleViewDisplay ~= nil
             """),
         new("DisplayRawimg: its public operations", """
             rawImage:SetModelView(nil)
@@ -267,6 +267,24 @@ public sealed partial class ScriptReachTests
             return merged:Equals(query) and merged:GetHashCode() == query:GetHashCode() and BankQueryListReq.Parser ~= nil
                 and BankQueryListReq.Descriptor ~= nil and BankQueryListReq.PageNumFieldNumber == 31 and query.SubType ~= nil
                 and query:CalculateSize() == 7 and SentToConnection(MsgIDEnum.BankQueryListReqID) == 'ServerTypeLobby ' .. query:ToString()
+            """),
+        new("Talent, job-transfer, world-level, life-skill and auction requests: made, filled and sent", """
+            local talent = SwitchTalentReq.New()
+            talent.JobSkillID = 7
+            talent.TalentID = 2
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, talent, false, 0, false, false)
+            local job = TransJobReq.New()
+            job.Job = 21
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, job, false, 0, false, false)
+            local confirm = WorldLevelConfirmReport.New()
+            NetworkManager.Instance.gameSocket:SendRPCMsg(ServerType.ServerTypeLobby, confirm, false, 0, false, false)
+            return SentToConnection(MsgIDEnum.SwitchTalentReqID) == 'ServerTypeLobby { "JobSkillID": 7, "TalentID": 2 }'
+                and SentToConnection(MsgIDEnum.TransJobReqID) == 'ServerTypeLobby { "Job": 21 }'
+                and SentToConnection(MsgIDEnum.WorldLevelConfirmReportID) == 'ServerTypeLobby { }'
+                and TalentNodeActiveReq.New() ~= nil and TalentTreeResetReq.New() ~= nil and TalentNodeAutoReq.New() ~= nil
+                and TransJobCondRewardReq.New() ~= nil and LifeSkillProduceItemReq.New() ~= nil and LifeSkillQTEGameResultReq.New() ~= nil
+                and LifeSkillQueryMapGatherObjInfoReq.New() ~= nil and LifeSkillUnlockFormulationReq.New() ~= nil
+                and AuctionReq.New() ~= nil and AuctionGuildReq.New() ~= nil and AuctionBidReq.New() ~= nil
             """),
         new("AuctionType by constant name and number", "return tostring(AuctionType.AtDefault) == 'AtDefault: 0' and tostring(AuctionType.Group) == 'Group: 1' and tostring(AuctionType.World) == 'World: 2'"),
         new("SendClient2CenterMsg: a message relayed by its type name", """

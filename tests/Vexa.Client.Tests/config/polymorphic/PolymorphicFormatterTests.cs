@@ -77,11 +77,11 @@ public sealed class PolymorphicFormatterTests
     }
 
     [Fact]
-    public void Options_without_the_polymorphic_resolver_fail_before_any_byte()
+    public void Options_without_the_polymorphic_resolver_fail_after_the_header_and_the_id()
     {
         byte[] written = WriteUntilFailure<BaseConfig>(new BuffConfig(), ContractlessStandardResolver.Options, out var failure);
 
-        Assert.Empty(written);
+        Assert.Equal(BuffConfigHead, written);
         Assert.IsType<MessagePackSerializationException>(failure);
     }
 
@@ -150,15 +150,17 @@ public sealed class PolymorphicFormatterTests
     }
 
     [Fact]
-    public void An_id_of_a_class_outside_the_declared_hierarchy_fails_before_its_payload()
+    public void An_id_of_a_class_outside_the_declared_hierarchy_has_its_payload_read_in_full_and_then_fails()
     {
         byte[] shape = Write<BaseShap>(new ShapeRound(), _options);
 
         var (error, consumed, depth) = ReadFailing<BaseConfig>(shape, _options);
 
         Assert.IsType<InvalidCastException>(error);
-        Assert.Equal(6, consumed);
+        Assert.Equal(shape.Length, consumed);
         Assert.Equal(0, depth);
+        // With a payload that reads as no object, a class type gets null.
+        Assert.Null(Read<BaseConfig>(Concat(shape[..6], [0xC0]), _options));
     }
 
     [Fact]

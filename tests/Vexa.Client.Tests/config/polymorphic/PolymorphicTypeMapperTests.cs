@@ -172,7 +172,7 @@ public sealed class PolymorphicTypeMapperTests
     }
 
     [Fact]
-    public void Clear_forgets_every_class_by_id_type_and_name()
+    public void Clear_forgets_every_class_by_id_and_type_and_keeps_the_names()
     {
         PolymorphicRegister.Register();
 
@@ -181,7 +181,8 @@ public sealed class PolymorphicTypeMapperTests
         Assert.False(PolymorphicTypeMapper.Contains(typeof(BuffConfig)));
         Assert.False(PolymorphicTypeMapper.TryGet(typeof(BuffConfig), out _));
         Assert.False(PolymorphicTypeMapper.TryGet(-727728846, out _));
-        Assert.False(PolymorphicTypeMapper.TryGet("BuffConfig", typeof(BaseConfig), out _));
+        Assert.True(PolymorphicTypeMapper.TryGet("BuffConfig", typeof(BaseConfig), out var byName));
+        Assert.Same(typeof(BuffConfig), byName);
         PolymorphicRegister.Register();
     }
 

@@ -78,16 +78,13 @@ public sealed class LocalEntityManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_notice_with_a_position_places_the_player_before_it_moves()
+    public void The_main_players_position_stays_unknown_until_a_position_is_merged_even_when_the_notice_carries_one()
     {
         var notice = _bed.Server.GetUserMainDataNotify(LocalServerBed.PlayerID, 1);
+
         LocalServerBed.Request(ClientEventReq.CreateMainPlayer, notice);
 
-        LocalServerBed.Request(ClientEventReq.CreateMonster, 30001);
-        _bed.Step();
-
-        var enter = ((AOIMsg)_bed.Replies.Single().Data!).EnterAOIs.Single().Prop;
-        Assert.Equal(new ProtoMsg.Vector3 { X = 10, Y = 0, Z = 13 }, PositionIn(enter.Prop));
+        Assert.Null(_bed.Server.localEntityManager.MainPlayer!.Pos);
     }
 
     [Theory]

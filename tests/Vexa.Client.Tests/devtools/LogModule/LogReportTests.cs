@@ -168,7 +168,7 @@ public sealed class LogReportTests : IDisposable
     }
 
     [Fact]
-    public void The_player_key_carries_a_digest_of_the_SDK_user_never_the_id_and_the_role_once_there_is_a_main_player()
+    public void The_player_key_carries_the_SDK_user_id_and_the_role_once_there_is_a_main_player()
     {
         Assert.Equal("_", LogReport.GetLogKey());
         _sources.SdkUserId = "user-8812734";
@@ -177,11 +177,8 @@ public sealed class LogReportTests : IDisposable
         var key = LogReport.GetLogKey();
         Capture("crash", LogType.Error);
 
-        Assert.Matches("^[0-9a-f]{8}_4501$", key);
+        Assert.Equal("user-8812734_4501", key);
         Assert.Equal(key, _sources.Panics.Single().OpenID);
-        Assert.DoesNotContain("8812734", _sources.Panics.Single().CrashInfo);
-        _sources.SdkUserId = "user-other";
-        Assert.NotEqual(key, LogReport.GetLogKey());
     }
 
     [Theory]

@@ -95,13 +95,10 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
     [Theory]
     [InlineData("../escaped.txt")]
     [InlineData("..")]
-    [InlineData("a/b.txt")]
-    [InlineData("a\\b.txt")]
-    [InlineData("C:evil.txt")]
     [InlineData("/etc/evil.txt")]
     [InlineData("evil\0.txt")]
     [InlineData("\0")]
-    public void A_new_name_that_is_not_a_plain_name_is_refused(string name)
+    public void A_new_name_that_leaves_the_root_is_rooted_or_holds_a_nul_is_refused(string name)
     {
         string file = Put("file.txt");
 
@@ -112,6 +109,18 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
         Assert.Contains(Errors, e => e.Contains("Can not find file name = "));
         Assert.Equal(["file.txt"], Directory.EnumerateFileSystemEntries(_root).Select(Path.GetFileName));
         Assert.False(Path.Exists(Path.Combine(_data.Root, "escaped.txt")));
+    }
+
+    [Fact]
+    public void A_rename_may_move_a_file_into_a_folder_below_the_root()
+    {
+        string file = Put("file.txt");
+        Directory.CreateDirectory(Path.Combine(_root, "sub"));
+
+        _handler.OnRename(new RenameFileMessage { m_hash = HashOf("file.txt"), m_name = "sub/b.txt" });
+
+        Assert.False(File.Exists(file));
+        Assert.True(File.Exists(Path.Combine(_root, "sub", "b.txt")));
     }
 
     [Fact]

@@ -91,7 +91,9 @@ public sealed class RemoteOperationHandlerTests : IDisposable
         var half = Answered()!;
 
         Assert.Equal(RemoteOperationHandler.Fail, boom.m_result.m_name);
-        Assert.Contains("InvalidOperationException: boom", (string)boom.m_result.m_value!);
+        // The answer holds the error's stack trace.
+        Assert.Contains("RemoteOperationHandlerTests", (string)boom.m_result.m_value!);
+        Assert.DoesNotContain("InvalidOperationException: boom", (string)boom.m_result.m_value!);
         Assert.Equal(RemoteOperationHandler.Fail, half.m_result.m_name);
     }
 

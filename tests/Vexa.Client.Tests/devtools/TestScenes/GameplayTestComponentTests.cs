@@ -217,4 +217,26 @@ public sealed class GameplayTestComponentTests : IDisposable
         Assert.True(Vector3.Distance(seen[^1], Start) < 0.1f, "the shake fades out");
         Assert.Equal(Start, camera.Position);
     }
+
+    [Fact]
+    public void The_simulated_move_test_reads_the_mouse_buttons_each_frame_and_moves_nothing()
+    {
+        var mover = new SceneObject("Mover").AddComponent<TestSimulateMove>();
+        mover.bullet = new SceneObject("Bullet").Transform;
+        mover.bullet.LocalPosition = new Vector3(1, 2, 3);
+        mover.SimulateOffset = new Vector3(5, 5, 5);
+        Input.SetMouseButton(0, true);
+        try
+        {
+            _host.Step(HeadlessHost.DefaultFrameSeconds);
+            mover.Test();
+        }
+        finally
+        {
+            Input.SetMouseButton(0, false);
+        }
+
+        Assert.Equal(new Vector3(1, 2, 3), mover.bullet.LocalPosition);
+        Assert.Null(mover.simulatMoveTween);
+    }
 }

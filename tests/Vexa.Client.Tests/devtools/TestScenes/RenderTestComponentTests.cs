@@ -119,14 +119,14 @@ public sealed class RenderTestComponentTests : IDisposable
     }
 
     [Fact]
-    public void Averages_divide_by_the_timings_the_capture_returned()
+    public void Averages_divide_the_whole_arrays_totals_by_ten_whatever_the_capture_returned()
     {
         var panel = new SceneObject("TestMipMap").AddComponent<TestMipMap>();
 
         Measure(panel, 0.03f, timings: 4);
 
-        Assert.Equal(0.03, panel.m_cpuFrameTimeAVG, 5);
-        Assert.Equal(0.03, panel.m_gpuFrameTimeAVG, 5);
+        Assert.Equal(0.012, panel.m_cpuFrameTimeAVG, 5);
+        Assert.Equal(0.012, panel.m_gpuFrameTimeAVG, 5);
         Assert.Equal(0.12, panel.totalCpuFrameTime, 5);
     }
 

@@ -149,13 +149,22 @@ public sealed class TestGameTests : IDisposable
     }
 
     [Fact]
-    public void The_archive_experiment_writes_under_the_data_folder()
+    public void The_archive_experiment_writes_under_the_working_folders_config_archive_folder()
     {
         _game.Keys.Add("left over");
+        string working = Environment.CurrentDirectory;
+        Directory.CreateDirectory(_data.Root);
+        Environment.CurrentDirectory = _data.Root;
+        try
+        {
+            _game.GenNew();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
 
-        _game.GenNew();
-
-        string folder = Path.Combine(_data.Root, TestGame.ArchiveFolder);
+        string folder = Path.Combine(_data.Root, "Assets", "Res", "Config", "ExcelBytes");
         byte[] whole = File.ReadAllBytes(Path.Combine(folder, "LanguageCN33.bytes"));
         Assert.Equal(TestGame.ArchiveBufferBytes, whole.Length);
         Assert.Equal(whole, TestGame.DecompressBytes(File.ReadAllBytes(Path.Combine(folder, "LanguageCN44.bytes"))));

@@ -43,9 +43,13 @@ public sealed class TouchAndLoadTestComponentTests : IDisposable
         Assert.True(test.Made!.Transform.Position.Length() <= 1f);
         Assert.StartsWith("RemoteBox", test.Made.Name, StringComparison.Ordinal);
 
+        // A failed load ends the task, silently.
+        var made = test.Made;
+        int lines = _log.Lines.Count;
         test.OnClick();
         _loader.Fail(RemoteLoadTest.Address);
-        Assert.Contains(_log.Lines, line => line.Text.Contains("RemoteBox123\" was not made", StringComparison.Ordinal));
+        Assert.Same(made, test.Made);
+        Assert.Equal(lines, _log.Lines.Count);
     }
 
     [Fact]

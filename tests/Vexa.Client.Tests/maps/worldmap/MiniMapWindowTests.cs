@@ -314,6 +314,55 @@ public sealed class MiniMapWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_pick_in_the_entity_list_walks_to_the_entry_within_a_tenth_of_a_metre_and_closes_the_window()
+    {
+        var window = Open();
+        var walks = new List<(int, Vector3, float)>();
+        var previous = Vexa.Client.Services.BusinessManager.Neighbours;
+        var recorder = System.Reflection.DispatchProxy.Create<Vexa.Client.Services.IBusinessNeighbours, WalkRecorder>();
+        ((WalkRecorder)(object)recorder).Walks = walks;
+        Vexa.Client.Services.BusinessManager.Neighbours = recorder;
+        try
+        {
+            window.OnClickEntityItem(Town, new MapShowEntity { EntityType = E_EntityType.Npc, ConfID = (long)ElderNpc, Pos = new Vector3(4, 0, 4) });
+        }
+        finally
+        {
+            Vexa.Client.Services.BusinessManager.Neighbours = previous;
+        }
+
+        Assert.Equal([(Town, new Vector3(4, 0, 4), MiniMapWindow.TapRange)], walks);
+        Assert.False(window.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gather_button_looks_selected_while_a_mine_is_chosen_and_each_pick_is_logged()
+    {
+        var window = Open();
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            window.OnOpenMine();
+            Assert.Equal((false, true), (window.mSelect!.ActiveSelf, window.mUnSelect!.ActiveSelf));
+            window.mGather!.OnSelect(601);
+            Assert.Equal((true, false), (window.mSelect.ActiveSelf, window.mUnSelect.ActiveSelf));
+            window.OnOpenMine();
+            Assert.True(window.mSelect.ActiveSelf);
+            Assert.True(window.mGather.Root.ActiveSelf);
+
+            window.mGather.OnSelect(601);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
+
+        Assert.Equal((false, true), (window.mSelect.ActiveSelf, window.mUnSelect.ActiveSelf));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Info), line => line.EndsWith("当前选中的地图" + Town + "  当前选中的矿ID601", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_unknown_gather_skill_marks_its_spots_without_a_sprite_and_a_known_one_gets_its_icon()
     {
         var window = Open();
@@ -360,6 +409,20 @@ public sealed class MiniMapWindowTests : IDisposable
         var window = _bed.Open<MiniMapWindow>(WorldMapModule.MiniMapWindow);
         _bed.Frames(30);
         return window;
+    }
+
+    public class WalkRecorder : System.Reflection.DispatchProxy
+    {
+        public List<(int, Vector3, float)> Walks { get; set; } = [];
+
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args)
+        {
+            if (method?.Name == nameof(Vexa.Client.Services.IBusinessNeighbours.FindPosition))
+            {
+                Walks.Add(((int)args![0]!, (Vector3)args[1]!, (float)args[2]!));
+            }
+            return method?.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
+        }
     }
 
     private static List<RectTransform> Dots(MiniMapWindow window) =>

@@ -75,6 +75,21 @@ public sealed class ScreenFogAndCloudShadowTests : IDisposable
         Assert.Equal(0.01f, Material.GetFloat("_CloudShadowSize"), 6);
     }
 
+    [Theory]
+    [InlineData(-100f, -0.01f)]
+    [InlineData(-0.5f, -2f)]
+    [InlineData(4f, 0.25f)]
+    public void A_noise_or_cloud_size_other_than_zero_is_sent_as_its_reciprocal(float size, float sent)
+    {
+        _fog.IsFogEnable.value = true;
+        _fog.IsCloudShadowEnable.value = true;
+        _fog.FogNoiseSize2.value = size;
+        _fog.CloudShadowSize.value = size;
+        _bed.Render();
+
+        Assert.Equal((sent, sent), (Material.GetFloat("_FogNoiseSize2"), Material.GetFloat("_CloudShadowSize")));
+    }
+
     [Fact]
     public void Zero_sizes_and_an_end_at_the_start_give_finite_values()
     {

@@ -94,6 +94,7 @@ public sealed class SceneShaderComponentTests : IDisposable
         var parent = new SceneObject("Carrier");
         var board = new SceneObject("Board");
         board.Transform.SetParent(parent.Transform);
+        new SceneObject("Sibling").Transform.SetParent(parent.Transform);
         var keeper = board.AddComponent<BillBoradIgnoreRotation>();
         var flat = EulerMath.ToQuaternion(new Vector3(90f, 0f, 0f));
 
@@ -103,6 +104,8 @@ public sealed class SceneShaderComponentTests : IDisposable
         Assert.True(Quaternion.Dot(flat, board.Transform.Rotation) is > 0.9999f or < -0.9999f);
         Assert.Equal(flat, keeper.initialRotate);
         Assert.Same(parent.Transform, board.Transform.Parent);
+        // Attached again, it is the parent's last child.
+        Assert.Same(board.Transform, parent.Transform.GetChild(parent.Transform.ChildCount - 1));
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public sealed class CustomDirectionalShadowTests : IDisposable
     public CustomDirectionalShadowTests()
     {
         CustomShadowMgrSingleton.ResetInstance();
-        CustomDirectionalShadow.ResetActive();
         GraphicsSettings.DefaultRenderPipeline = GameRenderPipeline.Create();
     }
 
@@ -21,7 +20,6 @@ public sealed class CustomDirectionalShadowTests : IDisposable
         _host.Dispose();
         GraphicsSettings.DefaultRenderPipeline = _previousPipeline;
         CustomShadowMgrSingleton.ResetInstance();
-        CustomDirectionalShadow.ResetActive();
     }
 
     private static CustomDirectionalShadow Sun(string name = "Sun")
@@ -85,7 +83,7 @@ public sealed class CustomDirectionalShadowTests : IDisposable
     }
 
     [Fact]
-    public void Disabling_one_of_two_shadows_keeps_the_static_filtering_of_the_other()
+    public void Disabling_a_shadow_resets_the_static_filtering_even_while_another_is_active()
     {
         var first = Sun("A");
         var second = Sun("B");
@@ -93,7 +91,7 @@ public sealed class CustomDirectionalShadowTests : IDisposable
         _host.RunFrames(2);
 
         first.Enabled = false;
-        Assert.Equal(CustomShadowMgr.ShadowType.ESM, CustomShadowMgrSingleton.Instance.staticShadowType);
+        Assert.Equal(CustomShadowMgr.ShadowType.SSM, CustomShadowMgrSingleton.Instance.staticShadowType);
 
         second.Enabled = false;
         Assert.Equal(CustomShadowMgr.ShadowType.SSM, CustomShadowMgrSingleton.Instance.staticShadowType);

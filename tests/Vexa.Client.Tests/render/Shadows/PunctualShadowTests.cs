@@ -44,6 +44,21 @@ public sealed class PunctualShadowTests : IDisposable
     }
 
     [Fact]
+    public void A_spot_shadow_sees_through_its_lights_world_to_local_matrix_scale_included()
+    {
+        var spot = Lit<CustomSpotShadow>(LightType.Spot);
+        spot.Transform.LocalScale = new System.Numerics.Vector3(2f, 2f, 2f);
+        spot.Transform.Position = new System.Numerics.Vector3(1f, 4f, 0f);
+        _host.RunFrames(2);
+
+        var light = spot._light!;
+        System.Numerics.Matrix4x4.Invert(spot.Transform.LocalToWorldMatrix, out var worldToLocal);
+        var expected = worldToLocal * System.Numerics.Matrix4x4.CreateScale(1f, 1f, -1f) * ShadowMatrices.Perspective(light.SpotAngle, light.Range);
+
+        Assert.Equal(expected, CustomShadowMgrSingleton.Instance.DictShadows[light][0].CasterShadowMatrix);
+    }
+
+    [Fact]
     public void Switching_a_spot_shadow_off_removes_the_light_and_on_again_registers_it()
     {
         var spot = Lit<CustomSpotShadow>(LightType.Spot);

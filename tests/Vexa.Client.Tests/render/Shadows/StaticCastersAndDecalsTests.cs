@@ -25,11 +25,14 @@ public sealed class StaticCastersAndDecalsTests : IDisposable
         Child(root, "Tree_Lod1_Stc", withMesh: false);
         Child(root, "Cliff", withMesh: true).ShadowsOnly = true;
         Child(root, "Cart", withMesh: true);
+        Child(root, "Wall_Lod1_Stc", withMesh: true).sharedMaterial = null;
         var collection = root.AddComponent<StaticRendererCollection>();
 
         collection.Collect();
 
-        Assert.Equal(2, collection.m_RendererDataList.Count);
+        // A marked renderer without a material is recorded too, with no material.
+        Assert.Equal(3, collection.m_RendererDataList.Count);
+        Assert.Null(collection.m_RendererDataList[2].material);
         Assert.Equal(collection.m_RendererDataList, CustomShadowMgrSingleton.Instance.m_RendererDataList.Intersect(collection.m_RendererDataList));
     }
 

@@ -70,14 +70,35 @@ public sealed class TargetSwitchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, 3, 0)]   // two robots go by distance alone, whatever their Monster rows
-    [InlineData(false, true, 0, 1)]  // a robot comes before any other unit, however far
-    [InlineData(false, false, 3, 1)] // between monsters of other configurations the higher type comes first
-    public void The_switch_order_puts_robots_first_and_orders_them_by_distance(bool nearIsRobot, bool farIsRobot, int farMonType, int nearFirst)
+    [InlineData(true, true, 3, 1, 2, 0)]   // two robots go by distance alone, whatever their Monster rows
+    [InlineData(false, true, 0, 1, 2, 1)]  // a robot comes before any other unit of another configuration, however far
+    [InlineData(true, false, 3, 1, 1, 0)]  // a robot and a monster of one configuration go by distance
+    [InlineData(false, false, 3, 1, 2, 1)] // between monsters of other configurations the higher type comes first
+    public void The_switch_order_puts_robots_first_and_orders_them_by_distance(bool nearIsRobot, bool farIsRobot, int farMonType, long nearConfig,
+        long farConfig, int nearFirst)
     {
-        var near = new SearchTargetKey(nearIsRobot, false, 0, 4, 21);
-        var far = new SearchTargetKey(farIsRobot, farMonType > 0, farMonType, 9, 22);
+        var near = new SearchTargetKey(nearIsRobot, nearConfig, false, 0, 4, 21);
+        var far = new SearchTargetKey(farIsRobot, farConfig, farMonType > 0, farMonType, 9, 22);
 
         Assert.Equal(nearFirst == 0 ? -1 : 1, Math.Sign(near.CompareTo(far)));
+    }
+
+    [Fact]
+    public void Each_comparison_logs_the_rule_that_decided_it()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        var robot = new SearchTargetKey(true, 1, true, 2, 4, 21);
+        var robot2 = new SearchTargetKey(true, 2, true, 2, 9, 22);
+        var typed = new SearchTargetKey(false, 3, true, 2, 4, 23);
+        var typed2 = new SearchTargetKey(false, 4, true, 5, 9, 24);
+        var bare = new SearchTargetKey(false, 6, false, 0, 1, 25);
+
+        robot.CompareTo(robot2);
+        typed.CompareTo(typed2);
+        bare.CompareTo(typed);
+
+        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.EndsWith("[Switch-Search] SortWithDistance disA: 4 , disB: 9", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.EndsWith("[Switch-Search] ComparaWithRule A type: 2 , B type: 5", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Error), line => line.EndsWith("[Switch-Search] ComparaWithRule  ConfigIndex: 6 缺少 配置!!!", StringComparison.Ordinal));
     }
 }

@@ -119,16 +119,39 @@ public sealed class BusinessFacadeTests : IDisposable
     }
 
     [Fact]
-    public void The_ground_height_is_the_nearest_ground_hit_and_0_over_other_layers()
+    public void An_object_the_server_has_no_record_of_takes_its_rows_default_and_says_so()
+    {
+        _bed.PutTable("Interact", """[ { "ID": 40009, "IsShow": true } ]""");
+        var logic = new UserSceneLogicDataMD { ShowHideData = new() };
+        FixMessageManager.Instance.BuildCaches();
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            FixMessageManager.Instance.HandleFixMessageCS(new Push().Whole("userSceneLogicData:1", logic).Message);
+
+            Assert.True(Facade.GetServerMineVisiable(10001, 40009));
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+            FixMessageManager.Instance.ReleaseCaches();
+        }
+
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Info), line => line.EndsWith("服务器没有记录 InterID=40009 默认配置 结果=True", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_ground_height_is_the_first_ground_hit_in_the_engines_order_and_0_over_other_layers()
     {
         var roof = Box("Roof", LayerMask.NameToLayer("Default"), 5f);
         Assert.Equal(0f, Facade.GetGroundHeight(0f, 0f));
 
-        // The lower box is made first, so it comes first among the hits; the nearer one still decides.
+        // The lower box is made first, so it comes first among the hits and decides, though the upper one is nearer.
         var lower = Box("Lower", LayerMask.NameToLayer("Ground"), 1f);
         var upper = Box("Upper", LayerMask.NameToLayer("Ground"), 3f);
 
-        Assert.Equal(3f, Facade.GetGroundHeight(0f, 0f), 3);
+        Assert.Equal(1f, Facade.GetGroundHeight(0f, 0f), 3);
         Assert.Equal(new Vector3(0f, 200f, 0f), Facade.rayStartPoint);
         foreach (var box in new[] { roof, upper, lower })
         {

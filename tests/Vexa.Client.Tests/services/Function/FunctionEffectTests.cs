@@ -11,9 +11,15 @@ namespace Vexa.Client.Tests.Services.Function;
 [Collection(SharedStateCollection.Name)]
 public sealed class FunctionEffectTests : IDisposable
 {
-    // Row 10 completes at once and chains 11 and 12; rows 20 and 21 name each other; row 30 has no client handler.
+    // Row 10 completes at once and chains 11 and 12; rows 20 and 21 name each other; row 30 has no client handler;
+    // rows 40 to 42 make a diamond and row 50 names row 51 twice.
     private const string Rows = """
         [
+          { "ID": 40, "Effecttype": 1, "NextID": [41, 42] },
+          { "ID": 41, "Effecttype": 1, "NextID": [42] },
+          { "ID": 42, "Effecttype": 1 },
+          { "ID": 50, "Effecttype": 1, "NextID": [51, 51] },
+          { "ID": 51, "Effecttype": 1 },
           { "ID": 10, "Effecttype": 1, "NextID": [11, 12] },
           { "ID": 11, "Effecttype": 1 },
           { "ID": 12, "Effecttype": 1 },
@@ -46,13 +52,23 @@ public sealed class FunctionEffectTests : IDisposable
         Assert.Equal(text, EffectArguments.Join(a, b, c));
 
     [Fact]
-    public void A_row_that_completes_runs_its_follow_ups_in_order_and_a_loop_runs_each_row_once()
+    public void A_row_that_completes_runs_its_follow_ups_in_order_and_a_loop_stops_at_a_row_still_running()
     {
         Assert.True(_bed.Functions.DoFunction(10, 7));
         Assert.True(_bed.Functions.DoFunction(20, 7));
 
         Assert.Equal([10, 11, 12, 20, 21], _ran);
         Assert.Empty(_bed.Sent);
+    }
+
+    [Theory]
+    [InlineData(40, new[] { 40, 41, 42, 42 })]
+    [InlineData(50, new[] { 50, 51, 51 })]
+    public void Every_follow_up_a_row_names_runs_also_a_row_named_twice(int row, int[] ran)
+    {
+        Assert.True(_bed.Functions.DoFunction(row, 7));
+
+        Assert.Equal(ran, _ran);
     }
 
     [Fact]
@@ -91,18 +107,68 @@ public sealed class FunctionEffectTests : IDisposable
         Assert.Equal(waitEnd ? [] : [61], _bed.Functions.EffectStatus.Keys);
     }
 
-    // A handler that starts nothing has not ended its effect; an id that is no number is reported as ended, as a
-    // failing handler's effect is.
+    [Fact]
+    public void A_waited_for_push_of_an_id_once_pushed_without_waiting_still_reports_its_end()
+    {
+        Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = false, Effecttype = (int)FunctionType.ReleaseSkill } });
+        Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } });
+
+        Assert.Equal([71], _bed.Ends().Select(end => end.EffectID));
+    }
+
+    [Fact]
+    public void A_push_is_logged_with_its_type_and_its_text_form()
+    {
+        var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 62, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } };
+
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            Push(push);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
+
+        Assert.Contains(_bed.Manager.Log.TextsAt(Vexa.Engine.LogLevel.Info), line => line.EndsWith("收到服务器效果执行通知1=======" + push, StringComparison.Ordinal));
+    }
+
     [Theory]
-    [InlineData(FunctionType.PartnerDialog, "3,9,x", false)]
-    [InlineData(FunctionType.ShowEnterDungeonMenu, "5,6", false)]
-    [InlineData(FunctionType.PlayPv, "pv", true)]
-    [InlineData(FunctionType.FakePartnerUI, "Lyra,on", true)]
-    public void An_effect_whose_handler_starts_nothing_is_not_ended_unless_its_number_is_unreadable(FunctionType type, string args, bool ended)
+    [InlineData(FunctionType.PartnerDialog, "3,9,x")]
+    [InlineData(FunctionType.ShowEnterDungeonMenu, "5,6")]
+    [InlineData(FunctionType.FakePartnerUI, "Lyra,1,x")]
+    [InlineData(FunctionType.FakePartnerUI, "Lyra")]
+    public void An_effect_whose_handler_starts_nothing_is_not_ended(FunctionType type, string args)
     {
         Assert.False(_bed.Functions.DoFunction((int)type, 77, args, null, 0));
 
-        Assert.Equal(ended ? [new CurEffOverReq { EffectID = 77, OptIndex = 0 }] : [], _bed.Ends());
+        Assert.Empty(_bed.Ends());
+    }
+
+    // An unreadable number is the handler's error: the effect is reported as ended, the error logged and passed on.
+    [Theory]
+    [InlineData(FunctionType.PlayPv, "")]
+    [InlineData(FunctionType.PlayPv, "pv")]
+    [InlineData(FunctionType.PlayPv, "99999999999")]
+    [InlineData(FunctionType.FakePartnerUI, "Lyra,on")]
+    public void An_unreadable_number_is_an_error_that_ends_the_effect_and_reaches_the_caller(FunctionType type, string args)
+    {
+        Assert.ThrowsAny<Exception>(() => _bed.Functions.DoFunction((int)type, 77, args, null, 0));
+
+        Assert.Equal([new CurEffOverReq { EffectID = 77, OptIndex = 0 }], _bed.Ends());
+        Assert.Contains(_bed.Manager.Errors, line => line.Contains("执行效果异常，错误信息：", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_dialogue_handler_called_for_another_type_warns_and_does_nothing()
+    {
+        var dialogue = _bed.Functions.FunctionMap[(int)FunctionType.Dialogue];
+
+        Assert.False(dialogue((int)FunctionType.PlayPlot, 5, "3", null, 0));
+
+        Assert.Contains(_bed.Manager.Warnings, line => line.EndsWith("类型不匹配 11", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -127,8 +193,12 @@ public sealed class FunctionEffectTests : IDisposable
 
     [Theory]
     [InlineData("TaskModule,OnNpcTalk", true)]
-    [InlineData("LoginModule,Logout", false)]
-    public void A_module_message_goes_out_only_for_a_listed_module_and_method(string args, bool handled) =>
+    [InlineData("LoginModule,Logout", true)]
+    [InlineData("NoSuchModule,Logout", true)]
+    [InlineData("LoginModule,", false)]
+    [InlineData(",Logout", false)]
+    [InlineData("LoginModule", false)]
+    public void A_module_message_goes_out_for_any_named_module_and_method(string args, bool handled) =>
         Assert.Equal(handled, _bed.Functions.DoFunction((int)FunctionType.ClientSendModuleMsg, 0, args, null, 0));
 
     [Theory]
@@ -196,29 +266,6 @@ public sealed class FunctionEffectTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("pv")]
-    [InlineData("99999999999")]
-    public void A_video_effect_whose_id_is_no_number_is_logged_and_skipped(string args)
-    {
-        Assert.False(_bed.Functions.DoFunction((int)FunctionType.PlayPv, 41, args, null, 0));
-
-        Assert.Contains(_bed.Manager.Warnings, line => line.Contains("effect 41: video id of " + args.Length + " characters is no number", StringComparison.Ordinal));
-    }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("Lyra")]
-    [InlineData("Lyra,on")]
-    [InlineData("Lyra,99999999999")]
-    public void A_partner_switch_whose_flag_is_no_number_is_logged_and_skipped(string args)
-    {
-        Assert.False(_bed.Functions.DoFunction((int)FunctionType.FakePartnerUI, 42, args, null, 0));
-
-        Assert.Contains(_bed.Manager.Warnings, line => line.Contains("effect 42: partner switch of " + args.Length + " characters", StringComparison.Ordinal));
-    }
-
     [Fact]
     public void A_system_guide_reports_its_new_player_step_with_effect_and_guide()
     {
@@ -245,6 +292,13 @@ public sealed class FunctionEffectTests : IDisposable
         Assert.Equal(["<color=#7D9BCD>" + name + "</color> " + leave], tips.PartnerLevelMessages);
         Assert.NotEqual(VexaProject.Module.FunctionEffects.LeaveTeamKey, leave);
         tips.Release();
+    }
+
+    private static void Push(UserCurEffNotify push)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.UserCurEffNotifyID, data = push, messageName = "UserCurEffNotify" });
+        NetworkManager.Instance.OnMyUpdate();
     }
 
     private Vexa.Client.World.NPCEntityBase IdleNpc()

@@ -72,6 +72,23 @@ public sealed class WorldItemCheckerTests : IDisposable
     }
 
     [Fact]
+    public void Ids_queued_before_a_camera_move_are_placed_again_in_the_next_partial_pass_and_any_id_is_queued()
+    {
+        var (movedRole, moved) = Anchor(1, new Vector3(1, 0, 2));
+        _checker.NeedRefUICommand(1, isMainPlayer: false);
+        _checker.NeedRefUICommand(9, isMainPlayer: false); // no record yet: queued, skipped when placing
+        _checker.UpdatePendGroupsPos();
+        _checker.Refresh();
+        Assert.Equal([1ul, 9ul], _checker.PendingEntities);
+
+        movedRole.Position = new Vector3(2, 0, 3);
+        _checker.Refresh();
+
+        Assert.Equal(Over(new Vector3(2, 0, 3), 2f), moved.AnchoredPosition);
+        Assert.Empty(_checker.PendingEntities);
+    }
+
+    [Fact]
     public void A_main_player_or_camera_move_places_every_widget_at_the_default_height()
     {
         var (_, first) = Anchor(1, new Vector3(1, 0, 2));

@@ -69,7 +69,7 @@ public sealed class RedPointTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_the_counts_at_relogin_puts_out_the_badges_they_lit()
+    public void Clearing_the_counts_at_relogin_leaves_the_badges_they_lit_until_something_marks_them_dirty()
     {
         var badge = Badge<VexaProject.Service.RedPoint.RedPoint>(RedPointType.PlayRedPointEquipCanRecast);
         Manager.RefreshRedPointCount(RedPointType.PlayRedPointEquipCanRecast, 1);
@@ -77,6 +77,11 @@ public sealed class RedPointTests : IDisposable
         Assert.True(badge.redPointState);
 
         Manager.Clear();
+        _bed.Frames(2);
+        Assert.True(badge.redPointState);
+        Assert.Equal(0, Manager.GetRedPointTypeCount(RedPointType.PlayRedPointEquipCanRecast));
+
+        Manager.RefreshRedPointCount(RedPointType.PlayRedPointEquipCanRecast, 0);
         _bed.Frames(2);
 
         Assert.False(badge.redPointState);

@@ -102,12 +102,8 @@ public sealed class Html2RichTests
     }
 
     [Fact]
-    public void ALinkAddressHoldingATagBracketMakesNoLink()
-    {
-        using var log = new LogCapture();
-
-        Assert.Equal("go", Rich("<a href=\"x><size=90\">go</a>"));
-    }
+    public void ALinkAddressIsSetAsGivenEvenWithATagBracket() =>
+        Assert.Equal("<color=blue><u><link=x><size=90>go</link></u></color>", Rich("<a href=\"x><size=90\">go</a>"));
 
     [Theory]
     [InlineData("<p>x</p>", "\nx")]

@@ -100,11 +100,12 @@ public sealed class RecordCacheFacadeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 2L, true)]
-    [InlineData(3, 3L, false)]
-    [InlineData(2, 2L, false)]
-    [InlineData(3, 0x1_0000_0000_0002L, true)]
-    public void A_daily_instance_is_passed_when_its_key_is_recorded_whatever_its_value(int id, long diff, bool passed)
+    [InlineData(3UL, 2UL, true)]
+    [InlineData(3UL, 3UL, false)]
+    [InlineData(2UL, 2UL, false)]
+    [InlineData(3UL, 0x1_0000_0000_0002UL, true)]
+    [InlineData(0x8000_0000_0000_0003UL, 0xFFFF_0000_0000_0002UL, true)]
+    public void A_daily_instance_is_passed_when_its_key_is_recorded_whatever_its_value(ulong id, ulong diff, bool passed)
     {
         var record = new PDinfoMD { PID = 1, InsData = new AllDailyInstanceList(), TeamDailyData = new TeamDailyPassListModel() };
         record.InsData.DailyDatas.Add((3ul << 48) | 2, false);

@@ -16,11 +16,11 @@ public partial class EffectDataCell
 
     [Key(2)]
     [JsonInclude]
-    private string? _Name;
+    public string? _Name;
 
     [Key(3)]
     [JsonInclude]
-    private string? _Desc;
+    public string? _Desc;
 
     [Key(4)]
     public int PassiveSkillID;

@@ -13,7 +13,7 @@ public partial class PartnerDataCell
 
     [Key(1)]
     [JsonInclude]
-    private string? _Name;
+    public string? _Name;
 
     [Key(2)]
     public int AvatarID;
@@ -82,7 +82,7 @@ public partial class PartnerDataCell
 
     [Key(22)]
     [JsonInclude]
-    private string? _GachaSlogen;
+    public string? _GachaSlogen;
 
     /// <summary>The text of the language key <see cref="_Name"/> in the current language; assigning stores a key.</summary>
     [IgnoreMember]

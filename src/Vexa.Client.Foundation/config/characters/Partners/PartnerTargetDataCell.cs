@@ -19,11 +19,11 @@ public partial class PartnerTargetDataCell
 
     [Key(3)]
     [JsonInclude]
-    private string? _RewardDecs;
+    public string? _RewardDecs;
 
     [Key(4)]
     [JsonInclude]
-    private string? _Decs;
+    public string? _Decs;
 
     [Key(5)]
     public string? Pic;

@@ -13,7 +13,7 @@ public partial class PartnerTypeDataCell
 
     [Key(1)]
     [JsonInclude]
-    private string? _Name;
+    public string? _Name;
 
     [Key(2)]
     public string? ShowIcon;

@@ -45,4 +45,7 @@ public class SercretDailyTaskDataCell
     public long GetTaskGroup() => TaskGroup;
 
     public long GetLevel() => Level;
+
+    /// <summary>The row's <see cref="Type"/> column, as every int column has its getter; the object's runtime type stays <c>object.GetType</c>.</summary>
+    public new int GetType() => Type;
 }

@@ -29,5 +29,5 @@ public sealed class PersonDailyPassCondition : CMCondition
     }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
-        GameManager.Instance.IsDailyCopyPassed((int)id, (long)diff);
+        GameManager.Instance.IsDailyCopyPassed(id, diff);
 }

@@ -149,14 +149,14 @@ public sealed class LinkOpener : Component, IPointerClickHandler
             return;
         }
 
-        // The position leaves any tips open on screen.
+        // The position closes the tips that are open on screen.
         var modules = ModuleManager.Instance;
-        if (modules.GetModule(ModuleDef.Name.ItemTipsModule) is not null)
+        if (Vexa.Client.World.GameManager.Instance.IsOpenItemTips)
         {
             modules.SendMessage(ItemTipsModuleScript.Id, ItemTipsModuleScript.OnCloseTips, null);
         }
 
-        if (modules.GetModule(ModuleDef.Name.FuncTipsModule) is not null)
+        if (Vexa.Client.World.GameManager.Instance.IsOpenFuncTips)
         {
             modules.SendMessage(FuncTipsModuleScript.Id, FuncTipsModuleScript.OnCloseTips, null);
         }

@@ -16,7 +16,7 @@ public sealed class ScriptModuleNamesTests
     private static readonly Dictionary<ModuleDef.Name, string[]> SampleGaps = new()
     {
         [ModuleDef.Name.AvgLuaModule] = ["OnOpenAvgFromServer", "OnOpenAvgTalkBox"],
-        [ModuleDef.Name.TaskModule] = ["DropTaskReq", "GetTaskRewardReq", "InformWantedWindow", "OnEndGve", "OnStartGve", "PlayBlackMovie", "PlayImage", "PlayPlot"],
+        [ModuleDef.Name.TaskModule] = ["InformWantedWindow", "OnEndGve", "OnStartGve", "PlayBlackMovie", "PlayImage", "PlayPlot"],
         [ModuleDef.Name.ChatModule] = ["OnChatHudShow", "OnOpenChat", "OnOpenChatBarrage", "OnOpenChatHud"],
     };
 

@@ -54,6 +54,7 @@ public sealed class LinkOpenerTests : IDisposable
         SystemOpenManager.Instance.openedSystems.Remove(SystemOpenType.TeamFind);
         SystemOpenManager.Instance.openedSystems.Remove(SystemOpenType.Guild);
         GameManager.Instance.M_MainPlayerCtrlBase = null;
+        GameManager.Instance.IsOpenItemTips = false;
         _modules.Dispose();
         _host.Dispose();
         _bed.Dispose();
@@ -195,13 +196,17 @@ public sealed class LinkOpenerTests : IDisposable
 
         opener.Open(0);
         opener.Open(1);
+        GameManager.Instance.IsOpenItemTips = true;
+        opener.Open(1);
         opener.Open(2);
 
         // The label shows the item and the position; the recruitment, which the text gives no place, comes after them.
+        // The position closes the item tips only while they are open.
         Assert.Equal(2, label.LinkCount);
         Assert.Equal(3, opener.LinkCount);
         Assert.Equal(["OnOpenTipsWithItemMDList", "OnCloseTips"], TipsMessages());
-        Assert.Equal([(10001, new System.Numerics.Vector3(4, 0, -12), 0.1f)], _walks);
+        Assert.Equal(2, _walks.Count);
+        Assert.All(_walks, walk => Assert.Equal((10001, new System.Numerics.Vector3(4, 0, -12), 0.1f), walk));
         var joined = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords()[before..]);
         Assert.Equal("JoinTeamReq", new ServerFrame(joined.cmd, 0, joined.bytes).ReadRpc().Method);
     }

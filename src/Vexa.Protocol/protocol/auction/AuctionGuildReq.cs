@@ -1,0 +1,11 @@
+namespace ProtoMsg;
+
+/// <summary>The request as scripts make it: the script bridge calls no constructor, so these stand in for the two.</summary>
+public sealed partial class AuctionGuildReq
+{
+    /// <summary>An empty request.</summary>
+    public static AuctionGuildReq New() => new();
+
+    /// <summary>A deep copy of another request.</summary>
+    public static AuctionGuildReq New(AuctionGuildReq other) => new(other);
+}

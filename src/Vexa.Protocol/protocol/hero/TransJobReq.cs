@@ -1,0 +1,11 @@
+namespace ProtoMsg;
+
+/// <summary>The request as scripts make it: the script bridge calls no constructor, so these stand in for the two.</summary>
+public sealed partial class TransJobReq
+{
+    /// <summary>An empty request.</summary>
+    public static TransJobReq New() => new();
+
+    /// <summary>A deep copy of another request.</summary>
+    public static TransJobReq New(TransJobReq other) => new(other);
+}
