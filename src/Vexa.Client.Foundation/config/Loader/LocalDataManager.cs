@@ -1013,7 +1013,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public TotalPowerRankDataCell? GetPowerRewardRankLevelCfg(long power, int openDay) => _pvpEvents.Ladder.RewardLevelOf(power, openDay);
 
     /// <summary>One ladder row per level, in the order the levels first occur; built at the first call and kept whatever day later calls name.</summary>
-    public List<TotalPowerRankDataCell> GetTotalPowerRankDataCells(int openDay) => _pvpEvents.Ladder.Levels;
+    public List<TotalPowerRankDataCell> GetTotalPowerRankDataCells(int openDay) => _pvpEvents.Ladder.Levels(openDay);
 
     public GuildEventData? M_GuildEventData => _pvpEvents.GuildEvent.Table;
 
