@@ -1023,7 +1023,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The pushed hero record, or null.</summary>
     public HeroMD? HeroMD => Parts.Facade.HeroMD;
 
-    public int HeroSkillTotalLevel => Parts.Facade.HeroSkillTotalLevel();
+    public int HeroSkillTotalLevel() => Parts.Facade.HeroSkillTotalLevel();
 
     public int GetMDJobID() => Parts.Facade.GetMDJobID();
 
