@@ -83,22 +83,7 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
         }
 
         curLanguageType = languageType;
-        if (ChanageLanguageAction is null)
-        {
-            return;
-        }
-
-        foreach (var callback in ChanageLanguageAction.GetInvocationList().Cast<Action>())
-        {
-            try
-            {
-                callback();
-            }
-            catch (Exception e)
-            {
-                Debuger.LogError(LogTag, $"A language-change callback failed: {e}");
-            }
-        }
+        ChanageLanguageAction?.Invoke();
     }
 
     /// <summary>The text of a key in the given language (None: the current one), or the empty text.</summary>
