@@ -16,7 +16,6 @@ namespace VexaProject.Service.Language;
 public sealed class LanguageManager : ServiceModule<LanguageManager>
 {
     public const string pattern = "(?<!#)#{1}([^#]+)#";
-    private const string LogTag = "LanguageManager";
     private const string SettingFolder = "Setting";
     private const string SettingFile = "data";
     private const string ChineseImageFolder = "UI/LanguageUI/CN/";
