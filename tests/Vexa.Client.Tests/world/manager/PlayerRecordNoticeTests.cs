@@ -84,7 +84,11 @@ public sealed class PlayerRecordNoticeTests : IDisposable
         Assert.False(Badge(RedPointConditionType.FirstCharge));
     }
 
+    // Times are compared exactly: through a single-precision float they would fall on a 128 s grid, and a card with
+    // 100 s short of a day left would count as a whole day.
     [Theory]
+    [InlineData(86400 - 100, long.MinValue, false)]
+    [InlineData(86400, long.MinValue, true)]
     [InlineData(23 * 3600, -86400, false)]
     [InlineData(25 * 3600, -86400, true)]
     [InlineData(25 * 3600, -3600, false)]
