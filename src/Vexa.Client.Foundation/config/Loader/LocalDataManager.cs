@@ -412,9 +412,13 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public ModelHeadData? M_ModelHeadData => _battle.ModelHead.Table;
 
-    public ModelAnimancerData? M_ModelAnimancerData => _battle.ModelAnimancer.Table;
+    public ModelAnimancerData? M_ModelAnimStateData => _battle.ModelAnimancer.Table;
 
-    public AnimancerEnterTimeData? M_AnimancerEnterTimeData => _battle.AnimancerEnterTime.Table;
+    private AnimancerEnterTimeData? M_animEnterTimeData
+    {
+        get => _battle.AnimancerEnterTime.Table;
+        set => _battle.AnimancerEnterTime.Table = value;
+    }
 
     public FactionRelationData? M_FactionRelationData
     {
@@ -494,7 +498,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public CameraZoomDataCell? GetCameraZoomDataCell(int id) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, id);
 
-    public ModelAnimancerDataCell? GetModelAnimancerDataCell(int id) => TableRows.Find(M_ModelAnimancerData?.StaticModelAnimancerDatas, id);
+    public ModelAnimancerDataCell? GetModelAnimStateDataCell(int id) => TableRows.Find(M_ModelAnimStateData?.StaticModelAnimancerDatas, id);
 
     public JobSkillDescDataCell? GetJobSkillDescDataCell(int id) => TableRows.Find(M_JobSkillDescData?.StaticJobSkillDescDatas, id);
 
@@ -526,7 +530,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public List<KeyValuePair<int, SkillPosSetDataCell?>> M_SkillPosSetDataList => _battle.SkillPosSetPairs.Value;
 
     /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
-    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => _battle.EnterTimeOf(StateName);
+    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => BattleTables.EnterTimeOf(M_animEnterTimeData, StateName);
 
     // World tables: maps, NPCs, interaction, story and tasks.
     public SceneMapData? M_SceneMapDataData
