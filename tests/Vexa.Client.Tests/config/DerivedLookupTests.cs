@@ -68,6 +68,18 @@ public sealed class DerivedLookupTests : IDisposable
     }
 
     [Fact]
+    public void The_labels_of_a_table_set_by_hand_are_not_taken()
+    {
+        var table = new VexaProjectDef.UIConfigData();
+        table.StaticUIConfigDatas![1] = new VexaProjectDef.UIConfigDataCell { Labels = [5] };
+        _bed.Data.M_UIConfigData = table;
+
+        _ = _bed.Data.M_UIConfigData;
+
+        Assert.False(_bed.Data.CheckUIConfigHasLab(1, 5));
+    }
+
+    [Fact]
     public void A_label_check_reads_only_labels_already_taken_from_a_read_table()
     {
         _bed.PutSource("UIConfig", Labels);

@@ -124,6 +124,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
         _conditionGroups = new(() => RowIndexes.Groups(M_CommonConditionData?.StaticCMconditionDatas, row => row.GroupID));
         _subCurves = new SubCurveBrackets(() => M_SubCurveData);
         _uiConfigLabels = new UIConfigLabels(() => M_UIConfigData);
+        _uIConfig.AfterLoad = _uiConfigLabels.Observe;
         _loadingScreens = new LoadingScreens(() => M_LoadingFuncData, () => M_LoadingGalleryData, () => M_LoadingTipsData);
         _holidays = new HolidayCalendar(() => M_HolidayData);
     }
@@ -309,7 +310,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>The UIConfig table; the first table with rows also gives every configuration's labels.</summary>
     public UIConfigData? M_UIConfigData
     {
-        get => _uiConfigLabels.Observe(_uIConfig.Table);
+        get => _uIConfig.Table;
         set => _uIConfig.Table = value;
     }
 
