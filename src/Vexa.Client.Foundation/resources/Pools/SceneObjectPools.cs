@@ -42,10 +42,7 @@ public sealed class SceneObjectPools
         return ObjectPools;
     }
 
-    /// <summary>
-    /// Lends an instance of the template at a path through <paramref name="callBack"/>; null for an empty path. A
-    /// template that fails to load ends the request without a word: the borrower is not called.
-    /// </summary>
+    /// <summary>Lends an instance of the template at a path through <paramref name="callBack"/>; null when the template fails to load.</summary>
     public void PopSceneObject(string path, Action<SceneObject?>? callBack)
     {
         if (string.IsNullOrEmpty(path))
@@ -64,6 +61,8 @@ public sealed class SceneObjectPools
         {
             if (template is null)
             {
+                Debuger.Internal_LogWarning("PopSceneObject() template " + key + " did not load; answered with nothing.");
+                Answer(callBack, null);
                 return;
             }
             if (!SceneObjectPoolsByPath.TryGetValue(key, out var pool))

@@ -118,14 +118,14 @@ public sealed class SceneObjectPoolsTests : IDisposable
     }
 
     [Fact]
-    public void A_template_that_fails_to_load_ends_the_request_without_calling_the_borrower()
+    public void A_template_that_fails_to_load_answers_null()
     {
         var answers = new List<SceneObject?>();
 
         Service.PopSceneObject("ui/missing", answers.Add);
         Settle();
 
-        Assert.Empty(answers);
+        Assert.Equal([null], answers);
         Assert.Empty(Service.Pools.SceneObjectPoolsByPath);
     }
 
