@@ -98,6 +98,7 @@ public sealed class EngineLoop
 
         FrameTimingManager.BeginFrame();
         RenderStatistics.EndFrame();
+        RendererVisibility.SettleFrame();
         GameTime.BeginFrame(unscaledSeconds);
         DebugGUI.Clear();
         DebugGUILayout.Clear();

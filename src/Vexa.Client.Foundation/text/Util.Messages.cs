@@ -58,29 +58,27 @@ public static partial class Util
     public static int CountOnes(int value) => BitOperations.PopCount((uint)value);
 
     /// <summary>
-    /// Fills {n} placeholders from the arguments in one pass; a placeholder without an argument, or any
-    /// other brace, stays as written, so a table text can never fail the display.
+    /// Fills the template as a composite format ("{0}", "{0,3}", "{0:D2}", "{{" for a brace) with the arguments.
+    /// A template that asks for an argument it was not given, or is no valid format, stays as written and is
+    /// logged, so a table text can never fail the display.
     /// </summary>
     internal static string Fill(string template, IReadOnlyList<string> args)
     {
-        var builder = new StringBuilder(template.Length);
-        var i = 0;
-        while (i < template.Length)
+        var values = new object?[args.Count];
+        for (var i = 0; i < values.Length; i++)
         {
-            var close = template[i] == '{' ? template.IndexOf('}', i + 1) : -1;
-            if (close > i + 1 && int.TryParse(template.AsSpan(i + 1, close - i - 1), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n < args.Count)
-            {
-                builder.Append(args[n]);
-                i = close + 1;
-            }
-            else
-            {
-                builder.Append(template[i]);
-                i++;
-            }
+            values[i] = args[i];
         }
 
-        return builder.ToString();
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, template, values);
+        }
+        catch (FormatException)
+        {
+            Debuger.LogWarning($"A text of {template.Length} characters did not fit its {args.Count} arguments; shown as written");
+            return template;
+        }
     }
 
     // A message raised before start-up has plugged the display in is dropped, with a note in the log.

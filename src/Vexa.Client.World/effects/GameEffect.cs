@@ -393,6 +393,19 @@ public sealed class GameEffect : Component
         InitDefaultScale();
         InitDefaultSpeed();
         transformRootName = SceneObject.Name + "_root";
+        if (SceneObject.GetComponent<ParticleSystemRenderer>() is { } rootRenderer)
+        {
+            rootRenderer.BecameInvisible += OnBecameInvisible;
+        }
+    }
+
+    // The announced shake or zoom ends once no camera shows the instance any more.
+    private void OnBecameInvisible()
+    {
+        if (isEmitCameraEvent)
+        {
+            GlobalEvent.OnCameraStopEvent.Invoke(cameraEventID, emitCameraEvent, E_CameraType.VexaWorldCam);
+        }
     }
 
     // The main camera, looked for again only once the one found is gone or switched off.

@@ -75,6 +75,7 @@ public static class VexaWorldSocketMsg
             return;
         }
 
+        Debuger.LogWarning(LOG_TAG + " 连接SOCKET CreateSocketNSendMsg");
         Debuger.LogWarning(LOG_TAG + " 连接SOCKET CreateSocketNSendMsg lobbyAddr=" + address);
         NetworkManager.Instance.gameSocket.Start(address, request.PID, reply.Token ?? string.Empty, ProtocolType.Tcp);
     }
@@ -96,7 +97,7 @@ public static class VexaWorldSocketMsg
 
     /// <summary>
     /// A kick: the connection ends without reconnecting and the player goes back to the login page. A code the
-    /// return-message table does not know still ends the connection and shows the code.
+    /// return-message table does not know is dropped with an error, and the connection stays.
     /// </summary>
     public static void OnKick(MessageHandleData data)
     {
@@ -109,12 +110,13 @@ public static class VexaWorldSocketMsg
         if (row is null)
         {
             Debuger.LogError(LOG_TAG, "kick code " + notice.RetCode + " has no return-message row");
+            return;
         }
 
-        var content = KickText.Format(row?.Id ?? notice.RetCode, row?.ClientStr, notice.Params);
-        Debuger.Log("[socket] 被服务器踢下线 : " + (row?.EnumName ?? notice.RetCode.ToString(System.Globalization.CultureInfo.InvariantCulture)) + ", 准备关闭 网络");
+        var content = KickText.Format(row.Id, row.ClientStr, notice.Params);
+        Debuger.Log("[socket] 被服务器踢下线 : " + row.GetType().Name + ", 准备关闭 网络");
         NetworkManager.Instance.gameSocket.End();
-        if (row?.EnumName is "User_Not_Adult" or "User_Game_Time_End")
+        if (row.EnumName is "User_Not_Adult" or "User_Game_Time_End")
         {
             Debuger.Log("[SDK] 未成年 游戏时常结束被服务器踢下线, 客户端切换 login 弹出 确认弹窗 ");
             Debuger.Log("[SDK] 未成年 , 准备登出sdk");
@@ -200,4 +202,13 @@ public static class VexaWorldSocketMsg
     }
 
     public static void OnSocketClose(bool forceClose) => GameManager.Instance.ClearMsgRetListen();
+
+    /// <summary>A request that could not be sent is no longer awaited.</summary>
+    public static void OnSendMsgAction(int cmd, bool result)
+    {
+        if (!result)
+        {
+            GameManager.Instance.OnSendMsgError(cmd);
+        }
+    }
 }

@@ -194,11 +194,12 @@ public sealed partial class EctypeModule : BusinessModule
         goal.FollowID = data.FollowID;
         goal.list.Clear();
         goal.TileName = LanguageManager.Instance.GetLanguageByKey("TreasureCave");
-        foreach (var (index, monster) in data.Mons)
+        // The kill counts are keyed by the monster kind each value names; the map's own keys mean nothing to the client.
+        foreach (var monster in data.Mons.Values)
         {
-            var counter = new MonData { MonsterID = index, Max = monster.Max, Dead = monster.Dead };
-            goal.list[index] = counter;
-            goal.Contents.Add(new TargetContent { Content = KillLine(GetMonsterName(index), counter.Dead, counter.Max) });
+            var counter = new MonData { MonsterID = monster.Index, Max = monster.Max, Dead = monster.Dead };
+            goal.list[monster.Index] = counter;
+            goal.Contents.Add(new TargetContent { Content = KillLine(GetMonsterName(monster.Index), counter.Dead, counter.Max) });
         }
 
         GlobalEvent.OnEctypeTargetDataChange.Invoke(goal);
@@ -338,9 +339,10 @@ public sealed partial class EctypeModule : BusinessModule
         goal.FollowID = reply.FollowID;
         goal.list.Clear();
         goal.blackboardList.Clear();
-        foreach (var (index, monster) in reply.Mons)
+        // The kill counts are keyed by the monster kind each value names; the map's own keys mean nothing to the client.
+        foreach (var monster in reply.Mons.Values)
         {
-            goal.list[index] = new MonData { MonsterID = index, Max = monster.Max, Dead = monster.Dead, Alias = monster.Title };
+            goal.list[monster.Index] = new MonData { MonsterID = monster.Index, Max = monster.Max, Dead = monster.Dead, Alias = monster.Title };
         }
 
         foreach (var (entityId, board) in reply.BlackBoard)

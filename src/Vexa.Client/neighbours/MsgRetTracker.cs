@@ -67,7 +67,7 @@ internal sealed class MsgRetTracker(GameManager world) : IMsgRetTracker
 
         if (Debuger.EnableLog)
         {
-            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[MSG] unreg retCmd: {0}, regSendCMDs: {1}, retListenCMDs: {2}", retCmd, regSendCMDs.Count, retListenCMDs.Count));
+            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[MSG] unreg retCmd: {0}, regSendCMDs: {1}, retListenCMDs: {2}", retCmd, regSendCMDs, retListenCMDs.Count));
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.App;
@@ -201,8 +200,8 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
 
     /// <summary>
     /// Fetches the announcement document of the platform channel (20 s time-out) and hands it to <paramref name="cb"/>
-    /// on the main thread, its texts made plain so that none can act as markup. A failed fetch is logged and
-    /// <paramref name="cb"/> is not called.
+    /// on the main thread as it was parsed: its texts may carry the announcement's own rich-text markup. A failed
+    /// fetch is logged and <paramref name="cb"/> is not called.
     /// </summary>
     public void GetHttpAnnouncement(Action<Announcements?>? cb)
     {
@@ -214,7 +213,7 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
                 Debuger.LogWarning("[GameManager] GetHttpAnnouncement failed");
                 return;
             }
-            cb?.Invoke(AsPlainText(reply));
+            cb?.Invoke(reply);
         });
     }
 
@@ -259,20 +258,4 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
 
     private string AnnouncementAddress() =>
         AnnouncementBaseAddress ?? (RemoteConfig.LoginUrls.TryGetValue(RemoteConfig.ActiveUrl, out var login) ? login.ip ?? string.Empty : string.Empty);
-
-    private static Announcements? AsPlainText(Announcements? document)
-    {
-        foreach (var entry in document?.data ?? [])
-        {
-            entry.tab_title = Plain(entry.tab_title);
-            entry.page_title = Plain(entry.page_title);
-            entry.type = Plain(entry.type);
-            entry.content = Plain(entry.content);
-        }
-        return document;
-    }
-
-    // A zero-width space after every '<' keeps a rich-text label from reading any tag.
-    private static string? Plain(string? text) =>
-        text is null || !text.Contains('<') ? text : new StringBuilder(text).Replace("<", "<\u200B").ToString();
 }

@@ -84,10 +84,6 @@ public sealed class NavGrid
     public (int X, int Z) CellOf(Vector3 point) =>
         ((int)MathF.Floor((point.X - Origin.X) / CellSize), (int)MathF.Floor((point.Z - Origin.Z) / CellSize));
 
-    /// <summary>Whether a world point lies over the grid, edges included; a coordinate that is not a number lies nowhere.</summary>
-    public bool HoldsHorizontally(Vector3 point) =>
-        point.X >= Origin.X && point.X <= Origin.X + Width * CellSize && point.Z >= Origin.Z && point.Z <= Origin.Z + Depth * CellSize;
-
     /// <summary>The centre of a cell on the ground.</summary>
     public Vector3 CenterOf(int x, int z) => new(Origin.X + (x + 0.5f) * CellSize, Origin.Y, Origin.Z + (z + 0.5f) * CellSize);
 

@@ -1,9 +1,11 @@
 namespace Vexa.Engine;
 
-/// <summary>The renderers, ground indicators and labels that are active and enabled, for the window host's passes.</summary>
+/// <summary>The renderers, particle renderers, ground indicators and labels that are active and enabled, for the window host's passes.</summary>
 internal static class RenderList
 {
     public static readonly List<Renderer> Renderers = [];
+
+    public static readonly List<ParticleSystemRenderer> ParticleRenderers = [];
 
     public static readonly List<GroundIndicatorRenderer> GroundIndicators = [];
 

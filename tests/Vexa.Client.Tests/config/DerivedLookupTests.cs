@@ -68,6 +68,18 @@ public sealed class DerivedLookupTests : IDisposable
     }
 
     [Fact]
+    public void The_labels_of_a_table_set_by_hand_are_not_taken()
+    {
+        var table = new VexaProjectDef.UIConfigData();
+        table.StaticUIConfigDatas![1] = new VexaProjectDef.UIConfigDataCell { Labels = [5] };
+        _bed.Data.M_UIConfigData = table;
+
+        _ = _bed.Data.M_UIConfigData;
+
+        Assert.False(_bed.Data.CheckUIConfigHasLab(1, 5));
+    }
+
+    [Fact]
     public void A_label_check_reads_only_labels_already_taken_from_a_read_table()
     {
         _bed.PutSource("UIConfig", Labels);
@@ -125,17 +137,27 @@ public sealed class DerivedLookupTests : IDisposable
     }
 
     [Fact]
-    public void Picture_and_tip_groups_without_rows_are_empty_lists_and_are_grouped_once_their_table_is_there()
+    public void Picture_and_tip_groups_are_grouped_in_table_order_and_a_group_without_rows_is_an_empty_list()
     {
-        Assert.Empty(_bed.Data.GetLoadingGalleryDataCellList(1));
-        Assert.Empty(_bed.Data.GetLoadingTipsDataCellList(1));
-
         _bed.PutSource("LoadingGallery", """[{ "ID": 2, "GalleryID": 1 }, { "ID": 1, "GalleryID": 1 }, { "ID": 3, "GalleryID": 5 }]""");
         _bed.PutSource("LoadingTips", """[{ "Id": 1, "TipsID": 1 }]""");
 
         Assert.Equal([2, 1], _bed.Data.GetLoadingGalleryDataCellList(1).Select(row => row.ID));
         Assert.Single(_bed.Data.GetLoadingTipsDataCellList(1));
         Assert.Empty(_bed.Data.GetLoadingGalleryDataCellList(4));
+    }
+
+    [Fact]
+    public void Picture_and_tip_groups_built_from_empty_tables_stay_empty()
+    {
+        Assert.Empty(_bed.Data.GetLoadingGalleryDataCellList(1));
+        Assert.Empty(_bed.Data.GetLoadingTipsDataCellList(1));
+
+        _bed.PutSource("LoadingGallery", """[{ "ID": 2, "GalleryID": 1 }]""");
+        _bed.PutSource("LoadingTips", """[{ "Id": 1, "TipsID": 1 }]""");
+
+        Assert.Empty(_bed.Data.GetLoadingGalleryDataCellList(1));
+        Assert.Empty(_bed.Data.GetLoadingTipsDataCellList(1));
     }
 
     [Theory]
@@ -154,13 +176,13 @@ public sealed class DerivedLookupTests : IDisposable
     [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]
-    public void The_minors_play_window_asks_the_holiday_table_and_a_date_given_twice_takes_its_later_flag(bool first, bool later, bool holiday)
+    public void The_minors_play_window_asks_the_holiday_table_and_a_date_given_twice_takes_its_later_flag_without_a_word(bool first, bool later, bool holiday)
     {
         _bed.PutSource("Holiday", $$"""[{ "Id": 1, "Date": "05-01-26", "Holiday": {{Json(first)}} }, { "Id": 2, "Date": "05-01-26", "Holiday": {{Json(later)}} }, { "Id": 3, "Date": null, "Holiday": true }]""");
 
         Assert.Equal(holiday, TimeUtils.IsChildHoliday(new DateTime(2026, 5, 1, 20, 15, 0)));
         Assert.False(TimeUtils.IsChildHoliday(new DateTime(2026, 5, 2, 20, 15, 0)));
-        Assert.Contains("Holiday row 2 repeats the date 05-01-26", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.Empty(_bed.Log.TextsAt(LogLevel.Warning));
     }
 
     [Theory]

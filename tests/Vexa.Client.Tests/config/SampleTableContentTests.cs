@@ -57,7 +57,7 @@ public sealed class SampleTableContentTests : IDisposable
         {
             Assert.NotNull(_bed.Data.GetModelDataCell(avatar!.ModelId));
             Assert.NotNull(_bed.Data.GetModelDataCell(avatar.HighModelId));
-            Assert.NotNull(_bed.Data.GetModelAnimancerDataCell(avatar.BaseAnims));
+            Assert.NotNull(_bed.Data.GetModelAnimStateDataCell(avatar.BaseAnims));
             Assert.True(avatar.HeadID == 0 || _bed.Data.GetModelHeadDataCell(avatar.HeadID) is not null, "head of avatar " + avatar.AvatarID);
         }
     }
@@ -226,8 +226,12 @@ public sealed class SampleTableContentTests : IDisposable
     [InlineData(200)]
     [InlineData(300)]
     [InlineData(400)]
-    public void Every_top_level_rating_part_has_sub_parts_with_upper_limits(int part) =>
+    public void Every_top_level_rating_part_has_sub_parts_with_upper_limits(int part)
+    {
+        _bed.Data.InitPowerModules();
+
         Assert.True(_bed.Data.GetBigModuleUpperLimetPower(part, 0) > 0);
+    }
 
     private IEnumerable<object> Rows(string table)
     {

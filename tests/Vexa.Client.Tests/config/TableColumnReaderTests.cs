@@ -16,6 +16,7 @@ public sealed class TableColumnReaderTests : IDisposable
         _bed.PutSource("RankRes", """[{ "ParentRank": 1, "Icon": "rank_icon_1" }]""");
         _bed.PutSource("SignIn", """[{ "ID": 1, "Group": 1, "SignInType": 1 }]""");
         _bed.PutSource("LoadingFunc", """[{ "ID": 1, "MapID": 10001 }]""");
+        _bed.PutSource("Item", """[{ "Id": 1, "_Name": "Item_Name_1", "Quality": 4 }]""");
     }
 
     public void Dispose() => _bed.Dispose();
@@ -24,12 +25,12 @@ public sealed class TableColumnReaderTests : IDisposable
     [InlineData("Job", "JobIcon", 101, "job_warrior")]
     [InlineData("Job", "BaseJob", 101, "101")]
     [InlineData("Job", "TransferJob", 101, "102,103")]
-    [InlineData("Job", "_Name", 101, "")]
-    [InlineData("Job", "_TransferDesc", 101, "")]
-    [InlineData("Job", "_Spectral1", 101, "")]
-    [InlineData("CharacterCreate", "_Desc", 1, "")]
+    [InlineData("Job", "_Name", 101, "Job_Name_101")]
+    [InlineData("Job", "_TransferDesc", 101, "Job_TransferDesc_101")]
+    [InlineData("Job", "_Spectral1", 101, "Job_Spectral1_101")]
+    [InlineData("CharacterCreate", "_Desc", 1, "CharacterCreate_Desc_1")]
     [InlineData("CharacterCreate", "BgPath", 1, "bg_1")]
-    [InlineData("Talent", "_TalentName", 10011, "")]
+    [InlineData("Talent", "_TalentName", 10011, "Talent_Name_10011")]
     [InlineData("Talent", "Name", 10011, "Basic Attack")]
     [InlineData("Job", "Name", 101, "")]
     [InlineData("Job", "JobIcon2", 101, "")]
@@ -39,7 +40,10 @@ public sealed class TableColumnReaderTests : IDisposable
     [InlineData("NPC", "TriggerRange", 20001, "")]
     [InlineData("AnimStateEnterTime", "ID", 1, "")]
     [InlineData("RankCommon", "RefreshParam", 7, "5")]
-    [InlineData("RankCommon", "_RankName", 7, "")]
+    [InlineData("RankCommon", "_RankName", 7, "RankCommon_RankName_7")]
+    [InlineData("Item", "Quality", 1, "4")]
+    [InlineData("Item", "_Name", 1, "Item_Name_1")]
+    [InlineData("Item", "Quality", 2, "")]
     [InlineData("RankRes", "Icon", 1, "rank_icon_1")]
     [InlineData("SignIn", "Group", 1, "1")]
     [InlineData("LoadingFunc", "MapID", 1, "")]

@@ -107,4 +107,81 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(_announced[0].EventId + 1, _announced[1].EventId);
         Assert.Equal(CameraManager.Instance.GetCameraEventID() - 1, _announced[1].EventId);
     }
+
+    // The shake or zoom an effect announced ends once no camera shows the effect any more: out of view, or stopped.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_announced_effect_no_camera_shows_any_more_stops_its_camera_event(bool stoppedWhileInView)
+    {
+        var stops = new List<(int EventId, CameraEvent Kind, E_CameraType Camera)>();
+        void Stopped(int id, CameraEvent kind, E_CameraType camera) => stops.Add((id, kind, camera));
+        GlobalEvent.OnCameraStopEvent.AddListener(Stopped);
+        try
+        {
+            var template = new SceneObject("Fx_Hit");
+            template.AddComponent<ParticleSystem>();
+            template.AddComponent<ParticleSystemRenderer>();
+            var effect = template.AddComponent<GameEffect>();
+            var camera = new SceneObject("World").AddComponent<Camera>();
+            camera.TargetTexture = new RenderTexture(64, 36, 24);
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            effect.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playerTime: -1f);
+            effect.Play();
+            effect.HandleCameraEffect(3, MainPlayer, false, MainPlayer, 2, 0);
+            _host.Step(1f / 30f);
+            camera.Render();
+            _host.Step(1f / 30f);
+            camera.Render();
+            Assert.True(template.GetComponent<ParticleSystemRenderer>()!.isVisible);
+            Assert.Empty(stops);
+
+            if (stoppedWhileInView)
+            {
+                effect.Playing = false;
+            }
+            else
+            {
+                _host.Step(1f / 30f);
+                Assert.Empty(stops);
+                _host.Step(1f / 30f);
+            }
+
+            Assert.Equal([(effect.cameraEventID, CameraEvent.ShakeCam, E_CameraType.VexaWorldCam)], stops);
+        }
+        finally
+        {
+            GlobalEvent.OnCameraStopEvent.RemoveListener(Stopped);
+        }
+    }
+
+    [Fact]
+    public void An_effect_that_announced_nothing_raises_no_camera_stop()
+    {
+        int stops = 0;
+        void Stopped(int id, CameraEvent kind, E_CameraType camera) => stops++;
+        GlobalEvent.OnCameraStopEvent.AddListener(Stopped);
+        try
+        {
+            var template = new SceneObject("Fx_Hit");
+            template.AddComponent<ParticleSystem>();
+            template.AddComponent<ParticleSystemRenderer>();
+            var effect = template.AddComponent<GameEffect>();
+            var camera = new SceneObject("World").AddComponent<Camera>();
+            camera.TargetTexture = new RenderTexture(64, 36, 24);
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            effect.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playerTime: -1f);
+            effect.Play();
+            effect.HandleCameraEffect(3, OtherUnit, false, MainPlayer, 1, 0);
+            _host.Step(1f / 30f);
+            camera.Render();
+            _host.Step(1f / 30f);
+
+            Assert.Equal(0, stops);
+        }
+        finally
+        {
+            GlobalEvent.OnCameraStopEvent.RemoveListener(Stopped);
+        }
+    }
 }

@@ -143,6 +143,19 @@ public sealed class EctypeModuleTests : IDisposable
     }
 
     [Fact]
+    public void Kill_counts_are_keyed_by_the_monster_kind_each_value_names_not_by_the_map_key()
+    {
+        var data = new InstanceDataRet { Goal = 5 };
+        data.Mons[99] = new InstanceMonData { Index = 30001, Dead = 1, Max = 9 };
+        data.Mons[98] = new InstanceMonData { Index = 30002, Dead = 2, Max = 9 };
+
+        Deliver(MsgIDEnum.InstanceDataRetID, data);
+
+        Assert.Equal([30001L, 30002L], _ectype.EctypeTargetData.list.Keys.Order());
+        Assert.EndsWith("(3/5)", Assert.Single(_ectype.EctypeTargetData.Contents).Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_kill_target_of_every_monster_lists_each_counter_and_no_line_of_its_own()
     {
         Deliver(MsgIDEnum.InstanceDataRetID, Goal(6, (30001, 1, 4), (30002, 0, 2)));

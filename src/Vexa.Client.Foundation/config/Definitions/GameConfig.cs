@@ -9,10 +9,10 @@ namespace Vexa.Client.Config;
 public static class GameConfig
 {
     // Process-wide variables, with their values at first use.
-    public const int SPECIAL_MESSAGE_FIX_SPACE_DELAY = 5;
-    public const float ACHIEVEMENT_MESSAGE_SPACE_DELAY = 2.1f;
-    public const float SYSTEM_MESSAGE_SPACE_DELAY = 2.0f;
-    public const float UI_BUFF_FADE_MIN_TIME = 1.0f;
+    public static int SPECIAL_MESSAGE_FIX_SPACE_DELAY = 5;
+    public static float ACHIEVEMENT_MESSAGE_SPACE_DELAY = 2.1f;
+    public static float SYSTEM_MESSAGE_SPACE_DELAY = 2.0f;
+    public static float UI_BUFF_FADE_MIN_TIME = 1.0f;
     public static byte QualityForCameraClipNeighbor = 0;
     public static bool AllowDynamicResolution = true;
     private static MachineQualityLevel machineQualityLevel = MachineQualityLevel.TopLevel;

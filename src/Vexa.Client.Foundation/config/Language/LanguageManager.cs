@@ -16,7 +16,6 @@ namespace VexaProject.Service.Language;
 public sealed class LanguageManager : ServiceModule<LanguageManager>
 {
     public const string pattern = "(?<!#)#{1}([^#]+)#";
-    private const string LogTag = "LanguageManager";
     private const string SettingFolder = "Setting";
     private const string SettingFile = "data";
     private const string ChineseImageFolder = "UI/LanguageUI/CN/";
@@ -83,22 +82,7 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
         }
 
         curLanguageType = languageType;
-        if (ChanageLanguageAction is null)
-        {
-            return;
-        }
-
-        foreach (var callback in ChanageLanguageAction.GetInvocationList().Cast<Action>())
-        {
-            try
-            {
-                callback();
-            }
-            catch (Exception e)
-            {
-                Debuger.LogError(LogTag, $"A language-change callback failed: {e}");
-            }
-        }
+        ChanageLanguageAction?.Invoke();
     }
 
     /// <summary>The text of a key in the given language (None: the current one), or the empty text.</summary>

@@ -6,9 +6,9 @@ namespace Vexa.Client.Config;
 internal static class LanguageTableLookup
 {
     /// <summary>
-    /// The text of the key, or the empty text. The whole key is tried first, so that a key the table holds by
-    /// name is confirmed and never answered with the text of another key of the same hash; the hash map,
-    /// which holds no keys, answers the others.
+    /// The text of the key, or the empty text. The hash map is tried first and its answer taken without comparing
+    /// the key (the documents give a hash shared by several keys to none of them there); the keys of shared hashes
+    /// are then found by name.
     /// </summary>
     public static string Find(LanguageData? table, string key)
     {
@@ -17,13 +17,13 @@ internal static class LanguageTableLookup
             return string.Empty;
         }
 
-        if (table.KeyToDataIndexMap is { } byKey && byKey.TryGetValue(key, out uint index))
+        int hash = LanguageKeyHash.Compute(key);
+        if (table.HashToDataIndexMap is { } byHash && byHash.TryGetValue(hash, out uint index))
         {
             return TextAt(texts, index);
         }
 
-        int hash = LanguageKeyHash.Compute(key);
-        if (table.HashToDataIndexMap is { } byHash && byHash.TryGetValue(hash, out index))
+        if (table.KeyToDataIndexMap is { } byKey && byKey.TryGetValue(key, out index))
         {
             return TextAt(texts, index);
         }

@@ -124,6 +124,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
         _conditionGroups = new(() => RowIndexes.Groups(M_CommonConditionData?.StaticCMconditionDatas, row => row.GroupID));
         _subCurves = new SubCurveBrackets(() => M_SubCurveData);
         _uiConfigLabels = new UIConfigLabels(() => M_UIConfigData);
+        _uIConfig.AfterLoad = _uiConfigLabels.Observe;
         _loadingScreens = new LoadingScreens(() => M_LoadingFuncData, () => M_LoadingGalleryData, () => M_LoadingTipsData);
         _holidays = new HolidayCalendar(() => M_HolidayData);
     }
@@ -309,7 +310,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>The UIConfig table; the first table with rows also gives every configuration's labels.</summary>
     public UIConfigData? M_UIConfigData
     {
-        get => _uiConfigLabels.Observe(_uIConfig.Table);
+        get => _uIConfig.Table;
         set => _uIConfig.Table = value;
     }
 
@@ -412,9 +413,13 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public ModelHeadData? M_ModelHeadData => _battle.ModelHead.Table;
 
-    public ModelAnimancerData? M_ModelAnimancerData => _battle.ModelAnimancer.Table;
+    public ModelAnimancerData? M_ModelAnimStateData => _battle.ModelAnimancer.Table;
 
-    public AnimancerEnterTimeData? M_AnimancerEnterTimeData => _battle.AnimancerEnterTime.Table;
+    private AnimancerEnterTimeData? M_animEnterTimeData
+    {
+        get => _battle.AnimancerEnterTime.Table;
+        set => _battle.AnimancerEnterTime.Table = value;
+    }
 
     public FactionRelationData? M_FactionRelationData
     {
@@ -494,7 +499,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public CameraZoomDataCell? GetCameraZoomDataCell(int id) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, id);
 
-    public ModelAnimancerDataCell? GetModelAnimancerDataCell(int id) => TableRows.Find(M_ModelAnimancerData?.StaticModelAnimancerDatas, id);
+    public ModelAnimancerDataCell? GetModelAnimStateDataCell(int id) => TableRows.Find(M_ModelAnimStateData?.StaticModelAnimancerDatas, id);
 
     public JobSkillDescDataCell? GetJobSkillDescDataCell(int id) => TableRows.Find(M_JobSkillDescData?.StaticJobSkillDescDatas, id);
 
@@ -526,7 +531,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public List<KeyValuePair<int, SkillPosSetDataCell?>> M_SkillPosSetDataList => _battle.SkillPosSetPairs.Value;
 
     /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
-    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => _battle.EnterTimeOf(StateName);
+    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => BattleTables.EnterTimeOf(M_animEnterTimeData, StateName);
 
     // World tables: maps, NPCs, interaction, story and tasks.
     public SceneMapData? M_SceneMapDataData
@@ -1013,7 +1018,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public TotalPowerRankDataCell? GetPowerRewardRankLevelCfg(long power, int openDay) => _pvpEvents.Ladder.RewardLevelOf(power, openDay);
 
     /// <summary>One ladder row per level, in the order the levels first occur; built at the first call and kept whatever day later calls name.</summary>
-    public List<TotalPowerRankDataCell> GetTotalPowerRankDataCells(int openDay) => _pvpEvents.Ladder.Levels;
+    public List<TotalPowerRankDataCell> GetTotalPowerRankDataCells(int openDay) => _pvpEvents.Ladder.Levels(openDay);
 
     public GuildEventData? M_GuildEventData => _pvpEvents.GuildEvent.Table;
 

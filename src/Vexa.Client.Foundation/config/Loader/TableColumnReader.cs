@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using MessagePack;
 
 namespace Vexa.Client.Config;
 
 /// <summary>
 /// Reads one column of one row by names, as rich texts ask for it: the table name picks the service's row
-/// getter "Get" + name + "DataCell" that takes one int key, the column name a public field of the row. Only
-/// such getters and fields are reachable, so a name from a text can do nothing but read a row.
+/// getter "Get" + name + "DataCell" that takes one integer key, the column name a column of the row: a public
+/// field, or a stored one such as a language-key column ("_Name"), which gives its key as stored. Only such
+/// getters and columns are reachable, so a name from a text can do nothing but read a row.
 /// </summary>
 internal static class TableColumnReader
 {
@@ -15,19 +17,52 @@ internal static class TableColumnReader
     public static string Read(object service, string? table, string? column, int id)
     {
         var getters = service.GetType().GetMember("Get" + table + "DataCell", MemberTypes.Method, BindingFlags.Public | BindingFlags.Instance);
-        if (getters is not [MethodInfo getter] || getter.GetParameters() is not [{ ParameterType: var key }] || key != typeof(int))
+        if (getters is not [MethodInfo getter] || getter.GetParameters() is not [{ ParameterType: var keyType }] || KeyOf(id, keyType) is not { } key)
         {
             return string.Empty;
         }
 
-        object? row = getter.Invoke(service, [id]);
-        if (row is null || column is null || row.GetType().GetField(column, BindingFlags.Public | BindingFlags.Instance) is not { } field)
+        object? row = getter.Invoke(service, [key]);
+        if (row is null || column is null || ColumnOf(row.GetType(), column) is not { } field)
         {
             return string.Empty;
         }
 
         return Text(field.GetValue(row));
     }
+
+    // The id as the getter's integer key; null for a key of another kind or an id the key cannot hold.
+    private static object? KeyOf(int id, Type keyType)
+    {
+        if (keyType == typeof(int))
+        {
+            return id;
+        }
+
+        if (keyType == typeof(long))
+        {
+            return (long)id;
+        }
+
+        if (keyType == typeof(uint) || keyType == typeof(ulong) || keyType == typeof(short) || keyType == typeof(ushort))
+        {
+            try
+            {
+                return Convert.ChangeType(id, keyType, CultureInfo.InvariantCulture);
+            }
+            catch (OverflowException)
+            {
+                return null;
+            }
+        }
+
+        return null;
+    }
+
+    // A public field, or a field stored as one of the row's columns.
+    private static FieldInfo? ColumnOf(Type rowType, string column) =>
+        rowType.GetField(column, BindingFlags.Public | BindingFlags.Instance)
+        ?? (rowType.GetField(column, BindingFlags.NonPublic | BindingFlags.Instance) is { } stored && stored.IsDefined(typeof(KeyAttribute)) ? stored : null);
 
     private static string Text(object? value) => value switch
     {

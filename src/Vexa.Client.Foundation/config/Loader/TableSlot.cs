@@ -29,6 +29,9 @@ internal sealed class TableSlot<T>
 
     public static string JsonName { get; } = typeof(T).Name[..^"Data".Length];
 
+    /// <summary>Runs right after each document load with what the load gave; a table set by hand runs nothing.</summary>
+    public Action<T?>? AfterLoad { get; set; }
+
     /// <summary>The table, asked of the loader while it is null or holds no row; null while no document was found.</summary>
     public T? Table
     {
@@ -37,6 +40,7 @@ internal sealed class TableSlot<T>
             if (_table is null || (_rows is not null && _rows(_table) is not { Count: > 0 }))
             {
                 _documents.LoadTableAt(PathIn(_folder()), ref _table);
+                AfterLoad?.Invoke(_table);
             }
 
             return _table;

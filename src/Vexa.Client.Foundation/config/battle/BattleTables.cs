@@ -75,7 +75,8 @@ internal sealed class BattleTables
     public int PassiveDescMaxLevel(int skillId) =>
         PassiveDescByLevel.Value.TryGetValue(skillId, out var levels) ? Math.Max(1, levels.Keys.Max()) : 1;
 
-    /// <summary>The first row, in table order, of the state name in any letter case; null when none.</summary>
-    public AnimancerEnterTimeDataCell? EnterTimeOf(string stateName) =>
-        RowIndexes.First(AnimancerEnterTime.Table?.StaticAnimancerEnterTimeDatas, row => string.Equals(row.StateName, stateName, StringComparison.OrdinalIgnoreCase));
+    /// <summary>The first row, in table order, of the state name in any letter case; a row without a name never matches.</summary>
+    public static AnimancerEnterTimeDataCell? EnterTimeOf(AnimancerEnterTimeData? table, string? stateName) =>
+        RowIndexes.First(table?.StaticAnimancerEnterTimeDatas,
+            row => row.StateName is not null && string.Equals(row.StateName, stateName, StringComparison.CurrentCultureIgnoreCase));
 }

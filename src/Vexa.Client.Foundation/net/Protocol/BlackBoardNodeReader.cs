@@ -70,9 +70,20 @@ public sealed class BlackBoardNodeReader
         }
         catch (InvalidProtocolBufferException error)
         {
-            // The payload may carry player data: the log names its command and size only.
-            ProtocolLog.Error($"blackboard value of command {raw.MsgID} does not decode ({raw.MsgValue.Length} bytes): {error.Message}");
+            ProtocolLog.Error($"blackboard value of command {raw.MsgID} does not decode: {ByteList(raw.MsgValue.Span)} {error.Message}");
             return null;
         }
+    }
+
+    // The bytes as the network layer lists them: each in decimal followed by a comma.
+    private static string ByteList(ReadOnlySpan<byte> bytes)
+    {
+        var list = new System.Text.StringBuilder(bytes.Length * 4);
+        foreach (var b in bytes)
+        {
+            list.Append(b).Append(',');
+        }
+
+        return list.ToString();
     }
 }

@@ -106,8 +106,9 @@ public sealed class TextAssetCache
         }
         if (s_CfgResourceJsonAssetCache.TryGetValue(key, out var text))
         {
-            var document = Decode<T>(text);
-            if (document is not null)
+            var document = Decode(text, typeof(T), out bool broken) as T;
+            // What the reader gave, nothing included, is kept; a broken document is not, so a mended one loads.
+            if (!broken)
             {
                 s_JsonAssetCacheDic[key] = document;
             }
@@ -135,7 +136,7 @@ public sealed class TextAssetCache
         {
             return;
         }
-        if (Decode(textAsset, kind.Document) is { } document)
+        if (Decode(textAsset, kind.Document, out _) is { } document)
         {
             s_JsonAssetCacheDic[path] = document;
             _loader().Release(textAsset);
@@ -156,25 +157,22 @@ public sealed class TextAssetCache
 
     // A broken document is bad input from outside: logged with its address, size and the reason (never its
     // contents) and answered as absent.
-    private T? Decode<T>(TextAsset text) where T : class => Decode(text, typeof(T)) as T;
+    private T? Decode<T>(TextAsset text) where T : class => Decode(text, typeof(T), out _) as T;
 
-    private object? Decode(TextAsset text, Type record)
+    private object? Decode(TextAsset text, Type record, out bool broken)
     {
+        broken = false;
         try
         {
             using var reader = new JsonTextReader(new StreamReader(new MemoryStream(text.Bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true));
-            var document = DocumentReader.Deserialize(reader, record);
-            if (document is null)
-            {
-                LogBroken(text, record, "the document is empty");
-            }
-            return document;
+            return DocumentReader.Deserialize(reader, record);
         }
         // A record's own hooks (its checks after reading) are reached through reflection and fail wrapped.
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException
             or TargetInvocationException)
         {
             LogBroken(text, record, Reason(e));
+            broken = true;
             return null;
         }
     }

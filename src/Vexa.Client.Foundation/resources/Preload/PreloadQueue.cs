@@ -48,7 +48,7 @@ public sealed class PreloadQueue
     /// <summary>The ten base clips of a base-animation row, from the animation folder; nothing for an absent row.</summary>
     public void PreloadBaseAnim(int baseAnimationId, string animationFolder)
     {
-        if (LocalDataManager.Instance.GetModelAnimancerDataCell(baseAnimationId) is not { } row)
+        if (LocalDataManager.Instance.GetModelAnimStateDataCell(baseAnimationId) is not { } row)
         {
             return;
         }

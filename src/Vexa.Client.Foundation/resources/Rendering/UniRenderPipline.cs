@@ -174,7 +174,12 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     /// <summary>Leaves the pipeline's resolution as it is.</summary>
     public void SetAdditionalLightsShadowmapResolution(int resolution) => Pipeline();
 
-    public int GetShadowCascadeCount() => 0;
+    /// <summary>Always 0; the pipeline is looked for as by every other getter.</summary>
+    public int GetShadowCascadeCount()
+    {
+        Pipeline();
+        return 0;
+    }
 
     /// <summary>The per-object additional-light limit, clamped to 1 … 8.</summary>
     public void SetAdditionalLightCount(int cnt)

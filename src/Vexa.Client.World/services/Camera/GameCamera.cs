@@ -16,6 +16,9 @@ public sealed class GameCamera : CameraBase
     public const string flagKey = "[GameCamera]";
     public const float SEC_PER_FRAME = 1f / 30f;
 
+    /// <summary>The entity the game camera follows: the main player, set by the world game's start.</summary>
+    public static ulong FocusEntityId { get; set; }
+
     /// <summary>Where the unit of the open boss panel is; none until the battle service answers.</summary>
     public static IBossPanelTarget? BossPanel { get; set; }
 

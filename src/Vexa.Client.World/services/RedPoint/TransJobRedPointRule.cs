@@ -58,7 +58,7 @@ public static class TransJobRedPointRule
             19 => facade.GetPartnerCountAtLevel(first),
             20 => facade.GetPolishedAmuletCount(),
             21 => facade.GetWearEquipQualityCount(first),
-            22 => GameManager.Instance.HeroSkillTotalLevel,
+            22 => GameManager.Instance.HeroSkillTotalLevel(),
             27 => FightPowerManager.Instance.GetServerPowerAllData().PowerOf(first, Int(condition.Args3, 1) == 0),
             28 => GameManager.Instance.GetSkillPoint() + GameManager.Instance.GetSkillPointUsed(),
             _ => 0,

@@ -509,7 +509,7 @@ public abstract class ViewAOI : ViewModel
         {
             Debuger.LogWarning(TagFlag + " RefreshDefaultAnimCfg() M_EntityBase.avatarDataCell == null");
         }
-        animCfg = LocalDataManager.Instance.GetModelAnimancerDataCell(avatar?.BaseAnims ?? 1);
+        animCfg = LocalDataManager.Instance.GetModelAnimStateDataCell(avatar?.BaseAnims ?? 1);
     }
 
     private void CreateModelNoRotationRoot()

@@ -30,6 +30,9 @@ public abstract class EntityCtrlMsgBase
     protected bool rpcMessageLock;
     private bool _listening;
 
+    // Set while the held messages are delivered: one that arrives meanwhile (a handler's own) waits behind them.
+    private bool _draining;
+
     // The operations reachable by name: an explicit list; nothing is looked up by reflection. A controller registers
     // one or two, so the first is held in fields and a map is made only for the names after it.
     private string? _firstOperationName;
@@ -92,10 +95,10 @@ public abstract class EntityCtrlMsgBase
     /// <summary>Closes the table; the queue and the lock stay as they are.</summary>
     public void ClearMsgListen() => _listening = false;
 
-    /// <summary>Queues the message while the table is locked, else dispatches it.</summary>
+    /// <summary>Queues the message while the table is locked or its held messages are being delivered, else dispatches it.</summary>
     public void HandleRpcMsg(MessageHandleData data)
     {
-        if (rpcMessageLock)
+        if (rpcMessageLock || _draining)
         {
             rpcMessageCacheQueue.Enqueue(data);
         }
@@ -121,7 +124,7 @@ public abstract class EntityCtrlMsgBase
         catch (Exception exception)
         {
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} ,{1}, {2}, \\n {3},\\n {4} ",
-                rpcMsgName, exception.Message, exception.StackTrace, exception.InnerException?.Message ?? string.Empty,
+                rpcMsgName, exception.Message, exception.StackTrace, exception.InnerException?.ToString() ?? string.Empty,
                 exception.InnerException?.StackTrace ?? string.Empty));
         }
     }
@@ -135,11 +138,25 @@ public abstract class EntityCtrlMsgBase
         }
     }
 
+    /// <summary>Delivers the held messages in arrival order until the queue is empty or a handler locks the table again.</summary>
     public void HandleRpcMessageCacheQueue()
     {
-        while (_rpcMessageCacheQueue is { Count: > 0 } held && !rpcMessageLock)
+        if (_draining)
         {
-            HandleRpcMsg(held.Dequeue());
+            return;
+        }
+
+        _draining = true;
+        try
+        {
+            while (_rpcMessageCacheQueue is { Count: > 0 } held && !rpcMessageLock)
+            {
+                HandleMessage(held.Dequeue());
+            }
+        }
+        finally
+        {
+            _draining = false;
         }
     }
 

@@ -130,21 +130,16 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     /// <summary>The server places the hero (a forced placement, a revival); a place off the map is refused with a warning.</summary>
     public override void ForceSyncPos(Vector3 position)
     {
-        if (!IsOnMap(position))
+        // A position that is no number would put the hero, its view and the camera nowhere.
+        if (!(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z)))
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} server position ({1}, {2}, {3}) lies off the map: ignored",
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} server position ({1}, {2}, {3}) is not finite: ignored",
                 LOG_TAG, position.X, position.Y, position.Z));
             return;
         }
 
         m_CurrentCtrledVitBase?.MoveByServerNew(position, true, false);
     }
-
-    // Over the current map's ground grid, or finite where no grid is loaded.
-    private static bool IsOnMap(Vector3 position) =>
-        float.IsFinite(position.Y) && (NavMesh.Current is { } grid
-            ? grid.HoldsHorizontally(position)
-            : float.IsFinite(position.X) && float.IsFinite(position.Z));
 
     public override void SyncBornPos(Vector3 position) => m_CurrentCtrledVitBase?.MoveByServerNew(position, true, true);
 

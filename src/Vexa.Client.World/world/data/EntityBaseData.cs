@@ -291,7 +291,7 @@ public abstract class EntityBaseData : DynamicDataObject
         if (definition is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} GetAttrIsChanage() id=>{1},属性id={2}],值={3} error!!! 属性id客户端不认识",
-                TagFlag, M_EntityID, value.Index, value.PropValueCase));
+                TagFlag, M_EntityID, value.Index, value));
             return false;
         }
 
@@ -546,8 +546,7 @@ public abstract class EntityBaseData : DynamicDataObject
         }
         catch (Exception e)
         {
-            // The value itself may be a player's text: the line names its type only.
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "只是日志 属性同步LUA 报错 key={0},value={1},e={2}", key, value?.GetType().Name, e.Message));
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "只是日志 属性同步LUA 报错 key={0},value={1},e={2}", key, value, e));
         }
     }
 
@@ -825,10 +824,10 @@ public abstract class EntityBaseData : DynamicDataObject
                     applying[count++] = new Applying(value, SlotOf(value, definition));
                 }
             }
-            catch (Exception e)
+            catch (Exception)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} UpdatePropList() id=>{1},属性id={2},值={3} error!!! 属性id客户端不认识",
-                    TagFlag, M_EntityID, value.Index, e.GetType().Name));
+                    TagFlag, M_EntityID, value.Index, value));
             }
         }
 
@@ -846,7 +845,7 @@ public abstract class EntityBaseData : DynamicDataObject
             if (GetVitalSignAOIClientAttrsByIndex(value.Index) is not { } definition)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} GetAttrIsChanage() id=>{1},属性id={2}],值={3} error!!! 属性id客户端不认识",
-                    TagFlag, M_EntityID, value.Index, value.PropValueCase));
+                    TagFlag, M_EntityID, value.Index, value));
                 values.RemoveAt(i);
                 continue;
             }
@@ -997,7 +996,7 @@ public abstract class EntityBaseData : DynamicDataObject
 
     private void LogUnknown(string operation, SyncBaseInfo value) =>
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} {1}() id=>{2},属性id={3},值={4} error!!! 属性id客户端不认识",
-            TagFlag, operation, M_EntityID, value.Index, value.PropValueCase));
+            TagFlag, operation, M_EntityID, value.Index, value));
 
     private static void KeepPrevious(string name, SyncBaseInfo.PropValueOneofCase kind, VitalSignAttrData attrs, VitalSignAttrData old)
     {

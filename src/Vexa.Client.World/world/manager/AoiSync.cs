@@ -18,8 +18,8 @@ namespace Vexa.Client.World;
 /// once is created over several frames (<see cref="AoiArrivals"/>). The world holds at most
 /// <see cref="GameManager.MostAoiUnits"/> units, those still waiting to be created counted: an arrival past it is
 /// refused (logged once each time the cap is reached) until units leave; the units standing are not touched. What
-/// waits is bounded as well: a leave waits only for a unit that stands or waits to arrive, once, and the updates that
-/// wait are at most as many as the world holds units.
+/// waits is bounded as well: a leave waits only for a unit that stands or waits to arrive, once (any other leave is
+/// applied at once, as it releases nothing), and the updates that wait are at most as many as the world holds units.
 /// </summary>
 internal sealed class AoiSync(GameManager world)
 {
@@ -82,15 +82,34 @@ internal sealed class AoiSync(GameManager world)
             }
         }
 
+        // A leave of a unit that neither stands nor waits releases nothing: it is not paced, and is applied behind
+        // the entries that this frame applies.
+        List<ulong>? leavesOfNothing = null;
         for (var i = 0; i < leaves.Count; i++)
         {
-            if (ShouldWaitToLeave(leaves[i].EntityID))
+            var entityId = leaves[i].EntityID;
+            if (entityId == world.mainPlayerId)
             {
-                _arrivals.AddLeave(leaves[i].EntityID);
+                Debuger.LogWarning(world.LOG_TAG + " AOI 删除 不能删除主角 ");
+            }
+            else if (ShouldWaitToLeave(entityId))
+            {
+                _arrivals.AddLeave(entityId);
+            }
+            else
+            {
+                (leavesOfNothing ??= []).Add(entityId);
             }
         }
 
         ApplyArrivals();
+        if (leavesOfNothing is not null)
+        {
+            foreach (var entityId in leavesOfNothing)
+            {
+                Leave(entityId);
+            }
+        }
     }
 
     private bool HasRoomForArrival()
@@ -141,12 +160,6 @@ internal sealed class AoiSync(GameManager world)
     // A leave waits only for a unit that stands or waits to arrive, once; any other leave has nothing to take away.
     private bool ShouldWaitToLeave(ulong entityId)
     {
-        if (entityId == world.mainPlayerId)
-        {
-            Debuger.LogWarning(world.LOG_TAG + " AOI 删除 不能删除主角 ");
-            return false;
-        }
-
         var standing = world.GetEntityCtr(entityId);
         return _arrivals.StandsAfterWaiting(entityId, standing is not null && !IsKeptSceneEntity(standing));
     }

@@ -225,8 +225,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     /// <summary>
     /// The main player's controller. Writing one hooks the manager's target-move check to its living unit and raises
-    /// <see cref="GlobalEvent.OnMainPlayerCreate"/>; writing null removes that hook and leaves the event's listeners,
-    /// which belong to other services, alone.
+    /// <see cref="GlobalEvent.OnMainPlayerCreate"/>; writing null removes that hook and every listener of the event,
+    /// so those who want the next main player listen again for it.
     /// </summary>
     public EntityCtrlBase? M_MainPlayerCtrlBase
     {
@@ -237,6 +237,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
             m_MainPlayerCtrlBase = value;
             if (value is null)
             {
+                GlobalEvent.OnMainPlayerCreate.RemoveAllListeners();
                 return;
             }
 
@@ -387,7 +388,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>
     /// The world step: the frame index, every controller in creation order (one created during the step runs in it),
     /// every local entity, the map, then the over-time check of awaited replies. A failure of one entity is logged
-    /// with its id and the others still run.
+    /// and the others still run, so one unit that keeps failing cannot freeze the whole world.
     /// </summary>
     public void EnterFrame(int frameIndex)
     {
@@ -422,7 +423,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
             }
             catch (Exception e)
             {
-                LogStepFailure(entity.EntityKey, e);
+                LogStepFailure(e);
             }
         }
         try
@@ -431,7 +432,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
         catch (Exception e)
         {
-            LogStepFailure("map", e);
+            LogStepFailure(e);
         }
         UnitBattle.Service?.EnterFrame(frameIndex);
         Parts.Replies.CheckOverTime();
@@ -469,7 +470,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
         catch (Exception e)
         {
-            LogStepFailure(controller.EntityData?.M_EntityID.ToString(CultureInfo.InvariantCulture), e);
+            LogStepFailure(e);
         }
     }
 
@@ -1022,7 +1023,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The pushed hero record, or null.</summary>
     public HeroMD? HeroMD => Parts.Facade.HeroMD;
 
-    public int HeroSkillTotalLevel => Parts.Facade.HeroSkillTotalLevel();
+    public int HeroSkillTotalLevel() => Parts.Facade.HeroSkillTotalLevel();
 
     public int GetMDJobID() => Parts.Facade.GetMDJobID();
 
@@ -1203,6 +1204,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
     }
 
-    private void LogStepFailure(string? entity, Exception e) =>
-        Debuger.LogError("[GameManager]: enterFrame 报错了!!! entity=" + entity + " e: " + e.Message + " //n " + e.StackTrace);
+    private static void LogStepFailure(Exception e) =>
+        Debuger.LogError("[GameManager]: enterFrame 报错了!!! e: " + e.Message + " //n " + e.StackTrace);
 }

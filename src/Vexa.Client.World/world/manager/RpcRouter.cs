@@ -7,9 +7,9 @@ namespace Vexa.Client.World;
 /// <summary>
 /// Routes each received RPC to the controller of the entity its envelope names. An RPC for an entity without a
 /// controller is held (up to <see cref="HeldLimit"/>, the oldest dropped first) and offered once more when the world
-/// starts; a game's release forgets what it held, so one stay's RPCs never reach the next. A flood of such RPCs says
-/// so once, not once an RPC: the first RPC without a controller and the first dropped are logged, and how many more
-/// followed is logged when the held RPCs are replayed or forgotten.
+/// starts; a game's release forgets what it held, so one stay's RPCs never reach the next. Each RPC without a
+/// controller is logged; of those dropped from a full list the first is logged, and how many more followed when
+/// the held RPCs are replayed or forgotten.
 /// </summary>
 internal sealed class RpcRouter(GameManager world)
 {
@@ -18,7 +18,6 @@ internal sealed class RpcRouter(GameManager world)
 
     private readonly List<MessageHandleData> _held = [];
     private SerRPCOneFrameSnapALLData? _frameRecord;
-    private int _absentSinceLogged = -1;
     private int _droppedSinceLogged = -1;
 
     public IReadOnlyList<MessageHandleData> Held => _held;
@@ -40,11 +39,8 @@ internal sealed class RpcRouter(GameManager world)
             Hold(message);
         }
 
-        if (_absentSinceLogged++ < 0)
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!",
-                message.messageCmd, message.messageName));
-        }
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!",
+            message.messageCmd, message.messageName));
     }
 
     public void UseCacheRPCMsgList()
@@ -91,19 +87,14 @@ internal sealed class RpcRouter(GameManager world)
         _held.Add(message);
     }
 
-    // The repeats of the two warnings since each was logged, then both are logged afresh at their next cause.
+    // The drops since the first was logged; the next drop is logged afresh.
     private void LogRepeats()
     {
-        if (_absentSinceLogged > 0)
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: {0} more RPCs without a controller", _absentSinceLogged));
-        }
-
         if (_droppedSinceLogged > 0)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleRPCMsg held list full, {1} more dropped", world.LOG_TAG, _droppedSinceLogged));
         }
 
-        (_absentSinceLogged, _droppedSinceLogged) = (-1, -1);
+        _droppedSinceLogged = -1;
     }
 }

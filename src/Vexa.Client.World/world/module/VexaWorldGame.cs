@@ -85,12 +85,12 @@ public sealed class VexaWorldGame
         m_MainPlayerCtrl?.CreateMainRoleTrigger();
         world.UseCacheMainPlayerPropSyncList();
         world.UseCacheRPCMsgList();
+        world.CreateMainPlayerPanel();
         GlobalEvent.OnRoleCreateComplete.Invoke(mainPlayerId);
         TimeManager.Instance.RegReqServerTime();
         GameBegin();
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
-        world.CreateMainPlayerPanel();
         var modules = ModuleManager.Instance;
         modules.SendMessage(MedicineModuleScript.Id, MedicineModuleScript.OnRegisterAttribute, [m_MainPlayerCtrl]);
         modules.SendMessage(SkillWindowModuleScript.Id, SkillWindowModuleScript.OnRegisterAttribute, [m_MainPlayerCtrl]);
@@ -207,7 +207,7 @@ public sealed class VexaWorldGame
     {
     }
 
-    /// <summary>The main player's data from the start's list, marked as the main player's; an empty player record of its id when the list lacks it.</summary>
+    /// <summary>The main player's data from the start's list, marked as the main player's and followed by the camera and the listener; an empty player record of its id when the list lacks it.</summary>
     private VitalSignData MainPlayerData()
     {
         VitalSignData? found = null;
@@ -220,6 +220,8 @@ public sealed class VexaWorldGame
 
             data.isMainPlayer = true;
             data.EntityType = E_EntityType.Player;
+            GameCamera.FocusEntityId = mainPlayerId;
+            SoundManager.Instance.FocusPlayerId = mainPlayerId;
             found = data;
         }
 

@@ -465,7 +465,7 @@ public sealed class VexaWorldModule : BusinessModule
         ModuleManager.Instance.SendMessage(EventBossRankModuleScript.Id, EventBossRankModuleScript.OnCloseBossRank, []);
         if (data.data is not MapChangeRet reply || (uint)reply.RetValue > LastSuccessfulChange)
         {
-            Debuger.LogWarning(LOG_TAG + " map change refused: " + (data.data as MapChangeRet)?.RetValue);
+            Debuger.LogWarning(LOG_TAG + " map change refused: " + data.data);
             OnMapChangeRefused?.Invoke();
             return;
         }

@@ -1,8 +1,13 @@
+using SGF.Network.SSPLite;
+
 namespace Vexa.Client.World;
 
 /// <summary>What the world module gathers from the server's entry notices and hands to the world game.</summary>
 public sealed class VexaWorldStartParam
 {
+    /// <summary>The frame-sync parameters; nothing fills or reads them.</summary>
+    public readonly SSPParam sspParam = new();
+
     /// <summary>The map the game begins on, its server, the random seed and the time limit.</summary>
     public readonly GameParam gameParam = new();
 

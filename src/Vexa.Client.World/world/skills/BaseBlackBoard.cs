@@ -196,11 +196,12 @@ public class BaseBlackBoard
 
     /// <summary>
     /// The entry of a server node: its key, the decoded value and the ids of the runtime that receives it; null for a
-    /// node without a value or whose raw value does not decode.
+    /// node without a value. A raw value of an unknown command, or whose bytes do not decode, gives an entry without a
+    /// value, which the readers take as absent.
     /// </summary>
     public static CustomBlackBoardNode? InitServerCustomBlackBoardNode(string key, BlackBoardNode node, ulong builderID, ulong ownerEntityID)
     {
-        if (!NodeReader.TryRead(node, out var value) || (value is null && node.PropValueCase == BlackBoardNode.PropValueOneofCase.RawValue))
+        if (!NodeReader.TryRead(node, out var value))
         {
             return null;
         }

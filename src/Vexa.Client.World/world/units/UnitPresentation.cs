@@ -133,6 +133,7 @@ internal sealed class UnitPresentation
                     continue;
                 }
                 var angle = (int)(Math.Atan2(end.Z - start.Z, end.X - start.X) * (180 / Math.PI));
+                // A unit length of 0 would stretch the effect without end: it keeps its authored size.
                 var stretch = parameters.UnitLength == 0 ? 1f : Vector3.Distance(start, end) * 100f / parameters.UnitLength;
                 var request = EffectUtils.FxParamOf(fxJson, effectParam.Builder, effectParam.Owner, startTime);
                 request.SetScale(parameters.IsChangeX ? stretch : 1, parameters.IsChangeY ? stretch : 1, parameters.IsChangeZ ? stretch : 1);

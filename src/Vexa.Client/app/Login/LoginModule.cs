@@ -865,8 +865,8 @@ public sealed class LoginModule : BusinessModule
 
     private static void TimeoutTip() => Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips"));
 
-    /// <summary>Results 0 and 1 are success; a negative result is not a success either.</summary>
-    private static bool IsFailure(long result) => result is not (0 or 1);
+    /// <summary>A result up to 1 is success; one above it is a code of the return-message table.</summary>
+    private static bool IsFailure(long result) => result > 1;
 
     /// <summary>The cached page while it exists, else the current page when it is a login page.</summary>
     private UILoginPage? Page() => M_UILoginPage is { IsDestroyed: false } page ? page

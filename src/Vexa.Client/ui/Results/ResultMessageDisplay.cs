@@ -75,7 +75,8 @@ public sealed class ResultMessageDisplay : IMessageDisplay
             return;
         }
 
-        ShowByKind(row.MsgType, Util.Fill(row.Note, Texts(args)), messageBoxAsSystem: false);
+        // The tip is a composite format only when the caller passes arguments.
+        ShowByKind(row.MsgType, args.Length == 0 ? row.Note : Util.Fill(row.Note, Texts(args)), messageBoxAsSystem: false);
     }
 
     public void ShowMessageByCode(int code, object?[] args)

@@ -6,7 +6,7 @@ using VexaProject.Module;
 
 namespace Vexa.Client.Tests.App.Login;
 
-/// <summary>The login service's result code as the login reply reads it: only 0 and 1 let the login go on.</summary>
+/// <summary>The login service's result code as the login reply reads it: any result up to 1 lets the login go on.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class LoginResultTests
 {
@@ -14,9 +14,9 @@ public sealed class LoginResultTests
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    [InlineData(-1, false)]
-    [InlineData(-100, false)]
-    public void Only_a_result_of_zero_or_one_goes_on_to_the_group_list(int result, bool goesOn)
+    [InlineData(-1, true)]
+    [InlineData(-100, true)]
+    public void A_result_up_to_one_goes_on_to_the_group_list(int result, bool goesOn)
     {
         var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
         using var bed = LoginBed.Start();

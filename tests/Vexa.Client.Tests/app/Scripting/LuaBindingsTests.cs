@@ -25,6 +25,7 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return type(GameManager.Instance.ClearMsgRetListen)", "function")]
     [InlineData("return tostring(GameManager.Instance:GetInterEntityID(12))", "2000012")]
     [InlineData("return GameManager.Instance:FormateLocalEntityKey(42, 3)", "42_3")]
+    [InlineData("return tostring(GameManager.Instance:HeroSkillTotalLevel())", "0")]
     [InlineData("return type(GameManager.Instance.GetRingTaskModule)", "function")]
     [InlineData("return type(GameManager.Instance.GetEquipSlotData)", "function")]
     [InlineData("return LanguageManager.Instance:GetLanguageStr()", "zh")]

@@ -72,11 +72,12 @@ public sealed class BattleTableLookupTests : IDisposable
     [InlineData("attack01", 1)]
     [InlineData("RUN", 3)]
     [InlineData("Idle", 0)]
-    public void An_enter_time_is_found_by_state_name_in_any_letter_case_first_row_first(string state, int row)
+    [InlineData(null, 0)]
+    public void An_enter_time_is_found_by_state_name_in_any_letter_case_first_row_first_and_a_row_without_a_name_never(string? state, int row)
     {
-        _bed.PutSource("AnimancerEnterTime", """[{ "ID": 1, "StateName": "Attack01", "StatrEnterTime": 100 }, { "ID": 2, "StateName": "ATTACK01", "StatrEnterTime": 200 }, { "ID": 3, "StateName": "Run", "StatrEnterTime": 150 }]""");
+        _bed.PutSource("AnimancerEnterTime", """[{ "ID": 4, "StatrEnterTime": 50 }, { "ID": 1, "StateName": "Attack01", "StatrEnterTime": 100 }, { "ID": 2, "StateName": "ATTACK01", "StatrEnterTime": 200 }, { "ID": 3, "StateName": "Run", "StatrEnterTime": 150 }]""");
 
-        Assert.Equal(row, _bed.Data.GetAnimStateEnterTimeDataCell(state)?.ID ?? 0);
+        Assert.Equal(row, _bed.Data.GetAnimStateEnterTimeDataCell(state!)?.ID ?? 0);
     }
 
     [Fact]

@@ -152,8 +152,20 @@ public sealed class CharacterTableLookupTests : IDisposable
     public void A_part_s_upper_limit_is_the_limit_of_the_last_row_begun_by_the_server_day(int day, long limit)
     {
         PutPowerParts();
+        _bed.Data.InitPowerModules();
 
         Assert.Equal(limit, _bed.Data.GetModuleUpperLimitPower(101, day));
+    }
+
+    [Fact]
+    public void Before_the_power_modules_are_built_every_module_answers_as_one_without_rows()
+    {
+        PutPowerParts();
+
+        Assert.Equal(0, _bed.Data.GetModuleUpperLimitPower(101, 10));
+        Assert.Equal(0, _bed.Data.GetBigModuleUpperLimetPower(100, 10));
+        Assert.Equal(0, _bed.Data.GetAllModulesTotalUpperLimitPower(10));
+        Assert.Null(_bed.Data.GetModuleIDEvalue(101, 5000));
     }
 
     [Fact]
@@ -175,6 +187,7 @@ public sealed class CharacterTableLookupTests : IDisposable
     {
         _bed.PutSource("PowerPart", """[{ "ID": 201, "FromPart": 200 }, { "ID": 200, "FromPart": 0 }]""");
         _bed.PutSource("PartUpperLimit", """[{ "Id": 1, "PartID": 201, "OpenDay": 0, "UpperLimitPower": 1000 }, { "Id": 2, "PartID": 201, "OpenDay": 30, "UpperLimitPower": 5000 }, { "Id": 3, "PartID": 201, "OpenDay": 7, "UpperLimitPower": 2000 }]""");
+        _bed.Data.InitPowerModules();
 
         Assert.Equal(1000, _bed.Data.GetBigModuleUpperLimetPower(200, 10));
     }
@@ -187,6 +200,7 @@ public sealed class CharacterTableLookupTests : IDisposable
     public void A_part_s_evaluation_is_the_last_row_whose_least_progress_is_reached(int progress, int row)
     {
         PutPowerParts();
+        _bed.Data.InitPowerModules();
 
         Assert.Equal(row, _bed.Data.GetModuleIDEvalue(101, progress)!.ID);
         Assert.Null(_bed.Data.GetModuleIDEvalue(102, progress));

@@ -86,11 +86,11 @@ public sealed class PvpEventTableLookupTests : IDisposable
         Assert.Null(rank);
     }
 
-    // A later row of a level that is not open yet does not take the open row's place: the listed row is open on the day.
+    // A later row of a level takes the first row's place only when it opens after the day of the first call.
     [Theory]
-    [InlineData(10, 1)]
+    [InlineData(10, 2)]
     [InlineData(40, 1)]
-    public void A_level_given_twice_lists_its_open_first_row_on_the_first_day_asked(int day, int listed)
+    public void A_level_given_twice_lists_its_later_row_only_when_that_opens_after_the_first_day_asked(int day, int listed)
     {
         _bed.PutSource("TotalPowerRank", """
             [{ "Id": 1, "ParentRank": 1, "SubRank": 1, "OpenDay": 0, "TotalPower": 1000 },
@@ -101,7 +101,7 @@ public sealed class PvpEventTableLookupTests : IDisposable
     }
 
     [Fact]
-    public void The_level_list_keeps_one_row_per_level_in_first_order_and_logs_a_second_row_of_a_level()
+    public void The_level_list_keys_a_level_by_parent_rank_times_ten_plus_sub_rank_keeps_first_places_and_logs_nothing()
     {
         _bed.PutSource("TotalPowerRank", """
             [{ "Id": 1, "ParentRank": 1, "SubRank": 1, "OpenDay": 0, "TotalPower": 1000 },
@@ -112,9 +112,9 @@ public sealed class PvpEventTableLookupTests : IDisposable
 
         var levels = _bed.Data.GetTotalPowerRankDataCells(10);
 
-        Assert.Equal([1, 2, 3], levels.Select(row => row.Id));
+        Assert.Equal([4, 2], levels.Select(row => row.Id));
         Assert.Same(levels, _bed.Data.GetTotalPowerRankDataCells(40));
-        Assert.Contains("TotalPowerRank row 4 repeats level 1-1", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.Empty(_bed.Log.TextsAt(LogLevel.Warning));
     }
 
     [Theory]

@@ -59,7 +59,9 @@ public sealed class WorldTableLookupTests : IDisposable
 
         Assert.Equal("open world", index.Find(7)!.MapName);
         Assert.NotNull(index.Find(8));
-        Assert.Contains("id=7", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+        var warning = Assert.Single(_bed.Log.TextsAt(LogLevel.Warning));
+        Assert.EndsWith(" 封装地图数据有重复的id=7,err!!!", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("LocalDataManager", warning, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -89,22 +89,17 @@ public sealed class BlackBoardNodeReaderTests : IDisposable
     }
 
     [Fact]
-    public void Undecodable_raw_member_logs_only_its_command_and_length()
+    public void Undecodable_raw_member_logs_its_command_and_its_bytes()
     {
-        var payload = new byte[40];
-        payload[0] = 0x0A;
-        payload[1] = 0x7F; // a length past the end
-        Array.Fill(payload, (byte)0xCD, 20, 20);
+        var payload = new byte[] { 0x0A, 0x7F, 8 }; // a length past the end
         var node = new BlackBoardNode { Key = "h", RawValue = new RawMsg { MsgID = 5210, MsgValue = ByteString.CopyFrom(payload) } };
 
         Assert.True(_reader.TryRead(node, out var value));
 
         Assert.Null(value);
         var line = Assert.Single(_errors);
-        Assert.Contains("5210", line);
-        Assert.Contains("40 bytes", line);
-        Assert.DoesNotContain("0A7F", line);
-        Assert.DoesNotContain("CD", line);
+        Assert.Contains("command 5210", line);
+        Assert.Contains(" 10,127,8, ", line);
     }
 
     [Fact]

@@ -128,6 +128,23 @@ public sealed class TextAssetCacheTests : IDisposable
         Assert.Null(Service.LoadTxtAssetSync("config/skill/skill_1"));
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_document_of_the_text_cache_that_reads_as_nothing_is_kept_as_nothing_and_not_read_again(string text)
+    {
+        var asset = _bed.AddText("config/skill/skill_2", text);
+        Preload("config/skill/skill_2");
+        var answers = new List<SkillDocument?>();
+
+        Service.LoadConfigAsync<SkillDocument>("Config/Skill/Skill_2", answers.Add);
+        Service.LoadConfigAsync<SkillDocument>("Config/Skill/Skill_2", answers.Add);
+
+        Assert.Equal([null, null], answers);
+        Assert.Equal(1, Loader.ReleaseCount(asset));
+        Assert.Null(Service.TextCache.s_JsonAssetCacheDic["config/skill/skill_2"]);
+    }
+
     [Fact]
     public void A_document_not_in_the_text_cache_is_loaded_and_a_broken_one_answers_null()
     {
@@ -150,7 +167,6 @@ public sealed class TextAssetCacheTests : IDisposable
         { "text in a number", """{ "config": { "ID": "SECRET-1004" } }""" },
         { "entry missing a member", """{ "Normals": [ { "Effects": [ { "data": [ { "EffectType": 1, "BaseEffect": {}, "EffectID": 1 } ] } ] } ] }""" },
         { "unknown effect kind", """{ "Normals": [ { "Effects": [ { "data": [ { "EffectType": 9999, "BaseEffect": {}, "EffectID": 1, "Desc": "SECRET", "Next": [], "SaveSkill": false, "IsStageCancel": false, "EffectLabels": [], "ClientDelayTime": 0, "ClinetExecuteTime": 0, "EffectEndTime": 0, "ServerExecuteTime": 0, "ServerNextDelayTime": 0, "ServerPreTime": 0, "InputKeys": [], "OutputKeys": [] } ] } ] } ] }""" },
-        { "empty", "" },
         { "a trigger stage whose conditions are null", """{ "Normals": [ { "StageType": 1, "StageTrigger": { "TriggerCount": 1, "ConditionGroup": null } } ] }""" },
     };
 

@@ -117,6 +117,8 @@ public sealed class SceneObjectPoolsTests : IDisposable
         Assert.Single(pool.UsedList);
     }
 
+    // A borrower that is never answered waits for good: a view counting its loads would never complete (the hero's
+    // view then never gets its footprints, its listener or its footsteps), so a failed load answers null.
     [Fact]
     public void A_template_that_fails_to_load_answers_null()
     {

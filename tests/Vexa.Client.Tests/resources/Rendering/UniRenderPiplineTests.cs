@@ -127,6 +127,15 @@ public sealed class UniRenderPiplineTests : IDisposable
     }
 
     [Fact]
+    public void The_shadow_cascade_count_is_0_and_looks_for_the_pipeline_first()
+    {
+        var count = _service.GetShadowCascadeCount();
+
+        _service.SetAdditionalLightCount(6);
+        Assert.Equal((0, 6), (count, _service.GetAdditionalLightCount()));
+    }
+
+    [Fact]
     public void A_pipeline_set_later_is_found_by_the_next_call()
     {
         QualitySettings.RenderPipeline = null;

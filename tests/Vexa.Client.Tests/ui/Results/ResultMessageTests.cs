@@ -151,8 +151,11 @@ public sealed class ResultMessageTests : IDisposable
 
     [Theory]
     [InlineData("{0}-{1}", "a-b")]
-    [InlineData("{2}{x}{", "{2}{x}{")]
     [InlineData("{0}{0}", "aa")]
-    public void Placeholders_without_an_argument_stay_as_written(string template, string text) =>
+    [InlineData("x{{y}}{0}", "x{y}a")]
+    [InlineData("{0,3}|{1,-2}|", "  a|b |")]
+    [InlineData("{2}{x}{", "{2}{x}{")]
+    [InlineData("{0}{1}{2}", "{0}{1}{2}")]
+    public void Texts_are_composite_formats_and_one_that_does_not_fit_its_arguments_stays_as_written(string template, string text) =>
         Assert.Equal(text, Util.Fill(template, ["a", "b"]));
 }

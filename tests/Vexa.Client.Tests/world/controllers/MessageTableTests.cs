@@ -21,7 +21,14 @@ public sealed class MessageTableTests : IDisposable
 
         public override AOIEntityObject? M_Curr => null;
 
-        public override void OnSkillUseRet(MessageHandleData data) => Handled.Add("use " + data.messageCmd);
+        public override void OnSkillUseRet(MessageHandleData data)
+        {
+            Handled.Add("use " + data.messageCmd);
+            if (data.messageCmd == 1)
+            {
+                HandleRpcMsg(Message("SkillUseRet", 4));
+            }
+        }
 
         public override void OnBuffCreateRet(MessageHandleData data)
         {
@@ -63,13 +70,26 @@ public sealed class MessageTableTests : IDisposable
     public void Locked_messages_wait_and_are_handled_in_arrival_order_when_unlocked()
     {
         _controller.LockRPCMessage(true);
-        _controller.HandleRpcMsg(Message("SkillUseRet", 1));
-        _controller.HandleRpcMsg(Message("SkillUseRet", 2));
-        _controller.HandleRpcMsg(Message("SkillUseRet", 3));
+        _controller.HandleRpcMsg(Message("SkillUseRet", 5));
+        _controller.HandleRpcMsg(Message("SkillUseRet", 6));
+        _controller.HandleRpcMsg(Message("SkillUseRet", 7));
         Assert.Empty(_controller.Handled);
 
         _controller.LockRPCMessage(false);
-        _controller.HandleRpcMsg(Message("SkillUseRet", 4));
+        _controller.HandleRpcMsg(Message("SkillUseRet", 8));
+
+        Assert.Equal(["use 5", "use 6", "use 7", "use 8"], _controller.Handled);
+    }
+
+    [Fact]
+    public void A_message_that_arrives_while_the_held_ones_are_delivered_is_handled_after_them()
+    {
+        _controller.LockRPCMessage(true);
+        _controller.HandleRpcMsg(Message("SkillUseRet", 1));
+        _controller.HandleRpcMsg(Message("SkillUseRet", 2));
+        _controller.HandleRpcMsg(Message("SkillUseRet", 3));
+
+        _controller.LockRPCMessage(false);
 
         Assert.Equal(["use 1", "use 2", "use 3", "use 4"], _controller.Handled);
     }

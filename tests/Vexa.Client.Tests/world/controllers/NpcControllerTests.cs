@@ -154,6 +154,23 @@ public sealed class NpcControllerTests : IDisposable
         Assert.Equal(0, Triggers.RegisteredCount);
     }
 
+    // A hide decided before the view is complete is held until the view is there to take it: raised at once, it would
+    // reach no view, and the view would come up shown for an NPC the rule hides.
+    [Fact]
+    public void A_hide_before_the_view_is_complete_reaches_the_view_once_it_is()
+    {
+        var controller = Assert.IsType<GameNPCCtrlGroup>(_bed.Spawn(NpcId, "Npc", ("Index", 20003u), ("Position", Vector3.Zero), ("SpaceIndex", SpaceIndex)));
+        var hides = 0;
+        controller.Unit!.ActionOnStartHidden += _ => hides++;
+
+        controller.SetVisiable(false);
+        var beforeView = hides;
+        _bed.CompleteLoads();
+        controller.OnActionOnViewCreateFinifh();
+
+        Assert.Equal((0, 1, false), (beforeView, hides, controller.IsShow));
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]

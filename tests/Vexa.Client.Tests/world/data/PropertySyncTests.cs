@@ -198,6 +198,8 @@ public sealed class PropertySyncTests : IDisposable
 
         Assert.Equal(["Defence=1"], _calls);
         Assert.Equal([3u], list.Prop.Select(value => value.Index));
+        Assert.Contains(_bed.Config.Log.TextsAt(LogLevel.Warning), line => line.EndsWith(
+            " GetAttrIsChanage() id=>" + _data.M_EntityID + ",属性id=999],值=" + Int(999, 5) + " error!!! 属性id客户端不认识", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -342,7 +344,7 @@ public sealed class PropertySyncTests : IDisposable
         _data.UpdateWithAttr(List(Int(3, 1)), contrast: false);
 
         Assert.Equal(["Defence=1"], _calls);
-        Assert.Contains(_bed.Config.Log.TextsAt(LogLevel.Error), line => line.Contains("属性同步LUA", StringComparison.Ordinal));
+        Assert.Contains(_bed.Config.Log.TextsAt(LogLevel.Error), line => line.Contains("只是日志 属性同步LUA 报错 key=Defence,value=1,e=System.InvalidOperationException: script", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -35,6 +35,20 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_leave_for_an_id_without_a_controller_still_sends_the_destroy_after_the_rest_of_its_message()
+    {
+        using var _ = new FactoryOverride(() => new RecordingCtrl(_log), E_EntityType.Monster);
+        var message = new AOIMsg();
+        message.LeaveAOIs.Add(new LeaveAOI { EntityID = 42 });
+        message.EnterAOIs.Add(new EnterAOI { Prop = ManagerBed.Entity(7, "Monster") });
+
+        World.OnAOIMsg(new MessageHandleData { data = message });
+
+        Assert.Equal(["AOIEnter:7", "AOILeave:42"], _bed.Events.Where(e => e.StartsWith("AOI", StringComparison.Ordinal)));
+        Assert.NotNull(World.GetEntityCtr(7));
+    }
+
+    [Fact]
     public void A_message_during_the_hold_is_dropped_whole_with_a_warning()
     {
         var kept = _bed.Spawn(5, "Monster");

@@ -152,7 +152,7 @@ public sealed class PlayerDataFacadeTests : IDisposable
     }
 
     [Fact]
-    public void The_announcements_of_the_channel_arrive_on_the_main_thread_as_plain_text_under_an_escaped_address()
+    public void The_announcements_of_the_channel_arrive_on_the_main_thread_as_parsed_under_an_escaped_address()
     {
         using var server = new CannedHttpServer();
         server.Reply(200, """{"code": 0, "data": [{"id": 1, "tab_title": "<b>News</b>", "content": "Open <color=red>now</color>", "weight": 3, "time_release": 17}]}""");
@@ -169,8 +169,7 @@ public sealed class PlayerDataFacadeTests : IDisposable
 
         var entry = Assert.Single(got!.data!);
         Assert.Equal((1, 3, 17L), (entry.id, entry.weight, entry.time_release));
-        Assert.Equal("<\u200Bb>News<\u200B/b>", entry.tab_title);
-        Assert.DoesNotContain("<color", entry.content, StringComparison.Ordinal);
+        Assert.Equal(("<b>News</b>", "Open <color=red>now</color>"), (entry.tab_title, entry.content));
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
         // The channel is whatever the SDK reported earlier in the run ("999" before it answers).
         var channel = Uri.EscapeDataString(World.GetAnnouncementID());

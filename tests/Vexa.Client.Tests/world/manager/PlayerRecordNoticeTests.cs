@@ -84,7 +84,11 @@ public sealed class PlayerRecordNoticeTests : IDisposable
         Assert.False(Badge(RedPointConditionType.FirstCharge));
     }
 
+    // Times are compared exactly: through a single-precision float they would fall on a 128 s grid, and a card with
+    // 100 s short of a day left would count as a whole day.
     [Theory]
+    [InlineData(86400 - 100, long.MinValue, false)]
+    [InlineData(86400, long.MinValue, true)]
     [InlineData(23 * 3600, -86400, false)]
     [InlineData(25 * 3600, -86400, true)]
     [InlineData(25 * 3600, -3600, false)]
@@ -168,16 +172,16 @@ public sealed class PlayerRecordNoticeTests : IDisposable
         { 20.5f, 0f, 20.5f, true },
         { 30f, 0f, 0f, true },
         { float.PositiveInfinity, 0f, float.NegativeInfinity, false },
-        { 1e30f, 0f, -1e30f, false },
+        { 1e30f, 0f, -1e30f, true },
         { float.NaN, 0f, 5f, false },
         { 5f, float.PositiveInfinity, 5f, false },
-        { 30.5f, 0f, 5f, false },
-        { 5f, 0f, -0.5f, false },
+        { 30.5f, 0f, 5f, true },
+        { 5f, 0f, -0.5f, true },
     };
 
     [Theory]
     [MemberData(nameof(ServerPlaces))]
-    public void A_forced_position_or_a_revival_off_the_map_is_refused_with_a_warning_and_one_on_it_is_taken(float x, float y, float z, bool taken)
+    public void A_forced_position_or_a_revival_that_is_not_finite_is_refused_with_a_warning_and_any_other_is_taken(float x, float y, float z, bool taken)
     {
         var previousGrid = NavMesh.Current;
         NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('.', 30), 30).ToArray(), CellSize = 1f }.ToGrid());
@@ -196,7 +200,7 @@ public sealed class PlayerRecordNoticeTests : IDisposable
 
             var expected = taken ? new Vector3(x, y, z) : start;
             Assert.Equal((expected, expected), (placed, revived));
-            var warnings = _bed.Warnings.Count(line => line.Contains("lies off the map", StringComparison.Ordinal));
+            var warnings = _bed.Warnings.Count(line => line.Contains("is not finite: ignored", StringComparison.Ordinal));
             Assert.Equal(taken ? 0 : 2, warnings);
         }
         finally

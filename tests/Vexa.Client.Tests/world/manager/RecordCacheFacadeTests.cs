@@ -34,7 +34,7 @@ public sealed class RecordCacheFacadeTests : IDisposable
     public void Without_records_every_reader_answers_its_default()
     {
         Assert.Null(World.HeroMD);
-        Assert.Equal((0, 0, 0, 0), (World.HeroSkillTotalLevel, World.GetMDJobID(), World.GetPlayerJob(), World.GetRemainFreeRelieveCount()));
+        Assert.Equal((0, 0, 0, 0), (World.HeroSkillTotalLevel(), World.GetMDJobID(), World.GetPlayerJob(), World.GetRemainFreeRelieveCount()));
         Assert.False(World.IsDailyCopyPassed(3, 2));
         Assert.False(World.IsTeamCopyPassed(1));
     }
@@ -45,7 +45,7 @@ public sealed class RecordCacheFacadeTests : IDisposable
         PushHero(102, 3, 4, 5);
 
         Assert.Equal(102, World.HeroMD!.Job);
-        Assert.Equal((12, 102, 102), (World.HeroSkillTotalLevel, World.GetMDJobID(), World.GetPlayerJob()));
+        Assert.Equal((12, 102, 102), (World.HeroSkillTotalLevel(), World.GetMDJobID(), World.GetPlayerJob()));
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -59,11 +61,22 @@ public sealed class ReplyTrackingTests : IDisposable
     public void The_last_waiting_request_answered_forgets_the_other_replies_entries_too()
     {
         World.RegisterMsgRet(1, [1, 1001]);
-
-        World.OnRetMsg(1001);
+        using var log = new LogCapture();
+        var enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            World.OnRetMsg(1001);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
 
         Assert.Empty(World.regSendCMDs);
         Assert.Empty(World.retListenCMDs);
+        Assert.Contains(log.TextsAt(LogLevel.Info), line => line.EndsWith(
+            "[MSG] unreg retCmd: 1001, regSendCMDs: " + World.regSendCMDs + ", retListenCMDs: 0", StringComparison.Ordinal));
     }
 
     [Fact]

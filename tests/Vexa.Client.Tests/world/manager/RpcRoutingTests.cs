@@ -122,7 +122,7 @@ public sealed class RpcRoutingTests : IDisposable
     }
 
     [Fact]
-    public void A_flood_of_rpcs_for_absent_entities_is_logged_once_per_cause_and_counted_when_the_held_list_is_replayed()
+    public void Each_rpc_for_an_absent_entity_is_logged_and_the_drops_of_a_full_list_are_counted_when_it_is_replayed()
     {
         const int Flood = 1000;
         for (ulong id = 0; id < Flood; id++)
@@ -134,9 +134,10 @@ public sealed class RpcRoutingTests : IDisposable
         World.UseCacheRPCMsgList();
         var after = _bed.Warnings.Skip(during.Count).ToList();
 
-        Assert.Single(during, line => line.Contains("没有主角", StringComparison.Ordinal));
+        static bool Absent(string line) => line.EndsWith("[MessageCtr] HandleRPCMsg: cmd: 5255 , messageName: SkillUseRet 没有主角!!!!", StringComparison.Ordinal);
+        Assert.Equal(Flood, during.Count(Absent));
         Assert.Single(during, line => line.Contains("held list full", StringComparison.Ordinal));
-        Assert.Contains(after, line => line.EndsWith(" " + (Flood - 1) + " more RPCs without a controller", StringComparison.Ordinal));
+        Assert.Equal(RpcRouter.HeldLimit, after.Count(Absent));
         Assert.Contains(after, line => line.EndsWith(" " + (Flood - RpcRouter.HeldLimit - 1) + " more dropped", StringComparison.Ordinal));
     }
 }

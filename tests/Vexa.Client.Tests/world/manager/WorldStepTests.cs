@@ -89,7 +89,7 @@ public sealed class WorldStepTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_controller_is_logged_with_its_entity_and_the_rest_of_the_step_still_runs()
+    public void A_failing_controller_is_logged_and_the_rest_of_the_step_still_runs()
     {
         var failing = Add(1);
         Add(2);
@@ -100,7 +100,7 @@ public sealed class WorldStepTests : IDisposable
         World.EnterFrame(3);
 
         Assert.Equal(["step 1 3", "step 2 3", "local 3"], _log);
-        Assert.Contains(_bed.Errors, line => line.Contains("enterFrame 报错了!!! entity=1 e: broken", StringComparison.Ordinal));
+        Assert.Contains(_bed.Errors, line => line.Contains(" [GameManager]: enterFrame 报错了!!! e: broken //n ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -118,10 +118,10 @@ public sealed class WorldStepTests : IDisposable
     }
 
     [Fact]
-    public void Setting_no_main_player_leaves_the_other_services_listeners_of_its_creation_event()
+    public void Setting_no_main_player_removes_every_listener_of_its_creation_event()
     {
-        var heard = 0;
-        Action<int> listener = _ => heard++;
+        var heard = new List<int>();
+        Action<int> listener = heard.Add;
         GlobalEvent.OnMainPlayerCreate.AddListener(listener);
         try
         {
@@ -129,7 +129,7 @@ public sealed class WorldStepTests : IDisposable
             World.M_MainPlayerCtrlBase = null;
             World.M_MainPlayerCtrlBase = new TestController(null);
 
-            Assert.Equal(2, heard);
+            Assert.Equal([0], heard);
         }
         finally
         {

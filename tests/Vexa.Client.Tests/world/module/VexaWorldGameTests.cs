@@ -2,6 +2,7 @@ using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.Tests.World.Support;
+using Vexa.Client.Services;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Module;
@@ -66,6 +67,17 @@ public sealed class VexaWorldGameTests : IDisposable
         Assert.Equal(MainPlayer, player.EntityData!.M_EntityID);
         Assert.Equal(12u, player.EntityData.Attrs!.GetUIntValue("PlayerLevel"));
         Assert.Empty(_bed.World.CacheMainPlayerPropSyncList);
+    }
+
+    [Fact]
+    public void The_main_player_of_the_list_becomes_the_focus_of_the_game_camera_and_the_sound_listener()
+    {
+        GameCamera.FocusEntityId = 0;
+        SoundManager.Instance.FocusPlayerId = 0;
+
+        _game.Start(Param(withMainPlayer: true));
+
+        Assert.Equal((MainPlayer, MainPlayer), (GameCamera.FocusEntityId, SoundManager.Instance.FocusPlayerId));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Vexa.Engine;
+using Vexa.Client.Tests.Support;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Config;
@@ -347,9 +349,13 @@ public sealed class VexaWorldModuleTests : IDisposable
         {
         }
 
-        Deliver(4825, new MapChangeRet { RetValue = (MapChangeRet.Types.ChangeRet)result, MapID = 10001, Reason = reason });
+        var reply = new MapChangeRet { RetValue = (MapChangeRet.Types.ChangeRet)result, MapID = 10001, Reason = reason };
+        using var log = new LogCapture();
+
+        Deliver(4825, reply);
 
         Assert.Contains("EventBossRankModule.OnCloseBossRank()", ListeningModule.Heard);
+        Assert.Equal(!triggered, log.TextsAt(LogLevel.Warning).Any(line => line.EndsWith(" map change refused: " + reply, StringComparison.Ordinal)));
         Assert.Equal(triggered, _bed.Events.Any(e => e.StartsWith("MapChangeRet:", StringComparison.Ordinal)));
         Assert.Equal(lineTip ? 1 : 0, tips.SystemMessages.Count);
     }

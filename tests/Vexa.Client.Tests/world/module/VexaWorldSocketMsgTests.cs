@@ -148,18 +148,28 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_kick_code_ends_the_connection_and_returns_to_login_showing_the_code()
+    public void An_unknown_kick_code_is_dropped_with_an_error_and_the_connection_kept()
     {
         StartVerified();
         _server.Latest.SendMessage(9011, new TickNtf { RetCode = 424242 });
-        var notice = OpenNotice();
-        _host.Advance(3f);
-        _host.Idle(100);
+        _host.Until(() => _ui.Log.Lines.Any(line => line.Text.Contains("kick code 424242", StringComparison.Ordinal)));
+        _host.RunFrames(10);
 
-        Assert.Single(_server.Peers);
-        Assert.Equal(E_SocketState.None, NetworkManager.Instance.gameSocket.curSocketState);
-        Assert.Equal("424242", notice.m_Content?.Value);
-        Assert.Contains(_ui.Log.Lines, line => line.Text.Contains("kick code 424242", StringComparison.Ordinal));
+        Assert.Equal(E_SocketState.NormalConnect, NetworkManager.Instance.gameSocket.curSocketState);
+        Assert.False(UIManager.Instance.GetUIPanel(UIAPI.FreeTextBoxPath) is CommonBoxWidget { IsOpen: true });
+        Assert.Equal(0, _relogins);
+    }
+
+    [Fact]
+    public void A_send_that_failed_forgets_its_awaited_reply_and_a_sent_one_keeps_it()
+    {
+        GameManager.Instance.RegisterMsgRet(1001, [1002]);
+        GameManager.Instance.RegisterMsgRet(1003, [1004]);
+
+        VexaWorldSocketMsg.OnSendMsgAction(1001, false);
+        VexaWorldSocketMsg.OnSendMsgAction(1003, true);
+
+        Assert.Equal([1003], GameManager.Instance.regSendCMDs.Keys);
     }
 
     [Fact]

@@ -141,12 +141,14 @@ public sealed class BlackBoardAndEffectParamTests
     }
 
     [Fact]
-    public void A_server_node_without_a_value_or_whose_raw_value_does_not_decode_makes_no_entry()
+    public void A_server_node_without_a_value_makes_no_entry_and_one_whose_raw_value_does_not_decode_an_entry_without_a_value()
     {
         var raw = new BlackBoardNode { Key = "Hurt", RawValue = new RawMsg { MsgID = 5204, MsgValue = Google.Protobuf.ByteString.CopyFrom(0xFF) } };
+        var unknown = new BlackBoardNode { Key = "Odd", RawValue = new RawMsg { MsgID = 4_000_000 } };
 
         Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Empty", new BlackBoardNode { Key = "Empty" }, 1, 2));
-        Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Hurt", raw, 1, 2));
+        Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Hurt", raw, 1, 2)!.Value);
+        Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Odd", unknown, 1, 2)!.Value);
         var entry = BaseBlackBoard.InitServerCustomBlackBoardNode("N", new BlackBoardNode { Key = "N", Int32Value = 5 }, 1, 2)!;
         Assert.Equal((5, 1UL, 2UL), (entry.Value, entry.BuilderID, entry.OwnerEntityID));
     }

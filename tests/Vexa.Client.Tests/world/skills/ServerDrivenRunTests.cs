@@ -121,7 +121,8 @@ public sealed class ServerDrivenRunTests : IDisposable
 
         run.HandleBlackList([Int32("A", 1), Int32("Free", 2), Int32("B", 3), new BlackBoardNode { Key = "Broken", RawValue = new RawMsg { MsgID = 4_000_000 } }], "test", true);
 
-        Assert.Equal(["Free:all", "B:all", "A:all"], run.Acted);
+        // The node of an unknown command is an entry without a value, acted on like any unregistered key.
+        Assert.Equal(["Free:all", "Broken:all", "B:all", "A:all"], run.Acted);
     }
 
     [Fact]

@@ -61,12 +61,17 @@ public sealed class FlightAndPresentationTests : IDisposable
         Assert.Equal([90, 0, -90, 90, 0, -90], _effects.Played.Select(played => (int)MathF.Round(played.Rotation.Y)));
     }
 
-    [Fact]
-    public void An_effect_between_points_five_metres_apart_is_stretched_on_its_flagged_axis()
+    // A unit length of 0 would divide by nothing: the effect would be stretched without end (or not be a number at
+    // all for two equal points), so it keeps its authored size.
+    [Theory]
+    [InlineData(250, 5f, 2f)]
+    [InlineData(0, 5f, 1f)]
+    [InlineData(0, 0f, 1f)]
+    public void An_effect_between_points_is_stretched_on_its_flagged_axis_and_one_without_a_unit_length_is_not(int unitLength, float distance, float stretch)
     {
         var board = new BaseBlackBoard();
         board.Set("from", new Vector3(0, 0, 0), E_BlackBoardTag.Server);
-        board.Set("to", new Vector3(0, 0, 5), E_BlackBoardTag.Server);
+        board.Set("to", new Vector3(0, 0, distance), E_BlackBoardTag.Server);
         var effect = new EffectParam
         {
             Builder = 6,
@@ -74,7 +79,7 @@ public sealed class FlightAndPresentationTests : IDisposable
             {
                 FromCenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "from" } },
                 ToCenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "to" } },
-                UnitLength = 250,
+                UnitLength = unitLength,
                 IsChangeZ = true,
                 AssetPathInEditor = new EffectTypeHitEffect { fxJson = new FXJson { EffectPath = "beam" } },
             },
@@ -82,7 +87,7 @@ public sealed class FlightAndPresentationTests : IDisposable
 
         Assert.True(_unit.PlayEffectBetweenPoints(effect, board, 0));
 
-        Assert.Equal(new Vector3(1, 1, 2), Assert.Single(_effects.Played).Request.scaleXYZ);
+        Assert.Equal(new Vector3(1, 1, stretch), Assert.Single(_effects.Played).Request.scaleXYZ);
     }
 
     [Fact]

@@ -7,14 +7,18 @@ namespace Vexa.Client.Config;
 internal sealed class LoadingScreens
 {
     private readonly Func<LoadingFuncData?> _funcs;
-    private readonly LazyIndex<Dictionary<int, List<LoadingGalleryDataCell>>> _galleries;
-    private readonly LazyIndex<Dictionary<int, List<LoadingTipsDataCell>>> _tips;
+    private readonly Func<LoadingGalleryData?> _galleryTable;
+    private readonly Func<LoadingTipsData?> _tipsTable;
+
+    // Built once, at the first query; one built from an empty table stays empty.
+    private Dictionary<int, List<LoadingGalleryDataCell>>? _galleries;
+    private Dictionary<int, List<LoadingTipsDataCell>>? _tips;
 
     public LoadingScreens(Func<LoadingFuncData?> funcs, Func<LoadingGalleryData?> galleries, Func<LoadingTipsData?> tips)
     {
         _funcs = funcs;
-        _galleries = new(() => RowIndexes.Groups(galleries()?.StaticLoadingGalleryDatas, row => row.GalleryID));
-        _tips = new(() => RowIndexes.Groups(tips()?.StaticLoadingTipsDatas, row => row.TipsID));
+        _galleryTable = galleries;
+        _tipsTable = tips;
     }
 
     /// <summary>The first row, in table order, of the game play (unless it is 0) or of the map.</summary>
@@ -26,8 +30,10 @@ internal sealed class LoadingScreens
         Of(spaceType is SpaceType.SpaceDefault or SpaceType.SpaceScene ? 0 : (int)spaceType, mapId);
 
     /// <summary>The pictures of a gallery group in table order; an empty list for a group without rows.</summary>
-    public List<LoadingGalleryDataCell> Gallery(int galleryId) => _galleries.Value.GetValueOrDefault(galleryId) ?? [];
+    public List<LoadingGalleryDataCell> Gallery(int galleryId) =>
+        (_galleries ??= RowIndexes.Groups(_galleryTable()?.StaticLoadingGalleryDatas, row => row.GalleryID)).GetValueOrDefault(galleryId) ?? [];
 
     /// <summary>The tips of a tip group in table order; an empty list for a group without rows.</summary>
-    public List<LoadingTipsDataCell> Tips(int tipsId) => _tips.Value.GetValueOrDefault(tipsId) ?? [];
+    public List<LoadingTipsDataCell> Tips(int tipsId) =>
+        (_tips ??= RowIndexes.Groups(_tipsTable()?.StaticLoadingTipsDatas, row => row.TipsID)).GetValueOrDefault(tipsId) ?? [];
 }

@@ -5,8 +5,8 @@ using VexaProjectDef;
 namespace Vexa.Client.Config;
 
 /// <summary>
-/// The labels of the UI configurations: which labels each configuration carries (taken when the UIConfig table
-/// first shows rows), which configurations carry a label, and the complex configurations that the skill slots
+/// The labels of the UI configurations: which labels each configuration carries (taken right after the load of
+/// the UIConfig document that first gives rows; a table set by hand is not taken), which configurations carry a label, and the complex configurations that the skill slots
 /// register under labels while the game runs.
 /// </summary>
 internal sealed class UIConfigLabels
@@ -19,8 +19,8 @@ internal sealed class UIConfigLabels
     /// <param name="table">The UIConfig table as the configuration service's property answers it (loading it, and so <see cref="Observe"/>).</param>
     public UIConfigLabels(Func<UIConfigData?> table) => _table = table;
 
-    /// <summary>Takes each configuration's labels from the first table that has rows; answers the table unchanged.</summary>
-    public UIConfigData? Observe(UIConfigData? table)
+    /// <summary>Takes each configuration's labels from the first loaded table that has rows.</summary>
+    public void Observe(UIConfigData? table)
     {
         if (_labelsOfConfig.Count == 0 && table?.StaticUIConfigDatas is { Count: > 0 } rows)
         {
@@ -32,7 +32,6 @@ internal sealed class UIConfigLabels
                 }
             }
         }
-        return table;
     }
 
     /// <summary>Whether the configuration carries the label, as far as the labels were taken already; the table is not loaded for it.</summary>

@@ -1,4 +1,3 @@
-using SGF;
 using VexaProjectDef;
 
 namespace Vexa.Client.Config.PvpEvents;
@@ -10,15 +9,10 @@ namespace Vexa.Client.Config.PvpEvents;
 /// </summary>
 internal sealed class PowerRankLadder
 {
-    private const string LogTag = "LocalDataManager";
     private readonly Func<Dictionary<int, TotalPowerRankDataCell?>?> _rows;
-    private readonly LazyIndex<List<TotalPowerRankDataCell>> _levels;
+    private readonly List<TotalPowerRankDataCell> _levels = [];
 
-    public PowerRankLadder(Func<Dictionary<int, TotalPowerRankDataCell?>?> rows)
-    {
-        _rows = rows;
-        _levels = new LazyIndex<List<TotalPowerRankDataCell>>(OneRowPerLevel);
-    }
+    public PowerRankLadder(Func<Dictionary<int, TotalPowerRankDataCell?>?> rows) => _rows = rows;
 
     /// <summary>
     /// The level a power has reached: the first open row whose power reaches it, the last open row before a row
@@ -69,21 +63,30 @@ internal sealed class PowerRankLadder
             ? Level(current.ParentRank, current.SubRank + 1) ?? Level(current.ParentRank + 1, 1)
             : null;
 
-    /// <summary>One row per level in the order the levels first occur, built once and kept.</summary>
-    public List<TotalPowerRankDataCell> Levels => _levels.Value;
-
-    // Of two rows of one level the first stays and the second is logged: the walks above meet the first one.
-    private List<TotalPowerRankDataCell> OneRowPerLevel()
+    /// <summary>
+    /// One row per level (keyed by parent rank × 10 + sub-rank) in the order the levels first occur, built at the
+    /// first call that finds the list empty and kept whatever day later calls pass. Of two rows of one level the
+    /// later takes the earlier's place only when it opens after <paramref name="openDay"/>.
+    /// </summary>
+    public List<TotalPowerRankDataCell> Levels(int openDay)
     {
-        var levels = new Dictionary<(int Parent, int Sub), TotalPowerRankDataCell>();
+        if (_levels.Count > 0)
+        {
+            return _levels;
+        }
+
+        var levels = new Dictionary<int, TotalPowerRankDataCell>();
         foreach (var row in Rows())
         {
-            if (!levels.TryAdd((row.ParentRank, row.SubRank), row))
+            var key = row.ParentRank * 10 + row.SubRank;
+            if (!levels.TryAdd(key, row) && row.OpenDay > openDay)
             {
-                Debuger.LogWarning(LogTag, $"TotalPowerRank row {row.Id} repeats level {row.ParentRank}-{row.SubRank}; the first row of the level is kept");
+                levels[key] = row;
             }
         }
-        return [.. levels.Values];
+
+        _levels.AddRange(levels.Values);
+        return _levels;
     }
 
     private IEnumerable<TotalPowerRankDataCell> Rows() => RowIndexes.Present(_rows());

@@ -10,7 +10,6 @@ namespace Vexa.Client.Config.World;
 /// </summary>
 internal sealed class MapCfgIndex
 {
-    private const string LogTag = "LocalDataManager";
     private readonly IReadOnlyList<Func<IEnumerable<MapCfgData>>> _sources;
     private readonly Dictionary<int, MapCfgData> _maps = new();
 
@@ -48,7 +47,7 @@ internal sealed class MapCfgIndex
             {
                 if (!_maps.TryAdd(map.ID, map))
                 {
-                    Debuger.LogWarning(LogTag, $"封装地图数据有重复的id={map.ID},err!!!");
+                    Debuger.LogWarning($"封装地图数据有重复的id={map.ID},err!!!");
                 }
             }
         }

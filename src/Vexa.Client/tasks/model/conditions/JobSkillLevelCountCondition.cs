@@ -25,5 +25,5 @@ public sealed class JobSkillLevelCountCondition : CMCondition
     }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
-        GameManager.Instance.HeroSkillTotalLevel >= LevelCount;
+        GameManager.Instance.HeroSkillTotalLevel() >= LevelCount;
 }

@@ -139,7 +139,7 @@ public sealed class SkillStageTests : IDisposable
     }
 
     [Fact]
-    public void Reserved_keys_of_a_result_are_only_reported_and_an_undecodable_node_is_skipped()
+    public void Reserved_keys_of_a_result_are_only_reported_an_undecodable_node_is_an_entry_without_a_value_and_one_without_a_value_is_skipped()
     {
         var stage = Stage(Normal(1, 0, 1000));
         var ran = new List<string>();
@@ -164,10 +164,12 @@ public sealed class SkillStageTests : IDisposable
         }, isRecover: false);
 
         Assert.Equal(["StackCount"], special);
-        Assert.Equal(["Hits"], ran);
+        Assert.Equal(["Broken", "Hits"], ran);
         Assert.False(stage.StageBlackBoard.Contain("StackCount", E_BlackBoardTag.Server));
         Assert.True(stage.StageBlackBoard.Contain("Hits", E_BlackBoardTag.Server));
-        Assert.False(stage.StageBlackBoard.Contain("Broken", E_BlackBoardTag.Server));
+        Assert.True(stage.StageBlackBoard.Contain("Broken", E_BlackBoardTag.Server));
+        Assert.Null(Assert.IsType<CustomBlackBoardNode>(stage.StageBlackBoard.Get("Broken", E_BlackBoardTag.Server)).Value);
+        Assert.False(stage.StageBlackBoard.Contain("Empty", E_BlackBoardTag.Server));
     }
 
     [Fact]
