@@ -9,6 +9,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.Language;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Modules;
@@ -96,6 +97,22 @@ public sealed class EctypeModuleTests : IDisposable
         var line = Assert.Single(_ectype.EctypeTargetData.Contents);
         Assert.EndsWith("(3/5)", line.Content, StringComparison.Ordinal);
         Assert.Equal(1, line.spid);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void A_target_id_beyond_32_bits_names_the_row_of_the_whole_id(int goalType)
+    {
+        const long FarId = 5_000_020_001L;
+        _bed.PutTable("Npc", $$"""[{"ID": {{FarId}}, "_Name": "Npc_Name_20001"}]""");
+        _bed.PutTable("Interact", $$"""[{"ID": {{FarId}}, "_ModelName": "Npc_Name_20001"}]""");
+        string name = LanguageManager.Instance.GetLanguageByKey("Npc_Name_20001");
+
+        var line = EctypeModule.GetTargetDesc(new GoalData { GoalType = goalType, Desc = "Find {0}", Param = FarId });
+
+        Assert.NotEmpty(name);
+        Assert.Equal("Find " + name, line.Content);
     }
 
     [Fact]
