@@ -160,7 +160,13 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
             effect.Args9, effect.Args10);
         int id = effect.ID;
-        // Whether the end is reported is the recorded wait's to say, kept from the first push of the id.
-        DoFunction(effect.Effecttype, id, text, _ => EndEffect(id, 0), notify.ObjID);
+        bool waitEnd = effect.WaitEnd;
+        DoFunction(effect.Effecttype, id, text, _ =>
+        {
+            if (waitEnd)
+            {
+                EndEffect(id, 0);
+            }
+        }, notify.ObjID);
     }
 }

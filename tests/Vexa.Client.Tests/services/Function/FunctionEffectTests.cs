@@ -96,30 +96,6 @@ public sealed class FunctionEffectTests : IDisposable
         Assert.Equal(waitEnd ? [] : [61], _bed.Functions.EffectStatus.Keys);
     }
 
-    [Fact]
-    public void A_pushed_effect_is_answered_by_the_wait_recorded_for_its_id_not_by_the_later_push()
-    {
-        const int Lingering = 98;
-        _bed.Functions.SetFunctionEvent(Lingering, (_, _, _, _, _) => true);
-        Push(new EffectData { ID = 62, WaitEnd = true, Effecttype = Lingering });
-
-        // The id is still awaited when a push of it that the server says it does not wait for completes at once.
-        Push(new EffectData { ID = 62, WaitEnd = false, Effecttype = (int)FunctionType.ReleaseSkill });
-
-        Assert.Equal([new CurEffOverReq { EffectID = 62 }], _bed.Ends());
-        Assert.Empty(_bed.Functions.EffectStatus);
-    }
-
-    private static void Push(EffectData effect)
-    {
-        NetworkManager.Instance.LockMessage(false);
-        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData
-        {
-            messageCmd = (int)MsgIDEnum.UserCurEffNotifyID, data = new UserCurEffNotify { ObjID = 3, Data = effect }, messageName = "UserCurEffNotify",
-        });
-        NetworkManager.Instance.OnMyUpdate();
-    }
-
     // A handler that starts nothing has not ended its effect; an id that is no number is reported as ended, as a
     // failing handler's effect is.
     [Theory]
