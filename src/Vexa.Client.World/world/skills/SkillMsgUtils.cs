@@ -7,7 +7,7 @@ public static class SkillMsgUtils
 {
     private static readonly PreSkillUseInputReq PreSkillUseInputReq = new();
 
-    /// <summary>The use request's aim and blackboard lines as a pre-input of the cast's input effect; nothing without a request.</summary>
+    /// <summary>The use request's aim and copies of its blackboard lines as a pre-input of the cast's input effect; nothing without a request.</summary>
     public static void SendPreSkillUseInput(ulong runtimeId, SkillUseReq? request, int inputEffectId)
     {
         if (request is null)
@@ -22,7 +22,11 @@ public static class SkillMsgUtils
         message.LockTargetID = request.LockTargetID;
         message.EffectID = inputEffectId;
         message.BlackList.Clear();
-        message.BlackList.AddRange(request.BlackList);
+        // The request may be held and changed after this send; the kept request object must not change with it.
+        foreach (var node in request.BlackList)
+        {
+            message.BlackList.Add(node.Clone());
+        }
         SkillUseRequests.Send(message);
     }
 }

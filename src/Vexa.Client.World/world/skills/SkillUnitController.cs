@@ -312,7 +312,7 @@ public sealed class SkillUnitController
     /// <summary>Remaining milliseconds of the recorded cooldown of a key at the server's time now; 0 without a record.</summary>
     public int GetLeastCD(int cdKey) =>
         cdKey2CDData.TryGetValue(cdKey, out var record)
-            ? (int)Math.Clamp(record.RemainingTime(GameManager.Instance.GetServerTimeStamp()), 0, int.MaxValue)
+            ? (int)Math.Clamp(CooldownLeft.At(record, GameManager.Instance.GetServerTimeStamp()), 0, int.MaxValue)
             : 0;
 
     /// <summary>

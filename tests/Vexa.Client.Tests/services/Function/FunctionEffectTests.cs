@@ -48,8 +48,13 @@ public sealed class FunctionEffectTests : IDisposable
     [InlineData("a", "", "c", "a")]
     [InlineData("a", "b", "", "a,b")]
     [InlineData("", "b", "c", "")]
+    [InlineData("1", "2", "3", "1,2,3")]
     public void The_argument_text_joins_the_arguments_up_to_the_first_empty_one(string a, string b, string c, string text) =>
         Assert.Equal(text, EffectArguments.Join(a, b, c));
+
+    [Fact]
+    public void All_ten_arguments_join_in_order() =>
+        Assert.Equal("a,b,c,d,e,f,g,h,i,j", EffectArguments.Join("a", "b", "c", "d", "e", "f", "g", "h", "i", "j"));
 
     [Fact]
     public void A_row_that_completes_runs_its_follow_ups_in_order_and_a_loop_stops_at_a_row_still_running()

@@ -170,6 +170,17 @@ public sealed class FightPowerManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_pushed_record_without_its_reward_list_leaves_the_reached_rank_pending_instead_of_failing()
+    {
+        _config.PutSource("TotalPowerRank", """[{ "Id": 1, "ParentRank": 1, "SubRank": 1, "OpenDay": 0, "TotalPower": 1000 }]""");
+        _config.PutSource("RankRes", """[{ "ParentRank": 1 }]""");
+        FixMessageManager.Instance.BuildCaches();
+        FixMessageManager.Instance.HandleFixMessageCS(new Push().Whole("fight", new FightMD { PID = 1, All = 1000, HistoryMax = 1000 }).Message);
+
+        Assert.True(Power.HasSeverRankLevelReward());
+    }
+
+    [Fact]
     public void Another_players_model_refreshes_its_own_figures_without_a_historical_highest()
     {
         var other = Power.GetOtherServerPowerAllData(new FightPowerModel { Role = 5, Skill = 6, Equip = 7, Partner = 8, All = 26 });

@@ -38,6 +38,23 @@ public sealed class SkillCastRequestTests : IDisposable
         _host.Dispose();
     }
 
+    [Fact]
+    public void An_input_for_a_running_cast_carries_copies_of_the_requests_nodes()
+    {
+        var request = new SkillUseReq { SkillID = SkillId, BlackList = { new BlackBoardNode { Key = "InputRota", Int32Value = 30 } } };
+        request.BlackList.Add(new BlackBoardNode { Key = "InputTarget", Uint64Value = 7 });
+        request.BlackList.Add(new BlackBoardNode { Key = "InputCoord", RawValue = new RawMsg { MsgID = 1050 } });
+        var kept = request.BlackList.Clone();
+
+        SkillMsgUtils.SendPreSkillUseInput(5, request, inputEffectId: 9);
+        request.BlackList[0].Int32Value = 90;
+        request.BlackList[1].Uint64Value = 8;
+
+        var input = Assert.IsType<PreSkillUseInputReq>(Assert.Single(_sent).Message);
+        Assert.Equal(kept, input.BlackList);
+        Assert.All(input.BlackList, node => Assert.DoesNotContain(request.BlackList, mine => ReferenceEquals(mine, node)));
+    }
+
     [Theory]
     [InlineData(CastMethodType.DirectCast, E_BtnInputType.PointerUp, E_UseSkillResult.Failed)]
     [InlineData(CastMethodType.WheelCast, E_BtnInputType.PointerDown, E_UseSkillResult.Failed)]

@@ -60,7 +60,7 @@ public sealed partial class SkillCastRun
     {
         _running = true;
         _ended = false;
-        int loop = reply.JoinPassIndex;
+        int loop = CastJoin.PassIndex(reply);
         if (CurSkillStage is null)
         {
             Debuger.LogWarning(TagFlag + " 收到服务器使用技能时, CurSkillStage=null, 直接跳过");
@@ -72,7 +72,7 @@ public sealed partial class SkillCastRun
             if (current.EqualStageID(reply.CurStageID, loop))
             {
                 recoverStageDic.Remove(current.StageIDStr);
-                EnterCurStage(reply.JoinElapsed(TimeUtils.ServerNowStampMilli, current.Time), E_SkillStageEnterType.RecoverCurStage, true);
+                EnterCurStage(CastJoin.Elapsed(reply, TimeUtils.ServerNowStampMilli, current.Time), E_SkillStageEnterType.RecoverCurStage, true);
                 return;
             }
 
@@ -234,7 +234,7 @@ public sealed partial class SkillCastRun
         var stage = CreateStage(new StageInfo(document, timeLineStage, run.StageLoop, E_StageType.Skill), run.StageLoop);
         // A stage made from a report counts the clocks' gap either way: a report stamped ahead of the server clock is as
         // far off as a late one.
-        long enterTime = run.StartOffset(run.CreateTime + Math.Abs(TimeUtils.ServerNowStampMilli - run.CreateTime));
+        long enterTime = StageLateStart.Offset(run, run.CreateTime + Math.Abs(TimeUtils.ServerNowStampMilli - run.CreateTime));
         stage.OnEnter(enterTime, enterTime > SkillStage.ServerLagAllowance ? E_SkillStageEnterType.Recover : E_SkillStageEnterType.Default, false);
         serverCreateOtherStages.Add(stage);
         return stage;

@@ -378,7 +378,7 @@ public sealed class SkillStage : EntityObject
         bool recover = false;
         if (!stageInit)
         {
-            long t = ret.StartOffset(TimeUtils.ServerNowStampMilli);
+            long t = StageLateStart.Offset(ret, TimeUtils.ServerNowStampMilli);
             recover = t > ServerLagAllowance;
             OnEnter(t, recover ? E_SkillStageEnterType.Recover : E_SkillStageEnterType.Default, false);
         }

@@ -1,8 +1,9 @@
 using ProtoMsg;
+using Vexa.Client.Skills;
 
-namespace Vexa.Protocol.Tests.Battle;
+namespace Vexa.Client.Tests.World.Skills;
 
-public class BattleClientRulesTests
+public class ServerTimingRulesTests
 {
     [Theory]
     [InlineData(1000, 6000, 500, 5000)]
@@ -19,7 +20,7 @@ public class BattleClientRulesTests
     {
         var record = new CDData { StartCDTime = start, EndCDTime = end };
 
-        Assert.Equal(expected, record.RemainingTime(now));
+        Assert.Equal(expected, CooldownLeft.At(record, now));
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public class BattleClientRulesTests
     {
         var stage = new RunStageRet { CreateTime = 1_000_000 };
 
-        Assert.Equal(expectedOffset, stage.StartOffset(1_000_000 + ageMs));
+        Assert.Equal(expectedOffset, StageLateStart.Offset(stage, 1_000_000 + ageMs));
     }
 
     [Theory]
@@ -41,7 +42,7 @@ public class BattleClientRulesTests
     [InlineData(3, 2)]
     [InlineData(-4, 0)]
     public void Joined_pass_counts_the_server_loop_from_one(int loop, int expectedPass) =>
-        Assert.Equal(expectedPass, new SkillUseRet { CurStageLoop = loop }.JoinPassIndex);
+        Assert.Equal(expectedPass, CastJoin.PassIndex(new SkillUseRet { CurStageLoop = loop }));
 
     [Theory]
     [InlineData(1, 10_499, 0)]
@@ -52,7 +53,7 @@ public class BattleClientRulesTests
     {
         var reply = new SkillUseRet { CurStageLoop = loop, CurStageTime = 10_000 };
 
-        Assert.Equal(expected, reply.JoinElapsed(now, stageDurationMs: 1_000));
+        Assert.Equal(expected, CastJoin.Elapsed(reply, now, stageDurationMs: 1_000));
     }
 
     [Fact]
@@ -61,6 +62,6 @@ public class BattleClientRulesTests
         var zero = new SkillUseRet { CurStageLoop = 0, CurStageTime = 10_000 };
         var one = new SkillUseRet { CurStageLoop = 1, CurStageTime = 10_000 };
 
-        Assert.Equal(zero.JoinElapsed(12_000, 800), one.JoinElapsed(12_000, 800));
+        Assert.Equal(CastJoin.Elapsed(zero, 12_000, 800), CastJoin.Elapsed(one, 12_000, 800));
     }
 }
