@@ -64,4 +64,19 @@ public class GngWireTests
         Assert.Empty(file.EnumTypes);
         WireAssert.EveryMessageStartsEmpty(file);
     }
+
+    // A key held by both maps takes the merged-in value: a merge that stopped half-way on it would leave the
+    // target partly merged and turn a lawful repeated key from a peer into an error.
+    [Fact]
+    public void MergingAMapReplacesTheValueOfAKeyBothHold()
+    {
+        var target = new GNGActDataModel { List = { [1] = new UI64ArrayData { List = { 1 } }, [3] = new UI64ArrayData { List = { 3 } } } };
+        var other = new GNGActDataModel { List = { [1] = new UI64ArrayData { List = { 9 } }, [2] = new UI64ArrayData { List = { 2 } } } };
+
+        target.MergeFrom(other);
+
+        Assert.Equal([1UL, 2UL, 3UL], target.List.Keys.Order());
+        Assert.Equal([9UL], target.List[1].List);
+        Assert.Equal([2UL], target.List[2].List);
+    }
 }
