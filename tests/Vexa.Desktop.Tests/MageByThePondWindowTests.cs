@@ -93,29 +93,6 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
     }
 
     // The HUD's menu, its settings button, the graphics page's level, and the window closed by its button.
-    private void PickTheLevel(VexaWorldPage page, string toggle, MachineQualityLevel level)
-    {
-        var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
-        var menu = RunUntil(() =>
-        {
-            if (Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath) is { BtnSetting.SceneObject.ActiveInHierarchy: true } open)
-            {
-                return open;
-            }
-            Click(menuButton); // the entry's cover takes the pointer until it fades
-            return null;
-        }, "the menu with its settings button");
-        RunFrames(5);
-        Click(menu.BtnSetting!.Transform);
-        var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
-        Click(window.Transform.Find("Tabs/Graph")!);
-        Click(RunUntil(() => window.Transform.Find("Pages/Graph/Level/" + toggle) is { SceneObject.ActiveInHierarchy: true } t ? t : null, "the toggle " + toggle));
-        RunUntil(() => GameConfig.MachineQualityLevel == level ? window : null, $"the {level} level applied");
-        var close = Rect(window.Transform.Find("Buttons/Close")!);
-        ClickAt(new Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
-        RunUntil(() => window.IsOpen ? null : window, "the settings window closed");
-    }
-
     // How many pixels right of the green edges an area's red (channel at bit 16) or blue (bit 0) edges lie: the shift at
     // which the channel's changes along each row agree best with green's. A picture drawn once per pixel answers 0.
     private static int ChannelShift(PngPixels image, System.Drawing.RectangleF area, int channel)

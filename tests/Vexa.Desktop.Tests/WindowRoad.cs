@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Vexa.Client.App;
+using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -311,6 +313,30 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             Click(minimap.MapButton!.Transform);
             return null;
         }, "the mini map window");
+    }
+
+    // Picks a graphics level on the settings window's graphics page, opened from the HUD's menu, and closes the window.
+    protected void PickTheLevel(VexaWorldPage page, string toggle, MachineQualityLevel level)
+    {
+        var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
+        var menu = RunUntil(() =>
+        {
+            if (Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath) is { BtnSetting.SceneObject.ActiveInHierarchy: true } open)
+            {
+                return open;
+            }
+            Click(menuButton); // the entry's cover takes the pointer until it fades
+            return null;
+        }, "the menu with its settings button");
+        RunFrames(5);
+        Click(menu.BtnSetting!.Transform);
+        var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
+        Click(window.Transform.Find("Tabs/Graph")!);
+        Click(RunUntil(() => window.Transform.Find("Pages/Graph/Level/" + toggle) is { SceneObject.ActiveInHierarchy: true } t ? t : null, "the toggle " + toggle));
+        RunUntil(() => GameConfig.MachineQualityLevel == level ? window : null, $"the {level} level applied");
+        var close = Rect(window.Transform.Find("Buttons/Close")!);
+        ClickAt(new Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
+        RunUntil(() => window.IsOpen ? null : window, "the settings window closed");
     }
 
     protected static IEnumerable<ItemJob> Tabs(CreateRoleWindow roles) => roles.JobTabContent is { } tabs

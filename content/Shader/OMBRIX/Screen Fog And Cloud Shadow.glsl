@@ -34,6 +34,8 @@ uniform float _InteractiveFalloff;
 uniform float _FogBlendFactor;
 uniform vec4 _FogColor;
 uniform vec4 _SkyColor;
+uniform sampler2D _CloudShadowTexture;
+uniform float _HasCloudShadowTexture;
 uniform float _CloudShadowSize;
 uniform vec4 _CloudShadowMoveSpeed;
 uniform vec4 _CloudShadowColor;
@@ -76,6 +78,28 @@ vec3 lightmapTint(vec2 ground, float amount)
     return _FogLightmapColor.rgb * (light * safePow(thick, _FogLightmapFalloffMin.y));
 }
 
+float lattice(vec2 cell)
+{
+    return fract(sin(dot(cell, vec2(127.1, 311.7))) * 43758.5453);
+}
+
+// Value noise, smooth between the corners of its unit cells.
+float valueNoise(vec2 p)
+{
+    vec2 cell = floor(p), f = fract(p);
+    vec2 u = f * f * (3.0 - 2.0 * f);
+    return mix(mix(lattice(cell), lattice(cell + vec2(1.0, 0.0)), u.x),
+               mix(lattice(cell + vec2(0.0, 1.0)), lattice(cell + vec2(1.0, 1.0)), u.x), u.y);
+}
+
+// How cloudy the sky is over a ground point: the bound cloud texture laid once a tile, else a soft noise of a few clouds a tile.
+float cloudOver(vec2 ground)
+{
+    vec2 tile = (ground + _CloudShadowMoveSpeed.xy * _Time) * _CloudShadowSize;
+    if (_HasCloudShadowTexture > 0.5) return texture(_CloudShadowTexture, fract(tile)).r;
+    return valueNoise(tile * 4.0) * 0.65 + valueNoise(tile * 9.0) * 0.35;
+}
+
 void main()
 {
     vec4 colour = texture(texture0, fragTexCoord);
@@ -102,13 +126,9 @@ void main()
         else if (_FOG_MIX_BLEND > 0.5) colour.rgb = mix(colour.rgb, tint, amount * _FogBlendFactor);
         else colour.rgb *= mix(vec3(1.0), tint, amount);
     }
-    if (_CLOUDSHADOW_ENABLE > 0.5)
+    if (_CLOUDSHADOW_ENABLE > 0.5 && depth < 0.99999)
     {
-        vec2 pixel = fragTexCoord * _SourceSize.xy;
-        float u = (pixel.x + _CloudShadowMoveSpeed.x * _Time) * _CloudShadowSize;
-        float v = (pixel.y + _CloudShadowMoveSpeed.y * _Time) * _CloudShadowSize;
-        float bands = 0.5 + 0.5 * sin(u * 6.2831853) * sin(v * 6.2831853);
-        float shade = smoothstep(0.3, 0.7, bands);
+        float shade = smoothstep(0.45, 0.75, cloudOver(worldOf(fragTexCoord, depth).xz));
         colour.rgb = mix(colour.rgb, colour.rgb * _CloudShadowColor.rgb, shade);
     }
     finalColor = clamp(colour, 0.0, 1.0);

@@ -182,6 +182,11 @@ internal static class ModelDrawPass
         {
             return;
         }
+        if (material?.Shader.LiesOnTheGround == true)
+        {
+            AddCloudShade(world, colours, eye);
+            return;
+        }
 
         bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= Material.TransparentQueue;
         // A software rasterizer pays a map's look-up on every pixel of a draw, so shapes are grouped by the maps
@@ -202,6 +207,35 @@ internal static class ModelDrawPass
             batch.AddShadowTiles(tiles);
         }
     }
+
+    // A cloud's shade on the ground is soft: round slices of its volume, each a little smaller than the last, build
+    // its darkness up towards the middle, so that no edge of the box it is laid in shows.
+    private static void AddCloudShade(in Matrix4x4 slice, ToonColours colours, Vector3 eye)
+    {
+        var key = new InstanceGroup(MeshShape.Sphere, 0, true, ShadowMaps.None);
+        if (!Groups.TryGetValue(key, out var batch))
+        {
+            Groups[key] = batch = new InstanceBatch(key);
+        }
+
+        float alpha = 1f - MathF.Pow(1f - colours.Alpha, 1f / CloudShadeRings);
+        float distance = Vector3.DistanceSquared(eye, slice.Translation);
+        for (int ring = 0; ring < CloudShadeRings; ring++)
+        {
+            float size = 1f - (ring * CloudShadeNarrowing / CloudShadeRings);
+            // Each smaller slice a hair above the last, so that the two do not fight over one depth.
+            var ringSlice = Matrix4x4.CreateScale(size, 1f, size) * slice;
+            ringSlice.M42 += ring * CloudShadeRise;
+            batch.Add(new InstanceData(ringSlice, ToVector(colours.Lit, alpha), ToVector(colours.Rim, 0f)), distance);
+        }
+    }
+
+    private const int CloudShadeRings = 12;
+
+    private const float CloudShadeRise = 0.004f;
+
+    // How much of the volume's width the smallest slice leaves out.
+    private const float CloudShadeNarrowing = 0.85f;
 
     private static void DrawIndicator(GroundIndicatorRenderer indicator)
     {

@@ -6,7 +6,7 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The monsters' side of the fights in the space. A living monster that a living player comes within its scan range
-/// of leaves its path, turns to the player, walks in to its attack range and casts its skills one after another, with
+/// of leaves its path, turns to the player, walks in to its attack range, no nearer than their bodies' radii, and casts its skills one after another, with
 /// a rest between; each cast is told to every player as the use reply, its stages' reports (the players its hit finds,
 /// the health the hit takes) and its end. A monster forgets a player who died, ran beyond its reach or drew it too far
 /// from its post, and walks back there to take up its path again. The skill of a monster with several is chosen by a
@@ -124,9 +124,9 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
                 moved = true;
                 if (_cast is null)
                 {
-                    if (Flat(player.Position - monster.Position) > row.AttackRange)
+                    if (Flat(player.Position - monster.Position) > row.StrikeDistance)
                     {
-                        monster.WalkTowards(player.Position, row.RunSpeed * seconds, row.AttackRange * 0.8f);
+                        monster.WalkTowards(player.Position, row.RunSpeed * seconds, row.StopDistance);
                     }
                     else if (time >= _readyAt && fights.ChooseSkill(row) is { } skill)
                     {

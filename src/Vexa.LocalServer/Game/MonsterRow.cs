@@ -3,11 +3,21 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// What the server's monsters fight by, from the monster and AI tables: the skills they cast, how near a player must
 /// come before they turn on it (the AI's scan range), how near they walk in before they strike, how far they follow a
-/// player from their post, and how fast they run; metres and metres per second. Its kind (1 lackey, 2 elite, 3 boss)
-/// sets the experience its killer gains.
+/// player from their post, how fast they run and how wide their bodies are; metres and metres per second. Its kind
+/// (1 lackey, 2 elite, 3 boss) sets the experience its killer gains.
 /// </summary>
-public sealed record MonsterRow(uint MonsterId, IReadOnlyList<int> Skills, float ScanRange, float AttackRange, float HomeRange, float RunSpeed, int Kind = 1)
+public sealed record MonsterRow(uint MonsterId, IReadOnlyList<int> Skills, float ScanRange, float AttackRange, float HomeRange, float RunSpeed, int Kind = 1,
+    float ModelRadius = 0)
 {
+    /// <summary>The radius every client gives a player's body.</summary>
+    public const float PlayerRadius = 0.5f;
+
+    /// <summary>How near a monster walks in on a player before it strikes: never into the two bodies.</summary>
+    public float StopDistance => MathF.Max(AttackRange * 0.8f, ModelRadius + PlayerRadius);
+
+    /// <summary>How near a player must be for the monster to strike rather than walk in; never nearer than it stops.</summary>
+    public float StrikeDistance => MathF.Max(AttackRange, StopDistance + 1e-2f);
+
     /// <summary>The experience a kill gives by kind; an unknown kind counts as a lackey.</summary>
     public long KillExperience => Kind switch
     {

@@ -95,6 +95,28 @@ public sealed class MonsterFightsTests
     }
 
     [Theory]
+    [InlineData(30001, 1.1f)] // the wolf, its body 0.6 m wide
+    [InlineData(30002, 1.3f)] // the elite wolf, 0.8 m
+    [InlineData(30003, 2.0f)] // the boss, 1.5 m: beyond four fifths of its attack range
+    public void A_monster_walking_in_on_a_player_stops_outside_their_two_bodies_and_strikes_from_there(int monsterId, float radii)
+    {
+        var monster = SampleWorld.CreateResidents().First(unit => unit.ConfigId == monsterId);
+        var player = new FightTarget(Player, monster.Post + new Vector3(0, 0, 4.5f), 1000);
+
+        float nearest = float.MaxValue;
+        var told = new List<(ulong Source, ushort Cmd, IMessage Message)>();
+        for (int step = 0; step < 40; step++)
+        {
+            told.AddRange(Run(monster, [player], seconds: Step));
+            nearest = MathF.Min(nearest, Vector3.Distance(monster.Position, player.Position));
+        }
+
+        Assert.True(nearest >= radii - 1e-3f, $"monster {monsterId} came {nearest:F2} m near the player, into bodies {radii} m apart");
+        Assert.Contains(told, message => message.Cmd == GameCommand.SkillUseRet);
+        Assert.Contains(_hurts, hurt => hurt.Player == Player);
+    }
+
+    [Theory]
     [InlineData(true)]    // the player died
     [InlineData(false)]   // the player ran off
     public void A_wolf_forgets_a_dead_or_distant_player_walks_back_to_its_post_and_takes_up_its_path(bool dies)

@@ -135,7 +135,9 @@ internal sealed class AutoBattleFighter(
             return;
         }
 
-        WalkIntoRange(from, to, (first.CurShowSkillInfo?.SkillAutoUseDistance ?? 0f) / 100f);
+        // The hero goes round the enemy's body: a walk to a point inside the two bodies' radii would never arrive.
+        float approach = (first.CurShowSkillInfo?.SkillAutoUseDistance ?? 0f) / 100f;
+        WalkIntoRange(from, to, MathF.Max(approach, enemy.ModelRadius + hero.ModelRadius));
     }
 
     /// <summary>

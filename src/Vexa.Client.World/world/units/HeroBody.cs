@@ -6,7 +6,7 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// The main player's hero in the world's physics: an upright capsule that works out where each move of the hero
-/// ends, against the colliders of the scene and the NPCs' bodies, and where a placement stands it on the ground. It exists with the hero,
+/// ends, against the colliders of the scene and the NPCs' and monsters' bodies, and where a placement stands it on the ground. It exists with the hero,
 /// before any model has loaded; once the model is there it takes the model's height.
 /// </summary>
 public sealed class HeroBody
@@ -21,19 +21,16 @@ public sealed class HeroBody
 
     public HeroBody() => Size(DefaultHeight, DefaultRadius);
 
-    /// <summary>
-    /// The capsule the moves are worked out with; it goes round the NPCs' bodies as round walls. Monsters' bodies it
-    /// does not: the fights' walks end at their targets' middles.
-    /// </summary>
-    public CharacterCapsule Capsule { get; } = new() { KeepsOutOf = IsNpcBody };
+    /// <summary>The capsule the moves are worked out with; it goes round the NPCs' and the monsters' bodies as round walls.</summary>
+    public CharacterCapsule Capsule { get; } = new() { KeepsOutOf = IsNpcOrMonsterBody };
 
-    // Whether the body is the one an NPC's view moves by.
-    private static bool IsNpcBody(CharacterController body)
+    // Whether the body is the one an NPC's or a monster's view moves by.
+    private static bool IsNpcOrMonsterBody(CharacterController body)
     {
         var units = GameManager.Instance.M_listEntityCtrl;
         for (int i = 0; i < units.Count; i++)
         {
-            if (units[i] is { EntityType: E_EntityType.Npc, M_Curr: { } npc } && ViewFactory.GetView(npc)?.SceneObject == body.SceneObject)
+            if (units[i] is { EntityType: E_EntityType.Npc or E_EntityType.Monster, M_Curr: { } unit } && ViewFactory.GetView(unit)?.SceneObject == body.SceneObject)
             {
                 return true;
             }

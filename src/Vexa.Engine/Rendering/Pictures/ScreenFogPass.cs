@@ -14,8 +14,9 @@ namespace Vexa.Engine;
 /// and the fog thick (from "_FogLightmapFalloffMin" x, shaped by its y); under "_PLAYER_INTERACTIVE" the fog clears
 /// round the ground point of "_PlayerPosAndRadius" within its radius (edge "_InteractiveFalloff"). The fog is mixed
 /// by the mix keywords (add, blend by "_FogBlendFactor", else multiply); sky pixels take "_SkyColor" under
-/// "_FADE_SKY". Cloud shadows are bands of "_CloudShadowColor" over the picture, "_CloudShadowSize" per pixel,
-/// moving with "_CloudShadowMoveSpeed" over "_Time".
+/// "_FADE_SKY". Cloud shadows lie on the ground, not the sky: "_CloudShadowColor" where the sky over a ground point is
+/// cloudy, read from a bound "_CloudShadowTexture" laid once every 1 / "_CloudShadowSize" metres, else from a soft noise
+/// of a few clouds a tile, the whole moving with "_CloudShadowMoveSpeed" over "_Time".
 /// </summary>
 internal static class ScreenFogPass
 {
@@ -26,6 +27,7 @@ internal static class ScreenFogPass
         var toWorld = PassValues.Matrix(ScriptableRenderer.InverseViewProjectionName);
         var noise = PassValues.Target(material, "_FogNoiseTexture")?.Surface;
         var lightmap = PassValues.Target(material, "_FogLightmap")?.Surface;
+        var clouds = PassValues.Target(material, "_CloudShadowTexture")?.Surface;
         bool fog = PassValues.Keyword(material, "_FOG_ENABLE"), cloud = PassValues.Keyword(material, "_CLOUDSHADOW_ENABLE");
         for (int y = 0; y < destination.Height; y++)
         {
@@ -34,14 +36,14 @@ internal static class ScreenFogPass
                 var uv = PicturePixels.Uv(destination, x, y);
                 var colour = PicturePixels.Sample(source, uv);
                 float depth = PicturePixels.Depth(depthTarget, uv);
+                var world = fog || cloud ? WorldOf(uv, depth, toWorld) : Vector3.Zero;
                 if (fog)
                 {
-                    var world = WorldOf(uv, depth, toWorld);
                     colour = Fog(material, colour, depth, PicturePixels.EyeDepth(depth, projection), world, noise, lightmap);
                 }
-                if (cloud)
+                if (cloud && depth < 0.99999f)
                 {
-                    colour = CloudShadow(material, colour, new Vector2(uv.X * source.Width, uv.Y * source.Height));
+                    colour = CloudShadow(material, colour, new Vector2(world.X, world.Z), clouds);
                 }
                 PicturePixels.Write(destination, x, y, colour);
             }
@@ -129,18 +131,42 @@ internal static class ScreenFogPass
 
     private static Vector2 Fract(Vector2 v) => v - new Vector2(MathF.Floor(v.X), MathF.Floor(v.Y));
 
-    private static Vector4 CloudShadow(Material material, Vector4 colour, Vector2 pixel)
+    private static Vector4 CloudShadow(Material material, Vector4 colour, Vector2 ground, Texture2D? clouds)
     {
-        float scale = PassValues.Float(material, "_CloudShadowSize");
-        var speed = PassValues.Vector(material, "_CloudShadowMoveSpeed");
-        float time = PassValues.Float(material, "_Time");
-        float u = (pixel.X + speed.X * time) * scale, v = (pixel.Y + speed.Y * time) * scale;
-        float bands = 0.5f + 0.5f * MathF.Sin(u * 6.2831853f) * MathF.Sin(v * 6.2831853f);
-        float shade = SmoothStep(0.3f, 0.7f, bands);
+        float shade = SmoothStep(0.45f, 0.75f, CloudOver(material, ground, clouds));
         var tint = PassValues.Vector(material, "_CloudShadowColor");
         var rgb = new Vector3(colour.X, colour.Y, colour.Z);
         rgb = Vector3.Lerp(rgb, rgb * new Vector3(tint.X, tint.Y, tint.Z), shade);
         return new Vector4(rgb, colour.W);
+    }
+
+    // How cloudy the sky is over a ground point: the bound texture laid once a tile, else a soft noise of a few clouds a tile.
+    internal static float CloudOver(Material material, Vector2 ground, Texture2D? clouds)
+    {
+        var speed = PassValues.Vector(material, "_CloudShadowMoveSpeed");
+        var tile = (ground + new Vector2(speed.X, speed.Y) * PassValues.Float(material, "_Time")) * PassValues.Float(material, "_CloudShadowSize");
+        if (clouds is not null)
+        {
+            return PicturePixels.Sample(clouds, Fract(tile)).X;
+        }
+        return ValueNoise(tile * 4f) * 0.65f + ValueNoise(tile * 9f) * 0.35f;
+    }
+
+    // Value noise, smooth between the corners of its unit cells.
+    private static float ValueNoise(Vector2 p)
+    {
+        var cell = new Vector2(MathF.Floor(p.X), MathF.Floor(p.Y));
+        var f = p - cell;
+        var u = f * f * (new Vector2(3f) - 2f * f);
+        float bottom = float.Lerp(Lattice(cell), Lattice(cell + Vector2.UnitX), u.X);
+        float top = float.Lerp(Lattice(cell + Vector2.UnitY), Lattice(cell + Vector2.One), u.X);
+        return float.Lerp(bottom, top, u.Y);
+    }
+
+    private static float Lattice(Vector2 cell)
+    {
+        float v = MathF.Sin(Vector2.Dot(cell, new Vector2(127.1f, 311.7f))) * 43758.5453f;
+        return v - MathF.Floor(v);
     }
 
     internal static float SmoothStep(float edge0, float edge1, float x)
