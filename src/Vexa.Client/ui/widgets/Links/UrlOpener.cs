@@ -5,7 +5,7 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// The one way links leave the game: only http and https addresses whose host is on the allow-list of
-/// <see cref="LinkSettings"/> are handed to the system's browser; every request is logged by its host alone, since the
+/// <see cref="LinkSettings"/> are handed to the system's browser (or, checked here, to the SDK's web view); every request is logged by its host alone, since the
 /// rest of an address may carry a player token.
 /// </summary>
 public static class UrlOpener
@@ -15,18 +15,29 @@ public static class UrlOpener
 
     public static bool Open(string? url)
     {
+        if (!IsAllowed(url))
+        {
+            return false;
+        }
+        Uri uri = new(url!);
+        Debuger.Log($"Opening a link to {uri.Host}");
+        Launcher(uri);
+        return true;
+    }
+
+    /// <summary>Whether <paramref name="url"/> is a web address on an allowed host; a refusal is logged.</summary>
+    public static bool IsAllowed(string? url)
+    {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
             Debuger.LogWarning($"A link of {url?.Length ?? 0} characters is not a web address; not opened");
             return false;
         }
-        if (!LinkSettings.AllowedHosts.Contains(uri.Host))
+        if (!LinkSettings.IsAllowedHost(uri.Host))
         {
             Debuger.LogWarning($"A link to {uri.Host} is not on the allowed hosts; not opened");
             return false;
         }
-        Debuger.Log($"Opening a link to {uri.Host}");
-        Launcher(uri);
         return true;
     }
 
