@@ -2,7 +2,6 @@ using System.Globalization;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
-using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 
@@ -71,12 +70,13 @@ public sealed class VexaPlayerInfoPanel : Component
         m_MPSum = ReadInt("TruthMP");
         m_MPCur = ReadInt("curMp");
         SetMP(m_MPCur);
+        m_EXPSum = ReadInt("PlayerExp");
+        SetEXP(m_EXPSum);
         if (M_Name is not null)
         {
             M_Name.Value = data.Attrs?.GetStrValue("Name") ?? string.Empty;
         }
         SetLevel(ReadInt("PlayerLevel"));
-        SetEXP(ReadInt("PlayerExp"));
         m_Spectral1Sum = ReadInt("TruthSpectral1");
         m_Spectral1Cur = ReadInt("curSpectral1");
         m_Spectral2Sum = ReadInt("TruthSpectral2");
@@ -104,11 +104,10 @@ public sealed class VexaPlayerInfoPanel : Component
 
     public void UpdateTruthMp(long mp) => SetMaximum(ref m_MPCur, ref m_MPSum, mp, M_MPBar, M_MPText);
 
-    /// <summary>Shows the experience against what the role's level needs; the row hides while no level row gives a need.</summary>
+    /// <summary>Shows the experience against the value read at the first activation; no attribute gives its maximum.</summary>
     public void SetEXP(float exp)
     {
         m_EXPCur = exp;
-        ShowRow(M_EXPBar, M_EXPText, m_EXPSum > 0);
         if (M_EXPBar is not null)
         {
             M_EXPBar.FillAmount = m_EXPSum == 0 ? 0 : exp / m_EXPSum;
@@ -119,11 +118,8 @@ public sealed class VexaPlayerInfoPanel : Component
         }
     }
 
-    /// <summary>Shows the level, and measures the experience against the need of the level's row in the level table.</summary>
     public void SetLevel(int level)
     {
-        m_EXPSum = LocalDataManager.Instance.GetLevelExpDataCell(level)?.Exp ?? 0;
-        SetEXP(m_EXPCur);
         if (M_Level is not null)
         {
             M_Level.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey(LevelKey), level);
@@ -247,7 +243,6 @@ public sealed class VexaPlayerInfoPanel : Component
 
     private static void Draw(long current, long maximum, Image? bar, Label? text)
     {
-        ShowRow(bar, text, maximum > 0);
         if (bar is not null)
         {
             bar.FillAmount = maximum == 0 ? 0 : (float)((double)current / maximum);
@@ -257,24 +252,6 @@ public sealed class VexaPlayerInfoPanel : Component
             text.Value = current.ToString(CultureInfo.InvariantCulture);
         }
     }
-
-    // A row is its bar's background, its number and the caption beside them ("Spectral1Caption" by "Spectral1Bg"): it
-    // shows only while it has something to measure.
-    private static void ShowRow(Image? bar, Label? text, bool shown)
-    {
-        text?.SceneObject.SetActive(shown);
-        if (bar?.Transform.Parent is not { } background || !background.SceneObject.Name.EndsWith(BackgroundSuffix, StringComparison.Ordinal))
-        {
-            return;
-        }
-
-        background.SceneObject.SetActive(shown);
-        string row = background.SceneObject.Name[..^BackgroundSuffix.Length];
-        background.Parent?.Find(row + CaptionSuffix)?.SceneObject.SetActive(shown);
-    }
-
-    private const string BackgroundSuffix = "Bg";
-    private const string CaptionSuffix = "Caption";
 
     private long ReadLong(string name) => m_vitalSignData?.Attrs?.GetAoiValue<long>(EnumAOIType.Long, name) ?? 0;
 
