@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 
@@ -70,13 +71,12 @@ public sealed class VexaPlayerInfoPanel : Component
         m_MPSum = ReadInt("TruthMP");
         m_MPCur = ReadInt("curMp");
         SetMP(m_MPCur);
-        m_EXPSum = ReadInt("PlayerExp");
-        SetEXP(m_EXPSum);
         if (M_Name is not null)
         {
             M_Name.Value = data.Attrs?.GetStrValue("Name") ?? string.Empty;
         }
         SetLevel(ReadInt("PlayerLevel"));
+        SetEXP(ReadInt("PlayerExp"));
         m_Spectral1Sum = ReadInt("TruthSpectral1");
         m_Spectral1Cur = ReadInt("curSpectral1");
         m_Spectral2Sum = ReadInt("TruthSpectral2");
@@ -104,7 +104,7 @@ public sealed class VexaPlayerInfoPanel : Component
 
     public void UpdateTruthMp(long mp) => SetMaximum(ref m_MPCur, ref m_MPSum, mp, M_MPBar, M_MPText);
 
-    /// <summary>Shows the experience against the value read at the first activation; no attribute gives its maximum.</summary>
+    /// <summary>Shows the experience against what the role's level needs.</summary>
     public void SetEXP(float exp)
     {
         m_EXPCur = exp;
@@ -118,8 +118,11 @@ public sealed class VexaPlayerInfoPanel : Component
         }
     }
 
+    /// <summary>Shows the level, and measures the experience against the need of the level's row in the level table.</summary>
     public void SetLevel(int level)
     {
+        m_EXPSum = LocalDataManager.Instance.GetLevelExpDataCell(level)?.Exp ?? 0;
+        SetEXP(m_EXPCur);
         if (M_Level is not null)
         {
             M_Level.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey(LevelKey), level);

@@ -72,20 +72,21 @@ public sealed class PlayerInfoPanelTests : IDisposable
     }
 
     [Fact]
-    public void Experience_is_measured_against_the_value_read_at_the_first_activation()
+    public void Experience_is_measured_against_the_need_of_the_roles_level()
     {
-        _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 1), ("PlayerExp", 3000), ("Name", "Ayla")), false);
+        _bed.Config.PutSource("LevelExp", """[{ "Id": 1, "Exp": 100, "Power": 50 }, { "Id": 2, "Exp": 400, "Power": 100 }]""");
+        _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 1), ("PlayerExp", 30), ("Name", "Ayla")), false);
         var panel = OpenPanel(mainPlayer: true);
 
-        Assert.Equal("3000/3000", panel.M_EXPText!.Value);
-        Assert.Equal(1f, panel.M_EXPBar!.FillAmount);
+        Assert.Equal("30/100", panel.M_EXPText!.Value);
+        Assert.Equal(0.3f, panel.M_EXPBar!.FillAmount, 3);
         Assert.Equal("Ayla", panel.M_Name!.Value);
 
-        _data.UpdateWithAttr(WorldBed.Props(("PlayerExp", 4500)), false);
+        _data.UpdateWithAttr(WorldBed.Props(("PlayerExp", 80)), false);
+        Assert.Equal("80/100", panel.M_EXPText.Value);
         _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 2)), false);
-
-        Assert.Equal("4500/3000", panel.M_EXPText.Value);
-        Assert.Equal((4500f, 3000f), (panel.EXPCur, panel.EXPSum));
+        Assert.Equal("80/400", panel.M_EXPText.Value);
+        Assert.Equal(0.2f, panel.M_EXPBar.FillAmount, 3);
     }
 
     [Fact]
