@@ -83,6 +83,17 @@ public sealed class BakedDataAndListTests : IDisposable
     }
 
     [Fact]
+    public void A_curve_given_a_reversed_y_range_is_drawn_flipped()
+    {
+        var curve = new GUICurve([new Vector2(0, 0), new Vector2(10, 5), new Vector2(20, 10)]);
+        curve.SetRangeY(10, 0);
+
+        curve.Draw(new RectangleF(0, 0, 200, 100));
+
+        Assert.Equal([(new Vector2(0, 0), new Vector2(100, 50)), (new Vector2(100, 50), new Vector2(200, 100))], DebugGUI.Shapes.Select(s => (s.From, s.To)));
+    }
+
+    [Fact]
     public void A_curve_set_to_a_y_range_still_widens_it_and_a_single_point_sets_all_four_bounds()
     {
         var ranged = new GUICurve();
