@@ -88,6 +88,17 @@ public sealed class SkillHeldInputTests : IDisposable
     }
 
     [Fact]
+    public void Resetting_a_held_press_forgets_the_request_and_keeps_its_use_type()
+    {
+        var cache = new SkillInputCache();
+        cache.UpdateInputCache(new SkillUseReq { SkillID = Pressed, RuntimeID = 9 }, E_UseSkillType.UsingSkill, true);
+
+        cache.Reset();
+
+        Assert.Equal((0, 0UL, null, false, E_UseSkillType.UsingSkill), (cache.SkillID, cache.RuntimeID, cache.SkillUseReq, cache.SendUseSkill, cache.UseSkillType));
+    }
+
+    [Fact]
     public void A_server_confirmation_empties_the_held_press_and_stops_its_timer()
     {
         ActiveCast(new SkillStage { ServerCreateStage = true });
