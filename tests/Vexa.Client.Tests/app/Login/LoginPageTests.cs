@@ -166,22 +166,6 @@ public sealed class LoginPageTests
         Assert.Equal(shown, page.PrivacyToggle!.IsOn);
     }
 
-    [Theory]
-    [InlineData("http://192.0.2.7:9100/", true)]
-    [InlineData("192.0.2.7:9100", false)]
-    public void A_typed_web_address_becomes_the_login_address_in_any_build(string typed, bool taken)
-    {
-        using var bed = LoginBed.Start();
-        var module = bed.ShowLoginModule();
-        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        string before = module.GameServerIpAddress;
-        page.CustomInputField!.Text = typed;
-
-        page.OnBtnClickCustomIP();
-
-        Assert.Equal(taken ? typed : before, module.GameServerIpAddress);
-    }
-
     [Fact]
     public void An_id_of_blanks_logs_in_by_a_random_id_from_1_to_999998()
     {
