@@ -246,7 +246,6 @@ public static class LuaBindings
         new(typeof(ScrollViewHUDChatExtend), null, ["OnBeginDrag", "OnDrag", "OnEndDrag", "SetShow", "SetCountdown", "isDrag"]),
         new(typeof(RegexMsg), nameof(RegexMsg), ["TranslateMsg", "TranslateBigEmoji", "Parse"]),
         new(typeof(RichTextUtils), nameof(RichTextUtils), StaticOperations(typeof(RichTextUtils))),
-        new(typeof(ExtensionUtil), nameof(ExtensionUtil), StaticOperations(typeof(ExtensionUtil))),
         new(typeof(ColorDefine), nameof(ColorDefine), ColourTableMembers),
         new(typeof(PositionConvert), nameof(PositionConvert), StaticOperations(typeof(PositionConvert))),
         new(typeof(NumPicker), null, NumPickerMembers),
