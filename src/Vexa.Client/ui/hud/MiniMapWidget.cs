@@ -347,7 +347,7 @@ public sealed class MiniMapWidget : UIWidget
         var mapType = GameManager.Instance.GetCurMapType();
         // The secret space shows its fixed monsters only once the world-map module reports its boss as appeared.
         if (mapType != SpaceType.SpaceSercet
-            || ModuleManager.Instance.GetModule(ModuleDef.Name.WorldMapModule) is WorldMapModule { IsSecretBossAppear: true })
+            || MiniMapSources.SecretBossAppeared())
         {
             InitMapMonster();
         }

@@ -112,14 +112,14 @@ public sealed class NormalTreasure : Component
         if (_mType == GoAndDig)
         {
             // Another map is reached by a map change first.
-            Vexa.Client.Tasks.TaskHelper.FindPostion(_mapID, _position, ArrivalRange, arrived =>
+            BusinessManager.Neighbours?.FindPosition(_mapID, _position, ArrivalRange, arrived =>
             {
                 ulong target = arrived ? GameManager.Instance.GetInterEntityID(_index) : 0;
                 if (target != 0)
                 {
                     ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "QueryInter", [target]);
                 }
-            });
+            }, false, true);
         }
         else if (_mType == UseItem)
         {

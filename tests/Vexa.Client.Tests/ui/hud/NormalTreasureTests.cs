@@ -87,6 +87,8 @@ public sealed class NormalTreasureTests : IDisposable
     public void Going_to_a_dig_spot_on_another_map_asks_the_task_path_finding_for_it()
     {
         var sceneOf = Vexa.Client.Tasks.TaskSceneSources.SceneID;
+        var neighbours = BusinessManager.Neighbours;
+        BusinessManager.Neighbours = VexaProject.Module.BusinessNeighbours.Instance;
         Vexa.Client.Tasks.TaskHelper.Init();
         Vexa.Client.Tasks.TaskSceneSources.SceneID = () => 10002;
         try
@@ -101,6 +103,7 @@ public sealed class NormalTreasureTests : IDisposable
         finally
         {
             Vexa.Client.Tasks.TaskSceneSources.SceneID = sceneOf;
+            BusinessManager.Neighbours = neighbours;
             Vexa.Client.Tasks.TaskHelper.Release();
         }
     }

@@ -1,5 +1,3 @@
-using Vexa.Client.App;
-
 namespace Vexa.Client.UI;
 
 /// <summary>
@@ -17,8 +15,10 @@ public static class LinkSettings
 
     public static string QuestionnaireKey { get; set; } = Environment.GetEnvironmentVariable(QuestionnaireKeyVariable) ?? string.Empty;
 
-    public static bool IsAllowedHost(string host) =>
-        AllowedHosts.Contains(host) || IsHostOf(GameApp.Instance.PrivacyPolicyUrl, host) || IsHostOf(GameApp.Instance.UserAgreementUrl, host);
+    /// <summary>The game's own privacy and agreement pages, which the settings plug in.</summary>
+    public static Func<IReadOnlyList<string?>> OwnPages { get; set; } = () => [];
+
+    public static bool IsAllowedHost(string host) => AllowedHosts.Contains(host) || OwnPages().Any(page => IsHostOf(page, host));
 
     private static bool IsHostOf(string? url, string host) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && string.Equals(uri.Host, host, StringComparison.OrdinalIgnoreCase);

@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using System.Text;
 using SGF;
 using Vexa.Engine;
-using VexaProject.Service.SDK;
 using VexaProject.Service.User;
 
 namespace Vexa.Client.UI;
@@ -60,7 +59,7 @@ public sealed class RichTextLink : Component, IPointerClickHandler
     {
         if (UrlOpener.IsAllowed(url))
         {
-            SDKManager.Instance.RequestOpenWebView(url, string.Empty, "1", "3");
+            UrlOpener.WebView(url, string.Empty, "1", "3");
         }
     }
 

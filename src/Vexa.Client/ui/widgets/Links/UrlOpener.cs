@@ -13,6 +13,9 @@ public static class UrlOpener
     /// <summary>What actually opens an accepted address; the system browser unless replaced.</summary>
     public static Action<Uri> Launcher { get; set; } = OpenInBrowser;
 
+    /// <summary>The platform SDK's web view (url, title, animation, navigation bar), which the SDK service plugs in.</summary>
+    public static Action<string, string, string, string> WebView { get; set; } = (url, _, _, _) => Open(url);
+
     public static bool Open(string? url)
     {
         if (!IsAllowed(url))
