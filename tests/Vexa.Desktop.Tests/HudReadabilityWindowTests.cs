@@ -208,13 +208,6 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         foreach (var (bar, captionPath, key) in bars)
         {
             var caption = panel.Transform.Find(captionPath)?.SceneObject.GetComponent<Label>();
-            // An energy row with nothing to measure is hidden whole, its caption with it; the other rows always show.
-            if (bar != panel.M_HPBar && bar != panel.M_MPBar && bar != panel.M_EXPBar && bar!.Transform.Parent!.SceneObject is { ActiveInHierarchy: false })
-            {
-                Assert.False(caption is { SceneObject.ActiveInHierarchy: true }, $"the caption {captionPath} shows beside a hidden bar");
-                continue;
-            }
-
             Assert.True(caption is { SceneObject.ActiveInHierarchy: true }, $"the bar {captionPath} stands for has no caption");
             Assert.Equal(LanguageOf(key), caption!.Value);
             var area = Rect(bar!.Transform.Parent!);

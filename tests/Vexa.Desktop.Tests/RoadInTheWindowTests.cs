@@ -734,10 +734,10 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunUntil(() => buttons.Take(2).All(b => b!.M_SkillIcon?.Sprite is not null) ? buttons : null, "the skill icons");
         var hud = Shot("road-hud.png");
 
-        // The energy rows show only while they measure something; the health, mana and experience rows always do.
+        // Every row shows, an energy row with nothing to measure as an empty bar.
         var shownBars = new[] { panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar }
             .Where(bar => bar!.Transform.Parent!.SceneObject.ActiveInHierarchy).ToArray();
-        Assert.Equal([panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar], shownBars.Take(3));
+        Assert.Equal([panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar], shownBars);
         var bars = shownBars.Select(bar => Rect(bar!.Transform.Parent!)).ToArray();
         var rows = bars.Select(PixelRows).ToArray();
         for (int i = 0; i < rows.Length; i++)

@@ -51,12 +51,12 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             var bar = Rect(panel.M_HPBar!.Transform);
 
             // The experience row measures the role's experience against its level's need in the level table; the
-            // energy rows, with nothing to measure, are hidden.
+            // energy rows, with nothing to measure, show an empty bar and 0.
             int need = LocalDataManager.Instance.GetLevelExpDataCell(hero.EntityData!.Attrs!.GetIntValue("PlayerLevel"))!.Exp;
             Assert.True(need > 0, "the level table gives the warrior's level no need");
             RunUntil(() => panel.M_EXPText?.Value == string.Format(CultureInfo.InvariantCulture, "{0}/{1}", panel.EXPCur, need) ? panel : null,
                 "the experience row against the level's need", () => panel.M_EXPText?.Value ?? "no text");
-            Assert.All(new[] { panel.M_Spectral1Text, panel.M_Spectral2Text, panel.M_Spectral3Text }, energy => Assert.False(energy!.SceneObject.ActiveInHierarchy));
+            Assert.All(new[] { panel.M_Spectral1Text, panel.M_Spectral2Text, panel.M_Spectral3Text }, energy => Assert.True(energy is { SceneObject.ActiveInHierarchy: true, Value: "0" }));
             // The row's few small glyphs fill little of its box: what counts is that its white text is drawn there.
             var written = Near(Shot("wolf-fight-panel.png"), Rect(panel.M_EXPText!.Transform), 0xFFFFFF, tolerance: 64);
             Assert.True(written > 20, $"{written} pixels of the experience row's white text drawn in its box");

@@ -40,6 +40,8 @@ public sealed class GameMap : IWorldMap
                 ? rotation.Convert()
                 : null;
         MiniMapSources.HasMap = () => GameManager.Instance.CurrentMap is not null;
+        MiniMapSources.SecretBossAppeared = () =>
+            ModuleManager.Instance.GetModule(ModuleDef.Name.WorldMapModule) is VexaProject.Module.WorldMapModule { IsSecretBossAppear: true };
         MiniMapSources.CurrentMapRow = () => (GameManager.Instance.CurrentMap as GameMap)?.mapBaseDataCell;
         MiniMapSources.SceneMonsters = random => random
             ? [.. (_sceneJsonData?.RandomMonsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))]

@@ -168,8 +168,9 @@ public sealed class RingTaskModule : BusinessModule
         RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive,
             SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.RingTask) && BusinessManager.Instance.CheckSysOpen(RingPlay));
 
+    // The sign's own bit in the first byte of the server-sign data, whatever the layout fields say.
     private static bool RingWasRefreshed() =>
-        (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetServerSign((int)SrvSignTypeEnum.RingTaskSetFresh) == true;
+        (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.HasServerSign(SrvSignTypeEnum.RingTaskSetFresh) == true;
 
     private static void Accept(int taskId) =>
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, new AcceptTaskReq { ID = taskId });

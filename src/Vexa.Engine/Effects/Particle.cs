@@ -19,4 +19,7 @@ public struct Particle
     public float Size;
 
     public Color32 Color;
+
+    /// <summary>Turn of its billboard about the line of sight, in degrees.</summary>
+    public float Rotation;
 }

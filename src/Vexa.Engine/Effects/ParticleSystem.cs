@@ -122,11 +122,14 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
     public void Emit(int count) => Emit(Transform.Position, count);
 
     /// <summary>Emits <paramref name="count"/> particles from a world position, whether playing or not.</summary>
-    public void Emit(Vector3 worldPosition, int count)
+    public void Emit(Vector3 worldPosition, int count) => Emit(worldPosition, 0f, count);
+
+    /// <summary>Emits <paramref name="count"/> particles from a world position, each turned by <paramref name="rotation"/> degrees.</summary>
+    public void Emit(Vector3 worldPosition, float rotation, int count)
     {
         for (int i = 0; i < count && _count < _particles.Length; i++)
         {
-            Spawn(worldPosition);
+            Spawn(worldPosition, rotation);
         }
 
         if (_count > 0)
@@ -314,7 +317,7 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
         }
     }
 
-    private void Spawn(Vector3 position)
+    private void Spawn(Vector3 position, float rotation = 0f)
     {
         float scale = Scale();
         _particles[_count++] = new Particle
@@ -324,6 +327,7 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
             Lifetime = StartLifetime,
             Size = StartSize * scale,
             Color = StartColor,
+            Rotation = rotation,
         };
     }
 

@@ -28,6 +28,18 @@ public sealed class RectTransform : Component
     /// <summary>The pivot's offset from the anchor point (the anchors' point under the pivot).</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>The anchored position with the local depth as its third component.</summary>
+    public Vector3 AnchoredPosition3D
+    {
+        get => new(AnchoredPosition, Transform.LocalPosition.Z);
+        set
+        {
+            AnchoredPosition = new Vector2(value.X, value.Y);
+            Vector3 local = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(local.X, local.Y, value.Z);
+        }
+    }
+
     /// <summary>The lower-left corner's offset from the lower-left anchor; setting it keeps <see cref="OffsetMax"/>.</summary>
     public Vector2 OffsetMin
     {

@@ -36,8 +36,10 @@ internal static class EffectDrawPass
     {
         foreach (ref readonly var particle in particles)
         {
-            var r = right * (particle.Size * 0.5f);
-            var u = up * (particle.Size * 0.5f);
+            float turn = particle.Rotation * (MathF.PI / 180f);
+            var (sin, cos) = MathF.SinCos(turn);
+            var r = (right * cos + up * sin) * (particle.Size * 0.5f);
+            var u = (up * cos - right * sin) * (particle.Size * 0.5f);
             var p = particle.Position;
             Quad(p - r - u, p + r - u, p + r + u, p - r + u, ToRaylib(particle.Color));
         }

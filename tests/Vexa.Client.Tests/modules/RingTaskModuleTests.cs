@@ -71,6 +71,26 @@ public sealed class RingTaskModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_refreshed_ring_reads_its_sign_from_its_bit_in_the_first_byte_and_plays_the_dialogue_before_accepting()
+    {
+        FixMessageManager.Instance.BuildCaches();
+        FixMessageManager.Instance.HandleFixMessageCS(new Vexa.Client.Tests.Net.UserData.Push()
+            .Whole("usersundry", new UserSundryMD { PID = 1, ServerSign = new BaseBinary { Data = ByteString.CopyFrom(0x40) } }).Message);
+        Deliver(MsgIDEnum.RingTaskNtfID, new RingTaskNtf { TaskIDs = { 701, 702 } });
+
+        try
+        {
+            _ring.OnCkeckAndOpenRingTaskWindow();
+
+            Assert.Equal(0, Accepts());
+        }
+        finally
+        {
+            FixMessageManager.Instance.ReleaseCaches();
+        }
+    }
+
+    [Fact]
     public void A_ring_whose_first_task_runs_clears_its_invitation_and_opens_the_window_without_accepting()
     {
         using var tasks = new Vexa.Client.Tests.Tasks.Support.TaskBed();

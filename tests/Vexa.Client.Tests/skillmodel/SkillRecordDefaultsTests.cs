@@ -13,6 +13,7 @@ public sealed class SkillRecordDefaultsTests
         { "EffectTypeMoveWithPos", () => SkillJsonText.Read<EffectTypeMoveWithPos>("{}") },
         { "EffectTypeUserInput", () => SkillJsonText.Read<EffectTypeUserInput>("{}") },
         { "FXJson", () => SkillJsonText.Read<FXJson>("{}") },
+        { "Cond_TargetFaction", () => SkillJsonText.Read<Cond_TargetFaction>("{}") },
     };
 
     [Theory]
@@ -50,6 +51,9 @@ public sealed class SkillRecordDefaultsTests
             case FXJson clip:
                 Assert.Equal((true, true, 100, 100, 100), (clip.config.IsAll, clip.config.IsSyncBreak, clip.config.XScale, clip.config.YScale, clip.config.ZScale));
                 Assert.Equal(1, clip.SpeedMultiplier);
+                break;
+            case Cond_TargetFaction faction:
+                Assert.Equal(0, (int)faction.TargetSelect);
                 break;
             default:
                 Assert.Fail(record);

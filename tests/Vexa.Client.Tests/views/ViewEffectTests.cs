@@ -98,7 +98,7 @@ public sealed class ViewEffectTests : IDisposable
                 break;
         }
 
-        Assert.Equal(followRot && !followMove, _bed.World.Config.Log.TextsAt(LogLevel.Warning).Any(w => w.Contains("dont support FollowRotate", StringComparison.Ordinal)));
+        Assert.Equal(followRot && !followMove, _bed.World.Config.Log.TextsAt(LogLevel.Warning).Any(w => w.Contains("[ViewAOI] BasePlayEfx  effectName : ", StringComparison.Ordinal) && w.Contains("dont support FollowRotate", StringComparison.Ordinal)));
         Assert.Equal(anchor is "view" ? 0f : 0.9f, parent.Position.Y, 3);
         Assert.Equal(30f, record.ge.Transform.LocalEulerAngles.Y, 2);
         Assert.Equal(followRot && followMove && anchor == "point", record.IsUnderViewBone);

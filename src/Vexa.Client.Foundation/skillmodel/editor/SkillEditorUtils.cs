@@ -118,17 +118,16 @@ public static class SkillEditorUtils
         }
     }
 
-    /// <summary>A copy of a record and everything it holds, made by writing it as JSON and reading it back; null on failure.</summary>
+    /// <summary>A copy of a record and everything it holds, every field included; any failure is logged and answers null.</summary>
     public static T? DeepCopy<T>(T source)
     {
         try
         {
-            string json = JsonConvert.SerializeObject(source);
-            return JsonConvert.DeserializeObject<T>(json);
+            return (T?)ObjectGraphCopy.Copy(source);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            Debuger.LogError($"DeepCopy of {typeof(T).Name} failed: {e.GetType().Name}");
+            Debuger.LogError($"DeepCopy of {typeof(T).Name} failed: {e}");
             return default;
         }
     }

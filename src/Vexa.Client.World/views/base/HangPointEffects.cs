@@ -57,7 +57,7 @@ public static class HangPointEffects
                 return new Anchor(hangPoint, modelRoot ?? view, true);
             }
 
-            SGF.Debuger.LogWarning(tag + " BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " dont support FollowRotate when fx is FollowMove , error!!!  ");
+            SGF.Debuger.LogWarning("[ViewAOI] BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " dont support FollowRotate when fx is FollowMove , error!!!  ");
             return new Anchor(hangPoint, view, false);
         }
 

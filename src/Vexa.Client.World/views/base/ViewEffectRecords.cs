@@ -96,20 +96,23 @@ internal sealed class ViewEffectRecords
             request.SpeedMultiplier, false, request.IsFaceToCamera, request.StartTime, baseRotate + request.DirectionOffset,
             request.IsFollowBuilderHide, request.MoveOffset, entity.EntityType, record, instance =>
             {
-                // A record closed meanwhile (the view was released or reset) takes its instance back by itself.
-                if (record.IsClosed)
-                {
-                    return;
-                }
-
                 if (instance is not null)
                 {
-                    record.SetGameEffect(instance);
+                    // A record closed meanwhile (the view was released or reset) takes its instance back by itself.
+                    if (!record.IsClosed)
+                    {
+                        record.SetGameEffect(instance);
+                    }
                     return;
                 }
 
-                Close(mainKey);
-                Debuger.LogWarning(tag + " BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
+                // A record closed meanwhile is no longer the one under its key: closing the key would end the effect
+                // played there since.
+                if (!record.IsClosed)
+                {
+                    Close(mainKey);
+                }
+                Debuger.LogWarning("[ViewAOI] BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
             }, releaseType);
         callback?.Invoke();
     }

@@ -36,11 +36,11 @@ public sealed class Footprints : Component
             return;
         }
 
-        // The particles of this engine carry no rotation of their own; the yaw is the object's.
         var print = position + Transform.Right * gap * dir;
+        float yaw = ((Transform.EulerAngles.Y % 360f) + 360f) % 360f;
         foreach (var system in pss)
         {
-            system.Emit(print, 1);
+            system.Emit(print, yaw, 1);
         }
 
         dir = -dir;

@@ -159,12 +159,11 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             }
 
             m_faction = value;
-            if (LocalDataManager.Instance.GetFactionRelationDataCell(value) is { } relation)
-            {
-                FriendlyFaction = relation.FriendlyFaction?.ToList();
-                NeutralFaction = relation.NeutralFaction?.ToList();
-                OpposingFaction = relation.OpposingFaction?.ToList();
-            }
+            // The row's own lists, shared with the table; a faction without a row leaves the entity without lists.
+            var relation = LocalDataManager.Instance.GetFactionRelationDataCell(value);
+            FriendlyFaction = relation?.FriendlyFaction;
+            NeutralFaction = relation?.NeutralFaction;
+            OpposingFaction = relation?.OpposingFaction;
             FactionDirty = true;
         }
     }

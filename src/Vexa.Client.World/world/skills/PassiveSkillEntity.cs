@@ -23,7 +23,6 @@ public sealed class PassiveSkillEntity : ServerControlStageEntityBase
     private PassiveInfo? passiveInfo;
     private PassiveDescDataCell? passiveDescDataCell;
     private bool passiveDescLooked;
-    private bool globalEffectsStarted;
 
     public PassiveInfo? PassiveInfo => passiveInfo;
 
@@ -68,11 +67,10 @@ public sealed class PassiveSkillEntity : ServerControlStageEntityBase
         if (passiveInfo.Cfg is { } config)
         {
             PlayEffects(config.GlobalShows, skillId);
-            globalEffectsStarted = true;
         }
         else
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} passive {1}: configuration not found yet", TagFlag, skillId));
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} passive {1}: configuration not found", TagFlag, skillId));
         }
 
         HandleBlackList(message.BlackList, "PassiveSkillUseRet", true);
@@ -80,19 +78,6 @@ public sealed class PassiveSkillEntity : ServerControlStageEntityBase
         ExecuteStageStates(passiveInfo.States, true);
         passiveDescLooked = false;
         passiveDescDataCell = null;
-    }
-
-    /// <summary>A document that came after the creation starts the presentation the creation could not.</summary>
-    public override void EnterFrame()
-    {
-        base.EnterFrame();
-        if (!globalEffectsStarted && passiveInfo?.Cfg is { } config && (state & E_EntityState.ServerClose) == 0)
-        {
-            globalEffectsStarted = true;
-            PlayEffects(config.GlobalShows, skillId);
-            PlayCreateLoopEffects(passiveInfo.LoopEffectFxs, true);
-            ExecuteStageStates(passiveInfo.States, true);
-        }
     }
 
     /// <summary>The server ended the passive: its life is exactly that, and its shows end.</summary>
@@ -108,10 +93,7 @@ public sealed class PassiveSkillEntity : ServerControlStageEntityBase
         if (passiveInfo is not null)
         {
             ExecuteStageStates(passiveInfo.States, false);
-            if (globalEffectsStarted)
-            {
-                PlayCreateLoopEffects(passiveInfo.LoopEffectFxs, false);
-            }
+            PlayCreateLoopEffects(passiveInfo.LoopEffectFxs, false);
         }
 
         playerData = null;
@@ -119,7 +101,6 @@ public sealed class PassiveSkillEntity : ServerControlStageEntityBase
         passiveInfo = null;
         skillId = 0;
         RuntimeLv = 0;
-        globalEffectsStarted = false;
         passiveDescLooked = false;
         passiveDescDataCell = null;
         base.Release();

@@ -59,8 +59,8 @@ internal sealed class SkillAnimationRecord
 
     private void Set(AnimParam? animation)
     {
+        // The alternative chosen last is kept: a plain animation after a chosen one is sent once more to drop the choice.
         _controller.Data?.UnRegAllTagChangeListeners(ListenerKey);
-        _chosen = null;
         if (animation is null)
         {
             _current = null;

@@ -436,7 +436,7 @@ public class SkillController
     /// <summary>The server's answer to a pre-input, kept only for the open input it names.</summary>
     public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply)
     {
-        if (GetReplyCast(reply, reply.RuntimeID) is { } cast && cast.CheckIsOpenEffectInput(reply.EffectID))
+        if (GetRunningSkill(reply.RuntimeID) is { } cast && cast.CheckIsOpenEffectInput(reply.EffectID))
         {
             serverPreSkillUseInputResult.UpdateData(reply);
         }
@@ -571,14 +571,8 @@ public class SkillController
     /// <summary>A stage result goes to the run it names, by the run's kind.</summary>
     public virtual void OnServerRunStage(RunStageRet reply) => _replies.OnServerRunStage(reply);
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
 
-    /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
-    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => _replies.GetReplyCast(reply, runtimeId);
-
-    /// <summary>The run a reply names, passed through; a reply naming none is logged once by its kind and id.</summary>
-    internal T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
-        where T : class => _replies.Named(run, reply, runtimeId);
 
     /// <summary>A run's changed values go to the run they name, by the run's kind.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply) => _replies.OnSkillRuntimeSync(reply);
@@ -618,7 +612,6 @@ public class SkillController
         _animation.Forget();
         Data = null;
         _runtimeIds.Forget();
-        _replies.Forget();
         _castList.Forget();
         Slots = null;
         ReleaseAction();

@@ -137,6 +137,8 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     /// </summary>
     public void ServerUseSkill(SkillUseRet reply)
     {
+        curAttackSpeed = reply.SAttackSpeed;
+        curEnergySpeed = reply.SEnergySpeed;
         RuntimeID = reply.RuntimeID;
         IsClientPredict = false;
         isOnlyServerUseSkill = clientSkillUseReq is null;
@@ -192,7 +194,7 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         readyRelease = breakActiveTag = IsClientPredict = isOnlyServerUseSkill = IsServerEndSkill = false;
         ExitType = E_SkillExitType.Default;
         RuntimeID = 0;
-        SkillID = Priority = BrokenStages = EnterStageTime = 0;
+        SkillID = Priority = BrokenStages = EnterStageTime = curAttackSpeed = curEnergySpeed = 0;
         clientSkillUseReq = null;
         cfgStageJsons = [];
         curSkillInfo = null;
@@ -213,6 +215,12 @@ public sealed partial class SkillEntity : EntityRemoteStatic
 
     /// <summary>Started on the client before the server answered.</summary>
     public bool IsClientPredict;
+
+    /// <summary>The attack speed of the use request or of the server's reply; recorded only.</summary>
+    public int curAttackSpeed;
+
+    /// <summary>The unit's energy speed at a predicted use, or the server reply's; recorded only.</summary>
+    public int curEnergySpeed;
 
     /// <summary>The cast ended and waits to be dropped from the controller's list; lookups no longer find it.</summary>
     public bool readyRelease;
@@ -274,6 +282,8 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         IsClientPredict = true;
         isOnlyServerUseSkill = false;
         clientSkillUseReq = request;
+        curAttackSpeed = request.CAttackSpeed;
+        curEnergySpeed = skillController?.Data?.CurEnergySpeed ?? 0;
         EnterStageTime = enterStageTime;
         skillEntityState = E_EntityState.Running;
         readyRelease = false;

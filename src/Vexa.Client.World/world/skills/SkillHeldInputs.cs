@@ -77,7 +77,11 @@ internal sealed class SkillHeldInputs
         {
             SkillMsgUtils.SendPreSkillUseInput(runtimeId, request, input.EffectID);
         }
-        // A pre-input whose window has closed is not sent; it is held under the same half second as any other.
+        else
+        {
+            // A pre-input whose window has closed is not sent: it stays held, with no timer, until a cancel or a reply.
+            return;
+        }
         StartDelayCancel();
     }
 

@@ -24,12 +24,12 @@ public sealed class SkillInputCache
         SendUseSkill = sendUseSkill;
     }
 
+    /// <summary>Forgets the held request; the use type keeps its value.</summary>
     public void Reset()
     {
         SkillID = 0;
         SkillUseReq = null;
         RuntimeID = 0;
-        UseSkillType = default;
         SendUseSkill = false;
     }
 }

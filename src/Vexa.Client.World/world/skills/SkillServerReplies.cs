@@ -10,7 +10,6 @@ namespace Vexa.Client.Skills;
 /// </summary>
 internal sealed class SkillServerReplies(SkillController controller, SkillServerRuns runs)
 {
-    private UnknownRuntimeLog? _unknownRuntimes;
 
     public void OnServerUseSkill(SkillUseRet reply)
     {
@@ -43,7 +42,7 @@ internal sealed class SkillServerReplies(SkillController controller, SkillServer
         {
             controller.CleanCacheUserInput();
         }
-        if (GetReplyCast(reply, reply.RuntimeID) is not { } cast)
+        if (controller.GetRunningSkill(reply.RuntimeID) is not { } cast)
         {
             return;
         }
@@ -84,7 +83,7 @@ internal sealed class SkillServerReplies(SkillController controller, SkillServer
         switch (reply.RuntimeType)
         {
             case RuntimeEnumType.ActiveSkill:
-                GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
+                controller.GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
                 break;
             default:
                 runs.OnRunStage(reply);
@@ -97,28 +96,13 @@ internal sealed class SkillServerReplies(SkillController controller, SkillServer
         switch (reply.RuntimeType)
         {
             case RuntimeEnumType.ActiveSkill:
-                GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
+                controller.GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
             default:
                 runs.OnRuntimeSync(reply);
                 break;
         }
     }
-
-    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => Named(controller.GetRunningSkill(runtimeId), reply, runtimeId);
-
-    public T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
-        where T : class
-    {
-        if (run is null)
-        {
-            (_unknownRuntimes ??= new UnknownRuntimeLog(controller.TagFlag)).Report(reply, runtimeId);
-        }
-        return run;
-    }
-
-    /// <summary>Forgets which unknown runs were logged: the unit's next life logs its own.</summary>
-    public void Forget() => _unknownRuntimes = null;
 
     // The skill a server-created cast of a unit without that slot runs, from the skill's document.
     private SkillInfo ServerSkillInfo(int skillId)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using ProtoMsg;
+using SGF;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
 
@@ -88,7 +90,7 @@ internal sealed class SkillServerRuns(SkillController controller)
     /// <summary>The server ended a buff; it stays in the set until a step finds it no longer running.</summary>
     public void OnBuffEndRet(BuffEndRet reply)
     {
-        if (controller.Named(Buffs.GetValueOrDefault(reply.RuntimeID), reply, reply.RuntimeID) is { } buff)
+        if (Buffs.GetValueOrDefault(reply.RuntimeID) is { } buff)
         {
             buff.OnBuffEndRet(reply);
             controller.ActionOnBuffEnd?.Invoke(buff, reply);
@@ -146,30 +148,34 @@ internal sealed class SkillServerRuns(SkillController controller)
         switch (reply.RuntimeType)
         {
             case RuntimeEnumType.PassiveSkill:
-                controller.Named(Passives.GetValueOrDefault(reply.RuntimeID), reply, reply.RuntimeID)?.OnRunStageRet(reply);
+                Passives.GetValueOrDefault(reply.RuntimeID)?.OnRunStageRet(reply);
                 break;
             case RuntimeEnumType.Buff:
-                controller.Named(Buffs.GetValueOrDefault(reply.RuntimeID), reply, reply.RuntimeID)?.OnRunStageRet(reply);
+                Buffs.GetValueOrDefault(reply.RuntimeID)?.OnRunStageRet(reply);
                 break;
             case RuntimeEnumType.Bullet:
-                ReplyBullet(reply, reply.RuntimeID)?.OnRunStageRet(reply);
+                ReplyBullet(reply.RuntimeID)?.OnRunStageRet(reply);
                 break;
         }
     }
 
-    /// <summary>A run's changed values for a run of the kind it names; a run this unit does not hold is logged once.</summary>
+    /// <summary>A run's changed values for a run of the kind it names; a run this unit does not hold is dropped.</summary>
     public void OnRuntimeSync(RuntimeSyncRet reply)
     {
         switch (reply.RuntimeType)
         {
             case RuntimeEnumType.PassiveSkill:
-                controller.Named(Passives.GetValueOrDefault(reply.RuntimeID), reply, reply.RuntimeID)?.OnRuntimeSync(reply);
+                Passives.GetValueOrDefault(reply.RuntimeID)?.OnRuntimeSync(reply);
                 break;
             case RuntimeEnumType.Buff:
-                controller.Named(Buffs.GetValueOrDefault(reply.RuntimeID), reply, reply.RuntimeID)?.OnRuntimeSync(reply);
+                Buffs.GetValueOrDefault(reply.RuntimeID)?.OnRuntimeSync(reply);
                 break;
             case RuntimeEnumType.Bullet:
-                ReplyBullet(reply, reply.RuntimeID)?.OnBuffRuntimeSync(reply);
+                if (Bullet is null)
+                {
+                    Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] RuntimeID: {0} , no such bullet", reply.RuntimeID));
+                }
+                ReplyBullet(reply.RuntimeID)?.OnBuffRuntimeSync(reply);
                 break;
         }
     }
@@ -219,8 +225,7 @@ internal sealed class SkillServerRuns(SkillController controller)
         ReleaseBullet();
     }
 
-    private SkillBullet? ReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId) =>
-        controller.Named(Bullet?.RuntimeID == runtimeId ? Bullet : null, reply, runtimeId);
+    private SkillBullet? ReplyBullet(ulong runtimeId) => Bullet?.RuntimeID == runtimeId ? Bullet : null;
 
     private void EnterFrameBuff()
     {

@@ -37,6 +37,7 @@ public sealed class SDKManager
         CrashRecordSources.Report = record => Instance.ReportTrelvoLog(record);
         LanguageSources.DeviceLanguage = () => Instance.sdkLanguage;
         Vexa.Client.World.VexaWorldSocketMsg.LogoutPlatformAccount = () => Instance.LoginOut();
+        Vexa.Client.UI.UrlOpener.WebView = (url, title, animation, bar) => Instance.RequestOpenWebView(url, title, animation, bar);
     }
 
     private bool isInit;

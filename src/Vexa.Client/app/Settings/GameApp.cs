@@ -31,7 +31,11 @@ public sealed class GameApp
     private static GameApp? gameApp;
 
     // The language service sits below the settings, so they hand it the build's language.
-    static GameApp() => LanguageSources.BuildLanguage = () => Instance.languageType;
+    static GameApp()
+    {
+        LanguageSources.BuildLanguage = () => Instance.languageType;
+        Vexa.Client.UI.LinkSettings.OwnPages = () => [Instance.PrivacyPolicyUrl, Instance.UserAgreementUrl];
+    }
 
     [JsonIgnore]
     public readonly List<(string Label, E_Channel Value)> _channels = [("Brannik", E_Channel.Brannik), ("版署", E_Channel.BanShu), ("Quorvane", E_Channel.Quorvane)];

@@ -168,6 +168,11 @@ public sealed partial class MiniMapWindow : UIWindow
         {
             mGather = new GatherMapUI(mGatherMapUI, () => { });
         }
+        if (mCurrencyBarParent is not null)
+        {
+            mCurrencyBar = new CurrencyBar();
+            mCurrencyBar.Init(mCurrencyBarParent, null);
+        }
     }
 
     public override void OnPanelDestroyed()
@@ -227,10 +232,9 @@ public sealed partial class MiniMapWindow : UIWindow
         ReleasePathCallback();
         mGather?.OnClose();
         M_scrollRect?.SetState(false);
-        // The bar is made again at each opening: the window outlives its closing, the bar's items do not.
+        // The window outlives its closing, the bar's counters do not; its layout stays for the next opening.
         mCurrencyBar?.OffListener();
         mCurrencyBar?.OnRelease();
-        mCurrencyBar = null;
     }
 
     /// <summary>The content position of a world point; every marker is placed with it.</summary>
@@ -576,12 +580,15 @@ public sealed partial class MiniMapWindow : UIWindow
 
     private void OpenCurrencyBar()
     {
-        if (mCurrencyBarParent is null)
+        if (mCurrencyBar is null)
         {
             return;
         }
-        mCurrencyBar ??= new CurrencyBar();
-        mCurrencyBar.Init(mCurrencyBarParent, null);
+        // A released bar is bound again to the layout it keeps; a bar whose layout is still loading builds once bound.
+        if (mCurrencyBar is { CurrencyItem: null, Root: { IsDestroyed: false } root })
+        {
+            mCurrencyBar.Init(mCurrencyBarParent, root);
+        }
         mCurrencyBar.InitBar([CurrencyId]);
         mCurrencyBar.OnListener();
     }

@@ -1,57 +1,36 @@
 using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// Rich-text templates: a bracketed token "[Table_Column_{n}]" whose argument n is a row id becomes that
-/// row's name (items, monsters and ranks among them); then the brackets go and {n} take the arguments.
+/// Rich-text templates: a bracketed key "[A_B_{n}]" whose argument n is a row id becomes that row's name, and every
+/// "A_B_" of the text goes; then the brackets go and each {n} takes its argument.
 /// </summary>
 public static partial class RichTextUtils
 {
-    /// <summary>Where names come from: the configuration tables unless replaced.</summary>
-    public static IRichTextNames? Names { get; set; } = new LocalDataRichTextNames();
-
-    public static string ParseRichText(string template, IReadOnlyList<string> args, bool withQualityColor)
+    /// <summary>
+    /// Expands the keys found in the text as given. A placeholder that is not a number is left as it stands, and a text
+    /// that does not fit its arguments is shown unformatted: server texts must not fail their caller.
+    /// </summary>
+    public static string ParseRichText(string text, IReadOnlyList<string> args, bool needColor)
     {
-        var values = args.ToArray();
-        var text = Token().Replace(template, match => Resolve(match, values, withQualityColor));
-        text = text.Replace("[", "", StringComparison.Ordinal).Replace("]", "", StringComparison.Ordinal);
-        return Frame.Util.Fill(text, values);
-    }
-
-    private static string Resolve(Match match, string[] args, bool withQualityColor)
-    {
-        var parts = match.Groups[1].Value.Split('_');
-        if (parts.Length != 3 || !TryIndex(parts[2], args.Length, out var n)
-            || !long.TryParse(args[n], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+        var result = args.Cast<object?>().ToArray();
+        foreach (Match match in regex.Matches(text).ToList())
         {
-            return match.Value;
+            string inner = match.Value[1..^1];
+            string[] parts = inner.Split('_');
+            if (parts.Length != 3
+                || !int.TryParse(parts[2].Replace("{", "", StringComparison.Ordinal).Replace("}", "", StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+                || n < 0 || n >= args.Count
+                || !int.TryParse(args[n], NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+            {
+                continue;
+            }
+            string value = ParseSingleRichText(inner, id, needColor);
+            text = text.Replace(parts[0] + "_" + parts[1] + "_", string.Empty, StringComparison.Ordinal);
+            result[n] = value;
         }
-
-        var (table, column) = (parts[0], parts[1]);
-        if (Names?.CellText(table, column, id) is { Length: > 0 } name)
-        {
-            var color = withQualityColor && table == "Item" && column == "Name" ? Names.ItemQualityColor(id) : null;
-            args[n] = color is null ? name : new StringBuilder("<color=#").Append(color).Append('>').Append(name).Append("</color>").ToString();
-        }
-        else
-        {
-            // Nothing found: the token shows its own text, so a missing row or column is seen rather than hidden.
-            args[n] = match.Groups[1].Value;
-        }
-
-        return "[" + parts[2] + "]";
+        return SafeFormat.Format(text.Replace("[", "", StringComparison.Ordinal).Replace("]", "", StringComparison.Ordinal), result);
     }
-
-    private static bool TryIndex(string placeholder, int count, out int n)
-    {
-        n = -1;
-        return placeholder.Length > 2 && placeholder[0] == '{' && placeholder[^1] == '}'
-            && int.TryParse(placeholder.AsSpan(1, placeholder.Length - 2), NumberStyles.None, CultureInfo.InvariantCulture, out n) && n < count;
-    }
-
-    [GeneratedRegex(@"\[([^\]]*)\]")]
-    private static partial Regex Token();
 }

@@ -104,11 +104,10 @@ public sealed class VexaPlayerInfoPanel : Component
 
     public void UpdateTruthMp(long mp) => SetMaximum(ref m_MPCur, ref m_MPSum, mp, M_MPBar, M_MPText);
 
-    /// <summary>Shows the experience against what the role's level needs; the row hides while no level row gives a need.</summary>
+    /// <summary>Shows the experience against what the role's level needs.</summary>
     public void SetEXP(float exp)
     {
         m_EXPCur = exp;
-        ShowRow(M_EXPBar, M_EXPText, m_EXPSum > 0);
         if (M_EXPBar is not null)
         {
             M_EXPBar.FillAmount = m_EXPSum == 0 ? 0 : exp / m_EXPSum;
@@ -247,7 +246,6 @@ public sealed class VexaPlayerInfoPanel : Component
 
     private static void Draw(long current, long maximum, Image? bar, Label? text)
     {
-        ShowRow(bar, text, maximum > 0);
         if (bar is not null)
         {
             bar.FillAmount = maximum == 0 ? 0 : (float)((double)current / maximum);
@@ -257,24 +255,6 @@ public sealed class VexaPlayerInfoPanel : Component
             text.Value = current.ToString(CultureInfo.InvariantCulture);
         }
     }
-
-    // A row is its bar's background, its number and the caption beside them ("Spectral1Caption" by "Spectral1Bg"): it
-    // shows only while it has something to measure.
-    private static void ShowRow(Image? bar, Label? text, bool shown)
-    {
-        text?.SceneObject.SetActive(shown);
-        if (bar?.Transform.Parent is not { } background || !background.SceneObject.Name.EndsWith(BackgroundSuffix, StringComparison.Ordinal))
-        {
-            return;
-        }
-
-        background.SceneObject.SetActive(shown);
-        string row = background.SceneObject.Name[..^BackgroundSuffix.Length];
-        background.Parent?.Find(row + CaptionSuffix)?.SceneObject.SetActive(shown);
-    }
-
-    private const string BackgroundSuffix = "Bg";
-    private const string CaptionSuffix = "Caption";
 
     private long ReadLong(string name) => m_vitalSignData?.Attrs?.GetAoiValue<long>(EnumAOIType.Long, name) ?? 0;
 

@@ -126,8 +126,9 @@ public sealed class GUICurve
     {
         float spanX = m_maxX - m_minX;
         float spanY = m_maxY - m_minY;
-        float x = spanX > 0f ? rect.X + rect.Width / spanX * (point.X - m_minX) : rect.X + rect.Width / 2f;
-        float y = spanY > 0f ? rect.Y + rect.Height - rect.Height / spanY * (point.Y - m_minY) : rect.Y + rect.Height / 2f;
+        // A flat axis would divide by zero and draw at infinity: its points go to the middle. A reversed range flips the curve.
+        float x = spanX != 0f ? rect.X + rect.Width / spanX * (point.X - m_minX) : rect.X + rect.Width / 2f;
+        float y = spanY != 0f ? rect.Y + rect.Height - rect.Height / spanY * (point.Y - m_minY) : rect.Y + rect.Height / 2f;
         return new Vector2(x, y);
     }
 }

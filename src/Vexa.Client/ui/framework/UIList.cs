@@ -7,8 +7,8 @@ namespace SGF.UI.Component;
 /// <summary>
 /// A grid list on the scroll view of its object: it shows any number of data elements with a fixed set of item
 /// objects (one page of the grid and a buffer of lines), recycling whole lines of items as the view scrolls. A line is a
-/// row of a vertical list or a column of a horizontal one. Row and column counts below 1 count as 1, so an empty page
-/// in a template divides nothing by zero.
+/// row of a vertical list or a column of a horizontal one. Row and column counts below 1 count as 1: a page of no
+/// columns in a template would otherwise divide by zero in every placement and end the frame step.
 /// </summary>
 [TemplateComponent]
 public sealed class UIList : UIComponent
@@ -115,7 +115,7 @@ public sealed class UIList : UIComponent
         int capacity = Rows(PageRealRect) * Columns(PageRealRect);
         if (capacity < m_dataCount)
         {
-            while (m_listItemObject.Count < capacity)
+            while (CanCreateItems && m_listItemObject.Count < capacity)
             {
                 CreateItem(m_listItemObject.Count);
             }
@@ -126,7 +126,7 @@ public sealed class UIList : UIComponent
             {
                 RemoveItem(m_listItemObject.Count - 1);
             }
-            while (m_listItemObject.Count < m_dataCount)
+            while (CanCreateItems && m_listItemObject.Count < m_dataCount)
             {
                 CreateItem(m_listItemObject.Count);
             }
@@ -145,6 +145,9 @@ public sealed class UIList : UIComponent
             m_content.SizeDelta = new Vector2(bound.Y * ItemViewRect.X, bound.X * ItemViewRect.Y);
         }
     }
+
+    /// <summary>A list without an item template (or without a scroll view's content to hold them) makes no items.</summary>
+    private bool CanCreateItems => m_itemTemplate is not null && m_content is not null;
 
     public void CreateItem(int index)
     {
@@ -210,10 +213,6 @@ public sealed class UIList : UIComponent
         float p = sign * Position;
         float size = ItemViewSize;
         int line = PageSize;
-        if (size <= 0f || line <= 0)
-        {
-            return;
-        }
 
         while (p - m_prevPos < -2f * size)
         {

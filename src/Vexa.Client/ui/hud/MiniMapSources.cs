@@ -10,6 +10,9 @@ namespace Vexa.Client.UI;
 /// </summary>
 public static class MiniMapSources
 {
+    /// <summary>The world-map module reports the secret space's boss as appeared; false without the module.</summary>
+    public static Func<bool> SecretBossAppeared { get; set; } = () => false;
+
     /// <summary>A map is loaded.</summary>
     public static Func<bool> HasMap { get; set; } = () => false;
 

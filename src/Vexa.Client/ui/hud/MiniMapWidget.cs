@@ -345,9 +345,9 @@ public sealed class MiniMapWidget : UIWidget
         InitAreaName();
         ClearAoiMonster();
         var mapType = GameManager.Instance.GetCurMapType();
-        // The secret space shows its fixed monsters only once the boss has appeared; no world-map module here
-        // reports that, so they wait for the appearance notice.
-        if (mapType != SpaceType.SpaceSercet)
+        // The secret space shows its fixed monsters only once the world-map module reports its boss as appeared.
+        if (mapType != SpaceType.SpaceSercet
+            || MiniMapSources.SecretBossAppeared())
         {
             InitMapMonster();
         }

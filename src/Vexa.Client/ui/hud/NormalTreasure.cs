@@ -111,14 +111,15 @@ public sealed class NormalTreasure : Component
     {
         if (_mType == GoAndDig)
         {
-            FindPostion(arrived =>
+            // Another map is reached by a map change first.
+            BusinessManager.Neighbours?.FindPosition(_mapID, _position, ArrivalRange, arrived =>
             {
                 ulong target = arrived ? GameManager.Instance.GetInterEntityID(_index) : 0;
                 if (target != 0)
                 {
                     ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "QueryInter", [target]);
                 }
-            });
+            }, false, true);
         }
         else if (_mType == UseItem)
         {
@@ -140,22 +141,6 @@ public sealed class NormalTreasure : Component
         }
         ModuleManager.Instance.SendMessage(TreasureModuleScript.Id, TreasureModuleScript.OnBreakDigTreasureReq, []);
         SceneObject.SetActive(false);
-    }
-
-    // The player walks on the current map; reaching another map first needs the task system's path finding,
-    // which is not part of this client yet, so the walk is refused there with a log.
-    private void FindPostion(Action<bool> arrived)
-    {
-        if (GameManager.Instance.M_MainPlayerCtrlBase is not PlayerCtrlGroup player)
-        {
-            return;
-        }
-        if (_mapID != GameManager.Instance.GetCurMapId())
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[NormalTreasure] the dig spot lies on map {0}; walking across maps is not available", _mapID));
-            return;
-        }
-        player.ClientNavFindPath(_position, ArrivalRange, arrived, false, false);
     }
 
     // A card refilled before its sprites arrive keeps only the newest ones.

@@ -41,7 +41,7 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
     public Tween? tweener;
     public string click_se = DefaultClickSound;
     public string PlaySoundName = string.Empty;
-    public string soundEvent = string.Empty;
+    public AudioEventReference? soundEvent;
     public ScrollRect? ScrollRectParent;
     public bool canMakeLongPress = true;
     public Vector3 oldPos;
@@ -227,7 +227,7 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
 
     public void InvokeOnclick()
     {
-        if (OnClick is null || !IsActiveAndEnabled)
+        if (OnClick is null)
         {
             return;
         }
@@ -244,11 +244,11 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
         {
             click_se = PlaySoundName;
         }
-        else if (!string.IsNullOrEmpty(soundEvent))
+        else if (soundEvent is { Name: { Length: > 0 } name })
         {
-            click_se = soundEvent;
+            click_se = name;
         }
-        SoundManager.Instance.PlaySound(click_se);
+        SoundManager.Instance.PlayEventName(click_se, SceneObject, SceneObject, 1f, null, 0);
     }
 
     public void CancleLongPress()
@@ -304,6 +304,11 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
         oldPos = Transform.LocalPosition;
         ScrollRectParent = FindScrollRect();
         SetPressLook(0f);
+        if (Image is { } own)
+        {
+            own.AlphaHitTestMinimumThreshold = AlphaHitTestThreshold;
+        }
+        SoundManager.Instance.EnsureEventBank(soundEvent);
         foreach (Graphic graphic in Graphics(Transform))
         {
             MaskableGraphics[graphic] = graphic.Color;

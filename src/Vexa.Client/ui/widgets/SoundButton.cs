@@ -1,4 +1,3 @@
-using Vexa.Client.Services;
 using Vexa.Engine;
 
 namespace Vexa.Client.UI;
@@ -8,15 +7,19 @@ namespace Vexa.Client.UI;
 public sealed class SoundButton : Component
 {
     public string SoundName = JButton.DefaultClickSound;
-    public string soundEvent = string.Empty;
+    public AudioEventReference? soundEvent;
 
+    /// <summary>Posts the sound straight to the audio middleware on this object, past the sound service's bookkeeping.</summary>
     public void PlaySound()
     {
-        if (!string.IsNullOrEmpty(soundEvent))
+        if (soundEvent is { Name: { Length: > 0 } name })
         {
-            SoundName = soundEvent;
+            SoundName = name;
         }
-        SoundManager.Instance.PlaySound(SoundName);
+        if (!string.IsNullOrEmpty(SoundName))
+        {
+            AudioEvents.Post(SoundName, SceneObject);
+        }
     }
 
     protected override void OnCreate() => SceneObject.GetComponent<Button>()?.OnClick.AddListener(PlaySound);

@@ -278,6 +278,20 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
+    public void A_group_whose_roles_cannot_be_shown_releases_the_preview_and_opens_the_create_panel()
+    {
+        using var bed = LoginBed.Start();
+        var (module, _) = bed.LogInByThePage();
+        bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, "无名", 1, 999, "255;255;255", "255;255;255");
+        module.SelectServiceId(1);
+
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+
+        Assert.False(roles.IsSelectRolePanel);
+        Assert.Contains(bed.Log.Lines, line => line.Text.Contains("----------------------------- 删除创角的模型", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_group_without_roles_opens_the_create_panel_on_the_second_buildable_job_with_its_sex_and_capacities()
     {
         using var bed = LoginBed.Start();

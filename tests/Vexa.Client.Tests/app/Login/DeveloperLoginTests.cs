@@ -50,8 +50,8 @@ public sealed class DeveloperLoginTests
     [InlineData(true, "ftp://login.example.test/", false)]
     [InlineData(true, "file:///etc/passwd", false)]
     [InlineData(true, "login.example.test", false)]
-    [InlineData(false, "https://login.example.test/", false)]
-    public void A_typed_login_address_is_taken_only_in_a_developer_build_and_only_as_http_or_https(bool developerBuild, string typed, bool taken)
+    [InlineData(false, "https://login.example.test/", true)]
+    public void A_typed_login_address_is_taken_in_any_build_but_only_as_http_or_https(bool developerBuild, string typed, bool taken)
     {
         var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
         using var bed = LoginBed.Start();

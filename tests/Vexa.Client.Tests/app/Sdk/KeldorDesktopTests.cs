@@ -76,4 +76,26 @@ public sealed class KeldorDesktopTests : IDisposable
         Assert.Empty(log.TextsAt(LogLevel.Warning));
         Assert.Contains(log.Lines, line => line.Text.Contains("platform.logout came after its game loop ended"));
     }
+
+    [Fact]
+    public void The_desktop_web_view_opens_an_allowed_address_in_the_browser_and_nothing_else()
+    {
+        var opened = new List<Uri>();
+        var launcher = Vexa.Client.UI.UrlOpener.Launcher;
+        var hosts = Vexa.Client.UI.LinkSettings.AllowedHosts;
+        Vexa.Client.UI.UrlOpener.Launcher = opened.Add;
+        Vexa.Client.UI.LinkSettings.AllowedHosts = Vexa.Client.UI.LinkSettings.ReadHosts("help.example.com");
+        try
+        {
+            _sdk.Call("web", "openWebView", """{"navigationBarType":"3","url":"https://help.example.com/privacy","animation":"1","title":""}""");
+            _sdk.Call("web", "openWebView", """{"navigationBarType":"3","url":"file:///etc/passwd","animation":"1","title":""}""");
+        }
+        finally
+        {
+            Vexa.Client.UI.UrlOpener.Launcher = launcher;
+            Vexa.Client.UI.LinkSettings.AllowedHosts = hosts;
+        }
+
+        Assert.Equal("https://help.example.com/privacy", Assert.Single(opened).OriginalString);
+    }
 }

@@ -195,15 +195,30 @@ public sealed class MiniMapWindowTests : IDisposable
 
         Assert.False(window.IsDestroyed);
         Assert.Equal(placed, window.MainRole.AnchoredPosition);
-        Assert.Null(window.mCurrencyBar);
+        Assert.Empty(window.mCurrencyBar!.CurrencyList);
         Assert.DoesNotContain(window.NpcList, logo => logo.SceneObject.ActiveSelf);
 
         var again = Open();
 
         Assert.Same(window, again);
-        Assert.NotNull(again.mCurrencyBar);
+        Assert.Single(again.mCurrencyBar!.CurrencyList);
         ((VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!).OnMainPlayerMove(10, 0, 10);
         Assert.Equal(new Vector2(-88, -88), again.MainRole!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_window_keeps_one_currency_bar_layout_over_its_openings_and_shows_its_counter_each_time()
+    {
+        var window = Open();
+        for (int i = 0; i < 2; i++)
+        {
+            UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
+            Open();
+        }
+
+        Assert.Equal(1, window.mCurrencyBarParent!.ChildCount);
+        var counter = Assert.Single(window.mCurrencyBar!.CurrencyList).Value;
+        Assert.True(counter.mRoot!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -69,6 +69,19 @@ public sealed class SkillEditorUtilsTests : IDisposable
     }
 
     [Fact]
+    public void A_deep_copy_keeps_the_fields_no_document_carries_and_shared_records_stay_shared()
+    {
+        var key = new OutputKey { Guid = "g-1" };
+        var original = new List<OutputKey> { key, key };
+
+        var copy = SkillEditorUtils.DeepCopy(original)!;
+
+        Assert.Equal("g-1", copy[0].Guid);
+        Assert.NotSame(key, copy[0]);
+        Assert.Same(copy[0], copy[1]);
+    }
+
+    [Fact]
     public void Json_text_is_indented_by_four_spaces()
     {
         Assert.Equal("{\n    \"a\": 1\n}", SkillEditorUtils.ConvertJsonString("""{"a":1}""").ReplaceLineEndings("\n"));

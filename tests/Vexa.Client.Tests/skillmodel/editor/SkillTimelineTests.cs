@@ -87,6 +87,19 @@ public sealed class SkillTimelineTests : IDisposable
     }
 
     [Fact]
+    public void The_input_and_motion_clips_carry_their_names_and_a_camera_shot_starts_with_camera_data_of_its_own()
+    {
+        var shot = new VexaCameraShot();
+        shot.template.CameraCustomData.CameraName = 7;
+
+        var playable = Assert.IsType<VexaCameraShotPlayable>(shot.CreatePlayable(_owner));
+
+        Assert.Equal(("用户输入", "运动"), (new ClipInputEffectAsset().DisplayName, new ClipVexaMotionAsset().DisplayName));
+        Assert.NotSame(shot.template.CameraCustomData, playable.cameraCustomData);
+        Assert.Equal(0, playable.cameraCustomData.CameraName);
+    }
+
+    [Fact]
     public void An_audio_marker_played_twice_posts_its_event_on_one_child_of_the_listener_root()
     {
         var posted = new List<(string Name, SceneObject? On)>();

@@ -19,9 +19,16 @@ public sealed class ResultDisplayTests : IDisposable
 
     public ResultDisplayTests()
     {
-        RichTextUtils.Names = new Names();
         _bed.Data.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([
-            new("Got", "获得[Item_Name_{0}]x{1}，来自{2}"), new("Box", "{0}"), new("Tips", "提示"), new("BtnSure", "确定")]);
+            new("Got", "获得[Item_Name_{0}]x{1}，来自{2}"), new("Box", "{0}"), new("Tips", "提示"), new("BtnSure", "确定"),
+            new("Item_100", "长剑"), new("Item_1", "金币"), new("Monster_7", "史莱姆")]);
+        var items = new ItemData();
+        items.StaticItemDatas![100] = new ItemDataCell { Id = 100, _Name = "Item_100", Quality = 5 };
+        items.StaticItemDatas![1] = new ItemDataCell { Id = 1, _Name = "Item_1", Quality = 1 };
+        _bed.Data.M_ItemData = items;
+        var monsters = new MonsterData();
+        monsters.StaticMonsterDatas![7] = new MonsterDataCell { _Name = "Monster_7" };
+        _bed.Data.M_MonsterData = monsters;
         var rows = new RetMsgData();
         rows.StaticRetMsgDatas![20] = new RetMsgDataCell { Id = 20, MsgType = 2, _ClientStr = "Got" };
         rows.StaticRetMsgDatas![21] = new RetMsgDataCell { Id = 21, MsgType = 4, _ClientStr = "Box" };
@@ -30,7 +37,6 @@ public sealed class ResultDisplayTests : IDisposable
 
     public void Dispose()
     {
-        RichTextUtils.Names = new LocalDataRichTextNames();
         _boxes.Dispose();
         _bed.Dispose();
     }
@@ -67,12 +73,19 @@ public sealed class ResultDisplayTests : IDisposable
     [InlineData("[Item_Name_{1}]", "100", "Item_Name_{1}")]
     [InlineData("[Item_Name]{0}", "100", "Item_Name100")]
     [InlineData("[A_B_{0}]", "x", "A_B_x")]
+    [InlineData("[Item_Name_{0}]", "99999999999", "Item_Name_99999999999")]
+    [InlineData("[Item_Name_{x}]", "100", "Item_Name_{x}")]
+    [InlineData("{{x}} [Item_Name_{0}]", "100", "{x} 长剑")]
     public void Tokens_resolve_to_names_by_table_column_and_id(string template, string arg, string text) =>
         Assert.Equal(text, RichTextUtils.ParseRichText(template, [arg], false));
 
     [Fact]
+    public void A_resolved_key_removes_every_copy_of_its_prefix_from_the_text() =>
+        Assert.Equal("金币 abc", RichTextUtils.ParseRichText("[Item_Name_{0}] [Item_Name_{1}]", ["1", "abc"], false));
+
+    [Fact]
     public void Item_names_take_their_quality_colour_when_asked() =>
-        Assert.Equal("<color=#ff8000>长剑</color>", RichTextUtils.ParseRichText("[Item_Name_{0}]", ["100"], true));
+        Assert.Equal("<color=#e1af8c>长剑</color>", RichTextUtils.ParseRichText("[Item_Name_{0}]", ["100"], true));
 
     [Fact]
     public void Table_names_come_from_the_configuration_service_by_table_column_and_id()
@@ -86,17 +99,5 @@ public sealed class ResultDisplayTests : IDisposable
         Assert.Null(names.CellText("Partner", "UpStarItem", 301));
         Assert.Null(names.CellText("Partner", "NoSuchColumn", 300));
         Assert.Null(names.CellText("NoSuchTable", "Name", 1));
-    }
-
-    private sealed class Names : IRichTextNames
-    {
-        public string? CellText(string table, string column, long id) => (table, column, id) switch
-        {
-            ("Item", "Name", 100) => "长剑",
-            ("Monster", "Name", 7) => "史莱姆",
-            _ => null,
-        };
-
-        public string? ItemQualityColor(long itemId) => itemId == 100 ? "ff8000" : null;
     }
 }

@@ -72,7 +72,7 @@ public sealed class PlayerInfoPanelTests : IDisposable
     }
 
     [Fact]
-    public void Experience_is_measured_against_the_need_of_the_roles_level_and_the_row_hides_where_no_level_row_gives_one()
+    public void Experience_is_measured_against_the_need_of_the_roles_level()
     {
         _bed.Config.PutSource("LevelExp", """[{ "Id": 1, "Exp": 100, "Power": 50 }, { "Id": 2, "Exp": 400, "Power": 100 }]""");
         _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 1), ("PlayerExp", 30), ("Name", "Ayla")), false);
@@ -87,14 +87,10 @@ public sealed class PlayerInfoPanelTests : IDisposable
         _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 2)), false);
         Assert.Equal("80/400", panel.M_EXPText.Value);
         Assert.Equal(0.2f, panel.M_EXPBar.FillAmount, 3);
-        Assert.True(panel.M_EXPText.SceneObject.ActiveSelf);
-
-        _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 9)), false);
-        Assert.False(panel.M_EXPText.SceneObject.ActiveSelf, "the experience row shows with nothing to measure against");
     }
 
     [Fact]
-    public void An_energy_row_without_a_maximum_hides_with_its_caption_and_shows_once_it_has_one()
+    public void Rows_with_a_maximum_of_0_show_an_empty_bar_and_their_text()
     {
         SceneObject? caption = null, background = null;
         var panel = OpenPanel(mainPlayer: true, arrange: shown =>
@@ -104,15 +100,10 @@ public sealed class PlayerInfoPanelTests : IDisposable
             shown.M_Spectral1Bar!.Transform.SetParent(background.Transform);
         });
 
-        Assert.False(background!.ActiveSelf || caption!.ActiveSelf || panel.M_Spectral1Text!.SceneObject.ActiveSelf, "an empty energy row shows");
-        Assert.False(panel.M_Spectral2Text!.SceneObject.ActiveSelf);
-
-        _data.UpdateWithAttr(WorldBed.Props(("TruthSpectral1", 200), ("curSpectral1", 50)), false);
-
-        Assert.True(background.ActiveSelf && caption!.ActiveSelf && panel.M_Spectral1Text.SceneObject.ActiveSelf, "the measuring energy row stays hidden");
-        Assert.Equal("50", panel.M_Spectral1Text.Value);
-        Assert.Equal(0.25f, panel.M_Spectral1Bar!.FillAmount, 3);
-        Assert.False(panel.M_Spectral2Text.SceneObject.ActiveSelf);
+        Assert.True(background!.ActiveSelf && caption!.ActiveSelf && panel.M_Spectral1Text!.SceneObject.ActiveSelf);
+        Assert.True(panel.M_HPText!.SceneObject.ActiveSelf && panel.M_MPText!.SceneObject.ActiveSelf && panel.M_EXPText!.SceneObject.ActiveSelf);
+        Assert.Equal((0f, "0"), (panel.M_Spectral1Bar!.FillAmount, panel.M_Spectral1Text.Value));
+        Assert.Equal((0f, "0"), (panel.M_HPBar!.FillAmount, panel.M_HPText.Value));
     }
 
     [Fact]

@@ -83,6 +83,17 @@ public sealed class BakedDataAndListTests : IDisposable
     }
 
     [Fact]
+    public void A_curve_given_a_reversed_y_range_is_drawn_flipped()
+    {
+        var curve = new GUICurve([new Vector2(0, 0), new Vector2(10, 5), new Vector2(20, 10)]);
+        curve.SetRangeY(10, 0);
+
+        curve.Draw(new RectangleF(0, 0, 200, 100));
+
+        Assert.Equal([(new Vector2(0, 0), new Vector2(100, 50)), (new Vector2(100, 50), new Vector2(200, 100))], DebugGUI.Shapes.Select(s => (s.From, s.To)));
+    }
+
+    [Fact]
     public void A_curve_set_to_a_y_range_still_widens_it_and_a_single_point_sets_all_four_bounds()
     {
         var ranged = new GUICurve();
@@ -196,7 +207,22 @@ public sealed class BakedDataAndListTests : IDisposable
         Assert.Single(list.Items);
     }
 
-    private static (UIList List, RectTransform Content) List(int rows, int columns, int buffer, UIList.Direction direction = UIList.Direction.Vertical, bool withShownItems = false)
+    [Theory]
+    [InlineData(20)]
+    [InlineData(5)]
+    public void A_list_without_an_item_template_creates_no_items_and_sizes_its_content_by_100_by_100(int count)
+    {
+        var (list, content) = List(rows: 4, columns: 2, buffer: 1, withTemplate: false);
+
+        list.SetData(Enumerable.Range(0, count).ToList());
+        content.AnchoredPosition = new Vector2(0, 301);
+        _host.Step(1f / 60f);
+
+        Assert.Empty(list.Items);
+        Assert.Equal(count == 20 ? new Vector2(200, 1000) : new Vector2(200, 400), content.SizeDelta);
+    }
+
+    private static (UIList List, RectTransform Content) List(int rows, int columns, int buffer, UIList.Direction direction = UIList.Direction.Vertical, bool withShownItems = false, bool withTemplate = true)
     {
         var canvas = new SceneObject("canvas");
         canvas.AddComponent<RectTransform>();
@@ -222,7 +248,7 @@ public sealed class BakedDataAndListTests : IDisposable
         }
         var list = view.AddComponent<UIList>();
         list.m_direction = direction;
-        list.m_itemTemplate = template;
+        list.m_itemTemplate = withTemplate ? template : null;
         list.m_pageRect = new Vector2(rows, columns);
         list.m_bufferSize = buffer;
         view.SetActive(true);

@@ -92,6 +92,20 @@ public sealed class PageSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_meek_switch_onto_the_shown_scene_lifts_a_black_cover_the_login_left_so_the_world_is_seen()
+    {
+        ShowWorldPageWithAWidget();
+        var cover = _bed.UI.GetLoadingView()!;
+        cover.OnPlayBlackDOFade(true, 0f, null);
+        _bed.Frame();
+        Assert.True(cover.IsToBlack);
+
+        _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
+
+        Assert.False(cover.IsToBlack);
+    }
+
+    [Fact]
     public void A_meek_switch_where_only_the_track_matches_reopens_the_page_without_closing_anything_or_a_new_track()
     {
         var (worldPage, widget) = ShowWorldPageWithAWidget();

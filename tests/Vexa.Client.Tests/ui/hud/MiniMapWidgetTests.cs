@@ -210,6 +210,31 @@ public sealed class MiniMapWidgetTests : IDisposable
         Assert.Equal(2, _widget.m_miniMapMonsterRoot!.Transform.ChildCount);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_secret_space_draws_its_fixed_monsters_on_load_once_the_world_map_reports_its_boss(bool appeared, int icons)
+    {
+        NativeModuleRegistry.Register<WorldMapModule>();
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.WorldMapModule, null);
+        GlobalEvent.OnPersonSecretBossAppearRet.Invoke(appeared);
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 12001, SpaceType = SpaceType.SpaceSercet } };
+        GameMap.SetSceneState(SceneJsonData.Parse("""
+            {"SceneID": 12001, "RandomMonsters": {
+              "1": {"Index": 1, "MonsterType": 3, "Position": {"x": 10, "y": 0, "z": 20}}}}
+            """u8), true, true);
+        try
+        {
+            _widget.OnSceneMapLoadComplete(12001);
+
+            Assert.Equal(icons, _widget.MonsterMapList.Count(icon => !icon.IsDestroyed && icon.SceneObject.ActiveInHierarchy));
+        }
+        finally
+        {
+            GameManager.Instance.m_map = null;
+        }
+    }
+
     [Fact]
     public void A_widget_destroyed_without_being_closed_stops_hearing_the_world()
     {

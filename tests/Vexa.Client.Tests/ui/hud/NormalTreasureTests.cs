@@ -84,6 +84,31 @@ public sealed class NormalTreasureTests : IDisposable
     }
 
     [Fact]
+    public void Going_to_a_dig_spot_on_another_map_asks_the_task_path_finding_for_it()
+    {
+        var sceneOf = Vexa.Client.Tasks.TaskSceneSources.SceneID;
+        var neighbours = BusinessManager.Neighbours;
+        BusinessManager.Neighbours = VexaProject.Module.BusinessNeighbours.Instance;
+        Vexa.Client.Tasks.TaskHelper.Init();
+        Vexa.Client.Tasks.TaskSceneSources.SceneID = () => 10002;
+        try
+        {
+            _treasure.SetData(NormalTreasure.GoAndDig, MapItem, false);
+
+            _treasure.mGoto!.OnClick!.Invoke(_treasure.mGoto.SceneObject);
+
+            // With no role to open the map, the path finding answers for map 10001 that it is locked.
+            Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), line => line.Contains("地图未解锁 mapID=10001", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Vexa.Client.Tasks.TaskSceneSources.SceneID = sceneOf;
+            BusinessManager.Neighbours = neighbours;
+            Vexa.Client.Tasks.TaskHelper.Release();
+        }
+    }
+
+    [Fact]
     public void Closing_abandons_the_dig_and_hides_the_card()
     {
         _treasure.SetData(NormalTreasure.GoAndDig, MapItem, false);

@@ -156,8 +156,8 @@ public sealed class CommonBoxWidgetTests : IDisposable
 
     [Theory]
     [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void With_the_toggle_on_only_a_confirming_answer_skips_the_box_for_the_rest_of_the_day(int pressed, bool skippedLater)
+    [InlineData(1, true)]
+    public void With_the_toggle_on_any_answer_skips_the_box_for_the_rest_of_the_day(int pressed, bool skippedLater)
     {
         var box = OpenBox(102, "药水");
         Assert.True(box.m_Toggle!.SceneObject.ActiveSelf);
@@ -234,7 +234,7 @@ public sealed class CommonBoxWidgetTests : IDisposable
     }
 
     [Fact]
-    public void Reopening_a_box_of_the_same_type_answers_the_earlier_caller_with_None()
+    public void Reopening_a_box_of_the_same_type_never_answers_the_earlier_caller()
     {
         var earlier = new List<string>();
         UIAPI.ShowMsgBox(1, earlier.Add);
@@ -244,7 +244,7 @@ public sealed class CommonBoxWidgetTests : IDisposable
 
         box.onClickButtonHandler(0);
 
-        Assert.Equal(["None"], earlier);
+        Assert.Empty(earlier);
         Assert.Equal(["SURE"], _answers);
     }
 

@@ -60,6 +60,23 @@ public sealed class FrameAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_move_on_a_rectangle_writes_its_anchored_position_in_depth_too()
+    {
+        var obj = new SceneObject("Arrow");
+        var rect = obj.AddComponent<RectTransform>();
+        var move = obj.AddComponent<EasyTweenPosition>();
+        move.UseRectTransform = true;
+        move.Duration = 0.4f;
+
+        move.Play(Vector3.Zero, new Vector3(10, 20, 30), null);
+        Frames(5);
+
+        Assert.Equal(new Vector3(10, 20, 30), rect.AnchoredPosition3D);
+        move.ApplayFrom();
+        Assert.Equal(Vector3.Zero, rect.AnchoredPosition3D);
+    }
+
+    [Fact]
     public void A_pulse_of_no_breaths_stops_after_its_first_growth_back_at_the_base_scale()
     {
         var pulse = new SceneObject("Icon").AddComponent<EasyScaleAnim>();

@@ -4,7 +4,7 @@ using Vexa.Client.UI;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
-/// <summary>The one URL opener and the questionnaire link.</summary>
+/// <summary>The one URL opener, and the text links that open the SDK's web view.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class LinkTests : IDisposable
 {
@@ -13,6 +13,7 @@ public sealed class LinkTests : IDisposable
     private readonly Action<Uri> _launcher = UrlOpener.Launcher;
     private readonly IReadOnlyCollection<string> _hosts = LinkSettings.AllowedHosts;
     private readonly string _key = LinkSettings.QuestionnaireKey;
+    private readonly Vexa.Client.Tests.App.RecordingSdk _sdk = new();
 
     public LinkTests()
     {
@@ -22,6 +23,7 @@ public sealed class LinkTests : IDisposable
 
     public void Dispose()
     {
+        _sdk.Dispose();
         UrlOpener.Launcher = _launcher;
         LinkSettings.AllowedHosts = _hosts;
         LinkSettings.QuestionnaireKey = _key;
@@ -55,8 +57,9 @@ public sealed class LinkTests : IDisposable
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes("0123456789abcdef");
         string token = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes("42_7"), new byte[16], PaddingMode.PKCS7));
-        Assert.Equal("https://survey.example.com/q?id=" + Uri.EscapeDataString(token), Assert.Single(_opened).OriginalString);
-        Assert.DoesNotContain("+", _opened[0].Query);
+        string opened = Assert.Single(WebViews());
+        Assert.Equal("https://survey.example.com/q?id=" + Uri.EscapeDataString(token), opened);
+        Assert.DoesNotContain("+", new Uri(opened).Query);
     }
 
     [Fact]
@@ -67,7 +70,7 @@ public sealed class LinkTests : IDisposable
 
         link.OpenLink("https://survey.example.com/q?id=");
 
-        Assert.Empty(_opened);
+        Assert.Empty(WebViews());
     }
 
     [Theory]
@@ -80,7 +83,32 @@ public sealed class LinkTests : IDisposable
 
         link.OpenLink(id);
 
-        Assert.Equal(expected, Assert.Single(_opened).OriginalString);
+        Assert.Equal(expected, Assert.Single(WebViews()));
+        Assert.Empty(_opened);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_game_s_own_privacy_page_opens_with_no_hosts_listed_and_other_hosts_stay_shut(bool ownPage)
+    {
+        LinkSettings.AllowedHosts = LinkSettings.ReadHosts(null);
+        string url = ownPage ? Vexa.Client.App.GameApp.Instance.PrivacyPolicyUrl! : "https://elsewhere.example.net/privacy";
+        var link = new Vexa.Engine.SceneObject("Link").AddComponent<RichTextLink>();
+        link.SetUrl([url]);
+
+        link.OpenLink("id_01");
+
+        Assert.Equal(ownPage ? [url] : [], WebViews());
+    }
+
+    private IEnumerable<string> WebViews()
+    {
+        foreach (var (module, func, parameters) in _sdk.Calls.Where(c => c.Module == "web" && c.Func == "openWebView"))
+        {
+            Assert.Equal(("", "1", "3"), (parameters.GetProperty("title").GetString(), parameters.GetProperty("animation").GetString(), parameters.GetProperty("navigationBarType").GetString()));
+            yield return parameters.GetProperty("url").GetString()!;
+        }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class PlayVideoWidgetTests : IDisposable
     private readonly WidgetBed _bed = new();
     private readonly List<string> _events = [];
     private readonly Action<int> _onEffectEnd;
-    private readonly int _holders = MainPlayerMoveLock.Holders;
+    private readonly StandInMainPlayer _player = new();
 
     public PlayVideoWidgetTests()
     {
@@ -30,6 +30,7 @@ public sealed class PlayVideoWidgetTests : IDisposable
     {
         GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
         GameManager.Instance.SetReportNewPlayerLog(false);
+        _player.Dispose();
         _bed.Dispose();
     }
 
@@ -59,7 +60,7 @@ public sealed class PlayVideoWidgetTests : IDisposable
         Assert.Equal(1f, video.Black!.Alpha, 2);
         Assert.True(video.Rawimg!.SceneObject.ActiveSelf);
         Assert.True(video.JBtnSkipPV!.SceneObject.ActiveSelf);
-        Assert.Equal(_holders + 1, MainPlayerMoveLock.Holders);
+        Assert.True(_player.IsHeld);
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class PlayVideoWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(UIDef.PlayVideoWidget));
         Assert.Equal(["callback", "effect 77"], _events);
         Assert.Equal(["2_90201_1", "2_90201_3"], Steps(90201));
-        Assert.Equal(_holders, MainPlayerMoveLock.Holders);
+        Assert.False(_player.Attributes.Is___ForbidMove);
     }
 
     [Fact]

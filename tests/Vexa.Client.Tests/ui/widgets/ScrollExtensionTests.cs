@@ -86,8 +86,19 @@ public sealed class ScrollExtensionTests : IDisposable
         navigation.CenterPoint(item, false);
 
         Assert.Equal(x, content.AnchoredPosition.X);
-        var centre = ScrollViewNevigation.ConvertLocalPosToWorldPos(item);
-        Assert.Equal(ScrollViewNevigation.ConvertLocalPosToWorldPos(scroll.Viewport!).Y, centre.Y, 3);
+    }
+
+    // The content's pivot goes to (content centre − item centre + viewport pivot): with the top-centre pivot of this
+    // 1000-high content, item 4 (450 below its top) puts the top 50 below the viewport's centre, 150 below its top.
+    [Fact]
+    public void Centring_puts_the_contents_pivot_at_its_centre_less_the_items_plus_the_viewports_place()
+    {
+        var (scroll, content) = View<ScrollRect>();
+        var navigation = scroll.SceneObject.AddComponent<ScrollViewNevigation>();
+
+        navigation.CenterPoint(Item(content, 4), false);
+
+        Assert.Equal(-150f, content.AnchoredPosition.Y, 3);
     }
 
     [Fact]

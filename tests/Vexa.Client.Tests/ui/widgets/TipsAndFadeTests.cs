@@ -11,8 +11,13 @@ public sealed class TipsAndFadeTests : IDisposable
 {
     private readonly WidgetBed _bed = new();
     private readonly List<string> _events = [];
+    private readonly StandInMainPlayer _player = new();
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _player.Dispose();
+        _bed.Dispose();
+    }
 
     private static SystemUITips SystemTip()
     {
@@ -92,10 +97,9 @@ public sealed class TipsAndFadeTests : IDisposable
     [Fact]
     public void A_fade_to_black_rises_over_its_time_then_clears_runs_the_end_action_and_shows_skip()
     {
-        int holders = MainPlayerMoveLock.Holders;
         UIAPI.DoFade(1, true, 1.5f, () => _events.Add("end"), () => _events.Add("skip"));
         var fade = _bed.Open<PlayTimelineBlackWidget>(UIDef.PlayTimelineBlackWidget);
-        Assert.Equal(holders + 1, MainPlayerMoveLock.Holders);
+        Assert.True(_player.IsHeld);
         _bed.Frames(7, 0.1f);
         Assert.InRange(fade.Black!.Alpha, 0.3f, 0.95f);
         Assert.Empty(_events);
@@ -111,7 +115,6 @@ public sealed class TipsAndFadeTests : IDisposable
     [Fact]
     public void Skipping_runs_the_skip_action_closes_the_widget_and_releases_the_player()
     {
-        int holders = MainPlayerMoveLock.Holders;
         UIAPI.DoFade(2, true, 2f, () => _events.Add("end"), () => _events.Add("skip"));
         var fade = _bed.Open<PlayTimelineBlackWidget>(UIDef.PlayTimelineBlackWidget);
         Assert.Equal(1f, fade.Black!.Alpha, 1);
@@ -121,20 +124,21 @@ public sealed class TipsAndFadeTests : IDisposable
 
         Assert.Equal(["skip"], _events);
         Assert.False(fade.IsOpen);
-        Assert.Equal(holders, MainPlayerMoveLock.Holders);
+        Assert.False(_player.Attributes.Is___ForbidMove);
     }
 
     [Fact]
     public void Type_0_runs_the_end_action_at_once_and_stays_open_holding_the_player()
     {
-        int holders = MainPlayerMoveLock.Holders;
         UIAPI.DoFade(0, false, 1f, () => _events.Add("end"), null);
         var fade = _bed.Open<PlayTimelineBlackWidget>(UIDef.PlayTimelineBlackWidget);
 
         Assert.Equal(["end"], _events);
         Assert.True(fade.IsOpen);
-        Assert.Equal(holders + 1, MainPlayerMoveLock.Holders);
+        Assert.True(_player.IsHeld);
+        UIAPI.DoFade(0, false, 1f, null, null);
+        _bed.Frames(2);
         UIManager.Instance.CloseWidget(UIDef.PlayTimelineBlackWidget, null, true);
-        Assert.Equal(holders, MainPlayerMoveLock.Holders);
+        Assert.False(_player.Attributes.Is___ForbidMove);
     }
 }

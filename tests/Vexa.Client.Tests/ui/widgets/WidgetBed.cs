@@ -64,6 +64,10 @@ internal sealed class WidgetBed : IDisposable
         _folder ??= new DataFolderScope();
         SGF.Time.TimeUtils.Clock = _clock;
         SaveManager.Instance.Init("Vexas/");
+        // The module's name comes from the module table, and the module manager needs its script bridge plugged in,
+        // whatever an earlier test left behind.
+        ModuleDef.Init();
+        ModuleManager.Instance.ScriptHost = VexaProject.Service.Lua.LuaManager.Instance;
         ModuleManager.Instance.Init(typeof(VexaProject.Module.PlayerLocalCache).Namespace!);
         ModuleManager.Instance.CreateModule(ModuleDef.Name.PlayerLocalCache, null);
         BusinessManager.Neighbours = VexaProject.Module.BusinessNeighbours.Instance;

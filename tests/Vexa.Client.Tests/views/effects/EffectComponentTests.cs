@@ -72,6 +72,23 @@ public sealed class EffectComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_footprint_is_turned_by_the_walkers_yaw()
+    {
+        var walker = new SceneObject("walker");
+        walker.Transform.EulerAngles = new Vector3(0, 270, 0);
+        var system = new SceneObject("prints").AddComponent<ParticleSystem>();
+        system.Transform.SetParent(walker.Transform, false);
+        system.RateOverTime = 0;
+        walker.AddComponent<Footprints>();
+        _host.RunFrames(1, Frame);
+
+        walker.Transform.Position = new Vector3(-2, 0, 0);
+        _host.RunFrames(1, Frame);
+
+        Assert.Equal(270f, system.Particles[^1].Rotation, 2);
+    }
+
+    [Fact]
     public void A_drop_box_without_time_ends_in_its_first_frame_and_runs_its_callback()
     {
         var box = new SceneObject("drop").AddComponent<DropBox>();

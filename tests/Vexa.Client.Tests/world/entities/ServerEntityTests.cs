@@ -166,14 +166,16 @@ public sealed class ServerEntityTests : IDisposable
     }
 
     [Fact]
-    public void A_faction_takes_the_lists_of_its_relation_row_and_a_faction_without_one_keeps_the_last()
+    public void A_faction_keeps_the_lists_of_its_relation_row_and_a_faction_without_one_has_none()
     {
         Apply(("Faction", 2u));
+        var row = VexaProject.Service.LocalData.LocalDataManager.Instance.GetFactionRelationDataCell(2)!;
+        Assert.Same(row.FriendlyFaction, _unit.FriendlyFaction);
+        Assert.Same(row.OpposingFaction, _unit.OpposingFaction);
+
         Apply(("Faction", 9u));
 
-        Assert.Equal([2], _unit.FriendlyFaction!);
-        Assert.Equal([1], _unit.OpposingFaction!);
-        Assert.Equal(9, _unit.Faction);
+        Assert.Equal((9, null, null, null), (_unit.Faction, _unit.FriendlyFaction, _unit.NeutralFaction, _unit.OpposingFaction));
     }
 
     /// <summary>Whether the view follows a server rotation: (main player, black hole, moving, forbid direction, first rotation).</summary>

@@ -174,20 +174,20 @@ public sealed class ServerDrivenRunTests : IDisposable
     }
 
     [Fact]
-    public void A_passive_whose_document_comes_late_warns_and_starts_its_presentation_once_it_is_in()
+    public void A_passive_whose_document_comes_late_warns_and_starts_none_of_its_presentation_or_states()
     {
         using var log = new LogCapture();
         PutPassive(late: true);
         _controller.OnPassiveSkillUseRet(new PassiveSkillUseRet { RuntimeID = 40, SkillID = PassiveId, OwnerID = Unit, BuilderID = Unit });
         var passive = _controller.GetPassiveSkills()[40];
         Assert.Equal((0, false), (_shown.Count, Forbidden));
-        Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("passive 8101: configuration not found yet", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("passive 8101: configuration not found", StringComparison.Ordinal));
 
         LoadDocuments();
         Steps(1);
 
-        Assert.Equal(["play 40_loopEffectFx_0"], _shown);
-        Assert.True(Forbidden);
+        Assert.DoesNotContain(_shown, line => line.StartsWith("play", StringComparison.Ordinal));
+        Assert.False(Forbidden);
         _controller.OnPassiveSkillEndRet(new PassiveSkillEndRet { RuntimeID = 40 });
         Assert.Equal(E_EntityState.None, passive.State);
     }

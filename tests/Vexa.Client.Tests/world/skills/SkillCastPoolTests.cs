@@ -54,6 +54,18 @@ public sealed class SkillCastPoolTests : IDisposable
     }
 
     [Fact]
+    public void The_use_reply_records_the_servers_attack_and_energy_speeds_and_a_release_forgets_them()
+    {
+        var cast = Predict();
+
+        Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = cast.RuntimeID, SAttackSpeed = 1200, SEnergySpeed = 800 });
+        Assert.Equal((1200, 800), (cast.curAttackSpeed, cast.curEnergySpeed));
+
+        cast.Release();
+        Assert.Equal((0, 0), (cast.curAttackSpeed, cast.curEnergySpeed));
+    }
+
+    [Fact]
     public void A_cast_still_held_by_the_unit_is_not_handed_out_again()
     {
         var first = Predict();

@@ -69,7 +69,7 @@ public sealed class SkillHeldInputTests : IDisposable
     }
 
     [Fact]
-    public void A_parked_pre_input_whose_window_closed_meanwhile_is_not_sent_and_is_cancelled_after_half_a_second()
+    public void A_parked_pre_input_whose_window_closed_meanwhile_is_not_sent_and_stays_held_without_a_timer()
     {
         var stage = new SkillStage();
         var cast = ActiveCast(stage);
@@ -82,8 +82,20 @@ public sealed class SkillHeldInputTests : IDisposable
         Assert.Empty(Sent);
         Assert.True(Skills.HasRuntimeIDUserInputCache(200050));
 
-        _bed.Host.RunFrames(16, Step);
-        Assert.Equal(200050UL, Assert.Single(Sent.OfType<PreSkillUseInputCancelReq>()).RuntimeID);
+        _bed.Host.RunFrames(30, Step);
+        Assert.Empty(Sent);
+        Assert.True(Skills.HasRuntimeIDUserInputCache(200050));
+    }
+
+    [Fact]
+    public void Resetting_a_held_press_forgets_the_request_and_keeps_its_use_type()
+    {
+        var cache = new SkillInputCache();
+        cache.UpdateInputCache(new SkillUseReq { SkillID = Pressed, RuntimeID = 9 }, E_UseSkillType.UsingSkill, true);
+
+        cache.Reset();
+
+        Assert.Equal((0, 0UL, null, false, E_UseSkillType.UsingSkill), (cache.SkillID, cache.RuntimeID, cache.SkillUseReq, cache.SendUseSkill, cache.UseSkillType));
     }
 
     [Fact]

@@ -150,6 +150,22 @@ public sealed class SkillPresentationTests
     }
 
     [Fact]
+    public void A_plain_animation_after_one_whose_alternative_was_chosen_is_sent_twice_the_second_time_without_a_choice()
+    {
+        var stage = new SkillStage();
+        var swing = Anim("swing");
+        swing.animatorSp = [Alternative("swing_run", isMove: true)];
+        _data.M_Is_Moveing = true;
+        _skills.OnActionPlayAnim(stage, swing, true);
+        _skills.OnActionPlayAnim(stage, swing, false);
+        _anims.Clear();
+
+        _skills.OnActionPlayAnim(stage, Anim("thrust"), true);
+
+        Assert.Equal([(E_ULayerSubState.Skill_Common, "thrust", false, null), (E_ULayerSubState.Skill_Common, "thrust", true, null)], _anims);
+    }
+
+    [Fact]
     public void Moving_without_an_active_cast_ends_the_skill_animation_for_running()
     {
         var states = new List<E_ULayerSubState>();

@@ -1,12 +1,11 @@
 using Google.Protobuf;
 using ProtoMsg;
-using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Skills;
 
-/// <summary>Server replies about a cast, buff, passive or bullet the unit does not hold: dropped, and logged once with their size and id only.</summary>
+/// <summary>Server replies about a cast, buff, passive or bullet the unit does not hold: dropped without a line, but a bullet sync with no bullet.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SkillUnknownRuntimeTests : IDisposable
 {
@@ -17,44 +16,38 @@ public sealed class SkillUnknownRuntimeTests : IDisposable
     {
         nameof(SkillEndRet), nameof(RunStageRet), nameof(RunStageForceEndRet), nameof(RuntimeSyncRet), nameof(PreSkillUseInputRet), nameof(BuffEndRet),
         "Buff " + nameof(RunStageRet), "Passive " + nameof(RunStageRet), "Bullet " + nameof(RunStageRet),
-        "Buff " + nameof(RuntimeSyncRet), "Passive " + nameof(RuntimeSyncRet), "Bullet " + nameof(RuntimeSyncRet),
+        "Buff " + nameof(RuntimeSyncRet), "Passive " + nameof(RuntimeSyncRet),
     };
 
     public void Dispose() => _bed.Dispose();
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void A_reply_naming_an_unknown_run_is_logged_once_with_its_size_and_id(string reply)
+    public void A_reply_naming_an_unknown_run_is_dropped_silently(string reply)
     {
         using var log = new LogCapture();
-        var message = Reply(reply, Unknown);
 
-        Send(message);
-        Send(message);
+        Send(Reply(reply, Unknown));
 
-        var line = Assert.Single(log.TextsAt(LogLevel.Warning), text => text.Contains(message.Descriptor.Name, StringComparison.Ordinal));
-        Assert.Contains(Unknown.ToString(System.Globalization.CultureInfo.InvariantCulture), line, StringComparison.Ordinal);
-        Assert.Contains(message.CalculateSize() + " bytes", line, StringComparison.Ordinal);
-        Assert.DoesNotContain("secret-key", line, StringComparison.Ordinal);
+        Assert.Empty(log.TextsAt(LogLevel.Warning).Concat(log.TextsAt(LogLevel.Error)));
     }
 
     [Fact]
-    public void A_flood_of_unknown_ids_stops_being_logged()
+    public void A_bullet_sync_with_no_bullet_held_logs_the_bullet_error_with_its_runtime_id()
     {
         using var log = new LogCapture();
 
-        for (ulong id = 1; id <= 500; id++)
-        {
-            Send(Reply(nameof(SkillEndRet), id));
-        }
+        Send(Reply("Bullet " + nameof(RuntimeSyncRet), Unknown));
 
-        Assert.Equal(UnknownRuntimeLog.MaxLogged, log.TextsAt(LogLevel.Warning).Count(text => text.Contains(nameof(SkillEndRet), StringComparison.Ordinal)));
+        var line = Assert.Single(log.TextsAt(LogLevel.Error));
+        Assert.Contains("[Bullet_skillController]", line, StringComparison.Ordinal);
+        Assert.Contains("987654", line, StringComparison.Ordinal);
     }
 
     private static IMessage Reply(string name, ulong runtimeId) => name switch
     {
         nameof(SkillEndRet) => new SkillEndRet { RuntimeID = runtimeId },
-        nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill, BlackList = { new BlackBoardNode { Key = "secret-key", StringValue = "secret-key" } } },
+        nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill },
         nameof(RunStageForceEndRet) => new RunStageForceEndRet { RuntimeID = runtimeId },
         nameof(RuntimeSyncRet) => new RuntimeSyncRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill },
         nameof(BuffEndRet) => new BuffEndRet { RuntimeID = runtimeId },

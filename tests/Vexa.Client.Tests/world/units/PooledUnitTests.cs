@@ -62,7 +62,6 @@ public sealed class PooledUnitTests : IDisposable
         Assert.False(renewed.HasRunningSkill());
         Assert.Null(renewed.CurSkillEntity);
         Assert.False(renewed._clientInputCache.HasInputCache);
-        Assert.Equal(default, renewed._clientInputCache.UseSkillType);
         Assert.False(DelayInvoker.ContainInvoke("delayCancel_" + FirstId));
         Assert.Empty(slots.cdKey2CDData);
         Assert.Equal(0, slots.GetSkillCDStartTime(7001));

@@ -9,6 +9,9 @@ public sealed class ClipVexaMotionAsset : IPlayableAsset
 
     public ClipCaps ClipCaps => ClipCaps.None;
 
+    /// <summary>The clip's name in the editor.</summary>
+    public string DisplayName => "运动";
+
     public PlayableBehaviour CreatePlayable(SceneObject owner)
     {
         var playable = template.Copy();

@@ -22,9 +22,9 @@ public sealed class VexaCameraShot : IPlayableAsset
 
     public ClipCaps ClipCaps => ClipCaps.None;
 
+    // A new playable, not a copy of the template: it starts with camera data of its own.
     public PlayableBehaviour CreatePlayable(SceneObject owner) => new VexaCameraShotPlayable
     {
-        cameraCustomData = template.CameraCustomData,
         VirtualCamera = VirtualCamera is null ? null : SceneObject.Find(VirtualCamera)?.GetComponent<RigCamera>(),
     };
 }

@@ -187,7 +187,8 @@ public sealed partial class SkillCastRun
     /// </summary>
     public void SkipToStage(double enterTime, E_SkillStageEnterType type, int stageID, int loopIdx)
     {
-        if (CurSkillStage is not { } current || current.EqualStageID(stageID, loopIdx) || IndexOf(stageID, loopIdx) < 0)
+        // A target the queue does not hold breaks every stage left, so the cast runs out and exits.
+        if (CurSkillStage is not { } current || current.EqualStageID(stageID, loopIdx))
         {
             return;
         }

@@ -75,9 +75,11 @@ public sealed class TimeLineStageInfos : EntityRemoteStatic
     private void AddStageEvents(StageJson stage, int baseTime, int basePriority, string stageIdStr)
     {
         int priority = basePriority;
-        for (int j = 0; j < stage.Effects.Count; j++)
+        // A document may give a list as null: it contributes nothing.
+        List<EffectJosn> effects = stage.Effects ?? [];
+        for (int j = 0; j < effects.Count; j++)
         {
-            var group = stage.Effects[j].data;
+            var group = effects[j].data;
             if (group is not { Count: > 0 })
             {
                 continue;
@@ -97,9 +99,10 @@ public sealed class TimeLineStageInfos : EntityRemoteStatic
             }
         }
 
-        for (int j = 0; j < stage.Animations.Count; j++)
+        List<AnimationJson> animations = stage.Animations ?? [];
+        for (int j = 0; j < animations.Count; j++)
         {
-            AddClip(stage.Animations[j], E_StageFrameEventType.Animation, baseTime, basePriority + j + 1, stageIdStr);
+            AddClip(animations[j], E_StageFrameEventType.Animation, baseTime, basePriority + j + 1, stageIdStr);
         }
 
         AddClips(stage.Fxs, E_StageFrameEventType.SpecialEffects, baseTime, basePriority, stageIdStr);

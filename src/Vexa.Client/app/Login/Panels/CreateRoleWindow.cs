@@ -367,14 +367,22 @@ public sealed class CreateRoleWindow : UIWindow
 
         if (!m_IsHaveRecordLoginPID)
         {
-            if (!m_IsDefaultCheck && item.M_JobDataCell is not null && item.isShow)
+            if (!m_IsDefaultCheck && item.M_JobDataCell is not null)
             {
-                HandleMyPlayerItem(item);
-                m_IsDefaultCheck = true;
+                if (item.isShow)
+                {
+                    HandleMyPlayerItem(item);
+                    m_IsDefaultCheck = true;
+                }
+                else
+                {
+                    _preview?.Release();
+                }
             }
 
             if (index + 1 == count && !m_IsDefaultCheck)
             {
+                _preview?.Release();
                 m_IsHavePlayers = false;
                 ShowPanel(false);
                 SwitchBackground(false);

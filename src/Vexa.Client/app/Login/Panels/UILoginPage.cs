@@ -284,7 +284,10 @@ public sealed class UILoginPage : UIPage
         LoginArrowUp?.SetActive(show);
     }
 
-    /// <summary>The typed address: a developer tool, and only an http(s) address is taken.</summary>
+    /// <summary>
+    /// The typed address, as typed, but only an http(s) one: the login address is stored and read at every later start,
+    /// so a text no request can reach would break each later login.
+    /// </summary>
     public void OnBtnClickCustomIP()
     {
         var text = CustomInputField?.Text ?? string.Empty;
@@ -294,7 +297,7 @@ public sealed class UILoginPage : UIPage
             return;
         }
 
-        if (!GameApp.Instance.IsDeveloperBuild || !IsWebAddress(text))
+        if (!IsWebAddress(text))
         {
             Debuger.LogWarning("UILoginPage", "typed login address refused (" + text.Length + " chars)");
             return;

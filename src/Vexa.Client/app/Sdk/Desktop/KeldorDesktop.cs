@@ -41,7 +41,18 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
             case ("permission", "request"):
                 Answer(module, func, Envelope(0, "success"));
                 break;
+            case ("web", "openWebView"):
+                OpenWebView(parameters);
+                break;
         }
+    }
+
+    // The desktop's web view is the system browser, reached through the game's one URL opener.
+    private static void OpenWebView(string parameters)
+    {
+        using var document = JsonDocument.Parse(parameters);
+        string? url = document.RootElement.TryGetProperty("url", out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        Vexa.Client.UI.UrlOpener.Open(url);
     }
 
     /// <summary>The desktop grants every permission and has no help centre.</summary>

@@ -72,7 +72,7 @@ public sealed class EasyTweenPosition : Component
         Vector3 place = From + (To - From) * a;
         if (UseRectTransform && rectTransfom is not null)
         {
-            rectTransfom.AnchoredPosition = new Vector2(place.X, place.Y);
+            rectTransfom.AnchoredPosition3D = place;
         }
         else
         {
@@ -93,7 +93,7 @@ public sealed class EasyTweenPosition : Component
         }
         if (UseRectTransform)
         {
-            rectTransfom.AnchoredPosition = new Vector2(place.X, place.Y);
+            rectTransfom.AnchoredPosition3D = place;
         }
         else
         {

@@ -1,3 +1,4 @@
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProjectDef;
 
@@ -34,7 +35,7 @@ public sealed class PlayTimelineBlackWidget : UIWidget
         m_PlayTimelineBlackWidgetArgs = arg as PlayTimelineBlackWidgetArgs;
         if (!IsForbidMove)
         {
-            MainPlayerMoveLock.Register();
+            GameManager.Instance.RegisterMainPlayerClientBattleStates();
         }
         IsForbidMove = true;
         ShowSkip(false);
@@ -121,7 +122,7 @@ public sealed class PlayTimelineBlackWidget : UIWidget
         StopDelayedRoutine();
         if (IsForbidMove)
         {
-            MainPlayerMoveLock.Unregister();
+            GameManager.Instance.UnRegisterMainPlayerClientBattleStates();
         }
         IsForbidMove = false;
         CloseCallBack = null;

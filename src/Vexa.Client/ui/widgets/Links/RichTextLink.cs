@@ -8,8 +8,8 @@ using VexaProject.Service.User;
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// Opens the links of its text: "id_01" and "id_02" go to the owner's two addresses, a questionnaire link gets the
-/// player's encrypted identity appended. The token only tells the questionnaire service who answered; it protects
+/// Opens the links of its text in the SDK's web view: "id_01" and "id_02" go to the owner's two addresses, a
+/// questionnaire link gets the player's encrypted identity appended. The token only tells the questionnaire service who answered; it protects
 /// nothing, as the key sits with every client.
 /// </summary>
 [TemplateComponent]
@@ -40,7 +40,7 @@ public sealed class RichTextLink : Component, IPointerClickHandler
                 if (index < LinkID2URL.Count)
                 {
                     Debuger.Log("点击了id：" + id + "的超链接 : " + LinkID2URL[index]);
-                    UrlOpener.Open(LinkID2URL[index]);
+                    OpenInWebView(LinkID2URL[index]);
                 }
                 break;
             case not null when id.Contains("survey", StringComparison.Ordinal):
@@ -48,9 +48,18 @@ public sealed class RichTextLink : Component, IPointerClickHandler
                 string plain = role.ToString(CultureInfo.InvariantCulture) + "_" + group.ToString(CultureInfo.InvariantCulture);
                 if (EncryptString(plain, LinkSettings.QuestionnaireKey) is { } token)
                 {
-                    UrlOpener.Open(id + Uri.EscapeDataString(token));
+                    OpenInWebView(id + Uri.EscapeDataString(token));
                 }
                 break;
+        }
+    }
+
+    // The SDK's web view, with no title, its opening animation and its navigation bar; only allowed hosts reach it.
+    private static void OpenInWebView(string url)
+    {
+        if (UrlOpener.IsAllowed(url))
+        {
+            UrlOpener.WebView(url, string.Empty, "1", "3");
         }
     }
 

@@ -85,12 +85,7 @@ public sealed partial class CommonBoxWidget : UIWidget
         {
             return;
         }
-        // The box is reused for the next record of its type: the caller it replaces hears "None" rather than nothing.
-        if (commonBox is { } earlier && !ReferenceEquals(earlier, record) && earlier.CallBack is { } dropped)
-        {
-            earlier.CallBack = null;
-            dropped(NoAnswer);
-        }
+        // The box is reused for the next record of its type; the record it replaces is answered no more.
         commonBox = record;
         if (!string.IsNullOrEmpty(record.Title))
         {
@@ -121,8 +116,8 @@ public sealed partial class CommonBoxWidget : UIWidget
         WindowDataCell? row = Row(record.Id);
         List<string> events = row?.Events ?? [];
         string answer = index >= 0 && index < events.Count ? events[index] : NoAnswer;
-        // Only a confirming answer may skip the box for the rest of the day.
-        if (m_Toggle is { } toggle && toggle.SceneObject.ActiveInHierarchy && toggle.IsOn && IsSureBtn(answer))
+        // Whatever the answer, the toggle skips the box for the rest of the day.
+        if (m_Toggle is { } toggle && toggle.SceneObject.ActiveInHierarchy && toggle.IsOn)
         {
             BusinessManager.Instance.SaveNotice(record.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }

@@ -56,7 +56,10 @@ public sealed class ScrollViewNevigation : Component
         }
     }
 
-    /// <summary>Moves the content so that the item's centre comes to the viewport's place, on the axes the view scrolls.</summary>
+    /// <summary>
+    /// Puts the content's pivot at (content centre − item centre + viewport pivot) on the axes the view scrolls: the
+    /// item comes to the viewport's place when the content's pivot is its centre.
+    /// </summary>
     public void CenterPoint(RectTransform item, bool isTween)
     {
         if (scrollRect is null)
@@ -68,7 +71,8 @@ public sealed class ScrollViewNevigation : Component
         {
             return;
         }
-        Vector2 shift = ConvertLocalPosToWorldPos(viewport) - ConvertLocalPosToWorldPos(item);
+        Vector2 wanted = ConvertLocalPosToWorldPos(moved) - ConvertLocalPosToWorldPos(item) + PivotOnCanvas(viewport);
+        Vector2 shift = wanted - PivotOnCanvas(moved);
         Vector2 now = moved.AnchoredPosition;
         var target = new Vector2(scroll.Horizontal ? now.X + shift.X : now.X, scroll.Vertical ? now.Y + shift.Y : now.Y);
         if (isTween)
@@ -80,6 +84,8 @@ public sealed class ScrollViewNevigation : Component
             moved.AnchoredPosition = target;
         }
     }
+
+    private static Vector2 PivotOnCanvas(RectTransform rect) => Vector2.Transform(Vector2.Zero, rect.LocalToCanvas);
 
     /// <summary>The centre of the rectangle on its canvas.</summary>
     public static Vector2 ConvertLocalPosToWorldPos(RectTransform rect)

@@ -88,7 +88,7 @@ public sealed class PlayVideoWidget : UIWidget
 
     public override void OnOpen(object? arg)
     {
-        MainPlayerMoveLock.Register();
+        GameManager.Instance.RegisterMainPlayerClientBattleStates();
         m_PlayVideoWidgetArgs = arg as PlayVideoWidgetArgs;
         if (m_PlayVideoWidgetArgs is not { } args)
         {
@@ -205,7 +205,7 @@ public sealed class PlayVideoWidget : UIWidget
     public override void OnClose(object? arg)
     {
         base.OnClose(arg);
-        MainPlayerMoveLock.Unregister();
+        GameManager.Instance.UnRegisterMainPlayerClientBattleStates();
         ShowSkip(false);
         VideoPlayer?.Stop();
         blackAnimFinish = false;

@@ -179,6 +179,20 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.True(run.CurSkillStage.StageEnable);
     }
 
+    [Fact]
+    public void A_skip_to_a_stage_the_run_does_not_hold_runs_the_queue_out_and_ends_the_run()
+    {
+        var exits = new List<E_SkillExitType>();
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000));
+        run.ActionOnSkillExit = exits.Add;
+        run.OnClientPreEnter(0);
+
+        run.SkipToStage(0, E_SkillStageEnterType.Default, 9, 0);
+
+        Assert.Null(run.CurSkillStage);
+        Assert.Single(exits);
+    }
+
     [Theory]
     [InlineData(true, 3, 0)]  // the loops of stage 2 are passed over
     [InlineData(false, 2, 0)] // no later stage that does not loop: the break moves to the next stage

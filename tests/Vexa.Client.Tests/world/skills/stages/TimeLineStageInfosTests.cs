@@ -79,6 +79,19 @@ public sealed class TimeLineStageInfosTests
     }
 
     [Fact]
+    public void A_stage_whose_animation_and_effect_lists_are_null_adds_nothing_and_throws_nothing()
+    {
+        var empty = Normal(1, 0, 1000);
+        empty.Animations = null!;
+        empty.Effects = null!;
+
+        var timeline = Build(empty, Normal(2, 0, 500).WithEffects(Effect(2, 100)));
+
+        Assert.Empty(timeline.timeLineStages.Single(s => s.StageID == 1).frameEvents);
+        Assert.Single(timeline.timeLineStages.Single(s => s.StageID == 2).frameEvents);
+    }
+
+    [Fact]
     public void A_chain_of_effects_that_leads_back_to_itself_is_cut_instead_of_running_forever()
     {
         var timeline = Build(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2]), Effect(2, 100, next: [1])));
