@@ -45,4 +45,6 @@ public class SercretDailyTaskDataCell
     public long GetTaskGroup() => TaskGroup;
 
     public long GetLevel() => Level;
+
+    public new int GetType() => Type;
 }
