@@ -112,6 +112,14 @@ public sealed class InstanceTableDocumentTests : IDisposable
     }
 
     [Fact]
+    public void A_realm_daily_task_answers_its_task_type_through_its_accessor()
+    {
+        var row = ((SercretDailyTaskData)TableDocuments.Read("SercretDailyTask", Documents.Rows((1, [1, 2, 3, "d", 4])))!).StaticSercretDailyTaskDatas![1]!;
+
+        Assert.Equal((1, 2L, 3L, 4), (row.GetID(), row.GetTaskGroup(), row.GetLevel(), row.GetType()));
+    }
+
+    [Fact]
     public void Every_list_of_a_short_row_is_a_list_of_its_own()
     {
         var row = (SecretCopyDataCell)((SecretCopyData)TableDocuments.Read("SecretCopy", Documents.Rows((1, [1])))!).StaticSecretCopyDatas![1]!;
