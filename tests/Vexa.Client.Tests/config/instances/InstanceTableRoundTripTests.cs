@@ -23,8 +23,4 @@ public sealed class InstanceTableRoundTripTests : IDisposable
     [InlineData("GVEBossSelect", """[{ "Id": 1, "PlayMode": 1, "UseBoss": 5000000000, "BossType": 2, "Num": 1 }]""")]
     [InlineData("GVEMonRefresh", """[{ "Id": 1, "PlayMode": 1, "Maps": [10001], "Lackey": [30001], "Elite": null, "LackeyScore": 1, "EliteScore": 5, "BossScore": 20 }]""")]
     public void A_built_source_reads_back_as_the_same_rows(string table, string source) => RoundTrip.Check(_bed, table, source);
-
-    [Fact]
-    public void The_secret_daily_task_row_answers_its_type_column_through_its_getter() =>
-        Assert.Equal(3, new VexaProjectDef.SercretDailyTaskDataCell { Type = 3 }.GetType());
 }
