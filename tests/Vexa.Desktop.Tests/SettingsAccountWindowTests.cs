@@ -84,23 +84,4 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
     // The town's ground in the upper right of the screen, clear of the HUD's panels.
     private static int GroundPixels(Vexa.Engine.Tests.Support.PngPixels shot) =>
         AreaPixels(shot, new System.Drawing.RectangleF(Screen.Width * 0.55f, Screen.Height * 0.3f, Screen.Width * 0.25f, Screen.Height * 0.3f)).Count(IsTownGround);
-
-    private SettingWindow OpenTheSettings(VexaWorldPage page)
-    {
-        var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
-        var menu = RunUntil(() =>
-        {
-            if (Open<HudMenuWidget>(VexaWorldPage.MenuWidgetPath) is { BtnSetting.SceneObject.ActiveInHierarchy: true } open)
-            {
-                return open;
-            }
-            Click(menuButton); // the entry's cover takes the pointer until it fades
-            return null;
-        }, "the menu with its settings button");
-        RunFrames(10);
-        Click(menu.BtnSetting!.Transform);
-        var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
-        RunFrames(10);
-        return window;
-    }
 }

@@ -315,8 +315,8 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         }, "the mini map window");
     }
 
-    // Picks a graphics level on the settings window's graphics page, opened from the HUD's menu, and closes the window.
-    protected void PickTheLevel(VexaWorldPage page, string toggle, MachineQualityLevel level)
+    // Opens the settings window through the HUD's menu and waits until it has settled.
+    protected SettingWindow OpenTheSettings(VexaWorldPage page)
     {
         var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
         var menu = RunUntil(() =>
@@ -328,9 +328,17 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             Click(menuButton); // the entry's cover takes the pointer until it fades
             return null;
         }, "the menu with its settings button");
-        RunFrames(5);
+        RunFrames(10);
         Click(menu.BtnSetting!.Transform);
         var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
+        RunFrames(10);
+        return window;
+    }
+
+    // Picks a graphics level on the settings window's graphics page, opened from the HUD's menu, and closes the window.
+    protected void PickTheLevel(VexaWorldPage page, string toggle, MachineQualityLevel level)
+    {
+        var window = OpenTheSettings(page);
         Click(window.Transform.Find("Tabs/Graph")!);
         Click(RunUntil(() => window.Transform.Find("Pages/Graph/Level/" + toggle) is { SceneObject.ActiveInHierarchy: true } t ? t : null, "the toggle " + toggle));
         RunUntil(() => GameConfig.MachineQualityLevel == level ? window : null, $"the {level} level applied");
