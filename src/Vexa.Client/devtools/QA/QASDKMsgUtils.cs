@@ -18,7 +18,6 @@ namespace Vexa.Client.DevTools;
 public static class QASDKMsgUtils
 {
     public const string GmFlag = "OpenQASDK";
-    private const string RequestSuffix = "Req";
 
     /// <summary>The one record both entry points fill; used under its own lock from filling to queuing.</summary>
     public static readonly QAProto tempQAProto = new();
@@ -87,10 +86,10 @@ public static class QASDKMsgUtils
         QASDK_VexasClient.GetInstance().PushQAProtoData(record.IsClientSend ? "m" : "n", record.CMD, record.ToJsonString(), record.protoName);
 
     /// <summary>
-    /// Turns a record the tool sent into a request on the game connection (bridge's receiving thread). Only a
-    /// request of the command table goes out, never a reply or a connection record; it is sent on the main
-    /// thread, so it cannot interleave with the game's own sends, and not mirrored back. The log names only
-    /// the command and the size: the record is the tool's to see, not the log's.
+    /// Turns a record the tool sent into a request on the game connection (bridge's receiving thread). A message
+    /// of the command table goes out on the main thread, so it cannot interleave with the game's own sends, and
+    /// is not mirrored back. The log names only the command and the size: the record is the tool's to see, not
+    /// the log's.
     /// </summary>
     public static void SendQAMsg2Server(string text)
     {
@@ -107,12 +106,6 @@ public static class QASDKMsgUtils
             if (ProtoDic.Instance.GetProtoInfoByCmd(record.CMD) is not { } info)
             {
                 LogInjectionFailure(text, "command " + record.CMD + " is not in the command table");
-                return;
-            }
-
-            if (!info.Name.EndsWith(RequestSuffix, StringComparison.Ordinal))
-            {
-                Debuger.LogWarning("[QASDK] dropped a record of " + text.Length + " chars: command " + record.CMD + " (" + info.Name + ") is not a request.");
                 return;
             }
 
@@ -150,11 +143,8 @@ public static class QASDKMsgUtils
         }
     }
 
-    private static void Inject(QAProto record, IMessage message)
-    {
-        Debuger.LogWarning("[QASDK] injected command " + record.CMD + " (" + message.CalculateSize() + " bytes)");
+    private static void Inject(QAProto record, IMessage message) =>
         InjectionTarget().SendRPCMsg((ServerType)record.SendServerType, message, record.IsEncrypt, record.OneOfCtrlEntityId, record.IsAutoChangeMsgTarget, mirror: false);
-    }
 
     /// <summary>
     /// The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text), with

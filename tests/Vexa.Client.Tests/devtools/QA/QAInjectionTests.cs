@@ -63,7 +63,7 @@ public sealed class QAInjectionTests : IDisposable
         var sent = Assert.Single(_socket.QueuedRecords());
         Assert.Equal(Assert.Single(reference.QueuedRecords()).bytes, sent.bytes);
         Assert.Equal(0, mirrored);
-        Assert.Contains(_log.TextsAt(LogLevel.Warning), t => t.Contains("injected command 3610"));
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
@@ -76,15 +76,15 @@ public sealed class QAInjectionTests : IDisposable
         Assert.Equal(0, new ServerFrame(sent.cmd, 0, sent.bytes).ReadRpc().ServerType);
     }
 
-    [Theory]
-    [InlineData(3611, """{}""", "is not a request")]
-    public void A_record_that_is_no_request_of_the_command_table_is_dropped_with_one_line(int cmd, string messageJson, string reason)
+    [Fact]
+    public void A_reply_of_the_command_table_goes_out_as_a_request_too()
     {
-        FromAnotherThread(RecordText(cmd, messageJson));
+        FromAnotherThread(RecordText(3611, """{"msg":"done"}""", ""","SendServerType":6"""));
         _host.Step(HeadlessHost.DefaultFrameSeconds);
 
-        Assert.Empty(_socket.QueuedRecords());
-        Assert.Single(_log.TextsAt(LogLevel.Warning), t => t.Contains(reason) && t.Contains("command " + cmd));
+        var sent = Assert.Single(_socket.QueuedRecords());
+        var rpc = new ServerFrame(sent.cmd, 0, sent.bytes).ReadRpc();
+        Assert.Equal((6, 3611, "done"), (rpc.ServerType, rpc.Cmd, GmCmdAck.Parser.ParseFrom(rpc.Message).Msg));
     }
 
     [Theory]
