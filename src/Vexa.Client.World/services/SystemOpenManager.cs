@@ -241,10 +241,8 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 
     public bool SystemIsOpen(SystemOpenType type) => openedSystems.GetValueOrDefault(type)?.isOpen == true;
 
-    public bool SystemIsOpen(int systemType) => SystemIsOpen((SystemOpenType)systemType);
-
     /// <summary>Whether the system of that unlock row (configuration id) is open.</summary>
-    public bool SystemIsOpenByCfgID(int cfgId) => openedSystems.Values.Any(data => data.CfgID == cfgId);
+    public bool SystemIsOpen(int cfgId) => openedSystems.Values.Any(data => data.CfgID == cfgId);
 
     /// <summary>The first unlock item of that type in table order, open or not; none without a row.</summary>
     public SystemItemData? GetSystemItemData(SystemOpenType type) => systemItems.Find(data => data.systemOpenType == type);
@@ -283,7 +281,7 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 
     /// <summary>Whether a system jump leads anywhere now: its row exists and names no system, or an open one.</summary>
     public bool CheckCanSystemJump(int jumpId) =>
-        LocalDataManager.Instance.GetSystemJumpDataCell(jumpId) is { } row && (row.SysOpen < 1 || SystemIsOpenByCfgID(row.SysOpen));
+        LocalDataManager.Instance.GetSystemJumpDataCell(jumpId) is { } row && (row.SysOpen < 1 || SystemIsOpen(row.SysOpen));
 
     public void RegSystemItemNode(SystemItem entry)
     {

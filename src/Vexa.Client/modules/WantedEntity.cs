@@ -67,8 +67,12 @@ public sealed class WantedEntity : InteractiveShowEntity
         CreateMContainer();
         CreateView(row, -1);
         RegisterTrigger();
-        IsHide = record.CurState == HiddenState;
-        m_listCompoent.Add(new ObjectUnitPendant(this));
+        var pendant = new ObjectUnitPendant(this);
+        m_listCompoent.Add(pendant);
+        if (record.CurState == HiddenState)
+        {
+            pendant.SetFlashHide(true);
+        }
         return isLoadModelSuc;
     }
 
@@ -108,11 +112,7 @@ public sealed class WantedEntity : InteractiveShowEntity
 
     public override void OnActionOnViewCreateFinish()
     {
-        if (IsHide)
-        {
-            ActionOnHidden?.Invoke(true);
-        }
-
+        SetHide(WTaskPointTar?.CurState == HiddenState);
         base.OnActionOnViewCreateFinish();
         if (interactDataCell is { DefaultIdle: { Length: > 0 } idle })
         {

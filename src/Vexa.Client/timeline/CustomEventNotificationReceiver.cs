@@ -25,10 +25,14 @@ public sealed class CustomEventNotificationReceiver : Component, INotificationRe
         }
     }
 
-    /// <summary>Diagnostic: logs the time of every dialogue marker of this object's timeline beside its time to two decimals.</summary>
+    /// <summary>
+    /// Diagnostic: logs the time of every dialogue marker on the root tracks of this object's timeline and on their
+    /// child tracks, beside its time to two decimals.
+    /// </summary>
     public void Test()
     {
-        foreach (var marker in SceneObject.GetComponent<TimelinePlayer>()?.PlayableAsset?.AllMarkers().OfType<CustomEventMarker>() ?? [])
+        var roots = SceneObject.GetComponent<TimelinePlayer>()?.PlayableAsset?.GetRootTracks() ?? [];
+        foreach (var marker in roots.SelectMany(root => root.GetChildTracks().Prepend(root)).SelectMany(track => track.GetMarkers()).OfType<CustomEventMarker>())
         {
             foreach (var _ in marker.Events.Where(e => e.EventType == TimelineEventDefine.Dialogue))
             {

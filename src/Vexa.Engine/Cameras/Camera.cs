@@ -144,8 +144,8 @@ public sealed class Camera : Component
     /// <summary>Whether the camera also renders a depth texture for the shaders that read it.</summary>
     public DepthTextureMode DepthTextureMode { get; set; }
 
-    /// <summary>Width over height.</summary>
-    public float Aspect => PixelWidth / (float)PixelHeight;
+    /// <summary>Width over height: the pixel size's, until a value is set.</summary>
+    public float Aspect { get => _aspect ?? PixelWidth / (float)PixelHeight; set => _aspect = value; }
 
     /// <summary>The sky colour the window host clears its frames with.</summary>
     public static readonly Color32 DefaultBackground = new(38, 52, 72, 255);
@@ -157,6 +157,7 @@ public sealed class Camera : Component
 
     private int? _pixelWidth;
     private int? _pixelHeight;
+    private float? _aspect;
 
     /// <summary>The first enabled camera, on an active object tagged <see cref="MainCameraTag"/>, that the host shows; null for none.</summary>
     public static Camera? Main
@@ -189,6 +190,7 @@ public sealed class Camera : Component
         camera.FarClipPlane = FarClipPlane;
         camera._pixelWidth = _pixelWidth;
         camera._pixelHeight = _pixelHeight;
+        camera._aspect = _aspect;
         camera.BackgroundColor = BackgroundColor;
         camera.ClearFlags = ClearFlags;
         camera.TargetTexture = TargetTexture;

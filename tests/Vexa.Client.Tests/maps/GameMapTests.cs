@@ -202,6 +202,25 @@ public sealed class GameMapTests : IDisposable
     }
 
     [Fact]
+    public void A_wall_effect_whose_group_went_before_its_load_is_dropped_with_a_warning()
+    {
+        _bed.AddDocument(10001, """{"Obstacles": {"1": {"GroupID": 1, "Effects": [{"Position": {"x": 1, "y": 0, "z": 1}}]}}}""");
+        _bed.Loader.Add(ObstacleEffect.DefaultPath.ToLowerInvariant(), new Template("wall", new TemplateNode { Name = "WallFx" }));
+        _bed.ChangeMap(10001);
+        var effect = ((SceneObstacleLogic)_bed.Map.MapLogics[LogicType.Obstacle]).obstacleGroups[1].Effects[0];
+        using var log = new LogCapture();
+
+        _bed.Game.ReleaseMap();
+        _bed.World.Host.RunFrames(20);
+        ResourceFormalManager.Instance.OnMyUpdate();
+        _bed.Loader.CompleteAll();
+        _bed.World.Host.RunFrames(2);
+
+        Assert.Null(effect.Effect);
+        Assert.Single(log.TextsAt(LogLevel.Warning), line => line.EndsWith("ObstacleEffect 异步加载完成后 父节点已被销毁 err", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Releasing_the_map_unloads_its_logics_and_its_triggers()
     {
         _bed.ChangeMap(10001);

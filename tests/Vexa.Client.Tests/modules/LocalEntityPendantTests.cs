@@ -242,6 +242,7 @@ public sealed class LocalEntityPendantTests : IDisposable
         var panel = PanelOf(entity);
         _bed.Base.Host.RunFrames(1);
         var hiddenAtFirst = (panel.m_EntityFlash, panel.IsShown);
+        entity.ActionOnViewCreateFinish!.Invoke();
 
         entity.RefreshWTaskPointTarInfo(new WTaskPointTarInfo { PointID = 1, CurState = 0 });
         var shown = panel.m_EntityFlash;

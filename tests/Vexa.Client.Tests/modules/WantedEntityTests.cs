@@ -104,9 +104,24 @@ public sealed class WantedEntityTests : IDisposable
     }
 
     [Fact]
+    public void A_point_made_in_state_1_hides_once_its_view_is_ready_and_tells_the_interaction_module_it_left()
+    {
+        var point = Report(1, state: 1)!;
+        var hiddenBeforeView = point.IsHide;
+        _bed.ModuleMessages.Clear();
+
+        point.ActionOnViewCreateFinish!.Invoke();
+
+        Assert.False(hiddenBeforeView);
+        Assert.True(point.IsHide);
+        Assert.Equal([Leaving(point)], Interaction);
+    }
+
+    [Fact]
     public void A_hidden_point_does_not_hear_the_player_come_and_go()
     {
         var point = Report(1, state: 1)!;
+        point.ActionOnViewCreateFinish!.Invoke();
         _bed.ModuleMessages.Clear();
 
         PlayerAt(AtPoint);

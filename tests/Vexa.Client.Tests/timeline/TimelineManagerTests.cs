@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.UI.Framework;
 using Vexa.Client.UI;
 using Vexa.ContentBuilder;
@@ -205,6 +206,22 @@ public sealed class TimelineManagerTests : IDisposable
         _player.Time = 8;
         _timelines.GetNextDialogueTime(_player, 7.25f);
         Assert.Equal(8, _player.Time);
+    }
+
+    [Fact]
+    public void The_diagnostic_logs_the_dialogue_markers_of_root_tracks_and_their_children_only()
+    {
+        var player = Cutscene("Cutscenes/Other", 10, Marker(1.5, Dialogue()), Marker(6.257, Dialogue()), Marker(2, new TimelineEventData { EventType = TimelineEventDefine.Blur }));
+        var grandchild = new TrackAsset("Deeper") { Markers = { Marker(8, Dialogue()) } };
+        player.PlayableAsset!.RootTracks[0].ChildTracks[0].ChildTracks.Add(grandchild);
+        using var log = new LogCapture();
+
+        player.SceneObject.GetComponent<CustomEventNotificationReceiver>()!.Test();
+
+        var lines = log.TextsAt(LogLevel.Error).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith(" 1.5                   1.5", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith(" 6.257                   6.26", lines[1], StringComparison.Ordinal);
     }
 
     [Fact]

@@ -25,6 +25,10 @@ public sealed class CustomSpotShadow : PunctualShadowBase
         _AddShadow(-1);
         light.Type = LightType.Spot;
         SetUpCamera(light.SpotAngle);
+        if (_projector is { } camera)
+        {
+            camera.Aspect = 1f;
+        }
         _SyncAttr_DepthMapDimens();
         _SyncAttr_ShadowCamera();
         var projection = ShadowMatrices.Perspective(light.SpotAngle, light.Range);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
@@ -102,7 +103,7 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
         (FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr)?.GetItemByItemEntityId(entityId);
 
     /// <summary>Whether the system of that type is open for the player.</summary>
-    public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen(systemType);
+    public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen((SystemOpenType)systemType);
 
     /// <summary>The stored novice-stage flag of that key; false when none is stored.</summary>
     public bool GetXinSGStateDic(string key) => _noviceStages.GetValueOrDefault(key);

@@ -1,3 +1,4 @@
+using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.World;
 using VexaProject.Service.RedPoint;
@@ -27,5 +28,5 @@ internal sealed class GameServicesUserDataEnvironment(BusinessManager business) 
 
     public void TriggerConditionType(int conditionType) => RedPointManager.Instance.TriggerConditionType(conditionType);
 
-    public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen(systemType);
+    public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen((SystemOpenType)systemType);
 }

@@ -16,4 +16,7 @@ public sealed class VexaWorldStartParam
 
     /// <summary>The main player's entity id, from the main-user data notice.</summary>
     public ulong MainPlayerEnityId;
+
+    /// <summary>The record as an XML document.</summary>
+    public override string ToString() => PlainXmlWriter.Write(this);
 }

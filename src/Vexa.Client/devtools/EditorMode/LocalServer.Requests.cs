@@ -55,7 +55,7 @@ public sealed partial class LocalServer
                 localEntityManager.OnTriggerEvent(entityID, (TriggerEvent)triggerEvent, data);
                 break;
             case (ClientEventReq.UpdatePosAndRot, [ulong entityID, ProtoMsg.Vector3 position, int rot, ..]):
-                UpdatePosAndRotRequest(entityID, position, rot);
+                localEntityManager.UpdatePosAndRot(entityID, position, rot);
                 break;
             case (>= ClientEventReq.CreateMainPlayer and <= ClientEventReq.UpdatePosAndRot, _):
                 Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} 本地服 请求参数不符: {1} ({2} 个参数)", TagFlag, request, args?.Length ?? 0));
@@ -79,12 +79,6 @@ public sealed partial class LocalServer
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} 创建子弹: 效果 {1} 不是创建子弹", TagFlag, param.EffectID));
             return false;
         }
-        if (localEntityManager.MainPlayer is null)
-        {
-            LogRefused(ClientEventReq.CreateBullet, "no main player");
-            return false;
-        }
-
         var positions = EffectUtils.GetCenterPosArray(param, effect.CenterPosArray, casterBoard);
         if (positions.Count == 0)
         {
@@ -203,16 +197,6 @@ public sealed partial class LocalServer
         localEntityManager.OnEntityMove(player.EntityID, move);
     }
 
-    private void UpdatePosAndRotRequest(ulong entityID, ProtoMsg.Vector3 position, int rot)
-    {
-        if (localEntityManager.MainPlayer is null)
-        {
-            LogRefused(ClientEventReq.UpdatePosAndRot, "no main player");
-            return;
-        }
-        localEntityManager.UpdatePosAndRot(entityID, position, rot);
-    }
-
     // The later of two copies to one key wins.
     private static Dictionary<string, object> CopiedKeys(EffectTypeCreateBullet effect, BaseBlackBoard casterBoard)
     {
@@ -221,10 +205,14 @@ public sealed partial class LocalServer
         {
             string? fromKey = copy.FromKey.Result;
             string? toKey = copy.ToKey.Result;
-            if (casterBoard.GetKeyValue(fromKey) is { } value && !string.IsNullOrEmpty(toKey))
+            if (casterBoard.GetKeyValue(fromKey) is { } value)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 创建子弹: {1} 设置黑板数据 fromKey: {2} ---> toKey: {3} ", TagFlag, effect.BulletID, fromKey, toKey));
-                copied[toKey] = value;
+                // A copy without a to-key has no place to go on the bullet's board.
+                if (toKey is not null)
+                {
+                    copied[toKey] = value;
+                }
             }
             else
             {

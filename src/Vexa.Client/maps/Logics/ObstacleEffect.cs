@@ -18,7 +18,6 @@ public sealed class ObstacleEffect
     private readonly Transform _groupRoot;
     private readonly ObstacleEffectJsonData _record;
     private int m_HideCount;
-    private bool _cancelled;
 
     public ObstacleEffect(Transform groupRoot, ObstacleEffectJsonData record)
     {
@@ -56,13 +55,6 @@ public sealed class ObstacleEffect
         Apply();
     }
 
-    /// <summary>Stops a pending load: nothing is made for a group that went away.</summary>
-    public void Cancel()
-    {
-        _cancelled = true;
-        DelayInvoker.CancelInvoke(this);
-    }
-
     private void OnLoaded(Template? template)
     {
         if (template is null)
@@ -70,7 +62,7 @@ public sealed class ObstacleEffect
             return;
         }
 
-        if (_cancelled || _groupRoot.SceneObject.IsDestroyed)
+        if (_groupRoot.SceneObject.IsDestroyed)
         {
             Debuger.LogWarning("ObstacleEffect 异步加载完成后 父节点已被销毁 err");
             return;

@@ -56,14 +56,6 @@ public sealed class ObstacleGroupLogic
         }
     }
 
-    /// <summary>Destroys the group with its walls and effects; effects still waiting to load are cancelled.</summary>
-    public void OnUnLoad()
-    {
-        foreach (var effect in Effects)
-        {
-            effect.Cancel();
-        }
-
-        SceneObject.DestroyImmediate(mRoot);
-    }
+    /// <summary>Destroys the group with its walls and effects; an effect still waiting for its template drops it when it comes.</summary>
+    public void OnUnLoad() => SceneObject.DestroyImmediate(mRoot);
 }

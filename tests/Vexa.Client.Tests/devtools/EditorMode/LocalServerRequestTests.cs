@@ -89,9 +89,32 @@ public sealed class LocalServerRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_to_an_empty_key_is_written_and_not_reported_missing()
+    {
+        _bed.MainPlayerAt(0, 0, 0);
+        var caster = CasterBoard(1, 0);
+        caster.Set("First", 1, E_BlackBoardTag.Server);
+
+        Assert.True(_bed.Server.CreateBullet(CreateBulletEffect(("First", "")), caster));
+
+        Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("缺少黑板数据"));
+        Assert.Single(_bed.Log.TextsAt(LogLevel.Warning), line => line.Contains("设置黑板数据 fromKey: First ---> toKey:  "));
+        Assert.Single(Bullets());
+    }
+
+    [Fact]
+    public void A_position_update_without_a_main_player_goes_to_the_entity_manager_without_a_refusal()
+    {
+        LocalServerBed.Request(ClientEventReq.UpdatePosAndRot, 77UL, new ProtoMsg.Vector3(), 0);
+
+        Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("拒绝请求"));
+    }
+
+    [Fact]
     public void A_bullet_effect_without_positions_or_without_a_player_or_of_another_kind_makes_none()
     {
-        Assert.False(_bed.Server.CreateBullet(CreateBulletEffect(), CasterBoard(1, 0)));
+        Assert.True(_bed.Server.CreateBullet(CreateBulletEffect(), CasterBoard(1, 0)));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("拒绝请求: CreateBullet"));
         _bed.MainPlayerAt(0, 0, 0);
         Assert.False(_bed.Server.CreateBullet(CreateBulletEffect(), CasterBoard(0, 0)));
         Assert.False(_bed.Server.CreateBullet(new EffectParam { BaseEffect = new EffectTypeBreakCurRuntimeInBullet() }, CasterBoard(1, 0)));

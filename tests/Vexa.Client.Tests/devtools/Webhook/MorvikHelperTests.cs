@@ -20,7 +20,7 @@ public sealed class MorvikHelperTests : IDisposable
     {
         MorvikSettings.Host = "robot.test";
         MorvikSettings.Token = Token;
-        MorvikHelper.Client = new HttpClient(_robot) { Timeout = MorvikHelper.PostTimeout };
+        MorvikHelper.Client = new HttpClient(_robot);
     }
 
     public void Dispose()
@@ -33,9 +33,9 @@ public sealed class MorvikHelperTests : IDisposable
     }
 
     [Fact]
-    public async Task An_empty_content_posts_the_keyword_and_a_colon_to_the_webhook()
+    public void An_empty_content_posts_the_keyword_and_a_colon_to_the_webhook()
     {
-        string? reply = await MorvikHelper.SendTextMsg(string.Empty, "kw");
+        string? reply = MorvikHelper.SendTextMsg(string.Empty, "kw");
 
         var request = Assert.Single(_robot.Requests);
         Assert.Equal("""{"msgtype":"text","text":{"content":"kw:"}}""", request.Body);
@@ -45,9 +45,9 @@ public sealed class MorvikHelperTests : IDisposable
     }
 
     [Fact]
-    public async Task A_link_carries_a_null_picture_address_and_the_fixed_photo()
+    public void A_link_carries_a_null_picture_address_and_the_fixed_photo()
     {
-        await MorvikHelper.SendLink("Build", "done", "ci", "https://example.test/1");
+        MorvikHelper.SendLink("Build", "done", "ci", "https://example.test/1");
 
         Assert.Equal(
             """{"msgtype":"link","link":{"title":"Build","text":"ci:done","messageUrl":"https://example.test/1","picUrl":null,"photoId":1575051148295929856}}""",
@@ -55,9 +55,9 @@ public sealed class MorvikHelperTests : IDisposable
     }
 
     [Fact]
-    public async Task Headers_can_replace_the_content_type_and_add_others()
+    public void Headers_can_replace_the_content_type_and_add_others()
     {
-        await MorvikHelper.Post(null, new Dictionary<string, string> { ["Content-Type"] = "text/plain", ["X-Trace"] = "7" });
+        MorvikHelper.Post(null, new Dictionary<string, string> { ["Content-Type"] = "text/plain", ["X-Trace"] = "7" });
 
         var request = Assert.Single(_robot.Requests);
         Assert.Equal("text/plain", request.ContentType);
@@ -65,27 +65,23 @@ public sealed class MorvikHelperTests : IDisposable
         Assert.Equal(string.Empty, request.Body);
     }
 
-    [Theory]
-    [InlineData(HttpStatusCode.InternalServerError, true)]
-    [InlineData(HttpStatusCode.OK, false)]
-    public async Task A_failed_notice_answers_nothing_and_no_log_line_holds_the_token(HttpStatusCode status, bool fails)
+    [Fact]
+    public void A_refused_notice_ends_the_call_with_an_error_and_no_log_line_holds_the_token()
     {
-        _robot.Status = status;
+        _robot.Status = HttpStatusCode.InternalServerError;
 
-        string? reply = await MorvikHelper.SendTextMsg("hello", "kw");
-
-        Assert.Equal(fails, reply is null);
+        Assert.Throws<HttpRequestException>(() => MorvikHelper.SendTextMsg("hello", "kw"));
+        Assert.Single(_robot.Requests);
         Assert.DoesNotContain(_log.Lines.Select(line => line.Text), text => text.Contains(Token) || text.Contains(Uri.EscapeDataString(Token)));
-        Assert.Equal(fails, _log.Lines.Select(line => line.Text).Any(text => text.Contains("was not posted")));
     }
 
     [Fact]
-    public async Task Without_a_token_nothing_is_posted()
+    public void Without_a_token_the_call_fails_and_nothing_is_posted()
     {
         MorvikSettings.Token = MorvikSettings.ReadToken("  ");
 
         Assert.Null(MorvikHelper.WEB_HOOK);
-        Assert.Null(await MorvikHelper.SendTextMsg("x", "kw"));
+        Assert.Throws<InvalidOperationException>(() => MorvikHelper.SendTextMsg("x", "kw"));
         Assert.Empty(_robot.Requests);
     }
 
@@ -97,9 +93,12 @@ public sealed class MorvikHelperTests : IDisposable
 
         public HttpStatusCode Status { get; set; } = HttpStatusCode.OK;
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(Send(request, cancellationToken));
+
+        protected override HttpResponseMessage Send(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            string body = request.Content is null ? string.Empty : await request.Content.ReadAsStringAsync(cancellationToken);
+            string body = request.Content is null ? string.Empty : new StreamReader(request.Content.ReadAsStream(cancellationToken)).ReadToEnd();
             string? trace = request.Headers.TryGetValues("X-Trace", out var values) ? values.Single() : null;
             Requests.Add(new Posted(request.RequestUri!, request.Content?.Headers.ContentType?.MediaType, body, trace));
             return new HttpResponseMessage(Status) { Content = new StringContent("ok") };

@@ -59,6 +59,19 @@ public sealed class PunctualShadowTests : IDisposable
     }
 
     [Fact]
+    public void A_spot_shadows_camera_is_square_and_spans_the_spot_angle()
+    {
+        var lamp = new SceneObject("Lamp");
+        var light = lamp.AddComponent<Light>();
+        light.Type = LightType.Spot;
+        var camera = lamp.AddComponent<Camera>();
+        lamp.AddComponent<CustomSpotShadow>();
+        _host.RunFrames(2);
+
+        Assert.Equal((1f, light.SpotAngle, light.Range), (camera.Aspect, camera.FieldOfView, camera.FarClipPlane));
+    }
+
+    [Fact]
     public void Switching_a_spot_shadow_off_removes_the_light_and_on_again_registers_it()
     {
         var spot = Lit<CustomSpotShadow>(LightType.Spot);

@@ -120,6 +120,19 @@ public sealed class SystemOpenManagerTests : IDisposable
         Assert.Equal(allowed, _bed.Service.CheckCanSystemJump(jumpId));
     }
 
+    // The number form names the unlock row, not the system type: here row 7 unlocks the first skill (type 2).
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(2, false)]
+    public void The_number_form_answers_by_unlock_row(int cfgId, bool open)
+    {
+        _bed.Dispose();
+        _bed = new UnlockBed("""[{ "Id": 7, "EnumName": "skillone", "NeedLv": 1 }]""");
+        _bed.EnterWorldAt(1);
+
+        Assert.Equal(open, _bed.Service.SystemIsOpen(cfgId));
+    }
+
     [Fact]
     public void The_adventure_level_counts_as_zero_without_its_attribute_and_its_change_opens_what_it_reaches()
     {

@@ -60,10 +60,15 @@ public sealed class WantedPointTests : IDisposable
 
         World.OnWTaskGetAllInfoRet(message);
         World.OnWTaskGetAllInfoRet(message);
+        foreach (var marker in Markers)
+        {
+            marker.ActionOnViewCreateFinish!.Invoke();
+        }
 
         Assert.Equal([(1, false), (2, true)], Markers.Select(m => (m.PointID, m.IsHide)));
         Assert.Equal(new Dictionary<int, long> { [1] = 11, [2] = 22, [3] = 33 }, World.TarInfoStartShowTime);
-        Assert.Equal(["TaskModule.InformWantedWindow(1)", "TaskModule.InformWantedWindow(1)"], _bed.ModuleMessages);
+        Assert.Equal(["TaskModule.InformWantedWindow(1)", "TaskModule.InformWantedWindow(1)"],
+            _bed.ModuleMessages.Where(line => line.StartsWith("TaskModule", StringComparison.Ordinal)));
         Assert.Contains(_bed.Warnings, line => line.Contains("通缉 实体创建 不创建了，跟上一个地图一模一样", StringComparison.Ordinal));
     }
 

@@ -49,7 +49,18 @@ public sealed class ObjectUnitPendant : PlayerComponent
 
     public override void EnterFrame(int frameIndex) => m_unitPendantView?.EnterFrame(frameIndex);
 
-    public override void SetFlashHide(bool hide) => m_unitPendantView?.SetFlashHide(hide);
+    /// <summary>A hide asked for before the panel arrived, applied when it does.</summary>
+    private bool m_hideOnArrival;
+
+    public override void SetFlashHide(bool hide)
+    {
+        if (m_unitPendantView is { } view)
+        {
+            view.SetFlashHide(hide);
+            return;
+        }
+        m_hideOnArrival = hide;
+    }
 
     public override void InitRefreshState()
     {
@@ -83,6 +94,7 @@ public sealed class ObjectUnitPendant : PlayerComponent
     public void Reset()
     {
         m_isCheckTarget = false;
+        m_hideOnArrival = false;
         m_object = null;
         m_entityLocalDynamic = null;
     }
@@ -121,7 +133,7 @@ public sealed class ObjectUnitPendant : PlayerComponent
             instance.Name = local.EntityKey;
             view.InitLocalObject(local);
             // A local entity may have hidden before its panel arrived, and not every kind reports a ready view later.
-            view.SetFlashHide(local.IsHide);
+            view.SetFlashHide(local.IsHide || m_hideOnArrival);
         }
     }
 }
