@@ -10,7 +10,7 @@ namespace Vexa.Client.Views;
 /// the clip arrives, not when it is asked for. A new request has every field at its zero value; makers call
 /// <see cref="Reset"/> first or set what they need.
 /// </summary>
-public sealed class AnimParam
+public sealed class AnimParam : I_AnimParam
 {
     /// <summary>The clip: a file name relative to the unit's animation folder, or a longer asset path.</summary>
     public string? animationPath;
@@ -89,7 +89,7 @@ public sealed class AnimParam
             return;
         }
 
-        animationPath = DocumentAddress.Checked(record.ClipPath, "an animation clip");
+        animationPath = record.ClipPath;
         loop = false;
         speed = (float)record.SpeedMultiplier;
         key = record.Index.ToString(CultureInfo.InvariantCulture);

@@ -143,8 +143,8 @@ public sealed class FxParam : I_FxParam
             return;
         }
 
-        effectName = DocumentAddress.Checked(fxJson.EffectName, "an effect");
-        effectPath = DocumentAddress.Checked(fxJson.EffectPath, "an effect");
+        effectName = fxJson.EffectName;
+        effectPath = fxJson.EffectPath;
         baseKey = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{fxJson.Index}_{effectName}");
         hangPoint = placement.HangPoint;
         startDelay = 0;

@@ -130,4 +130,21 @@ public sealed class ViewCharStateAndSummonTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.UnitX, quarter) < 0.05f, $"after a second the node points {quarter}");
         Assert.Equal(stopped, root.LocalRotation);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-90)]
+    public void A_turn_at_no_speed_or_below_is_still_started_and_leaves_the_node_where_it_points(int angle)
+    {
+        var view = Assert.IsAssignableFrom<ViewVitalNPCNormal>(_bed.CreateLoaded());
+        _bed.Unit.ActionOnCreateSimulateSummon!(9, "9_1", new Vector3(0, 0, 2), 3001, false);
+        var root = view.Transform.Find("SimulateNoFollowRotateRoot_9")!;
+        var before = root.LocalRotation;
+
+        _bed.Unit.ActionOnTurnSimulateSummon!(9, angle, false, true);
+        _bed.Host.RunFrames(30, 1f / 30f);
+
+        Assert.NotNull(view.simulateSummonTween);
+        Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, before), Vector3.Transform(Vector3.UnitZ, root.LocalRotation)) < 1e-4f);
+    }
 }

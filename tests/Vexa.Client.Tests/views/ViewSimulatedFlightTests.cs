@@ -92,6 +92,26 @@ public sealed class ViewSimulatedFlightTests : IDisposable
         Assert.Equal(10f, view.m_ModelOffset.Position.X, 2);
     }
 
+    // Joined at its very end, an arc has no time left to split into steps; at speed 0 a curve's length takes no finite
+    // time. Each ends at once with the model at a real point, not at NaN or after ever.
+    [Fact]
+    public void A_thrown_arc_joined_at_its_end_and_a_curve_flown_at_speed_0_end_at_once_at_a_real_point()
+    {
+        var view = _bed.CreateLoaded();
+        int completions = 0;
+
+        view.StartSimulateThrowBullet(1f, 2f, 1f, Vector3.UnitX, () => completions++);
+        _bed.Host.RunFrames(2, 1f / 60f);
+        var thrown = view.m_ModelOffset!.Position;
+        _bed.Unit.Speed = 0f;
+        view.StartSimulateBezierBullet(0, new Vector3(10f, 0f, 0f), Curve(200f, 0f), () => completions++);
+        _bed.Host.RunFrames(2, 1f / 60f);
+
+        Assert.Equal(2, completions);
+        Assert.True(float.IsFinite(thrown.X) && float.IsFinite(thrown.Y), thrown.ToString());
+        Assert.True(float.IsFinite(view.m_ModelOffset.Position.X), view.m_ModelOffset.Position.ToString());
+    }
+
     [Fact]
     public void A_curved_flight_without_a_target_to_the_origin_only_completes()
     {

@@ -285,10 +285,9 @@ public partial class ViewVitalNPCNormal
         {
             return false;
         }
-        // Only the ground counts, so the check asks the ground layer alone: a crowd, a trigger zone or anything else
-        // around the feet is neither looked at nor mistaken for what the unit stands on.
+        // The nearest collider just under the feet decides: the unit stands only when that one is the ground.
         var down = new Ray(Transform.Position, -Vector3.UnitY);
-        return Physics.Raycast(down, out _, 0.06f, 1 << GroundLayer, QueryTriggerInteraction.Ignore);
+        return Physics.Raycast(down, out var hit, 0.06f) && hit.Collider?.SceneObject.Layer == GroundLayer;
     }
 
     public override E_AirState GetE_AirState(bool grounded)
@@ -314,11 +313,7 @@ public partial class ViewVitalNPCNormal
         }
         var server = unit.m_EntityServerFrameMoveDir;
         moveMotion = unit.M_EntitySmoothMoveV3.UpdateMoveData(server).CurMoveData;
-        // Every step of a pull would log: only a session that logs everything gets the line.
-        if (Debuger.EnableLog)
-        {
-            Debuger.LogWarning(string.Format(" [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", server, moveMotion));
-        }
+        Debuger.LogWarning(string.Format(" [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", server, moveMotion));
 
         Move(moveMotion);
         unit.m_EntityServerFrameMoveDir = Vector3.Zero;

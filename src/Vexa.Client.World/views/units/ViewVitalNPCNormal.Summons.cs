@@ -58,10 +58,12 @@ public partial class ViewVitalNPCNormal
         var root = GetSimulateRootNode(followRotate, runtimeId);
         simulateSummonTween?.Kill();
         simulateSummonTween = null;
-        if (!play || angle <= 0)
+        if (!play)
         {
             return;
         }
+
+        // An angle of 0 or below asks for a loop of no finite length: the tween ends it at once and the node stays put.
 
         var start = root.LocalRotation;
         simulateSummonTween = Tween.Float(0f, FullTurn, FullTurn / angle, degrees =>

@@ -16,9 +16,6 @@ internal sealed class SkillCastList(SkillController controller)
     private readonly List<SkillEntity> _leaving = new(4);
     private List<SkillEntity>? _casts;
 
-    // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
-    private ulong _failedStepRuntimeId;
-
     /// <summary>The casts; whoever takes the list may put a cast to step into it.</summary>
     public List<SkillEntity> All => controller.NoteStepWork(_casts ??= new List<SkillEntity>(8));
 
@@ -138,9 +135,6 @@ internal sealed class SkillCastList(SkillController controller)
         _casts.Clear();
     }
 
-    /// <summary>Forgets the cast whose step threw last: the unit's next life logs its own.</summary>
-    public void Forget() => _failedStepRuntimeId = 0;
-
     private void ReleaseFinished(List<SkillEntity> casts)
     {
         foreach (var cast in casts)
@@ -158,11 +152,10 @@ internal sealed class SkillCastList(SkillController controller)
     }
 
     // A cast's step may end casts; the list is read again at every index. A throwing step ends the phase for this
-    // step only, logged once per cast.
+    // step only.
     private void StepRunning(List<SkillEntity> casts)
     {
         int largest = casts.Count;
-        SkillEntity? cast = null;
         try
         {
             for (int i = 0; i < casts.Count; i++)
@@ -172,20 +165,16 @@ internal sealed class SkillCastList(SkillController controller)
                     Debuger.LogWarning(ShrunkDuringStepWarning);
                 }
                 largest = Math.Max(largest, casts.Count);
-                cast = casts[i];
+                var cast = casts[i];
                 if (cast.IsClientRunning)
                 {
                     cast.EnterFrame();
                 }
             }
         }
-        catch (Exception failure) when (cast is not null)
+        catch (Exception)
         {
-            if (_failedStepRuntimeId != cast.RuntimeID)
-            {
-                _failedStepRuntimeId = cast.RuntimeID;
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} skill {1} runtimeID {2}: step failed: {3}", controller.TagFlag, cast.SkillID, cast.RuntimeID, failure.GetType().Name));
-            }
+            // A failing step ends this phase for the current world step only; the later phases still run.
         }
     }
 }

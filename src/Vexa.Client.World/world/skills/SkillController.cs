@@ -612,7 +612,6 @@ public class SkillController
         _animation.Forget();
         Data = null;
         _runtimeIds.Forget();
-        _castList.Forget();
         Slots = null;
         ReleaseAction();
     }

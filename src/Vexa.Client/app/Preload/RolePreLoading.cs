@@ -41,6 +41,8 @@ public sealed class RolePreLoading
 
     private readonly PreloadQueue _queue = new();
 
+    public void Init() => Reset();
+
     public void Reset()
     {
         PreLoadings.Clear();
@@ -132,6 +134,8 @@ public sealed class RolePreLoading
             PartnerPrepare(VexaScenesManager.Instance.CurPartnerID);
         }
     }
+
+    public void PartnerPrepare(ProtoMsg.PartnerMD partner) => PartnerPrepare(partner.Index);
 
     public void PartnerPrepare(long partnerId)
     {
@@ -234,7 +238,7 @@ public sealed class RolePreLoading
     /// <summary>
     /// Loads every asset that carries the key. When all arrived, each goes to the item callback in the loader's order,
     /// then the completion gets (true, the assets). A key no asset carries, or an asset that fails, gives the
-    /// completion (true, none) and an error line; what did load is given back, so a failed set keeps nothing loaded.
+    /// completion (true, none) and an error line; what did load stays with the loader's caches.
     /// </summary>
     public static void LoadFolderAsset(string key, Action<bool, IList<object>?>? complete, Action<object>? itemCallback)
     {
@@ -259,11 +263,6 @@ public sealed class RolePreLoading
 
                 if (operations.FirstOrDefault(done => done.Status != AssetStatus.Succeeded) is { } failed)
                 {
-                    foreach (var loaded in operations.Where(done => done.Result is not null))
-                    {
-                        loader.Release(loaded.Result!);
-                    }
-
                     FolderFailed(complete, "the asset at '" + failed.Address + "' did not load");
                     return;
                 }

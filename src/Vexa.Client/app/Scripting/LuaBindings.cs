@@ -246,6 +246,7 @@ public static class LuaBindings
         new(typeof(ScrollViewHUDChatExtend), null, ["OnBeginDrag", "OnDrag", "OnEndDrag", "SetShow", "SetCountdown", "isDrag"]),
         new(typeof(RegexMsg), nameof(RegexMsg), ["TranslateMsg", "TranslateBigEmoji", "Parse"]),
         new(typeof(RichTextUtils), nameof(RichTextUtils), StaticOperations(typeof(RichTextUtils))),
+        new(typeof(ExtensionUtil), nameof(ExtensionUtil), StaticOperations(typeof(ExtensionUtil))),
         new(typeof(ColorDefine), nameof(ColorDefine), ColourTableMembers),
         new(typeof(PositionConvert), nameof(PositionConvert), StaticOperations(typeof(PositionConvert))),
         new(typeof(NumPicker), null, NumPickerMembers),
@@ -270,8 +271,9 @@ public static class LuaBindings
     ];
 
 
+    // A script names no type arguments, so an open generic operation is one it could never call.
     private static string[] StaticOperations(Type type) =>
-        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(m => !m.IsSpecialName).Select(m => m.Name)
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(m => !m.IsSpecialName && !m.IsGenericMethodDefinition).Select(m => m.Name)
             .Distinct().ToArray();
 
     // Every public member of the service and its instance, but the few the world manager keeps to itself.

@@ -44,7 +44,7 @@ public sealed class FolderAssetLoadTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_asset_answers_true_with_no_assets_logs_the_failure_and_keeps_nothing_loaded()
+    public void A_failed_asset_answers_true_with_no_assets_logs_the_failure_and_releases_nothing()
     {
         var loaded = new TextAsset("roles/a", [1]);
         _loader.Add("roles/a", loaded, "heroes");
@@ -58,7 +58,7 @@ public sealed class FolderAssetLoadTests : IDisposable
         var (flag, assets) = Assert.Single(_completions);
         Assert.True(flag);
         Assert.Null(assets);
-        Assert.Equal(1, _loader.ReleaseCount(loaded));
+        Assert.Equal(0, _loader.ReleaseCount(loaded));
         Assert.Contains(_log.TextsAt(LogLevel.Error), line => line.Contains("Failed to load assets: ", StringComparison.Ordinal) && line.Contains("roles/b", StringComparison.Ordinal));
     }
 

@@ -80,6 +80,18 @@ public sealed class RolePreLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Init_empties_the_list_and_lets_a_finished_preloader_prepare_again()
+    {
+        _preloader.Loading(null, null);
+        _preloader.PreLoadings.Add((RolePreLoading.ClipKind, "kept"));
+
+        _preloader.Init();
+
+        Assert.Empty(_preloader.PreLoadings);
+        Assert.False(_preloader.IsLoad);
+    }
+
+    [Fact]
     public void A_finished_preloading_stays_finished_after_a_relogin()
     {
         PreLoading.Instance.Init();

@@ -27,6 +27,7 @@ public sealed class WidgetBindingsTests : IDisposable
     [InlineData("return ColorDefine.Instance:GetColorByQuality(9)", "aaaaaa")]
     [InlineData("return type(ColorDefine.Instance.qualitycolor)", "userdata")]
     [InlineData("return type(VectorUtils.V2Set)", "function")]
+    [InlineData("return type(ExtensionUtil.TransReset)", "function")]
     [InlineData("return type(PositionConvert.ConvertWorldToCanvasPosition)", "function")]
     [InlineData("return type(PositionConvert.UIPointToScreenPoint)", "function")]
     [InlineData("return type(PositionConvert.ScreenPointToUIPoint)", "function")]

@@ -128,7 +128,7 @@ public sealed class ScriptFuzzTests : IDisposable
         {
             foreach (var name in MemberNames(type, onClass))
             {
-                var forms = FormsOf(type, name, onClass).Select(Kinds).Prepend(null);
+                var forms = FormsOf(type, name, onClass).Select(form => Kinds(form, onClass)).Prepend(null);
                 foreach (var kinds in forms)
                 {
                     for (int round = 0; round < CallsPerForm; round++)
@@ -175,8 +175,10 @@ public sealed class ScriptFuzzTests : IDisposable
         _exposure.Exposed(type, name, onClass).OfType<MethodInfo>().Concat(onClass ? [] : _exposure.Lent(type, name));
 
     // One letter per parameter a script fills: s text, n number, b flag, t table, f function, o object, a anything.
-    private static string Kinds(MethodInfo form) => string.Concat(form.GetParameters()
-        .Skip(form.IsDefined(typeof(System.Runtime.CompilerServices.ExtensionAttribute)) ? 1 : 0)
+    // An extension lent to an object takes that object as its first parameter; called on its class, the script
+    // passes the object itself.
+    private static string Kinds(MethodInfo form, bool onClass) => string.Concat(form.GetParameters()
+        .Skip(!onClass && form.IsDefined(typeof(System.Runtime.CompilerServices.ExtensionAttribute)) ? 1 : 0)
         .Where(p => !p.IsOut)
         .Select(p => (p.ParameterType.IsByRef ? p.ParameterType.GetElementType()! : p.ParameterType) switch
         {

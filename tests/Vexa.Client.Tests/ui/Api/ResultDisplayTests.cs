@@ -93,11 +93,11 @@ public sealed class ResultDisplayTests : IDisposable
         var partners = new PartnerData();
         partners.StaticPartnerDatas![300] = new PartnerDataCell { UpStarItem = 104001 };
         _bed.Data.M_PartnerData = partners;
-        var names = new LocalDataRichTextNames();
 
-        Assert.Equal("104001", names.CellText("Partner", "UpStarItem", 300));
-        Assert.Null(names.CellText("Partner", "UpStarItem", 301));
-        Assert.Null(names.CellText("Partner", "NoSuchColumn", 300));
-        Assert.Null(names.CellText("NoSuchTable", "Name", 1));
+        Assert.Equal("5", RichTextUtils.ParseSingleRichText("Item_Quality_{0}", 100, false));
+        Assert.Equal("104001", RichTextUtils.ParseSingleRichText("Partner_UpStarItem_{0}", 300, false));
+        Assert.Equal("Partner_UpStarItem_{0}", RichTextUtils.ParseSingleRichText("Partner_UpStarItem_{0}", 301, false));
+        Assert.Equal("Partner_NoSuchColumn_{0}", RichTextUtils.ParseSingleRichText("Partner_NoSuchColumn_{0}", 300, false));
+        Assert.Equal("NoSuchTable_Name_{0}", RichTextUtils.ParseSingleRichText("NoSuchTable_Name_{0}", 1, false));
     }
 }

@@ -64,4 +64,16 @@ public sealed class AnimParamTests
         Assert.Equal(("", 1f, -1, "4", "11", 300f), (request.AnimationPath, request.Speed, request.FadeInTime, request.key, request.extraKey, request.StartTime));
         Assert.Equal(("Skill02_4_11", 2f, 90, 300f, E_StageType.Buff), (copy.Key, copy.Speed, copy.FadeInTime, copy.StartTime, copy.AnimType));
     }
+
+    // The clip path is the loader's address as the document gives it: the loader knows only its own catalogue.
+    [Fact]
+    public void A_skill_record_gives_its_clip_path_as_it_stands()
+    {
+        I_AnimParam request = AnimParam.Create(null, 1f);
+
+        ((AnimParam)request).InitAnimationJson(new AnimationJson { ClipPath = "../Shared/Skill01" }, E_StageType.Skill);
+
+        Assert.Equal("../Shared/Skill01", request.AnimationPath);
+        Assert.Equal("../Shared/Skill01_0_", request.Key);
+    }
 }

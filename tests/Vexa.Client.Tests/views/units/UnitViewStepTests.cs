@@ -2,7 +2,9 @@ using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Views.Units;
 
@@ -65,6 +67,7 @@ public sealed class UnitViewStepTests : IDisposable
     [Fact]
     public void A_black_hole_keeps_the_view_of_a_standing_monster_stepped_until_it_ends()
     {
+        using var log = new LogCapture();
         WorldStep();
         var data = _bed.Unit.Data!;
 
@@ -77,6 +80,37 @@ public sealed class UnitViewStepTests : IDisposable
 
         Assert.Equal(1, busyInTheHole);
         Assert.Equal(0, World.Busy.Count);
+        Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains(" [黑洞] [平滑] M_EntityServerFrameMoveDir: ", StringComparison.Ordinal));
+    }
+
+    // The ground lies 3 cm under the monster's feet; a crate on another layer may lie between, and the ground may be a
+    // trigger: only the nearest collider counts, and it must be on the ground layer.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_unit_stands_only_when_the_nearest_collider_under_its_feet_is_the_ground(bool groundIsTrigger, bool crate, bool grounded)
+    {
+        WorldStep();
+        var view = _bed.View<ViewVitalMonsterAnim>();
+        view.isOnloading = 0;
+        var feet = view.Transform.Position;
+        Box("Ground", view.GroundLayer, feet - new Vector3(0f, 0.53f, 0f), 1f, groundIsTrigger);
+        if (crate)
+        {
+            Box("Crate", 0, feet - new Vector3(0f, 0.015f, 0f), 0.01f, false);
+        }
+
+        Assert.Equal(grounded, view.IsGrounded());
+    }
+
+    private static void Box(string name, int layer, Vector3 centre, float height, bool trigger)
+    {
+        var box = new SceneObject(name) { Layer = layer };
+        var collider = box.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(2f, height, 2f);
+        collider.IsTrigger = trigger;
+        box.Transform.Position = centre;
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
 using VexaProject.Game.Skill;
 using EffectData = SkillEditor.EffectData;
 
@@ -216,6 +218,26 @@ public sealed class BlackBoardAndEffectParamTests
         EffectResultUtils.UpdateServerEffectResult(EffectParam.Of(new EffectData { EffectID = 1, EffectType = type }, 0, 0, E_StageType.Skill, "k"), entry);
 
         Assert.Equal(result, entry.OutputResult);
+    }
+
+    // What the server puts under an output key is outside data: an answer of the wrong kind chooses no branch and
+    // counts as not executed, logged, instead of throwing inside the cast's step.
+    [Fact]
+    public void A_server_output_of_the_wrong_kind_chooses_no_branch_and_executes_no_input_without_throwing()
+    {
+        using var log = new LogCapture();
+        var board = new BaseBlackBoard();
+        var effect = Param(7, output: "Check");
+        EffectResultUtils.HandleClientRegEffect(effect, board);
+        board.Set("Check", new CustomBlackBoardNode("Check", 12), E_BlackBoardTag.Server);
+        var input = new CustomBlackBoardNode("In", "not an input") { OutputResult = true };
+
+        var branches = (EffectResultUtils.IsRegNext(board, effect, true), EffectResultUtils.IsRegNext(board, effect, false));
+        EffectResultUtils.UpdateServerEffectResult(EffectParam.Of(new EffectData { EffectID = 1, EffectType = EffectType.UserInput }, 0, 0, E_StageType.Skill, "k"), input);
+
+        Assert.Equal((false, false), branches);
+        Assert.False(input.OutputResult);
+        Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("effect 7", StringComparison.Ordinal));
     }
 
     private static EffectParam Param(int id, string output = "") =>

@@ -64,4 +64,17 @@ public sealed class EnvEffectTests : IDisposable
         Assert.Empty(_effects.Played);
         Assert.Equal(warned, log.TextsAt(LogLevel.Warning).Any(line => line.Contains("TargetPlayEnvEffect() avatarData=null", StringComparison.Ordinal)));
     }
+
+    // The effect's name and path are addresses for the loader, which knows only its own catalogue: they are taken as
+    // the clip gives them.
+    [Fact]
+    public void An_effect_clip_gives_its_name_and_path_as_they_stand()
+    {
+        var request = new FxParam();
+
+        request.InitWithFxJson(new FXJson { EffectName = "../Shared/Fx_Hit", EffectPath = "/Effects/Fx_Hit", Index = 3 }, Builder, 8);
+
+        Assert.Equal(("../Shared/Fx_Hit", "/Effects/Fx_Hit"), (request.effectName, request.effectPath));
+        Assert.Equal("3_../Shared/Fx_Hit", request.baseKey);
+    }
 }

@@ -219,7 +219,7 @@ public sealed class SkillServerResultTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_cast_step_is_logged_once_and_the_next_step_still_releases_the_cast()
+    public void A_throwing_cast_step_ends_the_phase_without_a_log_and_the_next_step_still_releases_the_cast()
     {
         using var log = new LogCapture();
         Skills.ActionOnEndSkillStage += (_, _) => throw new InvalidOperationException("view gone");
@@ -229,7 +229,7 @@ public sealed class SkillServerResultTests : IDisposable
         Skills.EnterFrame();
         Skills.EnterFrame();
 
-        Assert.Single(log.TextsAt(LogLevel.Error), line => line.Contains("runtimeID 200001", StringComparison.Ordinal));
+        Assert.Empty(log.TextsAt(LogLevel.Error));
         Assert.Empty(Skills.skillEntities);
     }
 

@@ -7,7 +7,7 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// Expands bracketed keys of server and configuration texts ("[Item_Name_{0}]") into localised names. A key without a
-/// resolver reads a table column by name, but only the tables and columns listed here: server texts choose them.
+/// resolver reads the named column of the named table's row, through the configuration service's row getters only.
 /// </summary>
 public static partial class RichTextUtils
 {
@@ -18,15 +18,6 @@ public static partial class RichTextUtils
         ["Item_Name_"] = GetItemName,
         ["Monster_Name_"] = GetMonsterName,
         ["RankCommon_RankName_"] = GetRankName,
-    };
-
-    /// <summary>The table columns a text may name, each with its reader.</summary>
-    private static readonly Dictionary<(string Table, string Column), Func<int, string?>> ReadableColumns = new()
-    {
-        [("Item", "Name")] = id => LocalDataManager.Instance.GetItemDataCell(id)?.Name,
-        [("Item", "Icon")] = id => LocalDataManager.Instance.GetItemDataCell(id)?.Icon,
-        [("Monster", "Name")] = id => LocalDataManager.Instance.GetMonsterDataCell(id)?.Name,
-        [("RankCommon", "RankName")] = id => LocalDataManager.Instance.GetRankCommonDataCell(id)?.RankName,
     };
 
     [GeneratedRegex(@"\[[^]]*\]")]
@@ -107,9 +98,8 @@ public static partial class RichTextUtils
 
     public static string GetRankName(int id, bool needColor) => LocalDataManager.Instance.GetRankCommonDataCell(id)?.RankName ?? string.Empty;
 
-    /// <summary>Column <paramref name="column"/> of row <paramref name="id"/> of a listed table; empty for anything else.</summary>
-    public static string ReadFromJson(string table, string column, int id) =>
-        ReadableColumns.TryGetValue((table, column), out var read) ? read(id) ?? string.Empty : string.Empty;
+    /// <summary>Column <paramref name="column"/> of row <paramref name="id"/> of the table, as the configuration service reads it; empty when there is none.</summary>
+    public static string ReadFromJson(string table, string column, int id) => LocalDataManager.Instance.ReadFromJson(table, column, id);
 
     private static List<string> SplitArgs(string? args) =>
         (args ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
