@@ -64,6 +64,8 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.GlobalFunctionManager.Instance.Release();
+        // The boot makes the time service the server clock; one synchronised in a later test would skew every later clock.
+        VexaProject.Service.Time.TimeManager.ResetInstance();
         // The boot plugs the map triggers' services and the facade's reach in; later beds start without them.
         Vexa.Client.Maps.TriggerServices.Current = new Vexa.Client.Maps.TriggerServices();
         Vexa.Client.Services.BusinessManager.Neighbours = null;

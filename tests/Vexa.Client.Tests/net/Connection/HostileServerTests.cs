@@ -95,9 +95,7 @@ public sealed class HostileServerTests : IDisposable
         StartVerified();
         var frame = ServerFrame.Encode(1020, new MsgRet { RetCode = 4 }.ToByteArray());
 
-        _server.Latest.Send(frame[..3]);
-        _host.Idle(1500);
-        _server.Latest.Send(frame[3..]);
+        _server.Latest.SendHeldApart(frame, 3, () => _host.Idle(1500));
         _host.Until(() => _handled.Count == 1);
 
         Assert.Equal([4], _handled);

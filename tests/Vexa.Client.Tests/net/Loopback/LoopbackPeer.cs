@@ -75,6 +75,20 @@ internal sealed class LoopbackPeer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The bytes before <paramref name="cut"/>, then <paramref name="meanwhile"/>, then the rest. The peer's own
+    /// replies (heartbeats, time) wait until the rest is written, so that none lands inside the frame left half sent.
+    /// </summary>
+    public void SendHeldApart(byte[] bytes, int cut, Action meanwhile)
+    {
+        lock (_sendLock)
+        {
+            Send(bytes[..cut]);
+            meanwhile();
+            Send(bytes[cut..]);
+        }
+    }
+
     public void SendMessage(int cmd, IMessage message) => Send(ServerFrame.Encode(cmd, message.ToByteArray()));
 
     /// <summary>An RPC envelope from an entity carrying a message of the given command.</summary>

@@ -108,6 +108,7 @@ public sealed class TimeManagerTests : IDisposable
         TimeUtils.Clock = _previousClock;
         TimeUtils.AveragePing = _previousPing;
         TimeUtils.LagMillTime = 0;
+        TimeManager.ResetInstance();
         _host.Dispose();
     }
 }
