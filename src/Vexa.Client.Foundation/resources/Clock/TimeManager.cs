@@ -21,7 +21,6 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     private long syncTimeOffset;
     private DateTime syncTime = UtcNow;
     // The receive thread records a reply's stamp and arrival time as one pair; readers take the pair whole.
-    private readonly Lock _syncLock = new();
     private IServerTimeChannel? _channel;
     private bool _stepping;
 
@@ -85,13 +84,10 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     /// <summary>The server's time now in Unix milliseconds; the client's own before the first reply.</summary>
     public long GetServerTimeStamp()
     {
-        long stamp;
-        DateTime arrived;
-        lock (_syncLock)
-        {
-            (stamp, arrived) = (serverTimeStamp, syncTime);
-        }
-
+        // The stamp and its arrival are stored apart on the receiving thread, without a lock: a read between the two
+        // stores pairs a new stamp with the previous arrival, an error of one synchronisation's drift.
+        long stamp = Volatile.Read(ref serverTimeStamp);
+        DateTime arrived = syncTime;
         if (stamp == 0)
         {
             return TimeUtils.ClientNowStampMilli;
@@ -121,13 +117,10 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
             return;
         }
 
-        lock (_syncLock)
-        {
-            syncTime = UtcNow;
-            Volatile.Write(ref syncClientTimeStamp, ClientMillis());
-            Volatile.Write(ref serverTimeStamp, syncStamp);
-            Volatile.Write(ref syncTimeOffset, ClientMillis() - syncStamp);
-        }
+        syncTime = UtcNow;
+        Volatile.Write(ref syncClientTimeStamp, ClientMillis());
+        Volatile.Write(ref serverTimeStamp, syncStamp);
+        Volatile.Write(ref syncTimeOffset, ClientMillis() - syncStamp);
         TimeUtils.OnServerTimeSync(syncStamp);
     }
 

@@ -17,7 +17,6 @@ public sealed class ResourceLoadPipeline
 
     private readonly Func<IAssetLoader> _loader;
     private readonly Func<float> _frameTime;
-    private readonly RepeatedFailures _failures = new();
 
     public ResourceLoadPipeline(Func<IAssetLoader> loader, Func<float> frameTime, ResourceCaches caches)
     {
@@ -234,11 +233,7 @@ public sealed class ResourceLoadPipeline
     {
         if (operation.Status != AssetStatus.Succeeded)
         {
-            var failures = _failures.Count(resourcePath);
-            if (failures > 0)
-            {
-                Debuger.Internal_LogError("[ResourceManagerExtend] load path " + resourcePath + " error" + (failures > 1 ? " (" + failures + " times)" : ""));
-            }
+            Debuger.Internal_LogError("[ResourceManagerExtend] load path " + resourcePath + " error");
 
             Answer(onComplete, null, operation.Status);
             return;

@@ -97,7 +97,6 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             if (global is not null)
             {
                 DoString(global.Bytes, "chunk");
-                Debuger.Internal_Log("[LuaManager] " + GlobalLuaPath + " ran");
             }
         }
         catch (LuaException e)
@@ -363,10 +362,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         yield return WaitNextFrame.Instance;
         try
         {
-            if (CallFunc(Globals, "Main") is not null)
-            {
-                Debuger.Internal_Log("[LuaManager] Main ran");
-            }
+            CallFunc(Globals, "Main");
         }
         catch (LuaException e)
         {

@@ -196,7 +196,7 @@ public sealed class ResourceLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_path_that_fails_for_every_request_is_logged_at_its_first_failure_and_at_each_tenfold_count()
+    public void Every_failed_load_logs_its_own_error_line_naming_the_address()
     {
         using var log = new LogCapture();
         var answers = 0;
@@ -207,7 +207,7 @@ public sealed class ResourceLoadingTests : IDisposable
             Loader.Fail(address);
         }
 
-        for (var i = 0; i < 1000; i++)
+        for (var i = 0; i < 3; i++)
         {
             FailOnce("roles/template/missing");
         }
@@ -215,11 +215,10 @@ public sealed class ResourceLoadingTests : IDisposable
         FailOnce("roles/template/other");
 
         var lines = log.TextsAt(LogLevel.Error).Where(line => line.Contains("[ResourceManagerExtend] load path", StringComparison.Ordinal)).ToList();
-        Assert.Equal(1001, answers);
-        Assert.Equal(5, lines.Count);
-        Assert.EndsWith("load path roles/template/missing error", lines[0], StringComparison.Ordinal);
-        Assert.EndsWith("load path roles/template/missing error (1000 times)", lines[3], StringComparison.Ordinal);
-        Assert.EndsWith("load path roles/template/other error", lines[4], StringComparison.Ordinal);
+        Assert.Equal(4, answers);
+        Assert.Equal(4, lines.Count);
+        Assert.All(lines[..3], line => Assert.EndsWith("[ResourceManagerExtend] load path roles/template/missing error", line, StringComparison.Ordinal));
+        Assert.EndsWith("[ResourceManagerExtend] load path roles/template/other error", lines[3], StringComparison.Ordinal);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SampleContentTests : IDisposable
 
         Assert.Equal(true, LuaManager.Instance.Globals["GlobalStarted"]);
         Assert.Equal("Global.lua ran its Main", LuaManager.Instance.Globals["MainMessage"]);
-        Assert.Contains("[LuaManager] LuaScripts/Global.lua ran", log.TextsAt(LogLevel.Info));
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Error), text => text.StartsWith("[LuaManager]", StringComparison.Ordinal));
         Assert.Contains("function Greeting.Compose(source)", ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua")?.Text);
     }
 

@@ -121,6 +121,7 @@ public sealed class LuaManagerTests : IDisposable
     public void Main_runs_two_frames_after_the_start_not_during_it()
     {
         _bed.Script("LuaScripts/Global.lua", "globalRan = true function Main() mainFrame = frame end");
+        using var log = new LogCapture();
 
         _bed.Lua.OnPostInit();
         Assert.Equal(true, _bed.Global("globalRan"));
@@ -134,6 +135,8 @@ public sealed class LuaManagerTests : IDisposable
         Assert.Equal(2L, _bed.Global("mainFrame"));
         Assert.Equal(1, _bed.LuaConfigReleases);
         Assert.True(_bed.Lua.Timers.IsStarted);
+        // A start that went well says nothing.
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
