@@ -77,7 +77,7 @@ internal sealed class HudActivityEntries
                 continue;
             }
 
-            if (!SystemOpenManager.Instance.SystemIsOpen(entry.SystemType))
+            if (!SystemOpenManager.Instance.SystemIsOpen((SystemOpenType)entry.SystemType))
             {
                 entry.Root?.SetActive(false);
                 continue;

@@ -3,6 +3,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Module;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldStartParamTests
 {
     [Fact]
