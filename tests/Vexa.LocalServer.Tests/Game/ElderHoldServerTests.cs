@@ -98,6 +98,10 @@ public sealed class ElderHoldServerTests(ITestOutputHelper output)
             clock.Advance(Leg);
             client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = leg.X, Y = leg.Y, Z = leg.Z }, Rot = 0 });
             var frames = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => OwnPosition(fixture, frame) is { } at && at.X == leg.X && at.Z == leg.Z);
+            // The world step may sync the new position before the move's own notices go out; a request read after the
+            // move is answered after them.
+            client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+            frames.AddRange(await client.ReadUntilAsync(GameCommand.ServerTimeRet));
             played |= frames.Any(frame => frame.Cmd == GameCommand.UserCurEffNotify && UserCurEffNotify.Parser.ParseFrom(frame.Payload).EffectID == ElderScene.EffectId);
         }
 
