@@ -119,21 +119,13 @@ public sealed class CameraEffectTests : IDisposable
         GlobalEvent.OnCameraStopEvent.AddListener(Stopped);
         try
         {
-            var template = new SceneObject("Fx_Hit");
-            template.AddComponent<ParticleSystem>();
-            template.AddComponent<ParticleSystemRenderer>();
-            var effect = template.AddComponent<GameEffect>();
-            var camera = new SceneObject("World").AddComponent<Camera>();
-            camera.TargetTexture = new RenderTexture(64, 36, 24);
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            effect.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playerTime: -1f);
-            effect.Play();
+            var (effect, camera) = PlayingEffectBeforeACamera();
             effect.HandleCameraEffect(3, MainPlayer, false, MainPlayer, 2, 0);
             _host.Step(1f / 30f);
             camera.Render();
             _host.Step(1f / 30f);
             camera.Render();
-            Assert.True(template.GetComponent<ParticleSystemRenderer>()!.isVisible);
+            Assert.True(effect.SceneObject.GetComponent<ParticleSystemRenderer>()!.isVisible);
             Assert.Empty(stops);
 
             if (stoppedWhileInView)
@@ -163,15 +155,7 @@ public sealed class CameraEffectTests : IDisposable
         GlobalEvent.OnCameraStopEvent.AddListener(Stopped);
         try
         {
-            var template = new SceneObject("Fx_Hit");
-            template.AddComponent<ParticleSystem>();
-            template.AddComponent<ParticleSystemRenderer>();
-            var effect = template.AddComponent<GameEffect>();
-            var camera = new SceneObject("World").AddComponent<Camera>();
-            camera.TargetTexture = new RenderTexture(64, 36, 24);
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            effect.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playerTime: -1f);
-            effect.Play();
+            var (effect, camera) = PlayingEffectBeforeACamera();
             effect.HandleCameraEffect(3, OtherUnit, false, MainPlayer, 1, 0);
             _host.Step(1f / 30f);
             camera.Render();
@@ -183,5 +167,20 @@ public sealed class CameraEffectTests : IDisposable
         {
             GlobalEvent.OnCameraStopEvent.RemoveListener(Stopped);
         }
+    }
+
+    // A playing particle effect at the origin, in front of a world camera that draws into a target of its own.
+    private static (GameEffect Effect, Camera Camera) PlayingEffectBeforeACamera()
+    {
+        var template = new SceneObject("Fx_Hit");
+        template.AddComponent<ParticleSystem>();
+        template.AddComponent<ParticleSystemRenderer>();
+        var effect = template.AddComponent<GameEffect>();
+        var camera = new SceneObject("World").AddComponent<Camera>();
+        camera.TargetTexture = new RenderTexture(64, 36, 24);
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        effect.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playerTime: -1f);
+        effect.Play();
+        return (effect, camera);
     }
 }
