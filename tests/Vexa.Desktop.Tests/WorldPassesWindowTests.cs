@@ -239,15 +239,37 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
     // Shots with the pass switched off, twice (what the moving world alone changes), then on; the pass's change must
     // stand well above the world's. A pass that starts on is left on, one that starts off is switched off again.
     // A pass that shows only for a short while (shownWhile) is shot in the first frame drawn with it, and the two
-    // shots without it then lie a frame apart too.
+    // shots without it then lie a frame apart too. A monster or a skill crossing the area between the two shots
+    // without the pass spoils the measure, so a failing one is taken again, at most three times.
     private void AssertSwitchChanges(string what, System.Drawing.RectangleF area, Action off, Action on, bool startOn = true, bool darkerWhenOn = false, int framesAfter = 4, bool tint = false, bool split = false,
         Func<bool>? shownWhile = null)
     {
-        if (startOn)
+        const int Tries = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            if (startOn || attempt > 1)
+            {
+                off();
+                RunFrames(framesAfter);
+            }
+            var (held, failure) = MeasureTheSwitch(what, area, on, darkerWhenOn, framesAfter, tint, split, shownWhile);
+            if (held || attempt == Tries)
+            {
+                Assert.True(held, failure);
+                break;
+            }
+            Output.WriteLine($"{what}: measure {attempt} spoiled ({failure}), taken again");
+        }
+        if (!startOn)
         {
             off();
             RunFrames(framesAfter);
         }
+    }
+
+    // One measure from the pass switched off: whether its change stood above the world's, and the failure's text.
+    private (bool Held, string Failure) MeasureTheSwitch(string what, System.Drawing.RectangleF area, Action on, bool darkerWhenOn, int framesAfter, bool tint, bool split, Func<bool>? shownWhile)
+    {
         // The two shots without the pass lie as many frames apart as the last of them and the shot with it.
         var first = Shot($"passes-{Name(what)}-off.png");
         if (shownWhile is null)
@@ -273,31 +295,23 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             // A shadow halves the light where it falls; the drifting cloud shadows dim by a fifth.
             int moving = Darkened(first, second, area), darkened = Darkened(second, shown, area);
             Output.WriteLine($"{what}: {darkened} pixels darkened by a third in {area}, {moving} between two frames without it");
-            Assert.True(darkened > moving * 2 + 200, $"the {what} darkened {darkened} pixels of {area} by a third, the world alone {moving}");
+            return (darkened > moving * 2 + 200, $"the {what} darkened {darkened} pixels of {area} by a third, the world alone {moving}");
         }
-        else if (split)
+        if (split)
         {
             float moving = SplitChange(first, second, area), changed = SplitChange(second, shown, area);
             Output.WriteLine($"{what}: red and blue moved apart from green by {changed:F2} in {area}, {moving:F2} between two frames without it");
-            Assert.True(changed > moving * 3 + 1f, $"the {what} moved red and blue from green by {changed:F2}, the world alone by {moving:F2}");
+            return (changed > moving * 3 + 1f, $"the {what} moved red and blue from green by {changed:F2}, the world alone by {moving:F2}");
         }
-        else if (tint)
+        if (tint)
         {
             float moving = Vector3.Distance(MeanColour(first, area), MeanColour(second, area)), changed = Vector3.Distance(MeanColour(shown, area), MeanColour(second, area));
             Output.WriteLine($"{what}: the mean colour of {area} moved {changed:F2}, {moving:F2} between two frames without it");
-            Assert.True(changed > moving * 3 + 2f, $"the {what} moved the mean colour of {area} by {changed:F2}, the world alone by {moving:F2}");
+            return (changed > moving * 3 + 2f, $"the {what} moved the mean colour of {area} by {changed:F2}, the world alone by {moving:F2}");
         }
-        else
-        {
-            float moving = MeanChange(first, second, area), changed = MeanChange(second, shown, area);
-            Output.WriteLine($"{what}: a mean change of {changed:F2} in {area}, {moving:F2} between two frames without it");
-            Assert.True(changed > moving * 2 + 1f, $"the {what} changed {area} by {changed:F2} on the mean, the world alone by {moving:F2}");
-        }
-        if (!startOn)
-        {
-            off();
-            RunFrames(framesAfter);
-        }
+        float movingMean = MeanChange(first, second, area), changedMean = MeanChange(second, shown, area);
+        Output.WriteLine($"{what}: a mean change of {changedMean:F2} in {area}, {movingMean:F2} between two frames without it");
+        return (changedMean > movingMean * 2 + 1f, $"the {what} changed {area} by {changedMean:F2} on the mean, the world alone by {movingMean:F2}");
     }
 
     private static string Name(string what) => what.Replace(' ', '-');
