@@ -15,7 +15,7 @@ internal static class BuiltInShaders
     /// <summary>Edge sharpening at the screen's size (see <see cref="SharpenPass"/>).</summary>
     public const string Sharpen = "OMBRIX/SGSR";
 
-    /// <summary>The masked bloom's filter, down, copy, up and composite passes, with the filter into the first level and the added composite (see <see cref="BloomPasses"/>).</summary>
+    /// <summary>The masked bloom's filter, down, copy, up and composite passes (see <see cref="BloomPasses"/>).</summary>
     public const string Bloom = "OMBRIX/Bloom";
 
     /// <summary>The screen cloud (see <see cref="ScreenCloudPass"/>).</summary>
@@ -96,7 +96,7 @@ internal static class BuiltInShaders
         new(KawaseBlur, KawaseBlurPass.Run),
         new(ScreenFog, ScreenFogPass.Run),
         new(Sharpen, SharpenPass.Run),
-        new(BloomPasses.All, Bloom) { AddingPasses = BloomPasses.Adding },
+        new(BloomPasses.All, Bloom),
         new(ScreenCloud, ScreenCloudPass.Run),
         new(ScreenShock, ScreenShockPass.Run),
         new(ScreenRaw, CopyPass.Run),

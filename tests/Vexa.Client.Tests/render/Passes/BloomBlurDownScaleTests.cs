@@ -54,58 +54,25 @@ public sealed class BloomBlurDownScaleTests : IDisposable
     [Theory]
     [InlineData(4)]
     [InlineData(2)]
-    public void The_short_bloom_draws_the_picture_of_the_full_chain_it_replaces(int blurTime)
+    public void The_bloom_composites_over_a_copy_of_the_camera_colour_and_spreads_the_bright_spot(int blurTime)
     {
-        var shortChain = BloomedPicture(Bloom(blurTime));
-        var fullChain = BloomedPicture(new FullChainBloomFeature(Bloom(blurTime)));
+        var picture = BloomedPicture(Bloom(blurTime));
 
-        int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
-        Assert.True(worst <= 2, $"the short bloom differs from the full chain by {worst} / 255");
-        Assert.NotEqual(Ramp(), shortChain);
-    }
-
-    [Theory]
-    [InlineData(63, 41)]
-    [InlineData(64, 41)]
-    [InlineData(50, 30)]
-    public void The_bloom_of_any_camera_size_draws_the_picture_of_the_full_chain(int width, int height)
-    {
-        var shortChain = BloomedPicture(Bloom(4), width, height);
-        var fullChain = BloomedPicture(new FullChainBloomFeature(Bloom(4)), width, height);
-
-        int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
-        Assert.True(worst <= 2, $"the {width} × {height} bloom differs from the full chain by {worst} / 255");
-        Assert.NotEqual(Enumerable.Range(0, width * height).Select(i => PictureFeature.At(i % width, i / width)).ToArray(), shortChain);
-    }
-
-    [Theory]
-    [InlineData(0.6f, 1f, 1f, 1f)]
-    [InlineData(1f, 0.5f, 0.9f, 0.2f)]
-    [InlineData(1.5f, 1f, 1f, 1f)]
-    [InlineData(1f, 1.3f, 0.4f, 1f)]
-    [InlineData(0.8f, 1f, -0.5f, 1f)]
-    public void The_bloom_of_any_tint_and_intensity_draws_the_picture_of_the_full_chain(float intensity, float r, float g, float b)
-    {
-        OmbrixBloomRF Tinted()
-        {
-            var bloom = Bloom(4);
-            bloom.Intensity = intensity;
-            bloom.Tint = new Vector4(r, g, b, 1f);
-            return bloom;
-        }
-        var shortChain = BloomedPicture(Tinted());
-        var fullChain = BloomedPicture(new FullChainBloomFeature(Tinted()));
-
-        int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
-        Assert.True(worst <= 2, $"the bloom of intensity {intensity} and tint ({r}, {g}, {b}) differs from the full chain by {worst} / 255");
-        Assert.NotEqual(Ramp(), shortChain);
+        var copy = Shader.GetGlobalRenderTexture("_BloomBlitTex");
+        Assert.NotNull(copy);
+        Assert.Equal((64, 40), (copy.Width, copy.Height));
+        var kept = ScreenPassesTests.Pixel(copy, 2, 30);
+        var ramp = PictureFeature.At(2, 30);
+        Assert.True(Math.Abs(kept.R - ramp.R) <= 2 && Math.Abs(kept.G - ramp.G) <= 2 && Math.Abs(kept.B - ramp.B) <= 2, $"the copy holds {kept} for {ramp}");
+        var nearSpot = picture[(18 * 64) + 25];
+        Assert.True(nearSpot.R > PictureFeature.At(25, 18).R, "the spot's bloom does not reach its neighbours");
     }
 
     [WindowTheory]
     [InlineData(0.6f, 1f)]
     [InlineData(1f, 0.5f)]
     [InlineData(1.5f, 1f)]
-    public void The_cards_bloom_draws_the_picture_of_the_cards_full_chain(float intensity, float blue)
+    public void The_cards_bloom_draws_the_computed_picture(float intensity, float blue)
     {
         OmbrixBloomRF Tinted()
         {
@@ -118,12 +85,13 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.True(host.Open());
         try
         {
-            var shortChain = OnCard(Tinted());
-            var fullChain = OnCard(new FullChainBloomFeature(Tinted()));
+            var onCard = OnCard(Tinted());
+            var computed = BloomedPicture(Tinted());
 
-            int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
-            Assert.True(worst <= 2, $"on the card the bloom of intensity {intensity} differs from the full chain by {worst} / 255");
-            Assert.NotEqual(Ramp(), shortChain);
+            int worst = onCard.Zip(computed).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+            // The card's packed float targets round otherwise than the computed ones.
+            Assert.True(worst <= 8, $"on the card the bloom of intensity {intensity} differs from the computed one by {worst} / 255");
+            Assert.NotEqual(Ramp(), onCard);
         }
         finally
         {
@@ -142,17 +110,6 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         var target = ScreenPassesTests.Picture(camera.TargetTexture);
         return Enumerable.Range(0, target.Width * target.Height).Select(i => target.GetPixel(i % target.Width, i / target.Width)).ToArray();
     }
-
-    [Theory]
-    [InlineData(1f, 1f, 1f, 0.6f, true)]
-    [InlineData(1f, 1f, 1f, 1f, true)]
-    [InlineData(0.5f, 0.9f, 0.2f, 1f, true)]
-    [InlineData(1f, 1f, 1f, 1.5f, false)]
-    [InlineData(1.3f, 0.4f, 1f, 1f, false)]
-    [InlineData(1f, -0.5f, 1f, 0.8f, false)]
-    [InlineData(1f, 1f, 1f, float.NaN, false)]
-    public void The_bloom_is_made_ready_to_add_only_where_tint_times_intensity_stays_within_zero_and_one(float r, float g, float b, float intensity, bool readyMade) =>
-        Assert.Equal(readyMade, OmbrixBloomRF.CustomRenderPass.AddsReadyMadeBloom(new Vector4(r, g, b, 1f), intensity));
 
     // A ramp with a bright spot, 64 × 40 unless told, through the feature.
     private Color32[] BloomedPicture(ScriptableRendererFeature bloom, int width = 64, int height = 40)
@@ -288,53 +245,6 @@ public sealed class BloomBlurDownScaleTests : IDisposable
                     }
                 }
                 Graphics.Blit(picture, target);
-            }
-        }
-    }
-
-    // The bloom as its full chain draws it, with the bloom feature's values: the full-size threshold, each level's
-    // down-sample and copy, the up chain from the lowest copy, the camera colour's copy and the composite over it.
-    private sealed class FullChainBloomFeature(OmbrixBloomRF values) : ScriptableRendererFeature
-    {
-        private readonly FullChainPass _pass = new(values) { renderPassEvent = RenderPassEvent.BeforeRenderingPostProcessing };
-
-        public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData) => renderer.EnqueuePass(_pass);
-
-        private sealed class FullChainPass(OmbrixBloomRF values) : ScriptableRenderPass
-        {
-            public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
-            {
-                var material = values.bloomMat!;
-                int levels = values.BlurTime, colour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
-                var size = renderingData.cameraData.cameraTargetDescriptor;
-                int Id(string name) => Shader.PropertyToID("_FullChain" + name);
-                var cmd = CommandBufferPool.Get("Full chain");
-                cmd.SetGlobalTexture("_BloomMaskTex", default(RenderTargetIdentifier));
-                material.SetVector("_Params", OmbrixBloomRF.CustomRenderPass.Params(values.Scatter, values.Clamp, values.Threshold));
-                material.SetFloat("_BloomMaskStrength", values.BloomMaskStrength);
-                cmd.GetTemporaryRT(Id("Filter"), size.width, size.height, 0, FilterMode.Bilinear);
-                cmd.Blit(colour, Id("Filter"), material, 0);
-                for (int i = 0; i < levels; i++)
-                {
-                    var (w, h) = OmbrixBloomRF.CustomRenderPass.MipSize(size.width, size.height, i);
-                    cmd.GetTemporaryRT(Id("Down" + i), w, h, 0, FilterMode.Bilinear);
-                    cmd.GetTemporaryRT(Id("Up" + i), w, h, 0, FilterMode.Bilinear);
-                    cmd.Blit(i == 0 ? Id("Filter") : Id("Up" + (i - 1)), Id("Down" + i), material, 1);
-                    cmd.Blit(Id("Down" + i), Id("Up" + i), material, 2);
-                }
-                for (int j = levels - 2; j >= 0; j--)
-                {
-                    cmd.SetGlobalTexture("_MainTexLowMip", Id("Up" + (j + 1)));
-                    cmd.Blit(Id("Down" + j), Id("Up" + j), material, 3);
-                }
-                cmd.GetTemporaryRT(Id("Scene"), size.width, size.height, 0, FilterMode.Bilinear);
-                cmd.Blit(colour, Id("Scene"));
-                cmd.SetGlobalTexture("_BloomBlitTex", Id("Scene"));
-                material.SetFloat("BloomIntensity", values.Intensity);
-                material.SetVector("BloomTint", values.Tint);
-                cmd.Blit(Id("Up0"), colour, material, 4);
-                context.ExecuteCommandBuffer(cmd);
-                CommandBufferPool.Release(cmd);
             }
         }
     }
