@@ -48,11 +48,6 @@ public sealed class Shader
     /// </summary>
     internal bool DrawnWithTheScene => PassTags.Count == 0 || PassTags.Contains(ForwardLitPass) || PassTags.Contains(DefaultUnlitPass);
 
-    /// <summary>The picture passes that add their result to what the destination holds instead of replacing it.</summary>
-    internal IReadOnlySet<int> AddingPasses { get; init; } = NoAddingPasses;
-
-    private static readonly HashSet<int> NoAddingPasses = [];
-
     /// <summary>The texture properties the shader declares beyond what its materials set, such as a reflection it samples.</summary>
     internal IReadOnlySet<string> DeclaredProperties { get; init; } = NoPassTags;
 

@@ -15,13 +15,10 @@ internal sealed partial class PictureProgram
     private const string BoundPrefix = "_Has";
     private const string SourceSizeName = "_SourceSize";
 
-    private const string UnderneathName = "vexaUnderneath";
-
     private readonly List<(string Name, string Type, int Location)> _uniforms = [];
     private readonly Dictionary<string, int> _boundFlags = new(StringComparer.Ordinal);
     private readonly int _passLocation;
     private readonly int _sourceSizeLocation;
-    private readonly string _source;
 
     // The values of the last pass taken (see Take), one slot per declared uniform, so the pass can be drawn later
     // as it stood when it was asked for.
@@ -32,19 +29,14 @@ internal sealed partial class PictureProgram
     private float _pass;
     private Vector4 _sourceSize;
 
-    private PictureProgram? _overUnderneath;
-    private bool _overUnderneathTried;
-    private int _underneathLocation = -1;
-
     private PictureProgram(Raylib_cs.Shader program, string source, bool copiesSource)
     {
         Program = program;
         CopiesSource = copiesSource;
-        _source = source;
         foreach (Match match in UniformPattern().Matches(source))
         {
             string type = match.Groups[1].Value, name = match.Groups[2].Value;
-            if (name is "texture0" or PassIndexName or SourceSizeName or UnderneathName || name.StartsWith(BoundPrefix, StringComparison.Ordinal))
+            if (name is "texture0" or PassIndexName or SourceSizeName || name.StartsWith(BoundPrefix, StringComparison.Ordinal))
             {
                 continue;
             }
@@ -104,20 +96,6 @@ internal sealed partial class PictureProgram
                     break;
             }
         }
-        _overUnderneath?.Take(material, pass, source);
-    }
-
-    /// <summary>Whether the pass taken last reads that target (beside its source, which the caller knows).</summary>
-    public bool Reads(RenderTexture target)
-    {
-        for (int i = 0; i < _textures.Length; i++)
-        {
-            if (_uniforms[i].Location >= 0 && ReferenceEquals(_textures[i], target))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>Makes the card copies of the textures the pass taken reads; before drawing starts, as making one leaves its frame buffer.</summary>
@@ -176,57 +154,10 @@ internal sealed partial class PictureProgram
         }
     }
 
-    /// <summary>
-    /// This program with the colour under each pixel added to what it writes, both clamped as an adding blend into
-    /// an 8-bit target clamps them: drawn with blending off it gives what the pass added onto that picture gives.
-    /// Null when the source does not compile so. Its values are the ones this program takes.
-    /// </summary>
-    public PictureProgram? OverUnderneath()
-    {
-        if (!_overUnderneathTried)
-        {
-            _overUnderneathTried = true;
-            if (MainHead().IsMatch(_source))
-            {
-                string source = MainHead().Replace(_source, "void vexaPassMain()", 1) + OverUnderneathMain;
-                _overUnderneath = Compile(source, false);
-                if (_overUnderneath is { } over)
-                {
-                    over._underneathLocation = Raylib.GetShaderLocation(over.Program, UnderneathName);
-                }
-            }
-        }
-        return _overUnderneath;
-    }
-
-    /// <summary>Reads the colour under each pixel from that texture, texel for pixel.</summary>
-    public void SetUnderneath(Raylib_cs.Texture2D underneath)
-    {
-        if (_underneathLocation >= 0)
-        {
-            Raylib.SetShaderValueTexture(Program, _underneathLocation, underneath);
-        }
-    }
-
-    // The pixel's own texel, by its place in the frame buffer: the one a plain copy of the picture puts there.
-    private const string OverUnderneathMain = """
-
-        uniform sampler2D vexaUnderneath;
-        void main()
-        {
-            vexaPassMain();
-            finalColor = min(clamp(finalColor, 0.0, 1.0) + texelFetch(vexaUnderneath, ivec2(gl_FragCoord.xy), 0), vec4(1.0));
-        }
-        """;
-
     public void Unload()
     {
-        _overUnderneath?.Unload();
         Raylib.UnloadShader(Program);
     }
-
-    [GeneratedRegex(@"\bvoid\s+main\s*\(\s*(void)?\s*\)")]
-    private static partial Regex MainHead();
 
     [GeneratedRegex(@"uniform\s+(float|vec4|mat4|sampler2D)\s+(\w+)\s*;")]
     private static partial Regex UniformPattern();

@@ -36,8 +36,7 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
     {
         var whole = ViewportRect.Whole(target.Width, target.Height);
         var area = camera.DrawnArea is { } part ? Within(part, target.Width, target.Height) : whole;
-        // Drawn whole, the target is cleared first: nothing it held before is seen again.
-        var card = area == whole && area.Width > 0 && area.Height > 0 ? device.CardToRedraw(target) : device.Card(target);
+        var card = device.Card(target);
         Raylib.BeginTextureMode(card.Frame);
         // Nothing can land in an empty part: the pixels keep what they held, as they do outside any part.
         if (area.Width > 0 && area.Height > 0)

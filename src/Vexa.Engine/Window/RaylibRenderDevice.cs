@@ -13,19 +13,12 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly Dictionary<string, GpuPictureShader?> _shaders = new(StringComparer.Ordinal);
     private readonly List<RenderTexture> _targets = [];
     private readonly Func<RenderTexture, GpuTarget> _card;
-    private readonly Func<RenderTexture, GpuTarget> _asHeld;
     private RenderTexture? _scratch;
 
-    public RaylibRenderDevice() => (_card, _asHeld) = (Card, AsHeld);
+    public RaylibRenderDevice() => _card = Card;
 
     /// <summary>The card's copy of a target, made or refreshed from its surface when that changed on this side.</summary>
     public GpuTarget Card(RenderTexture target)
-    {
-        SettleFor(target);
-        return CardAsItStands(target);
-    }
-
-    private GpuTarget CardAsItStands(RenderTexture target)
     {
         if (target.DeviceData is not GpuTarget card)
         {
@@ -40,10 +33,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         return card;
     }
 
-    // The card's copy as it stood when the held pass was taken, whatever this side's surface did since: the pass
-    // made it current then.
-    private GpuTarget AsHeld(RenderTexture target) => target.DeviceData as GpuTarget ?? CardAsItStands(target);
-
     /// <summary>Marks that drawing on the card changed the target.</summary>
     public static void Drawn(GpuTarget card)
     {
@@ -51,84 +40,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         card.Changed();
     }
 
-    /// <summary>
-    /// The target whose picture the window shows this frame (see <see cref="Show"/>). An adding pass into it is held
-    /// back: shown, it is drawn once onto the window together with the target's picture, instead of being added
-    /// into the target and the target then copied. Any other use of the target, of the pass's source or of a texture
-    /// the pass reads carries the held pass out first, as it would have been drawn.
-    /// </summary>
-    public RenderTexture? ShownTarget { get; set; }
-
-    /// <summary>How many adding passes were drawn onto the window with the picture they added to.</summary>
-    public int AddsShownOnWindow { get; private set; }
-
-    /// <summary>How many held-back adding passes were carried out into their target.</summary>
-    public int AddsCarriedOut { get; private set; }
-
-    // The adding pass held back, with its values taken (see PictureProgram.Take); shown once the window drew it.
-    private PictureProgram? _heldProgram;
-    private RenderTexture? _heldSource;
-    private RenderTexture? _heldDestination;
-
-    /// <summary>
-    /// Shows the target's colour on the window, whose size it has, as the pixels stand: with the adding pass held back
-    /// for it drawn over it in one go when there is one, else copied.
-    /// </summary>
+    /// <summary>Shows the target's colour on the window, whose size it has, as the pixels stand.</summary>
     public void Show(RenderTexture target)
     {
-        int width = target.Width, height = target.Height;
-        if (_heldProgram is { } held && ReferenceEquals(_heldDestination, target) && held.OverUnderneath() is { } over
-            && Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height)
-        {
-            var from = AsHeld(_heldSource!);
-            var under = AsHeld(target);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthTest();
-            Rlgl.DisableColorBlend();
-            Raylib.BeginShaderMode(over.Program);
-            over.Apply(_asHeld);
-            over.SetUnderneath(under.Frame.Texture);
-            Quad(from, width, height);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndShaderMode();
-            Rlgl.EnableColorBlend();
-            AddsShownOnWindow++;
-            // The target itself still lacks the pass: it stays held until the target is drawn over whole or used.
-            return;
-        }
         var card = Card(target);
-        FramebufferCopy.Colour(card.Frame.Id, FramebufferCopy.Screen, width, height);
-    }
-
-    /// <summary>
-    /// The card's copy of a target the caller is about to draw over whole, colour and depth, before anything reads
-    /// it: a pass held back for it would be drawn over, and is dropped.
-    /// </summary>
-    public GpuTarget CardToRedraw(RenderTexture target)
-    {
-        if (_heldProgram is not null && ReferenceEquals(_heldDestination, target))
-        {
-            (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
-        }
-        return Card(target);
-    }
-
-    // Carries out the held pass when it touches the target.
-    private void SettleFor(RenderTexture target)
-    {
-        if (_heldProgram is { } held
-            && (ReferenceEquals(target, _heldDestination) || ReferenceEquals(target, _heldSource) || held.Reads(target)))
-        {
-            CarryOut();
-        }
-    }
-
-    private void CarryOut()
-    {
-        var (program, source, destination) = (_heldProgram!, _heldSource!, _heldDestination!);
-        (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
-        Draw(source, destination, program, adding: true, _asHeld);
-        AddsCarriedOut++;
+        FramebufferCopy.Colour(card.Frame.Id, FramebufferCopy.Screen, target.Width, target.Height);
     }
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material, int pass)
@@ -139,8 +55,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Blit(source, scratch, null, 0);
             source = scratch;
         }
-        SettleFor(source);
-        SettleFor(destination);
         PictureProgram? shader = null;
         if (material is not null && (shader = ShaderOf(material.Shader)?.ProgramFor(pass)) is null)
         {
@@ -153,61 +67,30 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Copy(Card(source), Card(destination), source.Width, source.Height);
             return;
         }
-        // The values the held pass was taken with live in its program.
-        if (shader is not null && ReferenceEquals(shader, _heldProgram))
-        {
-            CarryOut();
-        }
-        // An adding pass sums its colour and alpha into the destination; any other replaces what it held.
-        bool adding = material is not null && material.Shader.AddingPasses.Contains(pass);
-        if (shader is not null && adding && ReferenceEquals(destination, ShownTarget) && shader.OverUnderneath() is not null)
-        {
-            if (_heldProgram is not null)
-            {
-                CarryOut();
-            }
-            shader.Take(material!, pass, source);
-            Card(source);
-            Card(destination);
-            shader.Prepare(_card);
-            (_heldProgram, _heldSource, _heldDestination) = (shader, source, destination);
-            return;
-        }
         shader?.Take(material!, pass, source);
-        Draw(source, destination, shader, adding, _card);
+        Draw(source, destination, shader, _card);
     }
 
     // The pass, with the values its program took, drawn over the whole destination.
-    private static void Draw(RenderTexture source, RenderTexture destination, PictureProgram? shader, bool adding, Func<RenderTexture, GpuTarget> card)
+    private static void Draw(RenderTexture source, RenderTexture destination, PictureProgram? shader, Func<RenderTexture, GpuTarget> card)
     {
         var from = card(source);
         var to = card(destination);
         shader?.Prepare(card);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
-        if (adding)
-        {
-            Rlgl.SetBlendMode(BlendMode.AddColors);
-        }
-        else
-        {
-            Rlgl.DisableColorBlend();
-        }
+        Rlgl.DisableColorBlend();
         if (shader is not null)
         {
             Raylib.BeginShaderMode(shader.Program);
             shader.Apply(card);
         }
         Quad(from, destination.Width, destination.Height);
-        // The batch is drawn late; drawn now, while blending is off (or adding), the pass replaces (or adds to) what the destination held.
+        // The batch is drawn late; drawn now, while blending is off, the pass replaces what the destination held.
         Rlgl.DrawRenderBatchActive();
         if (shader is not null)
         {
             Raylib.EndShaderMode();
-        }
-        if (adding)
-        {
-            Rlgl.SetBlendMode(BlendMode.Alpha);
         }
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
@@ -406,7 +289,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public unsafe void Download(RenderTexture target)
     {
-        SettleFor(target);
         if (target.DeviceData is not GpuTarget { CardIsNewer: true } card)
         {
             return;
@@ -470,12 +352,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Release(RenderTexture target)
     {
-        // A pass held back for a picture that goes away has nothing left to change.
-        if (ReferenceEquals(target, _heldDestination))
-        {
-            (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
-        }
-        SettleFor(target);
         if (target.DeviceData is GpuTarget card)
         {
             card.Unload();
@@ -486,7 +362,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Dispose()
     {
-        (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
         foreach (var target in _targets.ToArray())
         {
             Release(target);

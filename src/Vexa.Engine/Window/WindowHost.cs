@@ -323,17 +323,17 @@ public sealed class WindowHost : IDisposable
             _screenTarget?.Release();
             _screenTarget = new RenderTexture(drawnWidth, drawnHeight, 24) { name = "ScreenColour" };
         }
-        _device!.ShownTarget = _screenTarget;
+        var device = _device!;
         main.RenderInto(_screenTarget);
         // A window shows no alpha: the player sees the colours the camera drew, as the target holds them, not
         // blended by their alpha over the window's clear. A picture of the window's size is shown as it stands.
         if (drawnWidth == width && drawnHeight == height)
         {
-            _device.Show(_screenTarget);
+            device.Show(_screenTarget);
         }
         else
         {
-            var card = _device.Card(_screenTarget);
+            var card = device.Card(_screenTarget);
             // One drawn below the window's size by the dynamic resolution is stretched over it.
             Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(card.Frame.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);

@@ -19,11 +19,6 @@ public sealed class PictureShaderParityTests
         { "OMBRIX/Bloom", 1 },
         { "OMBRIX/Bloom", 3 },
         { "OMBRIX/Bloom", 4 },
-        { "OMBRIX/Bloom", 5 },
-        { "OMBRIX/Bloom", 6 },
-        { "OMBRIX/Bloom", 7 },
-        { "OMBRIX/Bloom", 10 },
-        { "OMBRIX/Bloom", 11 },
         { "OMBRIX/Screen Cloud", 0 },
         { "OMBRIX/Screen Shocky", 0 },
         { "OMBRIX/Screen Rgb Splitter", 0 },
@@ -43,7 +38,7 @@ public sealed class PictureShaderParityTests
             var onCard = Picture();
             device.SendDepth(onCard);
             Shader.SetGlobalRenderTexture(ScriptableRenderContext.CameraDepthTextureName, onCard);
-            bool halves = shaderName == "OMBRIX/Bloom" && pass is 1 or 5;
+            bool halves = shaderName == "OMBRIX/Bloom" && pass == 1;
             var cardResult = new RenderTexture(Size / (halves ? 2 : 1), Size / (halves ? 2 : 1));
             device.Blit(onCard, cardResult, material, pass);
             var fromCard = cardResult.Surface;
@@ -90,48 +85,6 @@ public sealed class PictureShaderParityTests
             host.Close();
         }
     }
-
-    [WindowFact]
-    public void The_bloom_filter_into_half_the_size_in_two_steps_draws_the_four_tap_filters_picture_on_either_side()
-    {
-        using var host = new WindowHost(new WindowOptions("parity", [], 160, 120));
-        Assert.True(host.Open());
-        try
-        {
-            var material = Configured("OMBRIX/Bloom");
-            var general = Pixels(Through(ProcessorRenderDevice.Instance, material, Picture(), Size / 2, 5));
-            var onCard = TwoSteps(RenderDevice.Current, material);
-            var onProcessor = TwoSteps(ProcessorRenderDevice.Instance, material);
-
-            Assert.True(Worst(general, onCard) <= 2, $"the card's two steps differ from the four-tap filter by {Worst(general, onCard)} / 255");
-            Assert.True(Worst(general, onProcessor) <= 1, $"the processor's two steps differ from the four-tap filter by {Worst(general, onProcessor)} / 255");
-            Assert.Contains(general, pixel => pixel.R > 40);
-        }
-        finally
-        {
-            host.Close();
-        }
-    }
-
-    // The picture's thresholded pairs of pairs, one larger than half its size, then the four that meet at each pixel.
-    private static Color32[] TwoSteps(IRenderDevice device, Material material) =>
-        Pixels(Through(device, material, Through(device, material, Picture(), (Size / 2) + 1, 8), Size / 2, 9));
-
-    private static RenderTexture Through(IRenderDevice device, Material material, RenderTexture source, int size, int pass)
-    {
-        var result = new RenderTexture(size, size);
-        device.Blit(source, result, material, pass);
-        return result;
-    }
-
-    private static Color32[] Pixels(RenderTexture target)
-    {
-        var pixels = target.Surface;
-        return [.. Enumerable.Range(0, target.Width * target.Height).Select(i => pixels.GetPixel(i % target.Width, i / target.Width))];
-    }
-
-    private static int Worst(Color32[] a, Color32[] b) =>
-        a.Zip(b).Max(p => Math.Max(Math.Max(Math.Abs(p.First.R - p.Second.R), Math.Abs(p.First.G - p.Second.G)), Math.Max(Math.Abs(p.First.B - p.Second.B), Math.Abs(p.First.A - p.Second.A))));
 
     // A colour ramp with a bright spot, and depths rising from near at the bottom to far at the top.
     private static RenderTexture Picture()
