@@ -162,7 +162,7 @@ public static class GlobalEvent
     public static ModuleEvent<object?> OnSwitchBattleCameraDefaultParam = new();
     public static ModuleEvent<int, int> OnActiveSceneVirtualCamera = new();
     public static ModuleEvent<bool> OnPlayTimelineEvent = new();
-    public static ModuleEvent<string, Component, TimelineEventData, float> OnTimelineEvent = new();
+    public static ModuleEvent<string, TimelinePlayer, TimelineEventData, float> OnTimelineEvent = new();
     public static ModuleEvent<int, bool> OnTimelinePlayStateChangeEvent = new();
     public static ModuleEvent<E_EntityType, int, bool> OnEntityTempVisibityChange = new();
     public static ModuleEvent<ProtoMsg.AllSkillNotice> OnRefreshAllSkillNoticeEvent = new();

@@ -284,8 +284,8 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         }
     }
 
-    private void OnTimelineEvent(string trigger, Component director, TimelineEventData data, float time) =>
-        OnTimelineEventHandler(trigger, director as TimelinePlayer, data, time);
+    private void OnTimelineEvent(string trigger, TimelinePlayer director, TimelineEventData data, float time) =>
+        OnTimelineEventHandler(trigger, director, data, time);
 
     public void OnTimelineEventHandler(string trigger, TimelinePlayer? director, TimelineEventData? data, float time)
     {

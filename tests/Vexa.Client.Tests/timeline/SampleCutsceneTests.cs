@@ -46,7 +46,7 @@ public sealed class SampleCutsceneTests : IDisposable
         var cutscene = (AssetLoaders.Current.Instantiate("cutscenes/greenvale_intro").WaitForCompletion() as SceneObject)!;
         var player = cutscene.GetComponent<TimelinePlayer>()!;
         var heard = new List<(TimelineEventDefine Kind, float Time, string Arg)>();
-        Action<string, Component, TimelineEventData, float> listener = (_, _, data, time) => heard.Add((data.EventType, time, data.EventArgs.FirstOrDefault() ?? ""));
+        Action<string, TimelinePlayer, TimelineEventData, float> listener = (_, _, data, time) => heard.Add((data.EventType, time, data.EventArgs.FirstOrDefault() ?? ""));
         GlobalEvent.OnTimelineEvent.AddListener(listener);
         try
         {

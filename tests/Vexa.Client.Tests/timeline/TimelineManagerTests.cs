@@ -273,8 +273,8 @@ public sealed class TimelineManagerTests : IDisposable
     [Fact]
     public void A_marker_hands_each_of_its_events_in_order_with_its_trigger_and_rounded_time()
     {
-        var heard = new List<(string Trigger, Component Director, TimelineEventDefine Kind, float Time)>();
-        Action<string, Component, TimelineEventData, float> listener = (trigger, director, data, time) => heard.Add((trigger, director, data.EventType, time));
+        var heard = new List<(string Trigger, TimelinePlayer Director, TimelineEventDefine Kind, float Time)>();
+        Action<string, TimelinePlayer, TimelineEventData, float> listener = (trigger, director, data, time) => heard.Add((trigger, director, data.EventType, time));
         GlobalEvent.OnTimelineEvent.AddListener(listener);
         try
         {
@@ -430,7 +430,7 @@ public sealed class TimelineManagerTests : IDisposable
     public void A_marker_reports_its_time_rounded_to_three_decimals_halves_to_even(double at, float reported)
     {
         var heard = new List<float>();
-        Action<string, Component, TimelineEventData, float> listener = (_, _, _, time) => heard.Add(time);
+        Action<string, TimelinePlayer, TimelineEventData, float> listener = (_, _, _, time) => heard.Add(time);
         GlobalEvent.OnTimelineEvent.AddListener(listener);
         try
         {

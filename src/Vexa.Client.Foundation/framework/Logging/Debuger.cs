@@ -44,13 +44,10 @@ public static class Debuger
         }
     }
 
-    public static void Log(string tag, string format, params object?[] args)
-    {
-        if (EnableLog)
-        {
-            Log(tag, string.Format(CultureInfo.InvariantCulture, format, args));
-        }
-    }
+    // The format is filled before the switch is asked, so a format that does not fit its arguments fails its
+    // caller whether or not information lines are written.
+    public static void Log(string tag, string format, params object?[] args) =>
+        Log(tag, string.Format(CultureInfo.InvariantCulture, format, args));
 
     public static void LogWarning(object? message) => Write(LogLevel.Warning, GetLogTime() + TextOf(message));
 

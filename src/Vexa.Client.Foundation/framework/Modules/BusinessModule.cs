@@ -77,26 +77,8 @@ public abstract class BusinessModule : Module
         var declared = handler.GetParameters();
         var parameters = declared.Length == 0
             ? null
-            : WithOptionalDefaults(declared, args ?? throw new ArgumentNullException(nameof(args), $"Message {msg} to {Name} needs arguments."));
+            : args ?? throw new ArgumentNullException(nameof(args), $"Message {msg} to {Name} needs arguments.");
         handler.Invoke(this, BindingFlags.DoNotWrapExceptions, null, parameters, null);
-    }
-
-    // Senders may leave out trailing optional arguments; those take the handler's defaults.
-    private static object?[] WithOptionalDefaults(ParameterInfo[] declared, object?[] args)
-    {
-        if (args.Length >= declared.Length || !declared[args.Length].IsOptional)
-        {
-            return args;
-        }
-
-        var padded = new object?[declared.Length];
-        args.CopyTo(padded, 0);
-        for (int i = args.Length; i < declared.Length; i++)
-        {
-            padded[i] = Type.Missing;
-        }
-
-        return padded;
     }
 
     /// <summary>The base hide step: hands control back to the module this one was opened over.</summary>

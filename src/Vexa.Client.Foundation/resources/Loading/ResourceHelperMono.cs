@@ -29,6 +29,9 @@ public static class ResourceHelperMono
     public static string SoundBankPath = "Audio/SoundBanks/";
     public static string AvgFg = "AVGRes/Fg/";
 
+    /// <summary>A scratch builder that scripts may use for their paths.</summary>
+    public static System.Text.StringBuilder path = new();
+
     public static SceneObject? LoadGlobalModules() => Named(InstantiateBuiltIn(GlobalModule), "Modules");
 
     /// <summary>Asks the resource service for the global module template.</summary>

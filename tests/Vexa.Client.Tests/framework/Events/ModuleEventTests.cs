@@ -102,6 +102,19 @@ public class ModuleEventTests
     }
 
     [Fact]
+    public void An_empty_listener_is_not_registered_so_raises_still_reach_the_others()
+    {
+        var onChange = new ModuleEvent<int>();
+        onChange.AddListener(null!);
+        onChange.AddListener(First);
+        onChange.RemoveListener(null!);
+
+        onChange.Invoke(1);
+
+        Assert.Equal(["first 1"], _calls);
+    }
+
+    [Fact]
     public void Typed_events_hand_their_arguments_in_order()
     {
         var four = new ModuleEvent<int, long, string, string>();

@@ -41,6 +41,18 @@ public class MathUtilitiesHitTests
         { new Vector3(0, 0, -1), 179f, 5, false },      // straight behind
     };
 
+    [Fact]
+    public void A_target_on_the_fan_axis_is_hit_whatever_the_heading()
+    {
+        for (int degrees = 0; degrees < 360; degrees++)
+        {
+            float radians = degrees * MathF.PI / 180f;
+            var axis = Vector3.Normalize(new Vector3(MathF.Cos(radians), 0, MathF.Sin(radians)));
+
+            Assert.True(MathUtilities.UmbrellaAttact(Vector3.Zero, axis, axis * 3.7f, 1f, 5f), $"heading {degrees}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(FanCases))]
     public void UmbrellaAttact_takes_the_half_opening_and_full_3D_distance(Vector3 target, float angle, float radius, bool hit)

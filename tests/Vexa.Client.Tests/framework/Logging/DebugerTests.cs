@@ -94,6 +94,15 @@ public sealed class DebugerTests : IDisposable
     }
 
     [Fact]
+    public void A_format_that_does_not_fit_its_arguments_fails_the_caller_also_while_information_lines_are_off()
+    {
+        using var log = new LogCapture();
+
+        Assert.Throws<FormatException>(() => Debuger.Log("Net", "{0}-{1}", 7));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void The_prefix_is_the_device_name_and_lines_leave_the_file_alone_by_default()
     {
         using var data = new TempDataFolder();

@@ -151,6 +151,7 @@ public sealed class ModuleManagerTests : IDisposable
 
         Assert.ThrowsAny<ArgumentException>(() => Manager.SendMessage(Name.LoginModule, "OnOpen", [42]));
         Assert.ThrowsAny<Exception>(() => Manager.SendMessage(Name.LoginModule, "OnOpen", ["a", "b"]));
+        Assert.ThrowsAny<Exception>(() => Manager.SendMessage(Name.LoginModule, "OnPick", ["a"]));
         Assert.Throws<ArgumentNullException>(() => Manager.SendMessage(Name.LoginModule, "OnOpen", null));
         Assert.Throws<InvalidOperationException>(() => Manager.SendMessage(Name.LoginModule, "OnFail", ["why"]));
     }

@@ -31,6 +31,9 @@ public abstract class RecordingModule : BusinessModule
     protected void OnRefresh() => Journal.Add($"{Name}.OnRefresh");
 
     [ModuleMessageHandler]
+    public void OnPick(string what, int count = 1) => Journal.Add($"{Name}.OnPick({what}, {count})");
+
+    [ModuleMessageHandler]
     public void OnFail(string why) => throw new InvalidOperationException(why);
 
     public void NotAHandler() => Journal.Add($"{Name}.NotAHandler");
