@@ -81,12 +81,13 @@ public sealed class TaggedHolderTests
     }
 
     [Fact]
-    public void Rewriting_a_trigger_stage_keeps_its_conditions()
+    public void Rewriting_a_trigger_stage_keeps_its_conditions_and_reading_leaves_their_holders_kinds_at_0()
     {
         var stage = SkillJsonText.Read<StageTrigger>("""
             { "TriggerCount": 1, "StageEnum": 104, "ConditionGroup": [ { "TriggerTypeEnum": 1, "TriggerArg": { "DataHurt": { "CompOperator": 3, "Value": 50 } } } ] }
             """);
 
+        Assert.Equal(0, (int)Assert.Single(stage.ConditionGroup).TriggerArg!.TriggerTypeEnum);
         var rewritten = SkillJsonText.Read<StageTrigger>(SkillJsonText.Written(stage).ToString(Formatting.None));
 
         var condition = Assert.Single(rewritten.ConditionGroup);

@@ -27,15 +27,14 @@ public sealed class StageTrigger : StageBase
     [JsonIgnore]
     public IReadOnlyList<EnumOption> _stageenum => EnumDefineMap._triggerstageenum;
 
+    // The editor's entries are tagged copies: the conditions read keep their holders' own kinds at 0, as read.
     [OnDeserialized]
     internal void OnDeserializedMethod(StreamingContext context)
     {
         ConditionGroupInEditor = [];
         foreach (var condition in ConditionGroup)
         {
-            var arg = condition.TriggerArg ?? new TriggerTypeEnumSerialize();
-            arg.TriggerTypeEnum = condition.TriggerTypeEnum;
-            ConditionGroupInEditor.Add(arg);
+            ConditionGroupInEditor.Add((condition.TriggerArg ?? new TriggerTypeEnumSerialize()).Tagged(condition.TriggerTypeEnum));
         }
     }
 

@@ -8,6 +8,14 @@ public sealed class TriggerTypeEnumSerialize
     [JsonIgnore]
     public TriggerTypeEnum TriggerTypeEnum;
 
+    /// <summary>A copy of this holder, sharing its members, tagged with that kind.</summary>
+    internal TriggerTypeEnumSerialize Tagged(TriggerTypeEnum kind)
+    {
+        var copy = (TriggerTypeEnumSerialize)MemberwiseClone();
+        copy.TriggerTypeEnum = kind;
+        return copy;
+    }
+
     public TriggerTypeEnumDataHurt DataHurt = new();
 
     public TriggerTypeEnumDataCure DataCure = new();

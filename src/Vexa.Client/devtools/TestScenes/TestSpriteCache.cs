@@ -46,6 +46,7 @@ public sealed class TestSpriteCache : Component
         {
             s1.Sprite = null;
         }
+        AssetMemory.UnloadUnused();
         GC.Collect();
     }
 }

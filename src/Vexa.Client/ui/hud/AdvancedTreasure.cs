@@ -29,9 +29,6 @@ public sealed class AdvancedTreasure : Component
     public bool IsVibrating;
     public float LessDistance = 3f;
 
-    private bool _toldNoVibrator;
-    private bool _toldNoWaveform;
-
     /// <summary>The main player's position, zero without a main player.</summary>
     public static Vector3 RolePosition => GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr?.Position() ?? Vector3.Zero;
 
@@ -86,19 +83,13 @@ public sealed class AdvancedTreasure : Component
             IsVibrating = false;
             return;
         }
-        // Both reports are made once per compass: the check runs every frame while the player stands near the target.
-        if (!device.HasVibrator && !_toldNoVibrator)
+        if (!device.HasVibrator)
         {
-            _toldNoVibrator = true;
             Debuger.LogWarning("This device does not have vibrator");
         }
         if (!device.SupportsWaveform)
         {
-            if (!_toldNoWaveform)
-            {
-                _toldNoWaveform = true;
-                Debuger.LogWarning("This device does not support vibration effects API!");
-            }
+            Debuger.LogWarning("This device does not support vibration effects API!");
             return;
         }
         device.Cancel();

@@ -77,17 +77,24 @@ public sealed class InteractionAndTreasureTests : IDisposable
     }
 
     [Fact]
-    public void A_desktop_without_a_vibrator_reports_it_once_and_the_compass_goes_on()
+    public void A_desktop_without_a_vibrator_reports_it_at_each_vibration_step_and_the_compass_goes_on()
     {
         var compass = Compass();
         compass.SetTarget(new Vector3(1, 0, 1));
-
         _bed.Host.RunFrames(60, Step);
+        var (noVibrator, noWaveform) = Reports();
 
-        Assert.Single(_log.Lines, line => line.Text.Contains("This device does not have vibrator"));
-        Assert.Single(_log.Lines, line => line.Text.Contains("This device does not support vibration effects API!"));
+        _bed.Host.RunFrames(10, Step);
+
+        Assert.True(noVibrator > 0, "no step near the target reported the missing vibrator");
+        Assert.Equal((noVibrator + 10, noWaveform + 10), Reports());
+        Assert.Equal(noVibrator, noWaveform);
         Assert.True(compass.mNotice!.ActiveSelf);
     }
+
+    private (int NoVibrator, int NoWaveform) Reports() =>
+        (_log.Lines.Count(line => line.Text.Contains("This device does not have vibrator")),
+         _log.Lines.Count(line => line.Text.Contains("This device does not support vibration effects API!")));
 
     [Fact]
     public void A_scripted_progress_completes_once_near_its_end_and_a_real_interaction_cancels_it_instead()
