@@ -39,4 +39,15 @@ public sealed class LifelessViewTests : IDisposable
         view.Release();
         Assert.Null(holder.ViewEnterFrameAction);
     }
+
+    [Fact]
+    public void The_glare_and_ink_components_refuse_what_they_do_not_do_as_not_implemented()
+    {
+        var glare = new SceneObject("glare").AddComponent<VVitalGlare>();
+        var ink = new SceneObject("ink").AddComponent<VVitalInk>();
+
+        Assert.Throws<NotImplementedException>(() => glare.Create(new Holder(EntityOutLifeType.FollowRole)));
+        Assert.Throws<NotImplementedException>(glare.Release);
+        Assert.Throws<NotImplementedException>(ink.Release);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class VVitalGlare : ViewModel
 {
     public GlareDirection direction;
 
-    public override void Create(EntityObject entity) => throw new NotSupportedException("A glare component shows no entity.");
+    public override void Create(EntityObject entity) => throw new NotImplementedException("A glare component shows no entity.");
 
-    public override void Release() => throw new NotSupportedException("A glare component shows no entity.");
+    public override void Release() => throw new NotImplementedException("A glare component shows no entity.");
 }

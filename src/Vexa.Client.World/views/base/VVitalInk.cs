@@ -11,5 +11,5 @@ public sealed class VVitalInk : ViewModel
 
     public override void Create(EntityObject entity) => m_ps = SceneObject.GetComponentInChildren<ParticleSystem>(includeInactive: true);
 
-    public override void Release() => throw new NotSupportedException("An ink component is never released as a view.");
+    public override void Release() => throw new NotImplementedException("An ink component is never released as a view.");
 }

@@ -305,11 +305,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         {
             var pull = M_EntityServerFrameMoveDir;
             motion = M_EntitySmoothMoveV3.UpdateMoveData(pull).CurMoveData;
-            // Every step of a pull would log: only a session that logs everything gets the line.
-            if (Debuger.EnableLog)
-            {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
-            }
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
             ClearServerFrameMoveDir();
         }
         else

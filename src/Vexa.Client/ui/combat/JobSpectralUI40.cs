@@ -15,7 +15,7 @@ public sealed class JobSpectralUI40 : JobSpectralUI
     public const int AttackMaxLength = 3;
 
     public readonly SpectralPipGroup Spectral1 = new(CureMaxLength, hasBuffAnims: true);
-    public readonly SpectralPipGroup Spectral2 = new(AttackMaxLength, hasBuffAnims: true);
+    public readonly SpectralPipGroup Spectral2 = new(AttackMaxLength, hasBuffAnims: true, updateStopsBuffAnim: true);
 
     // The names the scripts bind: group 1 is the cure row, group 2 the attack row.
     public SceneObject? ItemRoot1 { get => Spectral1.ItemRoot; set => Spectral1.ItemRoot = value; }

@@ -6,7 +6,11 @@ namespace Vexa.Client.UI;
 /// One row of pips of a job gauge: each pip lights up or goes out with its own animation object as the current
 /// value passes it. The row remembers which pips were lit at their last update and the direction of the last change.
 /// </summary>
-public sealed class SpectralPipGroup(int count, bool hasBuffAnims)
+/// <param name="count">the number of pips</param>
+/// <param name="hasBuffAnims">each pip has a buff animation object</param>
+/// <param name="updateStopsBuffAnim">a pip that changes switches its buff animation off; a row whose buff animations
+/// follow a countdown instead keeps them through its pips' changes</param>
+public sealed class SpectralPipGroup(int count, bool hasBuffAnims, bool updateStopsBuffAnim = false)
 {
     public SceneObject? ItemRoot;
     public List<SceneObject?> ItemList = [];
@@ -81,7 +85,7 @@ public sealed class SpectralPipGroup(int count, bool hasBuffAnims)
         {
             AddAnimList[i]?.SetActive(false);
             DelAnimList[i]?.SetActive(false);
-            if (hasBuffAnims)
+            if (updateStopsBuffAnim)
             {
                 BuffAnimList[i]?.SetActive(false);
             }

@@ -543,6 +543,10 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
             E_SkillBtnState.Pressed => colorPressed,
             _ => icon.Color,
         };
+        if (!icon.Color.Equals(colorActive))
+        {
+            Debuger.Log(LOG_TAG + " UpdateColor state=" + state + ",color=" + icon.Color);
+        }
     }
 
     public void UpdateBound()

@@ -114,6 +114,21 @@ public sealed class JobGaugeTests : IDisposable
     }
 
     [Fact]
+    public void A_cure_pip_that_lights_or_goes_out_during_a_treat_countdown_keeps_its_buff_animation()
+    {
+        var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
+        gauge.Init(_controller);
+        gauge.SetCountdown(SpTimeShowTypeEnum.MuYTreat, 10, 10);
+        gauge.SetOpenCountdown(SpTimeShowTypeEnum.MuYTreat, true);
+
+        Set(("curSpectral1", 1L));
+        _bed.Host.RunFrames(10, Step);
+        Set(("curSpectral1", 0L));
+
+        Assert.All(gauge.Spectral1.BuffAnimList, anim => Assert.True(anim!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_full_cure_row_replays_its_light_up_animations_after_six_tenths_of_a_second()
     {
         var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));

@@ -172,6 +172,28 @@ public sealed class UniversalButtonTests : IDisposable
         Assert.Equal(E_SkillBtnState.Pressed, button.state);
     }
 
+    [Theory]
+    [InlineData(E_SkillBtnState.None, true)]
+    [InlineData(E_SkillBtnState.Active, false)]
+    public void A_tint_other_than_the_active_one_is_reported_on_the_debug_log(E_SkillBtnState state, bool reported)
+    {
+        var button = _bed.Button(CastMethodType.DirectCast);
+        button.M_SkillIcon = new SceneObject("icon").AddComponent<Image>();
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            button.SetState(state, true);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
+
+        Assert.Equal(reported, log.TextsAt(LogLevel.Info).Any(line => line.Contains("UniversalButton_101 UpdateColor", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Two_click_feedbacks_within_200_ms_play_once()
     {

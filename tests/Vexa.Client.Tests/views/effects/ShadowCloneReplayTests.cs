@@ -54,6 +54,25 @@ public sealed class ShadowCloneReplayTests : IDisposable
     }
 
     [Fact]
+    public void The_clone_loads_its_configured_model_path_without_the_asset_root_and_the_template_extension()
+    {
+        const string address = "roles/shadow/ghost";
+        _bed.Config.Loader.Add(address, new Template(address, new TemplateNode { Name = "Ghost" }));
+        var other = new SceneObject("other shadow").AddComponent<VexaShadowFollow>();
+
+        other.Create(Hero, "Assets/Res/Roles/Shadow/Ghost.template");
+        for (int i = 0; i < 3; i++)
+        {
+            _bed.Config.RunResourceQueues();
+            _bed.Config.Loader.CompleteAll();
+            _bed.Host.RunFrames(1, GameTime.FixedStepSeconds);
+        }
+
+        Assert.True(other.ModelRecord.ContainsKey("Roles/Shadow/Ghost"));
+        other.Release();
+    }
+
+    [Fact]
     public void The_clone_reaches_each_position_of_its_hero_six_fixed_steps_late()
     {
         var start = _clone.Transform.Position;

@@ -104,6 +104,20 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
+    public void In_a_black_hole_the_main_player_logs_its_smoothed_pull_at_every_step()
+    {
+        using var log = new LogCapture();
+        Enter(mainPlayer: true);
+        var hero = (HeroEntityBase)_controller.M_Curr!;
+        hero.Data!.HandleClientBattleStates([E_BattleStateType.BattleState_BlackHole], register: true);
+
+        hero.EnterFrame();
+        hero.EnterFrame();
+
+        Assert.Equal(2, log.TextsAt(LogLevel.Warning).Count(line => line.Contains(" [黑洞] [平滑] M_EntityServerFrameMoveDir: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_gm_panel_places_still_copies_of_the_heros_view_that_leave_its_own_view_mapped_and_hides_them_again()
     {
         var own = Enter(mainPlayer: true);

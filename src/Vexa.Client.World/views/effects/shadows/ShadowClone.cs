@@ -273,7 +273,7 @@ public abstract class ShadowClone : ViewModel, I_VVitalAnim
             return;
         }
 
-        string tag = modelPath.Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".prefab", string.Empty, StringComparison.Ordinal);
+        string tag = modelPath.Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".template", string.Empty, StringComparison.Ordinal);
         M_ModelOffLineData?.SceneObject.SetActive(false);
         if (ModelRecord.TryGetValue(tag, out var recorded))
         {
