@@ -145,6 +145,18 @@ public sealed class WMapEntityListTests : IDisposable
         Assert.Same(_root.wMapEntityTabItems[0], _root.curCheckTabItem);
     }
 
+    [Fact]
+    public void A_reused_row_shows_no_title_for_an_entry_without_one()
+    {
+        var row = new SceneObject("WMapEntityItem").AddComponent<WMapEntityItem>();
+        var title = Child(row.SceneObject, "Title").AddComponent<Label>();
+        row.SetMapShowEntity(new MapShowEntity { TabType = MapShowTabType.Function, ConfID = 20001, Name = "Elder", Title = "Village elder" }, null);
+
+        row.SetMapShowEntity(new MapShowEntity { TabType = MapShowTabType.Task, ConfID = 20002, Name = "Find the smith" }, null);
+
+        Assert.Equal(string.Empty, title.Value);
+    }
+
     [Theory]
     [InlineData(0L, "")]
     [InlineData(125L, "02:05")]
