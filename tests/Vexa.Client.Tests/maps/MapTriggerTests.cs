@@ -140,7 +140,7 @@ public sealed class MapTriggerTests : IDisposable
         Assert.False(((PropTrigger)watchingSelf.Trigger!).IsMainRole);
         Assert.Empty(_bed.Services.Effects);
         Assert.Equal((0, CompareEnum.Equal, false), (badValue.CompareValue, badValue.Compare, badValue.IsMainRole));
-        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Error), line => line.Contains("地图NPC配置有问题 index=0,configid=0,propName=HP,comparevalue=three", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Error), line => line.Contains("地图NPC配置有问题 index=0,configid=0,propName=HP,comparevalue=three,compare=Greater,err=System.FormatException", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class MapTriggerTests : IDisposable
     }
 
     [Fact]
-    public void An_npc_chain_waits_each_effect_out_time_and_releasing_the_map_cancels_the_rest()
+    public void An_npc_chain_waits_each_effect_out_time_and_runs_to_its_end_after_the_map_is_released()
     {
         var npc = _bed.AddUnit(500, E_EntityType.Npc);
         var record = new TriggerJsonData { TrrigerType = TrrigerType.TimerTrriger, Count = 1, TimerJsonData = new TriggerTimerJsonData() };
@@ -185,7 +185,7 @@ public sealed class MapTriggerTests : IDisposable
 
         MapTriggerRegistry.ReleaseAll();
         _bed.Host.RunFrames(60, 1f / 30f);
-        Assert.Equal(["1@500", "2@500", "3@500"], _bed.Services.Effects);
+        Assert.Equal(["1@500", "2@500", "3@500", "4@500"], _bed.Services.Effects);
         Assert.True(trigger.Trigger!.IsReleased);
     }
 

@@ -52,12 +52,11 @@ internal sealed class AutoBattleEvents
                     _flags.SetForbid(!_mapSwitch.IsOpen(entry.MapID));
                     break;
                 case "MapPreloadNotice" when value is MapPreloadNotice preload:
-                    _route.ClearVisited();
                     _flags.SetForbid(!_mapSwitch.IsOpen(preload.MapID));
                     break;
                 case "MapChangeRet" when value is MapChangeRet change:
-                    _route.ClearVisited();
                     _flags.SetForbid(!_mapSwitch.IsOpen(change.MapID));
+                    _route.ClearVisited();
                     break;
                 case "FindingPath" when value is bool walking:
                     OnFindingPath(walking);

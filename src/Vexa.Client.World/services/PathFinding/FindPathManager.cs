@@ -310,6 +310,6 @@ public sealed class FindPathManager : ServiceModule<FindPathManager>
         return agent;
     }
 
-    // The service writes to the engine's log directly.
-    private static void Log(string message) => SGF.Debuger.Log(message);
+    // The service writes to the engine's log directly, whether or not information lines are switched on.
+    private static void Log(string message) => SGF.Debuger.Internal_Log(message);
 }

@@ -198,9 +198,8 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     /// <summary>
     /// Posts by id (non-zero) or by name once a bank of the event is loaded, and records the playing id under the event
-    /// name and the owner (the sound maker when there is none). A post that does not play calls its end callback at
-    /// once, so no caller waits for an end that never comes. A bank loaded for a post keeps that reference. The volume
-    /// is the categories' business.
+    /// name and the owner (the sound maker when there is none). A post that does not play keeps no record and never
+    /// calls its end callback. A bank loaded for a post keeps that reference. The volume is the categories' business.
     /// </summary>
     public void PostAudioEvent(uint eventId, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? onEnd, float volume)
     {
@@ -232,19 +231,22 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         var id = eventId != 0 ? AudioEvents.Post(eventId, soundMaker, OnEnd) : AudioEvents.Post(eventName, soundMaker, OnEnd);
         if (id == 0)
         {
-            if (AudioEvents.IsInitialized)
-            {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[SoundManager] posting event {0} ({1}) failed: load or rebuild its sound bank", eventName, eventId));
-            }
-
-            OnEnd(0);
+            WarnPostFailed(eventName, eventId);
             return;
         }
 
         _playing[key] = id;
     }
 
-    /// <summary>Posts an event of a named bank, loading the bank first; false when the bank cannot be loaded or the post did not play.</summary>
+    private static void WarnPostFailed(string eventName, uint eventId)
+    {
+        if (AudioEvents.IsInitialized)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[SoundManager] posting event {0} ({1}) failed: load or rebuild its sound bank", eventName, eventId));
+        }
+    }
+
+    /// <summary>Posts an event of a named bank, loading the bank first; false when the bank cannot be loaded or the post did not play (then no end comes).</summary>
     public bool PostSoundBankEvent(string bankName, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? endCallback, float volume)
     {
         if (!EnsureBank(bankName) || string.IsNullOrEmpty(eventName))
@@ -265,7 +267,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         });
         if (id == 0)
         {
-            endCallback?.Invoke(null, EndOfEvent, 0);
+            WarnPostFailed(eventName, 0);
             return false;
         }
 

@@ -6,9 +6,6 @@ namespace Vexa.Client.Services;
 /// <summary>The voice player: voice lines by key, each forgotten when it completes or is stopped.</summary>
 public sealed class VoiceLogic
 {
-    // A running count keeps keys apart; lines started within one clock tick would share a time stamp.
-    private long _started;
-
     public Dictionary<string, VoiceInstance> m_VoiceInstanceDic { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Starts a voice line on the speaker; (false, null) for an empty text.</summary>
@@ -19,7 +16,15 @@ public sealed class VoiceLogic
             return (false, null);
         }
 
-        var key = voice + "_" + (++_started).ToString(CultureInfo.InvariantCulture);
+        // The text and the local time ("mm" in the date is the minute); a line started again within the same
+        // millisecond gets a running suffix rather than failing on the taken key.
+        var stamped = voice + "_" + DateTime.Now.ToString("yyyy-mm-dd-hh:mm:ss:fff", CultureInfo.InvariantCulture);
+        var key = stamped;
+        for (int again = 1; m_VoiceInstanceDic.ContainsKey(key); again++)
+        {
+            key = stamped + "_" + again.ToString(CultureInfo.InvariantCulture);
+        }
+
         var instance = new VoiceInstance(key, voice, speaker, finished =>
         {
             StopVoice(finished);

@@ -45,13 +45,17 @@ public static class MapTriggerFactory
 
     private static PropTrigger CreateProp(TriggerPropertyJsonData prop, string name, string text, int index, long configId, int count, Action<ulong> action)
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+        try
         {
+            int value = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
             return new PropTrigger(index, configId, name, value, prop.Compare, !prop.IsSelf, count, isMainPlayer: false, action);
         }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Debuger.LogError(string.Format("地图NPC配置有问题 index={0},configid={1},propName={2},comparevalue={3},compare={4},err={5}",
+                index, configId, name, text, prop.Compare, e));
+        }
 
-        Debuger.LogError(string.Format("地图NPC配置有问题 index={0},configid={1},propName={2},comparevalue={3},compare={4},err={5}",
-            index, configId, name, text, prop.Compare, "the value is not a 32-bit integer"));
         return new PropTrigger(index, configId, name, 0, CompareEnum.Equal, isRole: false, count, isMainPlayer: false, action);
     }
 }

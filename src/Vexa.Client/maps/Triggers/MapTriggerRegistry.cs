@@ -1,8 +1,8 @@
 namespace Vexa.Client.Maps;
 
 /// <summary>
-/// The trigger wrappers of the loaded map, so that releasing the map releases them all: their timers stop and
-/// their pending effect chains are cancelled, whoever owns them.
+/// The trigger wrappers of the loaded map, so that releasing the map releases them all: their timers and property
+/// triggers stop, whoever owns them.
 /// </summary>
 public static class MapTriggerRegistry
 {

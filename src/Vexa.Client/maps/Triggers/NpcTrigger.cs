@@ -5,8 +5,7 @@ namespace Vexa.Client.Maps;
 
 /// <summary>
 /// A trigger of a client-side NPC. When it fires for an NPC that is present and its conditions hold, its effects
-/// run as a chain for the NPC's entity, each waiting the previous one's out-time; releasing the trigger cancels
-/// the rest of a running chain.
+/// run as a chain for the NPC's entity, each waiting the previous one's out-time; a chain once begun runs to its end.
 /// </summary>
 public sealed class NpcTrigger : IMapTriggerWrapper
 {
@@ -69,7 +68,6 @@ public sealed class NpcTrigger : IMapTriggerWrapper
 
     public void Release()
     {
-        DelayInvoker.CancelInvoke(this);
         Trigger?.OnRelease();
         MapTriggerFactory.ReleaseConditionGroup(ConditionGroupID);
         MapTriggerRegistry.Remove(this);

@@ -36,7 +36,8 @@ public sealed class WMapEntityItem : Component
             return;
         }
 
-        SetTexts(entry.Name, entry.Title);
+        // A row is reused by position: an entry without a title clears the one an earlier entry left.
+        SetTexts(entry.Name, entry.Title ?? string.Empty);
         switch (entry.TabType)
         {
             case MapShowTabType.Common or MapShowTabType.GamePlay or MapShowTabType.Function

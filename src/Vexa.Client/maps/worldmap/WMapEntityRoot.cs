@@ -73,6 +73,7 @@ public sealed class WMapEntityRoot : Component
         }
 
         var index = 0;
+        WMapEntityTabItem? current = null;
         foreach (var (nation, areas) in module.GetMapShowAreaDic())
         {
             if (!areas.Exists(area => GameManager.Instance.CheckMapIsOpen(area.MapID)))
@@ -87,15 +88,18 @@ public sealed class WMapEntityRoot : Component
             item.CheckTab(expanded);
             if (expanded)
             {
-                curCheckTabItem = item;
+                current = item;
             }
         }
 
-        if (curCheckTabItem is null && wMapEntityTabItems.Count > 0)
+        // A tab the player expanded at an earlier showing does not count: only this showing's default nation does.
+        if (current is null && wMapEntityTabItems.Count > 0)
         {
-            curCheckTabItem = wMapEntityTabItems[0];
-            curCheckTabItem.CheckTab(true);
+            current = wMapEntityTabItems[0];
+            current.CheckTab(true);
         }
+
+        curCheckTabItem = current;
     }
 
     /// <summary>Collapses and hides every tab but Common.</summary>

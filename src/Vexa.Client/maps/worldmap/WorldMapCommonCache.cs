@@ -6,8 +6,8 @@ namespace VexaProject.Module;
 
 /// <summary>
 /// The entries a role picked most on a map, per role and map in the save service: each record counts its picks.
-/// The Common tab lists the five most picked. The list keeps at most <see cref="MaxRecords"/> records; a new one
-/// replaces the least picked when it is full.
+/// The Common tab lists the five most picked. A record is kept per listed entry ever picked, which the map's own
+/// entries bound.
 /// </summary>
 public static class WorldMapCommonCache
 {
@@ -15,7 +15,6 @@ public static class WorldMapCommonCache
     public const string Folder = "WorldMapCommonCache";
     public const string File = "data";
     public const int CommonShown = 5;
-    public const int MaxRecords = 50;
 
     public static string Key(ulong roleId, int mapId) => string.Format(CultureInfo.InvariantCulture, "{0}{1}_{2}", KeyPrefix, roleId, mapId);
 
@@ -46,11 +45,6 @@ public static class WorldMapCommonCache
         }
         else
         {
-            if (records.Count >= MaxRecords)
-            {
-                records.Remove(records.MinBy(r => r.Time)!);
-            }
-
             picked.Time++;
             records.Add(picked);
         }

@@ -192,7 +192,6 @@ public sealed class WorldMapWindow : UIWindow
     {
         if (WorldMapModule.ReadDocument(mapId) is not { } scene)
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} map {1} has no scene data", LOG_TAG, mapId));
             return;
         }
         WorldMapModule?.OnChanageMapAction?.Invoke(scene, mapId);

@@ -129,6 +129,34 @@ public sealed class WMapEntityListTests : IDisposable
         Assert.Null(_root.curCheckTabItem);
     }
 
+    [Fact]
+    public void Showing_the_nations_again_without_the_default_one_expands_the_first_tab_though_another_was_current()
+    {
+        _config.PutSource("SceneMap", """[{ "ID": 10001, "BaseID": 1, "SceneType": 1 }, { "ID": 10002, "BaseID": 1, "SceneType": 1 }]""");
+        _module.MapShowAreaDic[MapNationType.FenDe] = [new MapShowArea { TabType = MapNationType.FenDe, MapID = 10001 }];
+        _module.MapShowAreaDic[MapNationType.HeiTieZhiSen] = [new MapShowArea { TabType = MapNationType.HeiTieZhiSen, MapID = 10002 }];
+        _root.SetMapNationData(null, (int)MapNationType.HeiTieZhiSen);
+        _root.wMapEntityTabItems[1].OnClickTitle();
+        _root.wMapEntityTabItems[0].OnClickTitle();
+
+        _root.SetMapNationData(null, (int)MapNationType.SiBanSai);
+
+        Assert.Equal([true, false], _root.wMapEntityTabItems.Select(tab => tab.m_IsCheck));
+        Assert.Same(_root.wMapEntityTabItems[0], _root.curCheckTabItem);
+    }
+
+    [Fact]
+    public void A_reused_row_shows_no_title_for_an_entry_without_one()
+    {
+        var row = new SceneObject("WMapEntityItem").AddComponent<WMapEntityItem>();
+        var title = Child(row.SceneObject, "Title").AddComponent<Label>();
+        row.SetMapShowEntity(new MapShowEntity { TabType = MapShowTabType.Function, ConfID = 20001, Name = "Elder", Title = "Village elder" }, null);
+
+        row.SetMapShowEntity(new MapShowEntity { TabType = MapShowTabType.Task, ConfID = 20002, Name = "Find the smith" }, null);
+
+        Assert.Equal(string.Empty, title.Value);
+    }
+
     [Theory]
     [InlineData(0L, "")]
     [InlineData(125L, "02:05")]

@@ -59,18 +59,13 @@ public sealed class WorldMapCommonCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_full_list_gives_up_its_least_picked_record_for_a_new_one()
+    public void Every_newly_picked_entry_is_kept_however_many_there_are()
     {
-        for (var id = 1; id <= WorldMapCommonCache.MaxRecords; id++)
+        for (var id = 1; id <= 60; id++)
         {
-            WorldMapCommonCache.Record(Role, Map, Npc(id));
             WorldMapCommonCache.Record(Role, Map, Npc(id));
         }
 
-        WorldMapCommonCache.Record(Role, Map, Npc(999));
-
-        var records = WorldMapCommonCache.Read(Role, Map);
-        Assert.Equal(WorldMapCommonCache.MaxRecords, records.Count);
-        Assert.Contains(records, r => r.ConfID == 999);
+        Assert.Equal(Enumerable.Range(1, 60).Select(id => (long)id), WorldMapCommonCache.Read(Role, Map).Select(r => r.ConfID));
     }
 }

@@ -144,6 +144,20 @@ public sealed class WorldMapWindowTests : IDisposable
         Assert.True(_bed.IsOpen(WorldMapModule.WorldMapWindow));
     }
 
+    [Fact]
+    public void Picking_a_map_without_scene_data_does_nothing_and_keeps_the_window_open()
+    {
+        var window = Open();
+        int warnings = _bed.Log.TextsAt(LogLevel.Warning).Count();
+
+        window.OpenMiniMap(555);
+        _bed.Frames(3);
+
+        Assert.Empty(_picked);
+        Assert.True(_bed.IsOpen(WorldMapModule.WorldMapWindow));
+        Assert.Equal(warnings, _bed.Log.TextsAt(LogLevel.Warning).Count());
+    }
+
     [Theory]
     [InlineData(27, false)]
     [InlineData(1, true)]

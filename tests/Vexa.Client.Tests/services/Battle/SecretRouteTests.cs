@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -164,6 +165,21 @@ public sealed class SecretRouteTests : IDisposable
         GameManager.Instance.TriggerEvent("AnalogStick_Up", null);
 
         Assert.Equal(visited, Battle.arriveMonsterRecord.Count);
+    }
+
+    [Fact]
+    public void The_visited_monster_points_are_forgotten_at_the_map_change_not_at_its_preload_notice()
+    {
+        Battle.ClearAutoBattleRecord();
+        Battle.RefreshSercetPoints();
+        Battle.Start();
+        GameManager.Instance.TriggerEvent("AnalogStick_Up", null);
+
+        GlobalEvent.AutoBattleEvent.Invoke("MapPreloadNotice", new MapPreloadNotice { MapID = 12001 });
+        Assert.Equal(2, Battle.arriveMonsterRecord.Count);
+
+        GlobalEvent.AutoBattleEvent.Invoke("MapChangeRet", new MapChangeRet { MapID = 12001 });
+        Assert.Empty(Battle.arriveMonsterRecord);
     }
 
     [Fact]

@@ -41,6 +41,18 @@ public sealed class FindPathManagerTests : IDisposable
     private static Vector3 P(float x, float z) => new(x, 0f, z);
 
     [Fact]
+    public void The_service_writes_its_lines_to_the_engine_log_even_with_information_lines_switched_off()
+    {
+        using var log = new Support.LogCapture();
+
+        Assert.False(_service.FindPath(P(90f, 90f), P(20.5f, 2.5f), 0f, out _, 1f));
+
+        var lines = log.TextsAt(LogLevel.Info).ToList();
+        Assert.Contains(lines, line => line.EndsWith("就是距离", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.EndsWith("第二段路径不能走", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_target_under_five_metres_is_walked_directly_and_the_probe_takes_the_larger_stopping_distance()
     {
         Assert.True(_service.FindPath(P(2.5f, 4.5f), P(7.4f, 4.5f), 0.5f, out var corners, 1f));

@@ -94,6 +94,7 @@ public sealed class SoundChannelAndVoiceTests : IDisposable
 
         Assert.NotEqual(first, second);
         Assert.Equal(2, _bed.Sound.Voices.m_VoiceInstanceDic.Count);
+        Assert.Matches(@"^0:A_\d{4}-\d{2}-\d{2}-(0[1-9]|1[0-2]):\d{2}:\d{2}:\d{3}$", first);
     }
 
     [Fact]

@@ -57,13 +57,14 @@ public sealed class SoundPostingTests : IDisposable
     }
 
     [Fact]
-    public void A_post_that_plays_nothing_calls_its_end_callback_at_once()
+    public void A_post_that_plays_nothing_never_calls_its_end_callback()
     {
         var ends = new List<uint>();
 
-        _bed.Sound.PostSoundBankEvent("UI", "Play_Unknown", _owner, _owner, (_, type, id) => ends.Add(id), 1f);
+        Assert.False(_bed.Sound.PostSoundBankEvent("UI", "Play_Unknown", _owner, _owner, (_, type, id) => ends.Add(id), 1f));
+        _bed.Seconds(1f);
 
-        Assert.Equal([0u], ends);
+        Assert.Empty(ends);
     }
 
     // The bank a post loaded keeps that reference: an entity's later load and unload of it leave it loaded.
