@@ -145,21 +145,6 @@ public sealed class SocketItem
     private void OnConnected(IAsyncResult result)
     {
         var socket = (Socket)result.AsyncState!;
-        if (!socketThreadFlag)
-        {
-            // The attempt was closed while connecting: nothing of it may run or log any more.
-            try
-            {
-                socket.EndConnect(result);
-            }
-            catch (Exception)
-            {
-                // The socket was closed under the pending connect.
-            }
-
-            return;
-        }
-
         Debuger.Internal_Log(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
         try
         {
@@ -239,7 +224,7 @@ public sealed class SocketItem
         }
         catch (Exception e)
         {
-            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, firstCmd, e.Message));
+            Debuger.Internal_Log(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, firstCmd, e.Message));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -248,25 +233,22 @@ public sealed class SocketItem
     private void ReceiveLoop(object? state)
     {
         var socket = (Socket)state!;
-        while (socketThreadFlag)
+        while (true)
         {
-            if (socket.Connected)
+            if (!socketThreadFlag)
             {
-                if (!ReceiveOnce(socket))
-                {
-                    break;
-                }
+                Debuger.Internal_LogWarning(TagFlag + " 接收线程 结束!!!");
+                return;
             }
-            else
+
+            if (!socket.Connected)
             {
                 _stopped.Wait(5);
             }
-        }
-
-        // A read that failed because the attempt was closed ends the loop as the cleared flag does.
-        if (!socketThreadFlag)
-        {
-            Debuger.Internal_LogWarning(TagFlag + " 接收线程 结束!!!");
+            else if (!ReceiveOnce(socket))
+            {
+                return;
+            }
         }
     }
 
@@ -279,24 +261,16 @@ public sealed class SocketItem
         }
         catch (Exception e)
         {
-            // A receive that fails because the attempt was closed is the expected end, not news.
-            if (socketThreadFlag)
-            {
-                Debuger.Internal_LogWarning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
-                OnExceptionCloseConnect(true);
-            }
-
+            // Closing the attempt under a blocking read lands here too; the close it asks for then finds it closed.
+            Debuger.Internal_LogWarning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
+            OnExceptionCloseConnect(true);
             return false;
         }
 
         if (receiveLength == 0)
         {
-            if (socketThreadFlag)
-            {
-                Debuger.Internal_LogWarning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
-                OnExceptionCloseConnect(true);
-            }
-
+            Debuger.Internal_LogWarning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
+            OnExceptionCloseConnect(true);
             return false;
         }
 

@@ -96,6 +96,8 @@ public sealed class GameConnectionTests : IDisposable
 
         _net.Close();
         Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("did not end in time"));
+        // The read that the close cut short says so, as any failed read does.
+        Assert.Contains(_log.TextsAt(LogLevel.Warning), text => text.Contains("接收receiveLength: 0") || text.Contains("接收发生异常"));
         _log.Clear();
         _host.RunFrames(3);
 
