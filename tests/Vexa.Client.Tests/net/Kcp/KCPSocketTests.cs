@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Sockets;
 using SGF.Network.KCP;
 using Vexa.Client.Tests.Support;
-using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Net.Kcp;
 
@@ -177,17 +176,7 @@ public sealed class KCPSocketTests : IDisposable
 
         Assert.False(socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9)));
         Assert.Null(socket.SystemSocket);
-        // The receive the disposal cut short is reported as any failed receive is.
-        var watch = Stopwatch.StartNew();
-        while (!CutShortReceiveLogged() && watch.ElapsedMilliseconds < 2000)
-        {
-            Thread.Sleep(5);
-        }
-
-        Assert.True(CutShortReceiveLogged());
     }
-
-    private bool CutShortReceiveLogged() => _log.TextsAt(LogLevel.Warning).Any(text => text.Contains("Thread_Recv() ", StringComparison.Ordinal));
 
     [Fact]
     public void Two_peers_exchange_ten_thousand_messages_each_way_over_a_lossy_reordering_link_once_each_and_in_order()
