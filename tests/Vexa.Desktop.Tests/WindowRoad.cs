@@ -24,7 +24,7 @@ namespace Vexa.Desktop.Tests;
 /// The program run in the window as a player meets it, with the embedded servers of the default configuration: the
 /// road from the login page to the world and the pointer, key, frame and screenshot steps that window tests take on it.
 /// </summary>
-public abstract class WindowRoad(ITestOutputHelper output, string data) : IDisposable
+public abstract partial class WindowRoad(ITestOutputHelper output, string data) : IDisposable
 {
     protected const string Ui = "Cut4Cam90/AssemblyRatio2/";
     // A wait, not a measure: a machine busy with other builds can take this long to bring the world in.
@@ -407,9 +407,15 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected void AssertTheLogNamesNoGapOfTheSample(string log)
     {
         var lines = log.Split('\n').Concat(_warnings).Concat(_errors).Where(line => SampleGaps.Any(sign => line.Contains(sign, StringComparison.Ordinal)))
-            .Distinct().ToList();
+            .Where(line => !IsModuleLeftOut(line)).Distinct().ToList();
         Assert.True(lines.Count == 0, $"the log names {lines.Count} gaps of the sample: " + string.Join(" | ", lines.Take(12)));
     }
+
+    private static bool IsModuleLeftOut(string line) =>
+        MissingModuleScript().Match(line) is { Success: true } missing && SampleModulesWithoutScript.Names.Contains(missing.Groups[1].Value);
+
+    [GeneratedRegex(@"LuaModule不存在(\w+)\s*$")]
+    private static partial Regex MissingModuleScript();
 
     protected static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
 

@@ -13,9 +13,9 @@ namespace Vexa.Bench.Net;
 /// <summary>
 /// Send latency: from a message handed to the game connection on the main thread until its whole frame has arrived
 /// at a server on 127.0.0.1, beside the bare socket call that writes the same frame bytes on a connected socket of
-/// its own and the same server-side read. The connection's send thread sleeps until the hand-off signals it, so the
-/// difference is the wake, the framing and the copy into the send buffer. The records a send gives back reach the
-/// main thread once per iteration, as a frame would take them.
+/// its own and the same server-side read. The connection's send thread looks at its queue every 20 ms while it is
+/// idle, so the difference is mostly that wait (about half of it on average) and the framing. The records a send
+/// gives back reach the main thread once per iteration, as a frame would take them.
 /// </summary>
 [MemoryDiagnoser]
 public class SignalledSendBenchmarks

@@ -71,8 +71,8 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     }
 
     /// <summary>
-    /// Switches the language for this run and tells every registered callback. A failing callback is
-    /// logged and does not keep the ones after it from running.
+    /// Switches the language for this run and tells every registered callback; a failing callback reaches the
+    /// caller, and the ones after it do not run. Nothing is saved.
     /// </summary>
     public void ChanageLanguage(LanguageType languageType)
     {

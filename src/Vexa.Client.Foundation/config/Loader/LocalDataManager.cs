@@ -1122,7 +1122,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public ITutorialConfigList? M_TutorialConfig
     {
         get => _tutorialConfig.Get(TutorialConfigReader);
-        set => _tutorialConfig.Config = value;
+        // Only the tests put a configuration in place; the game and its scripts read it.
+        internal set => _tutorialConfig.Config = value;
     }
 
     public string ReadFromJson(string jsonName, string tableName, int id) => TableColumnReader.Read(this, jsonName, tableName, id);

@@ -71,9 +71,12 @@ internal sealed class BattleTables
     /// <summary>The skill-button positions as key and row pairs in table order.</summary>
     public LazyIndex<List<KeyValuePair<int, SkillPosSetDataCell?>>> SkillPosSetPairs { get; }
 
-    /// <summary>The highest level a passive skill has a row for; 1 when it has none, or none of 1 or more.</summary>
+    /// <summary>
+    /// The highest level a passive skill has a row for; 1 when it has none, or none of 1 or more. It scans the table in
+    /// use at every call, so a table set after the description index was built is the one asked.
+    /// </summary>
     public int PassiveDescMaxLevel(int skillId) =>
-        PassiveDescByLevel.Value.TryGetValue(skillId, out var levels) ? Math.Max(1, levels.Keys.Max()) : 1;
+        RowIndexes.Present(PassiveDesc.Table?.StaticPassiveDescDatas).Where(row => row.SkillID == skillId).Select(row => row.Level).Append(1).Max();
 
     /// <summary>The first row, in table order, of the state name in any letter case; a row without a name never matches.</summary>
     public static AnimancerEnterTimeDataCell? EnterTimeOf(AnimancerEnterTimeData? table, string? stateName) =>

@@ -209,8 +209,6 @@ public sealed class SocketBase
         {
             sendMsgCache.Enqueue(data);
         }
-
-        _curSocketItem?.WakeSender();
     }
 
     /// <summary>The records waiting in the send queue, oldest first.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using Google.Protobuf;
 using SGF;
@@ -81,13 +80,6 @@ public sealed class SocketDataPools
         var frame = SocketUtils.FormateData(item.cmd, item.bytes, item.isEncrypt);
         MainThread.Post(() => Return(item));
         return frame;
-    }
-
-    /// <summary>Appends the record's frame to <paramref name="output"/>; the record goes back to the pool through the main-thread queue.</summary>
-    public void AppendFrame(SendMsgData item, IBufferWriter<byte> output)
-    {
-        SocketUtils.AppendFrame(item.cmd, item.bytes, item.isEncrypt, output);
-        MainThread.Post(() => Return(item));
     }
 
     /// <summary>Returns a record that will not be framed.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net.Sockets;
 using SGF;
 using SGF.Network;
@@ -9,8 +8,8 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// One connection attempt: its own socket, reassembly buffer and two background threads. "socket_thread"
-/// connects and sends (the verify request first, the queue only once verified): it sleeps until it is woken by a
-/// queued message, the connection or the verification, then writes every queued frame in one send;
+/// connects and sends (the verify request first, the queue only once verified), one frame per pass: it sleeps
+/// 1 ms after a sent frame and 20 ms when nothing was sent, which bounds the send rate to a frame a millisecond;
 /// "socket_ReceiveThread" reads, cuts and parses frames. Closing happens on the main thread and waits for both threads to end, so
 /// nothing of a closed attempt runs or logs afterwards.
 /// </summary>
@@ -18,6 +17,9 @@ public sealed class SocketItem
 {
     private const int ReadSize = 4096;
     private const int SendTimeoutMs = 1000;
+    private const int SentPauseMs = 1;
+    private const int IdlePauseMs = 20;
+    private const int ConnectingPauseMs = 1;
     private static readonly TimeSpan ThreadEndPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>Closed: (reconnect wanted, this attempt was a reconnect). Main thread.</summary>
@@ -44,9 +46,6 @@ public sealed class SocketItem
 
     private readonly DataBuffer _databuffer = new(1024);
     private readonly ManualResetEventSlim _stopped = new();
-    private readonly AutoResetEvent _sendWanted = new(false);
-    private readonly WaitHandle[] _sendWaits;
-    private readonly ArrayBufferWriter<byte> _outgoing = new(ReadSize);
     private readonly Action<MessageHandleData> _deliver;
     private readonly ClientVerifyReq clientVerifyReq;
     private readonly string _ip;
@@ -72,7 +71,6 @@ public sealed class SocketItem
         IsReConnect = isReConnect;
         SocketName = socketName;
         _deliver = record => OnReceiveMessage?.Invoke(record, this);
-        _sendWaits = [_stopped.WaitHandle, _sendWanted];
     }
 
     /// <summary>The game loop the attempt was opened in: its reports go to that loop only, never to a later one.</summary>
@@ -94,9 +92,6 @@ public sealed class SocketItem
         item.StartSocket();
         return item;
     }
-
-    /// <summary>Something may be ready to send: wakes the socket thread. Any thread.</summary>
-    public void WakeSender() => _sendWanted.Set();
 
     /// <summary>Closes the attempt at the caller's request (main thread).</summary>
     public void End(bool reconnectWanted)
@@ -131,12 +126,10 @@ public sealed class SocketItem
             OnExceptionCloseConnect(true);
         }
 
+        // The pauses end early once the attempt is closed.
         while (socketThreadFlag)
         {
-            if (!socket.Connected || !TrySendQueued(socket))
-            {
-                WaitHandle.WaitAny(_sendWaits);
-            }
+            _stopped.Wait(!socket.Connected ? ConnectingPauseMs : TrySendOne(socket) ? SentPauseMs : IdlePauseMs);
         }
 
         CloseConnect(socket);
@@ -145,21 +138,6 @@ public sealed class SocketItem
     private void OnConnected(IAsyncResult result)
     {
         var socket = (Socket)result.AsyncState!;
-        if (!socketThreadFlag)
-        {
-            // The attempt was closed while connecting: nothing of it may run or log any more.
-            try
-            {
-                socket.EndConnect(result);
-            }
-            catch (Exception)
-            {
-                // The socket was closed under the pending connect.
-            }
-
-            return;
-        }
-
         Debuger.Internal_Log(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
         try
         {
@@ -190,56 +168,40 @@ public sealed class SocketItem
             _receiveThread.Start(socket);
         }
 
-        WakeSender();
         OnSocketConnected?.Invoke();
     }
 
     /// <summary>
-    /// Sends the verify request before verification, then everything queued, as one write; true when frames went
-    /// out. Socket thread.
+    /// Sends one frame: the verify request before verification (once), the next queued record after it; true when a
+    /// frame went out. Socket thread.
     /// </summary>
-    private bool TrySendQueued(Socket socket)
+    private bool TrySendOne(Socket socket)
     {
-        _outgoing.ResetWrittenCount();
-        int frames = 0;
-        int firstCmd = 0;
+        SendMsgData? record;
         if (!verifyFalg)
         {
-            if (verifyMsg is { } verify)
-            {
-                verifyMsg = null;
-                firstCmd = verify.cmd;
-                SocketDataPools.Instance.AppendFrame(verify, _outgoing);
-                frames++;
-            }
+            record = verifyMsg;
+            verifyMsg = null;
         }
         else
         {
-            while (OnTryGetSendMsgData?.Invoke() is { } record)
-            {
-                if (frames == 0)
-                {
-                    firstCmd = record.cmd;
-                }
-
-                SocketDataPools.Instance.AppendFrame(record, _outgoing);
-                frames++;
-            }
+            record = OnTryGetSendMsgData?.Invoke();
         }
 
-        if (frames == 0)
+        if (record is null)
         {
             return false;
         }
 
+        var cmd = record.cmd;
         try
         {
-            socket.Send(_outgoing.WrittenSpan);
+            socket.Send(SocketDataPools.Instance.FormateRetMsgData(record));
             return true;
         }
         catch (Exception e)
         {
-            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, firstCmd, e.Message));
+            Debuger.Internal_Log(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, cmd, e.Message));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -248,25 +210,22 @@ public sealed class SocketItem
     private void ReceiveLoop(object? state)
     {
         var socket = (Socket)state!;
-        while (socketThreadFlag)
+        while (true)
         {
-            if (socket.Connected)
+            if (!socketThreadFlag)
             {
-                if (!ReceiveOnce(socket))
-                {
-                    break;
-                }
+                Debuger.Internal_LogWarning(TagFlag + " 接收线程 结束!!!");
+                return;
             }
-            else
+
+            if (!socket.Connected)
             {
                 _stopped.Wait(5);
             }
-        }
-
-        // A read that failed because the attempt was closed ends the loop as the cleared flag does.
-        if (!socketThreadFlag)
-        {
-            Debuger.Internal_LogWarning(TagFlag + " 接收线程 结束!!!");
+            else if (!ReceiveOnce(socket))
+            {
+                return;
+            }
         }
     }
 
@@ -279,24 +238,16 @@ public sealed class SocketItem
         }
         catch (Exception e)
         {
-            // A receive that fails because the attempt was closed is the expected end, not news.
-            if (socketThreadFlag)
-            {
-                Debuger.Internal_LogWarning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
-                OnExceptionCloseConnect(true);
-            }
-
+            // Closing the attempt under a blocking read lands here too; the close it asks for then finds it closed.
+            Debuger.Internal_LogWarning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
+            OnExceptionCloseConnect(true);
             return false;
         }
 
         if (receiveLength == 0)
         {
-            if (socketThreadFlag)
-            {
-                Debuger.Internal_LogWarning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
-                OnExceptionCloseConnect(true);
-            }
-
+            Debuger.Internal_LogWarning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
+            OnExceptionCloseConnect(true);
             return false;
         }
 
@@ -321,11 +272,7 @@ public sealed class SocketItem
     }
 
     /// <summary>The verify reply arrived (receive thread): the send queue opens, or stays shut.</summary>
-    internal void MarkVerified(bool verified)
-    {
-        verifyFalg = verified;
-        WakeSender();
-    }
+    internal void MarkVerified(bool verified) => verifyFalg = verified;
 
     private void OnConnectingOverTime()
     {

@@ -16,8 +16,18 @@ public readonly record struct MessageKey(int RpcCmd, int Cmd, ulong EntityId, bo
 
     public static MessageKey Of(int rpcCmd, int cmd, ulong entityId) => new(rpcCmd, cmd, entityId, false);
 
-    /// <summary>The key of a text made by the network service's FormatKey; false for any other text.</summary>
-    public static bool TryParse(string text, out MessageKey key)
+    /// <summary>
+    /// The key of a text made by the network service's FormatKey; false for any other text, even one that reads as
+    /// the same numbers ("020_False"), since keys match as texts.
+    /// </summary>
+    public static bool TryParse(string text, out MessageKey key) => TryRead(text, out key) && key.ToString() == text;
+
+    /// <summary>The key's text, as the network service's FormatKey writes it.</summary>
+    public override string ToString() => RpcCmd == 0
+        ? string.Create(CultureInfo.InvariantCulture, $"{Cmd}_{(IsGroup ? "True" : "False")}")
+        : string.Create(CultureInfo.InvariantCulture, $"{RpcCmd}_{Cmd}_{EntityId}");
+
+    private static bool TryRead(string text, out MessageKey key)
     {
         key = default;
         var parts = text.Split('_');

@@ -213,16 +213,8 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         return true;
     }
 
-    private static MessageKey? ParsedKey(string key)
-    {
-        if (MessageKey.TryParse(key, out var parsed))
-        {
-            return parsed;
-        }
-
-        Debuger.LogWarning($"{nameof(NetworkManager)}: a handler key of {key.Length} characters is not one of the service's own keys and never matches");
-        return null;
-    }
+    // A key of any other form is never built for a received message, so a handler under it would never run.
+    private static MessageKey? ParsedKey(string key) => MessageKey.TryParse(key, out var parsed) ? parsed : null;
 
     private void OnMessage(MessageKey key, MessageHandle handler, object? owner)
     {
@@ -298,10 +290,10 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             Client2ThirdMsgManager.Instance.HandleMessageCS(data.data as Client2ThirdRet);
         }
 
-        // The listener may have changed the handlers; the key's text is built only for this line.
+        // The listener may have changed the handlers.
         if (hadKey && !key2MessageHandleDic.TryGetValue(key, out handlers))
         {
-            Debuger.Internal_LogError(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
+            Debuger.Internal_LogError(string.Format("key2MessageHandleDic not find key{0} {1} {2}", key, data.messageName, cmd));
         }
 
         if (data.isRPC)
@@ -313,6 +305,4 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             handlers?.Invoke(data);
         }
     }
-
-    private string TextOf(MessageKey key) => key.RpcCmd == 0 ? FormatKey(key.Cmd, key.IsGroup) : FormatKey(key.RpcCmd, key.Cmd, key.EntityId);
 }

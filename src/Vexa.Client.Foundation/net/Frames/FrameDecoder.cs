@@ -95,9 +95,10 @@ public static class FrameDecoder
         return true;
     }
 
+    // The storage is named as an object, by its type, so none of the received bytes reach the log.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void LogDropped(in ReceivedFrame frame) =>
-        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.PayloadLength} bytes");
+        Debuger.LogError(string.Format("[SocketUtils] handleMessageCS CMD : {0} 解析失败: {1}", frame.Cmd, frame.AllData));
 
     // Fixed-layout records are the connection's own few control messages, so a copy of their bytes is cheap.
     private static bool TryParseRecord(in ReceivedFrame frame, MessageHandleData handle)

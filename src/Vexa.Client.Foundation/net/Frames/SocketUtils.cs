@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using SGF;
 
@@ -31,19 +30,6 @@ public static class SocketUtils
         }
 
         return BytesToSocketData(cmd, data, isEncrypt).Serialize();
-    }
-
-    /// <summary>Appends the frame of a payload to <paramref name="output"/>; when scrambling, the payload is scrambled in place.</summary>
-    public static void AppendFrame(int cmd, byte[] data, bool isEncrypt, IBufferWriter<byte> output)
-    {
-        if (isEncrypt)
-        {
-            MsgEncode.EncryptData(data);
-        }
-
-        var frame = BytesToSocketData(cmd, data, isEncrypt);
-        frame.WriteTo(output.GetSpan(frame.buffLength));
-        output.Advance(frame.buffLength);
     }
 
     /// <summary>The next whole frame of the buffer as a record, or null while none is complete.</summary>

@@ -21,16 +21,10 @@ public struct sSocketData
     public readonly byte[] Serialize()
     {
         var frame = new byte[buffLength];
-        WriteTo(frame);
-        return frame;
-    }
-
-    /// <summary>Writes the frame (header then payload) into the first <see cref="buffLength"/> bytes of the span.</summary>
-    public readonly void WriteTo(Span<byte> frame)
-    {
         BinaryPrimitives.WriteInt32LittleEndian(frame, buffLength - Constants.HEAD_DATA_LEN);
         frame[3] = serializeType;
-        BinaryPrimitives.WriteUInt16LittleEndian(frame[Constants.HEAD_DATA_LEN..], (ushort)cmd);
-        data.AsSpan(0, dataLength).CopyTo(frame[Constants.HEAD_SUM_LEN..]);
+        BinaryPrimitives.WriteUInt16LittleEndian(frame.AsSpan(Constants.HEAD_DATA_LEN), (ushort)cmd);
+        data.AsSpan(0, dataLength).CopyTo(frame.AsSpan(Constants.HEAD_SUM_LEN));
+        return frame;
     }
 }

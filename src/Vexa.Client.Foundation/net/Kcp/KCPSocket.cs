@@ -285,11 +285,7 @@ public sealed class KCPSocket
             }
             catch (Exception e)
             {
-                if (!m_IsRunning)
-                {
-                    return;
-                }
-
+                // Disposal shuts the socket under a blocking receive too; the loop then finds the flag cleared.
                 Debuger.LogWarning(LOG_TAG, "Thread_Recv() " + e.Message + "\n" + e.StackTrace);
                 Thread.Sleep(10);
             }

@@ -221,39 +221,13 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         return true;
     }
 
-    /// <summary>
-    /// The script that lists the modules the content ships no script for on purpose: it returns their names as a
-    /// list. Without it every missing module script is a fault.
-    /// </summary>
-    public const string LeftOutModulesScript = ModuleScriptFolder + "LeftOut.lua";
-
-    private HashSet<string>? _leftOut;
-
-    private HashSet<string> LeftOut()
-    {
-        if (_leftOut is null)
-        {
-            _leftOut = new HashSet<string>(StringComparer.Ordinal);
-            if (_readScript(LeftOutModulesScript) is { } list && ExecuteScript(list.Bytes, "LeftOut") is LuaTable names)
-            {
-                _leftOut.UnionWith(names.Values.OfType<string>());
-            }
-        }
-
-        return _leftOut;
-    }
-
     /// <summary>Runs "LuaScripts/LuaModule/" + name + ".lua" in the module's environment and binds the table it returns.</summary>
     public void CreateLuaModuleScriptAsync(string scriptName, LuaModule luaModule)
     {
         var script = _readScript(ModuleScriptFolder + scriptName + ".lua");
         if (script is null)
         {
-            // A module the content leaves out on purpose is no fault: it only stays without script functions.
-            if (!LeftOut().Contains(scriptName))
-            {
-                Debuger.Internal_LogError("LuaModule不存在" + scriptName);
-            }
+            Debuger.Internal_LogError("LuaModule不存在" + scriptName);
             return;
         }
         var loaded = Enter(_helpers.Compile, [TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable]);

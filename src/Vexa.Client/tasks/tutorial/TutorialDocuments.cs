@@ -34,7 +34,7 @@ public static class TutorialDocuments
     public static TutorialConfigList? M_TutorialConfig
     {
         get => LocalDataManager.Instance.M_TutorialConfig as TutorialConfigList;
-        set => LocalDataManager.Instance.M_TutorialConfig = value;
+        internal set => LocalDataManager.Instance.M_TutorialConfig = value;
     }
 
     /// <summary>The flag list; null while its document is not there or does not read.</summary>

@@ -67,6 +67,10 @@ public sealed class LuaBindingsTests : IDisposable
     public void A_script_cannot_reach_an_unlisted_member(string chunk) =>
         Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk)).Message);
 
+    [Fact]
+    public void A_script_cannot_replace_the_tutorial_configuration() =>
+        Assert.Contains("M_TutorialConfig", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("LocalDataManager.Instance.M_TutorialConfig = nil")).Message);
+
     // The game declares three of the bus's events above it; a script replaces them on the bus like the others.
     [Theory]
     [InlineData("OnTaskNpcChange", "OnTaskInterChange")]

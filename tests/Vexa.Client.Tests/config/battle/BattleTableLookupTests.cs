@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Config.Battle;
@@ -36,6 +37,17 @@ public sealed class BattleTableLookupTests : IDisposable
         _bed.PutSource("PassiveDesc", """[{ "Id": 1, "SkillID": 2001, "Level": 1 }, { "Id": 2, "SkillID": 2001, "Level": 3 }, { "Id": 3, "SkillID": 2001, "Level": 2 }, { "Id": 4, "SkillID": 2002, "Level": 0 }]""");
 
         Assert.Equal(highest, _bed.Data.GetPassiveDescMaxLv(skill));
+    }
+
+    [Fact]
+    public void The_highest_passive_level_is_read_from_the_table_in_use_after_the_description_index_was_built()
+    {
+        _bed.PutSource("PassiveDesc", """[{ "Id": 1, "SkillID": 2001, "Level": 2 }]""");
+        Assert.NotNull(_bed.Data.GetPassiveDescDataCellBySkillIdAndLevel(2001, 2));
+
+        _bed.Data.M_PassiveDescData = new PassiveDescData { StaticPassiveDescDatas = new() { [7] = new PassiveDescDataCell { Id = 7, SkillID = 2001, Level = 4 } } };
+
+        Assert.Equal(4, _bed.Data.GetPassiveDescMaxLv(2001));
     }
 
     [Fact]

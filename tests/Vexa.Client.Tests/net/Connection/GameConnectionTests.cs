@@ -90,12 +90,31 @@ public sealed class GameConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Requests_queued_together_leave_one_frame_at_a_time_a_millisecond_apart_at_least()
+    {
+        StartVerified();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 20; i++)
+        {
+            Game.SendRPCMsg(ServerType.ServerTypeLobby, new MsgRet { RetCode = i }, false, 0, false, false);
+        }
+
+        _host.Until(() => Commands(_server.Latest).Count(cmd => cmd == 58) == 20);
+
+        // Twenty frames with a pause of a millisecond after each; a slower machine only widens the gap.
+        Assert.True(watch.ElapsedMilliseconds >= 15, $"20 frames arrived within {watch.ElapsedMilliseconds} ms");
+        Assert.Equal(Enumerable.Range(0, 20), _server.Latest.Received.Where(f => f.Cmd == 58).Select(f => MsgRet.Parser.ParseFrom(f.ReadRpc().Message).RetCode));
+    }
+
+    [Fact]
     public void Once_the_connections_are_closed_their_threads_have_ended_and_log_nothing_more()
     {
         StartVerified();
 
         _net.Close();
         Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("did not end in time"));
+        // The read that the close cut short says so, as any failed read does.
+        Assert.Contains(_log.TextsAt(LogLevel.Warning), text => text.Contains("接收receiveLength: 0") || text.Contains("接收发生异常"));
         _log.Clear();
         _host.RunFrames(3);
 

@@ -67,7 +67,7 @@ public sealed class SendRpcTests : IDisposable
     {
         var first = SocketDataPools.Instance.GetRpcMsgData(58, 6, "MsgRet", 1020, new MsgRet { RetCode = 7, RetMsgID = 1 }, true)!;
         var used = first.bytes;
-        SocketUtils.AppendFrame(first.cmd, first.bytes, first.isEncrypt, new System.Buffers.ArrayBufferWriter<byte>());
+        SocketUtils.FormateData(first.cmd, first.bytes, first.isEncrypt);
         SocketDataPools.Instance.Return(first);
 
         var second = SocketDataPools.Instance.GetRpcMsgData(58, 3, "MsgRet", 1020, new MsgRet { RetCode = 9, RetMsgID = 2 }, false)!;

@@ -452,6 +452,25 @@ public sealed class NetworkDispatchTests : IDisposable
         Assert.All(kept, record => Assert.Equal((1020, "MsgRet", "game"), (record.messageCmd, record.messageName, record.socketName)));
     }
 
+    [Theory]
+    [InlineData("020_False")]
+    [InlineData("+20_False")]
+    [InlineData("20_false")]
+    [InlineData("1001_020_7")]
+    [InlineData("1001_20_07")]
+    [InlineData("0_20_0")]
+    [InlineData("any text")]
+    public void A_key_in_any_other_form_than_the_services_own_is_taken_quietly_and_matches_nothing(string key)
+    {
+        _net.OnMessageKey(key, Note("other"), this);
+        Assert.Empty(_log.Lines);
+
+        Dispatch(Direct(20));
+        Dispatch(Rpc(20, 7));
+
+        Assert.Empty(_calls);
+    }
+
     [Fact]
     public void A_missing_message_is_ignored()
     {

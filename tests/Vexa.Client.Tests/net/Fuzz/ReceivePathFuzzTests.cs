@@ -158,13 +158,13 @@ public sealed class ReceivePathFuzzTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_of_an_unknown_command_is_logged_by_its_command_and_length_only()
+    public void A_frame_of_an_unknown_command_is_logged_by_its_command_without_its_bytes()
     {
         var attempt = new DataBuffer();
 
         Feed(attempt, ServerFrame.Encode(60000, [0x41, 0x42, 0x43]));
 
-        Assert.Contains(_log.Lines, line => line.Text.EndsWith("[SocketUtils] handleMessageCS CMD : 60000 解析失败: 3 bytes", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, line => line.Text.EndsWith("[SocketUtils] handleMessageCS CMD : 60000 解析失败: System.Byte[]", StringComparison.Ordinal));
         Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("ABC", StringComparison.Ordinal) || line.Text.Contains("65 66 67", StringComparison.Ordinal));
     }
 

@@ -118,6 +118,18 @@ public sealed class LuaManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_module_script_is_logged_even_when_a_content_list_names_it()
+    {
+        _bed.Script("LuaScripts/LuaModule/LeftOut.lua", "return { 'ShopModule' }");
+        using var log = new LogCapture();
+        var module = _bed.Lua.GetLuaModule("ShopModule");
+
+        _bed.Lua.CreateLuaModuleScriptAsync("ShopModule", module);
+
+        Assert.Contains("LuaModule不存在ShopModule", log.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
     public void Main_runs_two_frames_after_the_start_not_during_it()
     {
         _bed.Script("LuaScripts/Global.lua", "globalRan = true function Main() mainFrame = frame end");
