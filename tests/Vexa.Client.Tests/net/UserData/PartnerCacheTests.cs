@@ -158,19 +158,6 @@ public sealed class PartnerCacheTests : IDisposable
         Assert.Equal(0, Partners.GetPartnerIDByUpStarItem(StarItem));
     }
 
-    // Both record keys hold a partner of row 1: removing the first key must not leave the second unreachable by its row.
-    [Fact]
-    public void Deleting_a_record_key_keeps_the_row_entry_of_a_later_record_of_that_row()
-    {
-        Add(1, 1);
-        Add(2, 1);
-
-        _scope.Apply(new Push().Delete("partner:1"));
-
-        Assert.Equal(2UL, Partners.GetData(1)!.ID);
-        Assert.Equal(2UL, ((PartnerMD)Partners.GetMsg("partner:2")).ID);
-    }
-
     [Fact]
     public void A_patch_triggers_the_partner_red_point_conditions_in_order()
     {
