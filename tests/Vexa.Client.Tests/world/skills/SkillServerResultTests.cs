@@ -294,6 +294,17 @@ public sealed class SkillServerResultTests : IDisposable
         Assert.Equal(0UL, Skills.BulletRuntimeID);
     }
 
+    [Fact]
+    public void A_confirmed_cast_whose_client_side_ended_is_still_found_until_the_server_ends_it()
+    {
+        var cast = Confirmed(200001);
+
+        cast.OnExit(E_SkillExitType.Default);
+
+        Assert.Same(cast, Skills.GetRunningSkillID(SkillId));
+        Assert.True(Skills.HasRunningSkill());
+    }
+
     private SkillEntity Predict(ulong runtimeId, int skillId = SkillId) => _bed.Predict(runtimeId, skillId);
 
     private SkillEntity Confirmed(ulong runtimeId)

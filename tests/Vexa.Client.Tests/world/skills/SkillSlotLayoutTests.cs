@@ -136,6 +136,16 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
         Assert.Contains(_bed.Warnings, line => line.Contains(warning, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_record_without_a_talent_is_kept_as_talent_1_on_the_units_data()
+    {
+        PutSampleDocuments();
+
+        Receive(Notice((3, 1002, 0)));
+
+        Assert.Equal(1, Data.GetSingleSkillInfo(1002)!.TalentID);
+    }
+
     private static string Address(int id) => ("Config/Skill/Skill_" + id).ToLowerInvariant();
 
     private static string SampleDocument(int id) => Path.Combine(ContentFolder.Path, "Config", "Skill", $"Skill_{id}.json");
