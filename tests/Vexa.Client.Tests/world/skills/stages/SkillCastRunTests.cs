@@ -146,6 +146,20 @@ public sealed class SkillCastRunTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_run_ends_its_played_and_current_stages_but_leaves_a_running_stage_outside_the_queue_to_its_release()
+    {
+        var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
+        run.OnClientPreEnter(0);
+        run.OnServerRunStage(new RunStageRet { StageID = 9, CreateTime = Now }, isRecover: false);
+        var current = run.CurSkillStage!;
+
+        run.OnExit(E_SkillExitType.ClientBreakSkill);
+
+        Assert.False(current.StageEnable);
+        Assert.True(Assert.Single(run.OtherStages).StageEnable);
+    }
+
+    [Fact]
     public void The_servers_stage_is_followed_from_a_synchronisation_but_not_from_a_use_reply()
     {
         var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000), Normal(3, 0, 1000));
