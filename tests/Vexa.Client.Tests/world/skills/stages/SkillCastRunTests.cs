@@ -160,6 +160,22 @@ public sealed class SkillCastRunTests : IDisposable
     }
 
     [Fact]
+    public void A_server_start_that_fails_is_logged_with_the_reply_and_the_reply_is_still_applied()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000));
+        run.FuncOnSkillTrySetActiveSkill = (_, _, _) => throw new InvalidOperationException("refused");
+        var reply = new SkillUseRet { SkillID = 1001, RuntimeID = 5, CurStageID = 1, CurStageTime = Now, OwnerEntityID = 3 };
+
+        run.ServerUseSkill(reply, clientStarted: false);
+
+        var errors = log.TextsAt(Vexa.Engine.LogLevel.Error).ToList();
+        Assert.Contains(errors, line => line.Contains("收到服务器使用技能报错: " + reply, StringComparison.Ordinal));
+        Assert.Contains(errors, line => line.Contains("错误:  refused , ", StringComparison.Ordinal));
+        Assert.Equal(3UL, run.SkillBlackBoard.GetValue("Owner", E_BlackBoardTag.Server));
+    }
+
+    [Fact]
     public void The_servers_stage_is_followed_from_a_synchronisation_but_not_from_a_use_reply()
     {
         var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000), Normal(3, 0, 1000));
