@@ -119,7 +119,7 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
         // A record without a talent is taken as talent 1, which has no row: the slot holds the job skill itself.
         { [(3, 1002, 0)], [(3, 1002)], "服务器发过来的 TalentID = 0" },
         // Two records for one place: the first slot stays.
-        { [(3, 1002, 10021), (3, 1003, 10031)], [(3, 1002)], "创建技能位 [1003] 异常" },
+        { [(3, 1002, 10021), (3, 1003, 10031)], [(3, 1002)], "创建技能位 [1003] 异常: An item with the same key has already been added. Key: 3" },
     };
 
     [Theory]
