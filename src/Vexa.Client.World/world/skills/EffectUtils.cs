@@ -360,14 +360,20 @@ public static class EffectUtils
     public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
     {
         var targets = string.IsNullOrEmpty(center.TargetKey.Result) ? [] : GetKeySkillTargetArray(center.TargetKey.Result, effect, blackBoard);
-        int halfLength = CollisionHalfLength(effect);
-        int distance = center.Distance >= 0 ? center.Distance - halfLength : -center.Distance - halfLength;
+        int distance = center.Distance;
+        if (IsCollisionRectangle(effect))
+        {
+            int halfLength = CollisionHalfLength(effect);
+            distance = distance >= 0 ? distance - halfLength : -distance - halfLength;
+        }
         return TargetsCenterPos(targets, center, distance);
     }
 
     /// <summary>The centres of given targets; a collision rectangle or arrow measures its offset from its middle.</summary>
     public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, IEnumerable<SkillTarData> targets) =>
         TargetsCenterPos(targets, center, center.Distance - CollisionHalfLength(effect));
+
+    private static bool IsCollisionRectangle(I_EffectParam effect) => effect.BaseEffect is EffectTypeCollisionBox { Shape.ShapeType: Shape.Rect or Shape.Arrow };
 
     /// <summary>The centimetres by which a centre is moved for an effect: the rectangle correction applied to its configured distance.</summary>
     public static int CollisionHalfLength(I_EffectParam effect) => effect.BaseEffect is EffectTypeCollisionBox box

@@ -120,8 +120,8 @@ public sealed class SkillBuff : ServerControlStageEntityBase
     public int GetBuffLevel() => BuffDescDataCell?.Level ?? 1;
 
     /// <summary>
-    /// Starts the buff from the server's create message. Its values apply at once, whether or not the buff's document
-    /// is at hand; its stages and presentation start once the document has arrived.
+    /// Starts the buff from the server's create message. The message's values, its stages and its presentation
+    /// apply once the buff's document has arrived (at once when it is at hand).
     /// </summary>
     public void Create(BuffCreateRet message, VitalSignData? data)
     {
@@ -134,10 +134,8 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         var handle = EntityFactory.InstanceEntity<BuffStageHandle>();
         SetStageHandle(handle);
         handle.SetVitalSignData(data);
-        HandleBlackList(message.BlackList, "buffCreateRet", true);
-        startTime = GetStartTime() is var start and not 0 ? start : TimeUtils.ServerNowStampMilli;
         baseConfigInfo = buffInfo;
-        buffInfo.Init(CfgId, OnBuffLoaded);
+        buffInfo.Init(CfgId, () => OnBuffLoaded(message));
         buffDescLooked = false;
         buffDescDataCell = null;
         playerData?.TriggerBuffChange(CfgId, "buffCreate", stackCount);
@@ -263,9 +261,11 @@ public sealed class SkillBuff : ServerControlStageEntityBase
 
     public void ReleaseAction() => ActionOnUpdateBuff = null;
 
-    // The document is in: its stages may be made, its presentation starts at the next step, its flies show now.
-    private void OnBuffLoaded()
+    // The document is in: the create message's values apply, its stages may be made, its presentation starts at the
+    // next step, its flies show now.
+    private void OnBuffLoaded(BuffCreateRet message)
     {
+        HandleBlackList(message.BlackList, "buffCreateRet", true);
         startTime = GetStartTime() is var start and not 0 ? start : TimeUtils.ServerNowStampMilli;
         needExecuteFrameInit = true;
         if (playerData is { IsDead: true } || buffInfo.Cfg is not { } config)

@@ -21,7 +21,8 @@ internal sealed class SkillCastList(SkillController controller)
 
     public bool HasAny => _casts is { Count: > 0 };
 
-    public bool AnyClientRunning()
+    /// <summary>Whether a cast is not on its way out.</summary>
+    public bool AnyRunning()
     {
         if (_casts is null)
         {
@@ -29,7 +30,7 @@ internal sealed class SkillCastList(SkillController controller)
         }
         foreach (var cast in _casts)
         {
-            if (cast.IsClientRunning)
+            if (!cast.readyRelease)
             {
                 return true;
             }
@@ -54,7 +55,7 @@ internal sealed class SkillCastList(SkillController controller)
         return null;
     }
 
-    /// <summary>The first client-running cast of that skill, or none.</summary>
+    /// <summary>The first cast of that skill that is not on its way out, or none.</summary>
     public SkillEntity? RunningOfSkill(int skillId)
     {
         if (_casts is null)
@@ -63,7 +64,7 @@ internal sealed class SkillCastList(SkillController controller)
         }
         foreach (var cast in _casts)
         {
-            if (cast.IsClientRunning && cast.SkillID == skillId)
+            if (!cast.readyRelease && cast.SkillID == skillId)
             {
                 return cast;
             }

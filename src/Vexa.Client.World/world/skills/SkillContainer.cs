@@ -240,6 +240,8 @@ public sealed class SkillContainer
         ReadSlotKind();
         if (record.TalentID == 0)
         {
+            // The unit's record is taken as talent 1 from now on, for every reader of it.
+            record.TalentID = 1;
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create JobSkillID {1} curSkillType {2} , 服务器发过来的 TalentID = 0 , error!!!", TagFlag(data), position.JobSkillID, curSkillType));
         }
         FillSkills(SkillIdsOf(record), record.SkillLevel, data);
@@ -464,14 +466,12 @@ public sealed class SkillContainer
 
     /// <summary>
     /// A cast's user-input window opened or closed: the shown skills catch up with the conditions that changed while
-    /// it was open, and the button's wait ring is told; a close of the window last reported open reports (false, 0, 0).
+    /// it was open, the current index keeping its place, and the button's wait ring is told; a close of the window
+    /// last reported open reports (false, 0, 0).
     /// </summary>
     public void OnUserInputSteteChange(SkillEntity cast, int effectId, bool isOpen, int totalTime, int curTime)
     {
-        if (RefreshShowSkillInfos())
-        {
-            ChangeCurSkillInfo(0);
-        }
+        RefreshShowSkillInfos();
         string key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", cast.SkillID, effectId);
         if (isOpen || UserInputRecord != key)
         {

@@ -132,8 +132,8 @@ public class SkillController
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget => _joyStick.Target;
 
-    /// <summary>Whether any cast of the unit still plays on the client.</summary>
-    public bool HasRunningSkill() => _castList.AnyClientRunning();
+    /// <summary>Whether any cast of the unit is not on its way out; a confirmed cast whose client side ended still waits for the server.</summary>
+    public bool HasRunningSkill() => _castList.AnyRunning();
 
     /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>

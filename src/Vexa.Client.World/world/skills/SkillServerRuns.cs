@@ -134,11 +134,13 @@ internal sealed class SkillServerRuns(SkillController controller)
     /// <summary>The server ended a passive: it is told, its shows end and it goes.</summary>
     public void OnPassiveSkillEndRet(PassiveSkillEndRet reply)
     {
-        if (Passives.Remove(reply.RuntimeID, out var passive))
+        // The end notice still finds the passive among the unit's passives.
+        if (Passives.GetValueOrDefault(reply.RuntimeID) is { } passive)
         {
             controller.ActionOnPassiveEnd?.Invoke(passive, reply);
             passive.OnPassiveSkillEndRet(reply);
             EntityFactory.ReleaseEntity(passive);
+            Passives.Remove(reply.RuntimeID);
         }
     }
 

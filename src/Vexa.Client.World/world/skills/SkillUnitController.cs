@@ -274,11 +274,15 @@ public sealed class SkillUnitController
         foreach (var position in data.skillPosList)
         {
             var slot = new SkillContainer();
-            slot.Create(position, data, this);
-            if (!SkillContainerDic.TryAdd(position.PosID, slot))
+            try
+            {
+                slot.Create(position, data, this);
+                SkillContainerDic.Add(position.PosID, slot);
+            }
+            catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
             {
                 slot.Release();
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnActionAllSkillNotice 创建技能位 [{0}] 异常: {1}", position.JobSkillID, "slot " + position.PosID + " is taken"));
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnActionAllSkillNotice 创建技能位 [{0}] 异常: {1}", position.JobSkillID, failure.Message));
             }
         }
         ActionOnRefreshAllSkill?.Invoke();

@@ -162,13 +162,14 @@ public sealed class BuffRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void A_buff_without_its_document_still_takes_the_values_of_its_create_and_logs_a_warning()
+    public void A_buff_without_its_document_runs_without_the_values_of_its_create_and_logs_a_warning()
     {
         using var log = new Vexa.Client.Tests.Support.LogCapture();
 
-        var buff = Create(7, buffId: 9002, entries: [Int32("StackCount", 4)]);
+        var buff = Create(7, buffId: 9002, entries: [Int32("StackCount", 4), Int64("LiveTime", 8000)]);
 
-        Assert.Equal((true, 4, 0), (buff.IsRunning, buff.StackCount, buff.MaxTime));
+        Assert.Equal((true, 1, 0L, 0), (buff.IsRunning, buff.StackCount, buff.LiveTime, buff.MaxTime));
+        Assert.Null(buff.EntityBlackBoard.GetServerNode("StackCount"));
         Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("buffID : 9002  token cfg error!!!", StringComparison.Ordinal));
     }
 

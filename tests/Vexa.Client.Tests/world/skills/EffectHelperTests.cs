@@ -96,14 +96,15 @@ public sealed class EffectHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, -0.5f, -0.5f)]
-    [InlineData(-100, -0.5f, -2.5f)]
-    public void A_collision_rectangles_centre_is_measured_from_its_middle(int distance, float fromBoard, float fromRecords)
+    [InlineData(Shape.Rect, 100, -0.5f, -0.5f)]
+    [InlineData(Shape.Rect, -100, -0.5f, -2.5f)]
+    [InlineData(Shape.Round, -100, -1f, -1f)]
+    public void A_collision_rectangles_centre_is_measured_from_its_middle(Shape shape, int distance, float fromBoard, float fromRecords)
     {
         Unit(Target, serverAngle: 0);
         _board.Set("who", Target, E_BlackBoardTag.Server);
         var box = new EffectTypeCollisionBox();
-        box.Shape.ShapeType = Shape.Rect;
+        box.Shape.ShapeType = shape;
         box.Shape.Rect.Length = 301;
         var effect = new EffectParam { BaseEffect = box };
         var centre = new CenterPosArray { Distance = distance, TransTargetIsHit = TransTargetIsHit.All };

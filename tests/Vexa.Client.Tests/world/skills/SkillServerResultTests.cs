@@ -262,6 +262,19 @@ public sealed class SkillServerResultTests : IDisposable
     }
 
     [Fact]
+    public void A_passives_end_notice_still_finds_it_among_the_units_passives_and_then_it_goes()
+    {
+        var seen = new List<(E_EntityState, bool)>();
+        Skills.ActionOnPassiveEnd += (passive, _) => seen.Add((passive.State, Skills.GetPassiveSkills().ContainsKey(40)));
+        Skills.OnPassiveSkillUseRet(new PassiveSkillUseRet { RuntimeID = 40, SkillID = 3001 });
+
+        Skills.OnPassiveSkillEndRet(new PassiveSkillEndRet { RuntimeID = 40 });
+
+        Assert.Equal([(E_EntityState.Running, true)], seen);
+        Assert.Empty(Skills.GetPassiveSkills());
+    }
+
+    [Fact]
     public void A_reset_raises_the_buff_end_for_every_buff_but_no_passive_end_and_no_active_notice()
     {
         var buffEnds = new List<(ulong, BuffEndRet?)>();
@@ -292,6 +305,17 @@ public sealed class SkillServerResultTests : IDisposable
         Skills.OnBulletEndRet(new BulletEndRet { RuntimeID = 71 });
 
         Assert.Equal(0UL, Skills.BulletRuntimeID);
+    }
+
+    [Fact]
+    public void A_confirmed_cast_whose_client_side_ended_is_still_found_until_the_server_ends_it()
+    {
+        var cast = Confirmed(200001);
+
+        cast.OnExit(E_SkillExitType.Default);
+
+        Assert.Same(cast, Skills.GetRunningSkillID(SkillId));
+        Assert.True(Skills.HasRunningSkill());
     }
 
     private SkillEntity Predict(ulong runtimeId, int skillId = SkillId) => _bed.Predict(runtimeId, skillId);

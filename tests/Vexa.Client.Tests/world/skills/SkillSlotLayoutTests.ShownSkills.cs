@@ -237,8 +237,9 @@ public sealed partial class SkillSlotLayoutTests
 
         CastInputs.Close(cast);
 
+        // The index keeps its place: it now points at the last skill.
         Assert.Equal([ids[0], ids[2]], slot.ShowSkillInfos.Select(s => s.skillId));
-        Assert.Equal(ids[0], slot.CurSkillId);
+        Assert.Equal(ids[2], slot.CurSkillId);
         Assert.Equal([(true, 2800, 0), (false, 0, 0)], reports);
         slot.Release();
     }

@@ -119,7 +119,7 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
         // A record without a talent is taken as talent 1, which has no row: the slot holds the job skill itself.
         { [(3, 1002, 0)], [(3, 1002)], "服务器发过来的 TalentID = 0" },
         // Two records for one place: the first slot stays.
-        { [(3, 1002, 10021), (3, 1003, 10031)], [(3, 1002)], "创建技能位 [1003] 异常" },
+        { [(3, 1002, 10021), (3, 1003, 10031)], [(3, 1002)], "创建技能位 [1003] 异常: An item with the same key has already been added. Key: 3" },
     };
 
     [Theory]
@@ -134,6 +134,16 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
         Assert.Equal(slots, Slots.SkillContainerDic.Values.OrderBy(s => s.SlotID).Select(s => (s.SlotID, s.CurSkillId)));
         Assert.All(Slots.SkillContainerDic.Values, slot => Assert.Equal(slot.CurSkillId != 0, slot.IsPadding && slot.HasSkill));
         Assert.Contains(_bed.Warnings, line => line.Contains(warning, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_record_without_a_talent_is_kept_as_talent_1_on_the_units_data()
+    {
+        PutSampleDocuments();
+
+        Receive(Notice((3, 1002, 0)));
+
+        Assert.Equal(1, Data.GetSingleSkillInfo(1002)!.TalentID);
     }
 
     private static string Address(int id) => ("Config/Skill/Skill_" + id).ToLowerInvariant();

@@ -43,7 +43,7 @@ public sealed partial class SkillCastRun
             }
             catch (Exception failure)
             {
-                Debuger.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} 收到服务器使用技能报错: {1}", TagFlag, reply.SkillID));
+                Debuger.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} 收到服务器使用技能报错: {1}", TagFlag, reply));
                 Debuger.LogError("错误:  " + failure.Message + " , " + failure.StackTrace);
             }
         }

@@ -297,10 +297,6 @@ public sealed partial class SkillCastRun
         }
 
         CurSkillStage?.OnExitSkill(exitType);
-        foreach (var other in serverCreateOtherStages)
-        {
-            other.OnExitSkill(exitType);
-        }
 
         _curStageIdx = 0;
         ActionOnSkillExit?.Invoke(exitType);

@@ -229,7 +229,8 @@ public sealed class StageInfo
 
         int value = baseTime + parentValue + effect.EffectEndTime;
         effectDataTimeLineTime[effect.EffectID] = value;
-        foreach (int id in effect.Next ?? [])
+        // Only the true and the false branch chain on.
+        foreach (int id in (effect.Next ?? []).Take(2))
         {
             if (EffectDatasDic.TryGetValue(id, out var child))
             {

@@ -146,6 +146,36 @@ public sealed class SkillCastRunTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_run_ends_its_played_and_current_stages_but_leaves_a_running_stage_outside_the_queue_to_its_release()
+    {
+        var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
+        run.OnClientPreEnter(0);
+        run.OnServerRunStage(new RunStageRet { StageID = 9, CreateTime = Now }, isRecover: false);
+        var current = run.CurSkillStage!;
+
+        run.OnExit(E_SkillExitType.ClientBreakSkill);
+
+        Assert.False(current.StageEnable);
+        Assert.True(Assert.Single(run.OtherStages).StageEnable);
+    }
+
+    [Fact]
+    public void A_server_start_that_fails_is_logged_with_the_reply_and_the_reply_is_still_applied()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000));
+        run.FuncOnSkillTrySetActiveSkill = (_, _, _) => throw new InvalidOperationException("refused");
+        var reply = new SkillUseRet { SkillID = 1001, RuntimeID = 5, CurStageID = 1, CurStageTime = Now, OwnerEntityID = 3 };
+
+        run.ServerUseSkill(reply, clientStarted: false);
+
+        var errors = log.TextsAt(Vexa.Engine.LogLevel.Error).ToList();
+        Assert.Contains(errors, line => line.Contains("收到服务器使用技能报错: " + reply, StringComparison.Ordinal));
+        Assert.Contains(errors, line => line.Contains("错误:  refused , ", StringComparison.Ordinal));
+        Assert.Equal(3UL, run.SkillBlackBoard.GetValue("Owner", E_BlackBoardTag.Server));
+    }
+
+    [Fact]
     public void The_servers_stage_is_followed_from_a_synchronisation_but_not_from_a_use_reply()
     {
         var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000), Normal(3, 0, 1000));

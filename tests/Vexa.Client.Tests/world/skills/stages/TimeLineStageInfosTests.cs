@@ -167,6 +167,14 @@ public sealed class TimeLineStageInfosTests
         Assert.Contains(timeline.timeLineStages[1].frameEvents, e => !e.isFrameStart && e.TimeLineTime == 1200);
     }
 
+    [Fact]
+    public void The_overrun_bound_follows_only_the_two_branches_of_an_effect()
+    {
+        var stage = Normal(1, 0, 1000).WithEffects(Effect(1, 200, end: 900, next: [2, 3, 4]), Effect(2, 0, end: 400), Effect(3, 0, end: 500), Effect(4, 0, end: 5000));
+
+        Assert.Equal(200 + 900 + 500, View(stage).MaxStageTime);
+    }
+
     [Theory]
     [InlineData(StageType.TriggerStage, 3, true)]
     [InlineData(StageType.EndPassiveStage, 0, false)]
