@@ -174,6 +174,26 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_saved_own_effects_choice_is_what_the_effects_service_holds_at_closing()
+    {
+        var window = Open();
+        var graph = Page<SettingGraphParam>(window);
+        try
+        {
+            graph.toggleFx!.IsOn = true;
+            // Another caller of the effects service lets other players' effects through again before the window closes.
+            VexaProject.Service.LocalDynamic.LocalFxManager.Instance.ForbidOtherPlayerFX = false;
+            window.OnClose(null);
+
+            Assert.False(SaveManager.Instance.Load<bool>(SettingGraphParam.FxKey, "Setting", "data"));
+        }
+        finally
+        {
+            VexaProject.Service.LocalDynamic.LocalFxManager.Instance.ForbidOtherPlayerFX = false;
+        }
+    }
+
+    [Fact]
     public void Lowering_the_master_lowers_the_channels_at_or_above_it_and_leaves_the_one_below()
     {
         var window = Open();
