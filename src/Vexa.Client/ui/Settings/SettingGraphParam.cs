@@ -99,6 +99,9 @@ public sealed class SettingGraphParam : SettingBaseParam
             onlyShowSelfFx = save.Load<bool>(FxKey, SaveFolder, SaveFile);
         }
 
+        // The level above applied the choice held before this read; the effects follow what the toggle shows, or a
+        // later change would save the choice as the service held it and lose the player's.
+        SetFxSetting(onlyShowSelfFx);
         toggleFx?.SetIsOnWithoutNotify(onlyShowSelfFx);
         toggleSGSR?.SetIsOnWithoutNotify(GameConfig.UseSGSR);
         sliderSGSR?.SetValueWithoutNotify(GameConfig.SGSR_EdgeSharpness);
