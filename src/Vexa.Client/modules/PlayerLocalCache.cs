@@ -16,10 +16,10 @@ public sealed class PlayerLocalCache : BusinessModule
 
     public PlayerLocalCache() => _onRoleCreated = _ => LoadRoleNotices();
 
-    /// <summary>The save file of the current role's marks; empty before the first role.</summary>
     /// <summary>The role whose marks are kept; 0 until the first role is created.</summary>
     public ulong playerRoleId { get; private set; }
 
+    /// <summary>The save file of the current role's marks; empty before the first role.</summary>
     public string NOTICE { get; private set; } = string.Empty;
 
     public TodayNoticeInfo? todayNotice { get; private set; }

@@ -191,10 +191,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
             Guide = new LuaTutorialGuide(table, lua.SceneObject.GetComponent<TutorialGuideView>());
             Guide.Bind(GetNextGuildID, OnMarkFlag);
             ArmFlags();
-            return;
         }
-
-        Debuger.LogWarning("[TutorialModule] the tutorial widget has no guide script; no step is armed");
     }, parent: UIRoot.UiGuideUIRoot?.Transform, isInHudWhiteList: true);
 
     public void OnTutorialActive(TutorialConfig config)

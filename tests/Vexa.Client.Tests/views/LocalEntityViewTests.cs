@@ -148,6 +148,22 @@ public sealed class LocalEntityViewTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_the_service_does_not_deliver_is_reported_under_the_views_tag()
+    {
+        var entity = Entity<TreasureBoxEntity>(Vector3.Zero);
+        Shown<TreasureBoxView>(entity);
+        var request = new FxParam { baseKey = "Missing" };
+        request.InitWithLogic("Effects/Missing/Fx_None", SkillEditor.HangPoint.Root);
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+        entity.ActionOnPlaySpecialEffects!(request, "k", null);
+        _bed.CompleteLoads();
+
+        Assert.Contains(log.TextsAt(LogLevel.Warning), text => text.Contains("[ViewAOI] BasePlayEfx  effectName : ", StringComparison.Ordinal)
+            && text.EndsWith(" , Key : " + request.Key + " not find error!!!  ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_view_told_its_model_is_there_tells_its_entity_once()
     {
         var entity = Entity<TreasureBoxEntity>(Vector3.Zero);

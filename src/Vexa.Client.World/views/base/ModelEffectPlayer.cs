@@ -78,7 +78,7 @@ public sealed class ModelEffectPlayer
                     return;
                 }
 
-                Debuger.LogWarning(_tag + " BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
+                Debuger.LogWarning("[ViewAOI] BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
             }, ResoruceReleaseType.MapSceneAndServerID);
         Records[mainKey] = record;
     }

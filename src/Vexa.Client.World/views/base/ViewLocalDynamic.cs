@@ -69,6 +69,4 @@ public abstract class ViewLocalDynamic : ViewLocal
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " Create() entityid={0},entitytype={1},triggerkey={2},ModelPath={3},模型加载失败 err!!!",
             entity.EntityKey, entity.Type, entity.TriggerKey, ModelPath));
     }
-
-
 }

@@ -41,8 +41,6 @@ public sealed class SettingGraphParam : SettingBaseParam
     /// <summary>Something changed since the page was opened.</summary>
     public bool isChanage;
 
-    private bool _fxOnlySelf;
-
     /// <summary>The application root's tiers; it plugs itself in at boot.</summary>
     public static IGraphSettingTiers? Tiers { get; set; }
 
@@ -101,6 +99,9 @@ public sealed class SettingGraphParam : SettingBaseParam
             onlyShowSelfFx = save.Load<bool>(FxKey, SaveFolder, SaveFile);
         }
 
+        // The level above applied the choice held before this read; the effects follow what the toggle shows, or a
+        // later change would save the choice as the service held it and lose the player's.
+        SetFxSetting(onlyShowSelfFx);
         toggleFx?.SetIsOnWithoutNotify(onlyShowSelfFx);
         toggleSGSR?.SetIsOnWithoutNotify(GameConfig.UseSGSR);
         sliderSGSR?.SetValueWithoutNotify(GameConfig.SGSR_EdgeSharpness);
@@ -281,7 +282,7 @@ public sealed class SettingGraphParam : SettingBaseParam
         save.Save(GameConfig.SETTING_GRAPH, (int)GameConfig.MachineQualityLevel, SaveFolder, SaveFile);
         save.Save(GameConfig.SETTING_SGSR, GameConfig.UseSGSR, SaveFolder, SaveFile);
         save.Save(GameConfig.SETTING_SGSR_EdgeSharpness, GameConfig.SGSR_EdgeSharpness, SaveFolder, SaveFile);
-        save.Save(FxKey, _fxOnlySelf, SaveFolder, SaveFile);
+        save.Save(FxKey, LocalFxManager.Instance.ForbidOtherPlayerFX, SaveFolder, SaveFile);
         save.Save(GraphKey, customSetting, SaveFolder, SaveFile);
         save.Save(GraphLevelKey, curLevel, SaveFolder, SaveFile);
     }
@@ -344,7 +345,6 @@ public sealed class SettingGraphParam : SettingBaseParam
 
     public void SetFxSetting(bool on)
     {
-        _fxOnlySelf = on;
         // Only other players' effects go; effects that belong to no player keep playing.
         LocalFxManager.Instance.ForbidOtherPlayerFX = on;
     }

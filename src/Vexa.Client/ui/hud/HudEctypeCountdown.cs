@@ -79,7 +79,7 @@ internal sealed class HudEctypeCountdown
     public void SetEndTime(long endTimeMs)
     {
         long seconds = (endTimeMs - GameManager.Instance.GetServerTimeStamp()) / 1000;
-        SecondsLeft = (int)Math.Max(seconds, 0);
+        SecondsLeft = (int)seconds;
         if (seconds <= 0)
         {
             return;

@@ -174,6 +174,49 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_saved_own_effects_choice_is_what_the_effects_service_holds_at_closing()
+    {
+        var window = Open();
+        var graph = Page<SettingGraphParam>(window);
+        try
+        {
+            graph.toggleFx!.IsOn = true;
+            // Another caller of the effects service lets other players' effects through again before the window closes.
+            VexaProject.Service.LocalDynamic.LocalFxManager.Instance.ForbidOtherPlayerFX = false;
+            window.OnClose(null);
+
+            Assert.False(SaveManager.Instance.Load<bool>(SettingGraphParam.FxKey, "Setting", "data"));
+        }
+        finally
+        {
+            VexaProject.Service.LocalDynamic.LocalFxManager.Instance.ForbidOtherPlayerFX = false;
+        }
+    }
+
+    [Fact]
+    public void A_saved_own_effects_choice_is_in_force_from_the_first_opening_and_survives_another_change()
+    {
+        SaveManager.Instance.Save(SettingGraphParam.FxKey, true, "Setting", "data");
+        var effects = VexaProject.Service.LocalDynamic.LocalFxManager.Instance;
+        try
+        {
+            var window = Open();
+            var graph = Page<SettingGraphParam>(window);
+            var inForce = effects.ForbidOtherPlayerFX;
+            graph.sliderSGSR!.Value = 1.5f;
+            window.OnClose(null);
+
+            Assert.True(graph.toggleFx!.IsOn);
+            Assert.True(inForce);
+            Assert.True(SaveManager.Instance.Load<bool>(SettingGraphParam.FxKey, "Setting", "data"));
+        }
+        finally
+        {
+            effects.ForbidOtherPlayerFX = false;
+        }
+    }
+
+    [Fact]
     public void Lowering_the_master_lowers_the_channels_at_or_above_it_and_leaves_the_one_below()
     {
         var window = Open();

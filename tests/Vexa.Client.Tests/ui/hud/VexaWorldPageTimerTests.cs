@@ -103,6 +103,17 @@ public sealed class VexaWorldPageTimerTests : IDisposable
     }
 
     [Fact]
+    public void An_end_time_already_past_is_kept_as_the_seconds_it_lies_behind_and_starts_no_countdown()
+    {
+        _page.m_Ectype_Time!.Value = "xx";
+
+        _page.SetEctypeLimtTime(_bed.World.GetServerTimeStamp() - 5_000);
+
+        Assert.Equal(-5, _page.EctypeLimtTime);
+        Assert.Equal("xx", _page.m_Ectype_Time.Value);
+    }
+
+    [Fact]
     public void An_instance_longer_than_an_hour_counts_in_whole_minutes()
     {
         _page.SetEctypeLimtTime(_bed.World.GetServerTimeStamp() + 3_900_000);
