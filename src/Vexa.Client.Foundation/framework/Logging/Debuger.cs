@@ -9,7 +9,8 @@ namespace SGF;
 /// "HH:mm:ss.fff" and a blank (when <see cref="EnableTime"/>), then the message, or the tag, "::" and the
 /// message. Information lines need <see cref="EnableLog"/>; warnings and errors are always written. With
 /// <see cref="EnableSave"/> the same text, marked "[I]", "[W]" or "[E]" and without the device name, is
-/// appended to a log file under the data folder. The logger never fails its caller.
+/// appended to a log file under the data folder. The logger never fails its caller, but a format form whose
+/// format does not fit its arguments raises the format error, whichever lines are on.
 /// </summary>
 public static class Debuger
 {
