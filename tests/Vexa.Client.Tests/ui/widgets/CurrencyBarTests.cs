@@ -111,6 +111,16 @@ public sealed class CurrencyBarTests : IDisposable
     }
 
     [Fact]
+    public void An_id_listed_twice_gets_one_counter_and_the_bar_is_still_built()
+    {
+        var bar = LoadedBar(2, 2, 3);
+
+        Assert.Equal([2L, 3L], bar.CurrencyList.Keys);
+        Assert.Equal("22 33", Shown(bar));
+        Assert.False(bar.IsCreareBar);
+    }
+
+    [Fact]
     public void Release_removes_the_counters_and_keeps_the_layout()
     {
         var bar = LoadedBar(1, 2);
