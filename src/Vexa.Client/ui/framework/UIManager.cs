@@ -559,7 +559,10 @@ public sealed class UIManager : ServiceModule<UIManager>
             cb?.Invoke(panel);
         }, parent, isTopWidget, isSceneWidget);
 
-    /// <summary>Closes the registered panel of kind K and its hide command; false when none is registered or it no longer exists.</summary>
+    /// <summary>
+    /// Closes the registered panel of kind K and its hide command; false when none is registered or it no longer exists.
+    /// A name registered for a panel of another kind throws and closes nothing.
+    /// </summary>
     internal bool ClosePanel<K>(string name, Transform? parent = null, bool isTopWidget = false, bool isSceneWidget = false, object? arg = null) where K : UIPanel
     {
         name = Lower(name);
@@ -569,8 +572,8 @@ public sealed class UIManager : ServiceModule<UIManager>
         {
             if (panel is not null && panel is not K)
             {
-                Debuger.LogError(LOG_TAG, $"ClosePanel() {name} is a {panel.GetType().Name}, not a {typeof(K).Name}; nothing closed.");
-                return false;
+                // Closing a panel through the entry point of another kind is the caller's mistake: it hears of it.
+                throw new InvalidCastException($"{name} is a {panel.GetType().Name}, not a {typeof(K).Name}");
             }
             candidate = panel as K;
         }

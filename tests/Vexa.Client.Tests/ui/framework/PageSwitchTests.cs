@@ -155,6 +155,25 @@ public sealed class PageSwitchTests : IDisposable
         Assert.False(Vexa.Client.Net.NetworkManager.Instance.IsMessageLock);
     }
 
+    [Fact]
+    public void A_loading_screen_whose_fade_fails_lets_the_server_messages_through_again()
+    {
+        static void Fails(bool _) => throw new InvalidOperationException("a loading listener failed");
+        GlobalEvent.IsBeginLoadingOrEnd.AddListener(Fails);
+        try
+        {
+            Task loading = _bed.UI.ShowLoadingAsync();
+            _bed.Frame();
+
+            Assert.True(loading.IsFaulted);
+            Assert.False(Vexa.Client.Net.NetworkManager.Instance.IsMessageLock);
+        }
+        finally
+        {
+            GlobalEvent.IsBeginLoadingOrEnd.RemoveListener(Fails);
+        }
+    }
+
     private void Loaded(string scene, bool meek) => _loadedEvents.Add((scene, meek));
 
     // The world page as the main page, shown in the active scene, with a widget open over it.

@@ -90,7 +90,7 @@ public sealed class CurrencyBarTests : IDisposable
     }
 
     [Fact]
-    public void A_bar_listening_to_the_refresh_event_leaves_other_listeners_in_place()
+    public void A_bar_that_starts_listening_takes_the_refresh_event_over_from_every_other_listener()
     {
         var first = LoadedBar(1);
         var second = LoadedBar(1);
@@ -99,17 +99,25 @@ public sealed class CurrencyBarTests : IDisposable
         GlobalEvent.OnRefeshCurrencyBar.AddListener(Other);
         first.OnListener();
         second.OnListener();
-        second.OnListener();
         _attributes["Silver"] = 9;
 
         GlobalEvent.OnRefeshCurrencyBar.Invoke(true);
 
-        Assert.Equal(1, others);
-        Assert.Equal("9", Shown(first));
+        Assert.Equal(0, others);
+        Assert.Equal("11", Shown(first));
         Assert.Equal("9", Shown(second));
         first.OffListener();
         second.OffListener();
-        GlobalEvent.OnRefeshCurrencyBar.RemoveListener(Other);
+    }
+
+    [Fact]
+    public void An_id_listed_twice_gets_one_counter_and_the_bar_is_still_built()
+    {
+        var bar = LoadedBar(2, 2, 3);
+
+        Assert.Equal([2L, 3L], bar.CurrencyList.Keys);
+        Assert.Equal("22 33", Shown(bar));
+        Assert.False(bar.IsCreareBar);
     }
 
     [Fact]

@@ -95,4 +95,19 @@ public sealed class EventTimeWidgetTests : IDisposable
 
         Assert.Equal(new Vector3(60, 20, 0), follower.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void A_decoration_without_a_design_size_stays_where_it_was_rather_than_at_infinity()
+    {
+        var background = new SceneObject("Bg").AddComponent<RectTransform>();
+        background.SizeDelta = new Vector2(400, 100);
+        var follower = new SceneObject("Star").AddComponent<BgPosFollower>();
+        follower.Transform.LocalPosition = new Vector3(5, 6, 0);
+        follower.orgLocalPos = new Vector2(30, 20);
+        follower.bgRect = background;
+
+        _host.Step(0.02f);
+
+        Assert.Equal(new Vector3(5, 6, 0), follower.Transform.LocalPosition);
+    }
 }

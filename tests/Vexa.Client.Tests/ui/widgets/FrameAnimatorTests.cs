@@ -44,6 +44,23 @@ public sealed class FrameAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_alpha_fade_of_no_duration_ends_at_its_end_alpha_not_at_an_undefined_one()
+    {
+        var element = new SceneObject("Panel");
+        element.AddComponent<Image>();
+        var fade = element.AddComponent<AutoAlpha>();
+        fade.From = 1f;
+        fade.To = 0.25f;
+        bool done = false;
+
+        fade.Play(() => done = true);
+        Frames(1);
+
+        Assert.True(done);
+        Assert.Equal(0.25f, element.GetComponent<CanvasGroup>()!.Alpha, 3);
+    }
+
+    [Fact]
     public void A_move_asked_again_while_playing_is_refused_and_the_first_callback_stays()
     {
         var move = new SceneObject("Arrow").AddComponent<EasyTweenPosition>();

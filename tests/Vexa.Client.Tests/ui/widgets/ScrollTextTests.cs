@@ -59,12 +59,14 @@ public sealed class ScrollTextTests : IDisposable
         var text = host.AddComponent<Label>();
         text.Value = "news";
         var target = new SceneObject("Copy").AddComponent<Label>();
+        target.Value = "authored";
         var scroll = host.AddComponent<ScrollText>();
         scroll.m_isbind = true;
         scroll.m_LinkText = target;
 
         host.SetActive(true);
         _bed.Frames(3);
+        Assert.Equal("authored", target.Value);
         text.Value = "more news";
 
         Assert.Equal("more news", target.Value);

@@ -52,6 +52,22 @@ public sealed class SystemMsgBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_button_given_no_label_still_shows_and_closes_the_box()
+    {
+        var canvas = Canvas();
+        UIAPI.ShowSystemMsgBox("提示", "网络异常", "确定", () => _answers.Add("ok"), null, null);
+        var box = canvas.GetComponentInChildren<SystemMsgBox>()!;
+
+        Assert.True(box.mSure2!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(string.Empty, box.mSureText2!.Value);
+        box.mSure2.InvokeOnclick();
+        _bed.Frame();
+
+        Assert.Empty(_answers);
+        Assert.Null(canvas.GetComponentInChildren<SystemMsgBox>());
+    }
+
+    [Fact]
     public void Without_a_canvas_nothing_is_left_in_the_scene()
     {
         SceneObject.Destroy(SceneObject.Find("UICameraRoot")!);

@@ -78,6 +78,21 @@ public sealed class TipsAndFadeTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_tip_whose_template_has_no_animation_to_end_it_still_ends_and_calls_back_once()
+    {
+        var tip = new SceneObject("BattleTip").AddComponent<BattleUITips>();
+        tip.M_text = tip.SceneObject.AddComponent<Label>();
+        tip.Play("暴击", () => _events.Add("end"));
+        _bed.Frames(19, 0.1f);
+        Assert.Empty(_events);
+
+        _bed.Frames(5, 0.1f);
+
+        Assert.Equal(["end"], _events);
+        Assert.False(tip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_special_tip_calls_back_2_71_seconds_after_it_starts()
     {
         var tip = new SceneObject("Special").AddComponent<UITips>();

@@ -69,10 +69,10 @@ public sealed class CurrencyBar
         }
     }
 
-    /// <summary>Follows the main player's currencies and takes the refresh event over from any other bar.</summary>
+    /// <summary>Follows the main player's currencies; the refresh event is this bar's alone from now on.</summary>
     public void OnListener()
     {
-        GlobalEvent.OnRefeshCurrencyBar.RemoveListener(_freshBar);
+        GlobalEvent.OnRefeshCurrencyBar.RemoveAllListeners();
         GlobalEvent.OnRefeshCurrencyBar.AddListener(_freshBar);
         if (MainPlayerData() is { } data)
         {

@@ -18,15 +18,13 @@ public sealed class SystemMsgBox : Component
     public JButton? mSure2;
     public Action? OnClose2;
 
-    /// <summary>Sets the title, the body, both labels and both actions; a button without a label is not shown.</summary>
+    /// <summary>Sets the title, the body, both labels and both actions.</summary>
     public void Show(string? title, string? content, string? btnName1, Action? action1, string? btnName2, Action? action2)
     {
         SetText(Title, title);
         SetText(Content, content);
         SetText(mSureText1, btnName1);
         SetText(mSureText2, btnName2);
-        mSure1?.SceneObject.SetActive(btnName1 is not null);
-        mSure2?.SceneObject.SetActive(btnName2 is not null);
         OnClose1 = action1;
         OnClose2 = action2;
     }

@@ -32,7 +32,7 @@ public sealed class ScrollText : Component
 
     public bool m_isvertical { get; set; } = true;
 
-    /// <summary>Keeps <paramref name="listenText"/> showing this text whenever the text changes.</summary>
+    /// <summary>From now on each change of this text is copied into <paramref name="listenText"/>.</summary>
     public void BindTextChange(Label? listenText)
     {
         if (m_text is null || listenText is null)
@@ -55,7 +55,6 @@ public sealed class ScrollText : Component
             }
         };
         m_text.RegisterDirtyLayoutCallback(_copyText);
-        _copyText();
     }
 
     /// <summary>Puts a scroll view made from the template under this object and the copy into its content; the copy's text.</summary>
