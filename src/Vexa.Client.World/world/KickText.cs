@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using ProtoMsg;
 
 namespace Vexa.Client.World;
@@ -8,25 +7,16 @@ namespace Vexa.Client.World;
 public static class KickText
 {
     /// <summary>
-    /// "{0}", "{1}" … of <paramref name="clientText"/> become the parameters' texts in order; a placeholder
-    /// without a parameter stays as it is. An empty client text gives the row id.
+    /// The UI's rich-text parser, which fills a text's placeholders and expands its bracketed keys. The UI sits above
+    /// the world connection and plugs it in when it starts; until then a text is shown as it stands.
     /// </summary>
-    public static string Format(int rowId, string? clientText, IEnumerable<RespParam> parameters)
-    {
-        if (string.IsNullOrEmpty(clientText))
-        {
-            return rowId.ToString(CultureInfo.InvariantCulture);
-        }
+    public static Func<string, IReadOnlyList<string>, string> FillPlaceholders { get; set; } = (text, _) => text;
 
-        var texts = parameters.Select(TextOf).OfType<string>().ToArray();
-        var content = new StringBuilder(clientText);
-        for (var i = 0; i < texts.Length; i++)
-        {
-            content.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", texts[i]);
-        }
-
-        return content.ToString();
-    }
+    /// <summary>The client text filled with the parameters' texts in order; an empty client text gives the row id.</summary>
+    public static string Format(int rowId, string? clientText, IEnumerable<RespParam> parameters) =>
+        string.IsNullOrEmpty(clientText)
+            ? rowId.ToString(CultureInfo.InvariantCulture)
+            : FillPlaceholders(clientText, parameters.Select(TextOf).OfType<string>().ToList());
 
     private static string? TextOf(RespParam parameter) => parameter.ParamValueCase switch
     {

@@ -1,4 +1,5 @@
 using Gogoproto;
+using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using ProtoMsg;
 using Vexa.Protocol.Tests.Support;
@@ -69,6 +70,51 @@ public class OtherSchemaFileTests
         Assert.Equal(
             "gorm:\"type:blob;column:usersetting\"",
             UserSundryMD.Descriptor.FindFieldByName("UserSetting").GetOptions().GetExtension(GogoExtensions.Moretags));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Held_description_keeps_a_records_options_in_schema_order(int record) =>
+        Assert.Equal([64041, 64046, 64042, 64044, 64043], OptionNumbers(Record(record), 7));
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 1)]
+    [InlineData(2, 5)]
+    public void Held_description_puts_a_columns_tag_before_its_nullable_mark(int record, int field) =>
+        Assert.Equal([65006, 65001], OptionNumbers(Nth(Record(record), 2, field), 8));
+
+    private static ByteString Record(int index) => Nth(File.SerializedData, 4, index);
+
+    // The numbers of the entries of one options record, in the order the description holds them.
+    private static List<int> OptionNumbers(ByteString owner, int optionsField)
+    {
+        var input = Nth(owner, optionsField, 0).CreateCodedInput();
+        var numbers = new List<int>();
+        for (uint tag; (tag = input.ReadTag()) != 0; input.SkipLastField())
+        {
+            numbers.Add(WireFormat.GetTagFieldNumber(tag));
+        }
+
+        return numbers;
+    }
+
+    private static ByteString Nth(ByteString encoded, int fieldNumber, int index)
+    {
+        var input = encoded.CreateCodedInput();
+        for (uint tag; (tag = input.ReadTag()) != 0;)
+        {
+            if (WireFormat.GetTagFieldNumber(tag) == fieldNumber && index-- == 0)
+            {
+                return input.ReadBytes();
+            }
+
+            input.SkipLastField();
+        }
+
+        throw new InvalidOperationException($"field {fieldNumber} is missing");
     }
 
     [Fact]

@@ -21,7 +21,6 @@ public static class HttpUtils
 {
     public const int RETRY_COUNT = 2;
     public const float DefaultTimeout = 20f;
-    private const string Tag = "[HttpUtils]";
 
     public enum HTTPMethods
     {
@@ -53,7 +52,7 @@ public static class HttpUtils
 
         var request = new HttpRequestMessage(method == HTTPMethods.Get ? HttpMethod.Get : HttpMethod.Post, url);
         ApplyHeaders(request, headers ?? HEADER_DEFAULT, body);
-        Debuger.LogWarning(Tag, "[HttpUtils] SendHttp url: " + url + " method: " + method + " body: " + (body is null ? "none" : "yes"));
+        Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " body: " + (body is null ? "none" : "yes"));
         // A reply that arrives after its game loop ended is dropped, not handed to the next one.
         var loop = MainThread.CurrentLoop;
         _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(loop, () => Complete(url, method, reply, callback)));
@@ -87,7 +86,7 @@ public static class HttpUtils
         where R : class
     {
         var url = serverAddress + path;
-        Debuger.LogWarning(Tag, "[HttpUtils] SendHttpReq mgsId=" + path + " url: " + url);
+        Debuger.LogWarning("[HttpUtils] SendHttpReq mgsId=" + path + " url: " + url);
         SendHttp(url, method, body, callback, headers, timeout);
     }
 
@@ -140,13 +139,13 @@ public static class HttpUtils
         success = false;
         if (reply is not { HasReply: true })
         {
-            Debuger.Log(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " 返回 null");
+            Debuger.Log("[HttpUtils] DeserializeResponse " + typeof(R).Name + " 返回 null");
             return null;
         }
 
         if (reply.Body is not { Length: > 0 })
         {
-            Debuger.LogError(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " empty body");
+            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " empty body");
             return null;
         }
 
@@ -158,7 +157,7 @@ public static class HttpUtils
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
-            Debuger.LogError(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + reply.Body.Length + " bytes: " + e.GetType().Name);
+            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + reply.Body.Length + " bytes: " + e.GetType().Name);
             return null;
         }
     }
@@ -168,7 +167,7 @@ public static class HttpUtils
     {
         var reply = GameLoginInfo.M_UserLoginNAck;
         var age = SDKManager.Instance.sdkLoginResult?.userAge ?? 18;
-        Debuger.Log(Tag, string.Format(CultureInfo.InvariantCulture, "[sdk] 设置 userAge {0} ", age));
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[sdk] 设置 userAge {0} ", age));
         Header_Login.Clear();
         Header_Login["isadult"] = (reply?.IsAdult ?? false) ? "True" : "False";
         Header_Login["token"] = reply?.AccessToken ?? string.Empty;
@@ -242,11 +241,11 @@ public static class HttpUtils
     {
         if (reply.Error is not null)
         {
-            Debuger.LogError(Tag, "[HttpUtils] SendHttp url: " + url + " error: " + reply.Error);
+            Debuger.LogError("[HttpUtils] SendHttp url: " + url + " error: " + reply.Error);
         }
         else
         {
-            Debuger.LogWarning(Tag, "[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
+            Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
         }
 
         var parsed = DeserializeResponse<R>(reply, out var success);

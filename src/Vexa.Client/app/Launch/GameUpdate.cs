@@ -49,6 +49,11 @@ public sealed class GameUpdate : Component
 
     private readonly List<float> _progressSteps = [];
 
+    /// <summary>The configuration and script texts to load at start-up, and how many of them have answered.</summary>
+    public int CSConfigCount { get; private set; }
+
+    public int CSConfigIndex { get; private set; }
+
     /// <summary>Takes over the start-up with the loading view (which may be absent: the bar is then not shown).</summary>
     public void CheckUpdate(LoadingView? view)
     {
@@ -172,12 +177,16 @@ public sealed class GameUpdate : Component
         }
 
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PER_LOAD_ADDRESSABLE, string.Empty);
-        ScriptStartup.PreloadTexts((finished, total) => ShowProcessInfo(8, finished / (float)total, false), OnTextsLoaded);
+        ScriptStartup.PreloadTexts((finished, total) =>
+        {
+            (CSConfigIndex, CSConfigCount) = (finished, total);
+            ShowProcessInfo(8, finished / (float)total, false);
+        }, OnTextsLoaded);
     }
 
     private void OnTextsLoaded()
     {
-        Debuger.LogWarning("配置加载完成");
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "配置加载完成 CSConfigIndex={0} CSConfigCount={1}", CSConfigIndex, CSConfigCount));
         ShaderVariantLoading.Instance.Init();
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PER_LOAD_ADDRESSABLE_FINISH, string.Empty);
         GameUpdateToLoadInit();

@@ -400,7 +400,7 @@ public sealed class LoginModule : BusinessModule
     public void CreateAccount(string nickName, int modelId, int jobId, Action<bool>? callback)
     {
         var reply = GameLoginInfo.M_UserLoginNAck;
-        Debuger.Log(TagFlag, string.Format(CultureInfo.InvariantCulture, "创建账号 UID={0},GroupID={1},NickName=({2} chars),ModelID={3},JobID={4}", reply?.UID, GameLoginInfo.M_PickGroupReq.GroupID, nickName.Length, modelId, jobId));
+        Debuger.Log(TagFlag, string.Format(CultureInfo.InvariantCulture, "创建账号 UID={0},GroupID={1},NickName={2},ModelID={3},JobID={4}", reply?.UID, GameLoginInfo.M_PickGroupReq.GroupID, nickName, modelId, jobId));
         GameLoginInfo.M_UserCreateNPlayerReq = new UserCreateNPlayerReq
         {
             UID = reply?.UID ?? 0,

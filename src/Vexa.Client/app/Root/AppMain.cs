@@ -90,7 +90,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         steps.AddRange(ServiceSteps());
         // The frame-rate meter rides on the root, which lives for the process; logs and reports read its rate.
         steps.Add(new("ShowFps", () => SceneObject.AddComponent<ShowFps>()));
-        steps.AddRange(BootModules(isEditorMode: false).Select(ModuleStep));
+        steps.AddRange(BootModules(EditorModeTest.EditorMode.IsEditorMode).Select(ModuleStep));
         steps.Add(new("GM", InitHelper));
         steps.Add(new("Tweening", () => Tweening.SetCapacity(300, 50)));
         steps.Add(new("TravelToScene", () => TravelToScene(E_SceneType.GameEnter_Login, true)));

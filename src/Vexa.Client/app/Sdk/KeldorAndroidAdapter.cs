@@ -160,7 +160,7 @@ public class KeldorAndroidAdapter : KeldorPlatformAdapter
         Post(() =>
         {
             var role = sRole;
-            KeldorLogger.Log(KeldorLogger.GameTag + " :", "事件打点 角色信息：" + (role is null ? "null" : "(role record)"));
+            KeldorLogger.Log(KeldorLogger.GameTag + " :", "事件打点 角色信息：" + JsonSerializer.Serialize(role));
             switch (eventName)
             {
                 case KeldorEvent.Login:

@@ -180,7 +180,7 @@ public sealed class SDKManager
             parameters["roleId"] = user.playerRoleId.ToString(CultureInfo.InvariantCulture);
         }
 
-        Debuger.Log(Tag, "PostEventCustom " + eventKey + ": " + parameters.Count + " values");
+        Debuger.Log(Tag, "PostEventCustom " + eventKey + ": " + JsonSerializer.Serialize(parameters));
         if (!isInit)
         {
             return;
@@ -283,12 +283,12 @@ public sealed class SDKManager
 
     private void Init()
     {
-        Debuger.Log(Tag, string.Format(CultureInfo.InvariantCulture, "[sdk] : OpenSDK remoteSetting={0},IsHasOpenSDK={1}", RemoteConfig.OpenSDK, RemoteConfig.IsHasOpenSDK));
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[sdk] : OpenSDK remoteSetting={0},IsHasOpenSDK={1}", RemoteConfig.OpenSDK, RemoteConfig.IsHasOpenSDK));
         sdkChannelInfo = new SDKChannelInfo();
         sdkDeviceInfo = new SDKDeviceInfo();
         if (RemoteConfig.IsHasOpenSDK && !RemoteConfig.OpenSDK)
         {
-            Debuger.Log(Tag, "[sdk] : OpenSDK 被远程配置关闭了");
+            Debuger.Log("[sdk] : OpenSDK 被远程配置关闭了");
             return;
         }
 
@@ -298,14 +298,14 @@ public sealed class SDKManager
     /// <summary>Starts the SDK's initialisation; a bridge that cannot start leaves the SDK uninitialised, as a failed init would.</summary>
     private void TryingSdkInit()
     {
-        Debuger.Log(Tag, "[sdk] 开始 init");
+        Debuger.Log("[sdk] 开始 init");
         try
         {
             KeldorBridge.Init(new Dictionary<string, object?>(), CallbackGuard);
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
         {
-            Debuger.LogError(Tag, "[sdk] init could not start: " + e.Message);
+            Debuger.LogError("[sdk] init could not start: " + e.Message);
         }
     }
 
@@ -363,7 +363,7 @@ public sealed class SDKManager
     {
         if (code != 0)
         {
-            Debuger.LogError(Tag, "[sdk] init 失败, result: " + SdkLogText.Redact(result));
+            Debuger.LogError("[sdk] init 失败, result: " + SdkLogText.Redact(result));
             // The start-up stops here: its continuation waits for an init that succeeds.
             Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey("SDKErrorTips"), 2);
             return;
@@ -373,7 +373,7 @@ public sealed class SDKManager
         // The settings window's account buttons answer through the running service.
         SettingWindow.BindAccount = BindIDCard;
         SettingWindow.LogOutAccount = LoginOut;
-        Debuger.Log(Tag, "[sdk] init 成功.");
+        Debuger.Log("[sdk] init 成功.");
         RoadLog.Step(RoadStep.SdkReady, "ok");
         onSdkInitCallBack?.Invoke();
         OnSdkInit();
@@ -392,7 +392,7 @@ public sealed class SDKManager
     private void InitDeviceInfo()
     {
         var answer = KeldorBridge.CallString("tool", "getDeviceInfo");
-        Debuger.Log(Tag, "[sdk] : InitDeviceInfo: " + SdkLogText.Redact(answer));
+        Debuger.Log("[sdk] : InitDeviceInfo: " + SdkLogText.Redact(answer));
         if (!string.IsNullOrEmpty(answer))
         {
             sdkDeviceInfo = JsonSerializer.Deserialize<SDKDeviceInfo>(answer, ReadOptions);
@@ -402,7 +402,7 @@ public sealed class SDKManager
     private void InitChannelInfo()
     {
         var answer = KeldorBridge.CallString("tool", "getChannelInfo");
-        Debuger.Log(Tag, "[sdk] : InitChannelInfo: " + SdkLogText.Redact(answer));
+        Debuger.Log("[sdk] : InitChannelInfo: " + SdkLogText.Redact(answer));
         if (string.IsNullOrEmpty(answer))
         {
             return;
@@ -447,7 +447,7 @@ public sealed class SDKManager
             return;
         }
 
-        Debuger.Log(Tag, "[sdk] login 成功");
+        Debuger.Log("[sdk] login 成功");
         LoginResult = result;
         InitDeviceInfo();
         postServerSDKData = PostServerSDKData.From(sdkDeviceInfo, sdkChannelInfo);
@@ -478,12 +478,12 @@ public sealed class SDKManager
     {
         if (code != 0)
         {
-            Debuger.LogError(Tag, string.Format(CultureInfo.InvariantCulture, "[sdk] logout 失败, code: {0}, result: {1}", code, SdkLogText.Redact(result)));
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[sdk] logout 失败, code: {0}, result: {1}", code, SdkLogText.Redact(result)));
             Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey("SDKErrorTips2"), 2);
             return;
         }
 
-        Debuger.Log(Tag, "[sdk] logout 成功");
+        Debuger.Log("[sdk] logout 成功");
         GlobalEvent.OnSDKEvent?.Invoke("loginOut", true);
         isLogined = false;
         LoginResult = string.Empty;
@@ -492,7 +492,7 @@ public sealed class SDKManager
 
     private static void OnSDKExitAppCall(int code)
     {
-        Debuger.Log(Tag, "[sdk] exitApp code=" + code.ToString(CultureInfo.InvariantCulture));
+        Debuger.Log("[sdk] exitApp code=" + code.ToString(CultureInfo.InvariantCulture));
         if (code == 0)
         {
             QuitRequest.Request();
@@ -501,14 +501,14 @@ public sealed class SDKManager
 
     private void OnSDKBindCall(int code)
     {
-        Debuger.Log(Tag, "[sdk] bindAccount code=" + code.ToString(CultureInfo.InvariantCulture));
+        Debuger.Log("[sdk] bindAccount code=" + code.ToString(CultureInfo.InvariantCulture));
         EventPreEvent(code != 0 ? E_SDK_PreEvent.REALNAME_VERIFICATION_FAIL : E_SDK_PreEvent.REALNAME_VERIFICATION_SUC, string.Empty);
         Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(code != 0 ? "SDKBindFailed" : "SDKBindSuccessed"), 2);
     }
 
     private static void OnSDKSwitchCall(int code)
     {
-        Debuger.Log(Tag, "[sdk] switchAccount code=" + code.ToString(CultureInfo.InvariantCulture));
+        Debuger.Log("[sdk] switchAccount code=" + code.ToString(CultureInfo.InvariantCulture));
         Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(code != 0 ? "SDKSwitchFailed" : "SDKSwitchSuccessed"), 2);
     }
 

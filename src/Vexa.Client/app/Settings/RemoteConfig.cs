@@ -12,7 +12,6 @@ namespace Vexa.Client.App;
 public static class RemoteConfig
 {
     public const string ResourceName = "Config";
-    private const string Tag = "[RemoteConfig]";
     /// <summary>How long a fetch may take before it counts as failed; tests shorten it.</summary>
     internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
@@ -25,9 +24,9 @@ public static class RemoteConfig
 
     public static void InitLocal()
     {
-        Debuger.Log(Tag, "[RemoteConfig] 准备读取本地 配置");
+        Debuger.Log("[RemoteConfig] 准备读取本地 配置");
         ParseXml(BuiltInResources.LoadText(ResourceName, ".xml", ".txt"));
-        Debuger.Log(Tag, "[RemoteConfig] 读取本地 配置 成功!!!");
+        Debuger.Log("[RemoteConfig] 读取本地 配置 成功!!!");
     }
 
     /// <summary>Applies one document; a document without a "config" root or with an empty one, or one that does not read, changes nothing.</summary>
@@ -46,7 +45,7 @@ public static class RemoteConfig
             var ip = ConfigXml.Attribute(entry, "vaule");
             if (LoginUrls.TryGetValue(key, out var kept))
             {
-                Debuger.LogError(Tag, string.Format(CultureInfo.InvariantCulture, "有相同的key值:{0},存在不同的value值:{1}======{2}", key, ip, kept.ip));
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "有相同的key值:{0},存在不同的value值:{1}======{2}", key, ip, kept.ip));
                 continue;
             }
 
@@ -78,13 +77,13 @@ public static class RemoteConfig
     /// <summary>Fetches the document at the url and applies it; answers true on success. Only the remote update asks.</summary>
     public static void Init(string url, Action<bool> callback)
     {
-        Debuger.Log(Tag, "[RemoteConfig] init url: " + url);
+        Debuger.Log("[RemoteConfig] init url: " + url);
         ConfigFetch.Get(url, FetchTimeout, (body, error, status) =>
         {
             if (body is null)
             {
                 SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.NET_WORK_ERROR_1, string.Empty);
-                Debuger.LogError(Tag, string.Format(CultureInfo.InvariantCulture, "请求失败: {0} responseCode:{1} url:{2}", error, status, url));
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "请求失败: {0} responseCode:{1} url:{2}", error, status, url));
                 callback(false);
                 return;
             }
@@ -111,7 +110,7 @@ public static class RemoteConfig
             return entry;
         }
 
-        Debuger.LogError(Tag, string.Format(CultureInfo.InvariantCulture, what + " Not found login url,ActiveUrl={0} Count={1}", ActiveUrl, LoginUrls.Count));
+        Debuger.LogError(string.Format(CultureInfo.InvariantCulture, what + " Not found login url,ActiveUrl={0} Count={1}", ActiveUrl, LoginUrls.Count));
         return null;
     }
 }

@@ -6,7 +6,6 @@ namespace Vexa.Client.App;
 public static class WhiteListConfig
 {
     public const string ResourceName = "WhiteList";
-    private const string Tag = "[RemoteConfig]";
     /// <summary>How long a fetch may take before it counts as failed; tests shorten it.</summary>
     internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(3);
 
@@ -15,12 +14,12 @@ public static class WhiteListConfig
     public static void Init(string url, Action? done = null)
     {
         ParseXml(BuiltInResources.LoadText(ResourceName, ".xml", ".txt"));
-        Debuger.Log(Tag, "[RemoteConfig] init url: " + url);
+        Debuger.Log("[RemoteConfig] init url: " + url);
         ConfigFetch.Get(url, FetchTimeout, (body, error, _) =>
         {
             if (body is null)
             {
-                Debuger.LogError(Tag, "WhiteList fetch failed: " + error);
+                Debuger.LogError(error);
             }
             else
             {
@@ -45,7 +44,7 @@ public static class WhiteListConfig
             var id = ConfigXml.Attribute(entry, "val");
             if (WhiteListsLocal.Contains(id))
             {
-                Debuger.LogError(Tag, "有相同的IMEA值: (" + id.Length + " chars)");
+                Debuger.LogError("有相同的IMEA值:" + id);
                 continue;
             }
 

@@ -7,6 +7,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
@@ -36,7 +37,7 @@ public sealed class UIManager : ServiceModule<UIManager>
     private CameraBase? m_CameraBase;
 
     // Once the UI exists it shows the results that no subscriber took over, tells input whether a window is open and
-    // opens its developer widgets, and gives the world its combat input.
+    // opens its developer widgets, gives the world its combat input and fills the texts of kick notices.
     static UIManager()
     {
         MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
@@ -53,6 +54,7 @@ public sealed class UIManager : ServiceModule<UIManager>
         PartnerManager.OpenTopWidget = (name, arg) => Instance.OpenWidgetAsync(name, null, true, arg, null, MainPageCommond.HideNone, false, true, false);
         SystemItem.ShowTip = text => Frame.Util.ShowMessage(text, 2);
         BattleManager.OpenWindow = (name, arg) => Instance.OpenWindowAsync(name, null, arg, MainPageCommond.HideBoth, false, false);
+        KickText.FillPlaceholders = (text, args) => RichTextUtils.ParseRichText(text, args, false);
     }
 
     public UIManager()

@@ -3,6 +3,7 @@ using ProtoMsg;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using VexaProjectDef;
 using UserLoginReq = VexaProjectDef.UserLoginReq;
@@ -91,6 +92,7 @@ public sealed class HttpUtilsTests
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
+        using var log = new LogCapture();
         server.Reply(200, "{\"UID\":3}");
         UserLoginRet? reply = null;
 
@@ -100,6 +102,7 @@ public sealed class HttpUtilsTests
         Assert.Equal(3ul, reply!.UID);
         Assert.StartsWith("GET /notice HTTP/1.1", server.Requests[0].Head, StringComparison.Ordinal);
         Assert.Empty(server.Requests[0].Body);
+        Assert.Contains(log.TextsAt(LogLevel.Warning), text => text.Contains(" [HttpUtils] SendHttp url: " + server.Address + "notice", StringComparison.Ordinal));
     }
 
     [Theory]

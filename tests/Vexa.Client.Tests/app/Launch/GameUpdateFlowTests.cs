@@ -46,6 +46,7 @@ public sealed class GameUpdateFlowTests : IDisposable
         Assert.Equal([0.9f, 1.0f], steps.TakeLast(2).Select(value => MathF.Round(value, 3)));
         var texts = steps.Skip(3).SkipLast(2).Select(value => MathF.Round(value, 3));
         Assert.Equal([0.833f, 0.867f, 0.9f], texts);
+        Assert.Equal((3, 3), (flow.CSConfigIndex, flow.CSConfigCount));
         Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
         Assert.True(RemoteHosts.IsAllowed(new Uri("http://127.0.0.1:5123/notice")));
         Assert.False(RemoteHosts.IsAllowed(new Uri("http://127.0.0.1:22/")));

@@ -40,6 +40,24 @@ public sealed class LocalCacheManagerTests : IDisposable
         Assert.Equal(["PrivacyCheck__"], Caches.NormalCache!.Caches.Keys);
     }
 
+    // Keeping the 10th to the 19th on the 1st (a prefix test) would hand last month's value of the 15th back as
+    // this month's when the player next starts on a 15th; the day is compared as a whole key part instead.
+    [Fact]
+    public void A_start_up_on_the_first_purges_the_value_of_the_fifteenth_so_no_later_fifteenth_reads_it_back()
+    {
+        using var scope = new Vexa.Client.Tests.Framework.Time.TimeScope(0);
+        scope.Clock.UtcNow = new DateTimeOffset(2027, 1, 15, 9, 0, 0, TimeSpan.Zero);
+        Caches.SetDayValue("gift", "taken");
+        _host.RunFrames(2);
+
+        scope.Clock.UtcNow = new DateTimeOffset(2027, 2, 1, 9, 0, 0, TimeSpan.Zero);
+        LocalCacheManager.ResetInstance();
+        LocalCacheManager.Instance.Init();
+        scope.Clock.UtcNow = new DateTimeOffset(2027, 2, 15, 9, 0, 0, TimeSpan.Zero);
+
+        Assert.Null(Caches.GetDayValue("gift"));
+    }
+
     [Fact]
     public void An_equal_value_schedules_no_save_while_a_reference_write_always_does()
     {

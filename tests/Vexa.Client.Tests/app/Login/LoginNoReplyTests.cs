@@ -36,7 +36,22 @@ public sealed class LoginNoReplyTests
             var answers = new List<bool>();
 
             module.GameServerIpAddress = Nobody;
-            Send(module, path, answers.Add);
+            bool logging = SGF.Debuger.EnableLog;
+            SGF.Debuger.EnableLog = true;
+            try
+            {
+                Send(module, path, answers.Add);
+            }
+            finally
+            {
+                SGF.Debuger.EnableLog = logging;
+            }
+
+            if (path == "loginAfter/createRole")
+            {
+                Assert.Contains(bed.Log.TextsAt(Vexa.Engine.LogLevel.Info), line => line.Contains(",NickName=Nobody,ModelID=1,JobID=1", StringComparison.Ordinal));
+            }
+
             bed.Host.Until(() => bed.Log.TextsAt(Vexa.Engine.LogLevel.Error).Any(line => line.Contains(Nobody + path, StringComparison.Ordinal)));
             bed.Host.Advance(1f);
 

@@ -38,6 +38,22 @@ public sealed class LoginPageTests
         Assert.False(page.PrivacyToggle.IsOn); // the consent was given before this user logged in, so it is asked again
     }
 
+    // A hide counter below zero would leave the page showing under the next window that opens over it.
+    [Fact]
+    public void A_show_more_than_the_hides_does_not_keep_the_next_window_from_hiding_the_page()
+    {
+        using var bed = LoginBed.Start();
+        var module = bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        module.SetPageActive(true, false);
+        module.SetPageActive(true, false);
+        module.SetPageActive(false, false);
+
+        Assert.Equal(0f, page.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, module.M_HidePageCount);
+    }
+
     [Fact]
     public void Any_other_answer_leaves_the_page_as_it_was()
     {

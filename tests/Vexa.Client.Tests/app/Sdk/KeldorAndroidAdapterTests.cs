@@ -101,4 +101,20 @@ public sealed class KeldorAndroidAdapterTests
             Assert.Contains(sdkLines, l => l.Text.EndsWith(line, StringComparison.Ordinal));
         }
     }
+
+    [Fact]
+    public void An_event_logs_the_stored_role_as_json_when_its_task_runs()
+    {
+        var adapter = new KeldorAndroidAdapter(_bridge);
+        var role = new KeldorRole { roleLevel = "12" };
+        adapter.UpdateRoleInfo(role);
+        using var log = new LogCapture();
+
+        adapter.EventWithName(KeldorEvent.Login);
+        role.roleName = "Ann";
+        _bridge.RunUiThread();
+
+        Assert.Contains(log.Lines, l => l.Text.EndsWith("事件打点 角色信息：" + System.Text.Json.JsonSerializer.Serialize(role), StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Text.Contains("\"roleName\":\"Ann\"", StringComparison.Ordinal));
+    }
 }

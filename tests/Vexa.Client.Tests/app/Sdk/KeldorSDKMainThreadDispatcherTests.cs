@@ -58,6 +58,38 @@ public sealed class KeldorSDKMainThreadDispatcherTests
         Assert.Equal(0, KeldorSDKMainThreadDispatcher.PendingCount);
     }
 
+    // Running in the same drain whatever arrives during it would never end the frame for a handler that queues itself.
+    [Fact]
+    public void A_handler_that_keeps_queueing_itself_lets_the_frame_end_and_goes_on_next_frame()
+    {
+        using var host = new HeadlessHost();
+        var dispatcher = KeldorSDKMainThreadDispatcher.Instance();
+        var runs = 0;
+        var keepGoing = true;
+        void Again()
+        {
+            runs++;
+            if (keepGoing)
+            {
+                dispatcher.Enqueue(Again);
+            }
+        }
+
+        dispatcher.Enqueue(Again);
+        host.RunFrames(1);
+        var firstFrame = runs;
+        host.RunFrames(1);
+
+        var pending = KeldorSDKMainThreadDispatcher.PendingCount;
+        keepGoing = false;
+        host.RunFrames(1);
+
+        Assert.InRange(firstFrame, 2, 1000);
+        Assert.True(runs > firstFrame);
+        Assert.Equal(1, pending);
+        Assert.Equal(0, KeldorSDKMainThreadDispatcher.PendingCount);
+    }
+
     [Fact]
     public void An_answer_from_a_native_thread_while_no_dispatcher_runs_makes_none_and_is_dropped()
     {

@@ -79,6 +79,27 @@ public sealed class SdkServiceTests : IDisposable
     }
 
     [Fact]
+    public void Creating_the_service_writes_its_switch_and_start_lines_as_they_stand()
+    {
+        bool logging = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        SDKManager.ResetInstance();
+        try
+        {
+            _ = SDKManager.Instance;
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = logging;
+        }
+
+        var lines = _log.TextsAt(LogLevel.Info).ToList();
+
+        Assert.Contains(lines, text => text.Contains(" [sdk] : OpenSDK remoteSetting=", StringComparison.Ordinal));
+        Assert.Contains(lines, text => text.EndsWith(" [sdk] 开始 init", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Before_any_login_the_user_is_the_placeholder_id()
     {
         Assert.Equal("$_1", SDKManager.Instance.SdkUserID);

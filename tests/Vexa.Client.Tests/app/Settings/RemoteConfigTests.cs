@@ -69,9 +69,9 @@ public sealed class RemoteConfigTests : IDisposable
 
         RemoteConfig.ParseXml("<config><LoginUrl><a key=\"1\" vaule=\"first\"/><b key=\"1\" vaule=\"second\"/></LoginUrl><ActiveUrl vaule=\"1\"/></config>");
 
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("有相同的key值:1,存在不同的value值:second======first", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.EndsWith(" 有相同的key值:1,存在不同的value值:second======first", StringComparison.Ordinal));
         Assert.Equal(string.Empty, RemoteConfig.LoginUrl);
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("LoginUrl Not found login url,ActiveUrl=1 Count=1", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.EndsWith(" LoginUrl Not found login url,ActiveUrl=1 Count=1", StringComparison.Ordinal));
     }
 
     [Fact]

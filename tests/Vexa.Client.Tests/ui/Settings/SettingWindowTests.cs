@@ -371,6 +371,20 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Empty(privacy.ChanageServerSettingDic);
     }
 
+    // The player-data facade keeps the first sundry record it read; a page reading the settings from it would show
+    // the states of a record the server has since replaced whole.
+    [Fact]
+    public void A_sundry_record_pushed_whole_again_shows_its_own_settings_at_the_next_opening()
+    {
+        PushSettings(0x00);
+        _ = BusinessManager.Instance.M_UserSundryMD;
+        PushSettings(0x08);
+
+        var privacy = Page<SettingGameParam>(Open());
+
+        Assert.True(privacy.ToggleForbiddeMsg!.IsOn);
+    }
+
     private void PushSettings(byte bits, int length = 1) =>
         _bed.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry:1", new UserSundryMD
         {

@@ -105,14 +105,18 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
     {
         { "", [], "7" },
         { "{0} and {1}", [new RespParam { Int32Value = 5 }, new RespParam { StringValue = "x" }], "5 and x" },
-        { "{0}{1}", [new RespParam(), new RespParam { Uint64Value = 9 }], "9{1}" },
-        { "left {2}", [new RespParam { DoubleValue = 1.5 }], "left {2}" },
+        { "{0}!", [new RespParam(), new RespParam { Uint64Value = 9 }], "9!" },
+        { "[Left] {0}", [new RespParam { DoubleValue = 1.5 }], "Left 1.5" },
     };
 
     [Theory]
     [MemberData(nameof(KickTexts))]
-    public void A_kick_text_takes_its_parameters_in_order(string clientText, RespParam[] parameters, string expected) =>
+    public void A_kick_text_is_filled_by_the_rich_text_parser(string clientText, RespParam[] parameters, string expected)
+    {
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(UIManager).TypeHandle);
+
         Assert.Equal(expected, KickText.Format(7, clientText, parameters));
+    }
 
     [Fact]
     public void A_verify_reply_creates_the_world_module_once_and_sets_the_hold_each_time()
