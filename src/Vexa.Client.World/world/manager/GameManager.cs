@@ -1116,6 +1116,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void PlaceAtStartArea(int mapID) => Parts.Entry.PlaceAtStartArea(mapID);
 
+    internal void ShowAreaName(string mapName, string enterTip) => Parts.Entry.ShowAreaName(mapName, enterTip);
+
     public void ShowNotice(string content, Action onSure) => Parts.Entry.ShowNotice(content, onSure);
 
     public void ShowConfiguredBox(int id, Action<string> onButton) => Parts.Entry.ShowConfiguredBox(id, onButton);

@@ -9,6 +9,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Tests.World.Support.Modules;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
@@ -21,6 +22,7 @@ namespace Vexa.Client.Tests.World.Module;
 public sealed class VexaWorldModuleTests : IDisposable
 {
     private const ulong MainPlayer = 501;
+    private const string AreaNameWidget = "vexaworld/showareanamewidget";
 
     private readonly WorldBed _bed = new();
     private readonly Func<VexaWorldGame> _factory = WorldModule.GameFactory;
@@ -181,6 +183,28 @@ public sealed class VexaWorldModuleTests : IDisposable
         }
 
         Assert.Equal(3, player.MainRoleTriggers.Count);
+    }
+
+    [Fact]
+    public void Entering_an_open_world_map_names_its_area_once_after_a_moment_and_an_instance_names_nothing()
+    {
+        _bed.PutSampleTables();
+        var town = LocalDataManager.Instance.GetMapCfgData(10001)!;
+        var opened = UIManager.Instance.LoadAsyncUIState;
+
+        Deliver(4822, Instance(10001, 900));
+        _bed.Host.RunFrames(90);
+        Deliver(4822, EnterSpace());
+        _bed.Host.RunFrames(60);
+        var early = opened.ContainsKey(AreaNameWidget);
+        _bed.Host.RunFrames(10);
+        var named = opened.ContainsKey(AreaNameWidget);
+        UIManager.Instance.RemoveLoadAsyncUI(AreaNameWidget);
+        Deliver(4822, EnterSpace());
+        _bed.Host.RunFrames(90);
+
+        Assert.Equal((false, true, town.MapName), (early, named, _module.OldMapName));
+        Assert.False(opened.ContainsKey(AreaNameWidget));
     }
 
     [Fact]
