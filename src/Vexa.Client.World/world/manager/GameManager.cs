@@ -1130,6 +1130,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The black cover fades back to clear over a second and the loading view hides.</summary>
     public void EndLoadingFromBlack() => Parts.Ui.Loading?.OnProcessBlackEnd();
 
+    /// <summary>The loading view's white cover fades in over that time.</summary>
+    public void FadeLoadingToWhite(float seconds) => Parts.Ui.Loading?.OnPlayWhiteDOFade(true, seconds, null);
+
+    /// <summary>The white cover fades back to clear over a second and the loading view hides.</summary>
+    public void EndLoadingFromWhite() => Parts.Ui.Loading?.OnProcessWhiteEnd();
+
     /// <summary>
     /// The loading screen of a scene load shows the space's picture and tip for the current map (-1 when the map has
     /// no data, 0 without a map).
