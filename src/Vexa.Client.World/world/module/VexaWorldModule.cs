@@ -108,9 +108,6 @@ public sealed class VexaWorldModule : BusinessModule
 
     public Action<ulong, System.Numerics.Vector3>? OnSpaceArenaMoveAction;
 
-    /// <summary>Raised when the player leaves a space.</summary>
-    public event Action<bool>? OnLeaveSpace;
-
     /// <summary>The lobby turned a map change down.</summary>
     public event Action? OnMapChangeRefused;
 
@@ -458,7 +455,6 @@ public sealed class VexaWorldModule : BusinessModule
         Debuger.LogWarning(LOG_TAG + " OnLeaveSpace");
         var world = GameManager.Instance;
         (world.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.LeaveSpace();
-        OnLeaveSpace?.Invoke(true);
         GlobalEvent.OnLeaveSpace.Invoke(true);
         world.TriggerEvent(TriggerEventType.LeaveSpace, true);
         world.OnLeaveSpaceServices();
