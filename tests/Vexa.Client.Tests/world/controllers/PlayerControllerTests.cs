@@ -92,6 +92,41 @@ public sealed class PlayerControllerTests : IDisposable
         otherController.Release();
     }
 
+    [Fact]
+    public void An_interaction_lock_puts_the_main_player_under_the_map_change_states_until_it_is_lifted()
+    {
+        _controller.SetInterLock(true);
+        var locked = (_data.Is___ForbidMove, _data.Is___ForbidDir, _data.IsForbidAttack, _data.IsForbidSkill);
+        _controller.SetInterLock(false);
+
+        Assert.Equal((true, true, true, true), locked);
+        Assert.Equal((false, false, false, false), (_data.Is___ForbidMove, _data.Is___ForbidDir, _data.IsForbidAttack, _data.IsForbidSkill));
+    }
+
+    [Fact]
+    public void Following_an_entity_leaves_the_path_finding_kind_as_it_was()
+    {
+        const ulong Followed = 91;
+        var followed = new VitalSignData();
+        followed.Create(Followed, E_EntityType.Monster, false);
+        followed.Pos = new Vector3(6f, 0f, 0f);
+        GameManager.Instance.m_mapEntityData[Followed] = followed;
+        Vexa.Engine.NavMesh.SetCurrent(new Vexa.Engine.NavGridDocument { Rows = Enumerable.Repeat(new string('w', 40), 40).ToArray(), CellSize = 1f, Origin = new Vector3(-20, 0, -20) }.ToGrid());
+        GameManager.Instance.OnSceneChanged(1);
+        try
+        {
+            var started = _controller.FollowDynamicEnity("walk", Followed, 1f, null, false);
+
+            Assert.Equal((true, true, E_FindPathType.None), (started, _controller.FollowDynamic.IsFollowing, _controller.Cur_FindPathType));
+        }
+        finally
+        {
+            _controller.BreakFollowDynamicEnity();
+            GameManager.Instance.m_mapEntityData.Remove(Followed);
+            Vexa.Engine.NavMesh.SetCurrent(null);
+        }
+    }
+
     // A followed entity whose controller has gone is still found where the world last knew it.
     [Fact]
     public void A_followed_entity_without_a_controller_is_found_at_its_position_in_the_worlds_data()

@@ -208,6 +208,23 @@ public sealed class VexaWorldModuleTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_space_drops_the_main_players_town_triggers()
+    {
+        var town = SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(Vexa.Engine.ContentFolder.Path, "MapData", "10001", "data.json")))!;
+        GameMap.SetSceneState(town, false, true);
+        foreach (var step in new[] { 0, 1, 2, 3 })
+        {
+            RunStartEvent(step);
+        }
+
+        var player = Assert.IsType<PlayerCtrlGroup>(GameManager.Instance.M_MainPlayerCtrlBase);
+        var before = player.MainRoleTriggers.Count;
+        Deliver(4823, new LeaveSpace());
+
+        Assert.Equal((3, 0), (before, player.MainRoleTriggers.Count));
+    }
+
+    [Fact]
     public void The_old_map_is_the_map_of_the_last_enter_space_notice_and_none_before_one()
     {
         var before = _module.OldMapID;
