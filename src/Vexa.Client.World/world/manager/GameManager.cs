@@ -434,7 +434,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             LogStepFailure(e);
         }
-        UnitBattle.Service?.EnterFrame(frameIndex);
         Parts.Replies.CheckOverTime();
     }
 

@@ -188,11 +188,12 @@ public sealed class VexaWorldGame
     /// </summary>
     public int GetElapsedTime() => (int)((m_context?.currentFrameIndex ?? 0) * StepSecondsForElapsedTime);
 
-    /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it, the client NPCs last.</summary>
+    /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it, the battle service next, the client NPCs last.</summary>
     public void OnFixedUpdate()
     {
         FrameIndex = FrameIndex > 30 ? (byte)0 : (byte)(FrameIndex + 1);
         GameManager.Instance.EnterFrame(FrameIndex);
+        UnitBattle.Service?.EnterFrame(FrameIndex);
         GameManager.Instance.StepClientNpcs(FrameIndex);
     }
 
