@@ -43,6 +43,7 @@ public sealed class PlayerControllerTests : IDisposable
             PlayerCtrlGroup.CameraYaw = () => 90f;
             var hero = _controller.Hero!;
             hero.Speed = 5;
+            hero.SetCurrentPos(2f, 0f, 3f, false);
             var start = hero.Position();
 
             _controller.InputVKey(PlayerCtrlGroup.MoveX_CMD, 1);
@@ -54,6 +55,7 @@ public sealed class PlayerControllerTests : IDisposable
             Assert.Equal(-5f / 30f, step.Z, 5);
             Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
             Assert.True(_data.M_is_JoySitckMoving);
+            Assert.Equal(new System.Numerics.Vector4(start, 0), Vexa.Engine.Shader.GetGlobalVector("_PlayerPos"));
         }
         finally
         {
