@@ -206,14 +206,13 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
     public void GetHttpAnnouncement(Action<Announcements?>? cb)
     {
         var url = AnnouncementAddress() + AnnouncementFolder + Uri.EscapeDataString(GetAnnouncementID()) + ".json";
+        // The HTTP operation logs a failed request itself.
         HttpUtils.SendGetHttp<object, Announcements>(url, null, (reply, success) =>
         {
-            if (!success)
+            if (success)
             {
-                Debuger.LogWarning("[GameManager] GetHttpAnnouncement failed");
-                return;
+                cb?.Invoke(reply);
             }
-            cb?.Invoke(reply);
         });
     }
 
