@@ -78,9 +78,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>The role preloader that the boot plugs in; null runs every load without one.</summary>
     public ISceneLoadPreloader? Preloader { get; set; }
 
-    /// <summary>The map scene's share of the loading bar when the load preloads; the preloading fills the rest.</summary>
-    public const float PreloadMapShare = 0.7f;
-
     private bool _preloadThisLoad;
 
     /// <summary>Starts following the engine's active scene: the roots of the scene left go off, those of the new one on.</summary>
@@ -430,17 +427,9 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         DelayInvoker.DelayInvoke(LockTail, _ => EndLoadingScreen());
     }
 
-    /// <summary>The scene has its share of the bar; the preloading fills the rest and then ends the load.</summary>
-    private void PreloadThenEnd(ISceneLoadPreloader preloader)
-    {
-        var world = GameManager.Instance;
-        world.MoveLoadingBar(PreloadMapShare);
-        float start = world.LoadingBarValue;
-        preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () =>
-        {
-            EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】");
-        });
-    }
+    /// <summary>The role preloading runs under the cover and ends the load when it completes.</summary>
+    private void PreloadThenEnd(ISceneLoadPreloader preloader) =>
+        preloader.Loading(null, () => EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】"));
 
     /// <summary>
     /// The cover of a plain load ends: after a login or a relogin the black fades back and the mark is used up;

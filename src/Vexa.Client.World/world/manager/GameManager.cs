@@ -1141,12 +1141,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// </summary>
     public void StartLoadingScreen(SpaceType spaceType) => Parts.Ui.Loading?.OnProcessStart((int)spaceType, CurrentMap is { } map ? map.GetMapId() : 0);
 
-    /// <summary>The loading bar's value, 0 to 1; 0 without a loading view.</summary>
-    public float LoadingBarValue => Parts.Ui.Loading?.GetProcess() ?? 0f;
-
-    /// <summary>The loading bar moves towards the target (never back).</summary>
-    public void MoveLoadingBar(float target) => Parts.Ui.Loading?.OnProcess(target, true, 0);
-
     /// <summary>The loading screen fills its bar and closes.</summary>
     public void EndLoadingScreen() => Parts.Ui.Loading?.OnProcessEnd(true);
 

@@ -128,7 +128,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_preloading_load_gives_the_scene_its_share_and_ends_only_when_the_preloading_completes(bool preloads)
+    public void A_preloading_load_ends_only_when_the_preloading_completes(bool preloads)
     {
         var loading = LoadingView();
         var preloader = new HeldPreloader(preloads);
@@ -137,12 +137,13 @@ public sealed class VexaScenesManagerTests : IDisposable
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
         _host.Advance(3f);
         var shownBeforeCompletion = loading.SceneObject.ActiveSelf;
-        preloader.Progress?.Invoke("roles/hero", 1f);
         preloader.Complete?.Invoke();
         _host.Advance(3f);
 
         Assert.Equal(1, preloader.Asked);
         Assert.Equal(preloads, preloader.Complete is not null);
+        // Nothing shows how far the preloading got: the load hands it no progress callback.
+        Assert.Null(preloader.Progress);
         Assert.Equal(preloads, shownBeforeCompletion);
         Assert.False(loading.SceneObject.ActiveSelf);
         Assert.False(NetworkManager.Instance.IsMessageLock);
