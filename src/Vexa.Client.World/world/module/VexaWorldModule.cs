@@ -587,7 +587,9 @@ public sealed class VexaWorldModule : BusinessModule
         world.M_UserMainDataNotifyIsSuccess = false;
         var param = StartParam();
         param.players.Clear();
-        mainPlayerVitalSignData.Create(notice.EntityID, E_EntityType.Player, false);
+        // The record keeps its values from notice to notice: a later full sync only announces what changed.
+        mainPlayerVitalSignData.M_EntityID = notice.EntityID;
+        mainPlayerVitalSignData.EntityType = E_EntityType.Player;
         param.players.Add(mainPlayerVitalSignData);
         param.MainPlayerEnityId = notice.EntityID;
         world.MainPlayerEnityId = notice.EntityID;

@@ -225,6 +225,21 @@ public sealed class VexaWorldModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_later_main_user_data_notice_keeps_the_values_it_does_not_carry_and_announces_only_changes()
+    {
+        Deliver(4806, new UserMainDataNotify { EntityID = MainPlayer, Prop = WorldBed.Props(("Name", "Ana"), ("Job", 101u), ("PlayerLevel", 12u)) });
+        var announced = new List<string>();
+        _module.mainPlayerVitalSignData.RegisterAttribute("Name", (key, _) => announced.Add(key));
+
+        Deliver(4806, new UserMainDataNotify { EntityID = MainPlayer, Prop = WorldBed.Props(("Name", "Ana"), ("Job", 101u)) });
+
+        var data = _module.mainPlayerVitalSignData;
+        Assert.Equal((MainPlayer, E_EntityType.Player, 12u), (data.M_EntityID, data.EntityType, data.Attrs!.GetUIntValue("PlayerLevel")));
+        Assert.Empty(announced);
+        Assert.True(_module.isMainUsrServerClientSuccess);
+    }
+
+    [Fact]
     public void The_old_map_is_the_map_of_the_last_enter_space_notice_and_none_before_one()
     {
         var before = _module.OldMapID;
