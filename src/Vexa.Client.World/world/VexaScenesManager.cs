@@ -1,3 +1,4 @@
+using System.Globalization;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
@@ -18,6 +19,7 @@ namespace Vexa.Client.World;
 public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 {
     private const float LockTail = 1f;
+    private const float OpeningWait = 0.2f;
     private const string UnlockWarning = "初始登录 切地图 锁住消息 -----------------------【解开】";
     private const string PreloadedUnlockWarning = "初始登录 预加载切地图 锁住消息 -----------------------【解开】";
     private const string InnerTag = "_Inner";
@@ -76,9 +78,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>The role preloader that the boot plugs in; null runs every load without one.</summary>
     public ISceneLoadPreloader? Preloader { get; set; }
 
-    /// <summary>The map scene's share of the loading bar when the load preloads; the preloading fills the rest.</summary>
-    public const float PreloadMapShare = 0.7f;
-
     private bool _preloadThisLoad;
 
     /// <summary>Starts following the engine's active scene: the roots of the scene left go off, those of the new one on.</summary>
@@ -117,16 +116,24 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         OuterSceneName = sceneName;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
         var world = GameManager.Instance;
+        var wait = 0f;
         if (alreadyPreloaded)
         {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "新手关新流程 时间={0} 正常流程 地图={1} ----------- 开始", ServerTime, sceneName));
             Debuger.LogWarning("初始登录 预加载切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+            NetworkManager.Instance.LockMessage(true);
+            ContinueLoad(sceneName, alreadyPreloaded: true);
+            return;
         }
-        else if (CreateRoleLoadMap)
+
+        if (CreateRoleLoadMap)
         {
             Debuger.LogWarning("初始登录 切地图 黑幕开始 -----------------------");
+            NetworkManager.Instance.LockMessage(true);
             if (spaceType == SpaceType.SpaceDefault)
             {
                 world.FadeLoadingToBlack(1f);
+                wait = OpeningWait;
             }
         }
         else
@@ -134,29 +141,56 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             Debuger.LogWarning("初始登录 切地图 -----------------------");
             world.StartLoadingScreen(spaceType);
             Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+            NetworkManager.Instance.LockMessage(true);
+            wait = OpeningWait;
         }
 
-        NetworkManager.Instance.LockMessage(true);
+        var afterLogin = CreateRoleLoadMap;
+        void Load()
+        {
+            if (afterLogin)
+            {
+                Debuger.LogWarning("初始登录 切地图 黑幕 等待0.2s结束---------------");
+            }
+
+            ContinueLoad(sceneName, alreadyPreloaded: false);
+        }
+
+        if (wait > 0f)
+        {
+            DelayInvoker.DelayInvoke(wait, _ => Load());
+        }
+        else
+        {
+            MainThread.Post(Load);
+        }
+    }
+
+    /// <summary>The load after its opening: the role preload check, the map-change notice, then the scene itself or the joined preload.</summary>
+    private void ContinueLoad(string sceneName, bool alreadyPreloaded)
+    {
         _preloadThisLoad = Preloader?.CanPreLoad() == true;
         if (sceneName.Contains("Map_", StringComparison.Ordinal))
         {
             GlobalEvent.OnDiffMap_SceneChange.Invoke(OldSceneName, sceneName);
         }
 
-        if (alreadyPreloaded)
+        if (!alreadyPreloaded)
         {
-            OnMainTownOrOtherSceneSetting(sceneName);
-            if (preLoadMapSuccess)
-            {
-                OldSceneName = sceneName;
-                SceneLoadSuccess(true);
-            }
-
-            ReleaseLockLater(null, PreloadedUnlockWarning);
+            LoadNow(sceneName);
             return;
         }
 
-        MainThread.Post(() => LoadNow(sceneName));
+        OnMainTownOrOtherSceneSetting(sceneName);
+        if (preLoadMapSuccess)
+        {
+            OldSceneName = sceneName;
+            EndPreloadFade(loadSceneType);
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "新手关新流程 时间={0} 正常流程 地图={1} ----------- 结束", ServerTime, sceneName));
+            SceneLoadSuccess(true);
+        }
+
+        ReleaseLockLater(null, PreloadedUnlockWarning);
     }
 
     /// <summary>Starts preloading a map scene ahead of a transition; a later load of it joins this one.</summary>
@@ -165,6 +199,20 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         preLoadMapName = mapName;
         loadSceneType = type;
         preLoadMapSuccess = false;
+        var world = GameManager.Instance;
+        switch (type)
+        {
+            case LoadSceneType.PreLoadFadeWhite:
+                world.FadeLoadingToWhite(1f);
+                break;
+            case LoadSceneType.PreLoadFadeBlack:
+                world.FadeLoadingToBlack(1f);
+                break;
+            default:
+                world.FadeLoadingToBlack(0f);
+                break;
+        }
+
         PreLoadMapScene(mapName);
     }
 
@@ -177,12 +225,37 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
         preLoadMapSuccess = true;
         OldSceneName = sceneName;
+        switch (loadSceneType)
+        {
+            case LoadSceneType.PreLoadFadeWhite:
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "新手关新流程 时间={0} 播放闪白  结束 ", ServerTime));
+                break;
+            case LoadSceneType.PreLoadFadeBlack:
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "新手关新流程 时间={0} 播放闪黑  结束 ", ServerTime));
+                break;
+        }
+
+        EndPreloadFade(loadSceneType);
         if (OuterSceneName == sceneName)
         {
             loadSceneType = LoadSceneType.Default;
             GlobalEvent.onSceneLoaded.Invoke(OuterSceneName, false);
         }
     });
+
+    // A white flash fades back from white; every other preload was covered in black.
+    private static void EndPreloadFade(LoadSceneType type)
+    {
+        if (type == LoadSceneType.PreLoadFadeWhite)
+        {
+            GameManager.Instance.EndLoadingFromWhite();
+            return;
+        }
+
+        GameManager.Instance.EndLoadingFromBlack();
+    }
+
+    private static string ServerTime => SGF.Time.TimeUtils.ServerNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
 
     /// <summary>Ends a load: the preload record is dropped; a joined, finished preload announces the scene.</summary>
     public void SceneLoadSuccess(bool isAlreadyPreLoad)
@@ -354,17 +427,9 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         DelayInvoker.DelayInvoke(LockTail, _ => EndLoadingScreen());
     }
 
-    /// <summary>The scene has its share of the bar; the preloading fills the rest and then ends the load.</summary>
-    private void PreloadThenEnd(ISceneLoadPreloader preloader)
-    {
-        var world = GameManager.Instance;
-        world.MoveLoadingBar(PreloadMapShare);
-        float start = world.LoadingBarValue;
-        preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () =>
-        {
-            EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】");
-        });
-    }
+    /// <summary>The role preloading runs under the cover and ends the load when it completes.</summary>
+    private void PreloadThenEnd(ISceneLoadPreloader preloader) =>
+        preloader.Loading(null, () => EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】"));
 
     /// <summary>
     /// The cover of a plain load ends: after a login or a relogin the black fades back and the mark is used up;

@@ -114,11 +114,11 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
         ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype
         && ectype.BlackBoards.TryGetValue(world.mainPlayerId, out var board) && board.TryGetValue(key, out var stored) && stored == value;
 
-    /// <summary>Whole seconds until the instance ends (negative after it); 0 without the dungeon module.</summary>
     /// <summary>The count the first target of the task asks for; 0 without the task configuration, the task or a target.</summary>
     public int GetSevenDayTaskMaxNum(uint taskID) =>
         Vexa.Client.Tasks.TaskManager.GetConfig(taskID)?.TaskFinishInfo?.Targets is [{ Target: { } first }, ..] ? first.MaxNum : 0;
 
+    /// <summary>Whole seconds until the instance ends (negative after it); 0 without the dungeon module.</summary>
     public long GetEctypeLeftTime() =>
         ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype
             ? (ectype.EctypeEndTime - TimeManager.Instance.GetServerTimeStamp()) / 1000
@@ -206,14 +206,13 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
     public void GetHttpAnnouncement(Action<Announcements?>? cb)
     {
         var url = AnnouncementAddress() + AnnouncementFolder + Uri.EscapeDataString(GetAnnouncementID()) + ".json";
+        // The HTTP operation logs a failed request itself.
         HttpUtils.SendGetHttp<object, Announcements>(url, null, (reply, success) =>
         {
-            if (!success)
+            if (success)
             {
-                Debuger.LogWarning("[GameManager] GetHttpAnnouncement failed");
-                return;
+                cb?.Invoke(reply);
             }
-            cb?.Invoke(reply);
         });
     }
 

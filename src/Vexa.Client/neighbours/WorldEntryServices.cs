@@ -20,6 +20,7 @@ namespace Vexa.Client.World;
 internal sealed class WorldEntryServices(GameManager world) : IWorldEntryServices
 {
     private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
+    private const string AreaNameWidget = "VexaWorld/ShowAreaNameWidget";
     private const string CameraQueueKey = "Camera_";
     private const int StartAreaType = 2;
 
@@ -96,6 +97,10 @@ internal sealed class WorldEntryServices(GameManager world) : IWorldEntryService
             return;
         }
     }
+
+    /// <summary>The area banner opens over the HUD without hiding any of it.</summary>
+    public void ShowAreaName(string mapName, string enterTip) =>
+        UIManager.Instance.OpenWidgetAsync(AreaNameWidget, null, false, new object?[] { mapName, 1, enterTip }, null, MainPageCommond.HideNone);
 
     /// <summary>A one-button system box with the notice title and the sure button; the button runs <paramref name="onSure"/>.</summary>
     public void ShowNotice(string content, Action onSure)

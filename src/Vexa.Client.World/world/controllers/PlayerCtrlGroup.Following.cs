@@ -30,21 +30,13 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
 
     public int SubState => (int)(m_CurrentCtrledVitBase?.M_eSubState ?? E_ULayerSubState.Default);
 
-    /// <summary>Follows an entity within a range; the walk counts as a follow until the callback runs.</summary>
-    public bool FollowDynamicEnity(string key, ulong entityId, float range, Action<bool, string>? callback, bool tips)
-    {
-        var started = FollowDynamic.OnStart(key, entityId, range, (success, followKey) =>
+    /// <summary>Follows an entity within a range; the path-finding kind is left as it is and cleared when the following ends.</summary>
+    public bool FollowDynamicEnity(string key, ulong entityId, float range, Action<bool, string>? callback, bool tips) =>
+        FollowDynamic.OnStart(key, entityId, range, (success, followKey) =>
         {
             cur_FindPathType = E_FindPathType.None;
             callback?.Invoke(success, followKey);
         }, tips);
-        if (started && FollowDynamic.IsFollowing)
-        {
-            cur_FindPathType = E_FindPathType.Follow;
-        }
-
-        return started;
-    }
 
     /// <summary>Stops following, with failure.</summary>
     public void BreakFollowDynamicEnity()

@@ -15,9 +15,6 @@ public sealed partial class PlayerCtrlGroup
     public const int MoveX_CMD = 11;
     public const int MoveZ_CMD = 12;
 
-    private static readonly IReadOnlyList<E_BattleStateType> InteractionLockStates =
-        [E_BattleStateType.BattleState_ForbidMove, E_BattleStateType.BattleState_ForbidDir];
-
     private static readonly BreakInterReq BreakInter = new();
 
     private bool _isLockInter;
@@ -112,7 +109,7 @@ public sealed partial class PlayerCtrlGroup
         hero.IsClientPrepareInter = true;
     }
 
-    /// <summary>Locking forbids the main player to move and turn, as a map change does; unlocking lifts it.</summary>
+    /// <summary>Locking puts the main player under the states of a map change (no moving, turning, attacking or skills); unlocking lifts them.</summary>
     public void SetInterLock(bool locked)
     {
         if (locked == _isLockInter)
@@ -121,10 +118,13 @@ public sealed partial class PlayerCtrlGroup
         }
 
         _isLockInter = locked;
-        m_data?.HandleClientBattleStates(InteractionLockStates, locked);
         if (locked)
         {
-            BreakFindPath();
+            GameManager.Instance.RegisterMainPlayerClientBattleStates();
+        }
+        else
+        {
+            GameManager.Instance.UnRegisterMainPlayerClientBattleStates();
         }
     }
 
@@ -161,6 +161,7 @@ public sealed partial class PlayerCtrlGroup
         m_CurrentCtrledVitBase?.skillDispatcher?.Reset();
         BreakFindPath();
         BreakFollowDynamicEnity();
+        DestroyMainRoleTrigger();
     }
 
     public override void BreakCreate() => m_CurrentCtrledVitBase?.BreakCreate();

@@ -434,7 +434,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             LogStepFailure(e);
         }
-        UnitBattle.Service?.EnterFrame(frameIndex);
         Parts.Replies.CheckOverTime();
     }
 
@@ -1116,6 +1115,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void PlaceAtStartArea(int mapID) => Parts.Entry.PlaceAtStartArea(mapID);
 
+    internal void ShowAreaName(string mapName, string enterTip) => Parts.Entry.ShowAreaName(mapName, enterTip);
+
     public void ShowNotice(string content, Action onSure) => Parts.Entry.ShowNotice(content, onSure);
 
     public void ShowConfiguredBox(int id, Action<string> onButton) => Parts.Entry.ShowConfiguredBox(id, onButton);
@@ -1128,17 +1129,17 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The black cover fades back to clear over a second and the loading view hides.</summary>
     public void EndLoadingFromBlack() => Parts.Ui.Loading?.OnProcessBlackEnd();
 
+    /// <summary>The loading view's white cover fades in over that time.</summary>
+    public void FadeLoadingToWhite(float seconds) => Parts.Ui.Loading?.OnPlayWhiteDOFade(true, seconds, null);
+
+    /// <summary>The white cover fades back to clear over a second and the loading view hides.</summary>
+    public void EndLoadingFromWhite() => Parts.Ui.Loading?.OnProcessWhiteEnd();
+
     /// <summary>
     /// The loading screen of a scene load shows the space's picture and tip for the current map (-1 when the map has
     /// no data, 0 without a map).
     /// </summary>
     public void StartLoadingScreen(SpaceType spaceType) => Parts.Ui.Loading?.OnProcessStart((int)spaceType, CurrentMap is { } map ? map.GetMapId() : 0);
-
-    /// <summary>The loading bar's value, 0 to 1; 0 without a loading view.</summary>
-    public float LoadingBarValue => Parts.Ui.Loading?.GetProcess() ?? 0f;
-
-    /// <summary>The loading bar moves towards the target (never back).</summary>
-    public void MoveLoadingBar(float target) => Parts.Ui.Loading?.OnProcess(target, true, 0);
 
     /// <summary>The loading screen fills its bar and closes.</summary>
     public void EndLoadingScreen() => Parts.Ui.Loading?.OnProcessEnd(true);

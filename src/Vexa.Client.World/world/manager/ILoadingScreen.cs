@@ -14,4 +14,8 @@ public interface ILoadingScreen
     void OnPlayBlackDOFade(bool isToBlack, float time, Action<bool>? callback);
 
     void OnProcessBlackEnd();
+
+    void OnPlayWhiteDOFade(bool isToWhite, float time, Action<bool>? callback);
+
+    void OnProcessWhiteEnd();
 }

@@ -21,6 +21,9 @@ internal interface IWorldEntryServices
 
     void PlaceAtStartArea(int mapID);
 
+    /// <summary>Opens the banner naming a newly entered open-world area, with the map's enter tip.</summary>
+    void ShowAreaName(string mapName, string enterTip);
+
     void ShowNotice(string content, Action onSure);
 
     void ShowConfiguredBox(int id, Action<string> onButton);

@@ -68,6 +68,7 @@ public sealed class VexaWorldGame
         world.CreateGame(param.gameParam);
         world.onPlayerDie += _onPlayerDie;
         m_context = world.Context;
+        Vexa.Client.UI.CombatInputHooks.CreateController();
         MonoHelper.AddFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.AddFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
 
@@ -107,11 +108,11 @@ public sealed class VexaWorldGame
         }
 
         _running = false;
-        Vexa.Client.UI.CombatInputHooks.ReleaseController();
         TimeManager.Instance.StopRegReqServerTime();
         MonoHelper.RemoveFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.RemoveFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
         InputManager.Instance.M_MainPlayerCtrlBase = null;
+        Vexa.Client.UI.CombatInputHooks.ReleaseController();
         var world = GameManager.Instance;
         world.onPlayerDie -= _onPlayerDie;
         world.SetFog(false);
@@ -129,12 +130,7 @@ public sealed class VexaWorldGame
     /// <summary>The game has ended: the screen-cloud pass goes off. The fixed step stays until <see cref="GameRestart"/>.</summary>
     public void Stop() => UniRenderPipline.Instance.SetFogRenderPassFeature(false);
 
-    /// <summary>The world has started: the mobile controller comes up over it.</summary>
-    public void GameBegin()
-    {
-        Debuger.Log(LOG_TAG, "GameBegin()");
-        Vexa.Client.UI.CombatInputHooks.CreateController();
-    }
+    public void GameBegin() => Debuger.Log(LOG_TAG, "GameBegin()");
 
     /// <summary>The application quits: the scene fog goes off.</summary>
     public void GameExit()
@@ -192,11 +188,12 @@ public sealed class VexaWorldGame
     /// </summary>
     public int GetElapsedTime() => (int)((m_context?.currentFrameIndex ?? 0) * StepSecondsForElapsedTime);
 
-    /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it, the client NPCs last.</summary>
+    /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it, the battle service next, the client NPCs last.</summary>
     public void OnFixedUpdate()
     {
         FrameIndex = FrameIndex > 30 ? (byte)0 : (byte)(FrameIndex + 1);
         GameManager.Instance.EnterFrame(FrameIndex);
+        UnitBattle.Service?.EnterFrame(FrameIndex);
         GameManager.Instance.StepClientNpcs(FrameIndex);
     }
 

@@ -31,6 +31,7 @@ public sealed class VexaWorldModule : BusinessModule
     private const int LeaveSpaceCmd = (int)MsgIDEnum.LeaveSpaceID;
     private const int MapChangeRetCmd = (int)MsgIDEnum.MapChangeRetID;
     private const uint LastSuccessfulChange = 10;
+    private const float AreaNameDelay = 1.1f;
 
     /// <summary>Which module hears of entering and leaving each kind of space.</summary>
     public static readonly IReadOnlyDictionary<SpaceType, ModuleDef.Name> Modules = new Dictionary<SpaceType, ModuleDef.Name>
@@ -107,9 +108,6 @@ public sealed class VexaWorldModule : BusinessModule
 
     public Action<ulong, System.Numerics.Vector3>? OnSpaceArenaMoveAction;
 
-    /// <summary>Raised when the player leaves a space.</summary>
-    public event Action<bool>? OnLeaveSpace;
-
     /// <summary>The lobby turned a map change down.</summary>
     public event Action? OnMapChangeRefused;
 
@@ -124,6 +122,9 @@ public sealed class VexaWorldModule : BusinessModule
     public bool IsCurrentInFB => m_VexaWorldStartParam?.gameParam.mapData.SpaceId > 100000;
 
     public bool IsEnterSpace { get; private set; }
+
+    /// <summary>The name of the map whose area was named last; kept across resets.</summary>
+    public string OldMapName { get; private set; } = string.Empty;
 
     /// <summary>The start parameters gathered so far; null before the first entry notice and after a reset.</summary>
     public VexaWorldStartParam? StartParameters => m_VexaWorldStartParam;
@@ -454,7 +455,6 @@ public sealed class VexaWorldModule : BusinessModule
         Debuger.LogWarning(LOG_TAG + " OnLeaveSpace");
         var world = GameManager.Instance;
         (world.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.LeaveSpace();
-        OnLeaveSpace?.Invoke(true);
         GlobalEvent.OnLeaveSpace.Invoke(true);
         world.TriggerEvent(TriggerEventType.LeaveSpace, true);
         world.OnLeaveSpaceServices();
@@ -501,7 +501,7 @@ public sealed class VexaWorldModule : BusinessModule
             return;
         }
 
-        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 OnMapPreloadNoticeMsg 【开始】  MapPreloadNoticeMsg={1}", LOG_TAG, notice.MapID));
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 OnMapPreloadNoticeMsg 【开始】  MapPreloadNoticeMsg={1}", LOG_TAG, notice));
         if (notice.MapID == 0)
         {
             return;
@@ -516,7 +516,7 @@ public sealed class VexaWorldModule : BusinessModule
         world.TriggerEvent(TriggerEventType.MapPreloadNotice, notice);
         InputManager.Instance.ClearMoveCommand();
         world.CommonChangeMap(param.gameParam, notice.MapID, (int)notice.SpType);
-        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 OnMapPreloadNoticeMsg 【结束】  MapPreloadNoticeMsg={1}", LOG_TAG, notice.MapID));
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 OnMapPreloadNoticeMsg 【结束】  MapPreloadNoticeMsg={1}", LOG_TAG, notice));
         M_ServerMapLoadInfo = null;
         isMapPreloadNoticeSuccess = true;
         world.ReleaseOtherEntity();
@@ -545,6 +545,11 @@ public sealed class VexaWorldModule : BusinessModule
         ServerIDCache = notice.ServerID;
         SpaceIDCache = notice.SpaceID;
         world.SetObstacleInfo(notice.ObstacleInfo);
+        if (notice.SpType == SpaceType.SpaceScene)
+        {
+            DelayInvoker.DelayInvoke(AreaNameDelay, ShowAreaName);
+        }
+
         var camera = notice.MapID is 10002 or 10003;
         world.SetBattleCameraEffect(camera, camera ? BattleCameraEffect : string.Empty);
         var start = StartOf(notice);
@@ -582,7 +587,9 @@ public sealed class VexaWorldModule : BusinessModule
         world.M_UserMainDataNotifyIsSuccess = false;
         var param = StartParam();
         param.players.Clear();
-        mainPlayerVitalSignData.Create(notice.EntityID, E_EntityType.Player, false);
+        // The record keeps its values from notice to notice: a later full sync only announces what changed.
+        mainPlayerVitalSignData.M_EntityID = notice.EntityID;
+        mainPlayerVitalSignData.EntityType = E_EntityType.Player;
         param.players.Add(mainPlayerVitalSignData);
         param.MainPlayerEnityId = notice.EntityID;
         world.MainPlayerEnityId = notice.EntityID;
@@ -688,6 +695,18 @@ public sealed class VexaWorldModule : BusinessModule
 
         GlobalEvent.OnEntryScene.Invoke(notice.MapID);
         oldenterSpaceNtf = notice;
+    }
+
+    /// <summary>Names the area of the last entered map once, unless it is the one named last; a reset in between leaves nothing to name.</summary>
+    private void ShowAreaName(object?[]? args)
+    {
+        if (oldenterSpaceNtf is not { } entered || LocalDataManager.Instance.GetMapCfgData(entered.MapID) is not { } map || map.MapName == OldMapName)
+        {
+            return;
+        }
+
+        OldMapName = map.MapName;
+        GameManager.Instance.ShowAreaName(map.MapName, map.EnterTip);
     }
 
     /// <summary>The scene's own entities, once the client reported ready; a reset in between leaves nothing to do.</summary>

@@ -34,6 +34,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     public static bool g_testModel;
     private const float EqualitySquared = 1e-10f;
 
+    // The shaders' copy of where the main player stands, renewed by each joystick step.
+    private const string PlayerPositionGlobal = "_PlayerPos";
+
     public bool IsClientPrepareInter { get; set; }
 
     /// <summary>The hero's capsule in the world's physics, through which the main player's moves are worked out.</summary>
@@ -243,6 +246,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             }
 
             skillController?.OnClientMove();
+            Shader.SetGlobalVector(PlayerPositionGlobal, new Vector4(currentPos, 0));
         }
         OnJoyStickMove(target);
         if (!IsForbidJoyStickDir && !forbidDir)
@@ -364,7 +368,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         }
     }
 
-    /// <summary>Posts the position and facing, unless nothing changed or both are forbidden; the time stamp is taken now.</summary>
+    /// <summary>Posts the position and facing, unless nothing changed or both are forbidden; the time stamp is the unit object's own.</summary>
     public void SendSyncMoveMsg()
     {
         var blackHole = InBlackHole;

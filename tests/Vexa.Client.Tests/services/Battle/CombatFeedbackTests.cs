@@ -92,6 +92,24 @@ public sealed class CombatFeedbackTests : IDisposable
         Assert.Null(Battle.ShowBossPanelEntity);
     }
 
+    [Fact]
+    public void The_world_games_fixed_step_steps_the_battle_service_after_the_managers_step_which_does_not()
+    {
+        ManagerBed_Scene(1500);
+        var boss = (NPCEntityBase)_bed.Enemy(31, new Vector3(5, 0, 0)).M_Curr!;
+        Battle.DistanceSetEnemy(boss);
+        _bed.Hero.SetCurrentPos(new Vector3(-20, 0, 0));
+        Battle.OnMainPlayMove();
+
+        GameManager.Instance.EnterFrame(1);
+        var afterManagerStep = Battle.DelayCloseCountdown;
+        new VexaWorldGame().OnFixedUpdate();
+
+        Assert.True(Battle.IsOpenDelayCloseEnemyPanel);
+        Assert.Equal(BattleManager.BossPanelCloseSeconds, afterManagerStep);
+        Assert.True(Battle.DelayCloseCountdown < BattleManager.BossPanelCloseSeconds);
+    }
+
     private static void ManagerBed_Scene(int gridCm) =>
         Vexa.Client.Tests.World.Manager.ManagerBed.Scene("{\"GridSize\": " + gridCm + "}");
 

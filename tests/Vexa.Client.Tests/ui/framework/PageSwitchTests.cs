@@ -48,7 +48,7 @@ public sealed class PageSwitchTests : IDisposable
 
         _bed.UI.Pages.OnSceneLoaded("Elsewhere");
         Assert.False(completed);
-        _bed.Frame(); // the scene service loads the scene on the next frame
+        _bed.Host.Step(0.25f); // the scene service loads the scene a moment after its cover is up
         _bed.Arrive();
 
         Assert.True(completed);
@@ -130,7 +130,7 @@ public sealed class PageSwitchTests : IDisposable
         _bed.UI.OpenPage("Map_02", "VexaWorld/VexaWorldPage", null, () => completed.Add("second"));
 
         _bed.UI.Pages.OnSceneLoaded("Map_01");
-        _bed.Frame();
+        _bed.Host.Step(0.25f);
         _bed.Arrive();
 
         Assert.Equal(["second"], completed);

@@ -43,6 +43,7 @@ public sealed class PlayerControllerTests : IDisposable
             PlayerCtrlGroup.CameraYaw = () => 90f;
             var hero = _controller.Hero!;
             hero.Speed = 5;
+            hero.SetCurrentPos(2f, 0f, 3f, false);
             var start = hero.Position();
 
             _controller.InputVKey(PlayerCtrlGroup.MoveX_CMD, 1);
@@ -54,6 +55,7 @@ public sealed class PlayerControllerTests : IDisposable
             Assert.Equal(-5f / 30f, step.Z, 5);
             Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
             Assert.True(_data.M_is_JoySitckMoving);
+            Assert.Equal(new System.Numerics.Vector4(start, 0), Vexa.Engine.Shader.GetGlobalVector("_PlayerPos"));
         }
         finally
         {
@@ -90,6 +92,41 @@ public sealed class PlayerControllerTests : IDisposable
         _data.UpdateWithAttr(WorldBed.Props(("InteractID", 0UL)), false);
         Assert.False(_controller.IsLockInter);
         otherController.Release();
+    }
+
+    [Fact]
+    public void An_interaction_lock_puts_the_main_player_under_the_map_change_states_until_it_is_lifted()
+    {
+        _controller.SetInterLock(true);
+        var locked = (_data.Is___ForbidMove, _data.Is___ForbidDir, _data.IsForbidAttack, _data.IsForbidSkill);
+        _controller.SetInterLock(false);
+
+        Assert.Equal((true, true, true, true), locked);
+        Assert.Equal((false, false, false, false), (_data.Is___ForbidMove, _data.Is___ForbidDir, _data.IsForbidAttack, _data.IsForbidSkill));
+    }
+
+    [Fact]
+    public void Following_an_entity_leaves_the_path_finding_kind_as_it_was()
+    {
+        const ulong Followed = 91;
+        var followed = new VitalSignData();
+        followed.Create(Followed, E_EntityType.Monster, false);
+        followed.Pos = new Vector3(6f, 0f, 0f);
+        GameManager.Instance.m_mapEntityData[Followed] = followed;
+        Vexa.Engine.NavMesh.SetCurrent(new Vexa.Engine.NavGridDocument { Rows = Enumerable.Repeat(new string('w', 40), 40).ToArray(), CellSize = 1f, Origin = new Vector3(-20, 0, -20) }.ToGrid());
+        GameManager.Instance.OnSceneChanged(1);
+        try
+        {
+            var started = _controller.FollowDynamicEnity("walk", Followed, 1f, null, false);
+
+            Assert.Equal((true, true, E_FindPathType.None), (started, _controller.FollowDynamic.IsFollowing, _controller.Cur_FindPathType));
+        }
+        finally
+        {
+            _controller.BreakFollowDynamicEnity();
+            GameManager.Instance.m_mapEntityData.Remove(Followed);
+            Vexa.Engine.NavMesh.SetCurrent(null);
+        }
     }
 
     // A followed entity whose controller has gone is still found where the world last knew it.

@@ -185,7 +185,8 @@ public sealed class PlayerDataFacadeTests : IDisposable
         var called = false;
 
         World.GetHttpAnnouncement(_ => called = true);
-        _bed.Base.Host.Until(() => _bed.Warnings.Any(line => line.Contains("GetHttpAnnouncement failed", StringComparison.Ordinal)));
+        _bed.Base.Host.Until(() => _bed.Errors.Any(line => line.Contains("[HttpUtils]", StringComparison.Ordinal)));
+        _bed.Base.Host.RunFrames(2);
 
         Assert.False(called);
     }

@@ -37,7 +37,8 @@ public sealed class SceneCameraSettingTests : IDisposable
     private void Load(string scene)
     {
         VexaScenesManager.Instance.LoadScene(scene, ProtoMsg.SpaceType.SpaceScene);
-        _bed.Host.RunFrames(2);
+        // The load waits a moment under its cover before the scene comes.
+        _bed.Host.RunFrames(15);
         ResourceFormalManager.Instance.OnMyUpdate();
         _assets.CompleteAll();
         ResourceFormalManager.Instance.OnMyUpdate();

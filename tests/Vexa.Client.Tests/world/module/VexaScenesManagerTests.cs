@@ -84,6 +84,34 @@ public sealed class VexaScenesManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_load_waits_a_fifth_of_a_second_under_its_cover_before_the_scene_loads()
+    {
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.15f);
+        var early = Scenes.ActiveSceneName;
+        _host.Advance(0.1f);
+
+        Assert.Equal(("", "Map_Town"), (early, Scenes.ActiveSceneName));
+    }
+
+    [Theory]
+    [InlineData(LoadSceneType.PreLoadFadeWhite, false, true, "播放闪白  结束")]
+    [InlineData(LoadSceneType.PreLoadFadeBlack, true, false, "播放闪黑  结束")]
+    [InlineData(LoadSceneType.PreLoadPV, true, false, null)]
+    public void A_preload_covers_the_switch_with_its_fade_and_lifts_it_when_the_scene_is_in(LoadSceneType type, bool black, bool white, string? warning)
+    {
+        var loading = LoadingView();
+
+        Service.SetPreLoadScene("Map_Town", type);
+        var covered = (loading.IsToBlack, loading.IsToWhite);
+        _host.Advance(2.5f);
+
+        Assert.Equal((black, white), covered);
+        Assert.Equal((false, false), (loading.IsToBlack, loading.IsToWhite));
+        Assert.Equal(warning is not null, _log.Lines.Any(line => warning is not null && line.Text.Contains(warning, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_plain_load_shows_the_loading_screen_until_a_second_after_the_scene_is_in()
     {
         var loading = LoadingView();
@@ -100,7 +128,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_preloading_load_gives_the_scene_its_share_and_ends_only_when_the_preloading_completes(bool preloads)
+    public void A_preloading_load_ends_only_when_the_preloading_completes(bool preloads)
     {
         var loading = LoadingView();
         var preloader = new HeldPreloader(preloads);
@@ -109,12 +137,13 @@ public sealed class VexaScenesManagerTests : IDisposable
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
         _host.Advance(3f);
         var shownBeforeCompletion = loading.SceneObject.ActiveSelf;
-        preloader.Progress?.Invoke("roles/hero", 1f);
         preloader.Complete?.Invoke();
         _host.Advance(3f);
 
         Assert.Equal(1, preloader.Asked);
         Assert.Equal(preloads, preloader.Complete is not null);
+        // Nothing shows how far the preloading got: the load hands it no progress callback.
+        Assert.Null(preloader.Progress);
         Assert.Equal(preloads, shownBeforeCompletion);
         Assert.False(loading.SceneObject.ActiveSelf);
         Assert.False(NetworkManager.Instance.IsMessageLock);
@@ -276,7 +305,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     public void The_inner_world_is_entered_only_when_the_loaded_maps_inner_scene_is_loaded_beside_it(bool innerLoaded, bool inner)
     {
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
-        _host.Advance(0.1f);
+        _host.Advance(0.3f);
         if (innerLoaded)
         {
             Service.RecordLoadedScene("Map_Town_Inner", additive: true);
@@ -303,7 +332,7 @@ public sealed class VexaScenesManagerTests : IDisposable
         {
             Service.Init();
             Service.LoadScene("Map_Town", SpaceType.SpaceScene);
-            _host.Advance(0.1f);
+            _host.Advance(0.3f);
             Service.LoadingInnerScene("Map_Town");
             var outer = SceneObject.Find("Outer")!;
             var inner = Service.InnerSceneName;

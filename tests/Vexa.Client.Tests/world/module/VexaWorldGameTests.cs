@@ -70,6 +70,26 @@ public sealed class VexaWorldGameTests : IDisposable
     }
 
     [Fact]
+    public void The_on_screen_controller_comes_with_the_start_once_and_not_with_the_begin_notice()
+    {
+        var create = Vexa.Client.UI.CombatInputHooks.CreateController;
+        var made = 0;
+        Vexa.Client.UI.CombatInputHooks.CreateController = () => made++;
+        try
+        {
+            _game.GameBegin();
+            var beforeStart = made;
+            _game.Start(Param(withMainPlayer: true));
+
+            Assert.Equal((0, 1), (beforeStart, made));
+        }
+        finally
+        {
+            Vexa.Client.UI.CombatInputHooks.CreateController = create;
+        }
+    }
+
+    [Fact]
     public void The_main_player_of_the_list_becomes_the_focus_of_the_game_camera_and_the_sound_listener()
     {
         GameCamera.FocusEntityId = 0;

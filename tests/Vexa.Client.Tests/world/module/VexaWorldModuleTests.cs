@@ -9,6 +9,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Tests.World.Support.Modules;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
@@ -21,6 +22,7 @@ namespace Vexa.Client.Tests.World.Module;
 public sealed class VexaWorldModuleTests : IDisposable
 {
     private const ulong MainPlayer = 501;
+    private const string AreaNameWidget = "vexaworld/showareanamewidget";
 
     private readonly WorldBed _bed = new();
     private readonly Func<VexaWorldGame> _factory = WorldModule.GameFactory;
@@ -181,6 +183,60 @@ public sealed class VexaWorldModuleTests : IDisposable
         }
 
         Assert.Equal(3, player.MainRoleTriggers.Count);
+    }
+
+    [Fact]
+    public void Entering_an_open_world_map_names_its_area_once_after_a_moment_and_an_instance_names_nothing()
+    {
+        _bed.PutSampleTables();
+        var town = LocalDataManager.Instance.GetMapCfgData(10001)!;
+        var opened = UIManager.Instance.LoadAsyncUIState;
+
+        Deliver(4822, Instance(10001, 900));
+        _bed.Host.RunFrames(90);
+        Deliver(4822, EnterSpace());
+        _bed.Host.RunFrames(60);
+        var early = opened.ContainsKey(AreaNameWidget);
+        _bed.Host.RunFrames(10);
+        var named = opened.ContainsKey(AreaNameWidget);
+        UIManager.Instance.RemoveLoadAsyncUI(AreaNameWidget);
+        Deliver(4822, EnterSpace());
+        _bed.Host.RunFrames(90);
+
+        Assert.Equal((false, true, town.MapName), (early, named, _module.OldMapName));
+        Assert.False(opened.ContainsKey(AreaNameWidget));
+    }
+
+    [Fact]
+    public void Leaving_the_space_drops_the_main_players_town_triggers()
+    {
+        var town = SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(Vexa.Engine.ContentFolder.Path, "MapData", "10001", "data.json")))!;
+        GameMap.SetSceneState(town, false, true);
+        foreach (var step in new[] { 0, 1, 2, 3 })
+        {
+            RunStartEvent(step);
+        }
+
+        var player = Assert.IsType<PlayerCtrlGroup>(GameManager.Instance.M_MainPlayerCtrlBase);
+        var before = player.MainRoleTriggers.Count;
+        Deliver(4823, new LeaveSpace());
+
+        Assert.Equal((3, 0), (before, player.MainRoleTriggers.Count));
+    }
+
+    [Fact]
+    public void A_later_main_user_data_notice_keeps_the_values_it_does_not_carry_and_announces_only_changes()
+    {
+        Deliver(4806, new UserMainDataNotify { EntityID = MainPlayer, Prop = WorldBed.Props(("Name", "Ana"), ("Job", 101u), ("PlayerLevel", 12u)) });
+        var announced = new List<string>();
+        _module.mainPlayerVitalSignData.RegisterAttribute("Name", (key, _) => announced.Add(key));
+
+        Deliver(4806, new UserMainDataNotify { EntityID = MainPlayer, Prop = WorldBed.Props(("Name", "Ana"), ("Job", 101u)) });
+
+        var data = _module.mainPlayerVitalSignData;
+        Assert.Equal((MainPlayer, E_EntityType.Player, 12u), (data.M_EntityID, data.EntityType, data.Attrs!.GetUIntValue("PlayerLevel")));
+        Assert.Empty(announced);
+        Assert.True(_module.isMainUsrServerClientSuccess);
     }
 
     [Fact]
