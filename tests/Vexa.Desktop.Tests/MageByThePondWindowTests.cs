@@ -62,7 +62,9 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
                 var area = new System.Drawing.RectangleF(Screen.Width * 0.55f, Screen.Height * 0.4f, Screen.Width * 0.45f, Screen.Height * 0.3f);
                 int red = ChannelShift(shot, area, 16), blue = ChannelShift(shot, area, 0);
                 Output.WriteLine($"{level}: red lies {red} pixels and blue {blue} pixels beside green by the pond");
-                Assert.True(Math.Abs(red) <= 1 && Math.Abs(blue) <= 1, $"on the {level} level by the pond the red edges lie {red} and the blue {blue} pixels beside the green ones");
+                // The bloom's halo round a bright yellow box, which lifts red and green but not blue, moves a weak channel's
+                // best agreement by a pixel or two; the colour split the town once had here put the channels far apart.
+                Assert.True(Math.Abs(red) <= WithinSplitNoise && Math.Abs(blue) <= WithinSplitNoise, $"on the {level} level by the pond the red edges lie {red} and the blue {blue} pixels beside the green ones");
             }
 
             // The sweep puts the healing buff on the mage, whose effect plays in her job's effect folder.
@@ -95,6 +97,8 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
     // The HUD's menu, its settings button, the graphics page's level, and the window closed by its button.
     // How many pixels right of the green edges an area's red (channel at bit 16) or blue (bit 0) edges lie: the shift at
     // which the channel's changes along each row agree best with green's. A picture drawn once per pixel answers 0.
+    private const int WithinSplitNoise = 3;
+
     private static int ChannelShift(PngPixels image, System.Drawing.RectangleF area, int channel)
     {
         var agreement = new double[(2 * MostShift) + 1];

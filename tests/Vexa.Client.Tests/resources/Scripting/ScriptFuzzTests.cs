@@ -74,7 +74,8 @@ public sealed class ScriptFuzzTests : IDisposable
     private readonly DataFolderScope _folder = new();
     private readonly ModuleManagerScope _modules = new();
     private readonly StaticStateSnapshot _statics = new(LuaBindings.Catalogue.Select(b => b.Type).Append(typeof(Frame.Util)).Append(typeof(SaveManager)));
-    private readonly LuaBed _bed = new(new ScriptLimits(Instructions: 1_000_000, MemoryBytes: 128L * 1024 * 1024));
+    // The answers are counted, not their speed: on a loaded machine a slow answer must not count as none.
+    private readonly LuaBed _bed = new(new ScriptLimits(Instructions: 1_000_000, MemoryBytes: 128L * 1024 * 1024, Seconds: 10));
     private readonly ScriptExposure _exposure = new();
 
     public ScriptFuzzTests()
