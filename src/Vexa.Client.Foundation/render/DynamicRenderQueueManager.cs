@@ -27,9 +27,6 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
     /// <summary>The outline materials admitted in the current scene.</summary>
     public int SceneScore { get; private set; }
 
-    /// <summary>Counts the map loads; a model's admitted outlines belong to the scene of the serial it was admitted in.</summary>
-    public int SceneSerial { get; private set; }
-
     /// <summary>How many character outline materials a scene keeps; the quality tiers and the outline setting write it.</summary>
     public int MAT_OVER_SCORE { get; set; } = 80;
 
@@ -93,20 +90,13 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
     public int AddNewRender(Renderer[] renderers, E_OutlineEntityType kind) => DealDynamicMetrals(renderers, kind);
 
     /// <summary>
-    /// Gives back the outlines a model was admitted with. Counts of a scene before the last map load are dropped:
-    /// that load started the score again, so taking them off would open the budget past its limit.
+    /// Gives back the outlines a model was admitted with. A model that outlived a map load gives back what the
+    /// load already forgot, so the score may go below zero and leave more room in the budget.
     /// </summary>
-    public void RemoveNewRender(int deCount, int sceneSerial)
-    {
-        if (sceneSerial == SceneSerial)
-        {
-            SceneScore -= deCount;
-        }
-    }
+    public void RemoveNewRender(int deCount) => SceneScore -= deCount;
 
     public void OnSceneLoaded(string mapName)
     {
-        SceneSerial++;
         SceneScore = 0;
         DealDynamicMetrals(SceneObject.FindComponents<Renderer>(), E_OutlineEntityType.DynamicItem);
     }

@@ -32,9 +32,13 @@ public static class GameRenderPipeline
             new ScriptableRendererData(world),
             new ScriptableRendererData([.. world, new OutlineRenderPassFeature(), new OmbrixDownScaleRenderer { LayerMask = DownScaledLayers, TransparentLayerMask = DownScaledLayers }]),
             new ScriptableRendererData([]),
-            new ScriptableRendererData([new OmbrixBlurRF()]),
+            new ScriptableRendererData([ReflectionsBlur()]),
         ]);
     }
+
+    // The reflections' blur as the renderer configuration sets it; a surface's own settings reach it only when its
+    // scene gives the surface a mirrored camera before it wakes.
+    private static OmbrixBlurRF ReflectionsBlur() => new() { _blurOn = true, _blurSize = 1f, _blurIterations = 1, _downsample = 1.5f };
 
     private static ScriptableRendererFeature[] WorldFeatures() =>
         [

@@ -11,11 +11,14 @@ public static class ChatHistoryText
     public static string Write(ChatExtraInfos record) => JsonFormatter.Default.Format(record);
 
     /// <summary>The record kept as <paramref name="text"/>, or null when the text is not such a record.</summary>
-    public static ChatExtraInfos? Read(string text)
+    public static ChatExtraInfos? Read(string text) => Read(text, ChatExtraInfos.Parser);
+
+    /// <summary>As <see cref="Read(string)"/>, with the parser the command table gives the extra-content record.</summary>
+    public static ChatExtraInfos? Read(string text, MessageParser parser)
     {
         try
         {
-            return JsonParser.Default.Parse<ChatExtraInfos>(text);
+            return parser.ParseJson(text) as ChatExtraInfos;
         }
         catch (InvalidProtocolBufferException e)
         {

@@ -101,7 +101,14 @@ public static partial class ExtraData
             return RichTextEscape.Escape(clientText);
         }
 
-        if (ChatHistoryText.Read(extraJson) is not { ChatExtraInfo.Count: > 0 } record)
+        if (ProtoDic.Instance.GetProtoInfoByCmd((int)MsgIDEnum.ChatExtraInfosID) is not { } info)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture,
+                "[ExtraData] HistoryClientToClient 获取不到 {0} 对应的 protoInfo, 炸了！！！", MsgIDEnum.ChatExtraInfosID));
+            return RichTextEscape.Escape(clientText);
+        }
+
+        if (ChatHistoryText.Read(extraJson, info.parse) is not { ChatExtraInfo.Count: > 0 } record)
         {
             return RichTextEscape.Escape(clientText);
         }

@@ -28,10 +28,9 @@ public static class StringPool
             return free;
         }
 
-        // Made before its queue is registered, so a negative size fails without leaving a queue behind.
-        var fresh = new UString(StrDefine.NEW_ALLOC_CHAR, size);
+        // The queue is registered first, so the pool grows from the first release of this length on.
         QueueFor(size);
-        return fresh;
+        return new UString(StrDefine.NEW_ALLOC_CHAR, size);
     }
 
     /// <summary>Gives a string back to the queue of its length; an absent or empty string, or one already free, is ignored.</summary>

@@ -10,7 +10,7 @@ public sealed partial class UString
     {
         if (a is null || b is null)
         {
-            throw new InvalidOperationException("Concat arguments cannot be null!!!");
+            throw new Exception("Concat arguments cannot be null!!!");
         }
 
         var total = a.Length + b.Length + (c?.Length ?? 0) + (d?.Length ?? 0) + (e?.Length ?? 0)

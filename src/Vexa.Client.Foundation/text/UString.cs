@@ -57,11 +57,11 @@ public sealed partial class UString : IDisposable
     // The buffer is a text made by this class alone and handed out only as Value, so it is written in place.
     internal Span<char> Chars => MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(_value.AsSpan()), _length);
 
-    /// <summary>Fills the pools, makes the free blocks and warms the operations up; a second call only tops them up.</summary>
+    /// <summary>Fills the pools, makes the free blocks and warms the operations up; called once at start-up.</summary>
     public static void Initialize()
     {
         StringPool.InitPools();
-        while (blocks.Count < StrDefine.InitStringBlockNum)
+        for (var i = 0; i < StrDefine.InitStringBlockNum; i++)
         {
             blocks.Enqueue(new UStringBlock());
         }
@@ -91,9 +91,9 @@ public sealed partial class UString : IDisposable
             return emptyStr;
         }
 
-        // Checked before taking, so a call outside any block costs the pool nothing.
-        var block = currentBlock ?? throw new InvalidOperationException(nameof(currentBlock));
+        // Taken before the check: a call outside any block is a caller error, and the string it took is dropped.
         var str = StringPool.Get(size)!;
+        var block = currentBlock ?? throw new InvalidOperationException(nameof(currentBlock));
         block.Add(str);
         return str;
     }

@@ -29,12 +29,7 @@ public ref struct ValueStringBuilder
     public int Length
     {
         readonly get => _pos;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, _chars.Length);
-            _pos = value;
-        }
+        set => _pos = value;
     }
 
     public readonly int Capacity => _chars.Length;
@@ -85,18 +80,12 @@ public ref struct ValueStringBuilder
         return _chars[.._pos];
     }
 
-    public bool TryCopyTo(Span<char> destination, out int charsWritten)
+    /// <summary>Copies the written characters into the caller's storage when they fit; the builder keeps them.</summary>
+    public readonly bool TryCopyTo(Span<char> destination, out int charsWritten)
     {
-        if (AsSpan().TryCopyTo(destination))
-        {
-            charsWritten = _pos;
-            Dispose();
-            return true;
-        }
-
-        charsWritten = 0;
-        Dispose();
-        return false;
+        var fits = AsSpan().TryCopyTo(destination);
+        charsWritten = fits ? _pos : 0;
+        return fits;
     }
 
     public void Append(char c)

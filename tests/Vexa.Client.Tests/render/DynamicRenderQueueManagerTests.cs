@@ -133,20 +133,19 @@ public sealed class DynamicRenderQueueManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_map_load_restarts_the_score_and_models_of_the_old_map_give_nothing_back()
+    public void A_map_load_restarts_the_score_and_models_of_the_old_map_take_it_below_zero_when_released()
     {
         var queues = Started();
         int oldCount = queues.AddNewRender([RendererWith(Mat(Outline))], E_OutlineEntityType.Hero);
-        int oldSerial = queues.SceneSerial;
 
         GlobalEvent.OnMapConfigLoaded.Invoke("MainTown");
         Assert.Equal(0, queues.SceneScore);
         int newCount = queues.AddNewRender([RendererWith(Mat(Outline))], E_OutlineEntityType.Hero);
-        queues.RemoveNewRender(oldCount, oldSerial);
+        queues.RemoveNewRender(oldCount);
 
-        Assert.Equal(1, queues.SceneScore);
-        queues.RemoveNewRender(newCount, queues.SceneSerial);
         Assert.Equal(0, queues.SceneScore);
+        queues.RemoveNewRender(newCount);
+        Assert.Equal(-1, queues.SceneScore);
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class UStringOperationTests : IDisposable
 
         Assert.Equal("length", Assert.Throws<IndexOutOfRangeException>(() => UString.StrConcat(a, new string('b', 57))).Message);
         Assert.Equal("Concat arguments cannot be null!!!",
-            Assert.Throws<InvalidOperationException>(() => UString.StrConcat(null!, "b")).Message);
+            Assert.Throws<Exception>(() => UString.StrConcat(null!, "b")).Message);
     }
 
     [Fact]

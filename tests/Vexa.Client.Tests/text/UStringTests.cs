@@ -55,14 +55,14 @@ public class UStringTests
     }
 
     [Fact]
-    public void GetOutsideABlockFailsAndCostsThePoolNothing()
+    public void GetOutsideABlockFailsAndDropsTheStringItTook()
     {
         var before = UString.GetCacheCapacity(5);
 
         var error = Assert.Throws<InvalidOperationException>(() => UString.Get(5));
 
         Assert.Equal("currentBlock", error.Message);
-        Assert.Equal(before, UString.GetCacheCapacity(5));
+        Assert.Equal(before - 1, UString.GetCacheCapacity(5));
         Assert.Throws<InvalidOperationException>(() => { UString _ = "abc"; });
     }
 
@@ -310,14 +310,15 @@ public class UStringTests
     }
 
     [Fact]
-    public void ANegativeSizeFailsInsideABlock()
+    public void ANegativeSizeFailsWhenItsBufferIsMadeInsideOrOutsideABlock()
     {
         using (UString.Block())
         {
             Assert.Throws<ArgumentOutOfRangeException>(() => UString.Get(-1));
         }
 
-        Assert.Equal(-1, UString.GetCacheCapacity(-1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => UString.Get(-2));
+        Assert.Equal(0, UString.GetCacheCapacity(-1));
     }
 
     [Fact]

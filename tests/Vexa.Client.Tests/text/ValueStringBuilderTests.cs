@@ -61,4 +61,19 @@ public sealed class ValueStringBuilderTests
 
         Assert.Equal("a.b/c.d", builder.ToString());
     }
+
+    [Fact]
+    public void CopyingOutLeavesTheWrittenCharactersInTheBuilder()
+    {
+        var builder = new ValueStringBuilder(stackalloc char[8]);
+        builder.Append("abc");
+        Span<char> small = stackalloc char[2];
+        Span<char> large = stackalloc char[4];
+
+        Assert.False(builder.TryCopyTo(small, out var none));
+        Assert.True(builder.TryCopyTo(large, out var written));
+
+        Assert.Equal((0, 3, "abc"), (none, written, large[..written].ToString()));
+        Assert.Equal("abc", builder.ToString());
+    }
 }

@@ -122,9 +122,8 @@ public sealed class PlanarReflection : Component
         if (_reflectionCamera is null)
         {
             MirroredCameras.RemoveLeftovers();
+            // Made after the wake's push, which found no camera: the blur keeps the renderer configuration's values.
             _reflectionCamera = CreateMirroredCamera(viewing, FIRSTLAYER);
-            // Cameras made here came after the wake's push, which found none: the blur takes this surface's settings now.
-            setReflectionCameraRenderFeature(_reflectionCamera);
             if (SecondLayer)
             {
                 _reflectionCamera2 = CreateMirroredCamera(viewing, SECONDLAYER);

@@ -93,9 +93,8 @@ public sealed class PlanarReflectionDC : Component
         if (_reflectionCamera is null)
         {
             MirroredCameras.RemoveLeftovers();
+            // Made after the wake's push, which found no camera: the blur keeps the renderer configuration's values.
             _reflectionCamera = CreateReflectionCamera(viewing);
-            // A camera made here came after the wake's push, which found none: the blur takes this surface's settings now.
-            setReflectionCameraRenderFeature(_reflectionCamera);
         }
         if (_reflectionCamera is not { } reflection)
         {

@@ -28,7 +28,8 @@ public sealed class HtmlTag
         if (blank >= 0 && equals >= 0)
         {
             tagName = Before(inner, blank).Clone();
-            foreach (var piece in inner.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1))
+            var rest = blank + 1 < inner.Length ? inner.Substring(blank + 1) : UString.Empty;
+            foreach (var piece in rest.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
                 var pair = piece.Value.Split('=');
                 attrs.Add(pair[0], pair.Length == 2 ? pair[1] : string.Empty);

@@ -56,11 +56,10 @@ public static class ViewModelLoading
         var queues = DynamicRenderQueueManager.Instance;
         if (view.OutlineActiveCount > 0)
         {
-            queues.RemoveNewRender(view.OutlineActiveCount, view.OutlineSceneSerial);
+            queues.RemoveNewRender(view.OutlineActiveCount);
         }
 
         view.OutlineActiveCount = queues.AddNewRender([.. renderers], view.OutlineKind);
-        view.OutlineSceneSerial = queues.SceneSerial;
         view.SelfParticleSystem = model.GetComponent<ParticleSystem>();
         model.SetActive(true);
     }

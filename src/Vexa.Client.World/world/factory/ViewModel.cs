@@ -26,9 +26,6 @@ public abstract class ViewModel : ViewObject
     /// <summary>Outline materials charged to the render-queue budget by the subclass that last loaded a model.</summary>
     public int OutlineActiveCount;
 
-    /// <summary>The render-queue service's scene serial at which <see cref="OutlineActiveCount"/> was admitted.</summary>
-    public int OutlineSceneSerial;
-
     /// <summary>The kind of model the view hands to the render-queue service, which decides what its outlines may keep.</summary>
     public virtual E_OutlineEntityType OutlineKind => E_OutlineEntityType.StaticItem;
 
@@ -61,7 +58,7 @@ public abstract class ViewModel : ViewObject
     {
         if (OutlineActiveCount > 0)
         {
-            DynamicRenderQueueManager.Instance.RemoveNewRender(OutlineActiveCount, OutlineSceneSerial);
+            DynamicRenderQueueManager.Instance.RemoveNewRender(OutlineActiveCount);
         }
 
         // Given back once: a view reused from the pool must not give it back again at its next model.

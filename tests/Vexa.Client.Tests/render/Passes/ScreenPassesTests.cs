@@ -160,7 +160,7 @@ public sealed class ScreenPassesTests : IDisposable
     [Theory]
     [InlineData(0, false)]
     [InlineData(12, true)]
-    public void A_split_of_no_offset_leaves_the_target_untouched(int offset, bool splits)
+    public void The_split_blits_every_frame_and_no_offset_leaves_the_picture_as_it_was(int offset, bool splits)
     {
         var feature = new ScreenRgbSplitterRenderFeature();
         var bed = Bed(feature, new ScreenRgbSplitter { SplitOffset = { value = offset }, Radius = { value = 0.01f } });
@@ -172,7 +172,7 @@ public sealed class ScreenPassesTests : IDisposable
         bed.Render();
 
         Assert.Single(bed.Passes, pass => pass is ScreenRgbSplitterPass);
-        Assert.Equal(splits ? 1 : 0, ScreenRgbSplitterPass.mProfilingSampler.SampleCount - blits);
+        Assert.Equal(1, ScreenRgbSplitterPass.mProfilingSampler.SampleCount - blits);
         // The offset's width left of a white stripe, the split reads red from it.
         var beside = Pixel(bed.Camera.TargetTexture, 16, 4);
         Assert.Equal(splits, beside.R > beside.G + 100);

@@ -156,18 +156,17 @@ public sealed class PlanarReflectionTests : IDisposable
     }
 
     [Fact]
-    public void The_surface_made_mirrored_camera_takes_the_surfaces_blur_into_the_reflections_renderer()
+    public void A_mirrored_camera_made_at_the_first_rendering_leaves_the_blur_as_the_renderer_configures_it()
     {
         QualitySettings.RenderPipeline = GameRenderPipeline.Create();
         var blur = ReflectionsBlur();
-        var (water, main) = Surface("Water", blur: (true, 2.5f, 3, 2f));
+        var (water, main) = Surface("Water", blur: (false, 2.5f, 3, 2f));
         _host.Step(1f / 60f);
-        // The surface woke without a mirrored camera: nothing reached the blur yet.
-        Assert.False(blur._blurOn);
 
         water.ReflectionCameraRendering(main);
 
-        Assert.Equal((true, 2.5f, 3, 2f), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
+        Assert.NotNull(water._reflectionCamera);
+        Assert.Equal((true, 1f, 1, 1.5f), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
     }
 
     [Fact]
@@ -190,7 +189,7 @@ public sealed class PlanarReflectionTests : IDisposable
     {
         // The reflections' renderer alone: the viewing camera's own renderer draws nothing of its own.
         QualitySettings.RenderPipeline = new RenderPipelineAsset(
-            [new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([new OmbrixBlurRF()])]);
+            [new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([]), new ScriptableRendererData([new OmbrixBlurRF { _blurOn = true, _blurSize = 1f, _blurIterations = 1, _downsample = 1.5f }])]);
         var (water, main) = Surface("Water");
         (main.PixelWidth, main.PixelHeight) = (96, 54);
         main.TargetTexture = new RenderTexture(96, 54, 24);

@@ -77,7 +77,7 @@ public sealed class TwoLayerReflectionTests : IDisposable
     }
 
     [Fact]
-    public void The_first_mirrored_camera_renders_colour_only_with_the_reflections_renderer_and_its_blur_takes_the_surfaces()
+    public void The_first_mirrored_camera_renders_colour_only_with_the_reflections_renderer_whose_blur_keeps_its_configuration()
     {
         QualitySettings.RenderPipeline = GameRenderPipeline.Create();
         var (surface, main) = Surface(secondLayer: true, blur: (true, 1.5f, 2, 3));
@@ -87,7 +87,7 @@ public sealed class TwoLayerReflectionTests : IDisposable
         Assert.Equal((false, false, false, (int)OmbrixRenderingPaths.PlanarReflectionRenderData),
             (first.RequiresDepthTexture, first.RequiresOpaqueTexture, first.RenderShadows, first.RendererIndex));
         var blur = PlanarReflectionTests.ReflectionsBlur();
-        Assert.Equal((true, 1.5f, 2, 3f), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
+        Assert.Equal((true, 1f, 1, 1.5f), (blur._blurOn, blur._blurSize, blur._blurIterations, blur._downsample));
     }
 
     [Theory]

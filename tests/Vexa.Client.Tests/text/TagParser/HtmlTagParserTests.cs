@@ -76,4 +76,20 @@ public sealed class HtmlTagParserTests
         Assert.Contains("(tagName：color tagValue：#6be48b", parsed);
         Assert.Contains("精良", parsed);
     }
+
+    [Theory]
+    [InlineData("<a href=x id=7>", "a", "href=x;id=7")]
+    [InlineData("< href=x  id=7>", "", "href=x;id=7")]
+    [InlineData("<img src=a=b alt>", "img", "src=;alt=")]
+    public void AttributesAreReadFromEveryPieceAfterTheName(string text, string name, string attrs)
+    {
+        var tag = new HtmlTag();
+        using (UString.Block())
+        {
+            Assert.Null(tag.ParseTag(text));
+        }
+
+        Assert.Equal(name, tag.tagName);
+        Assert.Equal(attrs, string.Join(";", tag.attrs.Select(pair => pair.Key + "=" + pair.Value)));
+    }
 }

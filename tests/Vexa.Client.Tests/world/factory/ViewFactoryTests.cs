@@ -189,7 +189,6 @@ public sealed class ViewFactoryTests : IDisposable
         var outlined = new SceneObject("Body").AddComponent<MeshRenderer>();
         outlined.sharedMaterials = [ToonShading.NewMaterial(outlined: true), ToonShading.NewMaterial(outlined: true)];
         view.OutlineActiveCount = DynamicRenderQueueManager.Instance.AddNewRender([outlined], E_OutlineEntityType.Monster);
-        view.OutlineSceneSerial = DynamicRenderQueueManager.Instance.SceneSerial;
         Assert.Equal(2, view.OutlineActiveCount);
 
         view.RefreshModelAnimator(model);

@@ -68,9 +68,16 @@ public sealed partial class MyInput
     /// <summary>Restores a history line: its client text and its record kept as JSON.</summary>
     public void SetText(string text, string extraJson)
     {
-        if (ChatHistoryText.Read(extraJson) is not { } record)
+        if (ProtoDic.Instance.GetProtoInfoByCmd((int)MsgIDEnum.ChatExtraInfosID) is not { } info)
         {
-            Debuger.LogError("[MyInput] SetText 获取不到 " + nameof(MsgIDEnum.ChatExtraInfosID) + " 对应的 protoInfo, 炸了！！！");
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture,
+                "[MyInput] SetText 获取不到 {0} 对应的 protoInfo, 炸了！！！", MsgIDEnum.ChatExtraInfosID));
+            return;
+        }
+
+        // A history line that no longer reads as a record (logged where it is read) restores nothing.
+        if (ChatHistoryText.Read(extraJson, info.parse) is not { } record)
+        {
             return;
         }
 

@@ -198,14 +198,17 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
             return;
         }
 
-        if (text.Length > 0 && TryUndoBracket(field, text))
+        if (text.Length > 0 && CaretWithin(field, text))
         {
-            return;
-        }
+            if (TryUndoBracket(field, text))
+            {
+                return;
+            }
 
-        if (text.Length > 0 && !KeywordsEqual(text, '[', ']'))
-        {
-            text = RemoveBrokenToken(field, text);
+            if (!KeywordsEqual(text, '[', ']'))
+            {
+                text = RemoveBrokenToken(field, text);
+            }
         }
 
         if (text != LastText)
@@ -216,16 +219,24 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
         field.Text = LastText;
     }
 
+    // A caret before the first character or past the end has no character before it to judge: the text only
+    // goes through the length check.
+    private static bool CaretWithin(InputField field, string text)
+    {
+        var caret = field.CaretPosition;
+        if (caret >= 1 && caret <= text.Length)
+        {
+            return true;
+        }
+
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "聊天测试 caretPosition={0},leng={1}", caret, text.Length));
+        return false;
+    }
+
     // A lone bracket or tag character before the caret that unbalances the text is taken out again.
     private static bool TryUndoBracket(InputField field, string text)
     {
         var caret = field.CaretPosition;
-        if (caret < 1 || caret > text.Length)
-        {
-            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "聊天测试 caretPosition={0},leng={1}", caret, text.Length));
-            return false;
-        }
-
         var before = text[caret - 1];
         if (before is not ('<' or '>' or '[' or ']') || (KeywordsEqual(text, '[', ']') && KeywordsEqual(text, '<', '>')))
         {
@@ -240,7 +251,7 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
     // One bracket of a token was deleted: the rest of the token goes, with its entry, and the caret stands where it began.
     private string RemoveBrokenToken(InputField field, string text)
     {
-        var caret = Math.Clamp(field.CaretPosition, 0, text.Length);
+        var caret = field.CaretPosition;
         for (var p = caret - 1; p >= 0 && text[p] != ']'; p--)
         {
             if (text[p] == '[')
