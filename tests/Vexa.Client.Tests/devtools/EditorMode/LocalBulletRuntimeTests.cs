@@ -209,7 +209,7 @@ public sealed class LocalBulletRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void A_definition_still_loading_enters_when_it_arrives_and_a_missing_one_ends_the_bullet_with_a_line()
+    public void A_definition_still_loading_enters_when_it_arrives_and_a_missing_one_plays_as_one_without_stages()
     {
         _bed.Config.Loader.Add("config/skill/bullet_5210", new TextAsset("config/skill/bullet_5210",
             System.Text.Encoding.UTF8.GetBytes("""{ "config": { "ID": 5210 }, "Normals": [ { "StageID": 1, "Duration": 500, "StageType": 0 } ] }""")));
@@ -223,8 +223,6 @@ public sealed class LocalBulletRuntimeTests : IDisposable
         _bed.RunResourceQueues();
         _bed.Step();
 
-        Assert.Equal([Create, Board, Run], RuntimeKinds.Take(3));
-        Assert.Single(_bed.Kinds, kind => kind == End);
-        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("LocalServer 子弹: 5211 没有配置"));
+        Assert.Equal([Create, Board, Run, Create, Board, End], RuntimeKinds);
     }
 }
