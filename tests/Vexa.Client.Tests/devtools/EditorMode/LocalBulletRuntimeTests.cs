@@ -108,6 +108,9 @@ public sealed class LocalBulletRuntimeTests : IDisposable
     {
         _bed.PutBullet(5204, normals: List(LocalServerBed.Normal(1, 5000)), others: List(LocalServerBed.AtTarget(21, 100, 2)));
         var (entity, runtime) = _bed.Bullet(5204);
+        // A target less than 1e-5 from the origin is no target at all.
+        runtime.TargetPos = new Vector3(5e-6f, 0, 0);
+        Assert.False(runtime.OnFuncCheckCanTrigger(runtime.triggers[TriggerStageEnum.Stage_AtTargetPos][0], new Vector3(5e-6f, 0, 0)));
         runtime.TargetPos = new Vector3(1, 2, 3);
 
         Assert.False(runtime.OnFuncCheckCanTrigger(runtime.triggers[TriggerStageEnum.Stage_AtTargetPos][0], new Vector3(1 + 2e-5f, 2, 3)));
