@@ -171,12 +171,15 @@ public abstract class BaseParentRuntime : LocalServerRuntime
         stage.SendRunStage();
     }
 
-    /// <summary>Only the at-target trigger is answered here: a target was set and the data is a point less than 1e-5 from it.</summary>
+    /// <summary>Only the at-target trigger is answered here: a target away from the origin was set and the data is a point less than 1e-5 from it.</summary>
     public bool OnFuncCheckCanTrigger(LocalServerTrigger trigger, object? data) =>
         trigger.StageEnum == TriggerStageEnum.Stage_AtTargetPos
-        && TargetPos != Vector3.Zero
+        && !IsSamePoint(TargetPos, Vector3.Zero)
         && data is Vector3 point
-        && Vector3.DistanceSquared(TargetPos, point) < SameTargetSquared;
+        && IsSamePoint(TargetPos, point);
+
+    // Points less than 1e-5 apart are the same point, the origin included.
+    private static bool IsSamePoint(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SameTargetSquared;
 
     public bool BreakCurRuntimeInBullet(EffectTypeBreakCurRuntimeInBullet effect)
     {

@@ -15,7 +15,7 @@ namespace EditorModeTest;
 /// <summary>
 /// Plays one bullet's definition in place of the game server: announces the bullet with its board, runs its
 /// normal and bullet-motion chains, keeps its trigger stages and announces its end. A definition still loading
-/// is entered when it arrives; a bullet without one ends at once.
+/// is entered when it arrives; a bullet without one plays as one without stages.
 /// </summary>
 public sealed class LocalBulletRuntime : BaseParentRuntime
 {
@@ -105,14 +105,9 @@ public sealed class LocalBulletRuntime : BaseParentRuntime
         }
     }
 
+    // A missing definition plays as one without stages: the bullet is announced and ends at once.
     private void Enter()
     {
-        if (bulletJson is null)
-        {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} 子弹: {1} 没有配置, 子弹运行时结束", LocalServer.TagFlag, cfgID));
-            OnExitRuntime();
-            return;
-        }
         SendBulletCreate();
         CreateNormalStage();
         CreateBulletStage();

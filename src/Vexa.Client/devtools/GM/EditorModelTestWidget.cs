@@ -1,6 +1,5 @@
 using System.Globalization;
 using EditorModeTest;
-using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Engine;
@@ -10,7 +9,7 @@ namespace Vexa.Client.DevTools;
 
 /// <summary>
 /// Drives the in-process local test server: lends the local player a monster's avatar and skills, and creates
-/// monsters beside the player. It acts only while the local test server's setting is on.
+/// monsters beside the player.
 /// </summary>
 [TemplateComponent]
 public sealed class EditorModelTestWidget : UIWidget
@@ -88,7 +87,7 @@ public sealed class EditorModelTestWidget : UIWidget
 
     private void OnSwitch()
     {
-        if (curMonsterID != 0 && IsServerOn())
+        if (curMonsterID != 0)
         {
             EditorMode.Instance.localServer.SwitchMonster(curMonsterID);
         }
@@ -96,19 +95,9 @@ public sealed class EditorModelTestWidget : UIWidget
 
     private void OnCreateMonster()
     {
-        if (createMonsterID != 0 && IsServerOn())
+        if (createMonsterID != 0)
         {
             GlobalEvent.OnClientReqLocalServerEvent.Invoke(ClientEventReq.CreateMonster, [createMonsterID]);
         }
-    }
-
-    private static bool IsServerOn()
-    {
-        if (LocalServerSettings.IsOn)
-        {
-            return true;
-        }
-        Debuger.LogWarning(LocalServer.TagFlag + " 本地测试服未开启 (" + LocalServerSettings.Variable + ")");
-        return false;
     }
 }

@@ -88,8 +88,8 @@ public static class QASDKMsgUtils
     /// <summary>
     /// Turns a record the tool sent into a request on the game connection (bridge's receiving thread). A message
     /// of the command table goes out on the main thread, so it cannot interleave with the game's own sends, and
-    /// is not mirrored back. The log names only the command and the size: the record is the tool's to see, not
-    /// the log's.
+    /// is not mirrored back. The log gives the record's size and the error's kind, not the text or the error's
+    /// message, which may quote it: a record may be a log-in request with its token.
     /// </summary>
     public static void SendQAMsg2Server(string text)
     {
@@ -109,11 +109,12 @@ public static class QASDKMsgUtils
                 return;
             }
 
-            ReverseSpecialCases(record, info);
+            ReverseSpecialCases(record, info, text.Length);
             message = record.GetMessage(info);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or InvalidProtocolBufferException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
+            // Whatever the tool sends, the bridge's receiving thread goes on.
             LogInjectionFailure(text, e.GetType().Name);
             return;
         }
@@ -125,7 +126,7 @@ public static class QASDKMsgUtils
         Debuger.Internal_LogError("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败  ， 解析失败 , e: " + reason);
 
     // A record whose nested objects cannot be turned back goes on with its JSON as received.
-    private static void ReverseSpecialCases(QAProto record, ProtoInfo info)
+    private static void ReverseSpecialCases(QAProto record, ProtoInfo info, int textLength)
     {
         if (record.messageJson is not { } json)
         {
@@ -136,9 +137,9 @@ public static class QASDKMsgUtils
         {
             DeSerializeQAMessage(info.Name, json);
         }
-        catch (Exception e) when (e is InvalidProtocolBufferException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
-            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: messageName " + info.Name + " , json: (" + json.ToJsonString().Length + " chars)");
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: messageName " + info.Name + " , json: (" + textLength + " chars)");
             Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: e : " + e.GetType().Name);
         }
     }
@@ -150,30 +151,53 @@ public static class QASDKMsgUtils
     /// The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text), with
     /// the messages held in blackboard raw values and in the bytes of a few property values shown as objects.
     /// A type that carries no property values but whose text holds "prop" is logged: its values stay bytes.
+    /// A failure ends the conversion of the message.
     /// </summary>
     public static JsonObject ConvertPB2QAJsonObject(IMessage message)
     {
-        var text = JsonFormatter.Default.Format(message);
-        var json = JsonNode.Parse(text)!.AsObject();
-        Serialize_BlackListJson(json);
-        var typeName = message.Descriptor.Name;
+        var json = ProtocolJson(message, out string text);
+        ConvertPropertyValues(message.Descriptor.Name, text, json);
+        return json;
+    }
+
+    /// <summary>
+    /// A nested message's QA JSON text. A failure among its property values is logged and the JSON as converted
+    /// so far is used.
+    /// </summary>
+    public static string ConvertPB2QAJson(IMessage message) => NestedJson(message).ToJsonString();
+
+    private static JsonObject NestedJson(IMessage message)
+    {
+        var json = ProtocolJson(message, out string text);
+        string typeName = message.Descriptor.Name;
         try
         {
-            if (!QAPropertyValues.Visit(typeName, json, Serialize_SyncBaseInfoJson) && text.Contains("prop", StringComparison.Ordinal))
-            {
-                Debuger.LogError("message: 属性 解析 漏了 : " + typeName + " !!!!");
-            }
+            ConvertPropertyValues(typeName, text, json);
         }
-        catch (Exception e) when (e is InvalidProtocolBufferException or FormatException or InvalidOperationException)
+        catch (Exception e)
         {
-            Debuger.Internal_LogError("ConvertPB2QAJson message: " + typeName + " ,1 parse  --> json: (" + json.ToJsonString().Length + " chars),e=" + e.GetType().Name + " error ， 解析失败");
+            Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "ConvertPB2QAJson message: {0} ,1 parse  --> json: {1},e={2} error ， 解析失败", typeName, json.ToJsonString(), e));
         }
 
         return json;
     }
 
-    /// <summary>A nested message's QA JSON text.</summary>
-    public static string ConvertPB2QAJson(IMessage message) => ConvertPB2QAJsonObject(message).ToJsonString();
+    // The protocol JSON form with the blackboard raw values already shown as objects.
+    private static JsonObject ProtocolJson(IMessage message, out string text)
+    {
+        text = JsonFormatter.Default.Format(message);
+        var json = JsonNode.Parse(text)!.AsObject();
+        Serialize_BlackListJson(json);
+        return json;
+    }
+
+    private static void ConvertPropertyValues(string typeName, string text, JsonObject json)
+    {
+        if (!QAPropertyValues.Visit(typeName, json, Serialize_SyncBaseInfoJson) && text.Contains("prop", StringComparison.Ordinal))
+        {
+            Debuger.LogError("message: 属性 解析 漏了 : " + typeName + " !!!!");
+        }
+    }
 
     /// <summary>
     /// The reverse of the special cases on one message's JSON object: nested objects in blackboard raw values
@@ -192,7 +216,7 @@ public static class QASDKMsgUtils
         QAPropertyValues.Visit(messageName, json, value =>
         {
             if (value["MsgValue"] is JsonObject nested && value["Index"] is JsonValue index
-                && NestedCommandOf(index.GetValue<int>()) is { } cmd && ProtoDic.Instance.GetProtoInfoByCmd(cmd) is { } info)
+                && NestedCommandOf(index.GetValue<long>()) is { } cmd && ProtoDic.Instance.GetProtoInfoByCmd(cmd) is { } info)
             {
                 value["MsgValue"] = ToBase64(info, nested);
             }
@@ -212,23 +236,23 @@ public static class QASDKMsgUtils
             if (node["RawValue"] is JsonObject raw && raw["MsgValue"] is JsonValue bytes && bytes.GetValue<string>() is { Length: > 0 } base64
                 && raw["MsgID"] is JsonValue id && ParseNested(id.GetValue<int>(), base64) is { } message)
             {
-                raw["MsgValue"] = ConvertPB2QAJsonObject(message);
+                raw["MsgValue"] = NestedJson(message);
             }
         });
 
     private static void Serialize_SyncBaseInfoJson(JsonObject value)
     {
         if (value["MsgValue"] is JsonValue bytes && bytes.GetValue<string>() is { Length: > 0 } base64
-            && NestedCommandOf(value["Index"]?.GetValue<int>() ?? 0) is { } cmd && ParseNested(cmd, base64) is { } message)
+            && NestedCommandOf(value["Index"]?.GetValue<uint>() ?? 0) is { } cmd && ParseNested(cmd, base64) is { } message)
         {
-            value["MsgValue"] = ConvertPB2QAJsonObject(message);
+            value["MsgValue"] = NestedJson(message);
         }
     }
 
     private static IMessage? ParseNested(int cmd, string base64) => ProtoUtils.Deserialize(cmd, Convert.FromBase64String(base64));
 
     // The attributes whose bytes hold a message, by the attribute's name.
-    private static int? NestedCommandOf(int index) =>
+    private static int? NestedCommandOf(long index) =>
         index is < 0 or > ushort.MaxValue ? null : LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)index)?.Name switch
         {
             "Position" => (int)MsgIDEnum.Vector3ID,

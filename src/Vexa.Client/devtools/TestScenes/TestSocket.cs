@@ -8,7 +8,8 @@ namespace Vexa.Client.DevTools;
 
 /// <summary>
 /// Writes a line to the engine log for each connection-control reply of the game connection: verify success and
-/// failure, heartbeat and the battle verify reply. It stays across scene loads; its handlers go with it.
+/// failure, heartbeat and the battle verify reply. It stays across scene loads, and its handlers stay registered
+/// for the rest of the process, also once the component is gone.
 /// </summary>
 [TemplateComponent]
 public sealed class TestSocket : Component
@@ -47,19 +48,6 @@ public sealed class TestSocket : Component
         }
         _registered = true;
         SceneObject.KeepAcrossSceneLoads();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_registered)
-        {
-            return;
-        }
-        foreach (var (cmd, handle) in _handlers)
-        {
-            Network().OffMessageCmd(cmd, handle, this, false);
-        }
-        _registered = false;
     }
 
     private static void OnClientVerifySucceedRet(MessageHandleData data) =>

@@ -108,6 +108,9 @@ public sealed class LocalBulletRuntimeTests : IDisposable
     {
         _bed.PutBullet(5204, normals: List(LocalServerBed.Normal(1, 5000)), others: List(LocalServerBed.AtTarget(21, 100, 2)));
         var (entity, runtime) = _bed.Bullet(5204);
+        // A target less than 1e-5 from the origin is no target at all.
+        runtime.TargetPos = new Vector3(5e-6f, 0, 0);
+        Assert.False(runtime.OnFuncCheckCanTrigger(runtime.triggers[TriggerStageEnum.Stage_AtTargetPos][0], new Vector3(5e-6f, 0, 0)));
         runtime.TargetPos = new Vector3(1, 2, 3);
 
         Assert.False(runtime.OnFuncCheckCanTrigger(runtime.triggers[TriggerStageEnum.Stage_AtTargetPos][0], new Vector3(1 + 2e-5f, 2, 3)));
@@ -209,7 +212,7 @@ public sealed class LocalBulletRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void A_definition_still_loading_enters_when_it_arrives_and_a_missing_one_ends_the_bullet_with_a_line()
+    public void A_definition_still_loading_enters_when_it_arrives_and_a_missing_one_plays_as_one_without_stages()
     {
         _bed.Config.Loader.Add("config/skill/bullet_5210", new TextAsset("config/skill/bullet_5210",
             System.Text.Encoding.UTF8.GetBytes("""{ "config": { "ID": 5210 }, "Normals": [ { "StageID": 1, "Duration": 500, "StageType": 0 } ] }""")));
@@ -223,8 +226,6 @@ public sealed class LocalBulletRuntimeTests : IDisposable
         _bed.RunResourceQueues();
         _bed.Step();
 
-        Assert.Equal([Create, Board, Run], RuntimeKinds.Take(3));
-        Assert.Single(_bed.Kinds, kind => kind == End);
-        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("LocalServer 子弹: 5211 没有配置"));
+        Assert.Equal([Create, Board, Run, Create, Board, End], RuntimeKinds);
     }
 }

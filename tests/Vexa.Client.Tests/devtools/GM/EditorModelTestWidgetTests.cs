@@ -72,7 +72,7 @@ public sealed class EditorModelTestWidgetTests : IDisposable
     }
 
     [Fact]
-    public void Switch_lends_the_player_the_chosen_monster_and_nothing_acts_while_the_setting_is_off()
+    public void Switch_and_create_reach_the_local_server_whether_or_not_the_client_is_wired_to_it()
     {
         var widget = Open();
         long monster = LocalDataManager.Instance.M_MonsterData!.StaticMonsterDatas!.Keys.First();
@@ -81,11 +81,9 @@ public sealed class EditorModelTestWidgetTests : IDisposable
         widget.inputField!.Text = monster.ToString();
         widget.button!.OnClick.Invoke();
         widget.createMonster!.OnClick.Invoke();
-        Assert.Empty(_requests);
 
-        LocalServerSettings.Override = true;
-        widget.button.OnClick.Invoke();
         Assert.Equal(LocalDataManager.Instance.GetMonsterDataCell(monster)!.AvatarID, EditorModeTest.EditorMode.Instance.localServer.AvatarID);
         Assert.NotNull(EditorModeTest.EditorMode.Instance.localServer.CurAllSkillNotice);
+        Assert.Equal(ClientEventReq.CreateMonster, Assert.Single(_requests).Request);
     }
 }

@@ -92,6 +92,8 @@ public sealed class QAInjectionTests : IDisposable
     [InlineData("""{"CMD":3610}""")]
     [InlineData("""{"CMD":3610,"messageJson":{"Cmd":5}}""")]
     [InlineData("""{"CMD":99999,"messageJson":{"Cmd":"a"}}""")]
+    [InlineData("""{"CMD":3610,"CMD":3611,"messageJson":{"Cmd":"a"}}""")]
+    [InlineData("""{"CMD":3610,"messageJson":{"Cmd":1e400}}""")]
     public void Text_that_is_no_sendable_record_is_logged_by_size_and_nothing_is_sent(string text)
     {
         FromAnotherThread(text);
@@ -101,6 +103,16 @@ public sealed class QAInjectionTests : IDisposable
         var line = Assert.Single(_log.TextsAt(LogLevel.Error));
         Assert.StartsWith("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败", line);
         Assert.DoesNotContain(text, line);
+    }
+
+    [Fact]
+    public void A_message_that_cannot_be_turned_back_is_logged_twice_and_sent_as_received()
+    {
+        FromAnotherThread(RecordText(GmCmdReqCmd, """{"Cmd":"a","Cmd":"b"}"""));
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        Assert.Single(_socket.QueuedRecords());
+        Assert.Equal(2, _log.TextsAt(LogLevel.Error).Count(line => line.Contains("[QASDK] message 解析 qaSDK json 报错: ", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -49,10 +49,13 @@ public sealed class QASpecialCaseTests : IDisposable
         var bytesOfAnotherAttribute = new SyncBaseInfo { Index = LocalDataManager.Instance.GetAttrPropIdxByName("Name"), MsgValue = ByteString.CopyFrom(1, 2) };
         var positionAsText = new SyncBaseInfo { Index = LocalDataManager.Instance.GetAttrPropIdxByName("Position"), StringValue = "x" };
 
-        foreach (var value in new[] { bytesOfAnotherAttribute, positionAsText })
+        var bytesBeyondEveryAttribute = new SyncBaseInfo { Index = uint.MaxValue, MsgValue = ByteString.CopyFrom(1, 2) };
+
+        foreach (var value in new[] { bytesOfAnotherAttribute, positionAsText, bytesBeyondEveryAttribute })
         {
             Assert.Equal(Compact(value), QASDKMsgUtils.ConvertPB2QAJsonObject(value).ToJsonString());
         }
+        Assert.Empty(_log.TextsAt(LogLevel.Error));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class TestSocketTests : IDisposable
     }
 
     [Fact]
-    public void The_verify_replies_name_their_fields_and_a_gone_component_logs_nothing()
+    public void The_verify_replies_name_their_fields_and_stay_logged_once_the_component_is_gone()
     {
         Carry(1);
 
@@ -76,9 +76,10 @@ public sealed class TestSocketTests : IDisposable
         Receive(TestSocket.BattleClientVerifyRetCmd, new BattleClientVerifyRet { IsNew = 1 });
         SceneObject.DestroyImmediate(_components[0]);
         Receive(TestSocket.HeartBeatCmd, new HeartBeat());
+        Receive(TestSocket.ClientVerifyFailedRetCmd, new ClientVerifyFailedRet());
 
         Assert.Equal(1, Lines("gameSocket  OnClientVerifySucceedRetMsgID to struct 42"));
-        Assert.Equal(1, Lines("gameSocket  OnClientVerifyFailedRetMsgID "));
+        Assert.Equal(2, Lines("gameSocket  OnClientVerifyFailedRetMsgID "));
         Assert.Equal(1, Lines("gameSocket  OnBattleClientVerifyRetID to struct 1"));
         Assert.Equal(0, Lines("gameSocket  onHeartBeatMsgID "));
         Assert.True(_components[0].IsDestroyed);
