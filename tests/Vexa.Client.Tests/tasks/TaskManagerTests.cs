@@ -5,6 +5,7 @@ using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Task;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.Tasks.Support;
+using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Xunit;
@@ -16,9 +17,20 @@ namespace Vexa.Client.Tests.Tasks;
 [Collection(SharedStateCollection.Name)]
 public sealed class TaskManagerTests : IDisposable
 {
-    private readonly TaskBed _bed = new();
+    private readonly ManagerBed _world = new();
+    private readonly TaskBed _bed;
 
-    public void Dispose() => _bed.Dispose();
+    public TaskManagerTests()
+    {
+        _world.MainPlayer(1, Vector3.Zero, ("PlayerLevel", 1));
+        _bed = new TaskBed();
+    }
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _world.Dispose();
+    }
 
     [Theory]
     [InlineData(1, State.Runnig, "Icon_Task_01")]
@@ -248,6 +260,28 @@ public sealed class TaskManagerTests : IDisposable
         {
             GlobalEvent.OnTaskConfigLoad.RemoveListener(onLoad);
         }
+    }
+
+    [Fact]
+    public void Each_service_is_guarded_by_task_conditions_of_their_kinds_that_scripts_can_read()
+    {
+        var (id, config) = PickedAndHandedIn(1001, 1002, 12);
+        config.Base!.PreTaskID = 77;
+        config.TaskFinishInfo!.Targets = [new() { Target = new() { ID = 1, TargetType = 0, TargetID = 2001, MaxNum = 1 } }];
+        _bed.AddTask(77);
+        _bed.PlaceNpc(1001);
+        _bed.PlaceNpc(1002);
+        _bed.PlaceNpc(2001);
+        _bed.Record([TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (1, 0))], 0, 0);
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+
+        // By kind: 1 level, 2 finished, 3 running, 4 step done, 5 ready to hand in; a later result of a kind replaces an earlier one.
+        Dictionary<int, bool> Kinds(uint npc) =>
+            GlobalFunctionManager.Instance.ConditionGroupMeteDic(1, Assert.Single(Services(ServerServiceType.NPC, npc)).ConditionGroupID, []);
+        Assert.Equal([(2, true), (1, true), (3, false)], Kinds(1001).Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal([(5, false), (3, true)], Kinds(1002).Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal([(4, true), (3, true)], Kinds(2001).Select(pair => (pair.Key, pair.Value)));
     }
 
     [Fact]
