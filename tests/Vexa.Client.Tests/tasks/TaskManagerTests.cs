@@ -6,6 +6,8 @@ using Vexa.Client.Tasks.Task;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.Tasks.Support;
 using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Xunit;
@@ -260,6 +262,25 @@ public sealed class TaskManagerTests : IDisposable
         {
             GlobalEvent.OnTaskConfigLoad.RemoveListener(onLoad);
         }
+    }
+
+    [Fact]
+    public void A_later_notice_shows_the_reward_item_of_the_job_the_player_has_then()
+    {
+        uint id = TaskBed.Id(1, 0, 6);
+        _bed.AddTask(id);
+        _world.PutTable("TaskReward", $$"""[{ "TaskID": {{id}}, "Reward": [7, 2], "RewardMark": [3, 200, 4, 300] }]""");
+        var player = GameManager.Instance.GetEntityCtr(1)!.EntityData!;
+        player.UpdateWithAttr(WorldBed.Props(("Job", 3u)), false);
+        _bed.Record([TaskBed.Progress(id, TaskStateEnum.TaskStageRunning)]);
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+
+        player.UpdateWithAttr(WorldBed.Props(("Job", 4u)), false);
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+
+        var task = TaskHelper.GetRunningTask(id)!;
+        Assert.Equal(300, task.ShowItemID);
+        Assert.Equal(new Dictionary<long, long> { [7] = 2, [300] = 1 }, task.Awards);
     }
 
     [Fact]
