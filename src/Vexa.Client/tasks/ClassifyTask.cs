@@ -158,6 +158,7 @@ public sealed class ClassifyTask
         }
         KeepProgress(previous);
         previous.UpdateTask(propgress);
+        previous.ReadReward();
         CheckTaskProcessChanged(previous, _before);
     }
 

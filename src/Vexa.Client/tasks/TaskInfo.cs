@@ -72,10 +72,7 @@ public sealed class TaskInfo
         GroupID = baseInfo.GroupID;
         AutoFinish = config.TaskFinishInfo?.AutoFinish ?? true;
         ClickFinish = config.TaskFinishInfo?.ClickFinish ?? false;
-        if (LocalDataManager.Instance.GetTaskRewardDataCell((int)TaskID) is { } reward)
-        {
-            TaskRewardPairs.Apply(this, reward);
-        }
+        ReadReward();
         if (!AutoFinish)
         {
             FinishServiceName = TaskTitle;
@@ -128,6 +125,22 @@ public sealed class TaskInfo
             }
         }
         TaskTarget.RemoveRange(used, TaskTarget.Count - used);
+    }
+
+    /// <summary>
+    /// Reads the task's reward row again: its tag, the item shown for the player's job as the job is now and the
+    /// awards, as a record made anew would hold them.
+    /// </summary>
+    internal void ReadReward()
+    {
+        TaskTag = string.Empty;
+        ShowItemID = 0;
+        RewardMarks.Clear();
+        Awards.Clear();
+        if (LocalDataManager.Instance.GetTaskRewardDataCell((int)TaskID) is { } reward)
+        {
+            TaskRewardPairs.Apply(this, reward);
+        }
     }
 
     private static void Fill(TaskTarget step, Task.TaskTarget target, long progress)

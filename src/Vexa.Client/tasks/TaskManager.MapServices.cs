@@ -10,8 +10,6 @@ namespace Vexa.Client.Tasks;
 /// <summary>The task services and markers of a loaded map: where each task is taken, handed in and advanced.</summary>
 public sealed partial class TaskManager
 {
-    private delegate bool PlayerCondition();
-
     // The condition groups of the current map's services, released when the map's services are rebuilt.
     private readonly List<int> _mapConditionGroups = [];
 
@@ -51,14 +49,14 @@ public sealed partial class TaskManager
             && TaskSceneSources.NpcPosition(pick.PickTaskNPC) is not null)
         {
             uint previous = config.Base?.PreTaskID ?? 0;
-            var conditions = new List<PlayerCondition>();
+            var conditions = new List<CMCondition>();
             if (previous != 0)
             {
-                conditions.Add(() => IsTaskFinsh(previous));
+                conditions.Add(new TaskFinishCondition { TaskID = previous });
             }
-            conditions.Add(() => GameManager.Instance.GetPlayerLevel() >= pick.Level);
-            conditions.Add(() => !ContainTask(taskID));
-            conditions.Add(() => !IsTaskFinsh(taskID));
+            conditions.Add(new LevelCondition { Level = pick.Level });
+            conditions.Add(new TaskRunningCondition { TaskID = taskID, Flag = true });
+            conditions.Add(new TaskFinishCondition { TaskID = taskID, Flag = true });
             int group = RegisterService(ServerServiceType.NPC, RegServiceSubType.Task_Pick, taskID, 0, pick.PickTaskNPC,
                 unchecked((int)taskID * 100), TaskHelper.WildCardStr(ShowText(pickEffect), pick.PickTaskNPC) ?? string.Empty, conditions);
             RegisterMarker(pick.PickTaskNPC, inter: false, new TaskNpc { TaskID = taskID, TaskType = taskClass, taskNPCSource = TaskNpc.TaskNPCSource.Accept, ConditionID = group });
@@ -68,7 +66,7 @@ public sealed partial class TaskManager
             && TaskSceneSources.NpcPosition(finish.FinishTaskNPC) is not null)
         {
             int group = RegisterService(ServerServiceType.NPC, RegServiceSubType.Task_Finish, taskID, 0, finish.FinishTaskNPC,
-                unchecked((int)taskID * 100 + n), taskName, [() => TaskIsCommit(taskID), () => ContainTask(taskID)]);
+                unchecked((int)taskID * 100 + n), taskName, [new TaskCommitCondition { TaskID = taskID }, new TaskRunningCondition { TaskID = taskID }]);
             RegisterMarker(finish.FinishTaskNPC, inter: false, new TaskNpc { TaskID = taskID, TaskType = taskClass, taskNPCSource = TaskNpc.TaskNPCSource.Commit, ConditionID = group });
             n++;
         }
@@ -85,7 +83,8 @@ public sealed partial class TaskManager
             }
             string name = step.Effects is [var first, ..] && ShowText(first) is { Length: > 0 } text ? TaskHelper.WildCardStr(text, step.TargetID)! : taskName;
             RegisterService(inter ? ServerServiceType.InterAction : ServerServiceType.NPC, RegServiceSubType.Task_Event, taskID, step.ID, step.TargetID,
-                inter ? 0 : unchecked((int)taskID * 100 + n), name, [() => !IsFinishTaskEvent(taskID, step.ID), () => ContainTask(taskID)]);
+                inter ? 0 : unchecked((int)taskID * 100 + n), name,
+                [new TaskEventFinishCondition { TaskID = taskID, EventID = step.ID, Flag = true }, new TaskRunningCondition { TaskID = taskID }]);
             var marker = new TaskNpc { TaskID = taskID, TaskEventID = step.ID, TaskType = step.TaskType?.TaskType ?? 0, taskNPCSource = TaskNpc.TaskNPCSource.TaskEvent };
             if (!inter)
             {
@@ -99,12 +98,13 @@ public sealed partial class TaskManager
         }
     }
 
-    // Each service gets a condition group of its own: one sub-group holding all its conditions.
+    // Each service gets a condition group of its own: sub-group 0 holding all its conditions, checked by their kinds.
     private int RegisterService(ServerServiceType type, RegServiceSubType subType, uint taskID, int stepID, long objID, int effectID,
-        string name, List<PlayerCondition> conditions)
+        string name, List<CMCondition> conditions)
     {
         int group = GlobalFunctionManager.Instance.GetConditionGroupID();
-        GlobalFunctionManager.Instance.RegisterConditionGroup(group, [conditions.ConvertAll<Func<ulong, object?[]?, bool>>(condition => (_, _) => condition())]);
+        GlobalFunctionManager.Instance.RegisterConditions(group,
+            conditions.ConvertAll(condition => GlobalFunctionManager.BuildCondition(group, (int)condition.ConditionType, condition, 0)), 0);
         _mapConditionGroups.Add(group);
         ServerServiceManager.Instance.RegisterService(type, new ServerService
         {

@@ -63,7 +63,8 @@ public class TaskNpc
         {
             return false;
         }
-        if (TaskHelper.GetRunningTaskState(taskID) is { } running)
+        // A record rewarded or deleted that still waits to be removed is not under way: the finished bit decides.
+        if (TaskHelper.ContainTask(taskID) && TaskHelper.GetRunningTaskState(taskID) is { } running)
         {
             StateE = running switch
             {

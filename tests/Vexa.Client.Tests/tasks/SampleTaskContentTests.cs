@@ -5,6 +5,7 @@ using Vexa.Client.Tests.Config;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using Vexa.Client.Tests.World.Manager;
 using Xunit;
 using Vector3 = System.Numerics.Vector3;
 
@@ -17,11 +18,15 @@ public sealed class SampleTaskContentTests : IDisposable
     private const int ElderNpc = 20001;
     private const int StartMap = 10001;
     private const uint ElderTask = 268500993;
+    // The pick services ask the main player's level.
+    private readonly ManagerBed _world = new();
     private readonly ConfigBed _bed = new();
 
     public SampleTaskContentTests()
     {
         _bed.PutSampleTables();
+        _world.MainPlayer(1, Vector3.Zero, ("PlayerLevel", 99));
+        Vexa.Client.Tests.Tasks.Support.TaskBed.PlugConditions();
         _bed.Put(TaskManager.BinaryPath, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Task", "TaskConfigsBin.bytes")));
         TaskSceneSources.NpcPosition = id => id == ElderNpc ? new Vector3(4, 0, 4) : null;
         TaskHelper.Init();
@@ -35,6 +40,8 @@ public sealed class SampleTaskContentTests : IDisposable
         TaskSceneSources.NpcPosition = _ => null;
         ServerServiceManager.Instance.ClearAllService();
         _bed.Dispose();
+        Vexa.Client.Tests.Tasks.Support.TaskBed.UnplugConditions();
+        _world.Dispose();
     }
 
     [Fact]

@@ -5,6 +5,9 @@ using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Task;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.Tasks.Support;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Xunit;
@@ -16,9 +19,20 @@ namespace Vexa.Client.Tests.Tasks;
 [Collection(SharedStateCollection.Name)]
 public sealed class TaskManagerTests : IDisposable
 {
-    private readonly TaskBed _bed = new();
+    private readonly ManagerBed _world = new();
+    private readonly TaskBed _bed;
 
-    public void Dispose() => _bed.Dispose();
+    public TaskManagerTests()
+    {
+        _world.MainPlayer(1, Vector3.Zero, ("PlayerLevel", 1));
+        _bed = new TaskBed();
+    }
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _world.Dispose();
+    }
 
     [Theory]
     [InlineData(1, State.Runnig, "Icon_Task_01")]
@@ -248,6 +262,47 @@ public sealed class TaskManagerTests : IDisposable
         {
             GlobalEvent.OnTaskConfigLoad.RemoveListener(onLoad);
         }
+    }
+
+    [Fact]
+    public void A_later_notice_shows_the_reward_item_of_the_job_the_player_has_then()
+    {
+        uint id = TaskBed.Id(1, 0, 6);
+        _bed.AddTask(id);
+        _world.PutTable("TaskReward", $$"""[{ "TaskID": {{id}}, "Reward": [7, 2], "RewardMark": [3, 200, 4, 300] }]""");
+        var player = GameManager.Instance.GetEntityCtr(1)!.EntityData!;
+        player.UpdateWithAttr(WorldBed.Props(("Job", 3u)), false);
+        _bed.Record([TaskBed.Progress(id, TaskStateEnum.TaskStageRunning)]);
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+
+        player.UpdateWithAttr(WorldBed.Props(("Job", 4u)), false);
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+
+        var task = TaskHelper.GetRunningTask(id)!;
+        Assert.Equal(300, task.ShowItemID);
+        Assert.Equal(new Dictionary<long, long> { [7] = 2, [300] = 1 }, task.Awards);
+    }
+
+    [Fact]
+    public void Each_service_is_guarded_by_task_conditions_of_their_kinds_that_scripts_can_read()
+    {
+        var (id, config) = PickedAndHandedIn(1001, 1002, 12);
+        config.Base!.PreTaskID = 77;
+        config.TaskFinishInfo!.Targets = [new() { Target = new() { ID = 1, TargetType = 0, TargetID = 2001, MaxNum = 1 } }];
+        _bed.AddTask(77);
+        _bed.PlaceNpc(1001);
+        _bed.PlaceNpc(1002);
+        _bed.PlaceNpc(2001);
+        _bed.Record([TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (1, 0))], 0, 0);
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+
+        // By kind: 1 level, 2 finished, 3 running, 4 step done, 5 ready to hand in; a later result of a kind replaces an earlier one.
+        Dictionary<int, bool> Kinds(uint npc) =>
+            GlobalFunctionManager.Instance.ConditionGroupMeteDic(1, Assert.Single(Services(ServerServiceType.NPC, npc)).ConditionGroupID, []);
+        Assert.Equal([(2, true), (1, true), (3, false)], Kinds(1001).Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal([(5, false), (3, true)], Kinds(1002).Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal([(4, true), (3, true)], Kinds(2001).Select(pair => (pair.Key, pair.Value)));
     }
 
     [Fact]

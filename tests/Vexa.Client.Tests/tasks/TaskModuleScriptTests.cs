@@ -8,6 +8,7 @@ using Vexa.Client.Tasks;
 using Vexa.Client.Tests.Config;
 using Vexa.Client.Tests.Framework.Modules;
 using Vexa.Engine;
+using Vexa.Client.Tests.World.Manager;
 using Xunit;
 using Name = Vexa.Client.Config.ModuleDef.Name;
 using Vector3 = System.Numerics.Vector3;
@@ -21,6 +22,8 @@ public sealed class TaskModuleScriptTests : IDisposable
     private const uint ElderTask = 268500993;
     private const uint MonsterTask = 268500994;
     private const int ElderNpc = 20001;
+    // The pick services ask the main player's level; the world's own modules give way to the script module.
+    private readonly ManagerBed _world = WorldWithoutModules();
     private readonly ConfigBed _config = new();
     private readonly ModuleManagerScope _scope = new();
     private readonly List<IMessage> _sent = [];
@@ -29,6 +32,8 @@ public sealed class TaskModuleScriptTests : IDisposable
     public TaskModuleScriptTests()
     {
         _config.PutSampleTables();
+        _world.MainPlayer(1, Vector3.Zero, ("PlayerLevel", 99));
+        Vexa.Client.Tests.Tasks.Support.TaskBed.PlugConditions();
         _config.Put(TaskManager.BinaryPath, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Task", "TaskConfigsBin.bytes")));
         _scope.WriteScript("TaskModule", File.ReadAllText(Path.Combine(ContentFolder.Path, "LuaScripts", "LuaModule", "TaskModule.lua")));
         TaskSceneSources.SceneID = () => 10001;
@@ -48,6 +53,8 @@ public sealed class TaskModuleScriptTests : IDisposable
         ServerServiceManager.Instance.ClearAllService();
         _scope.Dispose();
         _config.Dispose();
+        Vexa.Client.Tests.Tasks.Support.TaskBed.UnplugConditions();
+        _world.Dispose();
     }
 
     [Fact]
@@ -94,6 +101,13 @@ public sealed class TaskModuleScriptTests : IDisposable
         Assert.Equal((long)MonsterTask, Convert.ToInt64(offer["task"], System.Globalization.CultureInfo.InvariantCulture));
         Assert.Null(offers[2]);
         Assert.Empty(TaskHelper.RunnigTaskMap);
+    }
+
+    private static ManagerBed WorldWithoutModules()
+    {
+        var world = new ManagerBed();
+        ModuleManager.Instance.ReleaseAll();
+        return world;
     }
 
     private static TaskPropgress TaskBed(uint id, TaskStateEnum state, long progress) =>

@@ -141,7 +141,8 @@ public sealed class TaskNpcMarkerTests : IDisposable
     [InlineData(TaskNpc.TaskNPCSource.TaskEvent, 2, false, true, State.Finish)]
     [InlineData(TaskNpc.TaskNPCSource.TaskEvent, 4, false, false, State.Runnig)]
     [InlineData(TaskNpc.TaskNPCSource.Commit, 3, false, false, State.Finish)]
-    [InlineData(TaskNpc.TaskNPCSource.Accept, 1, false, false, State.Finish)]
+    [InlineData(TaskNpc.TaskNPCSource.Accept, 1, false, false, State.Accept)]
+    [InlineData(TaskNpc.TaskNPCSource.Commit, 10, true, false, State.Finish)]
     public void A_marker_follows_the_players_task_data(TaskNpc.TaskNPCSource source, int running, bool finished, bool stepReached, State expected)
     {
         uint taskID = TaskBed.Id(1, 0, 3);

@@ -761,7 +761,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>The polish count of a fully polished amulet of the quality; 0 when no level-1 row has it.</summary>
     public int GetMaxPolishNum(int quality) => _economy.MaxPolishNum(quality);
 
-    /// <summary>The upgrade row of an equipment slot at a level; of two rows with one slot and level the first one.</summary>
+    /// <summary>The upgrade row of an equipment slot at a level; of two rows with one slot and level the later one.</summary>
     public EquipSlotIntensifyDataCell? GetEquipSlotIntensifyData(int slotId, int level) => RowIndexes.Find(_economy.SlotLevels.Value, slotId, level);
 
     /// <summary>The first resonance row, in table order, of the level that applies to the job.</summary>

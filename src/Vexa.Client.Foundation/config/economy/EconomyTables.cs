@@ -46,7 +46,7 @@ internal sealed class EconomyTables
     public TableSlot<CurrencyCfgData> CurrencyCfg { get; }
     public TableSlot<ComposeData> Compose { get; }
 
-    /// <summary>Slot upgrades by slot id, then level; of two rows with one pair the first one.</summary>
+    /// <summary>Slot upgrades by slot id, then level; of two rows with one pair the later one.</summary>
     public LazyIndex<Dictionary<int, Dictionary<int, EquipSlotIntensifyDataCell>>> SlotLevels { get; }
 
     /// <summary>The highest resonance level of each job that a resonance row names.</summary>

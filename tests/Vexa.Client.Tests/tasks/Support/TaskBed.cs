@@ -18,6 +18,7 @@ internal sealed class TaskBed : IDisposable
 
     public TaskBed()
     {
+        PlugConditions();
         Configs = new TaskConfigs();
         TaskManager.SetConfigs(Configs);
         TaskHelper.Init();
@@ -83,5 +84,19 @@ internal sealed class TaskBed : IDisposable
         TaskSceneSources.NpcPosition = _ => null;
         TaskSceneSources.MinePosition = _ => null;
         ServerServiceManager.Instance.ClearAllService();
+        UnplugConditions();
+    }
+
+    /// <summary>The services' conditions are checked by their kinds, as in the game.</summary>
+    public static void PlugConditions()
+    {
+        GlobalFunctionManager.ConditionKinds = ConditionKinds.Instance;
+        GlobalFunctionManager.Instance.Init();
+    }
+
+    public static void UnplugConditions()
+    {
+        GlobalFunctionManager.Instance.Release();
+        GlobalFunctionManager.ConditionKinds = null;
     }
 }

@@ -53,7 +53,8 @@ public sealed class ConditionKindsTests
     [InlineData("12", SystemOpenType.Chat)]
     [InlineData("Chat", SystemOpenType.Chat)]
     [InlineData("chat", SystemOpenType.None)]
-    [InlineData("32", SystemOpenType.None)]
+    [InlineData(" 32 ", (SystemOpenType)32)]
+    [InlineData("Chat,Mail", SystemOpenType.None)]
     [InlineData("", SystemOpenType.None)]
     public void A_system_is_named_by_its_number_or_its_exact_member_name(string text, SystemOpenType system)
     {

@@ -10,7 +10,12 @@ public static class ConditionArgs
     public static ulong ToUInt64(string? text) =>
         ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out ulong value) ? value : 0;
 
-    /// <summary>A system by its number or its exact member name; a text that names none (in another case too) is None.</summary>
+    /// <summary>
+    /// A system by its decimal number, named or not, or by its exact member name; any other text (a name in another
+    /// case too) is None.
+    /// </summary>
     public static SystemOpenType ToSystem(string? text) =>
-        Enum.TryParse<SystemOpenType>(text, false, out var system) && Enum.IsDefined(system) ? system : SystemOpenType.None;
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? (SystemOpenType)number
+            : text is not null && Enum.IsDefined(typeof(SystemOpenType), text) ? Enum.Parse<SystemOpenType>(text)
+            : SystemOpenType.None;
 }
