@@ -368,7 +368,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         }
     }
 
-    /// <summary>Posts the position and facing, unless nothing changed or both are forbidden; the time stamp is the unit object's own.</summary>
+    /// <summary>Posts the position and facing, unless nothing changed or both are forbidden; every post carries the time stamp taken when the hero was made.</summary>
     public void SendSyncMoveMsg()
     {
         var blackHole = InBlackHole;

@@ -666,7 +666,7 @@ public sealed class SkillComponent : ISkillInput
         }
     }
 
-    /// <summary>Turns the caster to the aim at once and tells the server, stamped with the time it is sent.</summary>
+    /// <summary>Turns the caster to the aim at once and tells the server, stamped with the time this component was made.</summary>
     private void SendSkillMoveMsg(Vector3 direction)
     {
         if (m_currentSkillBtn is null || curSkillCfg is null || IsZero(direction) || m_NPCEntityBase is not { } self)
