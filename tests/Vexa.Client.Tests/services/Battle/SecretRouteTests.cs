@@ -69,6 +69,17 @@ public sealed class SecretRouteTests : IDisposable
     }
 
     [Fact]
+    public void An_end_result_without_a_death_point_leaves_auto_battle_to_its_other_targets()
+    {
+        Receive(MsgIDEnum.PersonSecretLevelDataRetID, new PersonSecretLevelDataRet { Stage = 2 });
+        Receive(MsgIDEnum.GameEndPersonSecretRetID, new GameEndPersonSecretRet());
+
+        Assert.Equal(3, Battle.GetCurPersonSecretLevel());
+        Assert.False(Battle.IsGotoSecretAreaPoint(out var to));
+        Assert.Equal(Vector3.Zero, to);
+    }
+
+    [Fact]
     public void The_walk_to_the_boss_death_point_ends_the_route_until_a_new_entry()
     {
         Receive(MsgIDEnum.PersonSecretLevelDataRetID, new PersonSecretLevelDataRet { Stage = 2 });
