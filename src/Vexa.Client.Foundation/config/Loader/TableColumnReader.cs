@@ -1,15 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
-using MessagePack;
 
 namespace Vexa.Client.Config;
 
 /// <summary>
 /// Reads one column of one row by names, as rich texts ask for it: the table name picks the service's row
-/// getter "Get" + name + "DataCell" that takes one integer key, the column name a column of the row: a public
-/// field, or a stored one such as a language-key column ("_Name"), which gives its key as stored. Only such
-/// getters and columns are reachable, so a name from a text can do nothing but read a row.
+/// getter "Get" + name + "DataCell" that takes one integer key, the column name a public field of the row. A
+/// language-key column kept private behind its text property is no public field and reads empty. Only such
+/// getters and fields are reachable, so a name from a text can do nothing but read a row.
 /// </summary>
 internal static class TableColumnReader
 {
@@ -59,10 +58,7 @@ internal static class TableColumnReader
         return null;
     }
 
-    // A public field, or a field stored as one of the row's columns.
-    private static FieldInfo? ColumnOf(Type rowType, string column) =>
-        rowType.GetField(column, BindingFlags.Public | BindingFlags.Instance)
-        ?? (rowType.GetField(column, BindingFlags.NonPublic | BindingFlags.Instance) is { } stored && stored.IsDefined(typeof(KeyAttribute)) ? stored : null);
+    private static FieldInfo? ColumnOf(Type rowType, string column) => rowType.GetField(column, BindingFlags.Public | BindingFlags.Instance);
 
     private static string Text(object? value) => value switch
     {

@@ -29,9 +29,9 @@ internal static class TextNumber
         return cache;
     }
 
-    // The runtime's parser also takes trailing NUL characters, which are no part of a number's text.
+    // The runtime's parsers also take trailing NUL characters, which are no part of a number's or a word's text.
     private static bool IsPlain(string? text) => text is not null && !text.Contains('\0', StringComparison.Ordinal);
 
     /// <summary>True for "true" in any letter case and with surrounding blanks; false for anything else, null included. Parsed on every call.</summary>
-    public static bool ReadFlag(string? text) => bool.TryParse(text, out bool value) && value;
+    public static bool ReadFlag(string? text) => IsPlain(text) && bool.TryParse(text, out bool value) && value;
 }

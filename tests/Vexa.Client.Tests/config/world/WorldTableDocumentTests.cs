@@ -78,6 +78,7 @@ public sealed class WorldTableDocumentTests : IDisposable
     [InlineData("False", false)]
     [InlineData("1", false)]
     [InlineData("yes", false)]
+    [InlineData("true\0", false)]
     [InlineData(null, false)]
     public void A_flag_kept_as_text_is_true_only_for_the_word_true_in_any_letter_case(string? text, bool flag)
     {
