@@ -155,7 +155,8 @@ public sealed class GameMapTests : IDisposable
         _bed.Game.SetObstacleInfo(new Dictionary<int, bool> { [1] = true });
         _bed.Game.m_mapData.MapID = 10001;
         map.Load(_bed.Game.m_mapData, isChangeScene: true);
-        _bed.World.Host.RunFrames(2);
+        // The load waits a moment under its cover before the scene comes.
+        _bed.World.Host.RunFrames(15);
 
         var obstacles = (SceneObstacleLogic)_bed.Map.MapLogics[LogicType.Obstacle];
         var wall = obstacles.obstacleGroups[1].Obstacles[0];

@@ -86,11 +86,12 @@ internal sealed class MapBed : IDisposable
         Rows.Bases[baseId] = new MapBaseDataCell { ID = baseId, BGMName = bgm, MapName = sceneName, MiniMap = "MiniMap/" + baseId, MapWidth = width, MapHeight = height, MiniMapScale = scale };
     }
 
-    /// <summary>Moves the world to a map, as the world module does on a map change, and runs the frame its scene load takes.</summary>
+    /// <summary>Moves the world to a map, as the world module does on a map change, and runs the frames its scene load takes.</summary>
     public void ChangeMap(int mapId, ProtoMsg.SpaceType type = ProtoMsg.SpaceType.SpaceScene)
     {
         Game.CommonChangeMap(mapId, type);
-        World.Host.RunFrames(2);
+        // The load waits a moment under its cover before the scene comes.
+        World.Host.RunFrames(15);
     }
 
     public void Dispose()

@@ -39,7 +39,8 @@ public sealed class SampleMapTests : IDisposable
         FindPathManager.Instance.Init();
         GameManager.Instance.ReleaseMap();
         GameManager.Instance.CommonChangeMap(10001, ProtoMsg.SpaceType.SpaceScene);
-        _world.Host.RunFrames(2);
+        // The load waits a moment under its cover before the scene comes.
+        _world.Host.RunFrames(15);
     }
 
     public void Dispose()

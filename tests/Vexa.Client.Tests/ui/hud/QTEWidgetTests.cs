@@ -19,8 +19,12 @@ public sealed class QTEWidgetTests : IDisposable
         _bed.Base.PutSampleTables();
         _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001 } });
         _bed.World.SetReportNewPlayerLog(true);
-        // The map's scene load replaces the scene's objects at the next frame: the widget comes after it.
-        _bed.Base.Host.Step(0.1f);
+        // The map's scene load waits a fifth of a second under its cover, then replaces the scene's objects: the
+        // widget comes after it.
+        for (int step = 0; step < 3; step++)
+        {
+            _bed.Base.Host.Step(0.1f);
+        }
         _timeline = new SceneObject("timeline").AddComponent<TimelinePlayer>();
         var template = (Template)new ContentAssetLoader(ContentFolder.Path)
             .Load(("UI/" + QTEWidget.WidgetPath).ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;

@@ -42,8 +42,12 @@ public sealed class WaitToRebornWindowTests : IDisposable
 
     private WaitToRebornWindow Window()
     {
-        // The map's scene load replaces the scene's objects at the next frame: the window comes after it.
-        _bed.Base.Host.Step(0.1f);
+        // The map's scene load waits a fifth of a second under its cover, then replaces the scene's objects: the
+        // window comes after it.
+        for (int step = 0; step < 3; step++)
+        {
+            _bed.Base.Host.Step(0.1f);
+        }
         var template = (Template)new ContentAssetLoader(ContentFolder.Path)
             .Load(("UI/" + WaitToRebornWindow.WindowPath).ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
         return template.Instantiate().GetComponent<WaitToRebornWindow>()!;
