@@ -406,7 +406,7 @@ public sealed class VitalSignAttrData
 
     /// <summary>The boxed value of the attribute with that synchronised index; none when no definition has it.</summary>
     public object? GetLuaAoiValue(int index) =>
-        LocalDataManager.Instance.GetAttrPropByAttrIdx(unchecked((ushort)index)) is { } definition ? GetLuaAoiValue(definition) : null;
+        index is >= 0 and <= ushort.MaxValue && LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)index) is { } definition ? GetLuaAoiValue(definition) : null;
 
     public object? GetLuaAoiValue(VitalSignAOIClientAttrs definition) =>
         GetLuaAoiValue(AttributeKinds.KindOf(definition.type), definition.Name ?? string.Empty);

@@ -159,11 +159,14 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             }
 
             m_faction = value;
-            // The row's own lists, shared with the table; a faction without a row leaves the entity without lists.
-            var relation = LocalDataManager.Instance.GetFactionRelationDataCell(value);
-            FriendlyFaction = relation?.FriendlyFaction;
-            NeutralFaction = relation?.NeutralFaction;
-            OpposingFaction = relation?.OpposingFaction;
+            // Copies, so that nothing done to an entity's lists reaches the table; a faction without a row keeps the lists it had.
+            if (LocalDataManager.Instance.GetFactionRelationDataCell(value) is { } relation)
+            {
+                FriendlyFaction = relation.FriendlyFaction is { } friendly ? [.. friendly] : null;
+                NeutralFaction = relation.NeutralFaction is { } neutral ? [.. neutral] : null;
+                OpposingFaction = relation.OpposingFaction is { } opposing ? [.. opposing] : null;
+            }
+
             FactionDirty = true;
         }
     }
@@ -381,17 +384,12 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public float GetForceSyncValue() => m_speed * 0.166f;
 
     /// <summary>
-    /// A reset request with a fade-in of 100 ms and speed 1, playing <paramref name="animName"/> when given. Without a
-    /// name every state change asks for the same thing, so those share one request: views only read what they are handed.
+    /// A new reset request with a fade-in of 100 ms and speed 1, playing <paramref name="animName"/> when given; each
+    /// caller gets its own, since requests are changed after they are handed out.
     /// </summary>
-    public static AnimParam GetAnimParamByState(E_ULayerSubState state, string? animName) =>
-        string.IsNullOrEmpty(animName) ? UnnamedStateRequest : StateRequest(animName);
-
-    private static readonly AnimParam UnnamedStateRequest = StateRequest(string.Empty);
-
-    private static AnimParam StateRequest(string clip)
+    public static AnimParam GetAnimParamByState(E_ULayerSubState state, string? animName)
     {
-        var request = AnimParam.Create(clip, 1);
+        var request = AnimParam.Create(string.IsNullOrEmpty(animName) ? string.Empty : animName, 1);
         request.SetFadeInTime(100);
         return request;
     }

@@ -138,7 +138,9 @@ public abstract class EntityRemoteDynamic : EntityObject
             return;
         }
 
-        // The reused protocol vector is filled when it is asked for (PbPosition), not per server position.
+        pbPos.X = position.X;
+        pbPos.Y = position.Y;
+        pbPos.Z = position.Z;
         ProtoUtils.CopyPbPos2V3(ref serverPosition, position);
         if (!isSimulateMove && isSyncView)
         {

@@ -108,7 +108,8 @@ public sealed class MonsterEntityBase : NonPlayerUnit
         {
             VexaWorldModule.SendUnitMove(VexaWorldModule.PvpPlayerMove, EntityId, pos);
         }
-        else if (fromOlderEntry && data.IsRobot && GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
+
+        if (fromOlderEntry && data.IsRobot && GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
         {
             VexaWorldModule.SendUnitMove(VexaWorldModule.SpaceArenaMove, EntityId, pos);
         }

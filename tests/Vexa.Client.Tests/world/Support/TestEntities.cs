@@ -21,6 +21,9 @@ internal sealed class TestRemoteDynamic : EntityRemoteDynamic
 {
     public List<string> Moves { get; } = [];
 
+    /// <summary>The protocol vector the entity keeps of the last server position.</summary>
+    public Vector3 KeptServerVector => new(pbPos.X, pbPos.Y, pbPos.Z);
+
     public override void MoveByServer(Vector3 pos, bool isBornOrServerForce) => Moves.Add($"move {pos} {isBornOrServerForce}");
 
     public override void MoveByServerNew(Vector3 pos, bool ServerForce, bool isBorn) => Moves.Add($"new {pos} force:{ServerForce} born:{isBorn}");

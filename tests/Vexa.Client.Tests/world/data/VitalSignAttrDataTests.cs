@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Config;
+using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Data;
@@ -30,6 +31,20 @@ public sealed class VitalSignAttrDataTests
         Assert.True(_store.CheckCacheAttrName(definition));
         Assert.Equal(value, _store.GetLuaAoiValue(kind, "A"));
         Assert.Equal(value, _store.GetLuaAoiValue(definition));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(65536, false)]
+    [InlineData(-65536, false)]
+    public void A_read_by_index_finds_only_the_definition_of_that_very_index(int offset, bool found)
+    {
+        using var world = new WorldBed();
+        world.PutAttributes("Player", 10, ("Position", 1, "protoMsg"));
+        byte[] raw = [1, 2, 3];
+        _store.CacheProtoMap("Position", raw);
+
+        Assert.Equal(found ? raw : null, _store.GetLuaAoiValue(11 + offset));
     }
 
     [Fact]

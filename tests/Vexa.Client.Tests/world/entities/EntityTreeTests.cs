@@ -69,6 +69,7 @@ public sealed class EntityTreeTests : IDisposable
         entity.SetIsSimulateMove(true);
         entity.ServerSetPosition(bytes, hasInit: true, isSyncView: true);
         Assert.Equal(new Vector3(1, 2, 3), entity.ServerPosition);
+        Assert.Equal(new Vector3(1, 2, 3), entity.KeptServerVector);
         Assert.Empty(entity.Moves);
 
         entity.SetIsSimulateMove(false);

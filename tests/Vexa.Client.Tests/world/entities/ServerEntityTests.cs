@@ -166,16 +166,33 @@ public sealed class ServerEntityTests : IDisposable
     }
 
     [Fact]
-    public void A_faction_keeps_the_lists_of_its_relation_row_and_a_faction_without_one_has_none()
+    public void Every_state_request_is_a_new_one_so_a_change_to_one_does_not_reach_the_next()
+    {
+        var first = AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, null);
+        first.speed = 3;
+
+        var next = AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, "");
+
+        Assert.NotSame(first, next);
+        Assert.Equal((1f, ""), (next.Speed, next.AnimationPath));
+    }
+
+    [Fact]
+    public void A_faction_copies_the_lists_of_its_relation_row_and_a_faction_without_one_keeps_the_previous_lists()
     {
         Apply(("Faction", 2u));
         var row = VexaProject.Service.LocalData.LocalDataManager.Instance.GetFactionRelationDataCell(2)!;
-        Assert.Same(row.FriendlyFaction, _unit.FriendlyFaction);
-        Assert.Same(row.OpposingFaction, _unit.OpposingFaction);
+        Assert.Equal(row.FriendlyFaction, _unit.FriendlyFaction);
+        Assert.Equal(row.OpposingFaction, _unit.OpposingFaction);
+        _unit.FriendlyFaction!.Add(99);
+        Assert.DoesNotContain(99, row.FriendlyFaction!);
 
+        var opposing = _unit.OpposingFaction;
         Apply(("Faction", 9u));
 
-        Assert.Equal((9, null, null, null), (_unit.Faction, _unit.FriendlyFaction, _unit.NeutralFaction, _unit.OpposingFaction));
+        Assert.Equal(9, _unit.Faction);
+        Assert.True(_unit.FactionDirty);
+        Assert.Same(opposing, _unit.OpposingFaction);
     }
 
     /// <summary>Whether the view follows a server rotation: (main player, black hole, moving, forbid direction, first rotation).</summary>
