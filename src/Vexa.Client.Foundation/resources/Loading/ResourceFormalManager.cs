@@ -114,10 +114,9 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     public void LoadResourceUniRefAsync<T>(string resourcePath, Action<T?>? onComplete, string subSpriteName = "")
         where T : class
     {
+        // An empty path names no asset: it is dropped without an answer.
         if (string.IsNullOrEmpty(resourcePath))
         {
-            Debuger.Internal_LogWarning("LoadResourceUniRefAsync() path is IsNullOrEmpty; answered with nothing.");
-            Answer(onComplete, null);
             return;
         }
         string address = ResourceAddress.Normalise(resourcePath, subSpriteName);

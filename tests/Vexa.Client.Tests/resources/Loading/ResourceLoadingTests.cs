@@ -222,28 +222,62 @@ public sealed class ResourceLoadingTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_path_answers_null_with_a_warning()
+    public void An_empty_path_is_dropped_without_an_answer_or_a_load()
     {
-        using var log = new LogCapture();
         var answers = new List<TextAsset?>();
 
         Service.LoadResourceUniRefAsync<TextAsset>("", answers.Add);
+        _bed.Frame();
 
-        Assert.Equal([null], answers);
-        Assert.NotEmpty(log.TextsAt(LogLevel.Warning));
+        Assert.Empty(answers);
         Assert.Equal(0, Loader.PendingCount);
     }
 
     [Fact]
-    public void A_priority_no_cache_serves_answers_null_with_a_warning()
+    public void A_priority_no_cache_serves_gets_no_answer_and_starts_no_load()
     {
-        using var log = new LogCapture();
         var answers = new List<object?>();
 
         Service._LoadResourceAsync("config/item", ResourcePriority.Config, (asset, _) => answers.Add(asset), AssetKind.Any);
+        _bed.Frame();
 
-        Assert.Equal([null], answers);
-        Assert.NotEmpty(log.TextsAt(LogLevel.Warning));
+        Assert.Empty(answers);
+        Assert.Equal(0, Loader.PendingCount);
+    }
+
+    [Fact]
+    public void A_load_started_for_a_class_no_cache_serves_gives_its_asset_back_without_an_answer()
+    {
+        var asset = _bed.AddText("config/item");
+        var answers = new List<object?>();
+
+        Service.TryLoadAsync("config/item", ResourcePriority.Config, (a, _) => answers.Add(a), AssetKind.Any);
+        Loader.CompleteAll();
+
+        Assert.Empty(answers);
+        Assert.Equal(1, Loader.ReleaseCount(asset));
+    }
+
+    [Fact]
+    public void A_low_hit_served_from_the_queue_moves_to_the_recent_end_without_a_count()
+    {
+        var asset = _bed.AddText("effects/hit");
+        _bed.AddText("effects/other");
+        Service.LoadResourceUniRefAsync<TextAsset>("effects/hit", _ => { });
+        _bed.Frame();
+        Loader.CompleteAll();
+        Service.LoadResourceUniRefAsync<TextAsset>("effects/other", _ => { });
+        _bed.Frame();
+        Loader.CompleteAll();
+        var entry = Service.Caches.FindLow("effects/hit")!;
+        TextAsset? answer = null;
+
+        Service.Pipeline.m_LowPriorityQueue.Enqueue(new ResourceRequest("effects/hit", (a, _) => answer = a as TextAsset, ResourcePriority.Low, AssetKind.Any));
+        _bed.Frame();
+
+        Assert.Same(asset, answer);
+        Assert.Equal(1, entry.referenceCount);
+        Assert.True(Service.Caches.m_LowPriorityResourcesLinked.Last!.Value.TryGetTarget(out var last) && ReferenceEquals(last, entry));
     }
 
     [Fact]
