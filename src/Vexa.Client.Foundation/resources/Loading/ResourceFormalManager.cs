@@ -109,7 +109,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
 
     /// <summary>
     /// Loads the asset at a path and answers <paramref name="onComplete"/> with it, or with null when the
-    /// path is empty, the load failed or the asset is not a <typeparamref name="T"/>.
+    /// load failed or the asset is not a <typeparamref name="T"/>; an empty path gets no answer.
     /// </summary>
     public void LoadResourceUniRefAsync<T>(string resourcePath, Action<T?>? onComplete, string subSpriteName = "")
         where T : class
