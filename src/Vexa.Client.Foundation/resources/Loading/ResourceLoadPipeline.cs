@@ -208,6 +208,7 @@ public sealed class ResourceLoadPipeline
                 Caches.m_LowPriorityResourcesLinked.Remove(node);
                 Caches.m_LowPriorityResourcesLinked.AddLast(node);
                 queue.AddLoadedCount(1);
+                entry.ActiveAddReferenceCount();
                 Answer(request.Callback, entry.resource, AssetStatus.Succeeded);
                 if (queue.Count == 0 || queue.LoadedCount >= s_BatchSize_L)
                 {

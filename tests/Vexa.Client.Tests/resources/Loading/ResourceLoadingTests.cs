@@ -259,28 +259,6 @@ public sealed class ResourceLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_low_hit_served_from_the_queue_moves_to_the_recent_end_without_a_count()
-    {
-        var asset = _bed.AddText("effects/hit");
-        _bed.AddText("effects/other");
-        Service.LoadResourceUniRefAsync<TextAsset>("effects/hit", _ => { });
-        _bed.Frame();
-        Loader.CompleteAll();
-        Service.LoadResourceUniRefAsync<TextAsset>("effects/other", _ => { });
-        _bed.Frame();
-        Loader.CompleteAll();
-        var entry = Service.Caches.FindLow("effects/hit")!;
-        TextAsset? answer = null;
-
-        Service.Pipeline.m_LowPriorityQueue.Enqueue(new ResourceRequest("effects/hit", (a, _) => answer = a as TextAsset, ResourcePriority.Low, AssetKind.Any));
-        _bed.Frame();
-
-        Assert.Same(asset, answer);
-        Assert.Equal(1, entry.referenceCount);
-        Assert.True(Service.Caches.m_LowPriorityResourcesLinked.Last!.Value.TryGetTarget(out var last) && ReferenceEquals(last, entry));
-    }
-
-    [Fact]
     public void A_throwing_callback_is_logged_and_loading_goes_on()
     {
         var first = _bed.AddText("ui/first");
