@@ -246,6 +246,15 @@ public sealed class SampleContentAssetTests
     }
 
     [Fact]
+    public void The_gm_test_mesh_is_a_built_in_template_with_a_flat_mesh()
+    {
+        using var host = new HeadlessHost();
+        var instance = Assert.IsType<SceneObject>(_loader.Instantiate(VexaProject.Service.User.GMManager.TestMeshPath.ToLowerInvariant()).Result);
+
+        Assert.NotNull(instance.GetComponent<MeshRenderer>());
+    }
+
+    [Fact]
     public void Every_clip_a_skill_document_plays_is_in_the_clip_folder_of_each_avatar_that_plays_it()
     {
         var folders = Table("Avatar").EnumerateArray()
