@@ -113,7 +113,7 @@ public sealed class SampleContentAssetTests
     private static string ClipFolder(int avatar) =>
         Table("Avatar").EnumerateArray().Single(row => row.GetProperty("AvatarID").GetInt32() == avatar).GetProperty("AnimsPath").GetString() ?? string.Empty;
 
-    private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimancer").EnumerateArray()
+    private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimState").EnumerateArray()
         .Where(clips => clips.GetProperty("ID").GetInt32() == row)
         .SelectMany(clips => clips.EnumerateObject().Where(column => column.Name != "ID").SelectMany(column => Cells(clips, column.Name)));
 
@@ -243,6 +243,15 @@ public sealed class SampleContentAssetTests
         var path = Table("Model").EnumerateArray().Single(row => row.GetProperty("ModleID").GetInt32() == model).GetProperty("ModelsPath").GetString()!;
         var instance = Assert.IsType<SceneObject>(_loader.Instantiate(ResourceAddress.Normalise(path.Replace(".template", string.Empty, StringComparison.OrdinalIgnoreCase))).Result);
         return instance.GetComponentInChildren<PlaceholderModel>()!.Bones.Keys.ToHashSet();
+    }
+
+    [Fact]
+    public void The_gm_test_mesh_is_a_built_in_template_with_a_flat_mesh()
+    {
+        using var host = new HeadlessHost();
+        var instance = Assert.IsType<SceneObject>(_loader.Instantiate(VexaProject.Service.User.GMManager.TestMeshPath.ToLowerInvariant()).Result);
+
+        Assert.NotNull(instance.GetComponent<MeshRenderer>());
     }
 
     [Fact]

@@ -109,15 +109,14 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
 
     /// <summary>
     /// Loads the asset at a path and answers <paramref name="onComplete"/> with it, or with null when the
-    /// path is empty, the load failed or the asset is not a <typeparamref name="T"/>.
+    /// load failed or the asset is not a <typeparamref name="T"/>; an empty path gets no answer.
     /// </summary>
     public void LoadResourceUniRefAsync<T>(string resourcePath, Action<T?>? onComplete, string subSpriteName = "")
         where T : class
     {
+        // An empty path names no asset: it is dropped without an answer.
         if (string.IsNullOrEmpty(resourcePath))
         {
-            Debuger.Internal_LogWarning("LoadResourceUniRefAsync() path is IsNullOrEmpty; answered with nothing.");
-            Answer(onComplete, null);
             return;
         }
         string address = ResourceAddress.Normalise(resourcePath, subSpriteName);

@@ -64,8 +64,7 @@ public sealed class ResourceLoadPipeline
 
                 return;
             default:
-                Debuger.Internal_LogWarning($"Request for '{resourcePath}' has priority {priority}, which no cache serves; answered with nothing.");
-                Answer(onComplete, null, AssetStatus.Failed);
+                // No cache serves another class (the configuration class has its own text road): nothing is asked.
                 return;
         }
     }
@@ -258,9 +257,9 @@ public sealed class ResourceLoadPipeline
                 Answer(onComplete, result, operation.Status);
                 return;
             default:
-                Debuger.Internal_LogWarning($"Load of '{resourcePath}' with priority {priority} is not cached; answered with nothing.");
+                // Nothing caches another class and nobody is answered, so the asset goes straight back to the loader
+                // instead of staying loaded with nothing left to release it.
                 _loader().Release(result);
-                Answer(onComplete, null, AssetStatus.Failed);
                 return;
         }
     }

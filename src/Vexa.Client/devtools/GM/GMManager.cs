@@ -123,7 +123,7 @@ public sealed class GMManager : ServiceModule<GMManager>
 
     private void ClientCareerChange(string cusCmd, string param)
     {
-        if (!uint.TryParse(param, NumberStyles.None, CultureInfo.InvariantCulture, out uint jobId))
+        if (!uint.TryParse(param, NumberStyles.Integer, CultureInfo.InvariantCulture, out uint jobId))
         {
             Debuger.LogError("ClientCareerChange: '" + param + "' is not a job id.");
             return;

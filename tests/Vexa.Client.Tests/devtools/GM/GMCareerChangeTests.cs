@@ -38,4 +38,20 @@ public sealed class GMCareerChangeTests : IDisposable
 
         Assert.Equal(7u, Assert.IsAssignableFrom<HeroEntityBase>(main.M_Curr).m_JobID);
     }
+
+    [Theory]
+    [InlineData(" 7 ", 7u)]
+    [InlineData("+7", 7u)]
+    [InlineData("7.0", 0u)]
+    [InlineData("-7", 0u)]
+    public void A_job_id_is_read_as_an_unsigned_number_with_blanks_and_a_plus_sign_allowed(string param, uint job)
+    {
+        var main = _bed.MainPlayer(1, Vector3.Zero);
+        var hero = Assert.IsAssignableFrom<HeroEntityBase>(main.M_Curr);
+        uint before = hero.m_JobID;
+
+        _gm.TriggleCusCmd("ClientCareerChange", param);
+
+        Assert.Equal(job == 0 ? before : job, hero.m_JobID);
+    }
 }

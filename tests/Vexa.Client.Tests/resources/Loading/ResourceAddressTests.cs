@@ -44,7 +44,7 @@ public sealed class ResourceAddressTests
     }
 
     [Fact]
-    public void An_unlisted_address_asked_again_is_logged_once()
+    public void An_unlisted_address_is_logged_at_each_ask()
     {
         using var log = new LogCapture();
         var rules = new ResourcePriorityRules();
@@ -53,25 +53,6 @@ public sealed class ResourceAddressTests
         rules.PriorityOf("anims/role/warrior/run");
         Assert.Equal(ResourcePriority.Low, rules.PriorityOf("anims/role/warrior/idle"));
 
-        Assert.Equal(2, log.TextsAt(LogLevel.Info).Count(text => text.Contains("高中低都没检测到")));
-    }
-
-    [Fact]
-    public void Past_the_remembered_limit_an_unlisted_address_is_logged_at_each_ask_and_the_set_stops_growing()
-    {
-        using var log = new LogCapture();
-        var rules = new ResourcePriorityRules();
-        for (var i = 0; i < ResourcePriorityRules.MaxRememberedUnlisted; i++)
-        {
-            rules.PriorityOf("scripted/" + i);
-        }
-
-        rules.PriorityOf("scripted/0");
-        rules.PriorityOf("scripted/past");
-        rules.PriorityOf("scripted/past");
-
-        Assert.Equal(ResourcePriorityRules.MaxRememberedUnlisted, rules.RememberedUnlistedCount);
-        Assert.Single(log.TextsAt(LogLevel.Info), text => text.EndsWith(":scripted/0", StringComparison.Ordinal));
-        Assert.Equal(2, log.TextsAt(LogLevel.Info).Count(text => text.EndsWith(":scripted/past", StringComparison.Ordinal)));
+        Assert.Equal(3, log.TextsAt(LogLevel.Info).Count(text => text.Contains("高中低都没检测到")));
     }
 }

@@ -222,28 +222,40 @@ public sealed class ResourceLoadingTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_path_answers_null_with_a_warning()
+    public void An_empty_path_is_dropped_without_an_answer_or_a_load()
     {
-        using var log = new LogCapture();
         var answers = new List<TextAsset?>();
 
         Service.LoadResourceUniRefAsync<TextAsset>("", answers.Add);
+        _bed.Frame();
 
-        Assert.Equal([null], answers);
-        Assert.NotEmpty(log.TextsAt(LogLevel.Warning));
+        Assert.Empty(answers);
         Assert.Equal(0, Loader.PendingCount);
     }
 
     [Fact]
-    public void A_priority_no_cache_serves_answers_null_with_a_warning()
+    public void A_priority_no_cache_serves_gets_no_answer_and_starts_no_load()
     {
-        using var log = new LogCapture();
         var answers = new List<object?>();
 
         Service._LoadResourceAsync("config/item", ResourcePriority.Config, (asset, _) => answers.Add(asset), AssetKind.Any);
+        _bed.Frame();
 
-        Assert.Equal([null], answers);
-        Assert.NotEmpty(log.TextsAt(LogLevel.Warning));
+        Assert.Empty(answers);
+        Assert.Equal(0, Loader.PendingCount);
+    }
+
+    [Fact]
+    public void A_load_started_for_a_class_no_cache_serves_gives_its_asset_back_without_an_answer()
+    {
+        var asset = _bed.AddText("config/item");
+        var answers = new List<object?>();
+
+        Service.TryLoadAsync("config/item", ResourcePriority.Config, (a, _) => answers.Add(a), AssetKind.Any);
+        Loader.CompleteAll();
+
+        Assert.Empty(answers);
+        Assert.Equal(1, Loader.ReleaseCount(asset));
     }
 
     [Fact]
