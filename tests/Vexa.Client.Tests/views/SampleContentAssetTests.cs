@@ -113,7 +113,7 @@ public sealed class SampleContentAssetTests
     private static string ClipFolder(int avatar) =>
         Table("Avatar").EnumerateArray().Single(row => row.GetProperty("AvatarID").GetInt32() == avatar).GetProperty("AnimsPath").GetString() ?? string.Empty;
 
-    private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimState").EnumerateArray()
+    private static IEnumerable<string> BaseClips(int row) => Table("ModelAnimancer").EnumerateArray()
         .Where(clips => clips.GetProperty("ID").GetInt32() == row)
         .SelectMany(clips => clips.EnumerateObject().Where(column => column.Name != "ID").SelectMany(column => Cells(clips, column.Name)));
 

@@ -37,7 +37,7 @@ public sealed class SampleModelContentTests : IDisposable
     [Fact]
     public void Every_clip_that_an_avatar_s_animation_row_names_is_in_the_avatar_s_animation_folder()
     {
-        var rows = Table("ModelAnimState").EnumerateArray().ToDictionary(r => r.GetProperty("ID").GetInt32());
+        var rows = Table("ModelAnimancer").EnumerateArray().ToDictionary(r => r.GetProperty("ID").GetInt32());
         var missing = new List<string>();
         foreach (var avatar in Table("Avatar").EnumerateArray())
         {

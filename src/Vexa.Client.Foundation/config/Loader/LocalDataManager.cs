@@ -413,12 +413,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public ModelHeadData? M_ModelHeadData => _battle.ModelHead.Table;
 
-    public ModelAnimStateData? M_ModelAnimStateData => _battle.ModelAnimState.Table;
+    public ModelAnimancerData? M_ModelAnimStateData => _battle.ModelAnimancer.Table;
 
-    private AnimStateEnterTimeData? M_animEnterTimeData
+    private AnimancerEnterTimeData? M_animEnterTimeData
     {
-        get => _battle.AnimStateEnterTime.Table;
-        set => _battle.AnimStateEnterTime.Table = value;
+        get => _battle.AnimancerEnterTime.Table;
+        set => _battle.AnimancerEnterTime.Table = value;
     }
 
     public FactionRelationData? M_FactionRelationData
@@ -499,7 +499,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public CameraZoomDataCell? GetCameraZoomDataCell(int id) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, id);
 
-    public ModelAnimStateDataCell? GetModelAnimStateDataCell(int id) => TableRows.Find(M_ModelAnimStateData?.StaticModelAnimStateDatas, id);
+    public ModelAnimancerDataCell? GetModelAnimStateDataCell(int id) => TableRows.Find(M_ModelAnimStateData?.StaticModelAnimancerDatas, id);
 
     public JobSkillDescDataCell? GetJobSkillDescDataCell(int id) => TableRows.Find(M_JobSkillDescData?.StaticJobSkillDescDatas, id);
 
@@ -531,7 +531,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     public List<KeyValuePair<int, SkillPosSetDataCell?>> M_SkillPosSetDataList => _battle.SkillPosSetPairs.Value;
 
     /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
-    public AnimStateEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => BattleTables.EnterTimeOf(M_animEnterTimeData, StateName);
+    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => BattleTables.EnterTimeOf(M_animEnterTimeData, StateName);
 
     // World tables: maps, NPCs, interaction, story and tasks.
     public SceneMapData? M_SceneMapDataData

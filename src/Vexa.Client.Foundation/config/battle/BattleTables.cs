@@ -19,8 +19,8 @@ internal sealed class BattleTables
         Avatar = slots.WhileEmpty<AvatarData>(t => t.StaticAvatarDatas);
         Model = slots.WhileEmpty<ModelData>(t => t.StaticModelDatas);
         ModelHead = slots.WhileEmpty<ModelHeadData>(t => t.StaticModelHeadDatas);
-        ModelAnimState = slots.WhileEmpty<ModelAnimStateData>(t => t.StaticModelAnimStateDatas);
-        AnimStateEnterTime = slots.WhileEmpty<AnimStateEnterTimeData>(t => t.StaticAnimStateEnterTimeDatas);
+        ModelAnimancer = slots.WhileEmpty<ModelAnimancerData>(t => t.StaticModelAnimancerDatas);
+        AnimancerEnterTime = slots.WhileEmpty<AnimancerEnterTimeData>(t => t.StaticAnimancerEnterTimeDatas);
         FactionRelation = slots.WhileEmpty<FactionRelationData>(t => t.StaticFactionRelationDatas);
         SummonAttr = slots.WhileEmpty<SummonAttrData>(t => t.StaticSummonAttrDatas);
         Summon = slots.WhileEmpty<SummonData>(t => t.StaticSummonDatas);
@@ -45,8 +45,8 @@ internal sealed class BattleTables
     public TableSlot<AvatarData> Avatar { get; }
     public TableSlot<ModelData> Model { get; }
     public TableSlot<ModelHeadData> ModelHead { get; }
-    public TableSlot<ModelAnimStateData> ModelAnimState { get; }
-    public TableSlot<AnimStateEnterTimeData> AnimStateEnterTime { get; }
+    public TableSlot<ModelAnimancerData> ModelAnimancer { get; }
+    public TableSlot<AnimancerEnterTimeData> AnimancerEnterTime { get; }
     public TableSlot<FactionRelationData> FactionRelation { get; }
     public TableSlot<SummonAttrData> SummonAttr { get; }
     public TableSlot<SummonData> Summon { get; }
@@ -79,7 +79,7 @@ internal sealed class BattleTables
         RowIndexes.Present(PassiveDesc.Table?.StaticPassiveDescDatas).Where(row => row.SkillID == skillId).Select(row => row.Level).Append(1).Max();
 
     /// <summary>The first row, in table order, of the state name in any letter case; a row without a name never matches.</summary>
-    public static AnimStateEnterTimeDataCell? EnterTimeOf(AnimStateEnterTimeData? table, string? stateName) =>
-        RowIndexes.First(table?.StaticAnimStateEnterTimeDatas,
+    public static AnimancerEnterTimeDataCell? EnterTimeOf(AnimancerEnterTimeData? table, string? stateName) =>
+        RowIndexes.First(table?.StaticAnimancerEnterTimeDatas,
             row => row.StateName is not null && string.Equals(row.StateName, stateName, StringComparison.CurrentCultureIgnoreCase));
 }

@@ -62,7 +62,7 @@ public abstract class ViewAOI : ViewModel
     public Vector3 ModelPosOffsetConf;
     public Vector3 pathStartPos;
     public int m_InitLayer;
-    public ModelAnimStateDataCell? animCfg;
+    public ModelAnimancerDataCell? animCfg;
     public Vector3 modelOffset;
     public Vector3 modelAngleOffset;
 

@@ -47,7 +47,7 @@ public abstract class EntityLocalStatic : EntityObject
     public int BaseAnimID => avatarDataCell?.BaseAnims ?? 0;
 
     /// <summary>The model-animation row of <see cref="BaseAnimID"/>; null without an avatar row.</summary>
-    public ModelAnimStateDataCell? AnimCfg => avatarDataCell is null ? null : LocalDataManager.Instance.GetModelAnimStateDataCell(BaseAnimID);
+    public ModelAnimancerDataCell? AnimCfg => avatarDataCell is null ? null : LocalDataManager.Instance.GetModelAnimStateDataCell(BaseAnimID);
 
     public abstract E_LocalEntityType LocalEntityType { get; }
 

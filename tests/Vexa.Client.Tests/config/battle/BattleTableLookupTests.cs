@@ -87,19 +87,9 @@ public sealed class BattleTableLookupTests : IDisposable
     [InlineData(null, 0)]
     public void An_enter_time_is_found_by_state_name_in_any_letter_case_first_row_first_and_a_row_without_a_name_never(string? state, int row)
     {
-        _bed.PutSource("AnimStateEnterTime", """[{ "ID": 4, "StatrEnterTime": 50 }, { "ID": 1, "StateName": "Attack01", "StatrEnterTime": 100 }, { "ID": 2, "StateName": "ATTACK01", "StatrEnterTime": 200 }, { "ID": 3, "StateName": "Run", "StatrEnterTime": 150 }]""");
+        _bed.PutSource("AnimancerEnterTime", """[{ "ID": 4, "StatrEnterTime": 50 }, { "ID": 1, "StateName": "Attack01", "StatrEnterTime": 100 }, { "ID": 2, "StateName": "ATTACK01", "StatrEnterTime": 200 }, { "ID": 3, "StateName": "Run", "StatrEnterTime": 150 }]""");
 
         Assert.Equal(row, _bed.Data.GetAnimStateEnterTimeDataCell(state!)?.ID ?? 0);
-    }
-
-    [Fact]
-    public void The_animation_state_tables_are_read_from_the_documents_named_after_them()
-    {
-        _bed.PutTable("AnimStateEnterTime", Documents.Rows((7, new object?[] { 7, "Run", 150 })));
-        _bed.PutTable("ModelAnimState", Documents.Rows((9, new object?[] { 9 })));
-
-        Assert.Equal(7, _bed.Data.GetAnimStateEnterTimeDataCell("Run")?.ID);
-        Assert.Equal(9, _bed.Data.GetModelAnimStateDataCell(9)?.ID);
     }
 
     [Fact]

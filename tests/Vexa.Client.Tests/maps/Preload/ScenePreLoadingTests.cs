@@ -27,7 +27,7 @@ public sealed class ScenePreLoadingTests : IDisposable
             """);
         _bed.PutSource("Avatar", """[ { "AvatarID": 3001, "ModelId": 3001, "HighModelId": 3002, "BaseAnims": 3001, "AnimsPath": "anims/wolf", "EffectsPath": "fx/wolf" } ]""");
         _bed.PutSource("Model", """[ { "ModleID": 3001, "ModelsPath": "models/wolf" }, { "ModleID": 3002, "ModelsPath": "models/wolfhigh" } ]""");
-        _bed.PutSource("ModelAnimState", """[ { "ID": 3001, "Idle": "idle", "BattleIdle": "", "WanderMoving": "walk", "SingleMoving": "", "BattleMoving": "", "Hurt": "hurt", "Deading": "", "Stand": "", "WeaponRetractionIdle": "", "WeaponRetractionMoving": "" } ]""");
+        _bed.PutSource("ModelAnimancer", """[ { "ID": 3001, "Idle": "idle", "BattleIdle": "", "WanderMoving": "walk", "SingleMoving": "", "BattleMoving": "", "Hurt": "hurt", "Deading": "", "Stand": "", "WeaponRetractionIdle": "", "WeaponRetractionMoving": "" } ]""");
         _bed.PutText("Config/Skill/Skill_7001", """
             { "Normals": [ { "Fxs": [ { "EffectName": "bite" }, { "EffectName": "" } ], "Animations": [ { "ClipName": "attack" } ] } ],
               "Bullets": [ { "Fxs": [ { "EffectName": "spit" } ] } ] }

@@ -26,8 +26,8 @@ internal sealed class UnitViewBed : IDisposable
         Bed.Config.PutSource("Monster", """[{ "ID": 7, "AvatarID": 70, "ModelRadius": 50 }]""");
         Bed.Config.PutSource("Avatar", $$"""[{ "AvatarID": 70, "ModelId": 71, "BaseAnims": 1, "ModelScaling": 100, "AnimsPath": "Assets/Res/{{AnimsFolder}}", "StandCount": {{standCount}}, "StandProbability": {{standProbability}}, "StandRandTime": [{{standWait}}] }]""");
         Bed.Config.PutSource("Model", """[{ "ModleID": 71, "ModelsPath": "Roles/Orc/Orc" }]""");
-        Bed.Config.PutSource("ModelAnimState", $$"""[{ "ID": 1, "Idle": "Idle", "BattleIdle": "BattleIdle", "SingleMoving": "Run", "BattleMoving": "Run", "Hurt": "Hurt", "Deading": "Die", "Stand": "{{standClip}}" }]""");
-        Bed.Config.PutSource("AnimStateEnterTime", "[]");
+        Bed.Config.PutSource("ModelAnimancer", $$"""[{ "ID": 1, "Idle": "Idle", "BattleIdle": "BattleIdle", "SingleMoving": "Run", "BattleMoving": "Run", "Hurt": "Hurt", "Deading": "Die", "Stand": "{{standClip}}" }]""");
+        Bed.Config.PutSource("AnimancerEnterTime", "[]");
         Bed.AddTemplate(MonsterEntityBase.ViewTemplate, viewComponent,
             new TemplateNode
             {

@@ -17,7 +17,7 @@ public sealed class VitalStateTests : IDisposable
     [InlineData(100f, 500f, 0f)]
     public void A_state_fades_in_over_its_fade_the_default_share_of_its_clip_or_cuts_when_it_starts_late(float fadeMs, float startMs, float fadeSeconds)
     {
-        _bed.Config.PutSource("AnimStateEnterTime", "[]");
+        _bed.Config.PutSource("AnimancerEnterTime", "[]");
         _bed.Idle.SetClip(StateBed.Clip("idle", 1f, loop: true), 0);
         _bed.StateMachine.TrySetDefaultState();
         _bed.Common1.SetClip(StateBed.Clip("attack", 2f), startMs);
@@ -43,7 +43,7 @@ public sealed class VitalStateTests : IDisposable
     [Fact]
     public void Without_a_given_fade_the_enter_time_table_gives_one_by_the_sub_states_group()
     {
-        _bed.Config.PutSource("AnimStateEnterTime", """[{ "ID": 1, "StateName": "battleidle", "StatrEnterTime": 120 }, { "ID": 2, "StateName": "Skill", "StatrEnterTime": 80 }, { "ID": 3, "StateName": "Deading", "StatrEnterTime": 60 }]""");
+        _bed.Config.PutSource("AnimancerEnterTime", """[{ "ID": 1, "StateName": "battleidle", "StatrEnterTime": 120 }, { "ID": 2, "StateName": "Skill", "StatrEnterTime": 80 }, { "ID": 3, "StateName": "Deading", "StatrEnterTime": 60 }]""");
 
         Assert.Equal(120f, _bed.Common1.GetStateEnterTime(E_ULayerSubState.BattleIdle));
         Assert.Equal(80f, _bed.Common1.GetStateEnterTime(E_ULayerSubState.Skill_Common2));

@@ -204,7 +204,7 @@ public sealed class EntityTreeTests : IDisposable
         var root = _bed.InitViews();
         _bed.AddTemplate(TestLocalStatic.Template);
         _bed.Config.PutSource("Avatar", """[{ "AvatarID": 3, "ModelScaling": 100, "BaseAnims": 30 }]""");
-        _bed.Config.PutSource("ModelAnimState", """[{ "ID": 30, "Idle": "Idle_Summon" }]""");
+        _bed.Config.PutSource("ModelAnimancer", """[{ "ID": 30, "Idle": "Idle_Summon" }]""");
         var entity = EntityFactory.InstanceEntity<TestLocalStatic>();
         var idles = new List<string>();
         entity.Create(300001, Vector3.Zero);

@@ -21,7 +21,7 @@ public class AvatarDataCell
     [Key(3)]
     public int HighModelId;
 
-    /// <summary>Key of the ModelAnimState row.</summary>
+    /// <summary>Key of the ModelAnimancer row.</summary>
     [Key(4)]
     public int BaseAnims;
 

@@ -2,9 +2,9 @@ using MessagePack;
 
 namespace VexaProjectDef;
 
-/// <summary>One row of the AnimStateEnterTime table, the fade-in time of an animation state by its name. Column i is element i of the row array.</summary>
+/// <summary>One row of the AnimancerEnterTime table, the fade-in time of an animation state by its name. Column i is element i of the row array.</summary>
 [MessagePackObject]
-public class AnimStateEnterTimeDataCell
+public class AnimancerEnterTimeDataCell
 {
     [Key(0)]
     public int ID;

@@ -2,9 +2,9 @@ using MessagePack;
 
 namespace VexaProjectDef;
 
-/// <summary>One row of the ModelAnimState table, the clip of each basic animation state, relative to the avatar's animation folder. Column i is element i of the row array.</summary>
+/// <summary>One row of the ModelAnimancer table, the clip of each basic animation state, relative to the avatar's animation folder. Column i is element i of the row array.</summary>
 [MessagePackObject]
-public class ModelAnimStateDataCell
+public class ModelAnimancerDataCell
 {
     [Key(0)]
     public int ID;
