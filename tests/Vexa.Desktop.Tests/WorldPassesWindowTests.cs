@@ -136,19 +136,29 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
         }
         try
         {
-            Blur(false);
-            RunFrames(10);
             var pondArea = ScreenArea(surface);
-            var sharp = Shot("passes-reflection-blur-off.png");
-            RunFrames(4);
-            var sharpAgain = Shot("passes-reflection-blur-off-again.png");
-            Blur(true);
-            RunFrames(4);
-            var blurred = Shot("passes-reflection-blur-on.png");
+            PngPixels sharp, sharpAgain, blurred;
+            // A monster crossing the pond between the shots spoils a measure: it is taken again, up to three times.
+            for (int attempt = 1; ; attempt++)
+            {
+                Blur(false);
+                RunFrames(10);
+                sharp = Shot("passes-reflection-blur-off.png");
+                RunFrames(4);
+                sharpAgain = Shot("passes-reflection-blur-off-again.png");
+                Blur(true);
+                RunFrames(4);
+                blurred = Shot("passes-reflection-blur-on.png");
 
-            int moving = Differing(sharp, sharpAgain, pondArea), changed = Differing(sharpAgain, blurred, pondArea);
-            Output.WriteLine($"reflection blur: {changed} pixels changed on the pond {pondArea}, {moving} between two frames without it");
-            Assert.True(changed > moving * 3 + 200, $"the blur changed {changed} pixels of the pond, the world alone {moving}");
+                int moving = Differing(sharp, sharpAgain, pondArea), changed = Differing(sharpAgain, blurred, pondArea);
+                Output.WriteLine($"reflection blur: {changed} pixels changed on the pond {pondArea}, {moving} between two frames without it");
+                bool held = changed > moving * 3 + 200;
+                if (held || attempt == 3)
+                {
+                    Assert.True(held, $"the blur changed {changed} pixels of the pond, the world alone {moving}");
+                    break;
+                }
+            }
 
             // The screen beside the pond, left and right of it, holds none of it; a monster walking there may change a few
             // hundred of its pixels, a blur of the whole picture the edges of everything that stands there.
