@@ -166,7 +166,11 @@ public sealed class EffectParam : I_EffectParam
 
     public EffectParam Clone() => EffectData is { } effect
         ? Of(effect, Builder, Owner, StageType, _uniqueKey, ExtraData)
-        : new EffectParam { EffectID = EffectID, SkillEffectType = SkillEffectType, BaseEffect = BaseEffect, OutputKey = OutputKey, Builder = Builder, Owner = Owner, StageType = StageType, ExtraData = ExtraData };
+        : new EffectParam
+        {
+            EffectID = EffectID, _effectIdStr = _effectIdStr, SkillEffectType = SkillEffectType, BaseEffect = BaseEffect, OutputKey = OutputKey, Builder = Builder, Owner = Owner, StageType = StageType,
+            ExtraData = ExtraData, _uniqueKey = _uniqueKey, InputKeys = InputKeys, CanMarkInvalid = CanMarkInvalid,
+        };
 
     /// <summary>The effect's first output key, or the empty text.</summary>
     public static string GetEffectDataOutPutKey(EffectData effect) => effect.OutputKeys is { Count: > 0 } keys ? keys[0] : string.Empty;

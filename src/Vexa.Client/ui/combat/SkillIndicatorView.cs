@@ -63,8 +63,6 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
     public int energyMaxNum;
     public bool m_isShowEnergy;
 
-    private readonly HashSet<string> _loading = [];
-
     public OMBRIXSkillShapeIndicator? Skill_Area => Load(ref m_Skill_Area, "SkillIndicatorView_Area");
 
     public OMBRIXSkillShapeIndicator? Skill_Arrow => Load(ref m_Skill_Arrow, "SkillIndicatorView_Arrow");
@@ -81,7 +79,7 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
         {
             if (m_Skill_RingFan is null)
             {
-                LoadAsync("SkillIndicatorView_RingFan", instance => m_Skill_RingFan ??= Adopt(instance, instance.GetComponent<SkillShapeIndicator>(), s => s.SetShapeActive(false)));
+                LoadAsync("SkillIndicatorView_RingFan", instance => m_Skill_RingFan = Adopt(instance, instance.GetComponent<SkillShapeIndicator>(), s => s.SetShapeActive(false)));
             }
             return m_Skill_RingFan;
         }
@@ -610,29 +608,40 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
         return field;
     }
 
-    // Each shape template fills its own field, unless an earlier load filled it meanwhile.
+    // Each shape template fills its own field.
     private void AdoptShape(SceneObject instance, string template)
     {
         var shape = instance.GetComponent<OMBRIXSkillShapeIndicator>();
         switch (template)
         {
             case "SkillIndicatorView_Area":
-                m_Skill_Area ??= Adopt(instance, shape, s => s.SetShapeActive(false));
+                m_Skill_Area = Adopt(instance, shape, s => s.SetShapeActive(false));
                 break;
             case "SkillIndicatorView_Arrow":
-                m_Skill_Arrow ??= Adopt(instance, shape, s => s.SetShapeActive(false));
+                m_Skill_Arrow = Adopt(instance, shape, s => s.SetShapeActive(false));
                 break;
             case "SkillIndicatorView_Dir":
-                m_Skill_Dir ??= Adopt(instance, shape, s => s.SetShapeActive(false));
+                m_Skill_Dir = Adopt(instance, shape, s => s.SetShapeActive(false));
                 break;
             case "SkillIndicatorView_Sector":
-                m_Skill_Sector ??= Adopt(instance, shape, s => s.SetShapeActive(false));
+                m_Skill_Sector = Adopt(instance, shape, s => s.SetShapeActive(false));
                 break;
             case "SkillIndicatorView_InnerArea":
-                m_Skill_InnerArea ??= Adopt(instance, shape, s => s.SetShapeActive(false));
+                m_Skill_InnerArea = Adopt(instance, shape, s => s.SetShapeActive(false));
                 break;
         }
     }
+
+    private bool Holds(string template) => template switch
+    {
+        "SkillIndicatorView_Area" => m_Skill_Area is not null,
+        "SkillIndicatorView_Arrow" => m_Skill_Arrow is not null,
+        "SkillIndicatorView_Dir" => m_Skill_Dir is not null,
+        "SkillIndicatorView_Sector" => m_Skill_Sector is not null,
+        "SkillIndicatorView_RingFan" => m_Skill_RingFan is not null,
+        "SkillIndicatorView_InnerArea" => m_Skill_InnerArea is not null,
+        _ => false,
+    };
 
     private T? Adopt<T>(SceneObject instance, T? component, Action<T> hide) where T : Component
     {
@@ -650,7 +659,8 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
     {
         ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(TemplateFolder + template, loaded =>
         {
-            if (loaded is null || m_entityCtrl?.EntityData is null || IsDestroyed)
+            // A read while the load ran may have started a second one: the first arrival fills the field, later ones make nothing.
+            if (loaded is null || m_entityCtrl?.EntityData is null || IsDestroyed || Holds(template))
             {
                 return;
             }

@@ -9,7 +9,11 @@ public sealed class UIAutoFitableTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        SafeArea.Reset();
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData(350f, 100f, 16f / 9f, 3f, 3.5f / 3f)]
@@ -32,5 +36,33 @@ public sealed class UIAutoFitableTests : IDisposable
 
         Assert.Equal(ratio, fitter.aspectRatio, 4);
         Assert.Equal(scaleX, layer.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void The_fitting_reads_the_display_resolution_not_the_window()
+    {
+        Screen.currentResolution = new Resolution(2400, 1080);
+        SafeArea.Rect = new System.Drawing.RectangleF(100f, 0f, 2200f, 1080f);
+        var canvas = new SceneObject("Canvas");
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<UICanvasInit>();
+        var page = new SceneObject("Page");
+        var background = new SceneObject("BackGround");
+        background.Transform.SetParent(page.Transform, false);
+        var backgroundRect = background.AddComponent<RectTransform>();
+        var parent = new SceneObject("Cut");
+        parent.Transform.SetParent(page.Transform, false);
+        var cut = parent.AddComponent<RectTransform>();
+        var layer = new SceneObject("Layer");
+        layer.Transform.SetParent(parent.Transform, false);
+        layer.AddComponent<RectTransform>();
+        var fitting = layer.AddComponent<UIAutoFitable>();
+
+        _host.RunFrames(1);
+
+        Assert.Equal(1f, scaler.MatchWidthOrHeight);
+        Assert.Equal(50, fitting.widthPercent);
+        Assert.Equal(new Vector2(2410f, 1090f), backgroundRect.SizeDelta);
+        Assert.Equal((new Vector2(150f, 0f), new Vector2(-150f, 0f)), (cut.OffsetMin, cut.OffsetMax));
     }
 }

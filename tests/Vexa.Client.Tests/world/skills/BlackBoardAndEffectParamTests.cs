@@ -48,6 +48,9 @@ public sealed class BlackBoardAndEffectParamTests
         Assert.Same(input, param.BaseEffect);
         Assert.Equal(["in"], param.InputKeys);
         Assert.True(param.CanMarkInvalid);
+        var clone = param.Clone();
+        Assert.Equal(("K_", true), (clone.UniqueKey, clone.CanMarkInvalid));
+        Assert.Equal(["in"], clone.InputKeys);
     }
 
     [Theory]

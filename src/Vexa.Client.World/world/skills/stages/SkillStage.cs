@@ -616,6 +616,8 @@ public sealed class SkillStage : EntityObject
         }
 
         ResetValues();
+        // A pooled stage keeps no link to the board of the run it served; the next Init gives it its new owner's.
+        _stageBlackBoard.Parent = null;
         ServerCreateStage = false;
         StageUID = 0;
         curStageInfo = null;

@@ -28,7 +28,7 @@ public sealed class UIAutoFitable : Component
         if (Transform.Parent?.Parent?.Find("BackGround")?.SceneObject.GetComponent<RectTransform>() is { } bg)
         {
             ancleBG = bg;
-            bg.SizeDelta = new Vector2(Screen.Width + extendBGPix, Screen.Height + extendBGPix);
+            bg.SizeDelta = new Vector2(Screen.currentResolution.width + extendBGPix, Screen.currentResolution.height + extendBGPix);
         }
     }
 
@@ -41,8 +41,8 @@ public sealed class UIAutoFitable : Component
         }
         p_rt_size = new Vector2(cut.Rect.Width, cut.Rect.Height);
         Debuger.Log("UIAutoFitable parent size " + p_rt_size);
-        parent_ratio = p_rt_size.Y != 0f ? p_rt_size.X / p_rt_size.Y : 1f;
-        var (min, max) = ScreenFit.SafeOffsets(SafeArea.Rect, Screen.Width, Screen.Height, widthPercent);
+        parent_ratio = p_rt_size.X / p_rt_size.Y;
+        var (min, max) = ScreenFit.SafeOffsets(SafeArea.Rect, Screen.currentResolution.width, Screen.currentResolution.height, widthPercent);
         cut.OffsetMin = min;
         cut.OffsetMax = max;
     }
@@ -77,7 +77,7 @@ public sealed class UIAutoFitable : Component
 
     protected override void OnStart()
     {
-        widthPercent = ScreenFit.WidthPercent(Screen.Width);
+        widthPercent = ScreenFit.WidthPercent(Screen.currentResolution.width);
         SetBgFullOfScreen();
         ConfirmFitting4SideCutting();
         SetRatioLayerFittingByRatioNScale();

@@ -31,7 +31,7 @@ public sealed class UIBGAdaptive : Component
         }
 
         Vector2 canvas = FindCanvas()?.Size ?? Vector2.Zero;
-        Debuger.Log(Format("UIBGAdaptive name={0},currentResolution.width={1},currentResolution.height={2}", name, Screen.Width, Screen.Height));
+        Debuger.Log(Format("UIBGAdaptive name={0},currentResolution.width={1},currentResolution.height={2}", name, Screen.currentResolution.width, Screen.currentResolution.height));
         Debuger.Log(Format("UIBGAdaptive name={0},Screen.width={1},Screen.height={2}", name, Screen.Width, Screen.Height));
         Debuger.Log(Format("UIBGAdaptive name={0},canvas.width={1},canvas.height={2}", name, canvas.X, canvas.Y));
         if (content.Y >= canvas.Y && content.X >= canvas.X)

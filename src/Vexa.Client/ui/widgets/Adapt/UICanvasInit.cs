@@ -14,14 +14,15 @@ public sealed class UICanvasInit : Component
 
     public void OnMyStart()
     {
-        Debuger.Log(SceneObject.Name + "Screen.currentResolution.width:" + Screen.Width + "_________Screen.height:" + Screen.Height);
+        var display = Screen.currentResolution;
+        Debuger.Log(SceneObject.Name + "Screen.currentResolution.width:" + display.width + "_________Screen.height:" + Screen.Height);
         canvasScaler ??= SceneObject.GetComponent<CanvasScaler>();
         if (canvasScaler is { } scaler)
         {
             scaler.ReferenceResolution = DesignRes;
-            scaler.MatchWidthOrHeight = ScreenFit.Match(Screen.Width, Screen.Height, DesignRes);
+            scaler.MatchWidthOrHeight = ScreenFit.Match(display.width, display.height, DesignRes);
         }
-        Debuger.Log(SceneObject.Name + "Screen.currentResolution.width:" + Screen.Width + "_________Screen.width:" + Screen.Width);
+        Debuger.Log(SceneObject.Name + "Screen.currentResolution.width:" + display.width + "_________Screen.width:" + Screen.Width);
     }
 
     protected override void OnStart() => OnMyStart();

@@ -78,4 +78,21 @@ public sealed class HudComponentTests : IDisposable
         indicator.Release();
         Assert.Null(indicator.m_checkIndicatorView);
     }
+
+    [Fact]
+    public void An_aim_shape_read_again_while_it_loads_is_made_only_once()
+    {
+        var player = _bed.Spawn(10, "Monster", ("Position", Vector3.Zero))!;
+        _bed.Base.AddTemplate(SkillIndicatorView.TemplateFolder + "SkillIndicatorView_Area", nameof(OMBRIXCircle));
+        var view = new SceneObject("SkillIndicatorView").AddComponent<SkillIndicatorView>();
+        view.m_entityCtrl = player;
+
+        _ = view.Skill_Area;
+        _ = view.Skill_Area;
+        _bed.CompleteLoads();
+
+        var area = Assert.IsType<OMBRIXCircle>(view.m_Skill_Area);
+        Assert.Same(view.Transform, area.Transform.Parent);
+        Assert.DoesNotContain(SceneObjectQuery.RootObjects(), o => o.GetComponent<OMBRIXCircle>() is not null);
+    }
 }

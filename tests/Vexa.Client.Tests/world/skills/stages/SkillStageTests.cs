@@ -209,6 +209,22 @@ public sealed class SkillStageTests : IDisposable
         Assert.Empty(_played);
     }
 
+    [Fact]
+    public void A_stage_gone_back_to_its_start_still_reads_its_owners_board_and_a_reset_one_no_longer_does()
+    {
+        var owner = new SkillBlackBoard();
+        owner.Set("Owner", 7, E_BlackBoardTag.Client);
+        var stage = new SkillStage();
+        stage.Init(TimeLineStageInfosTests.View(Normal(1, 0, 1000)), 0, "test", 1, 1, owner);
+        stage.OnEnter(0, E_SkillStageEnterType.Default, false);
+
+        stage.Backtrack2Init();
+        object? afterBacktrack = stage.StageBlackBoard.Get("Owner", E_BlackBoardTag.Client);
+        stage.Reset();
+
+        Assert.Equal((7, null), (afterBacktrack, stage.StageBlackBoard.Get("Owner", E_BlackBoardTag.Client)));
+    }
+
     // Effect 1 at 0, a sound 0–50 and an animation 30–130: at 80 only the animation still runs.
     private static StageJson FramesAt80() => Normal(1, 0, 1000).WithEffects(Effect(1, 0)).WithSound(0, 50).WithAnimation(30, 130);
 
