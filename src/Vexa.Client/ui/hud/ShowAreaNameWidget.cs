@@ -1,4 +1,5 @@
 using Vexa.Client.Framework;
+using VexaProject.Service.Language;
 using Vexa.Engine;
 
 namespace Vexa.Client.UI;
@@ -22,7 +23,7 @@ public sealed class ShowAreaNameWidget : UIWidget
         base.OnOpen(arg);
         var args = arg as object?[];
         string name = args is [string first, ..] ? first : string.Empty;
-        string tip = args is [_, _, string third, ..] ? third : string.Empty;
+        string tip = args is [_, _, string third, ..] ? Shown(third) : string.Empty;
         if (M_Name is not null)
         {
             M_Name.Value = name;
@@ -36,6 +37,10 @@ public sealed class ShowAreaNameWidget : UIWidget
         DelayInvoker.CancelInvoke(this);
         DelayInvoker.DelayInvoke(this, ShowSeconds, _ => DoBtnClose());
     }
+
+    // A map's enter tip is a language key: the banner shows its text, or the tip as written where no text has that key.
+    private static string Shown(string tip) =>
+        tip.Length > 0 && LanguageManager.Instance.GetLanguageByKey(tip) is { Length: > 0 } text ? text : tip;
 
     public override void OnClose(object? arg)
     {

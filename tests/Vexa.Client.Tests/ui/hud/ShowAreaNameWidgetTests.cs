@@ -32,6 +32,15 @@ public sealed class ShowAreaNameWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_given_as_a_language_key_shows_the_keys_text()
+    {
+        var banner = Open("翠谷", 1, "SceneMap_EnterTip_10001");
+
+        Assert.Equal("冒险从这里开始", banner.M_Tip!.Value);
+        Assert.True(banner.M_Tip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_banner_closes_by_itself_and_a_new_name_starts_its_time_again()
     {
         Open("Green Vale", 2, "");
