@@ -136,8 +136,10 @@ public class DamageEntity : EntityRemoteStatic
             _displayObject = instance;
             damageViewNew = display;
             display.Alpha = 1;
-            display.BindDamageEntity(this);
+            // The removal is armed before binding: a display that removes the number while binding then cancels it
+            // with the release, so no stale removal can end this entity's next number early.
             DelayInvoker.DelayInvoke(key, ShowSeconds, _ => OnRemove());
+            display.BindDamageEntity(this);
         });
     }
 }

@@ -155,6 +155,17 @@ public sealed class InteractiveAndDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_number_its_display_removes_while_binding_keeps_no_removal_pending_that_would_end_its_next_use()
+    {
+        _bed.AddTemplate(DamageEntity.DisplayPath, nameof(RemovingDamageView));
+        var first = Number(1);
+        CompleteLoads();
+
+        Assert.True(first.IsReleased);
+        Assert.False(Vexa.Client.Framework.DelayInvoker.ContainInvoke("[DamageEntity]_1"));
+    }
+
+    [Fact]
     public void A_number_whose_display_never_comes_stays_live_until_the_world_release()
     {
         var stuck = EntityFactory.InstanceEntity<DamageEntity>();
