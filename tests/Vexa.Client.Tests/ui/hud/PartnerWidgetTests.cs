@@ -57,6 +57,23 @@ public sealed class PartnerWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
     }
 
+    [Fact]
+    public void A_banner_whose_half_drawing_does_not_load_keeps_its_picture_transparent_and_closes_after_5_s()
+    {
+        var data = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var avatar = data.GetAvatarDataCell(data.GetPartnerDataCell(70001)!.AvatarID)!;
+        data.GetModelHeadDataCell(avatar.HeadID)!.HalfDrawing = "";
+
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        var banner = _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+        _bed.Frames(60 * 3);
+
+        Assert.Equal((byte)0, banner.Icon!.Color.A);
+        Assert.True(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+        _bed.Frames(60 * 2 + 10);
+        Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 0)]
