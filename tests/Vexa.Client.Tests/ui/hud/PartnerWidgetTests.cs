@@ -58,8 +58,12 @@ public sealed class PartnerWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_banner_whose_half_drawing_does_not_load_keeps_its_picture_transparent_and_closes_after_5_s()
+    public void A_banner_whose_half_drawing_does_not_load_hides_the_last_partners_picture_and_closes_after_5_s()
     {
+        // A first banner shows the partner's picture and closes at the end of its clip.
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+        _bed.Frames(60 * 3);
         var data = VexaProject.Service.LocalData.LocalDataManager.Instance;
         var avatar = data.GetAvatarDataCell(data.GetPartnerDataCell(70001)!.AvatarID)!;
         data.GetModelHeadDataCell(avatar.HeadID)!.HalfDrawing = "";
