@@ -23,7 +23,7 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
 {
     public const int EquipSlotRedPoint = 80001;
 
-    private const string LOG_TAG = "[BusinessManager]";
+    private const string LOG_TAG = "BusinessManager";
     private const int ShowByCondition = 0;
     private const int ShowByService = 1;
     private const int ShowByEither = 2;

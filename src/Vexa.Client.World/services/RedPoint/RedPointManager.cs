@@ -167,7 +167,6 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
         };
     }
 
-    /// <summary>Empties the counts at relogin; every red point re-evaluates, so none stays lit by a count that is gone.</summary>
     /// <summary>Empties the counts at relogin; badges they lit stay lit until something marks them dirty.</summary>
     public void Clear() => RedPointCount.Clear();
 
@@ -176,15 +175,7 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
 
     public void TestBool(RedPointConditionType conditionType, bool value) => TriggerConditionTypeBoolValue(conditionType, value);
 
-    public override void Release()
-    {
-        recordBool.Clear();
-        RedPointCount.Clear();
-        conditionType2Points.Clear();
-        redPointType2Posints.Clear();
-        _init = false;
-        base.Release();
-    }
+    internal static void ResetInstance() => ms_instance = null;
 
     private static bool CanJoinBattle(PartnerMDMgr partners) => partners.FreePartnerCount() > 0 && partners.GetInBattleCount() < MaxInBattle;
 

@@ -95,7 +95,7 @@ public sealed class PartnerAppearedWidget : UIWidget
     private void LoadHalfDrawing(int avatarId)
     {
         if (LocalDataManager.Instance.GetAvatarDataCell(avatarId) is not { } avatar
-            || LocalDataManager.Instance.GetModelHeadDataCell(avatar.HeadID) is not { HalfDrawing.Length: > 0 } head)
+            || LocalDataManager.Instance.GetModelHeadDataCell(avatar.HeadID) is not { } head)
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class PartnerAppearedWidget : UIWidget
             PlayAnimation(AnimName, OnAnimFinish);
         };
         loadIcon = arrived;
-        VexaProject.Service.Resource.ResourceFormalManager.Instance.LoadSpriteAsync(HalfDrawingSpriteOf(head.HalfDrawing), arrived);
+        VexaProject.Service.Resource.ResourceFormalManager.Instance.LoadSpriteAsync(HalfDrawingSpriteOf(head.HalfDrawing ?? string.Empty), arrived);
     }
 
     // Child i shows exactly for quality i + 1.

@@ -142,6 +142,32 @@ public sealed class BusinessFacadeTests : IDisposable
     }
 
     [Fact]
+    public void An_object_without_a_row_is_reported_under_the_facades_tag()
+    {
+        _bed.World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(7, "Interact", ("Index", 40077u), ("Position", Vector3.Zero))));
+        var unknown = Assert.IsType<Vexa.Client.World.ObjectCtrlGroup>(_bed.World.GetEntityCtr(7));
+
+        Facade.SetObjectIsVisiable(unknown);
+
+        Assert.Contains(_bed.Errors, line => line.EndsWith("BusinessManager SetObjectIsVisiable npcBaseID=40077,npcCfg=null,,,err!!!", StringComparison.Ordinal));
+        Assert.DoesNotContain(_bed.Errors, line => line.Contains("[BusinessManager]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_relogin_forgets_the_records_read_so_far()
+    {
+        _bed.PushRecords(new Push().Whole("usersundry:1", new UserSundryMD()));
+        var first = Facade.M_UserSundryMD;
+        _bed.PushRecords(new Push().Whole("usersundry:1", new UserSundryMD()));
+        Assert.Same(first, Facade.M_UserSundryMD);
+
+        Vexa.Client.Framework.GlobalEvent.OnBackLogin.Invoke(Vexa.Client.UI.AgainLoginType.BacktrackSelectRole);
+
+        Assert.NotNull(first);
+        Assert.NotSame(first, Facade.M_UserSundryMD);
+    }
+
+    [Fact]
     public void The_ground_height_is_the_first_ground_hit_in_the_engines_order_and_0_over_other_layers()
     {
         var roof = Box("Roof", LayerMask.NameToLayer("Default"), 5f);

@@ -37,7 +37,7 @@ public sealed class BusinessManagerTests : IDisposable
         _service.ItemRows = NoTableRows.Instance;
         _service.PartnerRows = _partnerRowsBefore;
         UserManager.Instance.Clear();
-        RedPointManager.Instance.Release();
+        RedPointManager.ResetInstance();
         BusinessManager.Instance.MainPlayerAttribute = _mainPlayerAttribute;
     }
 

@@ -18,7 +18,7 @@ public sealed class RedPointTests : IDisposable
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_root);
-        Manager.Release();
+        RedPointManager.ResetInstance();
         _bed.Dispose();
     }
 
@@ -115,6 +115,22 @@ public sealed class RedPointTests : IDisposable
 
         Assert.Equal(6, Manager.GetConfigRedPointConditions(RedPointType.Partner).Count);
         Assert.All(Manager.GetConfigRedPointConditions(RedPointType.Partner), condition => Assert.False(Manager.HasRecordBool(condition.ConditionType)));
+    }
+
+    [Fact]
+    public void A_script_releasing_the_service_keeps_its_badges_counts_and_flags()
+    {
+        var badge = Badge<VexaProject.Service.RedPoint.RedPoint>(RedPointType.Equip);
+        Manager.RefreshRedPointCount(RedPointType.Equip, 2);
+        Manager.TriggerConditionTypeBoolValue(RedPointConditionType.Mail_New, true);
+
+        Manager.Release();
+        Manager.RefreshRedPointCount(RedPointType.Equip, 3);
+        _bed.Frames(2);
+
+        Assert.True(badge.redPointState);
+        Assert.Equal(3, badge.RedCount);
+        Assert.True(Manager.HasRecordBool(RedPointConditionType.Mail_New));
     }
 
     [Theory]

@@ -217,7 +217,7 @@ public sealed class HudLayoutContentTests : IDisposable
         }
         finally
         {
-            RedPointManager.Instance.Release();
+            RedPointManager.ResetInstance();
         }
     }
 

@@ -57,6 +57,27 @@ public sealed class PartnerWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
     }
 
+    [Fact]
+    public void A_banner_whose_half_drawing_does_not_load_hides_the_last_partners_picture_and_closes_after_5_s()
+    {
+        // A first banner shows the partner's picture and closes at the end of its clip.
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+        _bed.Frames(60 * 3);
+        var data = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var avatar = data.GetAvatarDataCell(data.GetPartnerDataCell(70001)!.AvatarID)!;
+        data.GetModelHeadDataCell(avatar.HeadID)!.HalfDrawing = "";
+
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        var banner = _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+        _bed.Frames(60 * 3);
+
+        Assert.Equal((byte)0, banner.Icon!.Color.A);
+        Assert.True(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+        _bed.Frames(60 * 2 + 10);
+        Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 0)]
