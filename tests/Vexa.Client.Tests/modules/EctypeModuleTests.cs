@@ -328,5 +328,28 @@ public sealed class EctypeModuleTests : IDisposable
         Assert.True(_ectype.GetXinSGStateIsHave(901));
     }
 
+    // The camera asset may be saved live: it must not take the view before it has the player to follow.
+    [Fact]
+    public void A_camera_loaded_before_the_main_player_waits_inactive_and_follows_the_player_once_the_role_is_created()
+    {
+        string address = (EctypeModule.VirtualCameraFolder + "NoviceCam").ToLowerInvariant();
+        _bed.Base.Config.Loader.Add(address, new Template(address, new TemplateNode { Name = "Cam", Components = [TemplateComponent.Of("RigCamera")] }));
+        _ectype.PlayCameraEffect(801);
+        _bed.Base.Config.RunResourceQueues();
+        _bed.CompleteLoads();
+        var camera = _ectype.CameraStates["NoviceCam"].CameraGob!;
+        bool activeBeforeRole = camera.ActiveSelf;
+
+        _bed.MainPlayer(1, Vector3.Zero);
+        var followPoint = new SceneObject("ModelOffset");
+        followPoint.Transform.SetParent(GameManager.Instance.M_MainPlayerCtrlBase!.Container!.Transform, keepWorld: false);
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+
+        Assert.Equal("NoviceCam", camera.Name);
+        Assert.False(activeBeforeRole);
+        Assert.True(camera.ActiveSelf);
+        Assert.Same(followPoint.Transform, camera.GetComponent<RigCamera>()!.Follow);
+    }
+
     private int CameraLoads() => _bed.Base.Config.Loader.LoadCount((EctypeModule.VirtualCameraFolder + "NoviceCam").ToLowerInvariant());
 }

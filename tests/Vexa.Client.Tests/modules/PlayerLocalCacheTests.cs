@@ -72,4 +72,17 @@ public sealed class PlayerLocalCacheTests : IDisposable
 
         Assert.False(_cache.HasNotice("mail"));
     }
+
+    // A released cache must let go of the process-wide role event, or every cache ever made stays alive and reloads.
+    [Fact]
+    public void A_released_cache_no_longer_follows_the_role()
+    {
+        var released = new PlayerLocalCache();
+        released.Create(null);
+        released.Release();
+
+        EnterRole(1001);
+
+        Assert.Equal((0ul, ""), (released.playerRoleId, released.NOTICE));
+    }
 }
