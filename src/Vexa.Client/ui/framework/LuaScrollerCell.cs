@@ -28,7 +28,7 @@ public sealed class LuaScrollerCell : ScrollerCell<object>
     public override void Initialize()
     {
         _script.InitLuaEnv(this, LuaFilePath);
-        if (scriptEnv is { } env)
+        if (_script.Live is { } env)
         {
             InitializeEvent?.Invoke(env);
         }
@@ -36,7 +36,7 @@ public sealed class LuaScrollerCell : ScrollerCell<object>
 
     public override void UpdateContent(object itemData)
     {
-        if (scriptEnv is { } env)
+        if (_script.Live is { } env)
         {
             UpdateContentEvent?.Invoke(env, itemData);
         }
@@ -44,7 +44,7 @@ public sealed class LuaScrollerCell : ScrollerCell<object>
 
     public override void UpdatePosition(float position)
     {
-        if (scriptEnv is { } env)
+        if (_script.Live is { } env)
         {
             UpdatePositionEvent?.Invoke(env, position);
         }

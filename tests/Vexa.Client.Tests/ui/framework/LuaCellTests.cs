@@ -59,6 +59,23 @@ public sealed class LuaCellTests : IDisposable
         Assert.Equal("Scroll", cell.LuaName);
     }
 
+    [Theory]
+    [InlineData("return {}", 1L)]
+    [InlineData("", 0L)]
+    public void A_scroller_cell_whose_script_returns_no_table_calls_nothing_it_stored(string ending, long calls)
+    {
+        using var bridge = new Vexa.Client.Tests.Resources.SharedBridgeScope();
+        Script("LuaScripts/UI/Stored.lua", "_G.positionCalls = 0\n"
+            + "self.UpdatePositionEvent = function(env, position) _G.positionCalls = _G.positionCalls + 1 end\n" + ending);
+        var cell = new SceneObject("row").AddComponent<LuaScrollerCell>();
+        cell.LuaFilePath = "LuaScripts/UI/Stored.lua";
+
+        cell.Initialize();
+        cell.UpdatePosition(0.5f);
+
+        Assert.Equal(calls, Convert.ToInt64(VexaProject.Service.Lua.LuaManager.Global["positionCalls"]));
+    }
+
     private static LuaUICell Cell(string path)
     {
         var holder = new SceneObject("cell");

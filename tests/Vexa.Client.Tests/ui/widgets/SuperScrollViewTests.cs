@@ -197,6 +197,23 @@ public sealed class SuperScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_list_whose_layout_already_names_its_scroll_view_still_recycles_as_it_scrolls()
+    {
+        var (root, content, template) = ListObject(new Vector2(210, 300));
+        var scroll = root.AddComponent<ScrollRect>();
+        var list = root.AddComponent<UIVertical>();
+        list.scrollRect = scroll;
+        list.Init(100, 100, 2, 3, template);
+        list.SetOffset(10, 10);
+        list.InitList(40, null, null);
+
+        content.AnchoredPosition = new Vector2(0, 400);
+        scroll.OnValueChanged.Invoke(Vector2.Zero);
+
+        Assert.Equal((6, 11), (list.m_startIndex, list.m_endIndex));
+    }
+
+    [Fact]
     public void The_sample_vertical_list_recycles_its_cells_as_the_wheel_scrolls_it()
     {
         _host.Dispose();

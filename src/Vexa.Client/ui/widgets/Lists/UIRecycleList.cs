@@ -44,6 +44,8 @@ public abstract class UIRecycleList : Component, IEndDragHandler
     public readonly List<int> newIndexList = [];
     public readonly List<int> changeIndexList = [];
 
+    private ScrollRect? _listenedTo;
+
     public int m_startIndex { get; protected set; }
 
     public int m_endIndex { get; protected set; }
@@ -78,10 +80,16 @@ public abstract class UIRecycleList : Component, IEndDragHandler
             Debuger.LogError("横纵不能为0！");
             return;
         }
-        if (SceneObject.GetComponent<ScrollRect>() is { } scroll && !ReferenceEquals(scroll, scrollRect))
+        if (SceneObject.GetComponent<ScrollRect>() is { } scroll)
         {
             scrollRect = scroll;
-            scroll.OnValueChanged.AddListener(OnValueChange);
+            // Listened to once per scroll view: a list set up again (each new listing of a panel) would otherwise
+            // pile up listeners, and a scroll view the layout already gave the list would never be listened to.
+            if (!ReferenceEquals(scroll, _listenedTo))
+            {
+                scroll.OnValueChanged.AddListener(OnValueChange);
+                _listenedTo = scroll;
+            }
         }
         SizeCrossAxis();
         itemParent = Transform.Find("Mask/List")?.SceneObject.GetComponent<RectTransform>();
