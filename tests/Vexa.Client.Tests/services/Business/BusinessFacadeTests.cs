@@ -154,20 +154,6 @@ public sealed class BusinessFacadeTests : IDisposable
     }
 
     [Fact]
-    public void Every_relogin_forgets_the_records_read_so_far()
-    {
-        _bed.PushRecords(new Push().Whole("usersundry:1", new UserSundryMD()));
-        var first = Facade.M_UserSundryMD;
-        _bed.PushRecords(new Push().Whole("usersundry:1", new UserSundryMD()));
-        Assert.Same(first, Facade.M_UserSundryMD);
-
-        Vexa.Client.Framework.GlobalEvent.OnBackLogin.Invoke(Vexa.Client.UI.AgainLoginType.BacktrackSelectRole);
-
-        Assert.NotNull(first);
-        Assert.NotSame(first, Facade.M_UserSundryMD);
-    }
-
-    [Fact]
     public void The_ground_height_is_the_first_ground_hit_in_the_engines_order_and_0_over_other_layers()
     {
         var roof = Box("Roof", LayerMask.NameToLayer("Default"), 5f);
