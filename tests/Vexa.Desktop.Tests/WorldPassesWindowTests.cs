@@ -137,9 +137,9 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
         try
         {
             var pondArea = ScreenArea(surface);
-            PngPixels sharp, sharpAgain, blurred;
-            // A monster crossing the pond between the shots spoils a measure: it is taken again, up to three times.
-            for (int attempt = 1; ; attempt++)
+            PngPixels sharp = null!, sharpAgain = null!, blurred = null!;
+            // A monster crossing the pond between the shots spoils a measure.
+            HoldsWithinTries("reflection blur", _ =>
             {
                 Blur(false);
                 RunFrames(10);
@@ -152,13 +152,8 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
 
                 int moving = Differing(sharp, sharpAgain, pondArea), changed = Differing(sharpAgain, blurred, pondArea);
                 Output.WriteLine($"reflection blur: {changed} pixels changed on the pond {pondArea}, {moving} between two frames without it");
-                bool held = changed > moving * 3 + 200;
-                if (held || attempt == 3)
-                {
-                    Assert.True(held, $"the blur changed {changed} pixels of the pond, the world alone {moving}");
-                    break;
-                }
-            }
+                return (changed > moving * 3 + 200, $"the blur changed {changed} pixels of the pond, the world alone {moving}");
+            });
 
             // The screen beside the pond, left and right of it, holds none of it; a monster walking there may change a few
             // hundred of its pixels, a blur of the whole picture the edges of everything that stands there.
@@ -254,26 +249,36 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
     private void AssertSwitchChanges(string what, System.Drawing.RectangleF area, Action off, Action on, bool startOn = true, bool darkerWhenOn = false, int framesAfter = 4, bool tint = false, bool split = false,
         Func<bool>? shownWhile = null)
     {
-        const int Tries = 3;
-        for (int attempt = 1; ; attempt++)
+        HoldsWithinTries(what, attempt =>
         {
             if (startOn || attempt > 1)
             {
                 off();
                 RunFrames(framesAfter);
             }
-            var (held, failure) = MeasureTheSwitch(what, area, on, darkerWhenOn, framesAfter, tint, split, shownWhile);
-            if (held || attempt == Tries)
-            {
-                Assert.True(held, failure);
-                break;
-            }
-            Output.WriteLine($"{what}: measure {attempt} spoiled ({failure}), taken again");
-        }
+            return MeasureTheSwitch(what, area, on, darkerWhenOn, framesAfter, tint, split, shownWhile);
+        });
         if (!startOn)
         {
             off();
             RunFrames(framesAfter);
+        }
+    }
+
+    // A measure a monster or a skill crossing the shots can spoil is taken again when it fails, at most three times;
+    // the last one decides.
+    private void HoldsWithinTries(string what, Func<int, (bool Held, string Failure)> measure)
+    {
+        const int Tries = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            var (held, failure) = measure(attempt);
+            if (held || attempt == Tries)
+            {
+                Assert.True(held, failure);
+                return;
+            }
+            Output.WriteLine($"{what}: measure {attempt} spoiled ({failure}), taken again");
         }
     }
 

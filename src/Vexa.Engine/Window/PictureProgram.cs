@@ -20,8 +20,7 @@ internal sealed partial class PictureProgram
     private readonly int _passLocation;
     private readonly int _sourceSizeLocation;
 
-    // The values of the last pass taken (see Take), one slot per declared uniform, so the pass can be drawn later
-    // as it stood when it was asked for.
+    // The values of the last pass taken (see Take), one slot per declared uniform.
     private readonly float[] _floats;
     private readonly Vector4[] _vectors;
     private readonly Matrix4x4[] _matrices;

@@ -68,22 +68,22 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
         shader?.Take(material!, pass, source);
-        Draw(source, destination, shader, _card);
+        Draw(source, destination, shader);
     }
 
     // The pass, with the values its program took, drawn over the whole destination.
-    private static void Draw(RenderTexture source, RenderTexture destination, PictureProgram? shader, Func<RenderTexture, GpuTarget> card)
+    private void Draw(RenderTexture source, RenderTexture destination, PictureProgram? shader)
     {
-        var from = card(source);
-        var to = card(destination);
-        shader?.Prepare(card);
+        var from = Card(source);
+        var to = Card(destination);
+        shader?.Prepare(_card);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         if (shader is not null)
         {
             Raylib.BeginShaderMode(shader.Program);
-            shader.Apply(card);
+            shader.Apply(_card);
         }
         Quad(from, destination.Width, destination.Height);
         // The batch is drawn late; drawn now, while blending is off, the pass replaces what the destination held.

@@ -20,7 +20,7 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     private long syncClientTimeStamp;
     private long syncTimeOffset;
     private DateTime syncTime = UtcNow;
-    // The receive thread records a reply's stamp and arrival time as one pair; readers take the pair whole.
+    // The server-time channel this service reads its clock replies from.
     private IServerTimeChannel? _channel;
     private bool _stepping;
 

@@ -389,7 +389,7 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     /// </summary>
     public static AnimParam GetAnimParamByState(E_ULayerSubState state, string? animName)
     {
-        var request = AnimParam.Create(string.IsNullOrEmpty(animName) ? string.Empty : animName, 1);
+        var request = AnimParam.Create(animName ?? string.Empty, 1);
         request.SetFadeInTime(100);
         return request;
     }

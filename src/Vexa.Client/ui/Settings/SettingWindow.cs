@@ -52,24 +52,8 @@ public sealed class SettingWindow : UIWindow
         }
 
         vexaUITabMenu?.Init(0, OnTabCB);
-        // Without the platform service the account buttons would answer nothing: they show greyed and say why.
-        if (BindAccount is null)
-        {
-            AbsentModuleButtons.Grey(BindIDBtn, NoPlatformTip);
-        }
-        else
-        {
-            BindIDBtn?.OnClick.AddListener(OnBindIDClick);
-        }
-
-        if (LogOutAccount is null)
-        {
-            AbsentModuleButtons.Grey(LoginOutBtn, NoPlatformTip);
-        }
-        else
-        {
-            LoginOutBtn?.OnClick.AddListener(OnLoginOutClick);
-        }
+        WireAccountButton(BindIDBtn, BindAccount, OnBindIDClick);
+        WireAccountButton(LoginOutBtn, LogOutAccount, OnLoginOutClick);
         JBtnRestoration?.OnClick.AddListener(OnJBtnRestoration);
         CloseBtn?.OnClick.AddListener(() => UIManager.Instance.CloseWindow(WindowPath));
     }
@@ -103,6 +87,19 @@ public sealed class SettingWindow : UIWindow
         for (var i = 0; i < SettingBaseParams.Count; i++)
         {
             SettingBaseParams[i].SetShow(i == index);
+        }
+    }
+
+    // Without the platform service an account button would answer nothing: it shows greyed and says why.
+    private static void WireAccountButton(Button? button, Action? platformCall, Action onClick)
+    {
+        if (platformCall is null)
+        {
+            AbsentModuleButtons.Grey(button, NoPlatformTip);
+        }
+        else
+        {
+            button?.OnClick.AddListener(onClick);
         }
     }
 
