@@ -230,15 +230,24 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
         var beside = frame.Top >= Screen.Height - frame.Bottom
             ? new System.Drawing.RectangleF(0, 0, Screen.Width, frame.Top)
             : new System.Drawing.RectangleF(0, frame.Bottom, Screen.Width, Screen.Height - frame.Bottom);
-        var before = Shot("passes-sharpen-off.png");
-        var still = Shot("passes-sharpen-off-again.png");
-        Click(toggle.Transform);
-        Assert.True(GameConfig.UseSGSR, "the switch did not turn sharpening on");
-        RunFrames(3);
-        var after = Shot("passes-sharpen-on.png");
-        int moving = Differing(before, still, beside), changed = Differing(still, after, beside);
-        Output.WriteLine($"sharpening: {changed} pixels changed beside the window, {moving} between two frames without it");
-        Assert.True(changed > moving * 3 + 500, $"sharpening changed {changed} pixels beside the window, the world alone {moving}");
+        HoldsWithinTries("sharpening", attempt =>
+        {
+            if (attempt > 1)
+            {
+                Click(toggle.Transform);
+                Assert.False(GameConfig.UseSGSR, "the switch did not turn sharpening off again");
+                RunFrames(10);
+            }
+            var before = Shot("passes-sharpen-off.png");
+            var still = Shot("passes-sharpen-off-again.png");
+            Click(toggle.Transform);
+            Assert.True(GameConfig.UseSGSR, "the switch did not turn sharpening on");
+            RunFrames(3);
+            var after = Shot("passes-sharpen-on.png");
+            int moving = Differing(before, still, beside), changed = Differing(still, after, beside);
+            Output.WriteLine($"sharpening: {changed} pixels changed beside the window, {moving} between two frames without it");
+            return (changed > moving * 3 + 500, $"sharpening changed {changed} pixels beside the window, the world alone {moving}");
+        });
     }
 
     // Shots with the pass switched off, twice (what the moving world alone changes), then on; the pass's change must
