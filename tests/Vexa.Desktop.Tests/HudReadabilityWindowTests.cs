@@ -4,6 +4,7 @@ using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.Engine.Tests.Support;
 using VexaProject.Module;
 using VexaProject.UI.Login;
 using Xunit.Abstractions;
@@ -50,7 +51,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
         RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");
         RunFrames(20);
-        Shot("hud-readable.png");
+        var hud = Shot("hud-readable.png");
 
         AssertEveryTextIsReadable(page.Transform, "the HUD");
         // The player's language is Chinese: no word of the HUD stays English but the developers' own button.
@@ -60,6 +61,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
         var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
         AssertEveryBarSaysWhatItShows(panel);
+        AssertTheWorldShowsOnlyDimmedBehind(hud, panel.Transform, "the player panel");
         var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
         var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
         var name = Rect(tag.Name!.Transform);
@@ -194,6 +196,15 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Place: tag.m_entityCtrl?.EntityData?.Pos ?? Vector3.Zero, Name: tag.Name!))
             .ToList();
         return units.Concat(objects).Where(tag => Rect(tag.Name.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height).ToList();
+    }
+
+    // A HUD panel stands on a ground of its own: the world's ground, labels and sparks behind it show dimmed, never in
+    // full light among the panel's own texts.
+    private static void AssertTheWorldShowsOnlyDimmedBehind(PngPixels shot, Transform panel, string what)
+    {
+        var area = AreaPixels(shot, Rect(panel)).ToList();
+        var undimmed = area.Count(IsTownGround);
+        Assert.True(undimmed < area.Count / 100, $"the world shows undimmed through {what}: {undimmed} of its {area.Count} pixels are the town's ground in full light");
     }
 
     // Each bar of the player panel has its caption in the player's language on its own row, left of the bar.
