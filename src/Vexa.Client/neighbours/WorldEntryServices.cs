@@ -99,7 +99,7 @@ internal sealed class WorldEntryServices(GameManager world) : IWorldEntryService
     }
 
     /// <summary>The area banner opens over the HUD without hiding any of it.</summary>
-    public void ShowAreaName(string mapName, string enterTip) =>
+    public void ShowAreaName(string mapName, string? enterTip) =>
         UIManager.Instance.OpenWidgetAsync(AreaNameWidget, null, false, new object?[] { mapName, 1, enterTip }, null, MainPageCommond.HideNone);
 
     /// <summary>A one-button system box with the notice title and the sure button; the button runs <paramref name="onSure"/>.</summary>

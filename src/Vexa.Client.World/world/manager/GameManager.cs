@@ -1115,7 +1115,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void PlaceAtStartArea(int mapID) => Parts.Entry.PlaceAtStartArea(mapID);
 
-    internal void ShowAreaName(string mapName, string enterTip) => Parts.Entry.ShowAreaName(mapName, enterTip);
+    internal void ShowAreaName(string mapName, string? enterTip) => Parts.Entry.ShowAreaName(mapName, enterTip);
 
     public void ShowNotice(string content, Action onSure) => Parts.Entry.ShowNotice(content, onSure);
 

@@ -22,7 +22,7 @@ internal interface IWorldEntryServices
     void PlaceAtStartArea(int mapID);
 
     /// <summary>Opens the banner naming a newly entered open-world area, with the map's enter tip.</summary>
-    void ShowAreaName(string mapName, string enterTip);
+    void ShowAreaName(string mapName, string? enterTip);
 
     void ShowNotice(string content, Action onSure);
 

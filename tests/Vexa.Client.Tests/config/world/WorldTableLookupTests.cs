@@ -47,7 +47,7 @@ public sealed class WorldTableLookupTests : IDisposable
 
         Assert.Equal(("翠谷", 1, ProtoMsg.SpaceType.SpaceScene, 30, 0, "tip"), (map.MapName, map.MapBaseID, map.MapType, map.OpenRoleLv, map.ReviveTid, map.EnterTip));
         Assert.Equal((true, false, true, "", ""), (map.IsHidePartner, map.IsCameraRotate, map.IsCameraTeleport, map.SubType, map.LevelCollider));
-        Assert.Equal((string.Empty, ProtoMsg.SpaceType.SpaceGuildTerritory), (unnamed.MapName, unnamed.MapType));
+        Assert.Equal((string.Empty, ProtoMsg.SpaceType.SpaceGuildTerritory, null), (unnamed.MapName, unnamed.MapType, unnamed.EnterTip));
         Assert.Null(_bed.Data.GetMapCfgData(10003));
     }
 

@@ -28,7 +28,7 @@ public class MapCfgData
 
     public bool IsShowEffect;
 
-    public string EnterTip;
+    public string? EnterTip;
 
     public int OpenRoleLv;
 
@@ -41,7 +41,7 @@ public class MapCfgData
     public bool IsCameraTeleport;
 
     public MapCfgData(int id, string mapName, int mapBaseID, SpaceType mapType, string subType, string levelCollider, int reviveTid, bool autoBattle,
-        bool isHidePartner, bool isCameraRotate, bool isCameraTeleport, bool isShowEffect, string enterTip, int openRoleLv, int openComTask)
+        bool isHidePartner, bool isCameraRotate, bool isCameraTeleport, bool isShowEffect, string? enterTip, int openRoleLv, int openComTask)
     {
         ID = id;
         MapName = mapName;
@@ -63,5 +63,5 @@ public class MapCfgData
     /// <summary>The description of an open-world map; a map row has no sub type, collider, revive template, auto battle or effect switch.</summary>
     public static MapCfgData From(SceneMapDataCell row) =>
         new(row.ID, row.SceneName, row.BaseID, (SpaceType)row.SceneType, string.Empty, string.Empty, 0, false,
-            row.IsHidePartner, row.IsCameraRotate, row.IsCameraTeleport, false, row.EnterTip ?? string.Empty, row.OpenRoleLv, row.OpenComTask);
+            row.IsHidePartner, row.IsCameraRotate, row.IsCameraTeleport, false, row.EnterTip, row.OpenRoleLv, row.OpenComTask);
 }
