@@ -1210,8 +1210,16 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     // Merges the map descriptions again: the open-world maps first, then the instance levels.
     private void InitMapCfgData() => _world.Maps.Build();
 
-    // The game's own formatters first, then the serializer's standard ones; every later decode uses this chain.
-    private static void InitMessagePackResolver() => MessagePackSerializer.DefaultOptions = ConfigMessagePack.Options;
+    // The game's own formatters first, then the serializer's standard ones, registered with the one process-wide
+    // composite that the polymorphic form registers with too; every later decode without options of its own uses
+    // this chain. Once that composite has answered a request it takes no new list, and the default options stay.
+    private static void InitMessagePackResolver()
+    {
+        if (SharedCompositeResolver.Instance.TryRegister(ConfigMessagePack.Resolvers))
+        {
+            MessagePackSerializer.DefaultOptions = MessagePackSerializerOptions.Standard.WithResolver(SharedCompositeResolver.Instance);
+        }
+    }
 
     // The table loader by name: the document under the service's folder, read into t. The table slots reach the same
     // loader with the path each keeps.

@@ -1,4 +1,5 @@
 using MessagePack;
+using Vexa.Client.Config;
 
 namespace PolymorphicMessagePack;
 

@@ -9,7 +9,9 @@ namespace Vexa.Client.Config;
 /// </summary>
 public static class ConfigMessagePack
 {
+    /// <summary>The chain in the order it is asked.</summary>
+    public static IFormatterResolver[] Resolvers => [GeneratedResolver.Instance, SourceGeneratedFormatterResolver.Instance, StandardResolver.Instance];
+
     public static MessagePackSerializerOptions Options { get; } =
-        MessagePackSerializerOptions.Standard.WithResolver(CompositeResolver.Create(
-            GeneratedResolver.Instance, SourceGeneratedFormatterResolver.Instance, StandardResolver.Instance));
+        MessagePackSerializerOptions.Standard.WithResolver(CompositeResolver.Create(Resolvers));
 }

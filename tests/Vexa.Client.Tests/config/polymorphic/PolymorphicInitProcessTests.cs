@@ -19,7 +19,18 @@ public sealed class PolymorphicInitProcessTests
         Assert.Equal("True", findings["inner-resolver-kept"]);
     }
 
-    private static async Task<Dictionary<string, string>> RunChild()
+    [Fact]
+    public async Task Init_after_the_configuration_service_has_read_a_value_is_refused_and_changes_nothing()
+    {
+        var findings = await RunChild("after-configuration");
+
+        Assert.Equal("7", findings["configuration-read"]);
+        Assert.Equal("InvalidOperationException", findings["init"]);
+        Assert.Equal("True", findings["default-options-kept"]);
+        Assert.Equal("absent", findings["inner-resolver"]);
+    }
+
+    private static async Task<Dictionary<string, string>> RunChild(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -28,6 +39,10 @@ public sealed class PolymorphicInitProcessTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
         using var child = Process.Start(start)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
@@ -35,7 +50,9 @@ public sealed class PolymorphicInitProcessTests
 
         Assert.Equal("", await errors);
         Assert.Equal(0, child.ExitCode);
+        // The configuration service's start line goes to the same output; only the findings hold an equals sign.
         return (await output).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(line => line.Contains('='))
             .Select(line => line.Split('=', 2))
             .ToDictionary(parts => parts[0], parts => parts[1]);
     }

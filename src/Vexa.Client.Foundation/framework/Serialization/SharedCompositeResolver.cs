@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using MessagePack;
 using MessagePack.Formatters;
 
-namespace PolymorphicMessagePack;
+namespace Vexa.Client.Config;
 
 /// <summary>
 /// The process-wide composite resolver: it answers with the formatter of the first registered resolver that has
@@ -24,15 +24,25 @@ internal sealed class SharedCompositeResolver : IFormatterResolver
 
     public void Register(IFormatterResolver[] resolvers)
     {
+        if (!TryRegister(resolvers))
+        {
+            throw new InvalidOperationException("The shared composite resolver has answered a formatter request; it takes no new resolvers.");
+        }
+    }
+
+    /// <summary>Takes the list in place of the one before, unless a request has been answered; says whether it did.</summary>
+    public bool TryRegister(IFormatterResolver[] resolvers)
+    {
         ArgumentNullException.ThrowIfNull(resolvers);
         lock (_gate)
         {
             if (_answered)
             {
-                throw new InvalidOperationException("The shared composite resolver has answered a formatter request; it takes no new resolvers.");
+                return false;
             }
 
             _resolvers = [.. resolvers];
+            return true;
         }
     }
 
