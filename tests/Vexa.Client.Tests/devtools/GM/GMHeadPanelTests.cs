@@ -142,6 +142,25 @@ public sealed class GMHeadPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_hidden_before_its_display_models_arrive_keeps_none_and_gets_them_when_shown_again()
+    {
+        UIManager.Instance.OpenWidgetAsync(GMWidget.LayoutPath, SetAsFirstSibling: true, isInHudWhiteList: true, isTopWidget: true);
+        var widget = _bed.Open<GMWidget>(GMWidget.LayoutPath);
+        widget.ShowAvatarIcon();
+        var panel = widget.avatarPanelRoot!.GetComponent<GMHeadPanel>()!;
+        panel.SceneObject.SetActive(false);
+
+        _bed.Frames(3);
+
+        Assert.Null(panel.roleOb1);
+        Assert.Null(panel.roleOb2);
+        panel.SceneObject.SetActive(true);
+        _bed.Frames(3);
+        Assert.NotNull(panel.roleOb1);
+        Assert.NotNull(panel.roleOb2);
+    }
+
+    [Fact]
     public void The_battle_info_panel_of_the_layout_has_its_labels()
     {
         UIManager.Instance.OpenWidgetAsync(GMWidget.LayoutPath, SetAsFirstSibling: true, isInHudWhiteList: true, isTopWidget: true);
