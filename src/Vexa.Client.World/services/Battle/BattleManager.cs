@@ -357,7 +357,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     // ---- The fixed-step driver and the slots
 
     /// <summary>Whether the map allows auto battle; maps without a level row do.</summary>
-    public bool GetSceneOpenAutoBattle(int mapId) => _mapSwitch.IsOpen(mapId);
+    public bool GetSceneOpenAutoBattle(int sceneID) => _mapSwitch.IsOpen(sceneID);
 
     /// <summary>The per-map switch from the level tables, a later table overwriting an equal id.</summary>
     public void InitOpenAutoBattleSceneData() => _mapSwitch.Load();

@@ -14,7 +14,7 @@ public static class LuaFeatureBindings
     // The whole generated-message surface of the query, as the script modules use it.
     private static readonly string[] TargetTeamQueryMembers =
     [
-        nameof(GetTargetTeamInfoReq.New), nameof(GetTargetTeamInfoReq.TargetID), nameof(GetTargetTeamInfoReq.UserInfo),
+        nameof(GetTargetTeamInfoReq.TargetID), nameof(GetTargetTeamInfoReq.UserInfo),
         nameof(GetTargetTeamInfoReq.TargetIDFieldNumber), nameof(GetTargetTeamInfoReq.UserInfoFieldNumber), nameof(GetTargetTeamInfoReq.Clone),
         nameof(GetTargetTeamInfoReq.Equals), nameof(GetTargetTeamInfoReq.GetHashCode), nameof(GetTargetTeamInfoReq.ToString),
         nameof(GetTargetTeamInfoReq.WriteTo), nameof(GetTargetTeamInfoReq.CalculateSize), nameof(GetTargetTeamInfoReq.MergeFrom),
@@ -51,7 +51,7 @@ public static class LuaFeatureBindings
     public static IReadOnlyList<LuaBinding> Catalogue { get; } =
     [
         new(typeof(SystemConstConfigs), nameof(SystemConstConfigs)),
-        new(typeof(GetTargetTeamInfoReq), nameof(GetTargetTeamInfoReq), TargetTeamQueryMembers),
+        new(typeof(GetTargetTeamInfoReq), nameof(GetTargetTeamInfoReq), TargetTeamQueryMembers) { Constructible = true },
         new(typeof(WorldItemChecker), nameof(WorldItemChecker), HudAnchorMembers),
         new(typeof(E_AnchorPresets), nameof(E_AnchorPresets)),
         new(typeof(UiOr3D), nameof(UiOr3D)),

@@ -45,12 +45,12 @@ public sealed class LuaFeatureBindingsTests : IDisposable
         _bed.Lua.Globals["member"] = new TeamUserInfo { Eid = 7, UserName = "暮雨" };
 
         var results = _bed.Lua.DoString("""
-            local req = GetTargetTeamInfoReq.New()
+            local req = GetTargetTeamInfoReq()
             req.TargetID = 300
             req.UserInfo = member
-            local copy = GetTargetTeamInfoReq.New(req)
+            local copy = GetTargetTeamInfoReq(req)
             local clone = req:Clone()
-            local merged = GetTargetTeamInfoReq.New()
+            local merged = GetTargetTeamInfoReq()
             merged:MergeFrom(req)
             return req, copy:Equals(req), clone:Equals(req), merged:Equals(req), req:GetHashCode() == copy:GetHashCode(),
                 req:CalculateSize(), GetTargetTeamInfoReq.TargetIDFieldNumber, GetTargetTeamInfoReq.UserInfoFieldNumber,
@@ -74,7 +74,7 @@ public sealed class LuaFeatureBindingsTests : IDisposable
         _bed.Lua.Globals["output"] = new CodedOutputStream(buffer);
 
         var size = Convert.ToInt32(_bed.Lua.DoString("""
-            local req = GetTargetTeamInfoReq.New()
+            local req = GetTargetTeamInfoReq()
             req.TargetID = 5
             req:WriteTo(output)
             return req:CalculateSize()

@@ -118,6 +118,22 @@ public sealed class BusinessFacadeTests : IDisposable
         Assert.Single(calls);
     }
 
+    // A team notice without its team record has no entry or call to hand on: the held ones stay and no listener hears of it.
+    [Fact]
+    public void A_team_notice_without_a_team_record_keeps_the_held_entry_and_call()
+    {
+        var entries = new List<TDEntryOpenNtf?>();
+        Facade.RegisterTDEntryOpenNtfChanageAction(entries.Add);
+        var entry = new TDEntryOpenNtf { MapID = 10001 };
+        Receive(MsgIDEnum.TeamInfoSrvNtfID, new TeamInfoSrvNtf { TInfo = new TeamInfo { Entry = entry, CallInfo = new TDMemberJoinNtf() } });
+
+        Receive(MsgIDEnum.TeamInfoSrvNtfID, new TeamInfoSrvNtf());
+
+        Assert.Same(entry, Facade.GetTDEntryOpenNtf());
+        Assert.NotNull(Facade.GetTDMemberJoinNtf());
+        Assert.Single(entries);
+    }
+
     [Fact]
     public void An_object_the_server_has_no_record_of_takes_its_rows_default_and_says_so()
     {
