@@ -6,9 +6,9 @@ using Vexa.Client.Resources;
 namespace SkillEditor;
 
 /// <summary>
-/// Reads and writes effect entries strictly: every one of the 16 members must be present, numbers and flags must
-/// not be null, and the kind must be one of the registry's; the parameter record is read member by member over the
-/// kind's defaults. A broken entry fails its whole document.
+/// Reads and writes effect entries strictly: an entry must be an object with all 16 of its members present, numbers
+/// and flags must not be null, and the kind must be one of the registry's; the parameter record is read member by
+/// member over the kind's defaults. A broken entry, a null one included, fails its whole document.
 /// </summary>
 public sealed class EffectDataConverter : JsonConverter
 {
@@ -26,9 +26,9 @@ public sealed class EffectDataConverter : JsonConverter
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
-        if (reader.TokenType == JsonToken.Null)
+        if (reader.TokenType != JsonToken.StartObject)
         {
-            return null;
+            throw new DocumentFormatException($"an effect entry at '{reader.Path}' is not an object");
         }
         var entry = JObject.Load(reader);
         foreach (string member in Members)

@@ -21,6 +21,12 @@ public sealed class EffectEntryTests
         Assert.ThrowsAny<JsonException>(() => ReadEntry(entry));
     }
 
+    [Fact]
+    public void A_null_in_place_of_an_entry_fails_its_document()
+    {
+        Assert.ThrowsAny<JsonException>(() => JsonConvert.DeserializeObject<EffectJosn>("""{ "data": [null] }"""));
+    }
+
     [Theory]
     [InlineData("EffectID")]
     [InlineData("SaveSkill")]

@@ -81,4 +81,15 @@ public sealed class SkillRecordDefaultsTests
         Assert.Equal((StageEvent.KillStage, LayerShowType.Offset), (new EffectTypeChargeInput().OnTimeLogic, new EffectTypeChargeInput().LayerShowType));
         Assert.Equal((-1, 1, true), (new EffectTypeSummonMonster().FactionRelation, new EffectTypeGetMirrorPoint().Count, new EffectTypeStealth().IsChangeCancel));
     }
+
+    public static TheoryData<CommonClipJson> Clips => new() { new AnimationJson(), new FXJson(), new SoundJson(), new CameraJson(), new CameraShakeJson() };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void A_clip_is_written_with_the_common_clip_members_first(CommonClipJson clip)
+    {
+        var names = SkillJsonText.Written(clip).Properties().Select(p => p.Name).Take(7);
+
+        Assert.Equal(["Start", "End", "Duration", "ClipIn", "clipCaps", "Index", "SpeedMultiplier"], names);
+    }
 }

@@ -71,6 +71,15 @@ public sealed class TaggedHolderTests
     }
 
     [Fact]
+    public void The_older_colour_shader_record_is_a_show_record_that_carries_its_two_colours()
+    {
+        GlobalShowTypeSerialize record = SkillJsonText.Read<BUFF_ChangeColorShader>("""{ "CompOperator": { "X": 1, "Y": 0.5, "Z": 0, "W": 1 }, "HideLabels": { "X": 0.25 } }""");
+
+        var colours = Assert.IsType<BUFF_ChangeColorShader>(record);
+        Assert.Equal((new System.Numerics.Vector4(1f, 0.5f, 0f, 1f), 0.25f), (colours.CompOperator, colours.HideLabels.X));
+    }
+
+    [Fact]
     public void A_trigger_condition_keeps_its_kind_and_the_argument_holders_own_kind_stays_0()
     {
         var condition = SkillJsonText.Read<TriggerCondition>("""{ "TriggerTypeEnum": 101, "TriggerArg": { "RemainBlood": { "CompOperator": 4, "Value": 30 } } }""");

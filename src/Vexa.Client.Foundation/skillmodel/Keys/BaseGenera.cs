@@ -5,7 +5,8 @@ namespace SkillEditor;
 /// <summary>The skill editor's scene component that numbers stages and keeps the names of output keys.</summary>
 public class BaseGenera : Component
 {
-    public static readonly Action<int, int>? freshDelegate;
+    /// <summary>Shared by every component: the editor sets it to hear which stage of which component to refresh.</summary>
+    public static Action<int, int>? freshDelegate;
 
     public TimelinePlayer? director;
 

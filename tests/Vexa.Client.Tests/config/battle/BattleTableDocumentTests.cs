@@ -42,6 +42,16 @@ public sealed class BattleTableDocumentTests : IDisposable
         Assert.Equal("1: ScanEnemyRange=300 DumbTime=[1000,2000] IsKite=False OwnStates=[]", RowText.Of(_bed.Data.M_AITemplateData, "ScanEnemyRange", "DumbTime", "IsKite", "OwnStates"));
     }
 
+    [Fact]
+    public void A_camera_shake_row_answers_its_axis_column_through_its_getter()
+    {
+        _bed.PutTable("CameraShake", Documents.Rows((9, [9, 1, 0, 500, 10, 2, 35])));
+
+        var row = _bed.Data.GetCameraShakeDataCell(9)!;
+
+        Assert.Equal((2, 35, 500), (row.GetType(), row.GetAmplitude(), row.GetDuration()));
+    }
+
     private static byte[] Monster(string document) => document switch
     {
         "nine elements" => Documents.Rows((30001, Short(30001))),

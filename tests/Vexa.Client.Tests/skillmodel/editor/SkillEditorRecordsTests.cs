@@ -48,6 +48,26 @@ public sealed class SkillEditorRecordsTests : IDisposable
     }
 
     [Fact]
+    public void A_refresh_calls_the_shared_callback_with_the_components_index_and_the_id_once_one_is_set()
+    {
+        var genera = new SceneObject("Genera").AddComponent<BaseGenera>();
+        var calls = new List<(int Index, int Id)>();
+        genera.OnFresh(4);
+
+        BaseGenera.freshDelegate = (index, id) => calls.Add((index, id));
+        try
+        {
+            genera.OnFresh(7);
+        }
+        finally
+        {
+            BaseGenera.freshDelegate = null;
+        }
+
+        Assert.Equal([(0, 7)], calls);
+    }
+
+    [Fact]
     public void The_settings_are_made_once_and_a_scene_without_the_preview_camera_says_so()
     {
         using var log = new LogCapture();

@@ -4,7 +4,9 @@ using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
@@ -147,6 +149,23 @@ public sealed class DamageViewTests : IDisposable
         Assert.True(entity.IsReleased);
         Assert.Equal(string.Empty, view.Text!.Value);
         Assert.Contains(_bed.Log.Lines, line => line.Text.Contains("[DamageViewNew] Create : not find attackID or attackerID, direct remove!!!"));
+    }
+
+    [Fact]
+    public void A_hit_whose_kind_has_no_row_is_removed_with_a_warning_and_shows_nothing()
+    {
+        LocalDataManager.Instance.M_DamageTextData = new DamageTextData { StaticDamageTextDatas = new() { [1] = new DamageTextDataCell { ID = 1 } } };
+
+        var entity = EntityFactory.InstanceEntity<DamageEntity>();
+        entity.DamageData = new DamageData(MonsterId, false, true, 5, E_HurtType.Hurt_Physic, "");
+        entity.attackedCtrlBase = _monster;
+        entity.attackerCtrlBase = _player;
+        var view = View();
+        view.BindDamageEntity(entity);
+
+        Assert.True(entity.IsReleased);
+        Assert.Equal(string.Empty, view.Text!.Value);
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), line => line.EndsWith("[DamageViewNew] SetDamageText : damageTextDataCell == null", StringComparison.Ordinal));
     }
 
     [Fact]

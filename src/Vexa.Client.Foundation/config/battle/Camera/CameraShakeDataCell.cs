@@ -42,5 +42,8 @@ public class CameraShakeDataCell
 
     public int GetFrequency() => Frequency;
 
+    /// <summary>The shake axis; hides the runtime's type query as every row with a Type column does.</summary>
+    public new int GetType() => Type;
+
     public int GetAmplitude() => Amplitude;
 }
