@@ -29,9 +29,10 @@ public sealed class SystemItemData
     /// <summary>The system of an unlock row, closed; a name that is no system type leaves None and is logged.</summary>
     public SystemItemData(GuidSysOpenDataCell row)
     {
-        if (Enum.TryParse<SystemOpenType>(row.EnumName, true, out var type) && Enum.IsDefined(type))
+        // Only a member's name counts, in any case: a number or a padded name is no name of a system.
+        if (Enum.GetNames<SystemOpenType>().FirstOrDefault(name => string.Equals(name, row.EnumName, StringComparison.OrdinalIgnoreCase)) is { } name)
         {
-            systemOpenType = type;
+            systemOpenType = Enum.Parse<SystemOpenType>(name);
         }
         else
         {

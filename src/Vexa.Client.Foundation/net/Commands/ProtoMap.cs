@@ -1,5 +1,4 @@
 using ProtoMsg;
-using SGF;
 
 namespace Vexa.Client.Net;
 
@@ -19,15 +18,9 @@ public sealed class ProtoMap
         var messages = ProtocolMessageTypes.ByName();
         foreach (var id in Enum.GetValues<MsgIDEnum>())
         {
-            var name = id.ToString()[..^IdSuffix.Length];
-            if (messages.TryGetValue(name, out var type))
-            {
-                ProtoMapDic.Add((int)id, type);
-            }
-            else
-            {
-                Debuger.LogError($"[ProtoMap] command {(int)id} names no protocol message");
-            }
+            // Every value names a message of the protocol assembly; one that did not would be a fault of the
+            // lists themselves, so it ends the build as a repeated id would.
+            ProtoMapDic.Add((int)id, messages[id.ToString()[..^IdSuffix.Length]]);
         }
     }
 }

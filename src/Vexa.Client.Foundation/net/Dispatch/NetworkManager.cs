@@ -127,6 +127,11 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public void OnPreStaticMessage(int cmd, MessageHandle handler) =>
         preStaticKey2MessageHandleDic.AddOrUpdate(cmd, handler, (_, existing) => existing + handler);
 
+    /// <summary>Takes nothing: the older single-class connection hands its unparsed frames here, and they go no further.</summary>
+    public void AddMessageData(MessageData data)
+    {
+    }
+
     /// <summary>Receive threads: the server-time reply and the heartbeat go to their receive-thread handlers, the rest to the queue.</summary>
     public void AddMessageHandleData(MessageHandleData? data)
     {

@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using SGF.Network;
+using SGF.Time;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -23,7 +23,7 @@ public sealed class SocketBase1
     private const int MaxTotalReconnects = 4;
     private const float ConnectTimeoutSeconds = 3f;
     private const int RecvBufferSize = 4096;
-    private const double SlowStepMs = 2;
+    private const long SlowStepMs = 2;
     private const int RpcCmd = 58;
     private const int RelayCmd = (int)MsgIDEnum.Client2CenterReqID;
 
@@ -95,7 +95,7 @@ public sealed class SocketBase1
         _socket = socket;
         DelayInvoker.DelayInvoke(socket, ConnectTimeoutSeconds, _ =>
         {
-            if (_socket == socket && !isConnected)
+            if (_socket == socket)
             {
                 ChangeState(SocketState.ConnnectOutTime);
             }
@@ -140,10 +140,13 @@ public sealed class SocketBase1
     /// <summary>Queues a request inside the RPC record, its command id looked up by its type name.</summary>
     public void SendRPC(ServerType serverType, IMessage message, bool scrambled = false)
     {
-        if (ProtoDic.Instance.GetProtoInfoByName(message.Descriptor.Name) is { } info)
+        if (ProtoDic.Instance.GetProtoInfoByName(message.Descriptor.Name) is not { } info)
         {
-            SendRpcRecord((byte)serverType, 0, info.Name, info.cmd, message, scrambled);
+            Debuger.LogError(string.Format("[{0}] SendRPCMsg name : {1} has no protoinfo", socketName, message.Descriptor.Name));
+            return;
         }
+
+        SendRpcRecord((byte)serverType, 0, info.Name, info.cmd, message, scrambled);
     }
 
     /// <summary>A script's RPC by command id: the table's server kind, the player as source, the table's name.</summary>
@@ -174,7 +177,11 @@ public sealed class SocketBase1
         _rpcMsg.SrcEntityID = source;
         _rpcMsg.MethodName = name;
         _rpcMsg.Data = payload;
-        SendRecord(RpcCmd, _rpcMsg, scrambled);
+        var data = SocketDataPools.Instance.GetMsgData(RpcCmd, _rpcMsg, scrambled, cmd);
+        if (data.result)
+        {
+            Enqueue(data);
+        }
     }
 
     private void Enqueue(SendMsgData data)
@@ -341,7 +348,7 @@ public sealed class SocketBase1
     {
         while (_receiveRunning && _socket == socket)
         {
-            var watch = Stopwatch.StartNew();
+            var started = TimeUtils.ClientNowStampMilli;
             try
             {
                 var count = socket.Receive(_recvBuffer);
@@ -353,7 +360,11 @@ public sealed class SocketBase1
                 _reassembly.AddBuffer(_recvBuffer, count);
                 while (_reassembly.ContainData())
                 {
-                    SocketUtils.GetMsgData(_reassembly);
+                    if (SocketUtils.GetMsgData(_reassembly) is { } frame)
+                    {
+                        frame.socketName = socketName;
+                        NetworkManager.Instance.AddMessageData(frame);
+                    }
                 }
 
                 if (_reassembly.IsBroken)
@@ -367,7 +378,7 @@ public sealed class SocketBase1
                 return;
             }
 
-            LogSlow("receive", watch);
+            LogSlow("receive", started);
             Thread.Sleep(1);
         }
     }
@@ -391,7 +402,7 @@ public sealed class SocketBase1
                 continue;
             }
 
-            var watch = Stopwatch.StartNew();
+            var started = TimeUtils.ClientNowStampMilli;
             var cmd = next.cmd;
             try
             {
@@ -405,7 +416,7 @@ public sealed class SocketBase1
                 return;
             }
 
-            LogSlow("send", watch);
+            LogSlow("send", started);
             Thread.Sleep(1);
         }
     }
@@ -419,11 +430,13 @@ public sealed class SocketBase1
         }
     });
 
-    private void LogSlow(string step, Stopwatch watch)
+    /// <summary>Logs a step that took longer than 2 ms on the client clock.</summary>
+    private void LogSlow(string step, long startedMilli)
     {
-        if (watch.Elapsed.TotalMilliseconds > SlowStepMs)
+        var took = TimeUtils.ClientNowStampMilli - startedMilli;
+        if (took > SlowStepMs)
         {
-            Debuger.Log(string.Format("[{0}] {1} took {2:F1} ms", socketName, step, watch.Elapsed.TotalMilliseconds));
+            Debuger.Log(string.Format("[{0}] {1} took {2} ms", socketName, step, took));
         }
     }
 }

@@ -59,6 +59,20 @@ public sealed class LegacyConnectionTests : IDisposable
     }
 
     [Fact]
+    public void An_rpc_of_a_message_the_command_table_does_not_know_is_logged_and_not_sent()
+    {
+        _socket.Connect("127.0.0.1", _server.Port, ProtocolType.Tcp);
+        _host.Until(() => _socket.State == SocketState.Verify);
+
+        _socket.SendRPC(ServerType.ServerTypeScene, new Google.Protobuf.WellKnownTypes.Empty());
+        _socket.Send(1020, new MsgRet { RetCode = 4 });
+
+        _host.Until(() => _server.Peers.Count == 1 && _server.Latest.Received.Count == 2);
+        Assert.Equal([1, 1020], _server.Latest.Received.Select(frame => frame.Cmd));
+        Assert.Contains("[legacy] SendRPCMsg name : Empty has no protoinfo", _log.TextsAt(LogLevel.Error).Select(text => text[text.IndexOf('[', StringComparison.Ordinal)..]));
+    }
+
+    [Fact]
     public void State_changes_the_guard_does_not_allow_are_refused_and_logged()
     {
         _socket.Close();

@@ -81,4 +81,16 @@ public sealed class UdpSocketTests : IDisposable
         Assert.Null(_socket.SystemSocket);
         Assert.Equal(0, _socket.Bind(0));
     }
+
+    [Fact]
+    public void A_closed_socket_receives_and_sends_nothing_instead_of_failing()
+    {
+        _socket.Bind(0);
+        _socket.Close();
+        IPEndPoint? from = null;
+
+        Assert.Equal(0, _socket.ReceiveFrom(new byte[16], 16, ref from));
+        Assert.Equal(0, _socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9)));
+        Assert.Null(from);
+    }
 }

@@ -106,6 +106,20 @@ public sealed class SystemOpenManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("2")]
+    [InlineData(" Ult")]
+    public void A_number_or_a_padded_name_is_no_system_name(string enumName)
+    {
+        _bed.Dispose();
+        _bed = new UnlockBed($$"""[{ "Id": 50, "EnumName": "{{enumName}}", "NeedLv": 1 }]""");
+
+        _bed.EnterWorldAt(10);
+
+        Assert.Equal(SystemOpenType.None, _bed.Service.systemItems.Single(item => item.CfgID == 50).systemOpenType);
+        Assert.Contains($"[SystemOpenManager] cfg[50]: {enumName}, 转换 SystemOpenType 失败", string.Join("\n", _bed.World.Config.Log.TextsAt(LogLevel.Warning)));
+    }
+
+    [Theory]
     [InlineData(5, true)] // no system needed
     [InlineData(6, true)] // needs Ult's unlock 33, open at level 10
     [InlineData(7, false)] // needs Arena's unlock 41, closed without the risk level
