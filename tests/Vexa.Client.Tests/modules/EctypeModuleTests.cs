@@ -228,16 +228,19 @@ public sealed class EctypeModuleTests : IDisposable
     }
 
     [Fact]
-    public void A_delayed_show_that_outlives_its_instance_leaves_the_lock_at_zero()
+    public void A_delayed_show_that_outlives_its_instance_takes_the_lock_below_zero_and_still_raises_the_goal()
     {
         Deliver(MsgIDEnum.GameStartID, new GameStart { GameEndTime = 1 });
         Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
         Deliver(MsgIDEnum.InstanceDataRetID, Goal(6));
         Deliver(MsgIDEnum.GameEndID, new GameEnd { MapID = 14001 });
+        int shownAtEnd = _shown.Count;
 
         Wait(1.1f);
 
-        Assert.Equal(0, _ectype.LockShowUI);
+        Assert.Equal(-1, _ectype.LockShowUI);
+        Assert.Equal(shownAtEnd + 1, _shown.Count);
+        Assert.True(_shown[^1].IsNew);
     }
 
     [Fact]
