@@ -290,8 +290,10 @@ public sealed class EctypeModuleTests : IDisposable
         Assert.Empty(_ectype.CameraStates);
     }
 
-    [Fact]
-    public void A_close_then_a_change_of_the_live_camera_sends_one_show_end()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Closes_then_a_change_of_the_live_camera_send_one_show_end_each_and_later_changes_none(int closes)
     {
         var brainObject = new SceneObject("WorldCamera");
         var brain = brainObject.AddComponent<RigBrain>();
@@ -299,14 +301,18 @@ public sealed class EctypeModuleTests : IDisposable
         var first = new SceneObject("first").AddComponent<RigCamera>();
         brain.ManualUpdate(0.1f);
 
-        _ectype.PlayCameraEffect(802);
+        for (int i = 0; i < closes; i++)
+        {
+            _ectype.PlayCameraEffect(802);
+        }
+
         var second = new SceneObject("second").AddComponent<RigCamera>();
         second.Priority = first.Priority + 1;
         brain.ManualUpdate(0.1f);
         second.Priority = first.Priority - 1;
         brain.ManualUpdate(0.1f);
 
-        Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), record => record.messageCmd == (int)MsgIDEnum.CurEffOverReqID);
+        Assert.Equal(closes, NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)MsgIDEnum.CurEffOverReqID));
         SceneObject.DestroyImmediate(brainObject);
     }
 
