@@ -31,6 +31,7 @@ public sealed partial class EctypeModule
     private readonly Action<RigCamera?, RigCamera?> _onActiveCameraChanged;
     private AOIEntityObject? _hookedUnit;
     private RigBrain? _watchedBrain;
+    private int _closesAwaitingCameraChange;
     private bool _waitingForRole;
 
     /// <summary>The cameras of this space by name.</summary>
@@ -261,26 +262,39 @@ public sealed partial class EctypeModule
         }
     }
 
-    // After a close, the next change of the live camera tells the server that the closing show is over.
+    // After a close, the next change of the live camera tells the server that the closing show is over: once for
+    // every close made before that change.
     private void WatchActiveCamera()
     {
-        if (_watchedBrain is null && (CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam) as GameCamera)?.M_CameraBrain is { } brain)
+        if ((CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam) as GameCamera)?.M_CameraBrain is not { } brain)
+        {
+            return;
+        }
+
+        if (_watchedBrain is null)
         {
             brain.ActiveCameraChanged += _onActiveCameraChanged;
             _watchedBrain = brain;
         }
+
+        _closesAwaitingCameraChange++;
     }
 
     private void OnActiveCameraChanged(RigCamera? incoming, RigCamera? outgoing)
     {
-        Debuger.LogWarning("新手关新流程 相机切换 进入=" + incoming?.SceneObject.Name + " 离开=" + outgoing?.SceneObject.Name);
         if (_watchedBrain is { } brain)
         {
             brain.ActiveCameraChanged -= _onActiveCameraChanged;
             _watchedBrain = null;
         }
 
+        int closes = _closesAwaitingCameraChange;
+        _closesAwaitingCameraChange = 0;
         int effectId = outgoing is not null && m_CameraStateDic.TryGetValue(outgoing.SceneObject.Name, out var record) ? record.EffectID : 0;
-        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeSpace, new CurEffOverReq { EffectID = effectId, OptIndex = 0 });
+        for (int i = 0; i < closes; i++)
+        {
+            Debuger.LogWarning("新手关新流程 相机切换 进入=" + incoming?.SceneObject.Name + " 离开=" + outgoing?.SceneObject.Name);
+            NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeSpace, new CurEffOverReq { EffectID = effectId, OptIndex = 0 });
+        }
     }
 }

@@ -362,10 +362,11 @@ public sealed partial class EctypeModule : BusinessModule
         }
     }
 
-    // A delayed show that outlives its instance must not count the lock below nothing.
+    // The instance's end forces the lock to nothing without cancelling a show still due: that show takes the count
+    // below nothing and still raises the goal event.
     private void OnNewGoalShown()
     {
-        LockShowUI = Math.Max(0, LockShowUI - 1);
+        LockShowUI--;
         if (LockShowUI >= 1)
         {
             return;

@@ -211,17 +211,18 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     public int GetNextGuildID(int id)
     {
         _running.Remove(id);
-        if (Config(id) is not { NextID: > 0 } step || Config(step.NextID) is not { } next)
+        if (Config(id) is not { NextID: > 0 } step)
         {
             return -1;
         }
-        var instance = _instances.Find(each => each.ID == next.ID);
+        var instance = _instances.Find(each => each.ID == step.NextID);
         if (instance is not null && !instance.IsMateCondition())
         {
             return -1;
         }
-        OnTutorialActive(next);
-        return next.ID;
+        // The script is told the next step whether or not the configuration holds it; only a configured one shows.
+        TestTutorial(step.NextID);
+        return step.NextID;
     }
 
     /// <summary>The guide script reports a step done: the flag it sets is saved on the server.</summary>

@@ -228,16 +228,19 @@ public sealed class EctypeModuleTests : IDisposable
     }
 
     [Fact]
-    public void A_delayed_show_that_outlives_its_instance_leaves_the_lock_at_zero()
+    public void A_delayed_show_that_outlives_its_instance_takes_the_lock_below_zero_and_still_raises_the_goal()
     {
         Deliver(MsgIDEnum.GameStartID, new GameStart { GameEndTime = 1 });
         Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
         Deliver(MsgIDEnum.InstanceDataRetID, Goal(6));
         Deliver(MsgIDEnum.GameEndID, new GameEnd { MapID = 14001 });
+        int shownAtEnd = _shown.Count;
 
         Wait(1.1f);
 
-        Assert.Equal(0, _ectype.LockShowUI);
+        Assert.Equal(-1, _ectype.LockShowUI);
+        Assert.Equal(shownAtEnd + 1, _shown.Count);
+        Assert.True(_shown[^1].IsNew);
     }
 
     [Fact]
@@ -287,8 +290,10 @@ public sealed class EctypeModuleTests : IDisposable
         Assert.Empty(_ectype.CameraStates);
     }
 
-    [Fact]
-    public void A_close_then_a_change_of_the_live_camera_sends_one_show_end()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Closes_then_a_change_of_the_live_camera_send_one_show_end_each_and_later_changes_none(int closes)
     {
         var brainObject = new SceneObject("WorldCamera");
         var brain = brainObject.AddComponent<RigBrain>();
@@ -296,14 +301,18 @@ public sealed class EctypeModuleTests : IDisposable
         var first = new SceneObject("first").AddComponent<RigCamera>();
         brain.ManualUpdate(0.1f);
 
-        _ectype.PlayCameraEffect(802);
+        for (int i = 0; i < closes; i++)
+        {
+            _ectype.PlayCameraEffect(802);
+        }
+
         var second = new SceneObject("second").AddComponent<RigCamera>();
         second.Priority = first.Priority + 1;
         brain.ManualUpdate(0.1f);
         second.Priority = first.Priority - 1;
         brain.ManualUpdate(0.1f);
 
-        Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), record => record.messageCmd == (int)MsgIDEnum.CurEffOverReqID);
+        Assert.Equal(closes, NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)MsgIDEnum.CurEffOverReqID));
         SceneObject.DestroyImmediate(brainObject);
     }
 

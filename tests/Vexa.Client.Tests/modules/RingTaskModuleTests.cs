@@ -1,3 +1,4 @@
+using Vexa.Client.Config;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Framework;
@@ -83,6 +84,32 @@ public sealed class RingTaskModuleTests : IDisposable
             _ring.OnCkeckAndOpenRingTaskWindow();
 
             Assert.Equal(0, Accepts());
+        }
+        finally
+        {
+            FixMessageManager.Instance.ReleaseCaches();
+        }
+    }
+
+    [Fact]
+    public void Asking_twice_during_the_refresh_dialogue_accepts_the_ring_once_and_a_later_dialogue_accepts_nothing()
+    {
+        FixMessageManager.Instance.BuildCaches();
+        FixMessageManager.Instance.HandleFixMessageCS(new Vexa.Client.Tests.Net.UserData.Push()
+            .Whole("usersundry", new UserSundryMD { PID = 1, ServerSign = new BaseBinary { Data = ByteString.CopyFrom(0x40) } }).Message);
+        Deliver(MsgIDEnum.RingTaskNtfID, new RingTaskNtf { TaskIDs = { 701, 702 } });
+        var dialogueEnd = ModuleManager.Instance.Event(ModuleDef.Name.AvgLuaModule, "OnFinishAvgTalkBox")!;
+
+        try
+        {
+            _ring.OnCkeckAndOpenRingTaskWindow();
+            _ring.OnCkeckAndOpenRingTaskWindow();
+            dialogueEnd.Invoke(null);
+            int afterRefreshDialogue = Accepts();
+            dialogueEnd.Invoke(null);
+
+            Assert.Equal(1, afterRefreshDialogue);
+            Assert.Equal(1, Accepts());
         }
         finally
         {

@@ -284,6 +284,23 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.Equal([("HUD/Bag", 1004, true)], guide.Finished);
     }
 
+    [Theory]
+    [InlineData(0, -1, false)]
+    [InlineData(1006, 1006, true)]
+    [InlineData(4242, 4242, false)] // a next step the configuration does not hold is named but not shown
+    public void The_step_after_an_ended_one_is_its_next_step_begun_when_configured(int nextId, int answer, bool begun)
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        TutorialDocuments.M_TutorialConfig!.list[1005] = new TutorialConfig { ID = 1005, NextID = nextId };
+        TutorialDocuments.M_TutorialConfig.list[1006] = new TutorialConfig { ID = 1006 };
+        _module.TestTutorial(1005);
+
+        int next = _module.GetNextGuildID(1005);
+
+        Assert.Equal(answer, next);
+        Assert.Equal(begun ? [1006] : [], _module.RunningSteps);
+    }
+
     [Fact]
     public void A_step_begun_twice_is_listed_as_running_once()
     {

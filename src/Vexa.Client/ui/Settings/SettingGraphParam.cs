@@ -184,7 +184,8 @@ public sealed class SettingGraphParam : SettingBaseParam
             ToCustom();
         }
 
-        SettingCameraAAByType(on, setting.TrueLevel);
+        // The level shown, not the tier it came from: a custom level gets no smoothing until the page opens again.
+        SettingCameraAAByType(on, setting.level);
     }
 
     public void OnModelValueChange(Toggle toggle)
@@ -324,8 +325,8 @@ public sealed class SettingGraphParam : SettingBaseParam
 
         var (mode, quality) = (isOpen, level) switch
         {
-            (true, GraphLevelEnum.Middle) => (AntialiasingMode.FastApproximateAntialiasing, AntialiasingQuality.Medium),
-            (true, GraphLevelEnum.High) => (AntialiasingMode.FastApproximateAntialiasing, AntialiasingQuality.High),
+            (false, GraphLevelEnum.Middle) => (AntialiasingMode.FastApproximateAntialiasing, AntialiasingQuality.Medium),
+            (false, GraphLevelEnum.High) => (AntialiasingMode.FastApproximateAntialiasing, AntialiasingQuality.High),
             _ => (AntialiasingMode.None, AntialiasingQuality.Low),
         };
         Tiers?.SettingCameraAA(false, mode, quality);

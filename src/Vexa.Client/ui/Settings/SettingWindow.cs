@@ -146,7 +146,6 @@ public sealed class SettingWindow : UIWindow
             return;
         }
 
-        Debuger.Log("[SettingWindow] rescue to a safe position");
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos });
         UIManager.Instance.CloseWindow(WindowPath);
     }

@@ -70,7 +70,6 @@ public sealed class ChanageLineListWidget : UIWidget
         ServerLines.Sort((a, b) => a.LineID - b.LineID);
         if (ItemTemplate is null || Content is null)
         {
-            Debuger.LogWarning(LOG_TAG + " no item template or list content, " + ServerLines.Count + " lines not shown");
             return;
         }
 

@@ -85,7 +85,6 @@ public sealed class QTEWidget : UIWidget
     {
         isCD = false;
         callback?.Invoke(1f);
-        callback = null;
         var game = GameManager.Instance;
         game.EventPreNewPlayerEvent(string.Format(CultureInfo.InvariantCulture, isClick ? "9_{0}_1" : "9_{0}_2", game.GetCurMapId()));
         UIManager.Instance.CloseWidget(WidgetPath, null, true);

@@ -32,8 +32,8 @@ public sealed class SettingGraphParamTests : IDisposable
     public static TheoryData<GraphLevelEnum, MachineQualityLevel, string, GraphLevelEnum, ModelQualityLevel, bool, string> Levels => new()
     {
         { GraphLevelEnum.Low, MachineQualityLevel.LowerLevel, "low", GraphLevelEnum.Low, ModelQualityLevel.Low, false, "None Low" },
-        { GraphLevelEnum.Middle, MachineQualityLevel.MiddleLevel, "middle", GraphLevelEnum.Middle, ModelQualityLevel.Middle, true, "FastApproximateAntialiasing Medium" },
-        { GraphLevelEnum.High, MachineQualityLevel.TopLevel, "high", GraphLevelEnum.High, ModelQualityLevel.High, true, "FastApproximateAntialiasing High" },
+        { GraphLevelEnum.Middle, MachineQualityLevel.MiddleLevel, "middle", GraphLevelEnum.Middle, ModelQualityLevel.Middle, true, "None Low" },
+        { GraphLevelEnum.High, MachineQualityLevel.TopLevel, "high", GraphLevelEnum.High, ModelQualityLevel.High, true, "None Low" },
         { GraphLevelEnum.Lowest, MachineQualityLevel.LowestLevel, "lowest", GraphLevelEnum.Lowest, ModelQualityLevel.Low, false, "None Low" },
         { GraphLevelEnum.None, MachineQualityLevel.LowestLevel, "lowest", GraphLevelEnum.Lowest, ModelQualityLevel.Low, false, "None Low" },
     };
@@ -64,7 +64,7 @@ public sealed class SettingGraphParamTests : IDisposable
 
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: false);
 
-        Assert.Equal(["high", "aa False FastApproximateAntialiasing High"], _tiers.Calls);
+        Assert.Equal(["high", "aa False None Low"], _tiers.Calls);
         Assert.Equal((GraphLevelEnum.Custom, GraphLevelEnum.High, false), (_page.setting.level, _page.setting.TrueLevel, _page.setting.outline));
         Assert.Equal(0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
         Assert.Equal(MachineQualityLevel.TopLevel, GameConfig.MachineQualityLevel);
@@ -72,7 +72,7 @@ public sealed class SettingGraphParamTests : IDisposable
     }
 
     [Fact]
-    public void A_custom_level_with_smoothing_off_does_not_smooth_and_hides_other_players_effects_when_asked()
+    public void A_custom_level_with_its_switch_off_smooths_by_its_true_level_and_hides_other_players_effects_when_asked()
     {
         LocalFxManager.Instance.OnlyShowMainPlayerFX = false;
         _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = false, modelType = ModelQualityLevel.Middle, outline = true };
@@ -80,7 +80,7 @@ public sealed class SettingGraphParamTests : IDisposable
 
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: true);
 
-        Assert.Equal(["high", "aa False None Low"], _tiers.Calls);
+        Assert.Equal(["high", "aa False FastApproximateAntialiasing High"], _tiers.Calls);
         // Other players' effects are filtered out; effects of no player (priority 9) still pass.
         Assert.True(LocalFxManager.Instance.ForbidOtherPlayerFX);
         Assert.False(LocalFxManager.Instance.OnlyShowMainPlayerFX);
@@ -88,28 +88,30 @@ public sealed class SettingGraphParamTests : IDisposable
     }
 
     [Fact]
-    public void Switching_smoothing_on_at_a_custom_level_smooths_by_the_true_level_to_the_last_call()
+    public void Switching_the_smoothing_switch_off_at_a_custom_level_ends_without_smoothing_until_the_page_opens_again()
     {
-        _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = false };
+        _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = true };
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: true);
         _tiers.Calls.Clear();
         using var host = new HeadlessHost();
-        var open = new SceneObject("Open").AddComponent<Toggle>();
-        open.SetIsOnWithoutNotify(true);
+        var close = new SceneObject("Close").AddComponent<Toggle>();
+        close.SetIsOnWithoutNotify(true);
 
-        _page.OnMSAAValueChange(open);
+        _page.OnMSAAValueChange(close);
 
-        Assert.True(_page.setting.msaa);
-        Assert.Equal("aa False FastApproximateAntialiasing High", _tiers.Calls.Last(call => call.StartsWith("aa", StringComparison.Ordinal)));
+        Assert.False(_page.setting.msaa);
+        Assert.Contains("aa False FastApproximateAntialiasing High", _tiers.Calls);
+        Assert.Equal("aa False None Low", _tiers.Calls.Last(call => call.StartsWith("aa", StringComparison.Ordinal)));
         Assert.True(_page.isChanage);
     }
 
     [Theory]
-    [InlineData(true, GraphLevelEnum.Middle, "aa False FastApproximateAntialiasing Medium")]
-    [InlineData(true, GraphLevelEnum.High, "aa False FastApproximateAntialiasing High")]
-    [InlineData(true, GraphLevelEnum.Low, "aa False None Low")]
-    [InlineData(false, GraphLevelEnum.High, "aa False None Low")]
-    [InlineData(true, GraphLevelEnum.Custom, "aa False None Low")]
+    [InlineData(false, GraphLevelEnum.Middle, "aa False FastApproximateAntialiasing Medium")]
+    [InlineData(false, GraphLevelEnum.High, "aa False FastApproximateAntialiasing High")]
+    [InlineData(false, GraphLevelEnum.Low, "aa False None Low")]
+    [InlineData(true, GraphLevelEnum.Middle, "aa False None Low")]
+    [InlineData(true, GraphLevelEnum.High, "aa False None Low")]
+    [InlineData(false, GraphLevelEnum.Custom, "aa False None Low")]
     [InlineData(false, (GraphLevelEnum)6, null)]
     public void Camera_smoothing_follows_the_switch_and_the_level(bool isOpen, GraphLevelEnum level, string? expected)
     {

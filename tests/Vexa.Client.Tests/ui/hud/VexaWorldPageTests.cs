@@ -164,6 +164,34 @@ public sealed class VexaWorldPageTests : IDisposable
     }
 
     [Fact]
+    public void A_page_closed_and_reopened_for_a_new_world_opens_its_minimap_afresh()
+    {
+        // An open minimap asked to open again without argument stays as it is, holding the world it first bound;
+        // so the page closes it, and the next world's panel opens it anew.
+        UIManager.ResetInstance();
+        UIManager.Instance.Init("UI/");
+        var roots = Vexa.Client.Tests.UI.Framework.UIRootTree.Build();
+        _bed.Base.AddTemplate("ui/" + VexaWorldPage.MiniMapWidgetPath, nameof(Vexa.Client.Tests.Modules.Support.WidgetProbe));
+        Vexa.Client.Tests.Modules.Support.WidgetProbe.Openings = 0;
+        try
+        {
+            _page.CreateMainPlayerPanel();
+            _bed.CompleteLoads();
+            _page.OnClose(null);
+            _page.CreateMainPlayerPanel();
+            _bed.CompleteLoads();
+
+            Assert.Equal(2, Vexa.Client.Tests.Modules.Support.WidgetProbe.Openings);
+        }
+        finally
+        {
+            SceneObject.DestroyImmediate(roots);
+            UIManager.Instance.Release();
+            UIManager.ResetInstance();
+        }
+    }
+
+    [Fact]
     public void Opening_then_closing_leaves_no_handler_bound_and_forgets_the_last_clip()
     {
         int before = GlobalEvent.OnSceneMapConfigLoad.ListenerCount + GlobalEvent.ShowTaskInfoPanel.ListenerCount + GlobalEvent.OnXinSGUIShow.ListenerCount;
