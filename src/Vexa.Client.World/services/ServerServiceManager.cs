@@ -57,7 +57,7 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
         }
     }
 
-    /// <summary>Returns every registered service to the entity pool and forgets it; the kinds stay known.</summary>
+    /// <summary>Forgets every registered service without returning it to the pool; the kinds stay known.</summary>
     public void ClearAllService()
     {
         // The offers are not released: scripts may still hold the ones they were handed.

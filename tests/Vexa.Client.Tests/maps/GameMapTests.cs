@@ -178,6 +178,21 @@ public sealed class GameMapTests : IDisposable
     }
 
     [Fact]
+    public void Remembered_server_states_are_forgotten_once_a_load_applied_them_even_for_groups_the_map_lacks()
+    {
+        var map = new GameMap();
+        _bed.Game.m_map = map;
+        _bed.Game.SetObstacleInfo(new Dictionary<int, bool> { [9] = true, [1] = true });
+        _bed.Game.m_mapData.MapID = 10001;
+        map.Load(_bed.Game.m_mapData, isChangeScene: true);
+        _bed.World.Host.RunFrames(15);
+
+        var obstacles = (SceneObstacleLogic)_bed.Map.MapLogics[LogicType.Obstacle];
+        Assert.True(obstacles.obstacleGroups[1].Obstacles[0].Collider.Enabled);
+        Assert.Null(obstacles.ObstacleInfo);
+    }
+
+    [Fact]
     public void Wall_effects_show_while_their_group_is_on_and_every_hide_request_is_matched_by_a_show()
     {
         _bed.AddDocument(10001, """{"Obstacles": {"1": {"GroupID": 1, "Effects": [{"Position": {"x": 1, "y": 0, "z": 1}}]}}}""");

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using Vexa.Client.Framework;
 
 namespace Vexa.Client.Net;
@@ -8,8 +9,7 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// The service of the player records that the server pushes (command 2014): one cache per server table,
 /// patches applied to held records, and one notification per touched table to that table's listeners.
-/// A push is applied whole or not at all: every record is parsed and every patch tried on a copy first, and
-/// a failure while the push is stored or its listeners run puts every cache back as it was. Each cache is bounded
+/// Each cache is bounded
 /// by records and by bytes: what a push would store past the bound is left out, and the rest is applied.
 /// </summary>
 public sealed class FixMessageManager : ServiceModule<FixMessageManager>
@@ -137,9 +137,9 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
     }
 
     /// <summary>
-    /// Applies one push and notifies the listeners of each touched table, in the order the tables first
-    /// appear; raises the items event once when the items table was touched. A push that cannot be applied
-    /// whole changes no cache, calls no listener and is reported to the dispatcher.
+    /// Applies one push record by record and notifies the listeners of each touched table, in the order the
+    /// tables first appear; raises the items event once when the items table was touched. A record that cannot
+    /// be applied ends the push there: what came before it stays applied, and nobody is told.
     /// </summary>
     /// <exception cref="InvalidDataException">The push holds a record or patch that cannot be applied.</exception>
     public void HandleFixMessageCS(DBUpUserDatasReq? datasRet)
@@ -149,150 +149,146 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
             return;
         }
 
-        var plan = Stage(datasRet);
-        var undo = new PushUndo();
-        var outer = PushUndo.Current;
-        PushUndo.Current = undo;
-        try
-        {
-            var notifications = Commit(plan);
-            foreach (var notification in notifications.Values)
-            {
-                if (key2MessageHandleDic.TryGetValue(notification.TableName, out var listeners))
-                {
-                    listeners(notification);
-                }
-            }
-        }
-        catch
-        {
-            undo.Rollback();
-            throw;
-        }
-        finally
-        {
-            PushUndo.Current = outer;
-        }
-
-        if (plan.ItemsTouched)
-        {
-            FoundationEvents.OnItemChangeToRefeshBag.Invoke(null);
-        }
-    }
-
-    /// <summary>Parses every record and tries every patch on a copy, in push order, changing nothing.</summary>
-    private PushPlan Stage(DBUpUserDatasReq push)
-    {
-        var plan = new PushPlan();
-        var admission = new PushAdmission(Tag);
-        var latest = new Dictionary<string, IMessage>(StringComparer.Ordinal);
-        foreach (var model in push.DBList)
+        var notifications = new Dictionary<string, FixMessageNotifyData>(StringComparer.Ordinal);
+        var itemsTouched = false;
+        foreach (var model in datasRet.DBList)
         {
             if (!TryGetCache(model.KeyName, out var table, out var cache))
             {
                 continue;
             }
 
-            if (model.IsPartial)
+            var result = model.IsPartial ? ApplyPatch(table, cache, model) : AddWhole(table, cache, model);
+            if (result is not null)
             {
-                var patch = ProtoUtils.Deserialize(PatchCmd, model.MsgContent.ToByteArray()) as MapModel
-                    ?? throw Rejected($"patch of table {table} ({model.MsgContent.Length} bytes) does not parse");
-                var current = latest.TryGetValue(model.KeyName, out var staged) ? staged : HeldRecord(cache, table, model.KeyName);
-                var patched = current.Descriptor.Parser.ParseFrom(current.ToByteString());
-                var fields = new List<Google.Protobuf.Reflection.FieldDescriptor>();
-                try
+                var notification = NotificationOf(notifications, table);
+                notification.Changes.Add(result);
+                if (!model.IsPartial)
                 {
-                    Frame.Util.UpPackData(patched, patch, fields);
+                    notification.AllDatas.Add(result);
                 }
-                catch (InvalidDataException e)
-                {
-                    throw Rejected($"patch of table {table} refused: {e.Message}");
-                }
-
-                if (!admission.TryTake(table, (IRecordStore)cache, model.KeyName, patched.CalculateSize()))
-                {
-                    continue;
-                }
-
-                latest[model.KeyName] = patched;
-                plan.Steps.Add(PushStep.Patch(table, cache, model.KeyName, patched, fields));
-            }
-            else
-            {
-                // Sized as sent, so that a record past the bound is left out before it is parsed.
-                if (!admission.TryTake(table, (IRecordStore)cache, model.KeyName, model.MsgContent.Length))
-                {
-                    continue;
-                }
-
-                var record = ((IRecordStore)cache).ParseRecord(model);
-                latest[model.KeyName] = record;
-                plan.Steps.Add(PushStep.Whole(table, cache, model.KeyName, record));
             }
 
-            plan.ItemsTouched |= table == ItemsTable;
+            itemsTouched |= table == ItemsTable;
         }
 
-        foreach (var model in push.DelList)
+        foreach (var model in datasRet.DelList)
         {
-            if (TryGetCache(model.KeyName, out var table, out var cache))
+            if (!TryGetCache(model.KeyName, out var table, out var cache))
             {
-                plan.Steps.Add(PushStep.Delete(table, cache, model.KeyName));
-                plan.ItemsTouched |= table == ItemsTable;
+                continue;
+            }
+
+            var removed = cache.Del(model.KeyName);
+            var notification = NotificationOf(notifications, table);
+            if (removed is not null)
+            {
+                notification.Delets.Add(removed);
+            }
+
+            itemsTouched |= table == ItemsTable;
+        }
+
+        foreach (var notification in notifications.Values)
+        {
+            if (key2MessageHandleDic.TryGetValue(notification.TableName, out var listeners))
+            {
+                listeners(notification);
             }
         }
 
-        return plan;
+        if (itemsTouched)
+        {
+            FoundationEvents.OnItemChangeToRefeshBag.Invoke(null);
+        }
     }
 
-    /// <summary>Stores the staged push in the caches and gathers one notification per table.</summary>
-    private static Dictionary<string, FixMessageNotifyData> Commit(PushPlan plan)
+    /// <summary>Stores a whole record; none when the cache is full and the record would not fit.</summary>
+    private static IMessage? AddWhole(string table, MDMgrInterface cache, DBDataModel model)
     {
-        var notifications = new Dictionary<string, FixMessageNotifyData>(StringComparer.Ordinal);
-        foreach (var step in plan.Steps)
+        // Sized as sent, so that a record past the bound is left out before it is parsed.
+        if (!Admits(table, (IRecordStore)cache, model.KeyName, model.MsgContent.Length))
         {
-            if (!notifications.TryGetValue(step.Table, out var notification))
-            {
-                notifications[step.Table] = notification = new FixMessageNotifyData { TableName = step.Table };
-            }
-
-            switch (step.Kind)
-            {
-                case PushStepKind.Whole:
-                    var stored = ((IRecordStore)step.Cache).AddParsed(step.KeyName, step.Record!);
-                    notification.AllDatas.Add(stored);
-                    notification.Changes.Add(stored);
-                    break;
-                case PushStepKind.Patch:
-                    var held = step.Cache.GetMsg(step.KeyName);
-                    CopyPatchedFields(step.Record!, held, step.Fields!);
-                    ((IRecordStore)step.Cache).Resized(step.KeyName);
-                    step.Cache.Update(step.KeyName);
-                    notification.Changes.Add(held);
-                    break;
-                default:
-                    if (step.Cache.Del(step.KeyName) is { } removed)
-                    {
-                        notification.Delets.Add(removed);
-                    }
-
-                    break;
-            }
+            return null;
         }
 
-        return notifications;
+        return cache.Add(model.KeyName, model);
     }
 
-    /// <summary>Sets the patched fields on the held object itself, so that every holder of it sees the change.</summary>
-    private static void CopyPatchedFields(IMessage patched, IMessage held, List<Google.Protobuf.Reflection.FieldDescriptor> fields)
+    /// <summary>
+    /// Patches the held record in place, so that every holder of it sees the change; none when the patched
+    /// record would no longer fit the full cache. The patch is tried on a copy for its size first; when it fails
+    /// there, it is applied to the held record too, which keeps the entries before the failing one.
+    /// </summary>
+    private static IMessage? ApplyPatch(string table, MDMgrInterface cache, DBDataModel model)
     {
-        var undo = PushUndo.Current;
-        foreach (var field in fields)
+        var patch = ProtoUtils.Deserialize(PatchCmd, model.MsgContent.ToByteArray()) as MapModel
+            ?? throw Rejected($"patch of table {table} ({model.MsgContent.Length} bytes) does not parse");
+        var held = HeldRecord(cache, table, model.KeyName);
+        var trial = held.Descriptor.Parser.ParseFrom(held.ToByteString());
+        try
         {
-            var before = field.Accessor.GetValue(held);
-            undo?.Add(() => field.Accessor.SetValue(held, before));
-            field.Accessor.SetValue(held, field.Accessor.GetValue(patched));
+            Frame.Util.UpPackData(trial, patch);
         }
+        catch (InvalidDataException e)
+        {
+            PatchUntilFailure(held, patch);
+            throw Rejected($"patch of table {table} refused: {e.Message}");
+        }
+
+        if (!Admits(table, (IRecordStore)cache, model.KeyName, trial.CalculateSize()))
+        {
+            return null;
+        }
+
+        Frame.Util.UpPackData(held, patch);
+        ((IRecordStore)cache).Resized(model.KeyName);
+        cache.Update(model.KeyName);
+        return held;
+    }
+
+    private static void PatchUntilFailure(IMessage held, MapModel patch)
+    {
+        try
+        {
+            Frame.Util.UpPackData(held, patch);
+        }
+        catch (InvalidDataException)
+        {
+            // Reported by the caller.
+        }
+    }
+
+    private static FixMessageNotifyData NotificationOf(Dictionary<string, FixMessageNotifyData> notifications, string table)
+    {
+        if (!notifications.TryGetValue(table, out var notification))
+        {
+            notifications[table] = notification = new FixMessageNotifyData { TableName = table };
+        }
+
+        return notification;
+    }
+
+    /// <summary>
+    /// Whether a record still fits its cache's bound: a new record past the most records, or a record that would
+    /// grow the cache past the most bytes, is left out, and the cache says once that it is full until it is emptied.
+    /// </summary>
+    private static bool Admits(string table, IRecordStore cache, string keyname, int size)
+    {
+        var budget = cache.Budget;
+        var before = budget.SizeOf(keyname);
+        var isNew = before < 0;
+        var fits = !(isNew && budget.Count + 1 > RecordBudget.MostRecords)
+            && !(size > before && budget.Bytes - Math.Max(0, before) + size > RecordBudget.MostBytes);
+        if (!fits && !budget.FullReported)
+        {
+            budget.FullReported = true;
+            Debuger.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "{0} cache {1} full at {2} records or {3} bytes: new and larger records are not kept", Tag, table,
+                RecordBudget.MostRecords, RecordBudget.MostBytes));
+        }
+
+        return fits;
     }
 
     private bool TryGetCache(string keyName, out string table, [NotNullWhen(true)] out MDMgrInterface? cache)

@@ -56,7 +56,6 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
             return null;
         }
 
-        BeforeChange();
         var key = KeyOf(record);
         // A later record of the same key-field value keeps its entry.
         if (map.TryGetValue(key, out var keyed) && ReferenceEquals(keyed, record))
@@ -78,15 +77,10 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
 
     RecordBudget IRecordStore.Budget => _budget;
 
-    IMessage IRecordStore.ParseRecord(DBDataModel data) => ParseRecord(data);
-
     void IRecordStore.Resized(string keyname)
     {
-        BeforeChange();
         _budget.Set(keyname, mapli[keyname].CalculateSize());
     }
-
-    IMessage IRecordStore.AddParsed(string keyname, IMessage record) => AddParsed(keyname, (TRecord)record);
 
     /// <summary>The whole record of a pushed entry, parsed by the table's command id.</summary>
     /// <exception cref="InvalidDataException">The content does not parse.</exception>
@@ -97,7 +91,6 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
     /// <summary>Stores a parsed record under its key-field value and its record key.</summary>
     protected virtual TRecord AddParsed(string keyname, TRecord record)
     {
-        BeforeChange();
         map[KeyOf(record)] = record;
         mapli[keyname] = record;
         _budget.Set(keyname, record.CalculateSize());
@@ -137,31 +130,5 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
         }
 
         return null;
-    }
-
-    /// <summary>Keeps the state before the first change of a push, so that a failed push can put it back.</summary>
-    protected void BeforeChange() => PushUndo.Current?.CaptureOnce(this, Snapshot);
-
-    /// <summary>The step that restores the cache to its present state.</summary>
-    protected virtual Action Snapshot()
-    {
-        var keyed = map.ToArray();
-        var byKey = mapli.ToArray();
-        var restoreSizes = _budget.Snapshot();
-        return () =>
-        {
-            restoreSizes();
-            map.Clear();
-            foreach (var (key, record) in keyed)
-            {
-                map.Add(key, record);
-            }
-
-            mapli.Clear();
-            foreach (var (key, record) in byKey)
-            {
-                mapli.Add(key, record);
-            }
-        };
     }
 }

@@ -44,21 +44,4 @@ internal sealed class RecordBudget
         Bytes = 0;
         FullReported = false;
     }
-
-    /// <summary>The step that puts the sizes back as they are now.</summary>
-    public Action Snapshot()
-    {
-        var sizes = _sizes.ToArray();
-        var bytes = Bytes;
-        return () =>
-        {
-            _sizes.Clear();
-            foreach (var (key, size) in sizes)
-            {
-                _sizes.Add(key, size);
-            }
-
-            Bytes = bytes;
-        };
-    }
 }

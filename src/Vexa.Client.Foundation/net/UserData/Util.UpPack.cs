@@ -16,13 +16,10 @@ public static partial class Util
 
     /// <summary>Applies a patch to a record in place, entry by entry; the first entry that fails stops it.</summary>
     /// <exception cref="InvalidDataException">An entry names no field of the record, or a bool value is empty.</exception>
-    public static void UpPackData(IMessage md, MapModel MsgData) => UpPackData(md, MsgData, null);
-
-    /// <summary>As <see cref="UpPackData(IMessage, MapModel)"/>, noting each field that was set.</summary>
-    internal static void UpPackData(IMessage md, MapModel patch, List<FieldDescriptor>? setFields)
+    public static void UpPackData(IMessage md, MapModel MsgData)
     {
         var descriptor = md.Descriptor;
-        foreach (var (name, value) in patch.Datas)
+        foreach (var (name, value) in MsgData.Datas)
         {
             var field = descriptor.FindFieldByName(name)
                 ?? throw new InvalidDataException($"{descriptor.Name} has no field of a {name.Length}-character name");
@@ -38,7 +35,6 @@ public static partial class Util
             }
 
             field.Accessor.SetValue(md, decoded);
-            setFields?.Add(field);
         }
     }
 

@@ -97,7 +97,6 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void Init()
     {
         CheckSingleton();
-        _playing.Clear();
         _listenerParent ??= GlobalListener?.Transform.Parent;
         BindChannels();
         var save = SaveManager.Instance;
@@ -147,8 +146,6 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             {
                 listener.Layer = LayerMask.NameToLayer(ListenerLayer);
                 _listener = listener;
-                // A listener seen for the first time is given back to where it stands now.
-                _listenerParent = listener.Transform.Parent;
             }
 
             return _listener;
@@ -198,8 +195,8 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     /// <summary>
     /// Posts by id (non-zero) or by name once a bank of the event is loaded, and records the playing id under the event
-    /// name and the owner (the sound maker when there is none). A post that does not play keeps no record and never
-    /// calls its end callback. A bank loaded for a post keeps that reference. The volume is the categories' business.
+    /// name and the owner (the sound maker when there is none). A post that plays nothing while the middleware runs
+    /// keeps no record and never calls its end callback. A bank loaded for a post keeps that reference. The volume is the categories' business.
     /// </summary>
     public void PostAudioEvent(uint eventId, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? onEnd, float volume)
     {
@@ -218,61 +215,50 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         }
 
         var key = RecordKey(eventName, owner);
-        void OnEnd(uint playingId)
-        {
-            if (_playing.TryGetValue(key, out var recorded) && recorded == playingId)
-            {
-                _playing.Remove(key);
-            }
-
-            onEnd?.Invoke(null, EndOfEvent, playingId);
-        }
-
-        var id = eventId != 0 ? AudioEvents.Post(eventId, soundMaker, OnEnd) : AudioEvents.Post(eventName, soundMaker, OnEnd);
-        if (id == 0)
-        {
-            WarnPostFailed(eventName, eventId);
-            return;
-        }
-
-        _playing[key] = id;
+        var ending = EndHandler(key, onEnd);
+        var id = eventId != 0 ? AudioEvents.Post(eventId, soundMaker, ending) : AudioEvents.Post(eventName, soundMaker, ending);
+        Record(key, id, eventName, eventId);
     }
 
-    private static void WarnPostFailed(string eventName, uint eventId)
+    /// <summary>
+    /// The end of a play forgets the record of its event and owner, whichever play of them it holds now, and
+    /// then tells the caller.
+    /// </summary>
+    private Action<uint> EndHandler(string key, SoundEndCallback? onEnd) => playingId =>
     {
-        if (AudioEvents.IsInitialized)
+        _playing.Remove(key);
+        onEnd?.Invoke(null, EndOfEvent, playingId);
+    };
+
+    /// <summary>
+    /// Keeps the playing id under its record key, replacing an earlier one; a post that played nothing while the
+    /// middleware runs is warned about and kept nowhere. Answers whether the id passed.
+    /// </summary>
+    private bool Record(string key, uint playingId, string eventName, uint eventId)
+    {
+        if (playingId == 0 && AudioEvents.IsInitialized)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[SoundManager] posting event {0} ({1}) failed: load or rebuild its sound bank", eventName, eventId));
+            return false;
         }
+
+        _playing[key] = playingId;
+        return true;
     }
 
-    /// <summary>Posts an event of a named bank, loading the bank first; false when the bank cannot be loaded or the post did not play (then no end comes).</summary>
+    /// <summary>Posts an event of a named bank, loading the bank first; false when the bank cannot be loaded or the post did not pass (then no end comes).</summary>
     public bool PostSoundBankEvent(string bankName, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? endCallback, float volume)
     {
-        if (!EnsureBank(bankName) || string.IsNullOrEmpty(eventName))
+        if (!EnsureBank(bankName))
         {
             return false;
         }
 
         owner ??= soundMaker;
         var key = RecordKey(eventName, owner);
-        var id = AudioEvents.Post(eventName, soundMaker, playingId =>
-        {
-            if (_playing.TryGetValue(key, out var recorded) && recorded == playingId)
-            {
-                _playing.Remove(key);
-            }
-
-            endCallback?.Invoke(null, EndOfEvent, playingId);
-        });
-        if (id == 0)
-        {
-            WarnPostFailed(eventName, 0);
-            return false;
-        }
-
-        _playing[key] = id;
-        return true;
+        // The middleware plays nothing for a name it does not list, an empty one among them.
+        var id = string.IsNullOrEmpty(eventName) ? 0 : AudioEvents.Post(eventName, soundMaker, EndHandler(key, endCallback));
+        return Record(key, id, eventName, 0);
     }
 
     /// <summary>
@@ -281,7 +267,8 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     /// </summary>
     public void PlayEventBGMName(string? eventName, SceneObject? owner = null, SceneObject? soundMaker = null, float volume = 1f, SoundEndCallback? onEnd = null, uint eventId = 0)
     {
-        if (string.IsNullOrEmpty(eventName) || (eventName == LastBGMName && LastBGMName.Length > 0))
+        eventName ??= string.Empty;
+        if (eventName == LastBGMName && LastBGMName.Length > 0)
         {
             return;
         }

@@ -9,6 +9,7 @@ public sealed class VoiceLogic
     public Dictionary<string, VoiceInstance> m_VoiceInstanceDic { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Starts a voice line on the speaker; (false, null) for an empty text.</summary>
+    /// <exception cref="ArgumentException">A line of the same text started within the same millisecond is playing.</exception>
     public (bool Started, string? Key) PlayVoice(string? voice, SceneObject? speaker, Action<string>? onComplete)
     {
         if (string.IsNullOrEmpty(voice))
@@ -16,21 +17,15 @@ public sealed class VoiceLogic
             return (false, null);
         }
 
-        // The text and the local time ("mm" in the date is the minute); a line started again within the same
-        // millisecond gets a running suffix rather than failing on the taken key.
-        var stamped = voice + "_" + DateTime.Now.ToString("yyyy-mm-dd-hh:mm:ss:fff", CultureInfo.InvariantCulture);
-        var key = stamped;
-        for (int again = 1; m_VoiceInstanceDic.ContainsKey(key); again++)
-        {
-            key = stamped + "_" + again.ToString(CultureInfo.InvariantCulture);
-        }
-
+        // The text and the local time ("mm" in the date is the minute); the same text started again within the same
+        // millisecond fails on the taken key before anything of it plays.
+        var key = voice + "_" + DateTime.Now.ToString("yyyy-mm-dd-hh:mm:ss:fff", CultureInfo.InvariantCulture);
         var instance = new VoiceInstance(key, voice, speaker, finished =>
         {
             StopVoice(finished);
             onComplete?.Invoke(finished);
         });
-        m_VoiceInstanceDic[key] = instance;
+        m_VoiceInstanceDic.Add(key, instance);
         instance.PlayVoice();
         return (true, key);
     }

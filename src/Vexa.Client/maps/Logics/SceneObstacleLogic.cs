@@ -68,7 +68,7 @@ public sealed class SceneObstacleLogic : IMapLogic, IDisposable
         }
     }
 
-    /// <summary>Builds the document's groups, each switched off, then applies remembered server states.</summary>
+    /// <summary>Builds the document's groups, each switched off, then applies remembered server states and forgets them.</summary>
     public void OnLoad()
     {
         OnClear();
@@ -81,8 +81,8 @@ public sealed class SceneObstacleLogic : IMapLogic, IDisposable
 
         if (ObstacleInfo is { } remembered)
         {
-            ObstacleInfo = null;
             SetObstacleInfo(remembered);
+            ObstacleInfo = null;
         }
     }
 

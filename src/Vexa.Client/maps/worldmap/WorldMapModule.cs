@@ -60,9 +60,9 @@ public sealed class WorldMapModule : BusinessModule
             GlobalEvent.OnMiniMapShowEctypeTask.AddListener(_onEctypeStage);
             InitMapArea();
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Debuger.LogError(Tag, "Create() failed: " + e.GetType().Name + ": " + e.Message);
+            // A failed creation keeps the nation lists built so far; the map windows work with what there is.
         }
     }
 

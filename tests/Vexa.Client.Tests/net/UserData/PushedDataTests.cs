@@ -147,10 +147,9 @@ public sealed class PushedDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HalfWayFailures))]
-    public void A_push_that_fails_half_way_changes_no_cache_and_tells_nobody(string name, Push tail)
+    public void A_push_that_fails_half_way_keeps_what_came_before_and_tells_nobody(string name, Push tail)
     {
         SeedHeroItemAndPartner();
-        var heroBefore = Hero().Clone();
         Listen("hero");
         Listen("items");
         Listen("partner");
@@ -163,6 +162,7 @@ public sealed class PushedDataTests : IDisposable
             .Whole("items:2", new ItemMD { ID = 2, BaseID = 7 })
             .Delete("items:1");
         push.Message.DBList.AddRange(tail.Message.DBList);
+        push.Message.DBList.Add(new Push().Whole("items:3", new ItemMD { ID = 3, BaseID = 7 }).Message.DBList);
         try
         {
             var failure = Assert.Throws<InvalidDataException>(() => _scope.Apply(push));
@@ -173,26 +173,38 @@ public sealed class PushedDataTests : IDisposable
             GlobalEvent.OnItemChange.RemoveListener(OnItem);
         }
 
-        Assert.Equal(heroBefore, Hero());
-        Assert.Equal(3, _scope.Items.GetItemByItemEntityId(1)!.Num);
-        Assert.Null(_scope.Items.GetItemByItemEntityId(2));
+        Assert.Equal(5, Hero().Job);
+        Assert.Equal(10, _scope.Items.GetItemByItemEntityId(1)!.Num);
+        Assert.NotNull(_scope.Items.GetItemByItemEntityId(2));
+        Assert.Null(_scope.Items.GetItemByItemEntityId(3));
         Assert.Empty(_told);
-        Assert.Equal(0, itemEvents);
+        Assert.Equal(1, itemEvents);
         Assert.Equal(0, _bagEvents);
         Assert.DoesNotContain(_scope.Log.Lines, line => line.Text.Contains("0A FF", StringComparison.Ordinal));
 
-        _scope.Apply(new Push().Partial("hero:1", ("Job", "0A")));
-        Assert.Equal(5, Hero().Job);
+        _scope.Apply(new Push().Partial("hero:1", ("Job", "02")));
+        Assert.Equal(1, Hero().Job);
         Assert.Single(_told);
     }
 
     [Fact]
-    public void A_failing_listener_puts_every_cache_back_and_later_listeners_and_the_bag_event_are_not_reached()
+    public void A_patch_that_fails_keeps_its_entries_before_the_failing_one()
+    {
+        SeedHeroItemAndPartner();
+        var push = new Push().Partial("items:1", ("Num", "14"), ("Nope", "01"), ("SpaceID", "04"));
+
+        Assert.Throws<InvalidDataException>(() => _scope.Apply(push));
+
+        var item = _scope.Items.GetItemByItemEntityId(1)!;
+        Assert.Equal((10L, 0), (item.Num, item.SpaceID));
+    }
+
+    [Fact]
+    public void A_failing_listener_keeps_the_push_applied_and_later_listeners_and_the_bag_event_are_not_reached()
     {
         SeedHeroItemAndPartner();
         _scope.Environment.IsInitAllItem = true;
         var item = _scope.Items.GetItemByItemEntityId(1)!;
-        var partnerStars = _scope.Partners.PartnerStarRed.ToArray();
         Service.OnMessage("hero", _ => throw new InvalidOperationException("listener failed"));
         Listen("items");
 
@@ -202,11 +214,10 @@ public sealed class PushedDataTests : IDisposable
             .Delete("partner:1");
         Assert.Throws<InvalidOperationException>(() => _scope.Apply(push));
 
-        Assert.Equal(1, Hero().Job);
+        Assert.Equal(5, Hero().Job);
         Assert.Same(item, _scope.Items.GetItemByItemEntityId(1));
-        Assert.Equal((3L, 3L, false), (item.Num, item.OldNum, item.IsNew));
-        Assert.NotNull(_scope.Partners.GetPartnerByIndex(50));
-        Assert.Equal(partnerStars, _scope.Partners.PartnerStarRed.ToArray());
+        Assert.Equal((10L, 10L, true), (item.Num, item.OldNum, item.IsNew));
+        Assert.Null(_scope.Partners.GetPartnerByIndex(50));
         Assert.Empty(_told);
         Assert.Equal(0, _bagEvents);
     }

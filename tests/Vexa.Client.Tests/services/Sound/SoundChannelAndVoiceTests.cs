@@ -75,6 +75,20 @@ public sealed class SoundChannelAndVoiceTests : IDisposable
         Assert.Empty(_completed);
     }
 
+    // A line without a speaker is heard on the global listener and recorded there, so its stop must look there too.
+    [Fact]
+    public void A_voice_line_without_a_speaker_is_stopped_on_the_global_listener()
+    {
+        var (_, key) = _bed.Sound.PlayVoice("0:A", null, _completed.Add);
+
+        _bed.Sound.StopVoice(key!);
+        _bed.Seconds(0.15f);
+
+        Assert.NotNull(_bed.Posted[0].Target);
+        Assert.Same(_bed.Sound.GlobalListener, _bed.Posted[0].Target);
+        Assert.False(AudioEvents.IsPlaying(_bed.Posted[0].Id));
+    }
+
     [Theory]
     [InlineData("no entries here")]
     [InlineData("0:Unknown:Extra")]
@@ -86,15 +100,28 @@ public sealed class SoundChannelAndVoiceTests : IDisposable
         Assert.Equal([key!], _completed);
     }
 
+    // The key is the text and the time to the millisecond, so the second start must land in the first one's millisecond.
     [Fact]
-    public void The_same_voice_text_started_twice_at_once_gets_two_keys()
+    public void The_same_voice_text_started_twice_in_one_millisecond_fails_the_second_before_it_plays()
     {
-        var first = _bed.Sound.PlayVoice("0:A", _speaker, null).Key;
-        var second = _bed.Sound.PlayVoice("0:A", _speaker, null).Key;
+        for (var attempt = 0; attempt < 1000; attempt++)
+        {
+            var first = _bed.Sound.PlayVoice("0:A", _speaker, null).Key!;
+            var posts = _bed.Posted.Count;
+            try
+            {
+                _bed.Sound.PlayVoice("0:A", _speaker, null);
+            }
+            catch (ArgumentException)
+            {
+                Assert.Equal(posts, _bed.Posted.Count);
+                Assert.True(_bed.Sound.Voices.m_VoiceInstanceDic.ContainsKey(first));
+                Assert.Matches(@"^0:A_\d{4}-\d{2}-\d{2}-(0[1-9]|1[0-2]):\d{2}:\d{2}:\d{3}$", first);
+                return;
+            }
+        }
 
-        Assert.NotEqual(first, second);
-        Assert.Equal(2, _bed.Sound.Voices.m_VoiceInstanceDic.Count);
-        Assert.Matches(@"^0:A_\d{4}-\d{2}-\d{2}-(0[1-9]|1[0-2]):\d{2}:\d{2}:\d{3}$", first);
+        Assert.Fail("no second start fell into the first one's millisecond");
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class SoundPostingTests : IDisposable
     private readonly SoundBed _bed = new SoundBed(
         new("UI", "Play_UI_Click", 0.1),
         new("UI", "Play_Step", 0.3),
+        new("UI", "Play_Long", 1),
         new("Music", "Play_BGM_A", 1, "Music_volume", Loop: true),
         new("Music", "Play_BGM_B", 1, "Music_volume", Loop: true),
         new("!Empty", "Play_Nothing"),
@@ -54,6 +55,22 @@ public sealed class SoundPostingTests : IDisposable
 
         Assert.True(AudioEvents.IsPlaying(first));
         Assert.False(AudioEvents.IsPlaying(second));
+    }
+
+    // The record holds one play per event and owner; the end of the earlier play forgets it.
+    [Fact]
+    public void When_the_first_of_two_posts_ends_its_record_goes_and_a_stop_stops_nothing()
+    {
+        _bed.Sound.PlayEventName("Play_Long", _owner, _owner, 1f, null, 0);
+        _bed.Seconds(0.5f);
+        _bed.Sound.PlayEventName("Play_Long", _owner, _owner, 1f, null, 0);
+        var second = _bed.Posted[1].Id;
+        _bed.Seconds(0.6f);
+
+        _bed.Sound.StopAudio(new Vexa.Client.Views.AudioParam { SoundName = "Play_Long" }, _owner);
+        _bed.Seconds(0.15f);
+
+        Assert.True(AudioEvents.IsPlaying(second));
     }
 
     [Fact]
@@ -131,6 +148,17 @@ public sealed class SoundPostingTests : IDisposable
 
         Assert.Equal(["Play_BGM_A", "Play_BGM_A", "Play_BGM_B", "Play_BGM_A"], _bed.Posted.Select(p => p.Name));
         Assert.Equal("Play_BGM_A", _bed.Sound.LastBGMName);
+    }
+
+    [Fact]
+    public void Empty_music_counts_as_the_last_music_so_the_music_before_it_posts_again()
+    {
+        _bed.Sound.PlayEventBGMName("");
+        _bed.Sound.PlayEventBGMName("Play_BGM_B");
+        _bed.Sound.PlayEventBGMName("");
+        _bed.Sound.PlayEventBGMName("Play_BGM_B");
+
+        Assert.Equal(["Play_BGM_B", "Play_BGM_B"], _bed.Posted.Select(p => p.Name));
     }
 
     [Theory]

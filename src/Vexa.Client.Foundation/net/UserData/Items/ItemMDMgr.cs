@@ -32,8 +32,6 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
         var record = mapli[keyname];
         if (record.Num > record.OldNum && Environment.IsInitAllItem)
         {
-            var (wasNew, oldNum) = (record.IsNew, record.OldNum);
-            PushUndo.Current?.Add(() => (record.IsNew, record.OldNum) = (wasNew, oldNum));
             record.IsNew = true;
             record.OldNum = record.Num;
         }
@@ -106,7 +104,6 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
     /// <summary>Forgets the items of the temporary bag (the player left the space), from both views.</summary>
     public void ClearTempBagItems()
     {
-        BeforeChange();
         foreach (var (key, item) in mapli.ToArray())
         {
             if (item.SpaceID == TempBagSpace)
@@ -124,7 +121,6 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
     /// </summary>
     public void RemoveItemsBySpaceId(int spaceId)
     {
-        BeforeChange();
         DropFromQueries(spaceId);
     }
 

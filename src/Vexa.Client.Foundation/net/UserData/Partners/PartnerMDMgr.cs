@@ -148,11 +148,6 @@ public sealed class PartnerMDMgr : MDMgrBase<PartnerMD, long>
             }
         }
 
-        if (fresh.Count > 0)
-        {
-            BeforeChange();
-        }
-
         foreach (var (index, entry) in fresh)
         {
             PartnerStarRed[index] = entry;
@@ -324,21 +319,6 @@ public sealed class PartnerMDMgr : MDMgrBase<PartnerMD, long>
     }
 
     protected override long KeyOf(PartnerMD record) => record.Index;
-
-    protected override Action Snapshot()
-    {
-        var restoreMaps = base.Snapshot();
-        var stars = PartnerStarRed.ToArray();
-        return () =>
-        {
-            restoreMaps();
-            PartnerStarRed.Clear();
-            foreach (var (index, entry) in stars)
-            {
-                PartnerStarRed.Add(index, entry);
-            }
-        };
-    }
 
     private static bool IsInPlay(PartnerMD partner) => partner.State is PartnerState.InBattle or PartnerState.Concretization;
 

@@ -1,8 +1,0 @@
-namespace Vexa.Client.Net;
-
-internal enum PushStepKind
-{
-    Whole,
-    Patch,
-    Delete,
-}
