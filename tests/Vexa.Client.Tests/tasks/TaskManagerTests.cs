@@ -401,7 +401,7 @@ public sealed class TaskManagerTests : IDisposable
 
         Assert.False(TaskHelper.ContainTask(id));
         Assert.Empty(TaskHelper.GetAllTask());
-        Assert.Null(TaskHelper.GetCanReceiveNpcTask());
+        Assert.Empty(TaskHelper.GetCanReceiveNpcTask()!);
         Assert.Empty(MiniMapSources.TaskMarkers());
         Assert.Equal((0, 0u), HudTaskMarks.NpcMark(1));
     }
