@@ -379,6 +379,45 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_map_loaded_again_keeps_no_condition_group_of_the_load_before()
+    {
+        PickedAndHandedIn(1001, 1002, 12);
+        _bed.PlaceNpc(1001);
+        _bed.PlaceNpc(1002);
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+        int first = Assert.Single(Services(ServerServiceType.NPC, 1001)).ConditionGroupID;
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+
+        Assert.NotEqual(first, Assert.Single(Services(ServerServiceType.NPC, 1001)).ConditionGroupID);
+        Assert.Empty(GlobalFunctionManager.Instance.ConditionGroupMeteDic(1, first, []));
+    }
+
+    [Fact]
+    public void A_task_system_started_again_handles_each_notice_once()
+    {
+        uint id = TaskBed.Id(1, 0, 1);
+        _bed.AddTask(id);
+        TaskHelper.Init();
+        PlainMessages.Deliver(MsgIDEnum.TaskMDID, new TaskMD { MainRunList = new TaskingModel(), MainEndList = new TaskBinary { Data = { 0 } } });
+        var kinds = new List<int>();
+        Action<int, int> onStage = (kind, _) => kinds.Add(kind);
+        GlobalEvent.TaskStageChange.AddListener(onStage);
+        try
+        {
+            var notice = new NoticeTasks();
+            notice.Data.Add(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+            PlainMessages.Deliver(MsgIDEnum.NoticeTasksID, notice);
+        }
+        finally
+        {
+            GlobalEvent.TaskStageChange.RemoveListener(onStage);
+        }
+
+        Assert.Equal([1], kinds);
+    }
+
+    [Fact]
     public void A_released_task_system_hears_no_task_record()
     {
         uint id = TaskBed.Id(1, 0, 1);
