@@ -93,9 +93,13 @@ public sealed class TaskManagerTests : IDisposable
         Assert.False(classify.ContainKey(2, 7));
         Assert.False(classify.ContainKey(3, 0));
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("chainID=3", StringComparison.Ordinal));
+        // A chain below the list, as a script may ask for, is the same error rather than a fault.
+        Assert.False(classify.ContainKey(-1, 0));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("chainID=-1", StringComparison.Ordinal));
 
         classify.UpData(2, 70, 0);
         classify.UpData(3, 0, 1);
+        classify.UpData(-1, 0, 1);
         Assert.False(classify.ContainKey(2, 70));
         Assert.Equal(3, classify.FinishedData!.Data.Count);
     }
