@@ -213,11 +213,14 @@ public sealed class TaskManagerTests : IDisposable
         Assert.Equal([ready, early, main, side], TaskHelper.GetAllTask().Select(task => task.TaskID));
     }
 
+    private const string TakeKey = "Task_Take";
+
     private (uint Id, TaskConfigInfo Config) PickedAndHandedIn(long pickNpc, long finishNpc, int mapID)
     {
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData = Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new(TakeKey, "Take")]);
         uint id = TaskBed.Id(1, 1, 4);
         var config = _bed.AddTask(id);
-        config.Condition = new TaskConditionInfo { AutoPick = false, PickTaskMapID = mapID, PickTaskNPC = pickNpc, PickEffects = [new EffectJsonData { showText = "Take" }] };
+        config.Condition = new TaskConditionInfo { AutoPick = false, PickTaskMapID = mapID, PickTaskNPC = pickNpc, PickEffects = [new EffectJsonData { ShowText_Key = TakeKey }] };
         config.TaskFinishInfo = new TaskFinishInfo { AutoFinish = false, FinishTaskMapID = mapID, FinishTaskNPC = finishNpc, FinishEffects = [new EffectJsonData()] };
         return (id, config);
     }
@@ -266,6 +269,20 @@ public sealed class TaskManagerTests : IDisposable
         {
             GlobalEvent.OnTaskConfigLoad.RemoveListener(onLoad);
         }
+    }
+
+    [Theory]
+    [InlineData(TakeKey, "Take")]
+    [InlineData(null, "")]
+    public void A_service_is_named_by_its_effects_language_key_never_by_the_text_stored_beside_it(string? key, string name)
+    {
+        var (_, config) = PickedAndHandedIn(1001, 1002, 12);
+        config.Condition!.PickEffects = [new EffectJsonData { showText = "Stale", ShowText_Key = key }];
+        _bed.PlaceNpc(1001);
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+
+        Assert.Equal(name, Assert.Single(Services(ServerServiceType.NPC, 1001)).ServiceName);
     }
 
     [Fact]
