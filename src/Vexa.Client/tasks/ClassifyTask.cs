@@ -113,7 +113,7 @@ public sealed class ClassifyTask
             }
             GlobalEvent.TaskStageChange.Invoke(3, propgress.TaskID);
             TrrigerNpcFresh(id);
-            SoundManager.Instance.PlayEventAudio(CompletedSound, false, E_SoundNTFtype.MyListener_SystemSound, null);
+            SoundManager.Instance.PlayEventName(CompletedSound, null, null, 1f, null, 0);
             return;
         }
         if (Find(id) is { } previous)

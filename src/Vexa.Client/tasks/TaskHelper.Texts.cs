@@ -49,7 +49,8 @@ public static partial class TaskHelper
 
     private static string Missing(string format, long id)
     {
-        Debuger.Log(string.Format(CultureInfo.InvariantCulture, format, id));
+        // Written whether or not information lines are on: a missing row is a fault of the tables.
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, format, id));
         return string.Empty;
     }
 

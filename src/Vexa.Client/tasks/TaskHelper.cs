@@ -51,9 +51,9 @@ public static partial class TaskHelper
 
     public static void Release()
     {
+        // The manager stays: it stops hearing messages and events, and its configuration still answers.
         RunnigTaskMap.Clear();
         taskManager?.Release();
-        taskManager = null;
     }
 
     public static void AcceptTaskReq(int taskid) => ToTaskModule(ACCEPTTASKREQ, taskid);

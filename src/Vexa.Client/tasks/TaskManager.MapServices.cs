@@ -133,6 +133,6 @@ public sealed partial class TaskManager
         }
     }
 
-    private static string? ShowText(EffectJsonData? effect) =>
-        effect?.ShowText_Key is { } key ? LanguageManager.Instance.GetLanguageByKey(key) : effect?.showText;
+    // The text of the effect's language key; the text stored beside the key is the authoring tool's and never shown.
+    private static string? ShowText(EffectJsonData? effect) => effect?.ShowText;
 }

@@ -18,6 +18,9 @@ namespace Vexa.Client.Tasks;
 /// </summary>
 public sealed partial class TaskManager
 {
+    /// <summary>The authoring form's address; the game reads the binary document only.</summary>
+    public const string JsonPath = "Config/Task/TaskConfigs";
+
     public const string BinaryPath = "Config/Task/TaskConfigsBin";
 
     /// <summary>The script module that shows a reward tip per item (the chat box's tip line).</summary>

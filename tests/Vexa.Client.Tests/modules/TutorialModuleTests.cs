@@ -353,6 +353,17 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.Equal(["GetTask513", "GetTask1027"], log.TextsAt(LogLevel.Error).Select(line => line[line.IndexOf("GetTask", StringComparison.Ordinal)..]));
     }
 
+    [Fact]
+    public void The_diagnostic_bit_dump_of_a_record_longer_than_its_bytes_stops_at_its_last_byte()
+    {
+        using var log = new LogCapture();
+
+        int answer = Vexa.Client.Tasks.TaskHelper.GetTask(new BaseBinary { OneDataBitNum = 2, ArrayLen = 10, Data = ByteString.CopyFrom(1, 2, 3) }, 0);
+
+        Assert.Equal(0, answer);
+        Assert.Equal(["GetTask513", "GetTask3"], log.TextsAt(LogLevel.Error).Select(line => line[line.IndexOf("GetTask", StringComparison.Ordinal)..]));
+    }
+
     private static void Push(BaseBinary signs)
     {
         FixMessageManager.Instance.BuildCaches();

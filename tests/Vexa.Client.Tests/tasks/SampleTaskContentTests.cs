@@ -55,6 +55,22 @@ public sealed class SampleTaskContentTests : IDisposable
     }
 
     [Fact]
+    public void A_document_that_does_not_read_keeps_the_configuration_and_the_task_system_runs()
+    {
+        using var log = new LogCapture();
+        _bed.Put(TaskManager.BinaryPath, [0x92, 0xc3]);
+
+        TaskHelper.Init();
+
+        Assert.NotNull(TaskHelper.GetTaskConfig(ElderTask));
+        Assert.False(_bed.IsCached(TaskManager.BinaryPath));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("[TaskManager] task configuration of 2 bytes unreadable", StringComparison.Ordinal));
+        PlainMessages.Deliver(ProtoMsg.MsgIDEnum.TaskMDID, new ProtoMsg.TaskMD { MainRunList = new ProtoMsg.TaskingModel(), MainEndList = new ProtoMsg.TaskBinary { Data = { 0, 0 } } });
+        Assert.False(TaskHelper.IsTaskFinsh(ElderTask));
+        Assert.NotNull(TaskManager.ServerTaskDatas?.GetValueOrDefault(1));
+    }
+
+    [Fact]
     public void On_the_start_map_the_elder_offers_the_task_with_its_mark()
     {
         TaskHelper.Manager!.ResolveTask(1, new ProtoMsg.TaskingModel(), new ProtoMsg.TaskBinary { Data = { 0, 0 } });

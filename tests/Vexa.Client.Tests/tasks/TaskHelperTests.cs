@@ -3,7 +3,9 @@ using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Support;
 using Vexa.ContentBuilder;
+using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 using Xunit;
@@ -46,9 +48,23 @@ public sealed class TaskHelperTests : IDisposable
     }
 
     [Fact]
-    public void An_npc_without_a_row_leaves_the_wildcard()
+    public void An_npc_without_a_row_leaves_the_wildcard_and_says_so_with_information_lines_off()
     {
+        using var log = new LogCapture();
+        SGF.Debuger.EnableLog = false;
+
         Assert.Equal("[NPC]!", TaskHelper.WildCardStr("[NPC]!", 999));
+        Assert.Contains(log.TextsAt(LogLevel.Info), line => line.EndsWith("读取NPC 失败 id999", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_released_task_system_still_answers_from_its_configuration()
+    {
+        TaskManager.TaskConfigs!.typelist![2] = new Vexa.Client.Tasks.Task.TaskTypeInfo { IconPath = "Icon_Subline" };
+
+        TaskHelper.Release();
+
+        Assert.Equal("Icon_Subline", TaskHelper.GetTaskTypeIcon(2));
     }
 
     [Fact]

@@ -93,9 +93,13 @@ public sealed class TaskManagerTests : IDisposable
         Assert.False(classify.ContainKey(2, 7));
         Assert.False(classify.ContainKey(3, 0));
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("chainID=3", StringComparison.Ordinal));
+        // A chain below the list, as a script may ask for, is the same error rather than a fault.
+        Assert.False(classify.ContainKey(-1, 0));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("chainID=-1", StringComparison.Ordinal));
 
         classify.UpData(2, 70, 0);
         classify.UpData(3, 0, 1);
+        classify.UpData(-1, 0, 1);
         Assert.False(classify.ContainKey(2, 70));
         Assert.Equal(3, classify.FinishedData!.Data.Count);
     }
@@ -209,11 +213,14 @@ public sealed class TaskManagerTests : IDisposable
         Assert.Equal([ready, early, main, side], TaskHelper.GetAllTask().Select(task => task.TaskID));
     }
 
+    private const string TakeKey = "Task_Take";
+
     private (uint Id, TaskConfigInfo Config) PickedAndHandedIn(long pickNpc, long finishNpc, int mapID)
     {
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData = Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new(TakeKey, "Take")]);
         uint id = TaskBed.Id(1, 1, 4);
         var config = _bed.AddTask(id);
-        config.Condition = new TaskConditionInfo { AutoPick = false, PickTaskMapID = mapID, PickTaskNPC = pickNpc, PickEffects = [new EffectJsonData { showText = "Take" }] };
+        config.Condition = new TaskConditionInfo { AutoPick = false, PickTaskMapID = mapID, PickTaskNPC = pickNpc, PickEffects = [new EffectJsonData { ShowText_Key = TakeKey }] };
         config.TaskFinishInfo = new TaskFinishInfo { AutoFinish = false, FinishTaskMapID = mapID, FinishTaskNPC = finishNpc, FinishEffects = [new EffectJsonData()] };
         return (id, config);
     }
@@ -262,6 +269,20 @@ public sealed class TaskManagerTests : IDisposable
         {
             GlobalEvent.OnTaskConfigLoad.RemoveListener(onLoad);
         }
+    }
+
+    [Theory]
+    [InlineData(TakeKey, "Take")]
+    [InlineData(null, "")]
+    public void A_service_is_named_by_its_effects_language_key_never_by_the_text_stored_beside_it(string? key, string name)
+    {
+        var (_, config) = PickedAndHandedIn(1001, 1002, 12);
+        config.Condition!.PickEffects = [new EffectJsonData { showText = "Stale", ShowText_Key = key }];
+        _bed.PlaceNpc(1001);
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+
+        Assert.Equal(name, Assert.Single(Services(ServerServiceType.NPC, 1001)).ServiceName);
     }
 
     [Fact]
@@ -379,6 +400,45 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_map_loaded_again_keeps_no_condition_group_of_the_load_before()
+    {
+        PickedAndHandedIn(1001, 1002, 12);
+        _bed.PlaceNpc(1001);
+        _bed.PlaceNpc(1002);
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+        int first = Assert.Single(Services(ServerServiceType.NPC, 1001)).ConditionGroupID;
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(12);
+
+        Assert.NotEqual(first, Assert.Single(Services(ServerServiceType.NPC, 1001)).ConditionGroupID);
+        Assert.Empty(GlobalFunctionManager.Instance.ConditionGroupMeteDic(1, first, []));
+    }
+
+    [Fact]
+    public void A_task_system_started_again_handles_each_notice_once()
+    {
+        uint id = TaskBed.Id(1, 0, 1);
+        _bed.AddTask(id);
+        TaskHelper.Init();
+        PlainMessages.Deliver(MsgIDEnum.TaskMDID, new TaskMD { MainRunList = new TaskingModel(), MainEndList = new TaskBinary { Data = { 0 } } });
+        var kinds = new List<int>();
+        Action<int, int> onStage = (kind, _) => kinds.Add(kind);
+        GlobalEvent.TaskStageChange.AddListener(onStage);
+        try
+        {
+            var notice = new NoticeTasks();
+            notice.Data.Add(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+            PlainMessages.Deliver(MsgIDEnum.NoticeTasksID, notice);
+        }
+        finally
+        {
+            GlobalEvent.TaskStageChange.RemoveListener(onStage);
+        }
+
+        Assert.Equal([1], kinds);
+    }
+
+    [Fact]
     public void A_released_task_system_hears_no_task_record()
     {
         uint id = TaskBed.Id(1, 0, 1);
@@ -401,7 +461,7 @@ public sealed class TaskManagerTests : IDisposable
 
         Assert.False(TaskHelper.ContainTask(id));
         Assert.Empty(TaskHelper.GetAllTask());
-        Assert.Null(TaskHelper.GetCanReceiveNpcTask());
+        Assert.Empty(TaskHelper.GetCanReceiveNpcTask()!);
         Assert.Empty(MiniMapSources.TaskMarkers());
         Assert.Equal((0, 0u), HudTaskMarks.NpcMark(1));
     }

@@ -106,9 +106,10 @@ public sealed class Special_PartnerTutorial
         }
     }
 
+    // The three clearing lines go to the engine's log whether or not information lines are on.
     private void OnPartnerSkillUsed()
     {
-        Debuger.Log("使用伙伴技能清除");
+        Debuger.Internal_Log("使用伙伴技能清除");
         Reset();
     }
 
@@ -118,7 +119,7 @@ public sealed class Special_PartnerTutorial
         {
             return;
         }
-        Debuger.Log("非战斗状态清除");
+        Debuger.Internal_Log("非战斗状态清除");
         GlobalEvent.OnShowGuidancePartnerClean.Invoke(0);
         Reset();
     }
@@ -129,7 +130,7 @@ public sealed class Special_PartnerTutorial
         {
             return;
         }
-        Debuger.Log("任务完成清除");
+        Debuger.Internal_Log("任务完成清除");
         // The frame callback stays until release; it does nothing once nothing needs checking.
         NeedCheck = false;
         GlobalEvent.OnShowGuidancePartnerClean.Invoke(0);
