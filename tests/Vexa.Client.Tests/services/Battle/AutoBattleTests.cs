@@ -1,3 +1,4 @@
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.World;
@@ -246,5 +247,32 @@ public sealed class AutoBattleTests : IDisposable
 
         Assert.Equal(AutoBattleState.Close, Battle.State);
         Assert.Equal(true, _bed.Saved[BattleManager.AUTOBATTLE_OPEN]);
+    }
+
+    // A listener of the state change that fails inside the handler's own update: the failure stops there, unlogged.
+    [Fact]
+    public void A_failure_inside_an_auto_battle_event_handler_is_swallowed_without_a_log_line()
+    {
+        Battle.Start();
+        Action<string, object?> failing = (name, _) =>
+        {
+            if (name == BattleManager.AUTOBATTLEKEY)
+            {
+                throw new InvalidOperationException("listener failed");
+            }
+        };
+        GlobalEvent.AutoBattleEvent.AddListener(failing);
+        using var log = new LogCapture();
+        try
+        {
+            GlobalEvent.AutoBattleEvent.Invoke("AvgStart", true);
+        }
+        finally
+        {
+            GlobalEvent.AutoBattleEvent.RemoveListener(failing);
+        }
+
+        Assert.True(Battle.CheckHasState(AutoBattleState.HoldOn_AVG));
+        Assert.Empty(log.Lines);
     }
 }
