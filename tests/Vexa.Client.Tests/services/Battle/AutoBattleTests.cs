@@ -113,8 +113,9 @@ public sealed class AutoBattleTests : IDisposable
         Assert.Equal([pressed], _bed.Keys);
     }
 
+    // The slot's key is pressed by force, past the checks that hold a player's touches back during a cutscene.
     [Fact]
-    public void No_key_is_pressed_and_no_touch_admitted_while_a_cutscene_plays()
+    public void Auto_battle_presses_its_key_by_force_while_a_cutscene_admits_no_touch()
     {
         _bed.Slot(3, 500);
         _bed.Enemy(21, new Vector3(3, 0, 0));
@@ -124,7 +125,7 @@ public sealed class AutoBattleTests : IDisposable
         {
             Assert.True(InputManager.Instance.IsForbidInpitTouch(true));
             _bed.Steps(1);
-            Assert.Empty(_bed.Keys);
+            Assert.Equal(["E"], _bed.Keys);
         }
         finally
         {
