@@ -176,6 +176,33 @@ public sealed class AutoBattleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, 70001L)]
+    [InlineData(true, null)]
+    public void A_partner_whose_own_unit_fights_in_the_world_is_not_chosen(bool unitFights, long? chosen)
+    {
+        PartnerManager.Instance.Init();
+        try
+        {
+            _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("partner:5",
+                new ProtoMsg.PartnerMD { ID = 5, Index = 70001, State = ProtoMsg.PartnerState.InBattle, CurStar = 1, CurHp = 100 }));
+            var unit = _bed.Manager.Spawn(5, "Partner", ("Position", new Vector3(50, 0, 0)))!;
+            if (unitFights)
+            {
+                unit.Data!.HandleOnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_BattleState);
+            }
+
+            _bed.Player.Data!.HandleOnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_BattleState);
+
+            Assert.Equal(chosen, Battle.GetCanUsePartner()?.Index);
+        }
+        finally
+        {
+            _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Delete("partner:5"));
+            PartnerManager.Instance.Release();
+        }
+    }
+
     [Fact]
     public void A_first_slot_that_does_not_reach_the_enemy_ends_the_loop_though_a_later_one_would()
     {
