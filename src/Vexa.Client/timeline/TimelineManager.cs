@@ -108,7 +108,6 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
     {
         if (LocalDataManager.Instance.GetTimelineConfigDataCell(id) is not { } row)
         {
-            GlobalEvent.OnEffectEnd.Invoke(effectId);
             return;
         }
 

@@ -407,13 +407,16 @@ public sealed class TimelineManagerTests : IDisposable
         Assert.Equal([6], _timelines.PlayingTimeline2.Keys);
     }
 
+    // A cutscene that was never started has not ended either: nothing reports its effect over.
     [Fact]
-    public void A_row_that_does_not_exist_reports_its_effect_ended()
+    public void A_row_that_does_not_exist_plays_nothing_and_reports_nothing()
     {
         Play(42, 12);
+        Seconds(0.3f);
 
-        Assert.Equal([12], _effectEnds);
+        Assert.Empty(_effectEnds);
         Assert.Empty(_callbacks);
+        Assert.Empty(_ui.Log.TextsAt(LogLevel.Error));
     }
 
     [Theory]

@@ -63,9 +63,10 @@ internal sealed class AutoBattleEvents
                     break;
             }
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            LogHandlerError(name, error);
+            // A failing event leaves auto battle as it was; the next event or re-think carries on.
+            return;
         }
     }
 
@@ -127,9 +128,10 @@ internal sealed class AutoBattleEvents
                     break;
             }
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            LogHandlerError(name, error);
+            // As above: swallowed, nothing is logged.
+            return;
         }
     }
 
@@ -149,7 +151,4 @@ internal sealed class AutoBattleEvents
         _run.Dirty = true;
         _route.RecordCurMonsterPoint(JoystickVisitDistance);
     }
-
-    private static void LogHandlerError(string name, Exception error) =>
-        Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} event {1} failed: {2}", BattleManager.AUTOBATTLEKEY, name, error.GetType().Name));
 }

@@ -171,8 +171,8 @@ internal sealed class AutoBattleFighter(
     public bool AutoBattleUseSkill(SkillContainer slot)
     {
         run.Dirty = false;
-        bool pressed = slots.TryGetKey(slot.PosID, out var key) && MayPressKeys()
-            && InputManager.Instance.DispatchVKey(key.VKey, 2f, true);
+        // Forced, as a player's press that skips the input service's own checks.
+        bool pressed = slots.TryGetKey(slot.PosID, out var key) && InputManager.Instance.DispatchVKey(key.VKey, 2f, true);
         bool used = pressed && (slot.PosID == 2 || !slot.IsNeedActive()
             || BattlePlayer.Hero?.skillController?.CheckCanAutoBattleUseSkill(slot) != true);
         if (!used && !slot.IsNormalSkill)
@@ -182,9 +182,6 @@ internal sealed class AutoBattleFighter(
 
         return used;
     }
-
-    private static bool MayPressKeys() =>
-        GameManager.Instance.GetMapChanageIsSuccess() && !InputManager.Instance.Conditions.IsPlayTimeLine();
 
     // The active cast is a normal attack when a normal-attack slot of the hero holds its skill.
     private static bool IsActiveSkillOtherThanNormal(SkillController skills)

@@ -65,7 +65,9 @@ internal sealed class PartnerSkillTrigger
 
         foreach (var partner in partners)
         {
-            if (partner is null || partner.State == PartnerState.Concretization || partner.CurHp == 0)
+            // A partner whose own unit fights in the world right now is left to that fight.
+            if (partner is null || partner.State == PartnerState.Concretization || partner.CurHp == 0
+                || GameManager.Instance.GetEntityCtr(partner.ID)?.Data is { IsBattleStateServer: true })
             {
                 continue;
             }

@@ -126,7 +126,7 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
     {
         UniRenderPipline.Instance.SetScreenShockyRenderPassFeature(true);
         GlobalEvent.OnPlayWaveEffect.Invoke(true);
-        DelayInvoker.DelayInvoke(WaveSeconds, _ =>
+        DelayInvoker.DelayInvoke(this, WaveSeconds, _ =>
         {
             UniRenderPipline.Instance.SetScreenShockyRenderPassFeature(false);
             GlobalEvent.OnPlayWaveEffect.Invoke(false);
@@ -224,10 +224,16 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
         }
     }
 
-    /// <summary>The server's record of the object on the map (visible = not hidden), else the row's default; false without a row.</summary>
+    /// <summary>The server's record of the object on the map (visible = not hidden), else the row's default; false without the record or a row.</summary>
     public bool GetServerMineVisiable(int mapId, int configId)
     {
-        if (SceneLogicData?.ShowHideData is { } records && Hidden(records.MapInterHideData, mapId, configId) is { } hidden)
+        // Until the server's record arrives a hidden object stays hidden; the record's arrival decides again.
+        if (SceneLogicData?.ShowHideData is not { } records)
+        {
+            return false;
+        }
+
+        if (Hidden(records.MapInterHideData, mapId, configId) is { } hidden)
         {
             return !hidden;
         }
@@ -244,7 +250,12 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
 
     public bool GetServerNpcVisiable(int mapId, int configId)
     {
-        if (SceneLogicData?.ShowHideData is { } records && Hidden(records.MapNpcHideData, mapId, configId) is { } hidden)
+        if (SceneLogicData?.ShowHideData is not { } records)
+        {
+            return false;
+        }
+
+        if (Hidden(records.MapNpcHideData, mapId, configId) is { } hidden)
         {
             return !hidden;
         }

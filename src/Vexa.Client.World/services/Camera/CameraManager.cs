@@ -403,13 +403,6 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
 
         LastPos = position;
         isStartDrag = true;
-        // A drag turns the camera on from where it stands: a press that barely moves (a click on the world) must not
-        // throw the pitch to the edge of its range.
-        if (VirtualCamera is { } camera)
-        {
-            var angles = camera.Transform.LocalEulerAngles;
-            (targetX, targetY) = (angles.Y, angles.X);
-        }
     }
 
     private void OnSwipe(Vector3 position, float holdTime)

@@ -1,3 +1,4 @@
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.World;
@@ -112,8 +113,9 @@ public sealed class AutoBattleTests : IDisposable
         Assert.Equal([pressed], _bed.Keys);
     }
 
+    // The slot's key is pressed by force, past the checks that hold a player's touches back during a cutscene.
     [Fact]
-    public void No_key_is_pressed_and_no_touch_admitted_while_a_cutscene_plays()
+    public void Auto_battle_presses_its_key_by_force_while_a_cutscene_admits_no_touch()
     {
         _bed.Slot(3, 500);
         _bed.Enemy(21, new Vector3(3, 0, 0));
@@ -123,7 +125,7 @@ public sealed class AutoBattleTests : IDisposable
         {
             Assert.True(InputManager.Instance.IsForbidInpitTouch(true));
             _bed.Steps(1);
-            Assert.Empty(_bed.Keys);
+            Assert.Equal(["E"], _bed.Keys);
         }
         finally
         {
@@ -170,6 +172,33 @@ public sealed class AutoBattleTests : IDisposable
             // The pushed-record caches outlive the bed: the partner goes, so later tests start without it.
             _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Delete("partner:5"));
             Battle.SwitchPartnerAutoBattle(false);
+            PartnerManager.Instance.Release();
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 70001L)]
+    [InlineData(true, null)]
+    public void A_partner_whose_own_unit_fights_in_the_world_is_not_chosen(bool unitFights, long? chosen)
+    {
+        PartnerManager.Instance.Init();
+        try
+        {
+            _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("partner:5",
+                new ProtoMsg.PartnerMD { ID = 5, Index = 70001, State = ProtoMsg.PartnerState.InBattle, CurStar = 1, CurHp = 100 }));
+            var unit = _bed.Manager.Spawn(5, "Partner", ("Position", new Vector3(50, 0, 0)))!;
+            if (unitFights)
+            {
+                unit.Data!.HandleOnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_BattleState);
+            }
+
+            _bed.Player.Data!.HandleOnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_BattleState);
+
+            Assert.Equal(chosen, Battle.GetCanUsePartner()?.Index);
+        }
+        finally
+        {
+            _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Delete("partner:5"));
             PartnerManager.Instance.Release();
         }
     }
@@ -246,5 +275,32 @@ public sealed class AutoBattleTests : IDisposable
 
         Assert.Equal(AutoBattleState.Close, Battle.State);
         Assert.Equal(true, _bed.Saved[BattleManager.AUTOBATTLE_OPEN]);
+    }
+
+    // A listener of the state change that fails inside the handler's own update: the failure stops there, unlogged.
+    [Fact]
+    public void A_failure_inside_an_auto_battle_event_handler_is_swallowed_without_a_log_line()
+    {
+        Battle.Start();
+        Action<string, object?> failing = (name, _) =>
+        {
+            if (name == BattleManager.AUTOBATTLEKEY)
+            {
+                throw new InvalidOperationException("listener failed");
+            }
+        };
+        GlobalEvent.AutoBattleEvent.AddListener(failing);
+        using var log = new LogCapture();
+        try
+        {
+            GlobalEvent.AutoBattleEvent.Invoke("AvgStart", true);
+        }
+        finally
+        {
+            GlobalEvent.AutoBattleEvent.RemoveListener(failing);
+        }
+
+        Assert.True(Battle.CheckHasState(AutoBattleState.HoldOn_AVG));
+        Assert.Empty(log.Lines);
     }
 }

@@ -71,17 +71,23 @@ public sealed class BusinessFacadeTests : IDisposable
         Assert.Equal(visible, Facade.GetNPCVisiable(npc));
     }
 
+    // Before the server's record arrives a hidden NPC or object stays hidden whatever its row says; once the record
+    // is there, one it does not name takes its row's default.
     [Theory]
     [InlineData(false, 20004, true)]
     [InlineData(false, 20001, false)]
     [InlineData(false, 20009, false)]
     [InlineData(true, 40001, true)]
     [InlineData(true, 40002, false)]
-    public void Before_any_server_record_a_rows_default_decides_whether_a_hidden_npc_or_object_shows(bool mine, int id, bool shown)
+    public void A_hidden_npc_or_object_stays_hidden_until_the_servers_record_and_then_takes_its_rows_default(bool mine, int id, bool shown)
     {
         int map = _bed.World.GetCurMapId();
+        bool Visible() => mine ? Facade.GetServerMineVisiable(map, id) : Facade.GetServerNpcVisiable(map, id);
+        Assert.False(Visible());
 
-        Assert.Equal(shown, mine ? Facade.GetServerMineVisiable(map, id) : Facade.GetServerNpcVisiable(map, id));
+        _bed.PushRecords(new Push().Whole("userSceneLogicData:1", new UserSceneLogicDataMD { ShowHideData = new() }));
+
+        Assert.Equal(shown, Visible());
     }
 
     [Theory]

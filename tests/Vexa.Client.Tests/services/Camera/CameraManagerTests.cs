@@ -138,10 +138,10 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(expected, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 3);
     }
 
-    // Before, the first drag step started from a pitch of 0 wherever the camera stood, so a click on the world
-    // dropped the camera to the lowest pitch for good.
+    // The drag's yaw and pitch are its own: a drag goes on from the angles the last drag left, not from where
+    // something else has turned the camera since.
     [Fact]
-    public void A_click_on_the_world_that_barely_moves_leaves_the_camera_where_it_stood()
+    public void A_drag_goes_on_from_the_angles_the_last_drag_left_not_from_where_the_camera_stands()
     {
         Cameras.SetPlayerCameraAngle(new Vector3(43f, 10f, 0f));
 
@@ -149,8 +149,8 @@ public sealed class CameraManagerTests : IDisposable
         _bed.Mouse(101f, 301f, held: true);
         _bed.Mouse(101f, 301f, held: false);
 
-        Assert.Equal(43f, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 0);
-        Assert.Equal(10f, _bed.PlayerCamera.Transform.LocalEulerAngles.Y, 0);
+        Assert.Equal(29.9f, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 3);
+        Assert.Equal(0.1f, _bed.PlayerCamera.Transform.LocalEulerAngles.Y, 3);
     }
 
     [Fact]

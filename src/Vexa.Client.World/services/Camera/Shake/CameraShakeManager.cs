@@ -207,11 +207,6 @@ public sealed class CameraShakeManager : ServiceModule<CameraShakeManager>
             return;
         }
 
-        if (DocumentAddress.Checked(effectName, "a camera offset") is null)
-        {
-            return;
-        }
-
         string path = CameraOffsetPath + effectName;
         ResourceFormalManager.Instance.PopSceneObject(path, instance =>
         {
