@@ -1,10 +1,10 @@
 namespace Vexa.Client.Render;
 
-/// <summary>The switch the custom shadow caster pass reads before it draws its dynamic shadow map.</summary>
+/// <summary>The factor the custom shadow caster pass puts on every dynamic caster layer mask; the quality tiers set it.</summary>
 public static class CustomShadowPerformanceAdepter
 {
-    /// <summary>Whether the pass draws the dynamic shadow map.</summary>
-    public static bool DynamicLayer { get; private set; } = true;
+    /// <summary>1 or 0: 0 leaves the dynamic shadow map without casters.</summary>
+    public static int dyanamicLayer { get; private set; } = 1;
 
-    public static void SetDynamicLayer(bool on) => DynamicLayer = on;
+    public static void SetDynamicLayer(int value) => dyanamicLayer = value;
 }

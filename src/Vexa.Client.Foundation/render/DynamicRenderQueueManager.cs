@@ -31,16 +31,10 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
     public int MAT_OVER_SCORE { get; set; } = 80;
 
     /// <summary>The queue of shaders the table does not name.</summary>
-    public int Other { get; private set; }
+    public int Other { get; private set; } = 4000;
 
-    public Dictionary<string, int> MaterialRenderQueueSTAND { get; private set; }
-
-    /// <summary>Starts with the table without early Z, so models handed in before <see cref="Init"/> keep their shaders' queues.</summary>
-    public DynamicRenderQueueManager()
-    {
-        MaterialRenderQueueSTAND = RenderQueueTable.Build(earlyZ: false);
-        Other = MaterialRenderQueueSTAND[RenderQueueTable.OtherKey];
-    }
+    /// <summary>Empty until <see cref="Init"/> builds it for the device.</summary>
+    public Dictionary<string, int> MaterialRenderQueueSTAND { get; private set; } = new(StringComparer.Ordinal);
 
     /// <summary>Finds the world camera; the camera service above this layer plugs it in at start-up.</summary>
     public Func<Camera?> WorldCameraLookup { get; set; } = () => null;
@@ -63,7 +57,7 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
         SceneScore = 0;
         CheckSingleton();
         supportsEarlyZ = DeviceInfo.SupportsDepthRenderTexture;
-        Debuger.Log("本设备是否支持supportsEarlyZ" + (supportsEarlyZ ? "True" : "False"));
+        Debuger.Internal_Log("本设备是否支持supportsEarlyZ" + (supportsEarlyZ ? "True" : "False"));
         if (supportsEarlyZ && MainCamera is { } camera)
         {
             camera.DepthTextureMode = DepthTextureMode.Depth;

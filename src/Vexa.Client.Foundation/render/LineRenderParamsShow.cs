@@ -79,9 +79,8 @@ public sealed class LineRenderParamsShow : Component
         {
             // Also a show that started past its end: it ends in its first step.
             RunningTime = EndTime;
-            var finish = ActionOnFinish;
+            ActionOnFinish?.Invoke();
             Stop();
-            finish?.Invoke();
         }
         else if (LerpTime >= 1 && LerpedTime < LerpTime)
         {

@@ -15,19 +15,23 @@ public sealed class VirtualCameraTests : IDisposable
 
     private MainPageCommond HudHidden => _bed.UI.nameCmdPairs.GetValueOrDefault(HudHideCommands.VirtualCamera);
 
-    private static VirtualCamera Shot(float activeTime)
+    // Without a time the shot keeps the one it is made with, as a camera set that names none.
+    private static VirtualCamera Shot(float? activeTime = null)
     {
         var holder = new SceneObject("Cam2");
         holder.SetActive(false);
         var shot = holder.AddComponent<VirtualCamera>();
-        shot.ActiveTime = activeTime;
+        if (activeTime is { } seconds)
+        {
+            shot.ActiveTime = seconds;
+        }
         return shot;
     }
 
     [Fact]
     public void A_shot_without_active_time_ends_in_its_first_frame_and_shows_the_hud_again_two_seconds_later()
     {
-        var shot = Shot(0f);
+        var shot = Shot();
         var ended = new List<int>();
         shot.SetCallBack(ended.Add);
 

@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
@@ -169,5 +170,27 @@ public sealed class DynamicRenderQueueManagerTests : IDisposable
         Started(earlyZ: true);
 
         Assert.Equal(DepthTextureMode.Depth, camera.DepthTextureMode);
+    }
+
+    [Theory]
+    [InlineData(true, "True")]
+    [InlineData(false, "False")]
+    public void Start_up_tells_the_platform_log_whether_the_device_has_early_Z(bool earlyZ, string word)
+    {
+        using var log = new LogCapture();
+
+        Started(earlyZ);
+
+        Assert.Contains(log.TextsAt(LogLevel.Info), line => line.EndsWith("本设备是否支持supportsEarlyZ" + word, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Before_start_up_every_shader_takes_the_unknown_shader_queue()
+    {
+        var grass = Mat("OMBRIX/Grass");
+
+        DynamicRenderQueueManager.Instance.AddNewRender([RendererWith(grass)], E_OutlineEntityType.StaticItem);
+
+        Assert.Equal(4000, grass.renderQueue);
     }
 }

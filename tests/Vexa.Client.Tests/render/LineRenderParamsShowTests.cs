@@ -48,6 +48,23 @@ public sealed class LineRenderParamsShowTests : IDisposable
     }
 
     [Fact]
+    public void The_finish_callback_runs_before_the_show_is_reset_so_a_replay_from_it_is_undone()
+    {
+        var (show, _) = Show();
+        (bool Active, int End)? seen = null;
+
+        show.PlayLineRender(Params(500, 200, 0), () =>
+        {
+            seen = (show.SceneObject.ActiveSelf, show.EndTime);
+            show.PlayLineRender(Params(0, 1000, 0), null);
+        });
+        FixedStep();
+
+        Assert.Equal((true, 200), seen);
+        Assert.Equal((false, 0), (show.SceneObject.ActiveSelf, show.EndTime));
+    }
+
+    [Fact]
     public void A_show_without_an_end_stays_until_stopped()
     {
         var (show, _) = Show();

@@ -80,7 +80,7 @@ public sealed class CharacterFadeOutController : Component
                 RemoveCopies(CharRenderer);
                 RestoreBody(CharRenderer);
             }
-            Debuger.Log("122");
+            Debuger.Internal_Log("122");
             IfStopVFX = false;
         }
     }

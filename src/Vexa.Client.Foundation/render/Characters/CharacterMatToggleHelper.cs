@@ -23,13 +23,21 @@ public sealed class CharacterMatToggleHelper : Component
 
     public void DissolveON()
     {
-        Debuger.Log("DissolveON");
+        if (CharMats.Count == 0)
+        {
+            return;
+        }
+        Debuger.Internal_Log("DissolveON");
         CharMats.ForEach(material => SetDissolve(material, true));
     }
 
     public void DissolveOFF()
     {
-        Debuger.Log("DissolveOFF");
+        if (CharMats.Count == 0)
+        {
+            return;
+        }
+        Debuger.Internal_Log("DissolveOFF");
         CharMats.ForEach(material => SetDissolve(material, false));
     }
 

@@ -170,19 +170,43 @@ public sealed class PlanarReflection : Component
             return false;
         }
         var bounds = renderer.bounds;
-        if (cam.IsInsideFrustum(bounds.Center))
-        {
-            return true;
-        }
+        Span<Vector3> corners = stackalloc Vector3[8];
+        var toCamera = Quaternion.Conjugate(cam.Transform.Rotation);
         for (int corner = 0; corner < 8; corner++)
         {
             var sign = new Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
-            if (cam.IsInsideFrustum(bounds.Center + sign * bounds.Extents))
+            corners[corner] = Vector3.Transform(bounds.Center + sign * bounds.Extents - cam.Transform.Position, toCamera);
+        }
+
+        // The box meets the frustum unless all its corners lie outside one of the six planes.
+        float slope = MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        for (int plane = 0; plane < 6; plane++)
+        {
+            bool allOutside = true;
+            foreach (var c in corners)
             {
-                return true;
+                float height = c.Z * slope, width = height * cam.Aspect;
+                float distance = plane switch
+                {
+                    0 => c.Z - cam.NearClipPlane,
+                    1 => cam.FarClipPlane - c.Z,
+                    2 => height - c.Y,
+                    3 => height + c.Y,
+                    4 => width - c.X,
+                    _ => width + c.X,
+                };
+                if (distance >= 0f)
+                {
+                    allOutside = false;
+                    break;
+                }
+            }
+            if (allOutside)
+            {
+                return false;
             }
         }
-        return false;
+        return true;
     }
 
     public static void MainCameraAwakeInvoke(int cameraType)
@@ -241,7 +265,6 @@ public sealed class PlanarReflection : Component
         camera.CullingMask = second ? _reflectionMask2 : _reflectionMask;
         camera.AllowMsaa = false;
         camera.Enabled = false;
-        camera.cameraType = CameraType.Reflection;
         camera.SceneObject.Tag = reflectionCameraTag;
     }
 

@@ -37,9 +37,9 @@ public sealed class EffectAssetsConfig
         {
             return JsonSerializer.Deserialize<EffectAssetsConfig>(text);
         }
-        catch (JsonException e)
+        catch (JsonException)
         {
-            Debuger.LogWarning("fxasssets: the list could not be read at line " + e.LineNumber);
+            // Unreadable counts as not loaded: the caller's failure line says so.
             return null;
         }
     }

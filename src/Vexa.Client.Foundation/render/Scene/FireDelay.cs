@@ -32,10 +32,6 @@ public sealed class FireDelay : Component
     /// <summary>Shows at the first call and asks for one more; hides at the second and ends the timer.</summary>
     private bool Tick()
     {
-        if (IsDestroyed)
-        {
-            return false;
-        }
         SceneObject.SetActive(isPlay);
         if (isPlay)
         {

@@ -211,8 +211,10 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
             camera.CullingMask = ~0;
             camera.Orthographic = true;
             camera.BackgroundColor = new Color32(0, 0, 255, 255);
+            camera.ClearFlags = CameraClearFlags.SolidColor;
             camera.FarClipPlane = m_FarStatic;
             camera.NearClipPlane = m_NearStatic;
+            camera.Aspect = 1f;
             camera.OrthographicSize = ShadowDistance * 0.5f;
         }
         if (_MainCameraTransform is null)

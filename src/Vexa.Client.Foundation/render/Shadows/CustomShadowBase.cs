@@ -145,8 +145,14 @@ public abstract class CustomShadowBase : Component
         _projector ??= SceneObject.GetComponent<Camera>();
         if (_projector is not null)
         {
+            // The shadow camera draws depth only, with the first renderer and no volumes.
             _projector.RenderPostProcessing = false;
             _projector.Antialiasing = AntialiasingMode.None;
+            _projector.RenderShadows = false;
+            _projector.RequiresOpaqueTexture = false;
+            _projector.RequiresDepthTexture = false;
+            _projector.RendererIndex = 0;
+            _projector.VolumeLayerMask = LayerMask.GetMask("Nothing");
         }
         _renderer = MainCameraRendererData;
         _light ??= SceneObject.GetComponent<Light>();

@@ -267,7 +267,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
             manager.UpdateShadowNodeMatrixD();
         }
         var cmd = CommandBufferPool.Get("DynamicShadow");
-        int layerFactor = CustomShadowPerformanceAdepter.DynamicLayer ? 1 : 0;
+        int layerFactor = CustomShadowPerformanceAdepter.dyanamicLayer;
         var map = manager.CustomShadowMapDynamic;
         // A map cleared with nothing drawn since, that nothing can be drawn into now, is cleared already.
         bool cleared = map is not null && ReferenceEquals(map, _emptyDynamicMap) && !AnyDynamicCasterLayer(manager, layerFactor);

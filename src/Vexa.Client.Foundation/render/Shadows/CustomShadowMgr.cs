@@ -15,8 +15,7 @@ public sealed class CustomShadowMgr
     public const int MAX_SHADOW_COUNT = 9;
     public const int kMinimumPunctualLightHardShadowResolution = 8;
     public const int kMinimumPunctualLightSoftShadowResolution = 16;
-    private const int PointFaces = 6;
-
+    
     private ShadowType _staticShadowType;
 
     public enum ShadowType
@@ -320,14 +319,14 @@ public sealed class CustomShadowMgr
             return;
         }
         int depth = OperatingSystem.IsAndroid() ? 16 : 24;
-        CustomShadowMapDynamic = new RenderTexture(root.DynamicSize, root.DynamicSize, depth);
+        CustomShadowMapDynamic = new RenderTexture(root.DynamicSize, root.DynamicSize, depth) { name = "CustomShadowMapDynamic" };
         if (staticShadowType == ShadowType.SSM)
         {
-            CustomShadowMapStatic = new RenderTexture(root.Width, root.Height, depth);
+            CustomShadowMapStatic = new RenderTexture(root.Width, root.Height, depth) { name = "CustomShadowMapStatic" };
         }
         else
         {
-            m_CustomESMStatic = new RenderTexture(root.Width, root.Height, 8);
+            m_CustomESMStatic = new RenderTexture(root.Width, root.Height, 8) { name = "CustomESMStatic" };
         }
     }
 
@@ -340,8 +339,8 @@ public sealed class CustomShadowMgr
     }
 
     /// <summary>
-    /// Gives each record of the live lights a slot, in table order, until the nine are full. A point light needs six
-    /// slots in a row; one that would run past the last slot is left out rather than written beyond the arrays.
+    /// Gives each record of the live lights a slot, in table order, until the nine are full; a point light that
+    /// starts late keeps the faces that still find a slot.
     /// </summary>
     private void FillSlots(int width, int height, int dynamicSize)
     {
@@ -351,11 +350,6 @@ public sealed class CustomShadowMgr
             if (k >= MAX_SHADOW_COUNT)
             {
                 break;
-            }
-            if (light.Type == LightType.Point && k + PointFaces > MAX_SHADOW_COUNT)
-            {
-                Debuger.LogWarning("CustomShadowMgr: no six slots left for the point light " + light.SceneObject.Name + "; its shadow is left out");
-                continue;
             }
             LightIndex[light] = k;
             foreach (var record in records)

@@ -1,5 +1,4 @@
 using System.Drawing;
-using SGF;
 
 namespace Vexa.Client.Render;
 
@@ -63,10 +62,7 @@ public sealed class ShadowMapNode
         root.Split();
         foreach (var record in sorted)
         {
-            if (!root.Insert(record))
-            {
-                Debuger.LogWarning("ShadowMapNode: no room left for a shadow map of " + PackedSize(record));
-            }
+            root.Insert(record);
         }
         root.Measure();
         root.DynamicSize = sorted[0].DynamicShadowMapSize;
@@ -78,7 +74,7 @@ public sealed class ShadowMapNode
     public static int PackedSize(_ShadowParams record) =>
         record.StaticShadowMapSize <= 0 ? 0 : Math.Max(record.StaticShadowMapSize, MINSIZE);
 
-    /// <summary>Places the record in the first free square of its size; false when none is left.</summary>
+    /// <summary>Places the record in the first free square of its size; false when this square is taken, too small or a leaf too large.</summary>
     public bool Insert(_ShadowParams record)
     {
         int size = PackedSize(record);
@@ -98,18 +94,13 @@ public sealed class ShadowMapNode
             return false;
         }
 
-        bool placed = false;
-        foreach (var child in _children)
+        // Largest first and in powers of two, so the first child with room left always has a free square of this size.
+        if (Array.Find(_children, c => !c._occupied) is { } free)
         {
-            if (child.Insert(record))
-            {
-                placed = true;
-                break;
-            }
+            _bChildOccupied = free.Insert(record);
         }
-        _bChildOccupied = placed || _bChildOccupied;
         _occupied = Array.TrueForAll(_children, c => c._occupied);
-        return placed;
+        return true;
     }
 
     private bool IsUsed => _occupied || _bChildOccupied;

@@ -17,7 +17,7 @@ namespace Vexa.Client.Render;
 /// <summary>
 /// A 3D preview of a role in a screen: given an avatar row it loads the role's clip and model, hangs the model
 /// under "ModelRoot" and plays animation states on it. Each request is known by the paths it asked for, so results
-/// of a request that a newer one (or a reset) overtook go back instead of being shown.
+/// of a request that a newer one overtook go back instead of being shown.
 /// </summary>
 [TemplateComponent]
 public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
@@ -166,7 +166,7 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
     {
     }
 
-    /// <summary>Gives the shown model back and forgets the request; results still on their way then count as overtaken.</summary>
+    /// <summary>Gives the shown model back and forgets the request.</summary>
     public void Reset()
     {
         if (ModelRoot is not null && _player is { IsDestroyed: false } player && ModelPath.Length > 0)
@@ -221,7 +221,7 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
         AnimsPath = path;
         ResourceFormalManager.Instance.RecursionLoadAsset<AnimationClip>(path, E_AssetType.Animation, clip =>
         {
-            if (IsDestroyed || path != AnimsPath)
+            if (IsOvertaken(path, AnimsPath))
             {
                 Debuger.LogWarning(Format("模型显示 加载动画文件 成功" + (idle ? "" : "1") + " id={0},key={1},path={2},AnimsPath={3}, 跟我要的不一样，回收回去吧", Id, key, path, AnimsPath));
                 return;
@@ -288,11 +288,13 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
         });
     }
 
+    private bool IsStale(string path) => IsOvertaken(path, ModelPath);
+
     /// <summary>
-    /// A result is shown only for the request still wanted: after a newer request or a reset (no path at all)
-    /// it goes back, so a closed preview never shows a late model.
+    /// A result is dropped only when a newer request asked for another path. After a reset nothing is asked for,
+    /// so a late result still lands; the next request's model clears what is left under the root.
     /// </summary>
-    private bool IsStale(string path) => IsDestroyed || path != ModelPath;
+    private static bool IsOvertaken(string path, string wanted) => wanted.Length > 0 && path != wanted;
 
     private void LoadModelCB(ModelDataCell row, string targetLayer, VitalState? state, SceneObject? model, string path)
     {

@@ -410,7 +410,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         GameManager.Instance.MapRootHelper?.RefleshVolume();
         SettingCameraAA(false, tier.Antialiasing, tier.AntialiasingQuality);
         LocalFxManager.Instance.MaxFxCount = tier.EffectLimit;
-        CustomShadowPerformanceAdepter.SetDynamicLayer(tier.DynamicShadowMap);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(tier.DynamicShadowMap ? 1 : 0);
         PRIQuality_Index = tier.EngineLevel;
         QualitySettings.SetQualityLevel(tier.EngineLevel);
         QualitySettings.BackgroundLoadingPriority = LoadingThreadPriority.Normal;

@@ -82,7 +82,7 @@ public sealed class ActiveSceneCameraLogic : IMapLogic, IDisposable
                 continue;
             }
 
-            camera.OnEndCallBack = OnEndEffect;
+            camera.OnEndCall = OnEndEffect;
             Cameras[camera.Index] = camera;
         }
 

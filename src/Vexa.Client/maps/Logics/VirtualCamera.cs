@@ -25,7 +25,7 @@ public sealed class VirtualCamera : Component
     private const string TransitionMethod = AvgLuaModuleScript.OnTransition;
 
     public int Index;
-    public float ActiveTime = 3f;
+    public float ActiveTime;
     public bool HideUI = true;
     public bool HideRole;
     public bool HidePartner;
@@ -40,14 +40,14 @@ public sealed class VirtualCamera : Component
     public float _mRunnigTime;
 
     /// <summary>Told the effect id when the shot ends.</summary>
-    public Action<int>? OnEndCallBack;
+    public Action<int>? OnEndCall;
 
     /// <summary>The effect being played; 0 when idle.</summary>
     public int EffectID;
 
     public bool IsShowing => EffectID != 0;
 
-    public void SetCallBack(Action<int>? call) => OnEndCallBack = call;
+    public void SetCallBack(Action<int>? call) => OnEndCall = call;
 
     /// <summary>Plays the shot for an effect.</summary>
     public void OnActive(int effectid)
@@ -70,7 +70,7 @@ public sealed class VirtualCamera : Component
         {
             return;
         }
-        OnEndCallBack?.Invoke(EffectID);
+        OnEndCall?.Invoke(EffectID);
         // Each end schedules its own restore, so the lock a play put on is taken off by its own restore.
         DelayInvoker.DelayInvoke(RestoreDelay, _ => ApplyHiding(false));
         if (IsOutBlack)

@@ -17,7 +17,7 @@ public sealed class QualityTierTests : IDisposable
     private readonly int _fxLimit = LocalFxManager.Instance.MaxFxCount;
     private readonly bool _onlyMainFx = LocalFxManager.Instance.OnlyShowMainPlayerFX;
     private readonly int _outlineBudget = DynamicRenderQueueManager.Instance.MAT_OVER_SCORE;
-    private readonly bool _dynamicShadows = CustomShadowPerformanceAdepter.DynamicLayer;
+    private readonly int _dynamicShadows = CustomShadowPerformanceAdepter.dyanamicLayer;
     private readonly BootBed _bed;
     private readonly RenderPipelineAsset _pipeline = GameRenderPipeline.Create();
     private readonly Camera _world;
@@ -59,11 +59,11 @@ public sealed class QualityTierTests : IDisposable
     public static TheoryData<MachineQualityLevel, string> Tiers => new()
     {
         // mip, clip neighbour, lod limit, lod bias, dpi, scale, shader lod, post, fps, vsync, budget, outline, soft, down-scale, aa, fx, dynamic shadow, engine level
-        { MachineQualityLevel.TopestLevel, "0 2 0 1 96 1 500 True 60 0 80 True True 0.9/0.9 FastApproximateAntialiasing/High 50 True 0" },
-        { MachineQualityLevel.TopLevel, "0 2 0 1 0.326 1 500 True 60 0 50 True True 0.85/0.85 FastApproximateAntialiasing/Medium 10 True 0" },
-        { MachineQualityLevel.MiddleLevel, "1 1 1 0.6 0.326 0.8 200 True 30 1 0 False True 0.75/0.75 None/Low 10 True 1" },
-        { MachineQualityLevel.LowerLevel, "2 0 1 0.5 0.3 0.5 200 False 30 0 0 False False 0.35/0.35 None/Low 10 False 2" },
-        { MachineQualityLevel.LowestLevel, "3 0 2 0.3 0.25 0.5 200 False 30 0 0 False False 0.35/0.35 None/Low 10 False 2" },
+        { MachineQualityLevel.TopestLevel, "0 2 0 1 96 1 500 True 60 0 80 True True 0.9/0.9 FastApproximateAntialiasing/High 50 1 0" },
+        { MachineQualityLevel.TopLevel, "0 2 0 1 0.326 1 500 True 60 0 50 True True 0.85/0.85 FastApproximateAntialiasing/Medium 10 1 0" },
+        { MachineQualityLevel.MiddleLevel, "1 1 1 0.6 0.326 0.8 200 True 30 1 0 False True 0.75/0.75 None/Low 10 1 1" },
+        { MachineQualityLevel.LowerLevel, "2 0 1 0.5 0.3 0.5 200 False 30 0 0 False False 0.35/0.35 None/Low 10 0 2" },
+        { MachineQualityLevel.LowestLevel, "3 0 2 0.3 0.25 0.5 200 False 30 0 0 False False 0.35/0.35 None/Low 10 0 2" },
     };
 
     [Theory]
@@ -220,7 +220,7 @@ public sealed class QualityTierTests : IDisposable
         Format(QualitySettings.ResolutionScalingFixedDPIFactor), Format(_pipeline.RenderScale), Shader.GlobalMaximumLOD, _world.RenderPostProcessing,
         QualitySettings.TargetFrameRate, QualitySettings.VSyncCount, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE, Outline.IsActive,
         _pipeline.SupportsSoftShadows, Format(DownScale.DownScale) + "/" + Format(DownScale.TransparentDownScale),
-        _world.Antialiasing + "/" + _world.AntialiasingQuality, LocalFxManager.Instance.MaxFxCount, CustomShadowPerformanceAdepter.DynamicLayer,
+        _world.Antialiasing + "/" + _world.AntialiasingQuality, LocalFxManager.Instance.MaxFxCount, CustomShadowPerformanceAdepter.dyanamicLayer,
         root.PRIQuality_Index + (QualitySettings.QualityLevel == root.PRIQuality_Index ? string.Empty : "!"),
     });
 

@@ -1,5 +1,6 @@
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
@@ -175,5 +176,34 @@ public sealed class CharacterMaterialControllerTests : IDisposable
 
         Assert.Equal((true, false), (clear.IsKeywordEnabled("_DISSOLVE_ON"), clear.IsKeywordEnabled("_DISSOLVE_OFF")));
         Assert.Equal((false, true), (dissolving.IsKeywordEnabled("_DISSOLVE_ON"), dissolving.IsKeywordEnabled("_DISSOLVE_OFF")));
+    }
+
+    [Fact]
+    public void A_stop_writes_its_mark_to_the_platform_log()
+    {
+        var (fade, _) = FadeOnTwoMaterials();
+        using var log = new LogCapture();
+
+        fade.IfStopVFX = true;
+        _host.Step(Frame);
+
+        Assert.Contains(log.TextsAt(LogLevel.Info), line => line.EndsWith("122", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Switching_dissolve_on_tells_the_platform_log_and_an_empty_helper_does_nothing()
+    {
+        using var log = new LogCapture();
+        var helper = new SceneObject("Unit").AddComponent<CharacterMatToggleHelper>();
+
+        helper.DissolveON();
+        Assert.Empty(log.Lines);
+
+        var body = Mat("Body");
+        helper.CharMats.Add(body);
+        helper.DissolveON();
+
+        Assert.Contains(log.TextsAt(LogLevel.Info), line => line.EndsWith("DissolveON", StringComparison.Ordinal));
+        Assert.True(body.IsKeywordEnabled(CharacterMatToggleHelper.DissolveOnKeyword));
     }
 }

@@ -147,4 +147,21 @@ public sealed class TwoLayerReflectionTests : IDisposable
         _host.Loop.RunFrame(0.016f);
         return (surface, main);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 20f, 1f, true)]
+    [InlineData(60f, 0f, 20f, 100f, true)]
+    [InlineData(0f, 0f, -20f, 1f, false)]
+    [InlineData(0f, 0f, 2000f, 1f, false)]
+    public void An_object_is_in_view_when_its_bounds_meet_the_frustum_even_with_every_corner_outside(float x, float y, float z, float halfWidth, bool expected)
+    {
+        var camera = new SceneObject("Viewer").AddComponent<Camera>();
+        camera.Aspect = 16f / 9f;
+        var box = new SceneObject("Box");
+        box.Transform.Position = new System.Numerics.Vector3(x, y, z);
+        box.Transform.LocalScale = new System.Numerics.Vector3(halfWidth * 2f, 2f, 2f);
+        box.AddComponent<MeshRenderer>();
+
+        Assert.Equal(expected, PlanarReflection.IsObjectInViewFrustum(camera, box));
+    }
 }

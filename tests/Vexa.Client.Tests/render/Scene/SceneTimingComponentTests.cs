@@ -1,7 +1,9 @@
+using Vexa.Client.App;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 
@@ -179,6 +181,33 @@ public sealed class SceneTimingComponentTests : IDisposable
         Assert.NotNull(list);
         Assert.Contains("Effects/Skill/WarningRing/WarningRing_Sector", list.effects);
         Assert.Same(list, EffectAssetsConfig.Instance);
+    }
+
+    [Fact]
+    public void An_unreadable_effect_list_is_reported_as_a_failed_load_and_tried_again()
+    {
+        string previous = BuiltInResources.Folder;
+        var folder = Directory.CreateTempSubdirectory("fx-list");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "TestAddress", "FxAssets"));
+            File.WriteAllText(Path.Combine(folder.FullName, "TestAddress", "FxAssets", "FxAssets.json"), "{ not json");
+            BuiltInResources.Folder = folder.FullName;
+            EffectAssetsConfig.ResetInstance();
+            using var log = new LogCapture();
+
+            Assert.Null(EffectAssetsConfig.Instance);
+            Assert.Null(EffectAssetsConfig.Instance);
+
+            Assert.Equal(2, log.Lines.Count);
+            Assert.All(log.Lines, line => Assert.True(line.Level == LogLevel.Error && line.Text.EndsWith("fxasssets 资源加载失败", StringComparison.Ordinal), line.Text));
+        }
+        finally
+        {
+            BuiltInResources.Folder = previous;
+            EffectAssetsConfig.ResetInstance();
+            folder.Delete(recursive: true);
+        }
     }
 
     // A cutscene file carries the speed clip with its curve; playing the cutscene bends its speed along the curve over

@@ -109,4 +109,17 @@ public sealed class CustomDirectionalShadowTests : IDisposable
         Assert.False(sun.IsInited());
         Assert.True(CustomShadowMgrSingleton.Instance.IsEmpty);
     }
+
+    [Fact]
+    public void The_shadow_camera_draws_square_depth_only_with_the_first_renderer_and_no_volumes()
+    {
+        var sun = Sun();
+
+        _host.RunFrames(2);
+
+        var camera = sun._projector!;
+        Assert.Equal((false, false, false, false), (camera.RenderPostProcessing, camera.RenderShadows, camera.RequiresOpaqueTexture, camera.RequiresDepthTexture));
+        Assert.Equal((0, 0), (camera.RendererIndex, camera.VolumeLayerMask));
+        Assert.Equal((1f, CameraClearFlags.SolidColor, false), (camera.Aspect, camera.ClearFlags, camera.Enabled));
+    }
 }

@@ -21,7 +21,7 @@ public sealed class CustomShadowCasterPassTests : IDisposable
     public void Dispose()
     {
         _shadows.DestroyShadowMap();
-        CustomShadowPerformanceAdepter.SetDynamicLayer(true);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(1);
         _bed.Dispose();
     }
 
@@ -122,7 +122,7 @@ public sealed class CustomShadowCasterPassTests : IDisposable
         var caster = new SceneObject("Rock").AddComponent<MeshRenderer>();
         caster.sharedMaterial = new Material(Shader.Find("OMBRIX/OMBRIX_Scene_01_Bak")!);
         Registered(LightType.Directional);
-        CustomShadowPerformanceAdepter.SetDynamicLayer(false);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(0);
         _bed.Render();
 
         Assert.Equal(0, _pass.DrawnCasters.Dynamic);
@@ -137,7 +137,7 @@ public sealed class CustomShadowCasterPassTests : IDisposable
         caster.Shape = MeshShape.Box;
         caster.Size = new Vector3(0.5f);
         caster.sharedMaterial = new Material(Shader.Find("OMBRIX/Unlit")!);
-        CustomShadowPerformanceAdepter.SetDynamicLayer(false);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(0);
         var cleared = new List<bool>();
         void Capture()
         {
@@ -151,11 +151,11 @@ public sealed class CustomShadowCasterPassTests : IDisposable
         Capture();
         Assert.False(Shader.IsKeywordEnabled("_DISABLE_DYNAMIC_SHADOW"));
         // Casters possible again: cleared before each drawing, and once more after the last one drew.
-        CustomShadowPerformanceAdepter.SetDynamicLayer(true);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(1);
         Capture();
         Assert.Equal(1, _pass.DrawnCasters.Dynamic);
         Capture();
-        CustomShadowPerformanceAdepter.SetDynamicLayer(false);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(0);
         Capture();
         Capture();
         // A rebuild makes a new map, which starts uncleared.

@@ -78,17 +78,17 @@ public sealed class ShadowAtlasTests : IDisposable
     }
 
     [Fact]
-    public void A_point_light_takes_six_slots_and_one_with_fewer_left_is_left_out()
+    public void A_point_light_takes_six_slots_and_one_starting_late_keeps_the_faces_that_fit()
     {
         var sun = Registered("Sun", LightType.Directional);
         var torch = Registered("Torch", LightType.Point, records: 6);
         var lamp = Registered("Lamp", LightType.Point, records: 6);
 
         _shadows.Build();
+        _shadows.UpdateShadowNodeMatrix();
 
-        Assert.Equal((0, 1), (_shadows.LightIndex[sun], _shadows.LightIndex[torch]));
-        Assert.False(_shadows.LightIndex.ContainsKey(lamp));
-        Assert.Equal([1f, 2f, 2f, 2f, 2f, 2f, 2f, -1f, -1f], _shadows.CustomLightType);
+        Assert.Equal((0, 1, 7), (_shadows.LightIndex[sun], _shadows.LightIndex[torch], _shadows.LightIndex[lamp]));
+        Assert.Equal([1f, 2f, 2f, 2f, 2f, 2f, 2f, 2f, 2f], _shadows.CustomLightType);
     }
 
     [Fact]

@@ -123,7 +123,7 @@ public sealed class RoleViewDisplayTests : IDisposable
     }
 
     [Fact]
-    public void A_model_arriving_after_a_reset_is_not_shown()
+    public void A_model_arriving_after_a_reset_is_still_attached_and_the_next_request_clears_it()
     {
         var preview = Preview();
         preview.InitData(Avatar(1), "Idle_01", "Default", false, null);
@@ -134,7 +134,13 @@ public sealed class RoleViewDisplayTests : IDisposable
         preview.Reset();
         Arrive();
 
-        Assert.Empty(Shown(preview));
+        Assert.Equal(["knight"], Shown(preview));
+        Assert.Equal("", preview.ModelPath);
+
+        preview.InitData(Avatar(2), "Idle_01", "Default", false, null);
+        Arrive();
+
+        Assert.Equal(["mage"], Shown(preview));
     }
 
     [Theory]
