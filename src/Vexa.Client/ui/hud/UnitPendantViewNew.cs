@@ -211,7 +211,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         LaborUnion?.SceneObject.SetActive(false);
         // The rank mark is loaded by the monster set-up but no state of the panel shows it.
         MonsterTypeIcon?.SceneObject.SetActive(false);
-        m_isBattleState = !(entityCtrl.EntityData?.IsBattleStateServer ?? false);
+        // A reused panel starts from "not in battle", as a new one does, so only a unit in battle changes what the
+        // name and target states showed above.
+        m_isBattleState = false;
         UpdateState(0);
         Transform.LocalScale = Vector3.One;
         SetPos(true);
