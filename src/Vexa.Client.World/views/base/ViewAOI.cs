@@ -436,8 +436,9 @@ public abstract class ViewAOI : ViewModel
         }
         RefreshModelAsync(loaded =>
         {
-            // A load that ends after the view was released (failed loads included) calls nothing of it back.
-            if (IsRelease)
+            // A view released while still bound to its entity must not tell that entity of a model it no longer
+            // shows; a view that forgot its entity at release reports the lost load below.
+            if (IsRelease && m_entity is not null)
             {
                 return;
             }
