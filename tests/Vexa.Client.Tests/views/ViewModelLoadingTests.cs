@@ -94,6 +94,35 @@ public sealed class ViewModelLoadingTests : IDisposable
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("[ViewVitalNpaNormal] Create() 实体都没了模型加载失败 err!!!"));
     }
 
+    // Each model a view shows is charged to the outline budget in place of the one before, so switching models does
+    // not use up the budget that other units' outlines need.
+    [Fact]
+    public void A_second_model_is_charged_to_the_outline_budget_in_place_of_the_first()
+    {
+        var viewObject = new SceneObject("MonsterView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<ViewVitalMonsterNormal>();
+        var queues = Vexa.Client.Render.DynamicRenderQueueManager.Instance;
+        int before = queues.SceneScore;
+
+        ViewModelLoading.ChargeAndShow(view, OutlinedModel("Orc"));
+        ViewModelLoading.ChargeAndShow(view, OutlinedModel("Wolf"));
+
+        Assert.Equal(2, view.OutlineActiveCount);
+        Assert.Equal(2, queues.SceneScore - before);
+        view.Release();
+        Assert.Equal(before, queues.SceneScore);
+    }
+
+    private static SceneObject OutlinedModel(string name)
+    {
+        var model = new SceneObject(name);
+        var body = new SceneObject("Body").AddComponent<MeshRenderer>();
+        body.sharedMaterials = [ToonShading.NewMaterial(outlined: true), ToonShading.NewMaterial(outlined: true)];
+        body.Transform.SetParent(model.Transform, keepWorld: false);
+        return model;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
