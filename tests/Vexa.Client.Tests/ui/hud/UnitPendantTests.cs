@@ -107,6 +107,18 @@ public sealed class UnitPendantTests : IDisposable
         BattleManager.Instance.SetCurAtkEntity(null);
     }
 
+    [Fact]
+    public void A_missing_colour_row_is_reported_under_the_panels_tag_and_leaves_the_name_as_it_was()
+    {
+        var panel = Panel(Controller(57, E_EntityType.Player, NeutralFaction));
+        var colour = panel.Name!.Color;
+
+        panel.SetNameTextColor("Renamed", 9999);
+
+        Assert.Contains(_log.Lines, line => line.Text.EndsWith("[UnitPendantView] SetNameTextColor() cfgID=9999,cfg=null,err!!!", StringComparison.Ordinal));
+        Assert.Equal(("Renamed", colour), (panel.Name.Value, panel.Name.Color));
+    }
+
     private void ArriveSprites()
     {
         for (int i = 0; i < 8; i++)
