@@ -51,6 +51,39 @@ public sealed class SampleViewTemplateTests : IDisposable
         ViewFactory.ReleaseView(wolf);
     }
 
+    // Each kind of unit is shown by its kind's own view, which animates it through the template's state nodes.
+    [Theory]
+    [InlineData("Roles/Template/NPC_Model2", E_EntityType.Npc, typeof(ViewVitalGameNPCAnim), "NPC")]
+    [InlineData("Roles/Template/Partner_Model2", E_EntityType.Partner, typeof(ViewVitalPartnerAnim), "Untagged")]
+    [InlineData("Roles/Template/Summon_Model2", E_EntityType.Summon, typeof(ViewVitalSummonAnim), "Untagged")]
+    [InlineData("Roles/Template/Bullet_Model2", E_EntityType.BulletEntity, typeof(ViewVitalSummonAnim), "Untagged")]
+    public void A_unit_from_its_sample_template_gets_its_kinds_animated_view(string template, E_EntityType type, Type viewKind, string tag)
+    {
+        PutContent(template.ToLowerInvariant(), "models/monster/wolf");
+        _bed.InitViews();
+        NPCEntityBase unit = type switch
+        {
+            E_EntityType.Npc => EntityFactory.InstanceEntity<GameNPCEntityBase>(),
+            E_EntityType.Partner => EntityFactory.InstanceEntity<PartnerEntityBase>(),
+            _ => EntityFactory.InstanceEntity<SummonEntityBase>(),
+        };
+        unit.Init(32, type);
+        unit.m_playerData = new VitalSignData();
+        unit.modelDataCell = new ModelDataCell { ModelsPath = "Assets/Res/Models/Monster/Wolf.template" };
+
+        ViewFactory.CreateView(template, "", unit, null, "");
+        _bed.Config.RunResourceQueues();
+        _bed.Config.Loader.CompleteAll();
+        _bed.Config.RunResourceQueues();
+
+        var view = ViewFactory.GetView(unit);
+        Assert.IsType(viewKind, view);
+        var animated = (I_VVitalAnim)view!;
+        Assert.Equal("Idle", animated.StateMachine.DefaultState?.SceneObject.Name);
+        Assert.Equal(tag, view!.SceneObject.Tag);
+        ViewFactory.ReleaseView(unit);
+    }
+
     // The hero's own view is the one that moves the main player by its keys each step and takes the camera's follow.
     [Fact]
     public void The_main_player_from_the_sample_character_template_gets_the_heroes_own_view()

@@ -4,8 +4,10 @@ using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -65,6 +67,60 @@ public sealed class ViewModelLoadingTests : IDisposable
         Assert.Empty(_bed.View.m_ModelOffset!.SceneObject.Transform is { ChildCount: > 0 } carrier
             ? Enumerable.Range(0, carrier.ChildCount).Select(carrier.GetChild).Where(c => c.SceneObject.ActiveSelf)
             : []);
+    }
+
+    // A monster's view forgets its monster when it is released; a load that then fails finds no entity and says so.
+    [Fact]
+    public void A_load_failing_after_its_monster_view_was_released_reports_the_lost_entity_and_tells_nobody()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        var viewObject = new SceneObject("MonsterView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<ViewVitalMonsterNormal>();
+        var monster = EntityFactory.InstanceEntity<MonsterEntityBase>();
+        monster.Init(8, E_EntityType.Monster);
+        monster.m_playerData = new VitalSignData();
+        monster.modelDataCell = new ModelDataCell { ModelsPath = ViewBed.ModelAddress };
+        int told = 0;
+        monster.ActionOnViewCreateFinish += () => told++;
+        view.Create(monster);
+
+        view.Release();
+        _bed.World.Config.RunResourceQueues();
+        _bed.World.Config.Loader.Fail(ViewBed.ModelAddress);
+        _bed.CompleteLoads();
+
+        Assert.Equal(0, told);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("[ViewVitalNpaNormal] Create() 实体都没了模型加载失败 err!!!"));
+    }
+
+    // Each model a view shows is charged to the outline budget in place of the one before, so switching models does
+    // not use up the budget that other units' outlines need.
+    [Fact]
+    public void A_second_model_is_charged_to_the_outline_budget_in_place_of_the_first()
+    {
+        var viewObject = new SceneObject("MonsterView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<ViewVitalMonsterNormal>();
+        var queues = Vexa.Client.Render.DynamicRenderQueueManager.Instance;
+        int before = queues.SceneScore;
+
+        ViewModelLoading.ChargeAndShow(view, OutlinedModel("Orc"));
+        ViewModelLoading.ChargeAndShow(view, OutlinedModel("Wolf"));
+
+        Assert.Equal(2, view.OutlineActiveCount);
+        Assert.Equal(2, queues.SceneScore - before);
+        view.Release();
+        Assert.Equal(before, queues.SceneScore);
+    }
+
+    private static SceneObject OutlinedModel(string name)
+    {
+        var model = new SceneObject(name);
+        var body = new SceneObject("Body").AddComponent<MeshRenderer>();
+        body.sharedMaterials = [ToonShading.NewMaterial(outlined: true), ToonShading.NewMaterial(outlined: true)];
+        body.Transform.SetParent(model.Transform, keepWorld: false);
+        return model;
     }
 
     [Theory]

@@ -133,15 +133,6 @@ public abstract class ViewAOI : ViewModel
 
     public AOIEntityObject? M_EntityBase => m_entity;
 
-    public override E_OutlineEntityType OutlineKind => m_entity switch
-    {
-        { EntityType: E_EntityType.Player, IsMainPlayer: true } => E_OutlineEntityType.MainPlayer,
-        { EntityType: E_EntityType.Player } => E_OutlineEntityType.Hero,
-        { EntityType: E_EntityType.Monster or E_EntityType.GVEBoss } => E_OutlineEntityType.Monster,
-        { EntityType: E_EntityType.Summon or E_EntityType.ClientSummon } => E_OutlineEntityType.Summon,
-        { EntityType: E_EntityType.Npc } => E_OutlineEntityType.NPC,
-        _ => E_OutlineEntityType.StaticItem,
-    };
 
     public Vector3 BoxScaleRatio => m_entity?.BoxScaleRatio ?? Vector3.One;
 
@@ -445,8 +436,9 @@ public abstract class ViewAOI : ViewModel
         }
         RefreshModelAsync(loaded =>
         {
-            // A load that ends after the view was released (failed loads included) calls nothing of it back.
-            if (IsRelease)
+            // A view released while still bound to its entity must not tell that entity of a model it no longer
+            // shows; a view that forgot its entity at release reports the lost load below.
+            if (IsRelease && m_entity is not null)
             {
                 return;
             }

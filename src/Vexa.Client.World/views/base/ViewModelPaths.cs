@@ -12,11 +12,12 @@ internal static class ViewModelPaths
     // One builder for every view's model paths, all on the main thread.
     private static readonly StringBuilder PathBuilder = new();
 
-    /// <summary>The clip's address: the avatar's animation folder and the name.</summary>
+    /// <summary>The clip's address: the avatar's animation folder and the name, without the asset root and ".anim".</summary>
     public static string AnimPath(string? animsPath, string name)
     {
-        PathBuilder.Clear().Append(animsPath).Append('/').Append(name);
-        return NormalisedPath();
+        PathBuilder.Clear().Append(animsPath).Append('/').Append(name)
+            .Replace("Assets/Res/", string.Empty).Replace(".anim", string.Empty);
+        return PathBuilder.ToString();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Vexa.Client.Render;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Views;
@@ -5,6 +6,8 @@ namespace Vexa.Client.Views;
 /// <summary>The view of an NPC: tagged "NPC".</summary>
 public class ViewVitalGameNPCNormal : ViewVitalNPCNormal
 {
+    public override E_OutlineEntityType OutlineKind => E_OutlineEntityType.NPC;
+
     public override void Create(EntityObject entity)
     {
         if (entity is not GameNPCEntityBase)

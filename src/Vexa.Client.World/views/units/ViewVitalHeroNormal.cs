@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Client.Config;
+using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -31,6 +32,8 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
     /// <summary>A copy of the main player's view, made for the GM panel: the hero's position is never its business.</summary>
     protected override bool IsStillCopy => M_EntityBase is { IsMainPlayer: true } && ShownMainPlayer is null;
+
+    public override E_OutlineEntityType OutlineKind => M_EntityBase is { IsMainPlayer: true } ? E_OutlineEntityType.MainPlayer : E_OutlineEntityType.Hero;
 
     public override void Create(EntityObject entity)
     {

@@ -1,3 +1,4 @@
+using Vexa.Client.Render;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Views;
@@ -5,6 +6,9 @@ namespace Vexa.Client.Views;
 /// <summary>The view of a monster, tagged "Enemy" for monsters, bosses and robots.</summary>
 public class ViewVitalMonsterNormal : ViewVitalNPCNormal
 {
+    /// <summary>Monsters, bosses and robots share the monsters' outline budget.</summary>
+    public override E_OutlineEntityType OutlineKind => E_OutlineEntityType.Monster;
+
     public override void Create(EntityObject entity)
     {
         if (entity is not MonsterEntityBase)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Render;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -10,6 +11,9 @@ namespace Vexa.Client.Views;
 /// </summary>
 public class ViewVitalSummonNormal : ViewVitalNPCNormal
 {
+    /// <summary>A summon loses its summon outline whatever entity type it fights as.</summary>
+    public override E_OutlineEntityType OutlineKind => E_OutlineEntityType.Summon;
+
     public override void Create(EntityObject entity)
     {
         if (entity is not SummonEntityBase)

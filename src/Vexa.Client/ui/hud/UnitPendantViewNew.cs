@@ -99,7 +99,6 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public int ShieldValSum => Buffs.ShieldValSum;
 
     private Tween? MvpAnimDelayedCall;
-    private string _logTag = LOG_TAG;
 
     private readonly Action<long, uint, int, int> _onTaskNpcChange;
     private readonly PendantTaskMark _taskMark;
@@ -178,11 +177,10 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     {
         if (entityCtrl is null)
         {
-            Debuger.LogWarning(_logTag + " Init m_entityCtrl=null");
+            Debuger.LogWarning(LOG_TAG + " Init m_entityCtrl=null");
             return;
         }
         m_entityCtrl = entityCtrl;
-        _logTag = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", LOG_TAG, entityCtrl.EntityId);
         ReleaseJobGauge();
         m_isDieHide = false;
         m_curDieHideTime = 0;
@@ -211,7 +209,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         LaborUnion?.SceneObject.SetActive(false);
         // The rank mark is loaded by the monster set-up but no state of the panel shows it.
         MonsterTypeIcon?.SceneObject.SetActive(false);
-        m_isBattleState = !(entityCtrl.EntityData?.IsBattleStateServer ?? false);
+        // A reused panel starts from "not in battle", as a new one does, so only a unit in battle changes what the
+        // name and target states showed above.
+        m_isBattleState = false;
         UpdateState(0);
         Transform.LocalScale = Vector3.One;
         SetPos(true);
@@ -812,7 +812,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         }
         if (LocalDataManager.Instance.GetHeadNameColorDataCell(colourId) is not { } row)
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} {1}() cfgID={2},cfg=null,err!!!", _logTag, operation, colourId));
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} {1}() cfgID={2},cfg=null,err!!!", LOG_TAG, operation, colourId));
             return false;
         }
         if (text is not null && UIColours.TryParse(row.Color, out var colour))

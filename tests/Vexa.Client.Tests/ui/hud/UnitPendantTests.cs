@@ -90,6 +90,35 @@ public sealed class UnitPendantTests : IDisposable
         Assert.False(controller.M_Curr.FactionDirty);
     }
 
+    // A unit that is the battle target when its panel arrives shows its health bar, in battle or not.
+    [Theory]
+    [InlineData(E_EntityType.Player, NeutralFaction, 0u)]
+    [InlineData(E_EntityType.Monster, HostileFaction, 30001u)]
+    [InlineData(E_EntityType.Partner, NeutralFaction, 0u)]
+    public void A_panel_arriving_for_the_battle_target_out_of_battle_shows_its_health(E_EntityType type, int faction, uint configId)
+    {
+        var controller = Controller(56, type, faction, configId: configId);
+        BattleManager.Instance.SetCurAtkEntity((NPCEntityBase)controller.M_Curr!);
+
+        var panel = Panel(controller);
+
+        Assert.True(panel.m_CurCheckTarget);
+        Assert.True(panel.HealthBg!.SceneObject.ActiveSelf);
+        BattleManager.Instance.SetCurAtkEntity(null);
+    }
+
+    [Fact]
+    public void A_missing_colour_row_is_reported_under_the_panels_tag_and_leaves_the_name_as_it_was()
+    {
+        var panel = Panel(Controller(57, E_EntityType.Player, NeutralFaction));
+        var colour = panel.Name!.Color;
+
+        panel.SetNameTextColor("Renamed", 9999);
+
+        Assert.Contains(_log.Lines, line => line.Text.EndsWith("[UnitPendantView] SetNameTextColor() cfgID=9999,cfg=null,err!!!", StringComparison.Ordinal));
+        Assert.Equal(("Renamed", colour), (panel.Name.Value, panel.Name.Color));
+    }
+
     private void ArriveSprites()
     {
         for (int i = 0; i < 8; i++)
