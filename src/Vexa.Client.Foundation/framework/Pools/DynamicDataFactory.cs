@@ -51,18 +51,6 @@ public static class DynamicDataFactory
     public static int GetCount<M>() where M : DynamicDataObject => TypeSlot<M>.Queue.Count;
 
     /// <summary>
-    /// Releases an object its taker has finished with and keeps it for the next <see cref="InstanceData{M}"/> of its
-    /// type, which takes it before asking the shared pool. Kept objects are dropped when the queues are released.
-    /// </summary>
-    public static void RecycleData<M>(M? obj) where M : DynamicDataObject
-    {
-        if (obj is not null)
-        {
-            TypeSlot<M>.Queue.Recycle(obj);
-        }
-    }
-
-    /// <summary>
     /// The queue of <typeparamref name="M"/> itself, for a caller that reaches it every frame: the same queue the
     /// generic entries use, without their lookup of the type on each call.
     /// </summary>

@@ -6,8 +6,7 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// One data type's place in the <see cref="DynamicDataFactory"/>: its key and snapshot kind, read once from the
-/// type; its first-in first-out queue of the moment; the objects given back for reuse; the box of its last taken
-/// object. The factory's generic entries reach it through the type; a caller that reaches one type every frame
+/// type; its first-in first-out queue of the moment; the box of its last taken object. The factory's generic entries reach it through the type; a caller that reaches one type every frame
 /// keeps it (<see cref="DynamicDataFactory.QueueFor{M}"/>). Main thread only.
 /// </summary>
 public sealed class DynamicDataQueue
@@ -15,8 +14,6 @@ public sealed class DynamicDataQueue
     private readonly string _key;
     private readonly FrameSnapshotKind _kind;
 
-    // Objects are held in a struct so that storing one in the queue's array needs no check of its type against the base class.
-    private readonly Stack<Held> _idle = new();
     private Queue<Held>? _queue;
     private int _generation = -1;
 
@@ -44,7 +41,7 @@ public sealed class DynamicDataQueue
         }
 
         var queue = QueueOf(create: true)!;
-        var pooled = _idle.TryPop(out var recycled) ? recycled.Object : DynamicDataFactory.PopRecycled(_key);
+        var pooled = DynamicDataFactory.PopRecycled(_key);
         var obj = pooled ?? Create!();
         obj.InstanceInFactory();
         queue.Enqueue(new Held(obj));
@@ -78,15 +75,7 @@ public sealed class DynamicDataQueue
         return head.Object;
     }
 
-    /// <summary>Releases an object its taker has finished with and keeps it for the next <see cref="Instance"/>.</summary>
-    public void Recycle(DynamicDataObject obj)
-    {
-        DynamicDataFactory.ReleaseData(obj);
-        QueueOf(create: true);
-        _idle.Push(new Held(obj));
-    }
-
-    // The queue, found through the factory's map once per map and then remembered; the idle objects belong to one map.
+    // The queue, found through the factory's map once per map and then remembered.
     private Queue<Held>? QueueOf(bool create)
     {
         if (_generation == DynamicDataFactory.QueueMapGeneration && _queue is { } remembered)
@@ -99,15 +88,11 @@ public sealed class DynamicDataQueue
             return null;
         }
 
-        if (_generation != generation)
-        {
-            _idle.Clear();
-        }
-
         _queue = queue;
         _generation = generation;
         return queue;
     }
 
+    // Objects are held in a struct so that storing one in the queue's array needs no check of its type against the base class.
     internal readonly record struct Held(DynamicDataObject Object);
 }

@@ -152,8 +152,8 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         M_EntityID = entityId;
         m_context = GameManager.Instance.Context;
-        Attrs = AttributeStorePool.Take(entityId, previous: false);
-        OldAttrs = AttributeStorePool.Take(entityId, previous: true);
+        Attrs = VitalSignAttrData.For(entityId, previous: false);
+        OldAttrs = VitalSignAttrData.For(entityId, previous: true);
     }
 
     public virtual void Create(ulong entityId, E_EntityType entityType, bool isServerAOI)
@@ -164,17 +164,14 @@ public abstract class EntityBaseData : DynamicDataObject
     }
 
     /// <summary>
-    /// Drops the handlers and the context, hands the stores back to the pool for later entities and empties the
-    /// working and override lists. The battle-state bits and their callbacks, the data-change listeners and the
-    /// hidden-UI counters stay.
+    /// Drops the handlers, both stores and the context, and empties the working and override lists. The battle-state
+    /// bits and their callbacks, the data-change listeners and the hidden-UI counters stay.
     /// </summary>
     public override void Release()
     {
         ClearAttribute();
         ClearAttributeLua();
         M_EntityID = 0;
-        AttributeStorePool.Return(Attrs);
-        AttributeStorePool.Return(OldAttrs);
         Attrs = null;
         OldAttrs = null;
         m_context = null;

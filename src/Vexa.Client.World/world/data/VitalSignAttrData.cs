@@ -22,30 +22,13 @@ public sealed class VitalSignAttrData
     private ulong _ownerId;
     private bool _holdsPrevious;
     private bool _named;
-    private bool _pooled;
 
     /// <summary>The log tag: "VitalSignAttrData", then "_{id}" (or "_old_{id}" for the previous values) once it belongs to an entity.</summary>
     public string LOG_TAG => _tag ??= !_named ? TagBase
         : string.Format(CultureInfo.InvariantCulture, _holdsPrevious ? "{0}_old_{1}" : "{0}_{1}", TagBase, _ownerId);
 
-    /// <summary>Names the store after the entity whose current (or previous) values it holds from now on.</summary>
-    internal void TakeUp(ulong entityId, bool previous)
-    {
-        (_ownerId, _holdsPrevious, _named, _pooled, _tag) = (entityId, previous, true, false, null);
-    }
-
-    /// <summary>Empties every map, keeping it for the next owner; answers false for a store already put away.</summary>
-    internal bool PutAway()
-    {
-        if (_pooled)
-        {
-            return false;
-        }
-
-        ClearAllCache();
-        (_pooled, _named, _tag) = (true, false, null);
-        return true;
-    }
+    /// <summary>A new, empty store named after the entity whose current (or previous) values it holds.</summary>
+    internal static VitalSignAttrData For(ulong entityId, bool previous) => new() { _ownerId = entityId, _holdsPrevious = previous, _named = true };
 
     // Each map is made at its first write: a unit uses a few of the kinds, and every entity keeps two of these.
     private Dictionary<string, int>? _ints;

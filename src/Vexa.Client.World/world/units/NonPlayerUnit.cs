@@ -103,7 +103,7 @@ public abstract class NonPlayerUnit : NPCEntityBase
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} OnActionOnSkillPlayFx {1}=>{2},i_FxParam={3},avatarData=null",
-                TagFlag, EffectWarningIdName, EntityId, fxParam.effectName));
+                TagFlag, EffectWarningIdName, EntityId, fxParam));
             return;
         }
         ActionOnPlaySpecialEffects?.Invoke(fxParam, string.Empty, avatar.EffectsPath);

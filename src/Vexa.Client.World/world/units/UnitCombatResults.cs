@@ -72,9 +72,14 @@ internal sealed class UnitCombatResults
             return false;
         }
 
-        // A unit without a look (a bullet) still shows its hits; only the hit clips need its effects folder.
+        // The hit clips come from the unit's effects folder: a unit without a look shows nothing, and the result is settled.
+        if (_unit.avatarDataCell is not { } avatar)
+        {
+            return true;
+        }
+
         var cfgId = blackBoard.GetValue(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
-        EffectUtils.HandleEffectDamage(hurts, effectParam, _unit.avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
+        EffectUtils.HandleEffectDamage(hurts, effectParam, avatar.EffectsPath ?? string.Empty, playEffects, cfgId);
         return true;
     }
 

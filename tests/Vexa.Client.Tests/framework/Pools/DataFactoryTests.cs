@@ -131,27 +131,6 @@ public sealed class DataFactoryTests : IDisposable
     }
 
     [Fact]
-    public void A_record_given_back_is_released_and_handed_out_again_until_the_queues_are_released()
-    {
-        var first = Complete<Record>();
-        Assert.Same(first, DynamicDataFactory.PopEarliestDataByRecorde<Record>());
-
-        DynamicDataFactory.RecycleData(first);
-
-        Assert.True(first.IsReleased);
-        Assert.Same(first, DynamicDataFactory.InstanceData<Record>());
-        Assert.False(first.IsReleased);
-        first.IsFullMessage = true;
-        Assert.Same(first, DynamicDataFactory.PopEarliestDataByRecorde<Record>());
-        DynamicDataFactory.RecycleData(first);
-
-        DynamicDataFactory.Release();
-        DynamicDataFactory.Init();
-
-        Assert.NotSame(first, DynamicDataFactory.InstanceData<Record>());
-    }
-
-    [Fact]
     public void A_kept_queue_handle_is_the_queue_of_the_generic_calls_also_after_the_queues_are_released()
     {
         var queue = DynamicDataFactory.QueueFor<Record>();

@@ -7,6 +7,7 @@ using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vexa.LocalServer.Game;
+using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.LocalServer;
@@ -100,6 +101,8 @@ public sealed class SkillPlayEndToEndTests : IDisposable
         Assert.Equal(E_UseSkillResult.Succeed, skills.ClientUseSkill(new SkillUseReq { SkillID = 1004 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
         PlayUntil(host, () => Bullet() is { skillController.SkillBullet.BulletID: 3001 });
         var bullet = Bullet()!;
+        // The sample bolt names no look and its host's is not at hand here; a bolt shows its hits with a look.
+        bullet.avatarDataCell = new AvatarDataCell { EffectsPath = "fx" };
         var start = bullet.ServerPosition;
         var distances = new List<float>();
         PlayUntil(host, () =>

@@ -85,6 +85,20 @@ public sealed class EntityFactoryTests : IDisposable
     }
 
     [Fact]
+    public void A_child_released_with_its_owner_leaves_the_live_list_at_the_next_sweep_and_is_handed_out_again()
+    {
+        var owner = EntityFactory.InstanceEntity<OtherEntity>();
+        var child = EntityFactory.InstanceEntity<CountingEntity>();
+        owner.GetEntityList(EnumEnityListKey.Env_EntityFx).Add(child);
+
+        EntityFactory.ReleaseEntity(owner);
+        EntityFactory.ClearReleasedObjects();
+
+        Assert.DoesNotContain(child, EntityFactory.LiveObjects);
+        Assert.Same(child, EntityFactory.InstanceEntity<CountingEntity>());
+    }
+
+    [Fact]
     public void The_factory_release_releases_the_live_objects_without_pooling_them_and_disposes_the_idle_ones()
     {
         var idle = EntityFactory.InstanceEntity<CountingEntity>();

@@ -179,6 +179,25 @@ public sealed class ViewFactoryTests : IDisposable
     }
 
     [Fact]
+    public void A_reused_view_gives_its_outline_charge_back_once_so_the_render_budget_comes_back_to_where_it_was()
+    {
+        _bed.AddTemplate("Roles/Template/Monster_View", nameof(TestViewModel));
+        var queues = DynamicRenderQueueManager.Instance;
+        var before = queues.SceneScore;
+        var view = ViewFactory.CreateViewModelByAddress("Roles/Template/Monster_View", "", "", Entity(), null, "", true, E_AssetType.Roles)!;
+        var outlined = new SceneObject("Body").AddComponent<MeshRenderer>();
+        outlined.sharedMaterials = [ToonShading.NewMaterial(outlined: true), ToonShading.NewMaterial(outlined: true)];
+        view.OutlineActiveCount = queues.AddNewRender([outlined], E_OutlineEntityType.Monster);
+
+        view.Release();
+        view.Create(Entity());
+        ViewModelLoading.ChargeAndShow(view, new SceneObject("Plain"));
+        view.Release();
+
+        Assert.Equal(before, queues.SceneScore);
+    }
+
+    [Fact]
     public void A_model_gets_its_animator_bind_points_and_sound_callback_and_goes_back_to_the_pool_with_the_view()
     {
         _bed.AddTemplate("Roles/Template/Monster_View", nameof(TestViewModel));

@@ -178,7 +178,7 @@ public sealed class CrowdArrivalTests : IDisposable
     }
 
     [Fact]
-    public void A_monster_that_arrives_after_one_left_reads_none_of_the_values_of_the_one_before()
+    public void A_monster_that_arrives_after_one_left_gets_stores_of_its_own_and_the_stores_of_the_one_before_keep_their_values()
     {
         var hp = LocalDataManager.Instance.GetAttrPropIdxByName("Hp");
         var arrival = _crowd.Arrival(1);
@@ -197,8 +197,9 @@ public sealed class CrowdArrivalTests : IDisposable
 
         Assert.True(first.IsReleased);
         Assert.Null(first.Attrs);
-        Assert.Contains(second.Attrs, stores);
-        Assert.Contains(second.OldAttrs, stores);
+        Assert.DoesNotContain(second.Attrs, stores);
+        Assert.DoesNotContain(second.OldAttrs, stores);
+        Assert.Equal(77, stores[0].GetIntValue("Hp"));
         Assert.False(second.Attrs!.CheckCacheIntMap("Hp"));
         Assert.False(second.OldAttrs!.CheckCacheIntMap("Hp"));
         Assert.Equal(0, second.Attrs.GetIntValue("Hp"));

@@ -106,6 +106,23 @@ public sealed class EffectDispatchTests : IDisposable
         Assert.Empty(_actions);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damage_of_a_unit_without_a_look_is_settled_and_shows_neither_numbers_nor_hit_effects(bool serverPass)
+    {
+        _caster.avatarDataCell = null;
+        var effect = Effect(E_SkillEffect.Damage);
+        _board.Set(Out, Result(E_SkillEffect.Damage), E_BlackBoardTag.Server);
+
+        var result = serverPass
+            ? _caster.OnFuncTryPlayServerSkillEffect(9, effect, null, _board, 0)
+            : _caster.PlayClientSkillEffect(9, effect, _board, true, CasterId, CasterId, 0, true);
+
+        Assert.True(result);
+        Assert.Empty(_actions);
+    }
+
     private static EffectParam Effect(E_SkillEffect type) => new()
     {
         EffectID = 3,

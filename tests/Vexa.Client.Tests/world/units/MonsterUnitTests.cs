@@ -35,4 +35,20 @@ public sealed class MonsterUnitTests : IDisposable
 
         Assert.Equal(["pvp 9", "arena 9"], heard);
     }
+
+    [Fact]
+    public void An_effect_with_no_look_of_the_builder_or_the_unit_is_not_played_and_is_warned_with_the_effect_request()
+    {
+        var unit = Monster(9, "Monster");
+        unit.avatarDataCell = null;
+        var played = 0;
+        unit.ActionOnPlaySpecialEffects = (_, _, _) => played++;
+        var request = new Vexa.Client.Views.FxParam { builderID = 9 };
+
+        unit.OnActionOnSkillPlayFx(request);
+
+        Assert.Equal(0, played);
+        var expected = $"[9] [MonsterEntityBase] OnActionOnSkillPlayFx PlayerEnityId=>9,i_FxParam={request},avatarData=null";
+        Assert.Contains(_bed.Warnings, line => line.Contains(expected, StringComparison.Ordinal));
+    }
 }
