@@ -160,11 +160,11 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.Equal([1f, 1.5f, 2f], offsets);
     }
 
-    // A camera that draws no part of its texture (a mirror whose surface shows nowhere) has nothing new to blur.
+    // The blur runs whenever it is on and the camera renders into a texture, also while the camera draws no part of it.
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(2, false, true)]
-    [InlineData(2, true, false)]
+    [InlineData(2, true, true)]
     public void The_blur_spreads_a_lit_spot_of_a_camera_rendering_into_a_texture(int iterations, bool drawsNothing, bool spread)
     {
         var blur = new OmbrixBlurRF { _blurOn = true, _blurSize = 1f, _blurIterations = iterations, _downsample = 1f };
