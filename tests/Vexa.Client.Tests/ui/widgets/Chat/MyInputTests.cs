@@ -226,6 +226,20 @@ public sealed class MyInputTests : IDisposable
         Assert.Single(_input.ExtraInfos.ChatExtraInfo);
     }
 
+    [Fact]
+    public void APlainFieldsTextHoldingATokenIsNotTakenOverSoTheTokensKeepTheirEntries()
+    {
+        var plain = new SceneObject("Plain").AddComponent<InputField>();
+        plain.Text = "see [abc]";
+
+        _input.Sync(plain);
+        _input.AddItem(Blade);
+
+        Assert.Equal("[Blade]", _field.Text);
+        Assert.Equal("[0]", ExtraData.ClientToSrv(_field.Text));
+        Assert.Single(_input.ExtraInfos.ChatExtraInfo);
+    }
+
     [Theory]
     [InlineData("hello", 5)]
     [InlineData("a[Blade of Dawn]b", 3)]
