@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Render;
@@ -63,6 +64,6 @@ public sealed class OmbrixSceneLightmapData : Component
         }
         float elapsed = GameTime.RealtimeSinceStartup - started;
         // The engine's own information line, written whether or not the game's information lines are on.
-        PlatformLog.Info("当前场景设置Lightmap数据执行时间：" + elapsed.ToString(CultureInfo.CurrentCulture) + " 秒");
+        Debuger.Internal_Log("当前场景设置Lightmap数据执行时间：" + elapsed.ToString(CultureInfo.CurrentCulture) + " 秒");
     }
 }
