@@ -20,6 +20,21 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.Equal([(960, 540), (480, 270), (240, 135), (120, 67)], sizes);
     }
 
+    // Seven levels halve a 32-pixel camera past one pixel: the halving is plain integer halving, and the run still
+    // goes through to its composite.
+    [Fact]
+    public void Levels_halved_past_one_pixel_have_no_pixels_and_the_bloom_still_runs()
+    {
+        _bed = new PassBed([Bloom(7)]);
+        _bed.Camera.TargetTexture = new RenderTexture(32, 32, 24);
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+        _bed.Render();
+
+        Assert.Equal([(1, 1), (0, 0), (0, 0)], Enumerable.Range(4, 3).Select(i => OmbrixBloomRF.CustomRenderPass.MipSize(32, 32, i)));
+        Assert.Empty(log.TextsAt(LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(-1f, 1f, 0.05f, 1f, 0.5f)]
     [InlineData(2f, 1f, 0.95f, 1f, 0.5f)]
