@@ -32,9 +32,9 @@ public static partial class ExtraData
     /// <summary>The sprite tag of a small emoji.</summary>
     public static string EmojiTag(int emojiId) => SpriteTag(EmojiSpriteName(emojiId));
 
-    /// <summary>The sprite name of a small emoji: two digits at least.</summary>
+    /// <summary>The sprite name of a small emoji: a "0" before every id up to 9.</summary>
     public static string EmojiSpriteName(int emojiId) =>
-        "Emoticon_nom_" + emojiId.ToString(emojiId is >= 0 and <= 9 ? "00" : "0", CultureInfo.InvariantCulture);
+        (emojiId <= 9 ? "Emoticon_nom_0" : "Emoticon_nom_") + emojiId.ToString(CultureInfo.InvariantCulture);
 
     private static string SpriteTag(string spriteName) =>
         string.Format(CultureInfo.InvariantCulture, "<sprite={0}>", ChatSprites.IndexOf(spriteName));

@@ -167,6 +167,7 @@ public sealed class ExtraDataTests : IDisposable
     [Theory]
     [InlineData(7, "Emoticon_nom_07")]
     [InlineData(12, "Emoticon_nom_12")]
+    [InlineData(-1, "Emoticon_nom_0-1")]
     public void EmojiSpritesHaveTwoDigits(int id, string name) => Assert.Equal(name, ExtraData.EmojiSpriteName(id));
 
     [Fact]

@@ -126,7 +126,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
         /// <summary>The size of mip level i: the camera's size halved i + 1 times.</summary>
         public static (int Width, int Height) MipSize(int width, int height, int level) =>
-            (Math.Max(1, width >> (level + 1)), Math.Max(1, height >> (level + 1)));
+            (width >> (level + 1), height >> (level + 1));
 
         public override void Configure(CommandBuffer cmd, RenderTextureDescriptor cameraTextureDescriptor)
         {

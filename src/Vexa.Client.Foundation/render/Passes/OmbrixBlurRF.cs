@@ -71,8 +71,7 @@ public sealed class OmbrixBlurRF : ScriptableRendererFeature
 
         public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
         {
-            // A mirror whose surface shows nowhere on the screen draws nothing into its texture, which nothing reads then.
-            if (!_blurOn || renderingData.cameraData.targetTexture is not { } target || renderingData.cameraData.camera.DrawnArea is { Width: <= 0 } or { Height: <= 0 })
+            if (!_blurOn || renderingData.cameraData.targetTexture is not { } target)
             {
                 return;
             }

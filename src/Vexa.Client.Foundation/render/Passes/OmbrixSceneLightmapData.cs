@@ -63,6 +63,7 @@ public sealed class OmbrixSceneLightmapData : Component
             }
         }
         float elapsed = GameTime.RealtimeSinceStartup - started;
-        Debuger.Log("当前场景设置Lightmap数据执行时间：" + elapsed.ToString(CultureInfo.CurrentCulture) + " 秒");
+        // The engine's own information line, written whether or not the game's information lines are on.
+        Debuger.Internal_Log("当前场景设置Lightmap数据执行时间：" + elapsed.ToString(CultureInfo.CurrentCulture) + " 秒");
     }
 }

@@ -19,7 +19,7 @@ public sealed class OmbrixScreenFogAndCloudShadowPass : ScriptableRenderPass
 
     public static readonly ProfilingSampler mProfilingSampler = new("ScreenFogAndCloudShadow");
 
-    /// <summary>The smallest size and span a reciprocal is taken of, so a zero never writes an infinity.</summary>
+    /// <summary>The smallest depth-fog span the gradient is taken of, so an end at the start gives a finite gradient.</summary>
     public const float SmallestSpan = 0.000001f;
 
     private readonly Material? mFeatureMaterial;
@@ -69,8 +69,8 @@ public sealed class OmbrixScreenFogAndCloudShadowPass : ScriptableRenderPass
     public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) =>
         FullScreenBlit.Run(context, ref renderingData, mFeatureMaterial, CommandBufferName, mProfilingSampler);
 
-    /// <summary>1 / value; a size of exactly 0 counts as <see cref="SmallestSpan"/>, so the shader gets no infinity.</summary>
-    internal static float Reciprocal(float value) => 1f / (value == 0f ? SmallestSpan : value);
+    /// <summary>1 / value: the shader takes sizes as how often the pattern repeats a metre; a size of 0 sends an infinity.</summary>
+    internal static float Reciprocal(float value) => 1f / value;
 
     private static void ApplyFog(Material material, ScreenFogAndCloudShadow volume)
     {

@@ -125,32 +125,23 @@ public static partial class RichPropMapper
         }
     }
 
-    // Three numbers of 0 to 255, as rgb() writes them; anything else is a colour error rather than a wrong colour.
+    // Three numbers written as hexadecimal pairs; a number past the int32 range fails the conversion, which the
+    // calling field catches.
     private static void MapColour(string value, OrderedDictionary<string, string> rich)
     {
         var numbers = Digits().Matches(value);
-        Span<byte> channels = stackalloc byte[3];
-        if (numbers.Count != 3 || !TryChannels(numbers, channels))
+        if (numbers.Count != 3)
         {
             Debuger.LogError("Color format error [" + value + "]");
             return;
         }
 
-        rich[RICH_TEXT_TAG_COLOR] = string.Create(CultureInfo.InvariantCulture, $"#{channels[0]:X2}{channels[1]:X2}{channels[2]:X2}");
+        rich[RICH_TEXT_TAG_COLOR] = string.Create(
+            CultureInfo.InvariantCulture,
+            $"#{Channel(numbers[0]):X2}{Channel(numbers[1]):X2}{Channel(numbers[2]):X2}");
     }
 
-    private static bool TryChannels(MatchCollection numbers, Span<byte> channels)
-    {
-        for (var i = 0; i < channels.Length; i++)
-        {
-            if (!byte.TryParse(numbers[i].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out channels[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    private static int Channel(Match number) => int.Parse(number.ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Digits();

@@ -20,6 +20,21 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.Equal([(960, 540), (480, 270), (240, 135), (120, 67)], sizes);
     }
 
+    // Seven levels halve a 32-pixel camera past one pixel: the halving is plain integer halving, and the run still
+    // goes through to its composite.
+    [Fact]
+    public void Levels_halved_past_one_pixel_have_no_pixels_and_the_bloom_still_runs()
+    {
+        _bed = new PassBed([Bloom(7)]);
+        _bed.Camera.TargetTexture = new RenderTexture(32, 32, 24);
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+        _bed.Render();
+
+        Assert.Equal([(1, 1), (0, 0), (0, 0)], Enumerable.Range(4, 3).Select(i => OmbrixBloomRF.CustomRenderPass.MipSize(32, 32, i)));
+        Assert.Empty(log.TextsAt(LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(-1f, 1f, 0.05f, 1f, 0.5f)]
     [InlineData(2f, 1f, 0.95f, 1f, 0.5f)]
@@ -160,11 +175,11 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.Equal([1f, 1.5f, 2f], offsets);
     }
 
-    // A camera that draws no part of its texture (a mirror whose surface shows nowhere) has nothing new to blur.
+    // The blur runs whenever it is on and the camera renders into a texture, also while the camera draws no part of it.
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(2, false, true)]
-    [InlineData(2, true, false)]
+    [InlineData(2, true, true)]
     public void The_blur_spreads_a_lit_spot_of_a_camera_rendering_into_a_texture(int iterations, bool drawsNothing, bool spread)
     {
         var blur = new OmbrixBlurRF { _blurOn = true, _blurSize = 1f, _blurIterations = iterations, _downsample = 1f };

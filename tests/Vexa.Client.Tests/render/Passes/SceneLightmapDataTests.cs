@@ -43,6 +43,27 @@ public sealed class SceneLightmapDataTests : IDisposable
         Assert.Equal(2, kept.lightmapIndex);
     }
 
+    [Fact]
+    public void Applying_the_entries_writes_its_time_to_the_engines_log_as_information_even_with_the_games_information_lines_off()
+    {
+        bool enabled = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = false;
+        try
+        {
+            LightmapSettings.lightmaps = [new LightmapData()];
+            using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+            Scene().ApplyToMeshRenderersRunTime();
+
+            var line = Assert.Single(log.TextsAt(LogLevel.Info), text => text.Contains("Lightmap", StringComparison.Ordinal));
+            Assert.Matches("^当前场景设置Lightmap数据执行时间：[0-9.E-]+ 秒$", line);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enabled;
+        }
+    }
+
     // The town the road opens bakes its light: its light map loads with it, its light-map data writes the slots onto
     // the wall, the signpost and the lantern as it starts, and they are drawn in that light.
     [Fact]

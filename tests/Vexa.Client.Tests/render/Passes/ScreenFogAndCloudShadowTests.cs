@@ -91,7 +91,7 @@ public sealed class ScreenFogAndCloudShadowTests : IDisposable
     }
 
     [Fact]
-    public void Zero_sizes_and_an_end_at_the_start_give_finite_values()
+    public void Zero_sizes_send_an_infinite_reciprocal_and_an_end_at_the_start_the_floored_gradient()
     {
         _fog.IsFogEnable.value = true;
         _fog.IsCloudShadowEnable.value = true;
@@ -100,9 +100,9 @@ public sealed class ScreenFogAndCloudShadowTests : IDisposable
         _fog.DepthFogEnd.value = _fog.DepthFogStart.value;
         _bed.Render();
 
-        Assert.Equal(1_000_000f, Material.GetFloat("_FogNoiseSize1"), 1);
-        Assert.Equal(1_000_000f, Material.GetFloat("_CloudShadowSize"), 1);
-        Assert.True(float.IsFinite(Material.GetFloat("_LinearGrad")));
+        Assert.Equal(float.PositiveInfinity, Material.GetFloat("_FogNoiseSize1"));
+        Assert.Equal(float.PositiveInfinity, Material.GetFloat("_CloudShadowSize"));
+        Assert.Equal(-1_000_000f, Material.GetFloat("_LinearGrad"), 1);
     }
 
     [Fact]

@@ -84,8 +84,6 @@ public sealed class Html2RichTests
 
     [Theory]
     [InlineData("<span style=\"color: #ff0000\">R</span>", "Color format error [#ff0000]")]
-    [InlineData("<span style=\"color: rgb(256, 0, 0)\">R</span>", "Color format error [rgb(256,0,0)]")]
-    [InlineData("<span style=\"color: rgb(99999999999, 0, 0)\">R</span>", "Color format error [rgb(99999999999,0,0)]")]
     [InlineData("<div>R</div>", "Not support html tag name [div]")]
     [InlineData("<p class=\"ql-align-center ql-size-large\">R</p>", "Not support class name [ql-align-center ql-size-large]")]
     [InlineData("<span style=\"font-size: 3px\">R</span>", "Not support style name [font-size]")]
@@ -99,6 +97,13 @@ public sealed class Html2RichTests
         Assert.EndsWith("R", rich);
         Assert.DoesNotContain("<color", rich);
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains(error, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AColourNumberIsWrittenInHexadecimalWhateverItsSizeUntilItLeavesTheInt32Range()
+    {
+        Assert.Equal("<color=#1000000>R</color>", Rich("<span style=\"color: rgb(256, 0, 0)\">R</span>"));
+        Assert.Throws<OverflowException>(() => Rich("<span style=\"color: rgb(99999999999, 0, 0)\">R</span>"));
     }
 
     [Fact]

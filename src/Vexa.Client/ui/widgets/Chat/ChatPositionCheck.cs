@@ -64,15 +64,7 @@ public static class ChatPositionCheck
         }
 
         var target = new Vector3(there.Pos?.X ?? 0f, there.Pos?.Y ?? 0f, there.Pos?.Z ?? 0f);
-        if (FindPosition is { } walk)
-        {
-            walk(there.MapId, target, ArrivalRange);
-        }
-        else
-        {
-            Debuger.LogWarning($"[ChatPositionCheck] nothing walks the player yet; the walk to map {there.MapId} is dropped");
-        }
-
+        FindPosition?.Invoke(there.MapId, target, ArrivalRange);
         return true;
     }
 }

@@ -194,10 +194,7 @@ public sealed partial class MyInput
         extrainfos.ChatExtraInfo.Add(entry);
         if (_field is { } field)
         {
-            // The token goes at the end, and so does the caret: typing goes on after it.
             field.Text = LastText;
-            field.CaretPosition = LastText.Length;
-            lastCaretPosition = field.CaretPosition;
         }
     }
 }

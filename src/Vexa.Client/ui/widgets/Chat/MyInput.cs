@@ -61,34 +61,26 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
         return length;
     }
 
-    /// <summary>The preview form: emoji tokens become sprite tags, everything else stays text.</summary>
+    /// <summary>The preview form: emoji tokens become sprite tags, the rest stays as written.</summary>
     public static string ClientToSrv(string text)
     {
         var result = new StringBuilder(text.Length);
         var copied = 0;
         foreach (var token in ChatPlaceholders.Spans(text))
         {
-            result.Append(RichTextEscape.Escape(text[copied..token.Index])).Append(ReplaceStr(text.Substring(token.Index, token.Length)));
+            result.Append(text, copied, token.Index - copied).Append(ReplaceStr(text.Substring(token.Index, token.Length)));
             copied = token.End;
         }
 
-        return result.Append(RichTextEscape.Escape(text[copied..])).ToString();
+        return result.Append(text, copied, text.Length - copied).ToString();
     }
 
     /// <summary>One token in preview form: «[emoji:5]» is «&lt;sprite=5&gt;»; other tokens stay as written.</summary>
-    public static string ReplaceStr(string token)
-    {
-        if (!token.Contains("emoji", StringComparison.Ordinal))
-        {
-            return RichTextEscape.Escape(token);
-        }
-
-        var index = token.Replace("[", string.Empty, StringComparison.Ordinal).Replace("emoji:", string.Empty, StringComparison.Ordinal)
-            .Replace("]", string.Empty, StringComparison.Ordinal);
-        return int.TryParse(index, NumberStyles.None, CultureInfo.InvariantCulture, out var sprite)
-            ? "<sprite=" + sprite.ToString(CultureInfo.InvariantCulture) + ">"
-            : RichTextEscape.Escape(token);
-    }
+    public static string ReplaceStr(string token) =>
+        token.Contains("emoji", StringComparison.Ordinal)
+            ? token.Replace("[", "<", StringComparison.Ordinal).Replace("emoji:", "sprite=", StringComparison.Ordinal)
+                .Replace("]", ">", StringComparison.Ordinal)
+            : token;
 
     /// <summary>True when the two characters occur equally often.</summary>
     public static bool KeywordsEqual(string text, char left, char right) => text.Count(c => c == left) == text.Count(c => c == right);
@@ -266,8 +258,8 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
         return text;
     }
 
-    // A caret moved into a token goes to its end when it moved right and to its start otherwise. The place it
-    // lands is what the next frame compares with, so a caret put after a token can still be moved left past it.
+    // A caret moved into a token goes to its end when it moved right and to its start otherwise; the next frame
+    // compares with where the caret stood before it was moved out.
     private void GuardCaret(InputField field)
     {
         var caret = field.CaretPosition;
@@ -289,7 +281,7 @@ public sealed partial class MyInput : Component, IBeginDragHandler, IEndDragHand
             lastFocusPosition = focus;
         }
 
-        lastCaretPosition = field.CaretPosition;
+        lastCaretPosition = caret;
     }
 
     private static (int Start, int End)? TokenAround(string text, int position)

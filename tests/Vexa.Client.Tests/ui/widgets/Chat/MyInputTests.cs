@@ -112,16 +112,46 @@ public sealed class MyInputTests : IDisposable
         Type("ab");
         _input.AddItem(Blade);
         Type("cd");
+        Assert.Equal("abcd[Blade]", _field.Text);
+        _field.CaretPosition = 4;
+        _host.Step(1f / 60f);
+
+        _field.CaretPosition = 6;
+        _host.Step(1f / 60f);
+        Assert.Equal(11, _field.CaretPosition);
+        _host.Step(1f / 60f);
+
+        _field.CaretPosition = 9;
+        _host.Step(1f / 60f);
+        Assert.Equal(4, _field.CaretPosition);
+    }
+
+    [Fact]
+    public void AMoveInTheFrameRightAfterTheCaretWasPutOutOfATokenIsJudgedFromWhereItStoodBefore()
+    {
+        _field.Focus();
+        Type("ab");
+        _input.AddItem(Blade);
         _field.CaretPosition = 2;
         _host.Step(1f / 60f);
 
         _field.CaretPosition = 4;
         _host.Step(1f / 60f);
-        Assert.Equal(9, _field.CaretPosition);
-
-        _field.CaretPosition = 5;
+        _field.CaretPosition = 8;
         _host.Step(1f / 60f);
-        Assert.Equal(2, _field.CaretPosition);
+
+        Assert.Equal(9, _field.CaretPosition);
+    }
+
+    [Fact]
+    public void BracketsTypedInOneGoMakeNoTokenSoAnAddedItemKeepsItsPlaceInTheSentLine()
+    {
+        _field.Focus();
+        Type("x[abc]");
+        _input.AddItem(Blade);
+
+        Assert.Equal("xabc[Blade]", _field.Text);
+        Assert.Equal("xabc[0]", ExtraData.ClientToSrv(_field.Text));
     }
 
     [Fact]
@@ -196,6 +226,20 @@ public sealed class MyInputTests : IDisposable
         Assert.Single(_input.ExtraInfos.ChatExtraInfo);
     }
 
+    [Fact]
+    public void APlainFieldsTextHoldingATokenIsNotTakenOverSoTheTokensKeepTheirEntries()
+    {
+        var plain = new SceneObject("Plain").AddComponent<InputField>();
+        plain.Text = "see [abc]";
+
+        _input.Sync(plain);
+        _input.AddItem(Blade);
+
+        Assert.Equal("[Blade]", _field.Text);
+        Assert.Equal("[0]", ExtraData.ClientToSrv(_field.Text));
+        Assert.Single(_input.ExtraInfos.ChatExtraInfo);
+    }
+
     [Theory]
     [InlineData("hello", 5)]
     [InlineData("a[Blade of Dawn]b", 3)]
@@ -205,4 +249,11 @@ public sealed class MyInputTests : IDisposable
     [Fact]
     public void ThePreviewShowsEmojiAsSpritesAndTheRestAsText() =>
         Assert.Equal("a<sprite=5>[Blade]", MyInput.ClientToSrv("a[emoji:5][Blade]"));
+
+    [Theory]
+    [InlineData("<b>hi</b>", "<b>hi</b>")]
+    [InlineData("[my emoji]", "<my emoji>")]
+    [InlineData("[emoji:x]", "<sprite=x>")]
+    public void ThePreviewLeavesTheTextAsWrittenAndTurnsEveryEmojiTokenIntoATag(string text, string preview) =>
+        Assert.Equal(preview, MyInput.ClientToSrv(text));
 }
