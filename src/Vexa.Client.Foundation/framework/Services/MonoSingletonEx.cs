@@ -48,15 +48,12 @@ public abstract class MonoSingletonEx<T> : Component where T : MonoSingletonEx<T
     /// <summary>The live singleton when one was made; null otherwise, without looking for or making one.</summary>
     public static T? Existing => IsLive(m_instance) ? m_instance : null;
 
-    /// <summary>Disposes the singleton and destroys its scene object.</summary>
+    /// <summary>Disposes this component, forgets the stored instance and destroys this component's scene object.</summary>
     public void DestroySelf()
     {
         Dispose();
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
-
+        // Whichever component asks, the stored one is forgotten; the next access searches the scenes again.
+        m_instance = null;
         SceneObject.Destroy(SceneObject);
     }
 

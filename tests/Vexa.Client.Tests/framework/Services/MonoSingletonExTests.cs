@@ -91,6 +91,23 @@ public sealed class MonoSingletonExTests
     }
 
     [Fact]
+    public void Destroy_self_of_another_component_forgets_the_stored_instance_and_the_next_search_finds_it_again()
+    {
+        using var host = new HeadlessHost();
+        var first = Tracked.Instance;
+        var second = new SceneObject("second").AddComponent<Tracked>();
+
+        second.DestroySelf();
+
+        Assert.Null(Tracked.Existing);
+        host.Step(1f / 60f);
+        Assert.Same(first, Tracked.Instance);
+        Assert.Equal(["InitSingleton", "Init"], first.Calls);
+        Assert.Equal(["Dispose"], second.Calls);
+        Assert.True(second.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
     public void After_quitting_the_stored_instance_is_empty_and_the_scenes_are_searched_again()
     {
         using var host = new HeadlessHost();
