@@ -36,7 +36,7 @@ public class PositionSyncBenchmarks
         _forth = Moved(arrival, Step).ToByteArray();
         _back = Moved(arrival, 0f).ToByteArray();
         _crowd.World.HandleAoiMsg(arrival);
-        for (var frames = 0; _crowd.EntityCount < Units || _crowd.ArrivalsWaiting; frames++)
+        for (var frames = 0; _crowd.EntityCount < Units; frames++)
         {
             if (frames > 10_000)
             {
@@ -57,14 +57,8 @@ public class PositionSyncBenchmarks
     public int Sync()
     {
         _crowd.World.HandleAoiMsg(AOIMsg.Parser.ParseFrom(Next()));
-        var frames = 0;
-        while (_crowd.ArrivalsWaiting)
-        {
-            _crowd.Frame();
-            frames++;
-        }
-
-        return frames;
+        _crowd.Frame();
+        return _crowd.EntityCount;
     }
 
     private byte[] Next() => (_forward = !_forward) ? _forth : _back;

@@ -63,14 +63,6 @@ public class WorldStepBenchmarks
         }
         _world.HandleAoiMsg(enter);
 
-        // A crowd is created over several frames; the moves are measured only once every unit exists, or they would
-        // wait behind the creations instead of being applied.
-        while (_world.AoiArrivalsWaiting > 0)
-        {
-            _host.Step(1f / 60f);
-            _world.EnterFrame(0);
-        }
-
         for (var i = 0; i < 4; i++)
         {
             SyncAndStep();

@@ -77,9 +77,6 @@ public sealed class CrowdWorld : IDisposable
         return World.M_MainPlayerCtrlBase!.M_Curr!;
     }
 
-    /// <summary>Whether entries of area-of-interest messages still wait for a later frame.</summary>
-    public bool ArrivalsWaiting => World.AoiArrivalsWaiting > 0;
-
     /// <summary>How many entities the world holds.</summary>
     public int EntityCount => World.m_mapEntityCtrlCopy.Count;
 
@@ -130,21 +127,13 @@ public sealed class CrowdWorld : IDisposable
         Host.Step(1f / 60f);
     }
 
-    /// <summary>Takes the monsters of <see cref="Arrival"/> away and runs the frames until the last one is released; answers the longest frame.</summary>
+    /// <summary>Takes the monsters of <see cref="Arrival"/> away and runs the next frame; answers how long the two took.</summary>
     public TimeSpan Depart(int count, int first = 0)
     {
+        var frame = System.Diagnostics.Stopwatch.StartNew();
         World.HandleAoiMsg(Departure(count, first));
-        var longest = TimeSpan.Zero;
-        var frame = new System.Diagnostics.Stopwatch();
-        do
-        {
-            frame.Restart();
-            Frame();
-            longest = frame.Elapsed > longest ? frame.Elapsed : longest;
-        }
-        while (ArrivalsWaiting);
-
-        return longest;
+        Frame();
+        return frame.Elapsed;
     }
 
     /// <summary>

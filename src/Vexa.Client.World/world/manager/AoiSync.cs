@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Google.Protobuf;
-using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Net;
@@ -13,28 +12,17 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// Turns the server's area-of-interest messages and the main player's property lists into entity data and entity
-/// commands: each message's enter, update and leave lists are handled in that order; an entering entity's data is
-/// filled once before its controller exists and once after, so its handlers see every value. A crowd arriving at
-/// once is created over several frames (<see cref="AoiArrivals"/>). The world holds at most
-/// <see cref="GameManager.MostAoiUnits"/> units, those still waiting to be created counted: an arrival past it is
-/// refused (logged once each time the cap is reached) until units leave; the units standing are not touched. What
-/// waits is bounded as well: a leave waits only for a unit that stands or waits to arrive, once (any other leave is
-/// applied at once, as it releases nothing), and the updates that wait are at most as many as the world holds units.
+/// commands: each message's enter, update and leave lists are handled in that order, at once; an entering entity's
+/// data is filled once before its controller exists and once after, so its handlers see every value. The world holds
+/// at most <see cref="GameManager.MostAoiUnits"/> units, so a server that keeps announcing new ones cannot take memory
+/// without end: an arrival past it is refused (logged once each time the cap is reached) until units leave.
 /// </summary>
 internal sealed class AoiSync(GameManager world)
 {
     private const string PositionName = "Position";
 
-    private readonly AoiArrivals _arrivals = new();
-
-    // A message of updates is being applied without the list; entries that arrive meanwhile wait until it is done.
-    private bool _applying;
-
     // The cap was reached and said so; cleared once an arrival finds room again.
     private bool _capReported;
-
-    // The bound of waiting updates was reached and said so; cleared once an update finds room again.
-    private bool _updatesFullReported;
 
     private static readonly Dictionary<string, E_EntityType> KindsByName =
         Enum.GetValues<E_EntityType>().ToDictionary(kind => kind.ToString(), StringComparer.Ordinal);
@@ -58,63 +46,30 @@ internal sealed class AoiSync(GameManager world)
 
         // By index: a repeated field's enumerator is an iterator object behind an interface.
         var enters = message.EnterAOIs;
-        var updates = message.UpdateAOIs;
-        var leaves = message.LeaveAOIs;
-        if (enters.Count == 0 && leaves.Count == 0 && _arrivals.Count == 0 && !_applying)
-        {
-            ApplyUpdatesNow(updates);
-            return;
-        }
-
         for (var i = 0; i < enters.Count; i++)
         {
             if (enters[i].Prop is { } prop && HasRoomForArrival())
             {
-                _arrivals.AddEnter(prop);
+                Enter(prop);
             }
         }
 
+        var updates = message.UpdateAOIs;
         for (var i = 0; i < updates.Count; i++)
         {
-            if (updates[i].Prop is { } prop && ShouldWaitToUpdate(prop))
-            {
-                _arrivals.AddUpdate(prop);
-            }
+            Update(updates[i].Prop);
         }
 
-        // A leave of a unit that neither stands nor waits releases nothing: it is not paced, and is applied behind
-        // the entries that this frame applies.
-        List<ulong>? leavesOfNothing = null;
+        var leaves = message.LeaveAOIs;
         for (var i = 0; i < leaves.Count; i++)
         {
-            var entityId = leaves[i].EntityID;
-            if (entityId == world.mainPlayerId)
-            {
-                Debuger.LogWarning(world.LOG_TAG + " AOI 删除 不能删除主角 ");
-            }
-            else if (ShouldWaitToLeave(entityId))
-            {
-                _arrivals.AddLeave(entityId);
-            }
-            else
-            {
-                (leavesOfNothing ??= []).Add(entityId);
-            }
-        }
-
-        ApplyArrivals();
-        if (leavesOfNothing is not null)
-        {
-            foreach (var entityId in leavesOfNothing)
-            {
-                Leave(entityId);
-            }
+            Leave(leaves[i].EntityID);
         }
     }
 
     private bool HasRoomForArrival()
     {
-        if (world.m_mapEntityCtrlCopy.Count + _arrivals.EntersWaiting < world.MostAoiUnits)
+        if (world.m_mapEntityCtrlCopy.Count < world.MostAoiUnits)
         {
             _capReported = false;
             return true;
@@ -126,105 +81,6 @@ internal sealed class AoiSync(GameManager world)
             Debuger.LogWarning(world.LOG_TAG, "AOI holds " + world.MostAoiUnits + " units: further arrivals are refused until units leave");
         }
         return false;
-    }
-
-    // An update waits only for a unit that will stand, and no more of them than the world holds units; one of a unit
-    // that will not stand is refused now, as it would be once applied.
-    private bool ShouldWaitToUpdate(PropSyncList prop)
-    {
-        if (prop.EntityID == world.mainPlayerId)
-        {
-            return false;
-        }
-
-        if (!_arrivals.StandsAfterWaiting(prop.EntityID, world.GetEntityCtr(prop.EntityID) is not null))
-        {
-            WarnNotEntered(prop);
-            return false;
-        }
-
-        if (_arrivals.UpdatesWaiting < world.MostAoiUnits)
-        {
-            _updatesFullReported = false;
-            return true;
-        }
-
-        if (!_updatesFullReported)
-        {
-            _updatesFullReported = true;
-            Debuger.LogWarning(world.LOG_TAG, "AOI holds " + world.MostAoiUnits + " waiting updates: further updates are dropped until they are applied");
-        }
-        return false;
-    }
-
-    // A leave waits only for a unit that stands or waits to arrive, once; any other leave has nothing to take away.
-    private bool ShouldWaitToLeave(ulong entityId)
-    {
-        var standing = world.GetEntityCtr(entityId);
-        return _arrivals.StandsAfterWaiting(entityId, standing is not null && !IsKeptSceneEntity(standing));
-    }
-
-    /// <summary>A new frame: applies the entries that waited, as many as its pacing allows.</summary>
-    public void EnterFrame()
-    {
-        // Entries that still wait when a map change holds the messages were meant for the map being left.
-        if (world.IsLockGameMsgHandle)
-        {
-            _arrivals.Drop("the messages are held");
-            return;
-        }
-
-        ApplyArrivals();
-    }
-
-    /// <summary>How many entries wait for a later frame.</summary>
-    public int ArrivalsWaiting => _arrivals.Count;
-
-    /// <summary>Forgets the entries that still wait; the world that they were meant for is gone.</summary>
-    public void DropArrivals(string reason) => _arrivals.Drop(reason);
-
-    private void ApplyArrivals()
-    {
-        if (_applying)
-        {
-            return;
-        }
-
-        while (_arrivals.TryTake(out var entry))
-        {
-            switch (entry.Kind)
-            {
-                case AoiArrivals.Kind.Enter:
-                    Enter(entry.Prop);
-                    break;
-                case AoiArrivals.Kind.Update:
-                    Update(entry.Prop);
-                    break;
-                default:
-                    Leave(entry.EntityId);
-                    break;
-            }
-        }
-    }
-
-    // A message of updates alone that nothing waits before is applied as it stands, without passing through the list;
-    // a message that a handler hands on meanwhile is listed behind it and applied once it is done.
-    private void ApplyUpdatesNow(RepeatedField<UpdateAOI> updates)
-    {
-        _applying = true;
-        try
-        {
-            for (var i = 0; i < updates.Count; i++)
-            {
-                Update(updates[i].Prop);
-            }
-        }
-        finally
-        {
-            _applying = false;
-        }
-
-        ApplyArrivals();
     }
 
     public void CreateEntity(PropSyncList psl, bool isServerAOI)

@@ -338,13 +338,11 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         Parts.Ui.ResetOverlayAlpha();
         m_isRunning = false;
         camera?.Release();
-        _aoi.DropArrivals("the world was released");
         ReleaseAllEntity();
         ReleaseAllLocalEntity();
         Parts.Wanted.Clear();
         RemoveAllLocalEntity();
         m_key2EntityIDDic.Clear();
-        _rpc.Clear();
         ViewFactory.Release();
         EntityFactory.Release();
         ReleaseMap();
@@ -401,8 +399,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             context.currentFrameIndex = frameIndex < 0 ? context.currentFrameIndex + 1 : frameIndex;
         }
-
-        _aoi.EnterFrame();
 
         if (m_listEntityCtrl.Count == Busy.Filed)
         {
@@ -512,9 +508,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void OnAOIMsg(MessageHandleData data) => _aoi.OnAOIMsg(data);
 
     public void HandleAoiMsg(AOIMsg? message) => _aoi.HandleAoiMsg(message);
-
-    /// <summary>How many entries of area-of-interest messages wait for a later frame (a crowd arrives over several).</summary>
-    public int AoiArrivalsWaiting => _aoi.ArrivalsWaiting;
 
     /// <summary>The most units the area of interest may hold at once; arrivals past it are refused until units leave.</summary>
     public int MostAoiUnits { get; set; } = 20_000;

@@ -7,7 +7,7 @@ namespace Vexa.Client.World;
 /// <summary>
 /// Routes each received RPC to the controller of the entity its envelope names. An RPC for an entity without a
 /// controller is held (up to <see cref="HeldLimit"/>, the oldest dropped first) and offered once more when the world
-/// starts; a game's release forgets what it held, so one stay's RPCs never reach the next. Each RPC without a
+/// next starts, also when that is the start of a later stay; those whose controller is still absent are dropped. Each RPC without a
 /// controller is logged; of those dropped from a full list the first is logged, and how many more followed when
 /// the held RPCs are replayed or forgotten.
 /// </summary>

@@ -234,7 +234,7 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_message_a_handler_hands_on_during_a_message_of_updates_is_applied_after_the_rest_of_it()
+    public void A_message_a_handler_hands_on_during_a_message_of_updates_is_handled_at_once_within_it()
     {
         using var _ = new FactoryOverride(() => new RecordingCtrl(_log), E_EntityType.Monster);
         World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(7, "Monster"), ManagerBed.Entity(8, "Monster")));
@@ -248,8 +248,8 @@ public sealed class AoiSyncTests : IDisposable
 
         World.HandleAoiMsg(updates);
 
-        Assert.Equal(["Name seven", "Name eight", "release 8"], _log);
-        Assert.Equal(0, World.AoiArrivalsWaiting);
+        Assert.Equal(["Name seven", "release 8"], _log);
+        Assert.Contains(_bed.Warnings, line => line.Contains("这人=>8 没走EnterAOIs", StringComparison.Ordinal));
     }
 
     private static AOIMsg Update(ulong id, Vector3 position)

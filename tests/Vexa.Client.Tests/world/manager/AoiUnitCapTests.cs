@@ -54,7 +54,7 @@ public sealed class AoiUnitCapTests : IDisposable
             }
         }
 
-        for (var rounds = 0; rounds < 1000 && (rounds == 0 || _net.ArrivalCount > 0 || _crowd.ArrivalsWaiting); rounds++)
+        for (var rounds = 0; rounds < 1000 && (rounds == 0 || _net.ArrivalCount > 0); rounds++)
         {
             _net.OnMyUpdate();
             _crowd.Frame();

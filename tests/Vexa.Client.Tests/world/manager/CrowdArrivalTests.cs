@@ -6,12 +6,10 @@ using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.World.Manager;
 
-/// <summary>A crowd that one area-of-interest message brings is created over frames, as many per frame as the pacing allows.</summary>
+/// <summary>A crowd that one area-of-interest message brings, and the bookkeeping of the monsters it holds.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class CrowdArrivalTests : IDisposable
 {
-    private static readonly int MostPerFrame = DispatchPacing.CountFor(100);
-
     private readonly CrowdWorld _crowd = new();
 
     public void Dispose() => _crowd.Dispose();
@@ -22,23 +20,19 @@ public sealed class CrowdArrivalTests : IDisposable
     [InlineData(30)]
     [InlineData(200)]
     [InlineData(1000)]
-    public void Each_frame_creates_at_most_the_paced_count_until_the_whole_crowd_stands(int units)
+    public void A_crowd_in_one_message_stands_as_soon_as_the_message_is_handled_and_leaves_the_same_way(int units)
     {
         Receive(_crowd.Arrival(units));
-        var counts = new List<int> { _crowd.EntityCount };
-        while (_crowd.EntityCount < units && counts.Count < 1000)
-        {
-            _crowd.Frame();
-            counts.Add(_crowd.EntityCount);
-        }
+        var arrived = _crowd.EntityCount;
 
-        Assert.Equal(units, _crowd.EntityCount);
-        Assert.All(counts.Zip(counts.Prepend(0)), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
-        Assert.InRange(counts.Count, units / MostPerFrame, units / MostPerFrame + 3);
+        Receive(CrowdWorld.Departure(units));
+
+        Assert.Equal(units, arrived);
+        Assert.Equal(0, _crowd.EntityCount);
     }
 
     [Fact]
-    public void An_update_for_a_unit_of_a_crowd_still_arriving_waits_for_its_arrival_and_then_moves_it()
+    public void An_update_right_behind_a_crowd_moves_its_last_unit_at_once()
     {
         const int units = 200;
         var arrival = _crowd.Arrival(units);
@@ -54,44 +48,23 @@ public sealed class CrowdArrivalTests : IDisposable
 
         Receive(arrival);
         Receive(update);
-        Assert.Null(_crowd.World.GetEntityCtr(last.EntityID));
-        while (_crowd.ArrivalsWaiting)
-        {
-            _crowd.Frame();
-        }
 
         Assert.Equal(new System.Numerics.Vector3(55, 0, 66), _crowd.World.GetEntityCtr(last.EntityID)!.Data!.Pos);
     }
 
-    [Theory]
-    [InlineData(30)]
-    [InlineData(1000)]
-    public void Each_frame_releases_at_most_the_paced_count_of_a_departing_crowd_and_a_later_arrival_stands_at_once(int units)
+    [Fact]
+    public void An_rpc_for_a_unit_of_a_crowd_that_just_arrived_reaches_its_controller_instead_of_being_held()
     {
+        const int units = 300;
         Receive(_crowd.Arrival(units));
-        while (_crowd.EntityCount < units)
-        {
-            _crowd.Frame();
-        }
 
-        Receive(CrowdWorld.Departure(units));
-        Receive(_crowd.Arrival(1, first: units));
-        Assert.NotNull(_crowd.World.GetEntityCtr(10000 + (ulong)units));
-        var counts = new List<int> { _crowd.EntityCount };
-        while (_crowd.ArrivalsWaiting && counts.Count < 1000)
-        {
-            _crowd.Frame();
-            counts.Add(_crowd.EntityCount);
-        }
+        _crowd.World.HandleRPCMsg(new MessageHandleData { isRPC = true, enityId = 10000 + units - 1, messageCmd = 5255, messageName = "SkillUseRet" }, false);
 
-        Assert.NotNull(_crowd.World.GetEntityCtr(10000 + (ulong)units));
-        Assert.Equal(1, _crowd.EntityCount);
-        Assert.All(counts.Zip(counts.Skip(1)), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
-        Assert.InRange(counts.Count, units / MostPerFrame, units / MostPerFrame + 3);
+        Assert.Empty(_crowd.World.CacheRPCMsgList);
     }
 
     [Fact]
-    public void The_updates_and_leaves_of_a_crowd_message_and_of_later_ones_wait_for_the_entries_before_them()
+    public void The_leaves_of_a_crowd_message_follow_its_enters_and_later_messages_follow_it()
     {
         const int Units = 300;
         var message = _crowd.Arrival(Units);
@@ -99,11 +72,6 @@ public sealed class CrowdArrivalTests : IDisposable
         Receive(message);
         Receive(_crowd.Arrival(1, first: Units));
         Receive(CrowdWorld.Departure(1, first: 0));
-
-        for (var frame = 0; frame < 20; frame++)
-        {
-            _crowd.Frame();
-        }
 
         Assert.Equal(Units - 1, _crowd.EntityCount);
         Assert.Null(_crowd.World.GetEntityCtr(10000));

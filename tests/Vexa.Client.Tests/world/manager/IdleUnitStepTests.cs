@@ -20,11 +20,6 @@ public sealed class IdleUnitStepTests : IDisposable
     public IdleUnitStepTests()
     {
         _crowd.World.HandleAoiMsg(_crowd.Arrival(Units));
-        while (_crowd.ArrivalsWaiting)
-        {
-            _crowd.Frame();
-        }
-
         _crowd.Frame();
     }
 
@@ -184,10 +179,6 @@ public sealed class IdleUnitStepTests : IDisposable
             _crowd.Frame();
             EntityCtrlFactories.Register(E_EntityType.Monster, previous!);
             World.HandleAoiMsg(_crowd.Arrival(Units - 1, first: 1));
-            while (_crowd.ArrivalsWaiting)
-            {
-                _crowd.Frame();
-            }
 
             pooled.Unit!.ViewEnterFrameAction += Hook(0);
             _crowd.Frame();

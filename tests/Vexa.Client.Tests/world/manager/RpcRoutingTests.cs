@@ -96,16 +96,18 @@ public sealed class RpcRoutingTests : IDisposable
     }
 
     [Fact]
-    public void Releasing_a_game_forgets_the_rpcs_it_held_so_they_never_reach_the_next_stay()
+    public void Rpcs_held_during_one_stay_are_offered_at_the_next_world_start()
     {
         World.HandleRPCMsg(Rpc(9), false);
 
         World.ReleaseGame();
+        var kept = World.CacheRPCMsgList.Count;
         World.CreateGame(new GameParam());
         _bed.Spawn(9, "Monster");
         World.UseCacheRPCMsgList();
 
-        Assert.Empty(Received);
+        Assert.Equal(1, kept);
+        Assert.Equal(["rpc 9 SkillUseRet"], Received);
     }
 
     [Fact]
