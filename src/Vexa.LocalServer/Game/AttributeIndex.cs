@@ -33,5 +33,6 @@ public static class AttributeIndex
     public const uint PathPoses = 343;
     public const uint CurrPathIndex = 344;
     public const uint Index = 400;
+    public const uint SummonHostID = 414;
     public const uint SpaceIndex = 420;
 }

@@ -38,7 +38,7 @@ public sealed class SkillBullets(SkillBook book, GameWorld world, ILogger log)
         float distance = System.Numerics.Vector3.Distance(caster.Position, aim);
         long flight = Math.Min(bullet.MetresPerSecond > 0 ? (long)(distance / bullet.MetresPerSecond * 1000) : bullet.TimeMilli, bullet.TimeMilli);
         float speed = flight > 0 ? distance / (flight / 1000f) : 0f;
-        var unit = new WorldUnit(_nextEntityId++, WorldUnitKind.BulletEntity, (uint)bulletId, "Bullet " + bulletId, [caster.Position, aim], speed, loops: false);
+        var unit = new WorldUnit(_nextEntityId++, WorldUnitKind.BulletEntity, (uint)bulletId, "Bullet " + bulletId, [caster.Position, aim], speed, loops: false, hostId: caster.Id);
         var made = new Flight(_nextRuntimeId++, unit.EntityId, bullet, target, now + flight);
         _flights.Add(made);
         world.AddBullet(unit);

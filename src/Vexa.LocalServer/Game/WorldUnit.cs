@@ -7,10 +7,11 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// A server-driven unit: walks its path (looping, or once to its end) at its speed, one step at a time, and has its
 /// health; a dead unit stands still until it is brought back at its spawn, the first point of its path. A unit the
-/// map's scene data places carries its space index there (0 for none).
+/// map's scene data places carries its space index there (0 for none); a bullet names the unit that launched it as
+/// its host (0 for none), whose look its hits show.
 /// </summary>
 public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId, string name, IReadOnlyList<Vector3> path, float speed, bool loops,
-    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp)
+    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp, ulong hostId = 0)
 {
     public const long DefaultMaxHp = 300;
 
@@ -157,6 +158,11 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         if (spaceIndex != 0)
         {
             props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.SpaceIndex, Int32Value = spaceIndex });
+        }
+
+        if (hostId != 0)
+        {
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.SummonHostID, Uint64Value = hostId });
         }
 
         if (Kind == WorldUnitKind.Player)

@@ -21,6 +21,9 @@ public sealed class SkillPlayEndToEndTests : IDisposable
 {
     private const ulong FirstBulletEntityId = 0x3000_0000_0000_0001;
 
+    // The avatar row of the sample's seeker bolt.
+    private const int SeekerBoltLook = 7001;
+
     private readonly LocalWorldBed _bed = new();
 
     public SkillPlayEndToEndTests() => BattleManager.Instance.Init();
@@ -34,12 +37,7 @@ public sealed class SkillPlayEndToEndTests : IDisposable
     [Fact]
     public void Three_slashes_take_the_wolfs_health_show_its_hurts_kill_it_and_it_is_removed_two_seconds_later()
     {
-        // The units' looks: the hits show where the hero and the wolf have avatars.
-        foreach (string table in new[] { "Avatar", "Model", "Job", "Monster" })
-        {
-            _bed.Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
-        }
-
+        PutTheUnitsLooks();
         _bed.EnterWithSkills(slotPosition: 2);
         var host = _bed.Manager.Base.Host;
         var hero = _bed.Hero()!;
@@ -82,6 +80,7 @@ public sealed class SkillPlayEndToEndTests : IDisposable
     [Fact]
     public void E_puts_the_buff_on_the_player_turns_the_button_to_the_bolt_and_the_bolt_flies_to_the_wolf_and_hurts_it()
     {
+        PutTheUnitsLooks();
         var slot = _bed.EnterWithSkills(slotPosition: 3);
         var host = _bed.Manager.Base.Host;
         var hero = _bed.Hero()!;
@@ -101,8 +100,9 @@ public sealed class SkillPlayEndToEndTests : IDisposable
         Assert.Equal(E_UseSkillResult.Succeed, skills.ClientUseSkill(new SkillUseReq { SkillID = 1004 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
         PlayUntil(host, () => Bullet() is { skillController.SkillBullet.BulletID: 3001 });
         var bullet = Bullet()!;
-        // The sample bolt names no look and its host's is not at hand here; a bolt shows its hits with a look.
-        bullet.avatarDataCell = new AvatarDataCell { EffectsPath = "fx" };
+        // The bolt wears its own look, with which it shows its hits, and names the hero as its host.
+        Assert.Equal(SeekerBoltLook, bullet.avatarDataCell?.AvatarID);
+        Assert.Equal(hero.EntityId, bullet.SummonHostID);
         var start = bullet.ServerPosition;
         var distances = new List<float>();
         PlayUntil(host, () =>
@@ -118,6 +118,15 @@ public sealed class SkillPlayEndToEndTests : IDisposable
         Assert.Equal([(hero.EntityId, 100L)], hurts);
         Assert.True(distances[^1] < Vector3.Distance(start, Wolf()!.ServerPosition) - 0.5f, $"the bolt came nearer the wolf: {start} {Wolf()!.ServerPosition} {string.Join(",", distances)}");
         PlayUntil(host, () => _bed.Manager.World.GetEntityCtr(FirstBulletEntityId) is null);
+    }
+
+    // The units' looks: the hits show where the units have avatars.
+    private void PutTheUnitsLooks()
+    {
+        foreach (string table in new[] { "Avatar", "Model", "Job", "Monster" })
+        {
+            _bed.Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
+        }
     }
 
     private SummonEntityBase? Bullet() => _bed.Manager.World.GetEntityCtr(FirstBulletEntityId)?.M_Curr as SummonEntityBase;
