@@ -51,7 +51,7 @@ public class CrowdArrivalBenchmarks
     public int ParseArrival() => AOIMsg.Parser.ParseFrom(_wire).EnterAOIs.Count;
 
     /// <summary>
-    /// The crowd that stood leaves before each arrival, outside the measure: its departure over the paced frames, the end of its model
+    /// The crowd that stood leaves before each arrival, outside the measure: its departure, the end of its model
     /// loads (a pending load holds its released unit, so no round carries the units of the rounds before it) and the
     /// collection of what it left behind.
     /// </summary>
@@ -66,7 +66,7 @@ public class CrowdArrivalBenchmarks
         GC.Collect();
     }
 
-    /// <summary>From the message to the first steady frame: the paced frames of the arrival, then one more.</summary>
+    /// <summary>From the message to the first steady frame: the frame that handles the message, then one more.</summary>
     [Benchmark]
     public int Arrive() => ArriveAndSettle();
 
@@ -88,14 +88,8 @@ public class CrowdArrivalBenchmarks
     private int ArriveAndSettle()
     {
         _crowd.World.HandleAoiMsg(_arrival);
-        int frames = 0;
-        while (_crowd.EntityCount < Units)
-        {
-            _crowd.Frame();
-            frames++;
-        }
-
         _crowd.Frame();
-        return frames;
+        _crowd.Frame();
+        return _crowd.EntityCount;
     }
 }

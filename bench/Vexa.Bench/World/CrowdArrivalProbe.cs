@@ -5,13 +5,11 @@ using Vexa.Tests.Shared;
 namespace Vexa.Bench.World;
 
 /// <summary>
-/// Times each frame of a crowd's arrival, which a benchmark's mean hides: the longest frame is what a player sees.
-/// Each round the crowd arrives, stands, and leaves again outside the timing; the lines go to standard error, since
-/// the game's log writes to standard output. Beside the times each line gives what the arrival allocated and what of
-/// it the standing crowd keeps alive, per unit: kept bytes are what the collector copies as the crowd grows. The
-/// line also compares what a paced frame costs for each unit already standing (the slope of its time against the
-/// units standing, frames with a collection left out) with what a steady frame costs per unit: a paced frame that
-/// does more for the units standing than a steady one makes the arrival grow faster than the crowd.
+/// Times the frame of a crowd's arrival, which a benchmark's mean hides: the frame that handles the crowd's message is
+/// what a player sees. Each round the crowd arrives, stands, and leaves again outside the timing; the lines go to
+/// standard error, since the game's log writes to standard output. Beside the times each line gives what the arrival
+/// allocated and what of it the standing crowd keeps alive, per unit: kept bytes are what the collector copies as the
+/// crowd grows; and what a steady frame costs per unit standing.
 /// </summary>
 internal static class CrowdArrivalProbe
 {
@@ -38,46 +36,34 @@ internal static class CrowdArrivalProbe
 
     private static CrowdArrivalMeasure Arrive(CrowdWorld crowd, ProtoMsg.AOIMsg arrival, int units)
     {
-        var paced = new List<(double Standing, double Nanoseconds)>(capacity: units);
         var heldBefore = GC.GetTotalMemory(forceFullCollection: true);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
         var pausedBefore = GC.GetTotalPauseDuration();
         var total = Stopwatch.StartNew();
-        crowd.World.HandleAoiMsg(arrival);
         var longest = TimeSpan.Zero;
         var frames = 0;
         var frame = new Stopwatch();
-        void TimedFrame()
+        // The message is handled in the frame it arrives in, as the game's dispatch does; then the first steady frame.
+        foreach (var handlesTheMessage in new[] { true, false })
         {
-            var standing = crowd.EntityCount;
-            var collectionsBefore = GC.CollectionCount(0);
             frame.Restart();
+            if (handlesTheMessage)
+            {
+                crowd.World.HandleAoiMsg(arrival);
+            }
+
             crowd.Frame();
             longest = frame.Elapsed > longest ? frame.Elapsed : longest;
             frames++;
-            if (GC.CollectionCount(0) == collectionsBefore)
-            {
-                paced.Add((standing, frame.Elapsed.TotalNanoseconds));
-            }
         }
 
-        // As the benchmark: the paced frames until the last unit stands, then the first steady one.
-        while (crowd.EntityCount < units)
-        {
-            TimedFrame();
-        }
-
-        TimedFrame();
         var elapsed = total.Elapsed;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collected = GC.CollectionCount(0) - collections;
         var paused = GC.GetTotalPauseDuration() - pausedBefore;
         var kept = GC.GetTotalMemory(forceFullCollection: true) - heldBefore;
-        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, paused, allocated / units, kept / units, TimeSpan.Zero)
-        {
-            PacedPerStanding = Slope(paced),
-        };
+        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, paused, allocated / units, kept / units, TimeSpan.Zero);
     }
 
     /// <summary>The mean of a few steady frames with the crowd standing, in nanoseconds per unit.</summary>
@@ -93,19 +79,10 @@ internal static class CrowdArrivalProbe
         return clock.Elapsed.TotalNanoseconds / Frames / units;
     }
 
-    /// <summary>The least-squares slope of the frame times against the units standing.</summary>
-    private static double Slope(List<(double X, double Y)> points)
-    {
-        var meanX = points.Average(p => p.X);
-        var meanY = points.Average(p => p.Y);
-        var spread = points.Sum(p => (p.X - meanX) * (p.X - meanX));
-        return spread == 0 ? 0 : points.Sum(p => (p.X - meanX) * (p.Y - meanY)) / spread;
-    }
-
     private static void Report(int units, int round, CrowdArrivalMeasure arrival) =>
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections pausing {6:F1} ms, {7} B allocated and {8} B kept per unit; a paced frame costs {10:F0} ns per unit standing, a steady frame {11:F0} ns; departure's longest frame {9,5:F1} ms",
+            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections pausing {6:F1} ms, {7} B allocated and {8} B kept per unit; a steady frame costs {10:F0} ns per unit standing; departure's longest frame {9,5:F1} ms",
             units, round, arrival.Total.TotalMilliseconds, arrival.Frames, arrival.Longest.TotalMilliseconds, arrival.Collections,
             arrival.Paused.TotalMilliseconds, arrival.AllocatedPerUnit, arrival.KeptPerUnit, arrival.LongestDeparture.TotalMilliseconds,
-            arrival.PacedPerStanding, arrival.SteadyPerStanding));
+            arrival.SteadyPerStanding));
 }
