@@ -602,8 +602,8 @@ public class SkillController
     }
 
     /// <summary>
-    /// Resets, then drops the unit, the ids, the held inputs, the animation and every callback: a released controller
-    /// is as a new one, so that the unit's next life can take it up again (<see cref="TakeUp"/>).
+    /// Resets, then drops the unit, the ids, the held inputs (with their pending withdrawal, which would otherwise fire
+    /// into a released controller), the animation and every callback.
     /// </summary>
     public void Release()
     {
@@ -614,13 +614,6 @@ public class SkillController
         _runtimeIds.Forget();
         Slots = null;
         ReleaseAction();
-    }
-
-    /// <summary>A released controller serves the unit of that data, as a new one made for it would.</summary>
-    public SkillController TakeUp(VitalSignData data)
-    {
-        Data = data;
-        return this;
     }
 
     // The cast's first stage begins: it asks to become the unit's active cast.

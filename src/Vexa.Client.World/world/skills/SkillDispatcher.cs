@@ -7,12 +7,9 @@ namespace Vexa.Client.Skills;
 
 /// <summary>
 /// The skill runtime of one unit: its skill controller and its skill-slot controller, stepped and reset together.
-/// A released runtime keeps both, each as a new one, for its next <see cref="Create"/>.
 /// </summary>
 public sealed class SkillDispatcher
 {
-    private SkillController? _releasedController;
-    private SkillUnitController? _releasedSlots;
     private VitalSignData? _data;
 
     public SkillController? skillController { get; private set; }
@@ -38,13 +35,9 @@ public sealed class SkillDispatcher
     {
         Container = container;
         _data = data;
-        skillController = _releasedController?.TakeUp(data) ?? new SkillController(data);
-        skillUnitController = _releasedSlots ?? new SkillUnitController();
-        skillController.Owner = this;
-        skillUnitController.Owner = this;
+        skillController = new SkillController(data) { Owner = this };
+        skillUnitController = new SkillUnitController { Owner = this };
         skillUnitController.Create(data);
-        _releasedController = null;
-        _releasedSlots = null;
         skillController.Slots = skillUnitController;
     }
 
@@ -68,8 +61,6 @@ public sealed class SkillDispatcher
         Reset();
         skillController?.Release();
         skillUnitController?.Release();
-        _releasedController = skillController ?? _releasedController;
-        _releasedSlots = skillUnitController ?? _releasedSlots;
         skillController = null;
         skillUnitController = null;
         Container = null;

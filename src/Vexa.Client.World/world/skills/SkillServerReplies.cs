@@ -6,7 +6,7 @@ namespace Vexa.Client.Skills;
 /// <summary>
 /// The server's replies about one unit's casts: a confirmed cast is adopted or made and an ended one ends by why, a
 /// stage result or a run's changed values reach the run they name (the casts here, the server-driven runs through
-/// theirs), and a reply naming a run the unit does not hold is logged once.
+/// theirs), and a reply naming a run the unit does not hold is dropped.
 /// </summary>
 internal sealed class SkillServerReplies(SkillController controller, SkillServerRuns runs)
 {

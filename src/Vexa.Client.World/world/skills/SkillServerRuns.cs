@@ -144,7 +144,7 @@ internal sealed class SkillServerRuns(SkillController controller)
         }
     }
 
-    /// <summary>A stage result for a run of the kind it names; a run this unit does not hold is logged once.</summary>
+    /// <summary>A stage result for a run of the kind it names; a run this unit does not hold is dropped.</summary>
     public void OnRunStage(RunStageRet reply)
     {
         switch (reply.RuntimeType)

@@ -5,15 +5,13 @@ using VexaProject.Game.Skill;
 namespace Vexa.Client.World;
 
 /// <summary>
-/// A unit's skill runtime: its dispatcher and skill controller, made at the unit's first runtime and kept, released,
-/// for the later lives of the pooled unit object; the binding of the unit's handlers into it and the queries of what
-/// runs in it.
+/// A unit's skill runtime: its dispatcher and skill controller, made new for each life of the pooled unit object; the
+/// binding of the unit's handlers into it and the queries of what runs in it.
 /// </summary>
 internal sealed class UnitSkillRuntime
 {
     private readonly Func<SkillRuntimeHandlers> _handlers;
     private readonly Action _workArrived;
-    private SkillDispatcher? _released;
 
     /// <param name="handlers">the unit's handlers, made once for the unit object</param>
     /// <param name="workArrived">tells the unit's controller that the runtime has work for its step</param>
@@ -29,13 +27,11 @@ internal sealed class UnitSkillRuntime
 
     private SkillController? BoundController => Dispatcher?.skillController;
 
-    /// <summary>Makes the runtime, taking up the one an earlier life released, and binds the presentation handlers.</summary>
+    /// <summary>Makes the runtime and binds the presentation handlers.</summary>
     public void Create(VitalSignData playerData, Transform? container)
     {
-        var dispatcher = _released ?? new SkillDispatcher();
-        _released = null;
+        var dispatcher = new SkillDispatcher { WorkArrived = _workArrived };
         Dispatcher = dispatcher;
-        dispatcher.WorkArrived = _workArrived;
         dispatcher.Create(playerData, container);
         Controller = dispatcher.skillController;
         if (Controller is { } controller)
@@ -92,14 +88,12 @@ internal sealed class UnitSkillRuntime
         }
     }
 
-    /// <summary>Releases the runtime and keeps it, released, for the next life.</summary>
     public void Release()
     {
         if (Dispatcher is { } dispatcher)
         {
             dispatcher.Release();
             dispatcher.WorkArrived = null;
-            _released = dispatcher;
         }
         Dispatcher = null;
         Controller = null;

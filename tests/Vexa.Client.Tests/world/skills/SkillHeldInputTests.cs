@@ -42,6 +42,21 @@ public sealed class SkillHeldInputTests : IDisposable
     }
 
     [Fact]
+    public void A_parked_press_sent_while_the_active_stage_is_still_unconfirmed_stays_parked_rather_than_lost()
+    {
+        var stage = new SkillStage();
+        var cast = ActiveCast(stage);
+        Skills.CacheUserInput(Press(), E_UseSkillType.UsingSkill);
+
+        Skills.OnActionServerCreateStage(cast, stage);
+        Assert.Empty(Sent);
+        stage.ServerCreateStage = true;
+        Skills.OnActionServerCreateStage(cast, stage);
+
+        Assert.Equal(Pressed, Assert.IsType<PreSkillUseReq>(Assert.Single(Sent)).Msg.SkillID);
+    }
+
+    [Fact]
     public void A_stage_report_of_a_cast_other_than_the_last_confirmed_one_sends_nothing()
     {
         var stage = new SkillStage();

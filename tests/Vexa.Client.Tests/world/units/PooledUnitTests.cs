@@ -49,10 +49,11 @@ public sealed class PooledUnitTests : IDisposable
         heard.Clear();
         second.ActionOnBuffCreate += (buff, _) => heard.Add("second life's script: " + buff.RuntimeID);
         var renewed = second.skillController!;
+        var renewedSlots = second.skillDispatcher!.skillUnitController!;
 
         Assert.Same(first, second);
-        Assert.Same(runtime, renewed);
-        Assert.Same(slots, second.skillDispatcher!.skillUnitController);
+        Assert.NotSame(runtime, renewed);
+        Assert.NotSame(slots, renewedSlots);
         Assert.Same(secondData, renewed.Data);
         Assert.NotSame(firstData, secondData);
         Assert.Equal(SecondId, renewed.EntityId);
@@ -63,10 +64,10 @@ public sealed class PooledUnitTests : IDisposable
         Assert.Null(renewed.CurSkillEntity);
         Assert.False(renewed._clientInputCache.HasInputCache);
         Assert.False(DelayInvoker.ContainInvoke("delayCancel_" + FirstId));
-        Assert.Empty(slots.cdKey2CDData);
-        Assert.Equal(0, slots.GetSkillCDStartTime(7001));
-        Assert.Empty(slots.curTalentSlots);
-        Assert.Empty(slots.SkillContainerDic);
+        Assert.Empty(renewedSlots.cdKey2CDData);
+        Assert.Equal(0, renewedSlots.GetSkillCDStartTime(7001));
+        Assert.Empty(renewedSlots.curTalentSlots);
+        Assert.Empty(renewedSlots.SkillContainerDic);
 
         CreateBuff(renewed, 8, SecondId);
 
@@ -81,13 +82,15 @@ public sealed class PooledUnitTests : IDisposable
         var slots = first.skillDispatcher!.skillUnitController!;
         Leave(first);
         var (second, secondData) = Arrive(SecondId);
-        Assert.Same(slots, second.skillDispatcher!.skillUnitController);
+        var renewedSlots = second.skillDispatcher!.skillUnitController!;
 
         firstData.ActionOnChangeSkillSlot?.Invoke([new TalentAndSlot { SlotID = 1, TalentID = 2 }]);
         Assert.Empty(slots.curTalentSlots);
+        Assert.Empty(renewedSlots.curTalentSlots);
         secondData.ActionOnChangeSkillSlot?.Invoke([new TalentAndSlot { SlotID = 3, TalentID = 4 }]);
 
-        Assert.Equal([(3, 4)], slots.curTalentSlots.Select(pair => (pair.SlotID, pair.TalentID)));
+        Assert.Equal([(3, 4)], renewedSlots.curTalentSlots.Select(pair => (pair.SlotID, pair.TalentID)));
+        Assert.Empty(slots.curTalentSlots);
     }
 
     [Fact]
