@@ -2,6 +2,8 @@ using SkillEditor;
 
 namespace Vexa.Client.Tests.Skills;
 
+// Writing a document logs through the engine's log, which other classes read.
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillRecordDefaultsTests
 {
     public static TheoryData<string, Func<object>> EmptyObjects => new()

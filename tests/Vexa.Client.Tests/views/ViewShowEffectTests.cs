@@ -1,4 +1,5 @@
 using SkillEditor;
+using Vexa.Client.Render;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Views;
@@ -12,7 +13,19 @@ public sealed class ViewShowEffectTests : IDisposable
 {
     private readonly ViewBed _bed = new();
 
-    public void Dispose() => _bed.Dispose();
+    // The render-queue service is started at start-up, as in the game: a material's queue comes from its table.
+    public ViewShowEffectTests()
+    {
+        DynamicRenderQueueManager.ResetInstance();
+        DynamicRenderQueueManager.Instance.Init();
+    }
+
+    public void Dispose()
+    {
+        DynamicRenderQueueManager.Instance.Release();
+        DynamicRenderQueueManager.ResetInstance();
+        _bed.Dispose();
+    }
 
     private Material Body(ViewVitalNPCNormal view) => view.m_SkinMeshRender[0].materials[0];
 

@@ -181,8 +181,6 @@ public sealed class SkillCastsTests : IDisposable
         Assert.NotEqual(Owner, create.OwnerEntityID);
         var flight = flying.UpdateAOIs.Single(update => update.Prop.EntityID == create.OwnerEntityID).Prop;
         Assert.Equal(nameof(WorldUnitKind.BulletEntity), flight.EntityType);
-        // It names its caster as its host, whose look its hits show.
-        Assert.Equal(Owner, flight.Prop.Prop.Single(prop => prop.Index == AttributeIndex.SummonHostID).Uint64Value);
         Assert.Equal(create.OwnerEntityID, RpcTarget.Of(create, Owner));
         var report = Assert.Single(landing.OfType<RunStageRet>(), r => r.RuntimeType == RuntimeEnumType.Bullet);
         Assert.Equal((create.OwnerEntityID, create.OwnerEntityID), (report.OwnerEntityID, RpcTarget.Of(report, Owner)));

@@ -146,6 +146,9 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             {
                 listener.Layer = LayerMask.NameToLayer(ListenerLayer);
                 _listener = listener;
+                // The parent is the one this listener had when the service first saw it: a listener made anew (its
+                // root made again) goes back to its own parent, not to the gone one of the listener before it.
+                _listenerParent = listener.Transform.Parent;
             }
 
             return _listener;
