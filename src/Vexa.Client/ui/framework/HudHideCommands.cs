@@ -6,8 +6,8 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// The HUD hide commands: one bit set per source (panels that asked when they opened, and five fixed sources), of
-/// which the HUD hides the union. Commands given before the HUD exists wait until the world HUD is set up; a relogin
-/// forgets the set-up, so the next world applies its waiting commands again.
+/// which the HUD hides the union. Commands given before the HUD exists wait until the first world HUD of the process is
+/// set up; later worlds (after a relogin) apply nothing of what waits.
 /// </summary>
 internal sealed class HudHideCommands(UIManager ui)
 {
@@ -101,13 +101,6 @@ internal sealed class HudHideCommands(UIManager ui)
         {
             RefleshMainPageByLeaveCmds(true);
         }
-    }
-
-    /// <summary>Back to login: the next world set-up applies its waiting commands again, and those waiting now are dropped.</summary>
-    public void ForgetWorldSetup()
-    {
-        vexaWorldSetup = false;
-        ui.perNameCmdPairs.Clear();
     }
 
     private static void SetGroupAlpha(SceneObject? layer, float alpha)

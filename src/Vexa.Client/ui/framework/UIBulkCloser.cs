@@ -147,7 +147,6 @@ internal sealed class UIBulkCloser(UIManager ui)
         UIManager.MainScene = LoginScene;
         UIManager.MainPageSpaceType = ProtoMsg.SpaceType.SpaceDefault;
         VexaScenesManager.Instance.CreateRoleLoadMap = true;
-        ui.Hud.ForgetWorldSetup();
         ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null);
         ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, againLoginType);
         GameManager.Instance.TriggerEvent(ReLoginEvent, null);

@@ -7,8 +7,8 @@ namespace SGF.UI.Component;
 /// <summary>
 /// A grid list on the scroll view of its object: it shows any number of data elements with a fixed set of item
 /// objects (one page of the grid and a buffer of lines), recycling whole lines of items as the view scrolls. A line is a
-/// row of a vertical list or a column of a horizontal one. Row and column counts below 1 count as 1: a page of no
-/// columns in a template would otherwise divide by zero in every placement and end the frame step.
+/// row of a vertical list or a column of a horizontal one. A page of no columns (or rows) in a template makes no items,
+/// and the placements divide by at least 1, so such a page cannot end the frame step with a division by zero.
 /// </summary>
 [TemplateComponent]
 public sealed class UIList : UIComponent
@@ -110,7 +110,7 @@ public sealed class UIList : UIComponent
         m_dataCount = m_datas?.Count ?? 0;
         int rows = Rows(m_pageRect);
         int columns = Columns(m_pageRect);
-        SetContentBound(rows * columns < m_dataCount ? MaxRectWithDatas : new Vector2(rows, columns));
+        SetContentBound(rows * columns < m_dataCount ? MaxRectWithDatas : m_pageRect);
 
         int capacity = Rows(PageRealRect) * Columns(PageRealRect);
         if (capacity < m_dataCount)
@@ -260,13 +260,15 @@ public sealed class UIList : UIComponent
     {
         Vector2 item = ItemViewRect;
         return m_direction == Direction.Vertical
-            ? new Vector2(index % Columns(grid) * item.X, -(index / Columns(grid)) * item.Y)
-            : new Vector2(index / Rows(grid) * item.X, -(index % Rows(grid)) * item.Y);
+            ? new Vector2(index % Divisor(Columns(grid)) * item.X, -(index / Divisor(Columns(grid))) * item.Y)
+            : new Vector2(index / Divisor(Rows(grid)) * item.X, -(index % Divisor(Rows(grid))) * item.Y);
     }
 
-    private static int Rows(Vector2 grid) => Math.Max(1, (int)grid.X);
+    private static int Rows(Vector2 grid) => (int)grid.X;
 
-    private static int Columns(Vector2 grid) => Math.Max(1, (int)grid.Y);
+    private static int Columns(Vector2 grid) => (int)grid.Y;
 
-    private static int Ceiling(int count, int per) => (count + per - 1) / per;
+    private static int Divisor(int lines) => Math.Max(1, lines);
+
+    private static int Ceiling(int count, int per) => (count + Divisor(per) - 1) / Divisor(per);
 }

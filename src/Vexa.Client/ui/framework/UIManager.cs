@@ -532,8 +532,10 @@ public sealed class UIManager : ServiceModule<UIManager>
                     _hud.RefleshMainPageByLeaveCmds(true);
                 }
             }
-            else
+            else if (!perNameCmdPairs.Exists(pending => pending.Name == name))
             {
+                // Only a name's first waiting command is ever applied, so a script reopening a panel before the HUD
+                // exists adds nothing more: the list stays as long as the panels that asked.
                 perNameCmdPairs.Add(new PerCommondInfo(name, _mainPageCommond, true));
             }
         }

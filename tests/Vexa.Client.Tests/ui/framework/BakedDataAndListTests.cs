@@ -196,15 +196,27 @@ public sealed class BakedDataAndListTests : IDisposable
     }
 
     [Fact]
-    public void A_list_with_a_page_of_no_rows_or_columns_still_lays_its_items_out()
+    public void A_list_with_a_page_of_no_rows_or_columns_makes_no_items_and_its_frame_step_goes_on()
     {
         var (list, content) = List(rows: 0, columns: 0, buffer: 0);
 
         list.SetData(Enumerable.Range(0, 3).ToList());
+        content.AnchoredPosition = new Vector2(0, 301);
         _host.Step(1f / 60f);
 
-        Assert.Equal(new Vector2(100, 150), content.SizeDelta);
-        Assert.Single(list.Items);
+        Assert.Equal(new Vector2(0, 150), content.SizeDelta);
+        Assert.Empty(list.Items);
+    }
+
+    [Fact]
+    public void A_page_of_fractional_size_sizes_the_content_by_the_page_as_set()
+    {
+        var (list, content) = List(rows: 4, columns: 2, buffer: 1);
+        list.m_pageRect = new Vector2(4.5f, 2f);
+
+        list.SetData(Enumerable.Range(0, 5).ToList());
+
+        Assert.Equal(new Vector2(200, 225), content.SizeDelta);
     }
 
     [Theory]

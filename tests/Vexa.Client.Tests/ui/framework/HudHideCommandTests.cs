@@ -85,6 +85,23 @@ public sealed class HudHideCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_reopened_many_times_before_the_controls_exist_waits_once_and_its_first_command_wins()
+    {
+        SceneObject.DestroyImmediate(_controls.SceneObject);
+        _bed.UI.OpenWidget("Hud/Side", _mainPageCommond: MainPageCommond.HudHideRight);
+        for (int i = 0; i < 100; i++)
+        {
+            _bed.UI.CloseWidget("Hud/Side");
+            _bed.UI.OpenWidget("Hud/Side", _mainPageCommond: MainPageCommond.HideBoth);
+        }
+        var controls = new SceneObject("controls").AddComponent<GameInput>();
+
+        Assert.Single(_bed.UI.perNameCmdPairs);
+        GlobalEvent.OnVexaWorldSetUp.Invoke(true);
+        Assert.Equal(MainPageCommond.HudHideRight, controls.lastFinalEveryPartNeedHide);
+    }
+
+    [Fact]
     public void A_shown_world_page_hears_the_union()
     {
         var page = new SceneObject("VexaWorld/VexaWorldPage").AddComponent<VexaWorldPage>();

@@ -125,19 +125,44 @@ public sealed class ReloginTests : IDisposable
     }
 
     [Fact]
-    public void After_a_relogin_the_next_world_applies_its_waiting_hide_commands_again()
+    public void After_a_relogin_the_next_role_reads_its_own_sundry_record_not_the_one_left()
+    {
+        Vexa.Client.Net.FixMessageManager.Instance.BuildCaches();
+        try
+        {
+            Push(5);
+            Assert.Equal(5UL, Vexa.Client.Services.BusinessManager.Instance.M_UserSundryMD!.PID);
+
+            _bed.UI.ReLogin(AgainLoginType.AgainLogin);
+            _bed.Host.RunFrames(6, 0.05f);
+            Push(6);
+
+            Assert.Equal(6UL, Vexa.Client.Services.BusinessManager.Instance.M_UserSundryMD!.PID);
+        }
+        finally
+        {
+            Vexa.Client.Net.FixMessageManager.Instance.ReleaseCaches();
+            Vexa.Client.Services.BusinessManager.Instance.ClearData();
+        }
+
+        static void Push(ulong pid) => Vexa.Client.Net.FixMessageManager.Instance.HandleFixMessageCS(
+            new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry:1", new ProtoMsg.UserSundryMD { PID = pid }).Message);
+    }
+
+    [Fact]
+    public void After_a_relogin_the_next_world_applies_nothing_that_waits_and_it_goes_on_waiting()
     {
         _bed.AddPanel("Hud/Cover", "ProbeWidget");
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
         _bed.UI.ReLogin(AgainLoginType.AgainLogin);
         _bed.Host.RunFrames(6, 0.05f);
         _bed.UI.SetShowLoadingViewToHideHud(false); // the login flow ends the black screen
+        _bed.UI.OpenWidget("Hud/Cover", _mainPageCommond: MainPageCommond.HudHideRight);
         var controls = new SceneObject("controls").AddComponent<GameInput>();
-        _bed.UI.perNameCmdPairs.Add(new PerCommondInfo("hud/cover", MainPageCommond.HudHideRight, true));
 
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
-        Assert.Equal(MainPageCommond.HudHideRight, controls.lastFinalEveryPartNeedHide);
-        Assert.Empty(_bed.UI.perNameCmdPairs);
+        Assert.Equal(MainPageCommond.HideNone, controls.lastFinalEveryPartNeedHide);
+        Assert.Equal("hud/cover", Assert.Single(_bed.UI.perNameCmdPairs).Name);
     }
 }

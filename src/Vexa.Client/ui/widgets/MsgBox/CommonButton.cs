@@ -7,6 +7,9 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public sealed class CommonButton : Component
 {
+    public const string SureSound = "UI_Click_On_Sound";
+    public const string OtherSound = "UI_Click_Off_Sound";
+
     public Button? m_button;
     public Image? m_image;
     public Label? m_text;
@@ -59,7 +62,7 @@ public sealed class CommonButton : Component
 
     private void OnClick()
     {
-        SoundManager.Instance.PlaySound(IsSureBtn ? "UI_Click_On_Sound" : "UI_Click_Off_Sound");
+        SoundManager.Instance.PlayEventName(IsSureBtn ? SureSound : OtherSound, SceneObject, SceneObject, 1f, null, 0);
         ClickAction?.Invoke(Index);
     }
 }

@@ -34,8 +34,6 @@ public sealed class SystemUITips : Component
     {
         useAnimKeyFrame = false;
         Restart(text, callBack);
-        // A tip from the pool starts at its base height, not where its last rise left it.
-        SetHeight(0f);
         _Sequence = Rise(StaySeconds);
     }
 
@@ -51,7 +49,7 @@ public sealed class SystemUITips : Component
         if (_Sequence is { } running)
         {
             running.Kill(false);
-            _Sequence = Rise(showCount > 0 ? index * StaySeconds / showCount : 0f);
+            _Sequence = Rise(index * StaySeconds / showCount);
         }
     }
 

@@ -22,9 +22,8 @@ public sealed class PlayVideoWidget : UIWidget
     public const string StopSoundEvent = "PV_XinSG_Stop";
     public const string TransitionFunction = AvgLuaModuleScript.OnTransition;
 
-    /// <summary>Size of the picture the video is played into.</summary>
-    public const int PictureWidth = 1280;
-    public const int PictureHeight = 720;
+    /// <summary>The built-in render texture the video is played into.</summary>
+    public const string PictureTexture = "Render/Brannik";
 
     public CanvasGroup? Black;
     public VideoPlayer? VideoPlayer;
@@ -75,7 +74,15 @@ public sealed class PlayVideoWidget : UIWidget
         {
             skip.OnClick += _ => OnClickJBtnSkipPV();
         }
-        _picture = new RenderTexture(PictureWidth, PictureHeight, 24);
+        _picture = Vexa.Client.App.BuiltInRenderTexture.Load(PictureTexture);
+        if (_picture is null)
+        {
+            return;
+        }
+        var previous = RenderTexture.Active;
+        RenderTexture.Active = _picture;
+        GL.Clear(new Color32(0, 0, 0, 0));
+        RenderTexture.Active = previous;
         if (VideoPlayer is not null)
         {
             VideoPlayer.TargetTexture = _picture;
