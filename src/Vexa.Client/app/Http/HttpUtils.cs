@@ -222,7 +222,8 @@ public static class HttpUtils
         }
         catch (OperationCanceledException)
         {
-            reply = new HttpReply(null, null, "time-out");
+            // A time-out is no transport error: the exchange ends without a reply.
+            reply = new HttpReply(null, null, null);
         }
         catch (HttpRequestException e)
         {

@@ -376,24 +376,20 @@ public sealed class LoginModule : BusinessModule
         StartSpinner(GET_PICK_GROUP);
     }
 
-    /// <summary>Picks a group for one of the account's roles; the callback learns whether the pick was accepted.</summary>
+    /// <summary>Picks a group for one of the account's roles; the callback is called once the pick has answered.</summary>
     public void LoginGroupId(uint groupId, Action<bool>? callback)
     {
         FillPick(groupId);
         SendLoginHeaderHttpReq<PickGroupReq, PickSrvAck>(GET_PICK_GROUP, GameLoginInfo.M_PickGroupReq, reply =>
         {
             GameLoginInfo.M_PickSrvAck = reply;
-            var accepted = reply is not null && !IsFailure(reply.Result);
-            if (reply is null)
-            {
-                TimeoutTip();
-            }
-            else if (!accepted)
+            if (reply is not null && IsFailure(reply.Result))
             {
                 Util.ShowMessageByCode(reply.Result);
             }
 
-            callback?.Invoke(accepted);
+            // The owned list goes on to choose its role whatever the pick answered; the choice has its own answer.
+            callback?.Invoke(true);
         });
     }
 

@@ -7,7 +7,7 @@ namespace VexaProject.Service.Preload;
 /// <summary>
 /// Loads the main player's and the played partners' assets into the resource caches during the first scene load after
 /// login. The scene service asks <see cref="CanPreLoad"/> at the start of a scene load and runs <see cref="Loading"/>
-/// once the scene has loaded; the login module resets it at a relogin, so the next role is preloaded too.
+/// once the scene has loaded. A finished preloading stays finished for the process: the relogin's reset keeps it.
 /// </summary>
 public sealed class PreLoading : ServiceModule<PreLoading>, ISceneLoadPreloader
 {

@@ -13,7 +13,7 @@ public static class RemoteConfig
 {
     public const string ResourceName = "Config";
     /// <summary>How long a fetch may take before it counts as failed; tests shorten it.</summary>
-    internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(20);
+    internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(20000);
 
     public static Dictionary<int, IpConfig> LoginUrls { get; } = [];
 

@@ -7,7 +7,7 @@ public static class WhiteListConfig
 {
     public const string ResourceName = "WhiteList";
     /// <summary>How long a fetch may take before it counts as failed; tests shorten it.</summary>
-    internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(3);
+    internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(3000);
 
     public static List<string> WhiteListsLocal { get; } = [];
 

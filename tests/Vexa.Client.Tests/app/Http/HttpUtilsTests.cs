@@ -125,6 +125,23 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
+    public void A_time_out_is_no_error_it_completes_with_the_warning_line_and_no_reply()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        using var log = new LogCapture();
+        server.Reply(200, "{\"Result\":0}", 3000);
+        bool? success = null;
+
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(server.Address + "slow", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, ok) => success = ok, null, timeout: 1f);
+        host.Until(() => success is not null, timeoutMs: 8000);
+
+        Assert.False(success);
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Error), text => text.Contains("[HttpUtils]", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(LogLevel.Warning), text => text.Contains("[HttpUtils] SendHttp url: " + server.Address + "slow method: Post done", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_connection_that_is_refused_answers_with_a_failure()
     {
         using var host = new HeadlessHost();

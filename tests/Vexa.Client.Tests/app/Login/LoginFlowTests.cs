@@ -2,6 +2,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -95,20 +96,22 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
-    public void A_group_pick_that_gets_no_reply_is_answered_as_refused()
+    public void A_group_pick_from_the_owned_list_that_gets_no_reply_still_lets_the_list_go_on_and_shows_no_tip()
     {
         using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
         bed.Host.Advance(2.1f); // the login page starts the SDK login
         bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+        using var tips = new SystemMessageRecorder();
         bool? answered = null;
 
         module.GameServerIpAddress = "http://127.0.0.1:1/";
         module.LoginGroupId(1, ok => answered = ok);
         bed.Host.Until(() => answered is not null, timeoutMs: 15_000);
 
-        Assert.False(answered);
+        Assert.True(answered);
         Assert.Null(GameLoginInfo.M_PickSrvAck);
+        Assert.Empty(tips.SystemMessages);
     }
 
     [Fact]

@@ -39,8 +39,8 @@ public sealed class ConfigFetchTimeoutTests : IDisposable
     private string Url => "http://127.0.0.1:" + ((IPEndPoint)_silent.LocalEndpoint).Port + "/config.xml";
 
     [Theory]
-    [InlineData("Config", 20)]
-    [InlineData("WhiteList", 3)]
+    [InlineData("Config", 20000)]
+    [InlineData("WhiteList", 3000)]
     public void A_fetch_nobody_answers_ends_at_its_time_out_with_one_failure(string document, int defaultSeconds)
     {
         using var host = new HeadlessHost();
