@@ -56,15 +56,21 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
                 PickTheLevel(page, toggle, level);
                 RunFrames(20);
                 Assert.True(Camera.Main?.RenderPostProcessing, $"the {level} level left the world camera without its screen passes");
-                var shot = Shot($"pond-{level}.png");
-                // Right of the mage, clear of the HUD: the ground's cloud shadows and the pond's edges; a split grows
-                // from nothing at the centre of the screen.
-                var area = new System.Drawing.RectangleF(Screen.Width * 0.55f, Screen.Height * 0.4f, Screen.Width * 0.45f, Screen.Height * 0.3f);
-                int red = ChannelShift(shot, area, 16), blue = ChannelShift(shot, area, 0);
-                Output.WriteLine($"{level}: red lies {red} pixels and blue {blue} pixels beside green by the pond");
-                // The bloom's halo round a bright yellow box, which lifts red and green but not blue, moves a weak channel's
-                // best agreement by a pixel or two; the colour split the town once had here put the channels far apart.
-                Assert.True(Math.Abs(red) <= WithinSplitNoise && Math.Abs(blue) <= WithinSplitNoise, $"on the {level} level by the pond the red edges lie {red} and the blue {blue} pixels beside the green ones");
+                // A monster or a skill crossing the area can spoil one shot; a split stays in every shot.
+                HoldsWithinTries($"the {level} level's split", attempt =>
+                {
+                    RunFrames(attempt == 1 ? 0 : 10);
+                    var shot = Shot(attempt == 1 ? $"pond-{level}.png" : $"pond-{level}-{attempt}.png");
+                    // Right of the mage, clear of the HUD: the ground's cloud shadows and the pond's edges; a split grows
+                    // from nothing at the centre of the screen.
+                    var area = new System.Drawing.RectangleF(Screen.Width * 0.55f, Screen.Height * 0.4f, Screen.Width * 0.45f, Screen.Height * 0.3f);
+                    int red = ChannelShift(shot, area, 16), blue = ChannelShift(shot, area, 0);
+                    Output.WriteLine($"{level}: red lies {red} pixels and blue {blue} pixels beside green by the pond");
+                    // The bloom's halo round a bright yellow box, which lifts red and green but not blue, moves a weak channel's
+                    // best agreement by a pixel or two; the colour split the town once had here put the channels far apart.
+                    return (Math.Abs(red) <= WithinSplitNoise && Math.Abs(blue) <= WithinSplitNoise,
+                        $"on the {level} level by the pond the red edges lie {red} and the blue {blue} pixels beside the green ones");
+                });
             }
 
             // The sweep puts the healing buff on the mage, whose effect plays in her job's effect folder.

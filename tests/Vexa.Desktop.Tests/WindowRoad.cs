@@ -518,6 +518,23 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
         RunFrames(2);
     }
 
+    // A measure a monster or a skill crossing the shots can spoil is taken again when it fails, at most three times;
+    // the last one decides.
+    protected void HoldsWithinTries(string what, Func<int, (bool Held, string Failure)> measure)
+    {
+        const int Tries = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            var (held, failure) = measure(attempt);
+            if (held || attempt == Tries)
+            {
+                Assert.True(held, failure);
+                return;
+            }
+            Output.WriteLine($"{what}: measure {attempt} spoiled ({failure}), taken again");
+        }
+    }
+
     protected PngPixels Shot(string name)
     {
         var path = Path.Combine(_data, name);

@@ -274,23 +274,6 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
         }
     }
 
-    // A measure a monster or a skill crossing the shots can spoil is taken again when it fails, at most three times;
-    // the last one decides.
-    private void HoldsWithinTries(string what, Func<int, (bool Held, string Failure)> measure)
-    {
-        const int Tries = 3;
-        for (int attempt = 1; ; attempt++)
-        {
-            var (held, failure) = measure(attempt);
-            if (held || attempt == Tries)
-            {
-                Assert.True(held, failure);
-                return;
-            }
-            Output.WriteLine($"{what}: measure {attempt} spoiled ({failure}), taken again");
-        }
-    }
-
     // One measure from the pass switched off: whether its change stood above the world's, and the failure's text.
     private (bool Held, string Failure) MeasureTheSwitch(string what, System.Drawing.RectangleF area, Action on, bool darkerWhenOn, int framesAfter, bool tint, bool split, Func<bool>? shownWhile)
     {
