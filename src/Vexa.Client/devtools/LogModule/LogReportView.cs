@@ -253,7 +253,8 @@ public sealed class LogReportView : UIWidget
         {
             try
             {
-                LogFileDir = Path.Combine(DataFolder.Path, "DebugerLog");
+                // The logger's own default: the data folder while it writes through the engine's log, else beside the program.
+                LogFileDir = Path.Combine(Debuger.UsePlatformLog ? DataFolder.Path : AppContext.BaseDirectory, "DebugerLog");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {

@@ -31,7 +31,7 @@ public sealed class RemoteLoadTest : Component
             Made = made;
             made.Transform.Position = at;
             made.Transform.Rotation = System.Numerics.Quaternion.Identity;
-            Debuger.Log(made.Name);
+            Debuger.Internal_Log(made.Name);
         });
     }
 }

@@ -198,7 +198,8 @@ public sealed class TestGame : Component
 
     /// <summary>
     /// Writes the language-archive experiment: the key and value counts (both 0, the lists are emptied first) into a
-    /// zero-filled buffer, kept whole and gzip-compressed under <see cref="ArchiveFolder"/> of the working folder.
+    /// zero-filled buffer, kept whole and gzip-compressed under <see cref="ArchiveFolder"/> of the working folder,
+    /// which is not made here: where it is missing or cannot be written, the failure is logged.
     /// </summary>
     public void GenNew()
     {
@@ -219,10 +220,17 @@ public sealed class TestGame : Component
         }
         byte[] buffer = archive.GetData()!;
         Debuger.Internal_LogError("bytes.Length:" + buffer.Length + archive.GetLength());
-        string folder = ArchiveFolder;
-        Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, "LanguageCN33.bytes"), buffer);
-        File.WriteAllBytes(Path.Combine(folder, "LanguageCN44.bytes"), CompressBytes(buffer));
+        byte[] compressed = CompressBytes(buffer);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(ArchiveFolder, "LanguageCN33.bytes"), buffer);
+            File.WriteAllBytes(Path.Combine(ArchiveFolder, "LanguageCN44.bytes"), compressed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The experiment writes only where the working folder already holds the archive folder.
+            Debuger.LogError("GenNew: " + e.Message);
+        }
     }
 
     /// <summary>Reads the built-in language archive "LanguageCN11" into a map; a repeated key fails the read.</summary>

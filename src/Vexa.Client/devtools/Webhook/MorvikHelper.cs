@@ -60,7 +60,8 @@ public static class MorvikHelper
 
     private static string Notify(string json)
     {
-        Debuger.Log(json);
+        // Written whether or not information logging is on: the notice holds no secret, the token is in the address only.
+        Debuger.Internal_Log(json);
         return Post(json);
     }
 }

@@ -114,6 +114,30 @@ public sealed class LogReportViewTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_log_folder_and_the_engine_log_the_export_goes_beside_the_program()
+    {
+        Capture(("first", LogType.Log));
+        string folder = Path.Combine(AppContext.BaseDirectory, "DebugerLog");
+        string file = Path.Combine(folder, "2024_05_01T12_30_45_reportLog.log");
+        bool platformLog = Debuger.UsePlatformLog;
+        Debuger.LogFileDir = string.Empty;
+        Debuger.UsePlatformLog = false;
+        try
+        {
+            _view.OutputLogToFileBtn!.OnClick.Invoke();
+            _view.LogFileWriter!.Dispose();
+            _view.LogFileWriter = null;
+
+            Assert.Contains("first", File.ReadAllText(file));
+        }
+        finally
+        {
+            Debuger.UsePlatformLog = platformLog;
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void The_page_button_opens_the_collectors_log_page_and_turns_client_posts_on()
     {
         Assert.False(LogReport.Instance.FLAG_HTML);

@@ -153,6 +153,31 @@ public sealed class TestGameTests : IDisposable
     {
         _game.Keys.Add("left over");
         string working = Environment.CurrentDirectory;
+        string folder = Path.Combine(_data.Root, "Assets", "Res", "Config", "ExcelBytes");
+        Directory.CreateDirectory(folder);
+        Environment.CurrentDirectory = _data.Root;
+        try
+        {
+            _game.GenNew();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+
+        byte[] whole = File.ReadAllBytes(Path.Combine(folder, "LanguageCN33.bytes"));
+        Assert.Equal(TestGame.ArchiveBufferBytes, whole.Length);
+        Assert.Equal(whole, TestGame.DecompressBytes(File.ReadAllBytes(Path.Combine(folder, "LanguageCN44.bytes"))));
+        Assert.All(whole, b => Assert.Equal(0, b));
+        Assert.Empty(_game.Keys);
+        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line == "写入 Keys.Count=0");
+        Assert.Null(TestGame.Read());
+    }
+
+    [Fact]
+    public void Without_the_archive_folder_the_experiment_writes_nothing_and_logs_the_failure()
+    {
+        string working = Environment.CurrentDirectory;
         Directory.CreateDirectory(_data.Root);
         Environment.CurrentDirectory = _data.Root;
         try
@@ -164,13 +189,7 @@ public sealed class TestGameTests : IDisposable
             Environment.CurrentDirectory = working;
         }
 
-        string folder = Path.Combine(_data.Root, "Assets", "Res", "Config", "ExcelBytes");
-        byte[] whole = File.ReadAllBytes(Path.Combine(folder, "LanguageCN33.bytes"));
-        Assert.Equal(TestGame.ArchiveBufferBytes, whole.Length);
-        Assert.Equal(whole, TestGame.DecompressBytes(File.ReadAllBytes(Path.Combine(folder, "LanguageCN44.bytes"))));
-        Assert.All(whole, b => Assert.Equal(0, b));
-        Assert.Empty(_game.Keys);
-        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line == "写入 Keys.Count=0");
-        Assert.Null(TestGame.Read());
+        Assert.False(Directory.Exists(Path.Combine(_data.Root, "Assets")));
+        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line.Contains("GenNew: ", StringComparison.Ordinal));
     }
 }

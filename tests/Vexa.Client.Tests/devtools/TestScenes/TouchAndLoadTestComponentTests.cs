@@ -53,6 +53,26 @@ public sealed class TouchAndLoadTestComponentTests : IDisposable
     }
 
     [Fact]
+    public void The_made_box_is_named_in_the_platform_log_also_while_information_logging_is_off()
+    {
+        _loader.Add(RemoteLoadTest.Address, new Template(RemoteLoadTest.Address, new TemplateNode { Name = "RemoteBox" }));
+        var test = new SceneObject("test").AddComponent<RemoteLoadTest>();
+        bool previous = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = false;
+        try
+        {
+            test.OnClick();
+            _loader.CompleteAll();
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = previous;
+        }
+
+        Assert.Contains(test.Made!.Name, _log.TextsAt(LogLevel.Info));
+    }
+
+    [Fact]
     public void The_right_button_shows_a_red_line_to_the_ground_it_points_at()
     {
         var camera = new SceneObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();

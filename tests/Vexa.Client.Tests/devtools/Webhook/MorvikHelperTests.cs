@@ -55,6 +55,23 @@ public sealed class MorvikHelperTests : IDisposable
     }
 
     [Fact]
+    public void The_notice_is_written_to_the_engine_log_also_while_information_logging_is_off()
+    {
+        bool previous = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = false;
+        try
+        {
+            MorvikHelper.SendTextMsg("hi", "kw");
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = previous;
+        }
+
+        Assert.Contains("""{"msgtype":"text","text":{"content":"kw:hi"}}""", _log.TextsAt(Vexa.Engine.LogLevel.Info));
+    }
+
+    [Fact]
     public void Headers_can_replace_the_content_type_and_add_others()
     {
         MorvikHelper.Post(null, new Dictionary<string, string> { ["Content-Type"] = "text/plain", ["X-Trace"] = "7" });
