@@ -49,7 +49,8 @@ public class NetBuffer
     {
         if (buff is null)
         {
-            throw new ArgumentNullException(nameof(buff), "NetBuffer Attach A Null Buffer!");
+            // No parameter name, so that the message reads exactly as the buffer's own text.
+            throw new ArgumentNullException(null, "NetBuffer Attach A Null Buffer!");
         }
 
         m_buff = buff;

@@ -92,7 +92,7 @@ public sealed class NetBufferTests
         Assert.Equal("SGFBuffer out of capacity.", Assert.Throws<InvalidOperationException>(() => buffer.WriteInt(1)).Message);
         Assert.Equal("SGFBuffer(2+3) Out of Capacity(4).", Assert.Throws<InvalidOperationException>(() => buffer.AddBytes([1, 2, 3])).Message);
         Assert.Equal(2, buffer.Length);
-        Assert.Throws<ArgumentNullException>(() => buffer.Attach(null!, 1));
+        Assert.Equal("NetBuffer Attach A Null Buffer!", Assert.Throws<ArgumentNullException>(() => buffer.Attach(null!, 1)).Message);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using SGF.Network.RPCLite;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -143,12 +144,21 @@ public sealed class RPCServiceTests : IDisposable
     [Fact]
     public void A_port_range_that_is_empty_sends_nothing_and_a_disposed_service_ticks_nothing()
     {
+        // Refused broadcasts would raise, so an empty range shows that nothing went out.
+        _a.Socket!.EnableBroadcast = false;
         _a.RPC(5000, 5000, "_RPC_Own", 1);
         _b.Dispose();
         _b.RPCTick();
 
-        Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("广播失败", StringComparison.Ordinal));
         Assert.Null(_b.Socket);
+    }
+
+    [Fact]
+    public void A_broadcast_the_platform_refuses_reaches_the_caller_as_its_socket_error()
+    {
+        _a.Socket!.EnableBroadcast = false;
+
+        Assert.Throws<SocketException>(() => _a.RPC(5000, 5002, "_RPC_Own", 1));
     }
 
     private sealed class Caller() : RPCService(0);
