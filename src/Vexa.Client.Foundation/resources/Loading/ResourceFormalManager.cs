@@ -66,12 +66,12 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
 
     /// <summary>
     /// The shared picture the role-model camera renders into for the UI: made on first read (2048 × 2048, no depth
-    /// buffer, 32-bit colour, no anti-aliasing) and kept; setting it replaces it (null: made again on the next read).
+    /// buffer, 32-bit ARGB colour, no anti-aliasing) and kept; setting it replaces it (null: made again on the next read).
     /// </summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public RenderTexture RenderTexture
     {
-        get => _renderTexture ??= new RenderTexture(2048, 2048, 0) { AntiAliasing = 1 };
+        get => _renderTexture ??= new RenderTexture(2048, 2048, 0) { format = RenderTextureFormat.ARGB32, AntiAliasing = 1 };
         set => _renderTexture = value;
     }
 

@@ -164,7 +164,7 @@ public static class LuaBindings
         new(typeof(ResourceFormalManager), nameof(ResourceFormalManager), ResourceServiceMembers),
         new(typeof(ResourceReqLoadQueue)),
         new(typeof(SceneObjectPool), nameof(SceneObjectPool), ["CreatePool", "Pop", "Push", "Clear", "Asset", "AssetPath"]),
-        new(typeof(AtlasManager), nameof(AtlasManager), ServiceMembers),
+        new(typeof(AtlasManager), nameof(AtlasManager), [.. ServiceMembers, "WhiteList"]),
         new(typeof(TimeManager), nameof(TimeManager), ServiceMembers),
         new(typeof(UserManager), nameof(UserManager), ServiceMembers),
         new(typeof(LuaManager), nameof(LuaManager), ServiceMembers),

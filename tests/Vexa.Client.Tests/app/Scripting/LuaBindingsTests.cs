@@ -40,6 +40,7 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return type(CommonFunction.Is3DPointInsideCameraView)", "function")]
     [InlineData("return tostring(TaskHelper.CurrentSelectTaskID)", "0")]
     [InlineData("return type(SceneObjectPool.CreatePool)", "function")]
+    [InlineData("return ScriptLists.At(AtlasManager.Instance.WhiteList, 2)", "ui/common/atlas/commonres")]
     [InlineData("return type(LocalDataManager.Instance.GetItemDataCell)", "function")]
     [InlineData("return LocalDataManager.Instance._folder", "Config/ExcelBytes/")]
     [InlineData("return LocalDataManager.Instance:GetENLanguageVal('no such key')", "")]

@@ -29,6 +29,7 @@ public sealed class ShaderAndRenderTextureTests
         RenderTexture first = service.RenderTexture;
         Assert.Same(first, service.RenderTexture);
         Assert.Equal((2048, 2048, 0, 1), (first.Width, first.Height, first.Depth, first.AntiAliasing));
+        Assert.Equal(RenderTextureFormat.ARGB32, first.format);
         Assert.False(first.IsCreated); // no pixel memory until something renders into it
 
         var replacement = new RenderTexture(512, 512);
