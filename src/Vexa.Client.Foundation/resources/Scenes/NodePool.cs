@@ -57,16 +57,24 @@ public static class NodePool
         return stack;
     }
 
-    /// <summary>The parking object of the type, made on first use under the entity root's lasting root (at the top level without one).</summary>
+    /// <summary>
+    /// The parking object of the type: the child of that name under the entity root's lasting root, made there when
+    /// missing (at the top level without a lasting root).
+    /// </summary>
     public static Transform GetNodePoolParent(NodePoolType type)
     {
-        if (Parents.TryGetValue(type, out var parent) && !parent.SceneObject.IsDestroyed)
+        string name = "NodePool_" + type;
+        Transform? root = EntityRoot.Instance.DotRemoveRoot?.Transform;
+        if (root?.Find(name) is { } parked)
         {
-            return parent;
+            return parked;
         }
-
-        var created = new SceneObject("NodePool_" + type);
-        created.Transform.SetParent(EntityRoot.Instance.DotRemoveRoot?.Transform);
+        if (root is null && Parents.TryGetValue(type, out var loose) && !loose.SceneObject.IsDestroyed)
+        {
+            return loose;
+        }
+        var created = new SceneObject(name);
+        created.Transform.SetParent(root);
         created.KeepAcrossSceneLoads();
         Parents[type] = created.Transform;
         return created.Transform;

@@ -33,6 +33,21 @@ public sealed class NodePoolTests : IDisposable
     }
 
     [Fact]
+    public void A_node_is_parked_under_the_parking_object_the_current_lasting_root_already_has()
+    {
+        var lasting = new SceneObject("DotRemoveRoot");
+        var authored = new SceneObject("NodePool_Fx");
+        authored.Transform.SetParent(lasting.Transform);
+        EntityRoot.Instance.DotRemoveRoot = lasting;
+        var node = new SceneObject("Anchor");
+
+        NodePool.Put(node, NodePoolType.Fx);
+
+        Assert.Same(authored.Transform, node.Transform.Parent);
+        Assert.Equal(1, lasting.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Changing_the_layer_reaches_every_object_below_and_an_unknown_layer_changes_nothing()
     {
         var root = new SceneObject("Fx");

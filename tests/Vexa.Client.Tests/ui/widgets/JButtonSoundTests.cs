@@ -79,4 +79,15 @@ public sealed class JButtonSoundTests : IDisposable
         Assert.Equal(("Ding", obj), (Assert.Single(_sound.Posted).Name, Assert.Single(_sound.Posted).Target));
         Assert.Equal("Ding", sound.SoundName);
     }
+
+    [Fact]
+    public void A_sound_button_without_a_sound_name_stays_silent_instead_of_failing_its_click()
+    {
+        var sound = new SceneObject("Sound").AddComponent<SoundButton>();
+        sound.SoundName = string.Empty;
+
+        sound.PlaySound();
+
+        Assert.Empty(_sound.Posted);
+    }
 }

@@ -41,6 +41,8 @@ public sealed class RichTextTests : IDisposable
     [InlineData("[1#12][4#3]", -1)]
     [InlineData("no tags", -1)]
     [InlineData("[4#x]", -1)]
+    [InlineData("[#12]", -1)]
+    [InlineData("[-#12]", -1)]
     public void Only_a_first_tag_of_type_4_is_a_big_emoji(string text, int expected) =>
         Assert.Equal(expected, RegexMsg.TranslateBigEmoji(text));
 

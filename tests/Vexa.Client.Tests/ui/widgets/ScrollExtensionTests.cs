@@ -62,6 +62,21 @@ public sealed class ScrollExtensionTests : IDisposable
         Assert.Equal(before, scroll.VerticalNormalizedPosition, 3);
     }
 
+    // The item's distance from the viewport's centre is measured in the scroll view's own units, the units of the
+    // content's size: a view shown at twice its size (a window popping in) lands on the same place.
+    [Fact]
+    public void Navigating_a_scaled_view_lands_where_the_unscaled_view_does()
+    {
+        var (scroll, content) = View<ScrollRect>();
+        scroll.SceneObject.GetComponent<RectTransform>()!.Scale = new Vector2(2f, 2f);
+        var navigation = scroll.SceneObject.AddComponent<ScrollViewNevigation>();
+        scroll.VerticalNormalizedPosition = 1f;
+
+        navigation.Nevigate(Item(content, 4), false);
+
+        Assert.Equal(0.5625f, scroll.VerticalNormalizedPosition, 3);
+    }
+
     [Fact]
     public void Navigating_in_content_as_high_as_its_view_leaves_the_position_as_it_is()
     {

@@ -39,6 +39,7 @@ public sealed class SmallWidgetTests
     [InlineData(1600, 1200, 50, 0.125f)]
     [InlineData(1280, 720, 44, 0.125f)]
     [InlineData(800, 600, 35, 0.125f)]
+    [InlineData(2400, 0, 50, 1f)]
     public void The_side_margin_and_the_scaler_match_follow_the_display(int width, int height, int margin, float match)
     {
         Assert.Equal(margin, ScreenFit.WidthPercent(width));

@@ -14,7 +14,7 @@ public static class ScreenFit
 
     /// <summary>Height (1) on a display wider than the design, else mostly width (0.125).</summary>
     public static float Match(int displayWidth, int displayHeight, Vector2 design) =>
-        displayHeight > 0 && (float)displayWidth / displayHeight > design.X / design.Y ? 1f : 0.125f;
+        (float)displayWidth / displayHeight > design.X / design.Y ? 1f : 0.125f;
 
     /// <summary>The layer's offsets (min, max) that keep it inside the safe area; the margin applies with a left inset only.</summary>
     public static (Vector2 Min, Vector2 Max) SafeOffsets(RectangleF safe, int displayWidth, int displayHeight, int widthPercent)

@@ -38,8 +38,8 @@ public sealed class ScrollViewNevigation : Component
         {
             return;
         }
-        Vector2 i = ConvertLocalPosToWorldPos(item);
-        Vector2 v = ConvertLocalPosToWorldPos(viewport);
+        Vector2 i = InScrollView(ConvertLocalPosToWorldPos(item));
+        Vector2 v = InScrollView(ConvertLocalPosToWorldPos(viewport));
         Vector2 room = content.Size - viewport.Size;
         Vector2 now = scroll.NormalizedPosition;
         // Content no larger than the viewport on an axis cannot scroll along it: that axis stays where it is.
@@ -84,6 +84,10 @@ public sealed class ScrollViewNevigation : Component
             moved.AnchoredPosition = target;
         }
     }
+
+    // The content's size is in the scroll view's own units, so distances set against it are measured there too.
+    private Vector2 InScrollView(Vector2 canvasPoint) =>
+        scrollRectTransform is { } view && view.CanvasToLocal(canvasPoint, out Vector2 local) ? local : canvasPoint;
 
     private static Vector2 PivotOnCanvas(RectTransform rect) => Vector2.Transform(Vector2.Zero, rect.LocalToCanvas);
 
