@@ -153,6 +153,16 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_position_under_an_index_past_the_definitions_is_no_birth_position()
+    {
+        var position = VexaProject.Service.LocalData.LocalDataManager.Instance.GetAttrPropIdxByName("Position");
+        var list = ManagerBed.Entity(5, "Monster", ("Name", "x"));
+        list.Prop.Prop.Add(new SyncBaseInfo { Index = (uint)position + 65536, MsgValue = new ProtoMsg.Vector3 { X = 5, Z = 5 }.ToByteString() });
+
+        Assert.Equal(Vector3.Zero, World.GetAOIBornPos(list));
+    }
+
+    [Fact]
     public void An_entering_entity_is_born_where_its_list_places_it_and_the_controller_sees_every_value()
     {
         var controller = _bed.Spawn(9, "Monster", ("Position", new Vector3(3, 0, 4)), ("Name", "wolf"));
@@ -178,6 +188,7 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Theory]
+    [InlineData("None", true)]
     [InlineData("ClientSummon", true)]
     [InlineData("RoomSpace", true)]
     [InlineData("player", false)]
