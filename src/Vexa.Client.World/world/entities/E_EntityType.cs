@@ -4,6 +4,7 @@ namespace Vexa.Client.World;
 [Flags]
 public enum E_EntityType
 {
+    None = 0,
     RoomSpace = 1,
     Player = 2,
     Npc = 4,

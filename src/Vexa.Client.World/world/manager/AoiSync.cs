@@ -164,7 +164,8 @@ internal sealed class AoiSync(GameManager world)
 
         foreach (var value in psl.Prop.Prop)
         {
-            if (LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)value.Index) is not { Name: PositionName })
+            // An index past the definitions' range names no attribute; narrowing it would alias a defined one.
+            if (value.Index > ushort.MaxValue || LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)value.Index) is not { Name: PositionName })
             {
                 continue;
             }

@@ -138,7 +138,7 @@ public static partial class FunctionEffects
             return false;
         }
 
-        var type = kind switch { 1 => E_EntityType.Npc, 2 => E_EntityType.Interact, _ => (E_EntityType)0 };
+        var type = kind switch { 1 => E_EntityType.Npc, 2 => E_EntityType.Interact, _ => E_EntityType.None };
         GlobalEvent.OnEntityTempVisibityChange.Invoke(type, id, parts[2] == "1");
         return true;
     }

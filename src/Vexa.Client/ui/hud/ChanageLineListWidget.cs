@@ -67,7 +67,7 @@ public sealed class ChanageLineListWidget : UIWidget
 
         ServerLines.Clear();
         ServerLines.AddRange(reply.ServerLines);
-        ServerLines.Sort((a, b) => a.LineID - b.LineID);
+        ServerLines.Sort((a, b) => a.LineID.CompareTo(b.LineID));
         if (ItemTemplate is null || Content is null)
         {
             return;

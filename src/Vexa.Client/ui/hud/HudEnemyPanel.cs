@@ -45,7 +45,7 @@ internal sealed class HudEnemyPanel(Func<Transform?> panelRoot, Func<Transform?>
         return data.EntityType switch
         {
             // A unit whose kind the server never set counts like a player.
-            (E_EntityType)0 or E_EntityType.RoomSpace or E_EntityType.Player or E_EntityType.Npc or E_EntityType.BulletEntity or E_EntityType.Interact
+            E_EntityType.None or E_EntityType.RoomSpace or E_EntityType.Player or E_EntityType.Npc or E_EntityType.BulletEntity or E_EntityType.Interact
                 or E_EntityType.Summon or E_EntityType.Partner or E_EntityType.ClientSummon => entity,
             E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot when !data.IsRobot
                 && LocalDataManager.Instance.GetMonsterDataCell(entity.ConfigIndex) is { } row

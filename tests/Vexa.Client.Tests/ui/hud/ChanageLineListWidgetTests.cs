@@ -55,6 +55,18 @@ public sealed class ChanageLineListWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Lines_far_apart_are_still_listed_in_ascending_order()
+    {
+        var reply = new MapLinesRet { MapID = 10001 };
+        reply.ServerLines.Add(new ServerMapLoadInfo { LineID = 1, ServerID = 2, SpaceID = 10002 });
+        reply.ServerLines.Add(new ServerMapLoadInfo { LineID = int.MinValue, ServerID = 3, SpaceID = 10003 });
+
+        _widget.SetLines(reply);
+
+        Assert.Equal([int.MinValue, 1], _widget.ItemList.Select(item => item.m_serverMapLoadInfo!.LineID));
+    }
+
+    [Fact]
     public void Choosing_the_current_line_sends_nothing_and_another_asks_the_lobby_to_switch()
     {
         _widget.SetLines(SampleLines());

@@ -64,6 +64,19 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_and_a_main_player_list_in_an_rpc_envelope_are_handled_as_on_their_own()
+    {
+        var main = _bed.MainPlayer(1, Vector3.Zero, ("Name", "me"));
+
+        World.HandleRPCMsg(new MessageHandleData { isRPC = true, enityId = 1, messageCmd = 4803, messageName = nameof(AOIMsg), data = ManagerBed.Enter(ManagerBed.Entity(5, "Monster")) }, false);
+        World.HandleRPCMsg(new MessageHandleData { isRPC = true, enityId = 1, messageCmd = 4804, messageName = nameof(PropSyncList), data = ManagerBed.Entity(1, "Player", ("Name", "new")) }, false);
+
+        Assert.NotNull(World.GetEntityCtr(5));
+        Assert.Equal("new", main.Data!.Attrs!.GetStrValue("Name"));
+        Assert.DoesNotContain(_bed.Warnings, line => line.Contains("lost in EnumPBMsgName", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_main_players_lists_wait_for_the_main_player_and_are_replayed_once_in_arrival_order()
     {
         World.MainPlayerEnityId = 1;
@@ -153,6 +166,16 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_position_under_an_index_past_the_definitions_is_no_birth_position()
+    {
+        var position = VexaProject.Service.LocalData.LocalDataManager.Instance.GetAttrPropIdxByName("Position");
+        var list = ManagerBed.Entity(5, "Monster", ("Name", "x"));
+        list.Prop.Prop.Add(new SyncBaseInfo { Index = (uint)position + 65536, MsgValue = new ProtoMsg.Vector3 { X = 5, Z = 5 }.ToByteString() });
+
+        Assert.Equal(Vector3.Zero, World.GetAOIBornPos(list));
+    }
+
+    [Fact]
     public void An_entering_entity_is_born_where_its_list_places_it_and_the_controller_sees_every_value()
     {
         var controller = _bed.Spawn(9, "Monster", ("Position", new Vector3(3, 0, 4)), ("Name", "wolf"));
@@ -178,6 +201,7 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Theory]
+    [InlineData("None", true)]
     [InlineData("ClientSummon", true)]
     [InlineData("RoomSpace", true)]
     [InlineData("player", false)]
