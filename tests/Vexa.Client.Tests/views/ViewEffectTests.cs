@@ -163,6 +163,19 @@ public sealed class ViewEffectTests : IDisposable
     }
 
     [Fact]
+    public void An_instance_that_arrives_after_its_view_was_released_is_parked_in_the_effect_pool()
+    {
+        var view = _bed.CreateLoaded();
+        view.BasePlayEfxAsync(Request(), "", Folder, null);
+
+        view.Release();
+        _bed.CompleteLoads();
+
+        var instance = LocalFxManager.Instance.FxResouceCaches[Folder + "/" + Spark][0].ge!;
+        Assert.Same(NodePool.GetNodePoolParent(NodePoolType.Fx), instance.Transform.Parent);
+    }
+
+    [Fact]
     public void An_effect_that_follows_the_box_scale_is_rescaled_when_the_unit_grows()
     {
         var view = _bed.CreateLoaded();

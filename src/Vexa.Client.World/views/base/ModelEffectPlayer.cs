@@ -66,14 +66,9 @@ public sealed class ModelEffectPlayer
             request.SpeedMultiplier, false, request.IsFaceToCamera, request.StartTime, baseRotate + request.DirectionOffset,
             request.IsFollowBuilderHide, request.MoveOffset, entityType, record, instance =>
             {
-                // A record closed meanwhile (the view was released or reset) takes its instance back by itself.
-                if (record.IsClosed)
-                {
-                    return;
-                }
-
                 if (instance is not null)
                 {
+                    // A record closed meanwhile (the view was released or reset) gives the instance straight back.
                     record.SetGameEffect(instance);
                     return;
                 }

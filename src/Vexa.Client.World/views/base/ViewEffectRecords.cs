@@ -98,20 +98,12 @@ internal sealed class ViewEffectRecords
             {
                 if (instance is not null)
                 {
-                    // A record closed meanwhile (the view was released or reset) takes its instance back by itself.
-                    if (!record.IsClosed)
-                    {
-                        record.SetGameEffect(instance);
-                    }
+                    // A record closed meanwhile (the view was released or reset) gives the instance straight back.
+                    record.SetGameEffect(instance);
                     return;
                 }
 
-                // A record closed meanwhile is no longer the one under its key: closing the key would end the effect
-                // played there since.
-                if (!record.IsClosed)
-                {
-                    Close(mainKey);
-                }
+                Close(mainKey);
                 Debuger.LogWarning("[ViewAOI] BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
             }, releaseType);
         callback?.Invoke();

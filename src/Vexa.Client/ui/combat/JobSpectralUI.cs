@@ -2,13 +2,14 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 
 /// <summary>
 /// Base of the job gauges that a player's overhead pendant loads by base job: it holds the unit's controller and
-/// whether the gauge is shown. Delayed work a gauge schedules is grouped under the gauge, so releasing it cancels
-/// what is still pending before the pooled object serves another player.
+/// whether the gauge is shown. Delayed work a gauge schedules is grouped under the gauge; what is still pending at
+/// release runs later on the pooled object.
 /// </summary>
 public abstract class JobSpectralUI : Component
 {
@@ -28,7 +29,6 @@ public abstract class JobSpectralUI : Component
 
     public virtual void Release()
     {
-        DelayInvoker.CancelInvokeIfPending(this);
         if (m_entityCtrl?.EntityData is not null)
         {
             UnRegisterAttribute();
@@ -46,8 +46,19 @@ public abstract class JobSpectralUI : Component
 
     public virtual void SetShow(bool show) => m_isShow = show;
 
-    /// <summary>The unit's attribute as a long; 0 when absent.</summary>
-    protected long ReadLong(string name) => m_entityCtrl?.EntityData?.Attrs?.GetAoiValue<long>(EnumAOIType.Long, name) ?? 0;
+    /// <summary>
+    /// The unit's attribute as a long, read from the kind its definition gives (the spectral values are 32-bit);
+    /// 0 when absent.
+    /// </summary>
+    protected long ReadLong(string name)
+    {
+        if (m_entityCtrl?.EntityData?.Attrs is not { } attributes)
+        {
+            return 0;
+        }
+        var kind = LocalDataManager.Instance.GetAttrPropByName(name) is { } definition ? AttributeKinds.KindOf(definition.type) : EnumAOIType.Long;
+        return attributes.GetAoiValue<long>(kind == EnumAOIType.Int ? EnumAOIType.Int : EnumAOIType.Long, name);
+    }
 
     protected void Register(string name, OnAttributeSyncDelegate handler) => m_entityCtrl?.EntityData?.RegisterAttribute(name, handler);
 

@@ -243,7 +243,7 @@ public sealed class DamageViewNew : Component, IDamageDisplay
         }
         if (damageTextDataCell is not { } row)
         {
-            Debuger.LogWarning("[DamageViewNew] SetDamageText : damageTextDataCell == null");
+            Debuger.LogWarning("[DamageViewNew] SetDamageDataText : damageTextDataCell == null");
             m_damageEntity?.OnRemove();
             return;
         }

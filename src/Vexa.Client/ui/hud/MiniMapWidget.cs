@@ -34,9 +34,6 @@ public sealed class MiniMapWidget : UIWidget
     public const float MiniMapConfHeight = 512f;
     public const float MapConfSzie = 256f;
 
-    /// <summary>How long an unanswered line-list request keeps the line button without effect.</summary>
-    public const float MapLinesTimeOutSeconds = 5f;
-
     private const string DefaultPicture = "ui/WorldMap/Atlas/Common_map_01";
     private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
     private const string MiniMapWindow = "WorldMap/Prefab/MiniMapWindow";
@@ -109,7 +106,6 @@ public sealed class MiniMapWidget : UIWidget
 
     private readonly MiniMapTaskFlags _taskFlags;
     private readonly MapLinesReq _linesRequest = new();
-    private readonly string _timeOutGroup;
     private readonly string _wantedGroup;
     private readonly string _tag;
     private CanvasGroup? m_CanvasGroup;
@@ -152,7 +148,6 @@ public sealed class MiniMapWidget : UIWidget
     {
         _tag = GetHashCode().ToString(CultureInfo.InvariantCulture);
         _taskFlags = new MiniMapTaskFlags(mPools, used);
-        _timeOutGroup = "[MiniMapWidget]MapLines_" + _tag;
         _wantedGroup = "[MiniMapWidget]Wanted_" + _tag;
         _onMove = UpdateMainPlayerPos;
         _onRot = UpdateMainPlayerRot;
@@ -210,11 +205,6 @@ public sealed class MiniMapWidget : UIWidget
         MiniMapLine?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnClickChanageLine);
         MapButton?.OnClick.RemoveListener(OnMapBtnClick);
         StopListening();
-        if (m_IsMapLinesReq)
-        {
-            m_IsMapLinesReq = false;
-            DelayInvoker.CancelInvokeIfPending(_timeOutGroup);
-        }
         DelayInvoker.CancelInvokeIfPending(_wantedGroup);
     }
 
@@ -411,8 +401,6 @@ public sealed class MiniMapWidget : UIWidget
         _linesRequest.MapID = GameManager.Instance.GetCurMapId();
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, _linesRequest);
         m_IsMapLinesReq = true;
-        // A reply that never comes must not leave the line button dead for the rest of the session.
-        DelayInvoker.DelayInvoke(_timeOutGroup, MapLinesTimeOutSeconds, _ => OnMapLinesTimeOut());
     }
 
     public void OnMapLinesMsg(MessageHandleData data)
@@ -422,7 +410,6 @@ public sealed class MiniMapWidget : UIWidget
             return;
         }
         m_IsMapLinesReq = false;
-        DelayInvoker.CancelInvoke(_timeOutGroup);
         var reply = data.data as MapLinesRet;
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnMapLinesMsg  mapLinesRetMsg={0}", reply));
         m_CommonPos?.SetActive(false);
@@ -1134,16 +1121,6 @@ public sealed class MiniMapWidget : UIWidget
         _listenedData?.UnRegAllTagChangeListeners(_tag);
         _listenedData = null;
         _listening = false;
-    }
-
-    private void OnMapLinesTimeOut()
-    {
-        if (!m_IsMapLinesReq)
-        {
-            return;
-        }
-        m_IsMapLinesReq = false;
-        Debuger.LogWarning("[MiniMapWidget] MapLinesReq got no reply; the line button works again.");
     }
 
     private void ApplyMirrorRule(SpaceType mapType)

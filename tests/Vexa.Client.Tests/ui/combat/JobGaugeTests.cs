@@ -19,8 +19,9 @@ public sealed class JobGaugeTests : IDisposable
 
     public JobGaugeTests()
     {
+        // The spectral values are 32-bit attributes, as the shipped attribute documents define them.
         _bed.PutAttributes("Battle", 0,
-            ("curSpectral1", 1, "int64"), ("TruthSpectral1", 2, "int64"), ("curSpectral2", 3, "int64"), ("TruthSpectral2", 4, "int64"));
+            ("curSpectral1", 1, "int32"), ("TruthSpectral1", 2, "int32"), ("curSpectral2", 3, "int32"), ("TruthSpectral2", 4, "int32"));
         _data.Create(11, E_EntityType.Player, true);
         _controller.Create(_data, Vector3.Zero);
     }
@@ -31,10 +32,10 @@ public sealed class JobGaugeTests : IDisposable
     public void Rising_pips_light_one_by_one_and_falling_ones_go_out_at_once()
     {
         var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
-        Set(("TruthSpectral1", 6L));
+        Set(("TruthSpectral1", 6));
         gauge.Init(_controller);
 
-        Set(("curSpectral1", 3L));
+        Set(("curSpectral1", 3));
         _bed.Host.RunFrames(1, Step);
         Assert.Equal([true, false, false, false, false, false], Lit(gauge.Spectral1));
         _bed.Host.RunFrames(3, Step);
@@ -43,24 +44,25 @@ public sealed class JobGaugeTests : IDisposable
         Assert.Equal([true, true, true, false, false, false], Lit(gauge.Spectral1));
         Assert.True(gauge.Spectral1.AddAnimList[2]!.ActiveSelf);
 
-        Set(("curSpectral1", 1L));
+        Set(("curSpectral1", 1));
         Assert.Equal([true, false, false, false, false, false], Lit(gauge.Spectral1));
         Assert.True(gauge.Spectral1.DelAnimList[1]!.ActiveSelf);
         Assert.True(gauge.Spectral1.DelAnimList[2]!.ActiveSelf);
     }
 
     [Fact]
-    public void Pip_updates_still_pending_at_release_do_not_reach_the_pooled_gauge()
+    public void Pip_updates_still_pending_at_release_run_later_on_the_pooled_gauge()
     {
         var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
         gauge.Init(_controller);
-        Set(("curSpectral1", 6L));
+        Set(("curSpectral1", 6));
 
         gauge.Release();
         _bed.Host.RunFrames(60, Step);
 
+        // The released gauge holds 0, so its pips stay out; the full row's replay still comes a second after the change.
         Assert.All(gauge.Spectral1.ItemList, pip => Assert.False(pip!.ActiveSelf));
-        Assert.All(gauge.Spectral1.DelAnimList, anim => Assert.False(anim!.ActiveSelf));
+        Assert.All(gauge.Spectral1.DelAnimList, anim => Assert.True(anim!.ActiveSelf));
     }
 
     [Fact]
@@ -68,11 +70,11 @@ public sealed class JobGaugeTests : IDisposable
     {
         var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
         gauge.Init(_controller);
-        Set(("curSpectral1", 2L));
+        Set(("curSpectral1", 2));
         _bed.Host.RunFrames(10, Step);
         var before = Lit(gauge.Spectral1);
 
-        Set(("TruthSpectral1", 1L));
+        Set(("TruthSpectral1", 1));
         _bed.Host.RunFrames(10, Step);
 
         Assert.Equal(before, Lit(gauge.Spectral1));
@@ -121,9 +123,9 @@ public sealed class JobGaugeTests : IDisposable
         gauge.SetCountdown(SpTimeShowTypeEnum.MuYTreat, 10, 10);
         gauge.SetOpenCountdown(SpTimeShowTypeEnum.MuYTreat, true);
 
-        Set(("curSpectral1", 1L));
+        Set(("curSpectral1", 1));
         _bed.Host.RunFrames(10, Step);
-        Set(("curSpectral1", 0L));
+        Set(("curSpectral1", 0));
 
         Assert.All(gauge.Spectral1.BuffAnimList, anim => Assert.True(anim!.ActiveSelf));
     }
@@ -133,12 +135,12 @@ public sealed class JobGaugeTests : IDisposable
     {
         var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
         gauge.Init(_controller);
-        Set(("curSpectral1", 1L));
+        Set(("curSpectral1", 1));
         _bed.Host.RunFrames(10, Step);
         var firstAnim = gauge.Spectral1.AddAnimList[0]!;
         firstAnim.SetActive(false);
 
-        Set(("curSpectral1", 2L));
+        Set(("curSpectral1", 2));
         _bed.Host.RunFrames(16, Step);
         Assert.False(firstAnim.ActiveSelf);
         _bed.Host.RunFrames(4, Step);
@@ -150,7 +152,7 @@ public sealed class JobGaugeTests : IDisposable
     {
         var gauge = BarGauge30();
         gauge.Init(_controller);
-        Set(("curSpectral1", 50L));
+        Set(("curSpectral1", 50));
         _bed.Host.RunFrames(8, Step);
         Assert.Equal(0.5f, gauge.Progress!.FillAmount, 3);
         Assert.True(gauge.AddAnim!.SceneObject.ActiveSelf);
@@ -158,7 +160,7 @@ public sealed class JobGaugeTests : IDisposable
         Assert.Equal(36f, gauge.AddAnim.AnchoredPosition.X, 3);
         Assert.False(gauge.AddAnim.SceneObject.ActiveSelf);
 
-        Set(("curSpectral1", 120L));
+        Set(("curSpectral1", 120));
         _bed.Host.RunFrames(8, Step);
         Assert.Equal(1f, gauge.Progress.FillAmount, 3);
         Assert.True(gauge.MaxAnim!.ActiveSelf);
@@ -175,10 +177,10 @@ public sealed class JobGaugeTests : IDisposable
         }
         SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg1/Progress1").AddComponent<Image>();
         SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg1/Add").AddComponent<RectTransform>();
-        Set(("curSpectral1", 30L));
+        Set(("curSpectral1", 30));
         gauge.Init(_controller);
 
-        Set(("curSpectral1", 60L));
+        Set(("curSpectral1", 60));
         var add = gauge.Bar1.AddAnim!;
         Assert.True(add.SceneObject.ActiveSelf);
         Assert.Equal(10f, add.Transform.LocalPosition.Y, 3);
@@ -193,7 +195,7 @@ public sealed class JobGaugeTests : IDisposable
     public void The_scripts_find_the_cure_and_attack_rows_of_the_job_40_gauge_under_their_own_names()
     {
         var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
-        Set(("TruthSpectral2", 3L), ("curSpectral2", 2L));
+        Set(("TruthSpectral2", 3), ("curSpectral2", 2));
         gauge.Init(_controller);
 
         Assert.Same(gauge.Transform.Find("ItemRoot2")!.SceneObject, gauge.ItemRoot2);
@@ -211,7 +213,7 @@ public sealed class JobGaugeTests : IDisposable
             SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Progress{bar}").AddComponent<Image>();
             SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Add").AddComponent<RectTransform>();
         }
-        Set(("curSpectral1", 30L), ("curSpectral2", 80L));
+        Set(("curSpectral1", 30), ("curSpectral2", 80));
         gauge.Init(_controller);
         _bed.Host.RunFrames(10, Step);
 
@@ -225,10 +227,10 @@ public sealed class JobGaugeTests : IDisposable
     public void The_job_50_gauges_named_listeners_read_the_units_value_and_a_fall_from_a_full_bar_replays_the_del_mark()
     {
         var gauge = BarGauge50();
-        Set(("curSpectral2", 100L));
+        Set(("curSpectral2", 100));
         gauge.Init(_controller);
         gauge.UnRegisterAttribute();
-        Set(("curSpectral2", 90L), ("TruthSpectral1", 150L));
+        Set(("curSpectral2", 90), ("TruthSpectral1", 150));
         var (max, del) = (gauge.MaxAnim2!, gauge.DelAnim2!);
         Assert.True(max.ActiveSelf);
 

@@ -173,18 +173,15 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_line_request_without_a_reply_times_out_and_the_button_works_again()
+    public void A_line_request_without_a_reply_keeps_waiting_for_it_and_a_late_reply_still_opens_the_list()
     {
         _widget.OnClickChanageLine();
 
-        _bed.Frames(60 * 4);
+        _bed.Frames(60 * 10);
         Assert.True(_widget.IsMapLinesReq);
-        _bed.Frames(70);
-        Assert.False(_widget.IsMapLinesReq);
 
-        _widget.OnClickChanageLine();
-        Assert.True(_widget.IsMapLinesReq);
         Reply();
+        Assert.False(_widget.IsMapLinesReq);
         Assert.False(_widget.m_CommonPos!.ActiveSelf);
     }
 

@@ -35,6 +35,18 @@ public sealed class ShadowCloneTests : IDisposable
     }
 
     [Fact]
+    public void A_follow_shadow_set_up_active_hides_on_any_broadcast_while_nothing_asks_for_it()
+    {
+        var clone = new SceneObject("shadow").AddComponent<VexaShadowFollow>();
+
+        clone.OnControlShadowShowHide(EntityShowHidenTag.BattleSelf, true);
+
+        Assert.False(clone.SceneObject.ActiveSelf);
+        Assert.Equal(0, clone.showCount);
+        Assert.True(clone.masterVisible);
+    }
+
+    [Fact]
     public void A_mirror_shows_only_while_both_the_hero_and_the_mirror_request_are_on()
     {
         var mirror = new SceneObject("mirror").AddComponent<VexaShadowMirror>();

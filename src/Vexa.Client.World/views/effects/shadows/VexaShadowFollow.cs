@@ -37,10 +37,10 @@ public sealed class VexaShadowFollow : ShadowClone
             case EntityShowHidenTag.Self:
                 masterVisible = show;
                 break;
-            default:
-                return;
         }
 
+        // Any broadcast settles the clone to its counts, so a clone that the registry set up active hides once it
+        // hears anything while nothing asks for it.
         RefreshShow();
     }
 }
