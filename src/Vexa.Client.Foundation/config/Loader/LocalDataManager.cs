@@ -945,7 +945,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     }
 
     /// <summary>The number of the job's assist seats whose opening condition is met.</summary>
-    public int GetPartnerAssistSlotCount(int job) => _characters.OpenAssistSeats(job);
+    public int GetPartnerAssistSlotCount(uint job) => _characters.OpenAssistSeats(job);
 
     /// <summary>The assist rows of the job and seat in table order, in a new list.</summary>
     public List<AssistDataCell> GetAssistDataCells(int job, int slot) => _characters.AssistSteps(job, slot);
