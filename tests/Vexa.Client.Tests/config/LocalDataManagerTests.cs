@@ -173,4 +173,48 @@ public sealed class LocalDataManagerTests : IDisposable
         var rows = (System.Collections.IDictionary)read.GetType().GetField("Static" + table + "Datas")!.GetValue(read)!;
         return [.. rows.Keys.Cast<object>().Select(Convert.ToInt64)];
     }
+
+    // Callers may name the key argument, so each row getter keeps the name its key goes by.
+    [Theory]
+    [InlineData("GetAdvGradeExpDataCell", typeof(int), "levelID")]
+    [InlineData("GetAttriTTNodeDataCell", typeof(int), "nodeID")]
+    [InlineData("GetCameraShakeDataCell", typeof(int), "effectID")]
+    [InlineData("GetCameraZoomDataCell", typeof(int), "effectID")]
+    [InlineData("GetCommonDialogDataCell", typeof(int), "dialogID")]
+    [InlineData("GetComposeDataCell", typeof(int), "itemID")]
+    [InlineData("GetCurrencyCfgDataCell", typeof(int), "itemid")]
+    [InlineData("GetEquipDataCell", typeof(int), "equipID")]
+    [InlineData("GetEquipSubDataCell", typeof(int), "equipID")]
+    [InlineData("GetEtchDataCell", typeof(int), "eID")]
+    [InlineData("GetEtchUPDataCell", typeof(int), "eID")]
+    [InlineData("GetFactionRelationDataCell", typeof(int), "factionID")]
+    [InlineData("GetHeraldryEquipDataCell", typeof(long), "eID")]
+    [InlineData("GetInteractDataCell", typeof(long), "interactId")]
+    [InlineData("GetInteractMapListDataCell", typeof(long), "interactId")]
+    [InlineData("GetItemDataCell", typeof(long), "itemID")]
+    [InlineData("GetItemSpaceDataCell", typeof(int), "itemSpaceID")]
+    [InlineData("GetItemUseDataCell", typeof(long), "itemUseID")]
+    [InlineData("GetJobDataCell", typeof(int), "jobId")]
+    [InlineData("GetJobSkillDataCell", typeof(int), "jobSkillID")]
+    [InlineData("GetLevelExpDataCell", typeof(int), "level")]
+    [InlineData("GetLifeSkillCreateDataCell", typeof(int), "interactId")]
+    [InlineData("GetLifeSkillMineDataCell", typeof(int), "interactId")]
+    [InlineData("GetModelDataCell", typeof(int), "modelID")]
+    [InlineData("GetModelHeadDataCell", typeof(int), "modelID")]
+    [InlineData("GetMonsetrMapListDataCell", typeof(long), "npcID")]
+    [InlineData("GetMonsterDataCell", typeof(long), "monsterID")]
+    [InlineData("GetNPCDataCell", typeof(long), "npcID")]
+    [InlineData("GetNPCDataCell", typeof(int), "npcID")]
+    [InlineData("GetNpcMapListDataCell", typeof(long), "npcID")]
+    [InlineData("GetPartnerDataCell", typeof(long), "monsterID")]
+    [InlineData("GetPowerModuleDataCell", typeof(int), "moduleID")]
+    [InlineData("GetSkillPosSetDataCell", typeof(int), "skillPosSetID")]
+    [InlineData("GetSummonDataCell", typeof(int), "summonID")]
+    [InlineData("GetSummonAttrDataCell", typeof(int), "summonID")]
+    [InlineData("GetTalentDataCell", typeof(int), "talentID")]
+    [InlineData("GetTaskRewardDataCell", typeof(int), "taskid")]
+    [InlineData("GetTimelineConfigDataCell", typeof(int), "timelineID")]
+    [InlineData("GetTransferConditionDataCell", typeof(int), "talentID")]
+    public void A_row_getter_names_its_key_argument(string getter, Type keyType, string name) =>
+        Assert.Equal(name, typeof(LocalDataManager).GetMethod(getter, [keyType])!.GetParameters().Single().Name);
 }

@@ -77,7 +77,7 @@ public class Act10v10WireTests
     {
         var options = Battle10RegisterMD.Descriptor.GetOptions();
         Assert.Equal("b10register", options.GetExtension(GogoExtensions.Dbtablename));
-        Assert.True(options.HasExtension(GogoExtensions.Dbflags));
+        Assert.Equal(0UL, UndeclaredOption.Read(options, 64046));
         Assert.Equal("gorm:\"primarykey;column:pid\"",
             Battle10RegisterMD.Descriptor.FindFieldByName("PID").GetOptions().GetExtension(GogoExtensions.Moretags));
         Assert.Equal(BFNoticeType.BfNtAssistKill, (BFNoticeType)15);

@@ -110,10 +110,14 @@ public sealed class BaseDescriptorTests
         Assert.Equal("google/protobuf/descriptor.proto", Assert.Single(file.Dependencies).Name);
         Assert.Empty(file.MessageTypes);
         Assert.Empty(file.EnumTypes);
-        // The generator's set plus the database options, and the three extra-data options that item records carry.
+        // The generator's set plus the database options; the extra-data numbers that item records carry are not declared.
         var numbers = file.Extensions.UnorderedExtensions.Select(e => e.FieldNumber).ToHashSet();
-        Assert.Equal(85, numbers.Count);
+        Assert.Equal(82, numbers.Count);
         Assert.Contains(67008, numbers);
-        Assert.Subset(numbers, new HashSet<int> { 63040, 64040, 64041, 64042, 64043, 64044, 64045, 64046, 65020 });
+        Assert.Subset(numbers, new HashSet<int> { 63040, 64040, 64041, 64042, 64043, 64044 });
+        Assert.DoesNotContain(64045, numbers);
+        Assert.DoesNotContain(64046, numbers);
+        Assert.DoesNotContain(65020, numbers);
+        Assert.Equal(82, file.ToProto().Extension.Count);
     }
 }

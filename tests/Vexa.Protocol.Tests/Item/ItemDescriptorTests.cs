@@ -110,8 +110,7 @@ public sealed class ItemDescriptorTests
         Assert.Equal(keyName, options.GetExtension(GogoExtensions.KeyName));
         Assert.True(options.GetExtension(GogoExtensions.Dbpartial));
         Assert.True(options.GetExtension(GogoExtensions.Dbdelete));
-        Assert.True(options.HasExtension(GogoExtensions.Dbflags));
-        Assert.Equal(0, options.GetExtension(GogoExtensions.Dbflags));
+        Assert.Equal(0UL, UndeclaredOption.Read(options, 64046));
         // Every column of a persistent record names its column settings.
         Assert.All(message.Fields.InDeclarationOrder(),
             f => Assert.StartsWith("gorm:\"", f.GetOptions().GetExtension(GogoExtensions.Moretags)));
@@ -128,11 +127,11 @@ public sealed class ItemDescriptorTests
     [Fact]
     public void Item_sub_records_share_the_extra_data_column()
     {
-        Assert.Equal("ExData", ItemMD.Descriptor.GetOptions().GetExtension(GogoExtensions.Dbexcolumn));
+        Assert.Equal("ExData", UndeclaredOption.Read(ItemMD.Descriptor.GetOptions(), 64045));
         foreach (var name in new[] { "EquipProps", "CombatSkills", "GemSlots", "TData" })
         {
             var options = ItemMD.Descriptor.FindFieldByName(name).GetOptions();
-            Assert.Equal("ExData", options.GetExtension(GogoExtensions.Dbexfield));
+            Assert.Equal("ExData", UndeclaredOption.Read(options, 65020));
             Assert.True(options.GetExtension(GogoExtensions.Nullable));
         }
         var propsModel = EntityPropEntryMD.Descriptor.FindFieldByName("PropsModel").GetOptions();

@@ -65,7 +65,7 @@ public class OtherSchemaFileTests
         Assert.True(options.GetExtension(GogoExtensions.Dbdelete));
         Assert.True(options.HasExtension(GogoExtensions.KeyName));
         Assert.Equal("", options.GetExtension(GogoExtensions.KeyName));
-        Assert.True(options.HasExtension(GogoExtensions.Dbflags));
+        Assert.Equal(0UL, UndeclaredOption.Read(options, 64046));
         Assert.True(ArraySlotModel.Descriptor.GetOptions().GetExtension(GogoExtensions.Dbscan));
         Assert.Equal(
             "gorm:\"type:blob;column:usersetting\"",

@@ -1,6 +1,7 @@
 using Gogoproto;
 using Google.Protobuf.Reflection;
 using ProtoMsg;
+using Vexa.Protocol.Tests.Support;
 
 namespace Vexa.Protocol.Tests.StoredRecords;
 
@@ -34,8 +35,7 @@ public sealed class StoredRecordOptionTests
         _ = name;
         var options = descriptor.GetOptions();
         Assert.Equal(table, options.GetExtension(GogoExtensions.Dbtablename));
-        Assert.True(options.HasExtension(GogoExtensions.Dbflags));
-        Assert.Equal(0, options.GetExtension(GogoExtensions.Dbflags));
+        Assert.Equal(0UL, UndeclaredOption.Read(options, 64046));
         Assert.Equal(partial, options.GetExtension(GogoExtensions.Dbpartial));
         Assert.Equal(delete, options.GetExtension(GogoExtensions.Dbdelete));
         Assert.Equal(keyName, options.HasExtension(GogoExtensions.KeyName) ? options.GetExtension(GogoExtensions.KeyName) : "(unset)");

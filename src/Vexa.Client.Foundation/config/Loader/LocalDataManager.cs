@@ -469,13 +469,13 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
         set => _battle.JobSkill.Table = value;
     }
 
-    public ModelDataCell? GetModelDataCell(int id) => TableRows.Find(M_ModelData?.StaticModelDatas, id);
+    public ModelDataCell? GetModelDataCell(int modelID) => TableRows.Find(M_ModelData?.StaticModelDatas, modelID);
 
     public AvatarDataCell? GetAvatarDataCell(int id) => TableRows.Find(M_AvatarData?.StaticAvatarDatas, id);
 
-    public ModelHeadDataCell? GetModelHeadDataCell(int id) => TableRows.Find(M_ModelHeadData?.StaticModelHeadDatas, id);
+    public ModelHeadDataCell? GetModelHeadDataCell(int modelID) => TableRows.Find(M_ModelHeadData?.StaticModelHeadDatas, modelID);
 
-    public SkillPosSetDataCell? GetSkillPosSetDataCell(int id) => TableRows.Find(M_SkillPosSetData?.StaticSkillPosSetDatas, id);
+    public SkillPosSetDataCell? GetSkillPosSetDataCell(int skillPosSetID) => TableRows.Find(M_SkillPosSetData?.StaticSkillPosSetDatas, skillPosSetID);
 
     /// <summary>
     /// A job's own row of a skill-button position: none, for the table has no job column; the position's row is
@@ -483,21 +483,21 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// </summary>
     public SkillPosSetDataCell? GetSkillPosSetDataCell(int skillPosSetID, int jobId) => null;
 
-    public FactionRelationDataCell? GetFactionRelationDataCell(int id) => TableRows.Find(M_FactionRelationData?.StaticFactionRelationDatas, id);
+    public FactionRelationDataCell? GetFactionRelationDataCell(int factionID) => TableRows.Find(M_FactionRelationData?.StaticFactionRelationDatas, factionID);
 
-    public MonsterDataCell? GetMonsterDataCell(long id) => TableRows.Find(M_MonsterData?.StaticMonsterDatas, id);
+    public MonsterDataCell? GetMonsterDataCell(long monsterID) => TableRows.Find(M_MonsterData?.StaticMonsterDatas, monsterID);
 
     public AITemplateDataCell? GetAITemplateDataCell(int id) => TableRows.Find(M_AITemplateData?.StaticAITemplateDatas, id);
 
-    public SummonDataCell? GetSummonDataCell(int id) => TableRows.Find(M_SummonData?.StaticSummonDatas, id);
+    public SummonDataCell? GetSummonDataCell(int summonID) => TableRows.Find(M_SummonData?.StaticSummonDatas, summonID);
 
-    public SummonAttrDataCell? GetSummonAttrDataCell(int id) => TableRows.Find(M_SummonAttrData?.StaticSummonAttrDatas, id);
+    public SummonAttrDataCell? GetSummonAttrDataCell(int summonID) => TableRows.Find(M_SummonAttrData?.StaticSummonAttrDatas, summonID);
 
     public DamageTextDataCell? GetDamageTextDataCell(int id) => TableRows.Find(M_DamageTextData?.StaticDamageTextDatas, id);
 
-    public CameraShakeDataCell? GetCameraShakeDataCell(int id) => TableRows.Find(M_CameraShakeData?.StaticCameraShakeDatas, id);
+    public CameraShakeDataCell? GetCameraShakeDataCell(int effectID) => TableRows.Find(M_CameraShakeData?.StaticCameraShakeDatas, effectID);
 
-    public CameraZoomDataCell? GetCameraZoomDataCell(int id) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, id);
+    public CameraZoomDataCell? GetCameraZoomDataCell(int effectID) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, effectID);
 
     public ModelAnimancerDataCell? GetModelAnimStateDataCell(int id) => TableRows.Find(M_ModelAnimStateData?.StaticModelAnimancerDatas, id);
 
@@ -507,7 +507,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public PassiveDescDataCell? GetPassiveDescDataCell(int id) => TableRows.Find(M_PassiveDescData?.StaticPassiveDescDatas, id);
 
-    public JobSkillDataCell? GetJobSkillDataCell(int id) => TableRows.Find(M_JobSkillData?.StaticJobSkillDatas, id);
+    public JobSkillDataCell? GetJobSkillDataCell(int jobSkillID) => TableRows.Find(M_JobSkillData?.StaticJobSkillDatas, jobSkillID);
 
     public Dictionary<int, Dictionary<int, JobSkillDescDataCell>> M_JobSkillDescDataDic => _battle.JobSkillDescByLevel.Value;
 
@@ -604,29 +604,29 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public MapBaseDataCell? GetMapBaseDataCell(int id) => TableRows.Find(M_MapBase?.StaticMapBaseDatas, id);
 
-    public TransferConditionDataCell? GetTransferConditionDataCell(int id) => TableRows.Find(M_TransferConditionData?.StaticTransferConditionDatas, id);
+    public TransferConditionDataCell? GetTransferConditionDataCell(int talentID) => TableRows.Find(M_TransferConditionData?.StaticTransferConditionDatas, talentID);
 
-    public NpcDataCell? GetNPCDataCell(long id) => TableRows.Find(M_NpcData?.StaticNpcDatas, id);
+    public NpcDataCell? GetNPCDataCell(long npcID) => TableRows.Find(M_NpcData?.StaticNpcDatas, npcID);
 
-    public NpcDataCell? GetNPCDataCell(int id) => GetNPCDataCell((long)id);
+    public NpcDataCell? GetNPCDataCell(int npcID) => GetNPCDataCell((long)npcID);
 
-    public NpcMapListDataCell? GetNpcMapListDataCell(long id) => TableRows.Find(M_NpcMapList?.StaticNpcMapListDatas, id);
+    public NpcMapListDataCell? GetNpcMapListDataCell(long npcID) => TableRows.Find(M_NpcMapList?.StaticNpcMapListDatas, npcID);
 
-    public MonsetrMapListDataCell? GetMonsetrMapListDataCell(long id) => TableRows.Find(M_MonsetrMapList?.StaticMonsetrMapListDatas, id);
+    public MonsetrMapListDataCell? GetMonsetrMapListDataCell(long npcID) => TableRows.Find(M_MonsetrMapList?.StaticMonsetrMapListDatas, npcID);
 
-    public InteractMapListDataCell? GetInteractMapListDataCell(long id) => TableRows.Find(M_InteractMapList?.StaticInteractMapListDatas, id);
+    public InteractMapListDataCell? GetInteractMapListDataCell(long interactId) => TableRows.Find(M_InteractMapList?.StaticInteractMapListDatas, interactId);
 
-    public TaskRewardDataCell? GetTaskRewardDataCell(int id) => TableRows.Find(M_TaskRewardData?.StaticTaskRewardDatas, id);
+    public TaskRewardDataCell? GetTaskRewardDataCell(int taskid) => TableRows.Find(M_TaskRewardData?.StaticTaskRewardDatas, taskid);
 
-    public InteractDataCell? GetInteractDataCell(long id) => TableRows.Find(M_InteractData?.StaticInteractDatas, id);
+    public InteractDataCell? GetInteractDataCell(long interactId) => TableRows.Find(M_InteractData?.StaticInteractDatas, interactId);
 
-    public LifeSkillMineDataCell? GetLifeSkillMineDataCell(int id) => TableRows.Find(M_LifeSkillMineData?.StaticLifeSkillMineDatas, id);
+    public LifeSkillMineDataCell? GetLifeSkillMineDataCell(int interactId) => TableRows.Find(M_LifeSkillMineData?.StaticLifeSkillMineDatas, interactId);
 
-    public LifeSkillCreateDataCell? GetLifeSkillCreateDataCell(int id) => TableRows.Find(M_LifeSkillCreateData?.StaticLifeSkillCreateDatas, id);
+    public LifeSkillCreateDataCell? GetLifeSkillCreateDataCell(int interactId) => TableRows.Find(M_LifeSkillCreateData?.StaticLifeSkillCreateDatas, interactId);
 
-    public CommonDialogDataCell? GetCommonDialogDataCell(int id) => TableRows.Find(M_CommonDialogData?.StaticCommonDialogDatas, id);
+    public CommonDialogDataCell? GetCommonDialogDataCell(int dialogID) => TableRows.Find(M_CommonDialogData?.StaticCommonDialogDatas, dialogID);
 
-    public TimelineConfigDataCell? GetTimelineConfigDataCell(int id) => TableRows.Find(M_TimelineConfigData?.StaticTimelineConfigDatas, id);
+    public TimelineConfigDataCell? GetTimelineConfigDataCell(int timelineID) => TableRows.Find(M_TimelineConfigData?.StaticTimelineConfigDatas, timelineID);
 
     public TimelineDialogDataCell? GetTimelineDialogDataCell(int id) => TableRows.Find(M_TimelineDialogData?.StaticTimelineDialogDatas, id);
 
@@ -733,27 +733,27 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public ComposeData? M_ComposeData => _economy.Compose.Table;
 
-    public ItemDataCell? GetItemDataCell(long id) => TableRows.Find(M_ItemData?.StaticItemDatas, id);
+    public ItemDataCell? GetItemDataCell(long itemID) => TableRows.Find(M_ItemData?.StaticItemDatas, itemID);
 
-    public ItemUseDataCell? GetItemUseDataCell(long id) => TableRows.Find(M_ItemUseData?.StaticItemUseDatas, id);
+    public ItemUseDataCell? GetItemUseDataCell(long itemUseID) => TableRows.Find(M_ItemUseData?.StaticItemUseDatas, itemUseID);
 
-    public ItemSpaceDataCell? GetItemSpaceDataCell(int id) => TableRows.Find(M_ItemSpaceData?.StaticItemSpaceDatas, id);
+    public ItemSpaceDataCell? GetItemSpaceDataCell(int itemSpaceID) => TableRows.Find(M_ItemSpaceData?.StaticItemSpaceDatas, itemSpaceID);
 
-    public HeraldryEquipDataCell? GetHeraldryEquipDataCell(long id) => TableRows.Find(M_HeraldryEquipData?.StaticHeraldryEquipDatas, id);
+    public HeraldryEquipDataCell? GetHeraldryEquipDataCell(long eID) => TableRows.Find(M_HeraldryEquipData?.StaticHeraldryEquipDatas, eID);
 
-    public EquipDataCell? GetEquipDataCell(int id) => TableRows.Find(M_EquipData?.StaticEquipDatas, (long)id);
+    public EquipDataCell? GetEquipDataCell(int equipID) => TableRows.Find(M_EquipData?.StaticEquipDatas, (long)equipID);
 
-    public EquipSubDataCell? GetEquipSubDataCell(int id) => TableRows.Find(M_EquipSubData?.StaticEquipSubDatas, id);
+    public EquipSubDataCell? GetEquipSubDataCell(int equipID) => TableRows.Find(M_EquipSubData?.StaticEquipSubDatas, equipID);
 
-    public EtchDataCell? GetEtchDataCell(int id) => TableRows.Find(M_EtchData?.StaticEtchDatas, id);
+    public EtchDataCell? GetEtchDataCell(int eID) => TableRows.Find(M_EtchData?.StaticEtchDatas, eID);
 
-    public EtchUPDataCell? GetEtchUPDataCell(int id) => TableRows.Find(M_EtchUPData?.StaticEtchUPDatas, id);
+    public EtchUPDataCell? GetEtchUPDataCell(int eID) => TableRows.Find(M_EtchUPData?.StaticEtchUPDatas, eID);
 
     public DropShowDataCell? GetDropShowDataCell(int id) => TableRows.Find(M_DropShow?.StaticDropShowDatas, id);
 
-    public CurrencyCfgDataCell? GetCurrencyCfgDataCell(int id) => TableRows.Find(M_CurrencyCfg?.StaticCurrencyCfgDatas, (long)id);
+    public CurrencyCfgDataCell? GetCurrencyCfgDataCell(int itemid) => TableRows.Find(M_CurrencyCfg?.StaticCurrencyCfgDatas, (long)itemid);
 
-    public ComposeDataCell? GetComposeDataCell(int id) => TableRows.Find(M_ComposeData?.StaticComposeDatas, (long)id);
+    public ComposeDataCell? GetComposeDataCell(int itemID) => TableRows.Find(M_ComposeData?.StaticComposeDatas, (long)itemID);
 
     /// <summary>The item id of the first row, in table order, with that second id; 0 when none has it.</summary>
     public long GetItemIdByDealid(long Dealid) => _economy.ItemIdByDealid(Dealid);
@@ -866,27 +866,27 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public QualificationsExpendData? M_QualificationsExpendData => _characters.QualificationsExpend.Table;
 
-    public JobDataCell? GetJobDataCell(int id) => TableRows.Find(M_JobData?.StaticJobDatas, id);
+    public JobDataCell? GetJobDataCell(int jobId) => TableRows.Find(M_JobData?.StaticJobDatas, jobId);
 
     public CharacterCreateDataCell? GetCharacterCreateDataCell(int id) => TableRows.Find(M_CharacterCreateData?.StaticCharacterCreateDatas, id);
 
     public CharacterDataCell? GetCharacterDataCell(int id) => TableRows.Find(M_CharacterData?.StaticCharacterDatas, id);
 
-    public LevelExpDataCell? GetLevelExpDataCell(int id) => TableRows.Find(M_LevelExpData?.StaticLevelExpDatas, id);
+    public LevelExpDataCell? GetLevelExpDataCell(int level) => TableRows.Find(M_LevelExpData?.StaticLevelExpDatas, level);
 
-    public AdvGradeExpDataCell? GetAdvGradeExpDataCell(int id) => TableRows.Find(M_AdvGradeExpData?.StaticAdvGradeExpDatas, id);
+    public AdvGradeExpDataCell? GetAdvGradeExpDataCell(int levelID) => TableRows.Find(M_AdvGradeExpData?.StaticAdvGradeExpDatas, levelID);
 
-    public TalentDataCell? GetTalentDataCell(int id) => TableRows.Find(M_TalentData?.StaticTalentDatas, id);
+    public TalentDataCell? GetTalentDataCell(int talentID) => TableRows.Find(M_TalentData?.StaticTalentDatas, talentID);
 
-    public AttriTTNodeDataCell? GetAttriTTNodeDataCell(int id) => TableRows.Find(M_AttriTTNodeData?.StaticAttriTTNodeDatas, id);
+    public AttriTTNodeDataCell? GetAttriTTNodeDataCell(int nodeID) => TableRows.Find(M_AttriTTNodeData?.StaticAttriTTNodeDatas, nodeID);
 
     public ParSkillDataCell? GetParSkillDataCell(int id) => TableRows.Find(M_ParSkillData?.StaticParSkillDatas, id);
 
     public PartnerSkillDescDataCell? GetPartnerSkillDescDataCell(int id) => TableRows.Find(M_PartnerSkillDescData?.StaticPartnerSkillDescDatas, id);
 
-    public PowerPartDataCell? GetPowerModuleDataCell(int id) => TableRows.Find(M_PowerModuleData?.StaticPowerPartDatas, id);
+    public PowerPartDataCell? GetPowerModuleDataCell(int moduleID) => TableRows.Find(M_PowerModuleData?.StaticPowerPartDatas, moduleID);
 
-    public PartnerDataCell? GetPartnerDataCell(long id) => TableRows.Find(M_PartnerData?.StaticPartnerDatas, id);
+    public PartnerDataCell? GetPartnerDataCell(long monsterID) => TableRows.Find(M_PartnerData?.StaticPartnerDatas, monsterID);
 
     public PartnerEquipDataCell? GetPartnerEquipDataCell(long id) => TableRows.Find(M_PartnerEquipData?.StaticPartnerEquipDatas, id);
 
@@ -945,7 +945,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     }
 
     /// <summary>The number of the job's assist seats whose opening condition is met.</summary>
-    public int GetPartnerAssistSlotCount(int job) => _characters.OpenAssistSeats(job);
+    public int GetPartnerAssistSlotCount(uint job) => _characters.OpenAssistSeats(job);
 
     /// <summary>The assist rows of the job and seat in table order, in a new list.</summary>
     public List<AssistDataCell> GetAssistDataCells(int job, int slot) => _characters.AssistSteps(job, slot);

@@ -1,51 +1,28 @@
-using SGF;
-
 namespace Vexa.Client.Config;
 
 /// <summary>The shapes of derived indexes over a table's rows, each taken in table order; nil rows are left out.</summary>
 internal static class RowIndexes
 {
-    private const string LogTag = "LocalDataManager";
-
     /// <summary>
     /// Rows by two keys (a skill and its level, a slot and its level). Of two rows with one pair the first stays,
-    /// as a scan in table order would find it, unless <paramref name="laterWins"/> lets the later replace it;
-    /// either way the repeat is logged with its row key.
+    /// as a scan in table order would find it, unless <paramref name="laterWins"/> lets the later replace it.
     /// </summary>
     public static Dictionary<int, Dictionary<int, TRow>> ByPair<TKey, TRow>(Dictionary<TKey, TRow?>? rows, Func<TRow, int> first, Func<TRow, int> second, bool laterWins = false)
         where TKey : notnull
         where TRow : class
     {
         var index = new Dictionary<int, Dictionary<int, TRow>>();
-        if (rows is null)
+        foreach (var row in Present(rows))
         {
-            return index;
-        }
-
-        foreach (var (key, row) in rows)
-        {
-            if (row is null)
-            {
-                continue;
-            }
-
             if (!index.TryGetValue(first(row), out var inner))
             {
                 index[first(row)] = inner = new Dictionary<int, TRow>();
             }
 
-            if (inner.TryAdd(second(row), row))
-            {
-                continue;
-            }
-
-            if (laterWins)
+            if (!inner.TryAdd(second(row), row) && laterWins)
             {
                 inner[second(row)] = row;
             }
-
-            string kept = laterWins ? "later" : "first";
-            Debuger.LogWarning(LogTag, $"{TableOf<TRow>()} row {key} repeats the pair ({first(row)}, {second(row)}); the {kept} row of the pair is kept");
         }
         return index;
     }
@@ -97,7 +74,4 @@ internal static class RowIndexes
         where TKey : notnull
         where TRow : class =>
         rows is null ? [] : rows.Values.OfType<TRow>();
-
-    /// <summary>The name of a row's table, for log lines: the row class's name without "DataCell".</summary>
-    public static string TableOf<TRow>() => typeof(TRow).Name[..^"DataCell".Length];
 }

@@ -107,7 +107,7 @@ internal sealed class CharacterTables
         [.. ParSkillPairs.Value.Select(pair => pair.Value).OfType<ParSkillDataCell>().Where(row => row.Par == partnerId)];
 
     /// <summary>The job's assist seats whose condition is met: 0 always, −1 never, any other group as the condition check says.</summary>
-    public int OpenAssistSeats(int job) =>
+    public int OpenAssistSeats(uint job) =>
         RowIndexes.Where(PartnerAssistSlot.Table?.StaticPartnerAssistSlotDatas, row => row.Job_id == job).Count(row => IsMet(row.Condition));
 
     public List<AssistDataCell> AssistSteps(int job, int slot) =>

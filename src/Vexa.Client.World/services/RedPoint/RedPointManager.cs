@@ -181,7 +181,7 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
 
     private static bool CanAssist(PartnerMDMgr partners) =>
         SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.Partner_Assist) && partners.FreePartnerCount() > 0
-        && partners.GetInAssistCount() < LocalDataManager.Instance.GetPartnerAssistSlotCount(GameManager.Instance.GetPlayerJob());
+        && partners.GetInAssistCount() < LocalDataManager.Instance.GetPartnerAssistSlotCount((uint)GameManager.Instance.GetPlayerJob());
 
     private static HashSet<RedPoint> SetOf<TKey>(Dictionary<TKey, HashSet<RedPoint>> map, TKey key) where TKey : notnull
     {

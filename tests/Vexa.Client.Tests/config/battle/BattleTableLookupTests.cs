@@ -51,13 +51,13 @@ public sealed class BattleTableLookupTests : IDisposable
     }
 
     [Fact]
-    public void Of_two_skill_level_rows_with_one_skill_and_level_the_later_is_found_and_logged()
+    public void Of_two_skill_level_rows_with_one_skill_and_level_the_later_is_found_without_a_log_line()
     {
         _bed.PutSource("SkillLevel", """[{ "Id": 7, "SkillID": 1001, "Skill_Level": 1, "Power": 10 }, { "Id": 3, "SkillID": 1001, "Skill_Level": 1, "Power": 30 }]""");
 
         Assert.Equal(3, _bed.Data.GetSkillLevelDataCell(1001, 1)!.Id);
         Assert.Null(_bed.Data.GetSkillLevelDataCell(1001, 2));
-        Assert.Contains("SkillLevel row 3 repeats the pair (1001, 1); the later row of the pair is kept", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.Empty(_bed.Log.TextsAt(LogLevel.Warning));
     }
 
     [Fact]

@@ -115,6 +115,15 @@ public sealed class CharacterTableLookupTests : IDisposable
     }
 
     [Fact]
+    public void A_job_is_an_unsigned_number_so_a_seat_row_of_a_negative_job_opens_for_none()
+    {
+        _bed.PutSource("PartnerAssistSlot", """[{ "Id": 1, "Job_id": -1, "Condition": 0 }, { "Id": 2, "Job_id": 101, "Condition": 0 }]""");
+
+        Assert.Equal(0, _bed.Data.GetPartnerAssistSlotCount(uint.MaxValue));
+        Assert.Equal(1, _bed.Data.GetPartnerAssistSlotCount(101u));
+    }
+
+    [Fact]
     public void An_unplugged_condition_check_opens_only_the_seats_that_are_always_open()
     {
         _bed.PutSource("PartnerAssistSlot", """[{ "Id": 1, "Job_id": 101, "Condition": 0 }, { "Id": 3, "Job_id": 101, "Condition": 40 }]""");

@@ -44,14 +44,14 @@ public sealed class EconomyTableLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_slot_upgrade_is_found_by_slot_and_level_the_later_of_two_rows_winning_and_the_repeat_logged()
+    public void A_slot_upgrade_is_found_by_slot_and_level_the_later_of_two_rows_winning_without_a_log_line()
     {
         _bed.PutSource("EquipSlotIntensify", """[{ "Id": 1, "Slot_id": 1, "Level": 1, "Power": 10 }, { "Id": 2, "Slot_id": 1, "Level": 2, "Power": 20 }, { "Id": 3, "Slot_id": 1, "Level": 2, "Power": 25 }]""");
 
         Assert.Equal(1, _bed.Data.GetEquipSlotIntensifyData(1, 1)!.Id);
         Assert.Equal(3, _bed.Data.GetEquipSlotIntensifyData(1, 2)!.Id);
         Assert.Null(_bed.Data.GetEquipSlotIntensifyData(2, 1));
-        Assert.Contains("EquipSlotIntensify row 3 repeats the pair (1, 2)", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.Empty(_bed.Log.TextsAt(LogLevel.Warning));
     }
 
     [Theory]
