@@ -41,7 +41,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     private GameCamera? _mainCamera;
 
     private readonly List<string> LoadGroup = [];
-    private string _loadedOuterScene = "";
 
     /// <summary>The pending preload kind; Default when none is pending.</summary>
     public LoadSceneType loadSceneType { get; set; }
@@ -282,9 +281,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         {
             LoadGroup.Clear();
             LoadGroup.Add(sceneName);
-            _loadedOuterScene = sceneName;
-            InnerSceneName = sceneName + InnerTag;
-            CurrentInnerTag = false;
         }
         else if (sceneName.Contains("Map_", StringComparison.Ordinal) && sceneName.Contains(InnerTag, StringComparison.Ordinal))
         {
@@ -317,7 +313,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>Switches between the outer and the inner world when the target scene is loaded: it becomes the active scene.</summary>
     public void SwitchInnerOuterWorld()
     {
-        var target = CurrentInnerTag ? _loadedOuterScene : InnerSceneName;
+        var target = CurrentInnerTag ? OuterSceneName : InnerSceneName;
         if (!LoadGroup.Contains(target))
         {
             return;

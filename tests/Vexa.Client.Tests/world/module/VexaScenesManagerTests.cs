@@ -341,6 +341,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     {
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
         _host.Advance(0.3f);
+        Service.LoadingInnerScene("Map_Town");
         if (innerLoaded)
         {
             Service.RecordLoadedScene("Map_Town_Inner", additive: true);
@@ -353,6 +354,15 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         Assert.Equal("Map_Town_Inner", Service.InnerSceneName);
         Assert.Equal((inner, false), (entered, Service.CurrentInnerTag));
+    }
+
+    [Fact]
+    public void A_map_load_alone_names_no_inner_world()
+    {
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.3f);
+
+        Assert.Equal("", Service.InnerSceneName);
     }
 
     [Fact]
