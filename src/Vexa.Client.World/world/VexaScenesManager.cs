@@ -41,7 +41,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     private GameCamera? _mainCamera;
 
     private readonly List<string> LoadGroup = [];
-    private string _loadedOuterScene = "";
 
     /// <summary>The pending preload kind; Default when none is pending.</summary>
     public LoadSceneType loadSceneType { get; set; }
@@ -106,12 +105,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>Loads the scene in place of the active one under the message lock.</summary>
     public void LoadScene(string sceneName, SpaceType spaceType)
     {
-        if (string.IsNullOrEmpty(sceneName))
-        {
-            Debuger.LogError("VexaScenesManager", "LoadScene() without a scene name");
-            return;
-        }
-
         LoadingSpaceType = spaceType;
         OuterSceneName = sceneName;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
@@ -182,6 +175,13 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
 
         OnMainTownOrOtherSceneSetting(sceneName);
+        // Role preloading due ends the load itself, whether the scene came from the preload or not.
+        if (_preloadThisLoad && Preloader is { } preloader)
+        {
+            PreloadThenEnd(preloader, alreadyPreloaded: true);
+            return;
+        }
+
         if (preLoadMapSuccess)
         {
             OldSceneName = sceneName;
@@ -281,9 +281,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         {
             LoadGroup.Clear();
             LoadGroup.Add(sceneName);
-            _loadedOuterScene = sceneName;
-            InnerSceneName = sceneName + InnerTag;
-            CurrentInnerTag = false;
         }
         else if (sceneName.Contains("Map_", StringComparison.Ordinal) && sceneName.Contains(InnerTag, StringComparison.Ordinal))
         {
@@ -316,7 +313,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>Switches between the outer and the inner world when the target scene is loaded: it becomes the active scene.</summary>
     public void SwitchInnerOuterWorld()
     {
-        var target = CurrentInnerTag ? _loadedOuterScene : InnerSceneName;
+        var target = CurrentInnerTag ? OuterSceneName : InnerSceneName;
         if (!LoadGroup.Contains(target))
         {
             return;
@@ -408,28 +405,28 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         OnMainTownOrOtherSceneSetting(sceneName);
         if (_preloadThisLoad && Preloader is { } preloader)
         {
-            PreloadThenEnd(preloader);
+            PreloadThenEnd(preloader, alreadyPreloaded: false);
             return;
         }
 
-        EndLoad(UnlockWarning);
+        EndLoad(UnlockWarning, alreadyPreloaded: false);
     }
 
     /// <summary>
     /// The scene (and any role preloading) is in: messages flow again at once, the load is done, and the cover ends a
     /// second later.
     /// </summary>
-    private void EndLoad(string warning)
+    private void EndLoad(string warning, bool alreadyPreloaded)
     {
         NetworkManager.Instance.LockMessage(false);
         Debuger.LogWarning(warning);
-        SceneLoadSuccess(false);
+        SceneLoadSuccess(alreadyPreloaded);
         DelayInvoker.DelayInvoke(LockTail, _ => EndLoadingScreen());
     }
 
     /// <summary>The role preloading runs under the cover and ends the load when it completes.</summary>
-    private void PreloadThenEnd(ISceneLoadPreloader preloader) =>
-        preloader.Loading(null, () => EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】"));
+    private void PreloadThenEnd(ISceneLoadPreloader preloader, bool alreadyPreloaded) =>
+        preloader.Loading(null, () => EndLoad("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】", alreadyPreloaded));
 
     /// <summary>
     /// The cover of a plain load ends: after a login or a relogin the black fades back and the mark is used up;

@@ -212,7 +212,7 @@ public abstract class EntityCtrlMsgBase
             var data = EntityData;
             var inner = exception.InnerException ?? exception;
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , id={1},type={2} ,{3},{4} ", msgName,
-                data?.M_EntityID.ToString(CultureInfo.InvariantCulture) ?? string.Empty, data?.EntityType.ToString() ?? string.Empty, inner.Message,
+                data?.M_EntityID.ToString(CultureInfo.InvariantCulture) ?? string.Empty, data?.EntityType.ToString() ?? string.Empty, inner,
                 inner.StackTrace ?? string.Empty));
         }
     }

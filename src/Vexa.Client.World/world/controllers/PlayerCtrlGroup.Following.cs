@@ -38,14 +38,9 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
             callback?.Invoke(success, followKey);
         }, tips);
 
-    /// <summary>Stops following, with failure.</summary>
+    /// <summary>Stops following, with failure; whatever path-finding kind was running is over too.</summary>
     public void BreakFollowDynamicEnity()
     {
-        if (!FollowDynamic.IsFollowing)
-        {
-            return;
-        }
-
         cur_FindPathType = E_FindPathType.None;
         FollowDynamic.Break();
     }

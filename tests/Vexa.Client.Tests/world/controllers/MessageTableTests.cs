@@ -17,6 +17,8 @@ public sealed class MessageTableTests : IDisposable
 
     private sealed class RecordingController : EntityCtrlBase
     {
+        public RecordingController() => RegisterOperation("Explode", _ => throw new InvalidOperationException("burst"));
+
         public List<string> Handled { get; } = [];
 
         public override AOIEntityObject? M_Curr => null;
@@ -102,6 +104,15 @@ public sealed class MessageTableTests : IDisposable
 
         Assert.Equal(["buff 99", "use 5"], _controller.Handled);
         Assert.Single(_log.TextsAt(LogLevel.Error), line => line.Contains("BuffCreateRet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failing_operation_called_by_name_is_logged_with_its_exception()
+    {
+        _controller.HandleMessage("Explode", []);
+
+        var line = Assert.Single(_log.TextsAt(LogLevel.Error));
+        Assert.Contains(" HandleMessage messageName : Explode , id=,type= ,System.InvalidOperationException: burst", line, StringComparison.Ordinal);
     }
 
     [Fact]

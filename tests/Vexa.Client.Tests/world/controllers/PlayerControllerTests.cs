@@ -105,6 +105,28 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal((false, false, false, false), (_data.Is___ForbidMove, _data.Is___ForbidDir, _data.IsForbidAttack, _data.IsForbidSkill));
     }
 
+    [Theory]
+    [InlineData(PlayerCtrlGroup.MoveX_CMD, true)]
+    [InlineData(999, false)]
+    public void A_key_ends_the_running_path_finding_kind_even_without_a_path_or_a_followed_entity(int key, bool taken)
+    {
+        _controller.cur_FindPathType = E_FindPathType.AutoBattle_Spawner;
+
+        var answer = _controller.DoVKey_Move(key, 0f);
+
+        Assert.Equal((taken, E_FindPathType.None), (answer, _controller.Cur_FindPathType));
+    }
+
+    [Fact]
+    public void Leaving_the_space_ends_the_running_path_finding_kind()
+    {
+        _controller.cur_FindPathType = E_FindPathType.AutoBattle;
+
+        _controller.LeaveSpace();
+
+        Assert.Equal(E_FindPathType.None, _controller.Cur_FindPathType);
+    }
+
     [Fact]
     public void Following_an_entity_leaves_the_path_finding_kind_as_it_was()
     {

@@ -266,6 +266,41 @@ public sealed class VexaScenesManagerTests : IDisposable
         Assert.Contains(_log.Lines, line => line.Text.Contains("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_load_that_joins_a_finished_preload_with_roles_to_preload_ends_when_the_preloading_completes()
+    {
+        Service.SetPreLoadScene("Map_Town", LoadSceneType.PreLoadFadeWhite);
+        _host.Advance(0.1f);
+        var preloader = new HeldPreloader(true);
+        Service.Preloader = preloader;
+
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(2f);
+        var lockedWhilePreloading = NetworkManager.Instance.IsMessageLock;
+        var announcedWhilePreloading = _announced.Count;
+        preloader.Complete!.Invoke();
+        _host.Advance(1.5f);
+
+        Assert.Equal((true, 0), (lockedWhilePreloading, announcedWhilePreloading));
+        Assert.Equal(["Map_Town"], _announced);
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+        Assert.Equal("", Service.preLoadMapName);
+        Assert.Single(_log.Lines, line => line.Text.Contains("【解开】", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, line => line.Text.Contains("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_load_without_a_scene_name_covers_the_switch_and_fails_like_any_scene_that_cannot_load()
+    {
+        Service.LoadScene("", SpaceType.SpaceScene);
+        var lockedAtStart = NetworkManager.Instance.IsMessageLock;
+        _host.Advance(1.5f);
+
+        Assert.True(lockedAtStart);
+        Assert.Contains(_log.Lines, line => line.Text.Contains("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】", StringComparison.Ordinal));
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+    }
+
     [Theory]
     [InlineData(true, "初始登录 预加载切地图 锁住消息 -----------------------【解开】")]
     [InlineData(false, "初始登录 切地图 锁住消息 -----------------------【解开】")]
@@ -306,6 +341,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     {
         Service.LoadScene("Map_Town", SpaceType.SpaceScene);
         _host.Advance(0.3f);
+        Service.LoadingInnerScene("Map_Town");
         if (innerLoaded)
         {
             Service.RecordLoadedScene("Map_Town_Inner", additive: true);
@@ -318,6 +354,15 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         Assert.Equal("Map_Town_Inner", Service.InnerSceneName);
         Assert.Equal((inner, false), (entered, Service.CurrentInnerTag));
+    }
+
+    [Fact]
+    public void A_map_load_alone_names_no_inner_world()
+    {
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.3f);
+
+        Assert.Equal("", Service.InnerSceneName);
     }
 
     [Fact]
