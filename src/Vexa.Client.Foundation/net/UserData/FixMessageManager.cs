@@ -9,8 +9,8 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// The service of the player records that the server pushes (command 2014): one cache per server table,
 /// patches applied to held records, and one notification per touched table to that table's listeners.
-/// Each cache is bounded
-/// by records and by bytes: what a push would store past the bound is left out, and the rest is applied.
+/// Each cache is bounded by records and by bytes: what a push would store past the bound is left out, and the rest
+/// is applied.
 /// </summary>
 public sealed class FixMessageManager : ServiceModule<FixMessageManager>
 {
