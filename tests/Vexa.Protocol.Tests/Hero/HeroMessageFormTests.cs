@@ -145,6 +145,14 @@ public sealed class HeroMessageFormTests
     }
 
     [Fact]
+    public void HeldDescriptionKeepsTheHeroRecordsOptionsInSchemaOrder()
+    {
+        var hero = HeldDescription.Message(HeroReflection.Descriptor, 0);
+        Assert.Equal([64041, 64046, 64042, 64044, 64043], HeldDescription.OptionNumbers(hero, 7));
+        Assert.Equal([65006, 65001], HeldDescription.OptionNumbers(HeldDescription.Field(hero, 2), 8));
+    }
+
+    [Fact]
     public void FileHasItsImportsInOrder()
     {
         var file = HeroReflection.Descriptor;

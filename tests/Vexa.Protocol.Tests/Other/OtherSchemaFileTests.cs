@@ -84,38 +84,11 @@ public class OtherSchemaFileTests
     [InlineData(2, 1)]
     [InlineData(2, 5)]
     public void Held_description_puts_a_columns_tag_before_its_nullable_mark(int record, int field) =>
-        Assert.Equal([65006, 65001], OptionNumbers(Nth(Record(record), 2, field), 8));
+        Assert.Equal([65006, 65001], OptionNumbers(HeldDescription.Field(Record(record), field), 8));
 
-    private static ByteString Record(int index) => Nth(File.SerializedData, 4, index);
+    private static ByteString Record(int index) => HeldDescription.Message(File, index);
 
-    // The numbers of the entries of one options record, in the order the description holds them.
-    private static List<int> OptionNumbers(ByteString owner, int optionsField)
-    {
-        var input = Nth(owner, optionsField, 0).CreateCodedInput();
-        var numbers = new List<int>();
-        for (uint tag; (tag = input.ReadTag()) != 0; input.SkipLastField())
-        {
-            numbers.Add(WireFormat.GetTagFieldNumber(tag));
-        }
-
-        return numbers;
-    }
-
-    private static ByteString Nth(ByteString encoded, int fieldNumber, int index)
-    {
-        var input = encoded.CreateCodedInput();
-        for (uint tag; (tag = input.ReadTag()) != 0;)
-        {
-            if (WireFormat.GetTagFieldNumber(tag) == fieldNumber && index-- == 0)
-            {
-                return input.ReadBytes();
-            }
-
-            input.SkipLastField();
-        }
-
-        throw new InvalidOperationException($"field {fieldNumber} is missing");
-    }
+    private static List<int> OptionNumbers(ByteString owner, int optionsField) => HeldDescription.OptionNumbers(owner, optionsField);
 
     [Fact]
     public void Nested_types_keep_their_schema_names()
