@@ -34,4 +34,10 @@ internal static class TextNumber
 
     /// <summary>True for "true" in any letter case and with surrounding blanks; false for anything else, null included. Parsed on every call.</summary>
     public static bool ReadFlag(string? text) => IsPlain(text) && bool.TryParse(text, out bool value) && value;
+
+    /// <summary>
+    /// Like <see cref="ReadFlag"/>, but NUL characters around the word count as padding, as blanks do: the
+    /// string-column tables' flag texts may come NUL-padded. Parsed on every call.
+    /// </summary>
+    public static bool ReadPaddedFlag(string? text) => bool.TryParse(text, out bool value) && value;
 }

@@ -55,6 +55,17 @@ public sealed class StringColumnRowTests
         Assert.Equal(flag, new SingleLevelDataCell { IsUseTempBag = text }.GetIsUseTempBag());
     }
 
+    [Theory]
+    [InlineData("True\0", true)]
+    [InlineData("\0 true \0", true)]
+    [InlineData("\0False", false)]
+    [InlineData("1\0", false)]
+    public void A_match_flag_text_may_be_padded_with_nul_characters(string text, bool flag)
+    {
+        Assert.Equal(flag, new MatchTypeDataCell { IsMatchWithPoint = text }.GetIsMatchWithPoint());
+        Assert.Equal(flag, new MatchDataCell { IsRobot = text }.GetIsRobot());
+    }
+
     [Fact]
     public void A_flag_text_is_read_again_at_every_call()
     {

@@ -31,5 +31,5 @@ public class MatchDataCell
 
     public int GetRankmax() => TextNumber.Read(Rankmax, ref _Rankmax);
 
-    public bool GetIsRobot() => TextNumber.ReadFlag(IsRobot);
+    public bool GetIsRobot() => TextNumber.ReadPaddedFlag(IsRobot);
 }

@@ -27,7 +27,7 @@ public class MatchTypeDataCell
 
     public int GetMultiMatch() => TextNumber.Read(MultiMatch, ref _MultiMatch);
 
-    public bool GetIsMatchWithRank() => TextNumber.ReadFlag(IsMatchWithRank);
+    public bool GetIsMatchWithRank() => TextNumber.ReadPaddedFlag(IsMatchWithRank);
 
-    public bool GetIsMatchWithPoint() => TextNumber.ReadFlag(IsMatchWithPoint);
+    public bool GetIsMatchWithPoint() => TextNumber.ReadPaddedFlag(IsMatchWithPoint);
 }
