@@ -68,6 +68,15 @@ public class Act10v10WireTests
     public void ListsCompareInOrder() =>
         Assert.NotEqual(new B10InstanceData { Reds = { 1, 2 } }, new B10InstanceData { Reds = { 2, 1 } });
 
+    // A merge of two valid messages must not fail half-way over a key both hold, leaving the target half merged.
+    [Fact]
+    public void MergingAMapKeyBothHoldTakesTheMergedInValue()
+    {
+        var target = new BFRegisterDataRet { StageData = { [1] = true, [3] = false } };
+        target.MergeFrom(new BFRegisterDataRet { StageData = { [2] = true, [3] = true } });
+        Assert.Equal(new Dictionary<int, bool> { [1] = true, [2] = true, [3] = true }, target.StageData);
+    }
+
     [Fact]
     public void PresentEmptyTimeWindowDiffersFromAbsentOne() =>
         Assert.NotEqual(new B10PlayStartI2LRet(), new B10PlayStartI2LRet { Data = new B10PlayStartI2L() });
