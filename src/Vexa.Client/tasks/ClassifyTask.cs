@@ -68,7 +68,11 @@ public sealed class ClassifyTask
     /// <summary>The state of the task's record, null without one; the record itself stays here.</summary>
     public TaskStateEnum? GetTaskState(uint taskID) => Find(taskID)?.TaskState;
 
-    public bool ContainTask(uint taskID) => Find(taskID) is { TaskState: not (TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted) };
+    public bool ContainTask(uint taskID) => Running(taskID) is not null;
+
+    // A closed record stays here until it is removed, but no longer counts as running.
+    private TaskInfo? Running(uint taskID) =>
+        Find(taskID) is { TaskState: not (TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted) } task ? task : null;
 
     public bool TaskIsCommit(uint taskID) => Find(taskID)?.TaskState == TaskStateEnum.TaskStageFinished;
 
@@ -116,7 +120,8 @@ public sealed class ClassifyTask
             SoundManager.Instance.PlayEventName(CompletedSound, null, null, 1f, null, 0);
             return;
         }
-        if (Find(id) is { } previous)
+        // A report of a closed task in another state adds it anew, like one never seen.
+        if (Running(id) is { } previous)
         {
             Replace(previous, propgress);
             Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);

@@ -149,6 +149,32 @@ public sealed class TaskManagerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(TaskStateEnum.TaskStateGetReward)]
+    [InlineData(TaskStateEnum.TaskStateBeDeleted)]
+    public void A_closed_task_reported_running_again_is_added_anew_and_its_finished_bit_cleared(TaskStateEnum closedBy)
+    {
+        uint id = TaskBed.Id(1, 0, 4);
+        _bed.AddTask(id);
+        _bed.Record([TaskBed.Progress(id, TaskStateEnum.TaskStageRunning)], 0);
+        _bed.Notice(TaskBed.Progress(id, closedBy));
+        var changes = new List<(int Kind, int Task)>();
+        Action<int, int> listener = (kind, task) => changes.Add((kind, task));
+        GlobalEvent.TaskStageChange.AddListener(listener);
+        try
+        {
+            _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning));
+
+            Assert.True(TaskHelper.ContainTask(id));
+            Assert.False(TaskHelper.IsTaskFinsh(id));
+            Assert.Equal([(1, (int)id)], changes);
+        }
+        finally
+        {
+            GlobalEvent.TaskStageChange.RemoveListener(listener);
+        }
+    }
+
     [Fact]
     public void A_change_naming_fewer_or_reordered_steps_leaves_exactly_those_steps_with_their_texts()
     {

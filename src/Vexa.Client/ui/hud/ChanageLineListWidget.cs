@@ -20,9 +20,10 @@ public sealed class ChanageLineListWidget : UIWidget
 
     private const string LOG_TAG = "[ChanageLineListWidget]";
 
-    private readonly List<Transform> _itemObjects = [];
-
     public Button? CloseBtn { get; private set; }
+
+    /// <summary>The reusable scroll list that makes the line items and hands each its line.</summary>
+    public SuperScrollViewController? ScrollView { get; private set; }
 
     /// <summary>The list's content, under which the line items stand.</summary>
     public Transform? Content { get; private set; }
@@ -44,9 +45,14 @@ public sealed class ChanageLineListWidget : UIWidget
         base.OnPanelCreated();
         CloseBtn = Transform.Find("CloseBtn")?.SceneObject.GetComponent<Button>();
         CloseBtn?.OnClick.AddListener(OnClickCloseBtn);
+        ScrollView = Transform.Find("ScrollView")?.SceneObject.GetComponent<SuperScrollViewController>();
         Content = Transform.Find("ScrollView/Mask/List");
         ItemTemplate = Transform.Find("ItemLine");
         ItemTemplate?.SceneObject.SetActive(false);
+        if (ItemTemplate is not null)
+        {
+            ScrollView?.NewScroll(ItemTemplate.SceneObject, 0, OnRefesh);
+        }
     }
 
     public override void OnOpen(object? arg)
@@ -68,20 +74,7 @@ public sealed class ChanageLineListWidget : UIWidget
         ServerLines.Clear();
         ServerLines.AddRange(reply.ServerLines);
         ServerLines.Sort((a, b) => a.LineID.CompareTo(b.LineID));
-        if (ItemTemplate is null || Content is null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < ServerLines.Count; i++)
-        {
-            OnRefesh(ItemObject(i), i);
-        }
-
-        for (int i = ServerLines.Count; i < _itemObjects.Count; i++)
-        {
-            _itemObjects[i].SceneObject.SetActive(false);
-        }
+        ScrollView?.ContinueScroll(ServerLines.Count, true, 0);
     }
 
     /// <summary>Gives the item on that object the line of that index, binding a new item's click first.</summary>
@@ -131,17 +124,5 @@ public sealed class ChanageLineListWidget : UIWidget
         {
             rect.ScreenPosition = new System.Numerics.Vector2(x, y);
         }
-    }
-
-    private Transform ItemObject(int index)
-    {
-        while (_itemObjects.Count <= index)
-        {
-            _itemObjects.Add(SceneObject.Instantiate(ItemTemplate!.SceneObject, Content).Transform);
-        }
-
-        var item = _itemObjects[index];
-        item.SceneObject.SetActive(true);
-        return item;
     }
 }

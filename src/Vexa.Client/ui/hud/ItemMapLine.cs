@@ -34,6 +34,8 @@ public sealed class ItemMapLine : Component
         m_serverMapLoadInfo = line;
         m_Line = line.ServerID;
         m_SpaceID = line.SpaceID;
+        // A scroll list fills an item it has just made before the item first wakes.
+        LineText ??= Transform.Find("Text")?.SceneObject.GetComponent<Label>();
         if (LineText is not null)
         {
             LineText.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("LineStr"), line.LineID + 1);

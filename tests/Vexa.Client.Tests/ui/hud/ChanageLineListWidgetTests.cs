@@ -80,6 +80,26 @@ public sealed class ChanageLineListWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_list_longer_than_its_view_scrolls_down_to_its_last_line()
+    {
+        var reply = new MapLinesRet { MapID = 10001 };
+        for (int line = 9; line >= 0; line--)
+        {
+            reply.ServerLines.Add(new ServerMapLoadInfo { LineID = line, ServerID = 10 + (ulong)line, SpaceID = 20 + (ulong)line });
+        }
+        _widget.SetLines(reply);
+        var scroll = _widget.Transform.Find("ScrollView")?.SceneObject.GetComponent<ScrollRect>();
+        Assert.NotNull(scroll);
+
+        scroll.VerticalNormalizedPosition = 0f;
+
+        var view = scroll.Viewport!.CanvasRect;
+        var last = _widget.ItemList.Single(item => item.SceneObject.ActiveSelf && item.m_serverMapLoadInfo!.LineID == 9);
+        var shown = last.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.True(view.Contains(shown), $"line 10 at {shown} outside the view {view}");
+    }
+
+    [Fact]
     public void A_second_reply_reuses_the_items_and_hides_the_rest()
     {
         _widget.SetLines(SampleLines());
