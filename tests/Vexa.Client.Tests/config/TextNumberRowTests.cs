@@ -49,4 +49,14 @@ public sealed class TextNumberRowTests
         row.DropExp = "3";
         Assert.Equal(answer, row.GetDropExp());
     }
+
+    [Fact]
+    public void A_job_skills_type_kept_as_text_reads_through_its_getter_and_stays_cached()
+    {
+        var row = new JobSkillDataCell { Type = "3" };
+
+        Assert.Equal(3, row.GetType());
+        row.Type = "4";
+        Assert.Equal(3, row.GetType());
+    }
 }

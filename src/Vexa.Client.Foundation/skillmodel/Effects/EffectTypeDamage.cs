@@ -29,4 +29,10 @@ public sealed class EffectTypeDamage : BaseEffectType
     public string? EventName;
 
     public uint EventID;
+
+    /// <summary>The editor's list of sounds to choose <see cref="EventPath"/> from.</summary>
+    public List<string> GetPaths() => SkillSounds.Paths();
+
+    /// <summary>The editor's command: stores the event id and name of the sound chosen in <see cref="EventPath"/>.</summary>
+    public void GetEventID() => (EventID, EventName) = SkillSounds.EventOf(EventPath ?? string.Empty);
 }

@@ -127,7 +127,9 @@ public sealed class SkillEditorGlobal : Component
     /// <summary>The export folder of a kind of document.</summary>
     public static string GetJsonPath(BattleRuntimeTypeEnum kind) => JsonExportRoot + "/" + kind;
 
-    public static Type? GetStrType(string fullName) => typeof(SkillEditorGlobal).Assembly.GetType(fullName);
+    /// <summary>The type of a full name among the assemblies already loaded; naming one never loads another.</summary>
+    public static Type? GetStrType(string fullName) =>
+        AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(fullName)).FirstOrDefault(type => type is not null);
 
     public static BaseGenera? GetGenera() => null;
 

@@ -132,12 +132,12 @@ public static class SkillEditorUtils
         }
     }
 
-    /// <summary>The JSON text indented by four spaces a level; the text unchanged when it parses to null.</summary>
+    /// <summary>The JSON text indented by four spaces a level; the text unchanged when it parses to null, as a blank text does.</summary>
     public static string ConvertJsonString(string text)
     {
         using var reader = new JsonTextReader(new StringReader(text));
-        var parsed = JToken.ReadFrom(reader);
-        if (parsed.Type == JTokenType.Null)
+        var parsed = reader.Read() ? JToken.ReadFrom(reader) : null;
+        if (parsed is null || parsed.Type == JTokenType.Null)
         {
             return text;
         }

@@ -77,6 +77,9 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         RunPresentation.CreateEffect = Vexa.Client.Views.TypeEffectFactory.Create;
         // The skill model's documents sit above the resource layer, so their kinds reach its text cache from here.
         VexaProject.Service.Resource.ResourceFormalManager.Instance.TextCache.BattleConfigKinds = SkillEditor.SkillDocumentKinds.All;
+        // Likewise the editor's sound index, from which a damage entry picks its hit sound.
+        SkillEditor.SkillSounds.Paths = SkillEditor.SkillEditorUtils.GetSounds;
+        SkillEditor.SkillSounds.EventOf = SkillEditor.SkillEditorUtils.GetEventID;
         var steps = new List<BootStep>
         {
             new("PipelineAsset", () => PipelineAsset = QualitySettings.RenderPipeline),

@@ -179,4 +179,22 @@ public sealed class AppMainTests : IDisposable
         var items = Assert.IsType<Vexa.Client.Net.ItemMDMgr>(Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable));
         Assert.Equal(3, items.GetItemByItemBaseId(50001)?.Num);
     }
+
+    [Fact]
+    public void After_the_boot_a_damage_entry_picks_its_hit_sound_from_the_editors_sound_index()
+    {
+        new SceneObject("AppMain").AddComponent<AppMain>();
+        _bed.Loader.Add("audio/soundbanks/soundbanksinfo_android", new TextAsset("audio/soundbanks/soundbanksinfo_android", """
+            <SoundBanksInfo><SoundBanks><SoundBank><IncludedEvents>
+              <Event Id="12" Name="Play_Hit" ObjectPath="\Events\Play_Hit" />
+            </IncludedEvents></SoundBank></SoundBanks></SoundBanksInfo>
+            """));
+        SkillEditor.SkillEditorUtils.Init();
+        var damage = new SkillEditor.EffectTypeDamage { EventPath = "Events/Play_Hit" };
+
+        damage.GetEventID();
+
+        Assert.Equal(["", "Events/Play_Hit"], damage.GetPaths());
+        Assert.Equal(((uint)12, "Play_Hit"), (damage.EventID, damage.EventName));
+    }
 }

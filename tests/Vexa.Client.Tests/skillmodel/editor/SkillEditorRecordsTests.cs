@@ -119,6 +119,15 @@ public sealed class SkillEditorRecordsTests : IDisposable
         ProxyModelGeneratorData.simMesh = null;
     }
 
+    [Theory]
+    [InlineData("System.String", typeof(string))]
+    [InlineData("SkillEditor.StageNormal", typeof(StageNormal))]
+    [InlineData("Vexa.Engine.SceneObject", typeof(SceneObject))]
+    [InlineData("SkillEditor.NoSuchRecord", null)]
+    [InlineData("System.String, System.Private.CoreLib", null)]
+    public void A_full_type_name_answers_its_type_wherever_it_is_loaded(string fullName, Type? expected) =>
+        Assert.Equal(expected, SkillEditorGlobal.GetStrType(fullName));
+
     public void Dispose() => _host.Dispose();
 
     private sealed class Labelled

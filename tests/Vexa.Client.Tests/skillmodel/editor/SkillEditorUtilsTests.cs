@@ -82,10 +82,12 @@ public sealed class SkillEditorUtilsTests : IDisposable
     }
 
     [Fact]
-    public void Json_text_is_indented_by_four_spaces()
+    public void Json_text_is_indented_by_four_spaces_and_one_that_parses_to_null_or_nothing_stays_as_it_is()
     {
         Assert.Equal("{\n    \"a\": 1\n}", SkillEditorUtils.ConvertJsonString("""{"a":1}""").ReplaceLineEndings("\n"));
         Assert.Equal("null", SkillEditorUtils.ConvertJsonString("null"));
+        Assert.Equal("", SkillEditorUtils.ConvertJsonString(""));
+        Assert.Equal(" \n ", SkillEditorUtils.ConvertJsonString(" \n "));
     }
 
     [Theory]

@@ -105,7 +105,7 @@ public sealed class SkillTimelineTests : IDisposable
         var posted = new List<(string Name, SceneObject? On)>();
         var previous = AudioEvents.Sink;
         AudioEvents.Sink = (name, on, _) => posted.Add((name, on));
-        var marker = new AudioEventMarker { audioEvent = "Play_Skill_Slash", emitOnce = true };
+        var marker = new AudioEventMarker { audioEvent = new("Play_Skill_Slash", 1), emitOnce = true };
         // The middleware plays only events of loaded banks.
         AudioEvents.Initialize(SoundBankProject.Read("""
             <SoundBanksInfo><SoundBanks><SoundBank><ShortName>Skill</ShortName><IncludedEvents>
@@ -115,6 +115,7 @@ public sealed class SkillTimelineTests : IDisposable
         AudioBanks.Load("Skill");
         try
         {
+            new AudioEventMarker().PlayAudioEvent();
             marker.PlayAudioEvent();
             new SceneObject("Receiver").AddComponent<NotificationReceiver>().OnNotify(null!, marker, null);
         }

@@ -30,4 +30,7 @@ public class JobSkillDataCell
     public int GetJob() => TextNumber.Read(Job, ref _Job);
 
     public int GetProSkill() => TextNumber.Read(ProSkill, ref _ProSkill);
+
+    /// <summary>The skill's type; hides the runtime's type query as every row with a Type column does.</summary>
+    public new int GetType() => TextNumber.Read(Type, ref _Type);
 }

@@ -12,8 +12,8 @@ public sealed class AudioEventMarker : IMarker, INotification
     /// <summary>The marker's name; markers are never named, so it is the empty name.</summary>
     public string id => string.Empty;
 
-    /// <summary>The name of the audio event the marker posts.</summary>
-    public string? audioEvent;
+    /// <summary>The audio event the marker posts, by its name; a new marker holds one not yet chosen.</summary>
+    public AudioEventReference audioEvent = new(string.Empty, 0);
 
     public AudioCustomData customData = new();
 

@@ -19,7 +19,7 @@ public sealed class CameraShakeMixer : PlayableMixer
         }
         foreach (var input in inputs)
         {
-            if (input.Weight != 1f || input.Behaviour is not CameraShakeBehavior shake || input.Duration <= 0)
+            if (input.Weight != 1f || input.Behaviour is not CameraShakeBehavior shake)
             {
                 continue;
             }

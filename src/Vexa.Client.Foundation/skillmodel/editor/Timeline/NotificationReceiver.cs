@@ -10,7 +10,8 @@ public sealed class NotificationReceiver : Component, INotificationReceiver
     /// <summary>Posts a marker's event on the listener test root's child named after it, made the first time.</summary>
     public static void Post(INotification? notification)
     {
-        if (notification is not AudioEventMarker { audioEvent: { Length: > 0 } name })
+        // A marker whose event is not chosen yet has no name to post, and the middleware refuses an empty one.
+        if (notification is not AudioEventMarker { audioEvent.Name: { Length: > 0 } name })
         {
             return;
         }
