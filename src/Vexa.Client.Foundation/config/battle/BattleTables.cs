@@ -65,7 +65,7 @@ internal sealed class BattleTables
     /// <summary>Passive descriptions by skill id, then level.</summary>
     public LazyIndex<Dictionary<int, Dictionary<int, PassiveDescDataCell>>> PassiveDescByLevel { get; }
 
-    /// <summary>Skill levels by job skill id, then level; of two rows with one pair the first one.</summary>
+    /// <summary>Skill levels by job skill id, then level; of two rows with one pair the later one.</summary>
     public LazyIndex<Dictionary<int, Dictionary<int, SkillLevelDataCell>>> SkillLevelByLevel { get; }
 
     /// <summary>The skill-button positions as key and row pairs in table order.</summary>

@@ -84,7 +84,11 @@ public sealed class GamePrepare : Component
             new("SaveManager", () => SaveManager.Instance.Init("Vexas/")),
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
             new("TutorialConfig", Tasks.Tutorial.TutorialDocuments.Plug),
-            new("LanguageManager", () => LanguageManager.Instance.Init()),
+            new("LanguageManager", () =>
+            {
+                GameApp.PlugLanguage();
+                LanguageManager.Instance.Init();
+            }),
             new("LogoVideo", SetUpLogoVideo),
             new("AdviceTips", HideAdvice),
             new("Hardware", GetHardward),

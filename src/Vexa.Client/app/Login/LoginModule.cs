@@ -35,6 +35,10 @@ public sealed class LoginModule : BusinessModule
     public const string GET_OWNER_GROUP_LIST = "loginAfter/getOwnerGroupList";
     public const string CHOOSE_HERO_HANDLER = "loginAfter/ChooseHeroHandler";
     public const string DELETE_HERO_HANDLER = "loginAfter/DeleteHeroHandler";
+
+    // A role-choice request of its own has a path name beside the others; no step of the flow sends it.
+    public const string GOD_CHOOSE_HERO_REQ = "GodChooseHeroReq";
+
     public const string LoginPagePath = "Login/Template/UILoginPage";
     public const string DEFAULT_CHANNEL = "1";
 
@@ -423,6 +427,7 @@ public sealed class LoginModule : BusinessModule
             GroupID = GameLoginInfo.M_PickGroupReq.GroupID,
             UID = GameLoginInfo.M_UserLoginNAck?.UID ?? 0,
         };
+        GameLoginInfo.GameServerIpAddress = GameServerIpAddress;
         Debuger.Log(TagFlag, string.Format(CultureInfo.InvariantCulture, "选择那个角色进入游戏 pid={0},GroupID={1},UID={2}", roleId, GameLoginInfo.M_ChooseHeroReq.GroupID, GameLoginInfo.M_ChooseHeroReq.UID));
         SendLoginHeaderHttpReq<ChooseHeroReq, ChossHeroAck>(CHOOSE_HERO_HANDLER, GameLoginInfo.M_ChooseHeroReq, ack => ChossHeroAckCallBack(ack, callback));
         StartSpinner(CHOOSE_HERO_HANDLER);

@@ -30,12 +30,17 @@ public sealed class GameApp
 
     private static GameApp? gameApp;
 
-    // The language service sits below the settings, so they hand it the build's language.
     static GameApp()
     {
-        LanguageSources.BuildLanguage = () => Instance.languageType;
+        PlugLanguage();
         Vexa.Client.UI.LinkSettings.OwnPages = () => [Instance.PrivacyPolicyUrl, Instance.UserAgreementUrl];
     }
+
+    /// <summary>
+    /// Hands the language service, which sits below the settings, the build's language. The launch calls it before the
+    /// language starts, since nothing may have touched the settings by then to run this class's initialiser.
+    /// </summary>
+    public static void PlugLanguage() => LanguageSources.BuildLanguage = () => Instance.languageType;
 
     [JsonIgnore]
     public readonly List<(string Label, E_Channel Value)> _channels = [("Brannik", E_Channel.Brannik), ("版署", E_Channel.BanShu), ("Quorvane", E_Channel.Quorvane)];

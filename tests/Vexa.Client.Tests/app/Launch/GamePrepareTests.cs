@@ -162,6 +162,27 @@ public sealed class GamePrepareTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_with_nothing_saved_speaks_the_language_of_the_build()
+    {
+        var buildLanguage = GameApp.Instance.languageType;
+        GameApp.Instance.languageType = LanguageType.English;
+        // As in a fresh process, where nothing has touched the build settings before the language starts.
+        LanguageSources.BuildLanguage = () => LanguageType.Chinese;
+        using var sdk = new RecordingSdk(initialised: false);
+        try
+        {
+            LaunchLogging.Start();
+
+            Assert.Equal(LanguageType.English, LanguageManager.Instance.CurLanguageType);
+        }
+        finally
+        {
+            GameApp.Instance.languageType = buildLanguage;
+            GameApp.PlugLanguage();
+        }
+    }
+
+    [Fact]
     public void A_saved_quality_setting_replaces_the_probed_level()
     {
         SaveManager.Instance.Init("Vexas/");

@@ -181,5 +181,6 @@ internal sealed class LoginBed : IDisposable
         GameLoginInfo.M_ChooseHeroReq = null;
         GameLoginInfo.M_ChossHeroAck = null;
         GameLoginInfo.M_UserCreateNPlayerAck = null;
+        GameLoginInfo.GameServerIpAddress = null;
     }
 }

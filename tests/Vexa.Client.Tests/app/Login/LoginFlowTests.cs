@@ -67,6 +67,7 @@ public sealed class LoginFlowTests
         bed.Host.Until(() => answered is not null);
 
         Assert.False(answered);
+        Assert.Equal(module.GameServerIpAddress, GameLoginInfo.GameServerIpAddress);
         Assert.Equal(987654UL, SaveManager.Instance.Load<ulong>("RecordLoginPID_" + module.GameServerIpAddress + "_" + module.M_RecordLoginID + "_2", "LoginModule", "data"));
         Assert.Equal(module.M_RecordLoginID, SaveManager.Instance.Load<string>("RecordLoginID_" + module.GameServerIpAddress, "LoginModule", "data"));
         Assert.True(SaveManager.Instance.KeyExists("RecordGroupInfo_" + module.GameServerIpAddress + "_" + module.M_RecordLoginID, "LoginModule", "data"));
