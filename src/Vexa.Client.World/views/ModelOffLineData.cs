@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Client.Views;
+namespace VexaProject.OffLine;
 
 /// <summary>The bind points of a model by name ("Root" is the model itself), where effects and overhead widgets hang.</summary>
 public sealed class ModelOffLineData : Component

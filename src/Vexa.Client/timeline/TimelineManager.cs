@@ -9,6 +9,7 @@ using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 using Vexa.Client.Render;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Services;
 
@@ -355,7 +356,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         if (!Args(data, 2)
             || GameManager.Instance.M_MainPlayerCtrlBase is not PlayerCtrlGroup { Container: { } model }
             || model.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator
-            || animator.SceneObject.GetComponent<Views.ModelOffLineData>()?.GetTransformByKey(data.EventArgs[0]) is not { } point)
+            || animator.SceneObject.GetComponent<ModelOffLineData>()?.GetTransformByKey(data.EventArgs[0]) is not { } point)
         {
             return;
         }

@@ -6,6 +6,7 @@ using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Tests.Views;
 

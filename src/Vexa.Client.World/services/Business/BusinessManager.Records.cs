@@ -1,5 +1,7 @@
 using ProtoMsg;
+using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.User;
 
@@ -19,6 +21,7 @@ public sealed partial class BusinessManager
     private readonly List<Action<TDMemberJoinNtf?>> _memberListeners = [];
     private MessageHandle? _onTeamInfo;
     private MessageHandle? _onSignOutTeam;
+    private Action<AgainLoginType>? _onBackLogin;
 
     /// <summary>A treasure-dig end held while the player is outside a scene space; −1 for none.</summary>
     public int DigTreasureEndNtfCacheType { get; set; } = -1;
@@ -75,9 +78,9 @@ public sealed partial class BusinessManager
 
     /// <summary>
     /// A relogin of any kind: the records read so far are forgotten. The team notices with their listeners, the
-    /// novice-stage flags, the item-load flag and a held treasure-dig end stay. The UI calls it when it goes back to login.
+    /// novice-stage flags, the item-load flag and a held treasure-dig end stay. It hears the game's return to login.
     /// </summary>
-    public void OnReLogin() => ClearData();
+    public void OnReLogin(AgainLoginType againLoginType) => ClearData();
 
     /// <summary>Forgets the records read so far; the next reads take the caches' records again.</summary>
     public void ClearData()
@@ -114,9 +117,11 @@ public sealed partial class BusinessManager
     {
         _onTeamInfo ??= OnTeamInfoSrvNtf;
         _onSignOutTeam ??= OnSignOutTeamRet;
+        _onBackLogin ??= OnReLogin;
         ReleaseRecords();
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TeamInfoSrvNtfID, _onTeamInfo, this);
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.SignOutTeamRetID, _onSignOutTeam, this);
+        GlobalEvent.OnBackLogin.AddListener(_onBackLogin);
     }
 
     private void ReleaseRecords()
@@ -125,6 +130,10 @@ public sealed partial class BusinessManager
         {
             NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TeamInfoSrvNtfID, _onTeamInfo, this);
             NetworkManager.Instance.OffDirectMessage(MsgIDEnum.SignOutTeamRetID, _onSignOutTeam, this);
+        }
+        if (_onBackLogin is not null)
+        {
+            GlobalEvent.OnBackLogin.RemoveListener(_onBackLogin);
         }
     }
 

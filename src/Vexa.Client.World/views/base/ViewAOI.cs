@@ -14,6 +14,7 @@ using VexaProject.Service.Resource;
 using VexaProjectDef;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Views;
 

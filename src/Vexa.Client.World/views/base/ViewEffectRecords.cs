@@ -7,6 +7,7 @@ using Vexa.Engine;
 using VexaProject.Service.LocalDynamic;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Views;
 

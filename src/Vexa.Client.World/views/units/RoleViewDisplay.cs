@@ -11,6 +11,7 @@ using Vexa.Client.Resources;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Render;
 

@@ -7,6 +7,7 @@ using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 using Vector3 = System.Numerics.Vector3;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.World;
 

@@ -6,6 +6,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.World;
 

@@ -139,7 +139,6 @@ internal sealed class UIBulkCloser(UIManager ui)
     private void BackToLogin(AgainLoginType againLoginType)
     {
         GlobalEvent.OnBackLogin.Invoke(againLoginType);
-        BusinessManager.Instance.OnReLogin();
         ui.CloseAllScreenUIEffect();
         ModuleManager.Instance.ClearStackWindows();
         ui.SetBlurImage(false);

@@ -103,7 +103,8 @@ internal sealed class UIPageSwitcher(UIManager ui)
         Debuger.Log(string.Format("OpenPageWorker() scene:{0}, page:{1}, arg:{2} ", toScene, page, arg));
         bool standing = VexaScenesManager.Instance.IsStanding(toScene);
         bool isSamePage = m_currentPage?.name == page;
-        bool isSamePage2 = ui.M_Current_UIPage is not { } shown || (UIManager.IsLive(shown) && shown.SceneObject.Name == page);
+        // A shown page that was destroyed counts as no page at all.
+        bool isSamePage2 = ui.M_Current_UIPage is not { } shown || !UIManager.IsLive(shown) || shown.SceneObject.Name == page;
         if (!isSamePage && !isSamePage2)
         {
             m_currentPage = new UIPageTrack(page, toScene);

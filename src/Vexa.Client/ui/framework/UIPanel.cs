@@ -90,14 +90,14 @@ public abstract class UIPanel : Component
     }
 
     /// <summary>The clean-up of every close: the load entry, the atlas and the UI queue let the panel go.</summary>
-    public virtual void OnClose(object? arg)
+    public virtual void OnClose(object? arg = null)
     {
         UIManager.Instance.RemoveLoadAsyncUI(Name);
         AtlasManager.Instance.ReleaseAtlas(AtlasPath, false);
         SGF.UI.Framework.UIQueueManager.Instance.DelUIQueue(this);
     }
 
-    public virtual void OnOpen(object? arg)
+    public virtual void OnOpen(object? arg = null)
     {
     }
 

@@ -10,6 +10,7 @@ using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.UI;
 

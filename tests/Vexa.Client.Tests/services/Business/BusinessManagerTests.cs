@@ -32,6 +32,8 @@ public sealed class BusinessManagerTests : IDisposable
 
     public void Dispose()
     {
+        BusinessManager.Instance.Release();
+        BusinessManager.Instance.ClearData();
         _service.ReleaseCaches();
         _service.Environment = _before;
         _service.ItemRows = NoTableRows.Instance;
@@ -70,6 +72,19 @@ public sealed class BusinessManagerTests : IDisposable
 
         Assert.Equal(0, BusinessManager.Instance.GetCurrencyNum(id, false));
         Assert.False(BusinessManager.Instance.IsEnoughCurrency(id, 1));
+    }
+
+    [Fact]
+    public void The_return_to_login_makes_the_facade_read_the_next_roles_records_instead_of_those_it_kept()
+    {
+        _service.HandleFixMessageCS(new Push().Whole("usersundry:1", new UserSundryMD { PID = 5 }).Message);
+        Assert.Equal(5UL, BusinessManager.Instance.M_UserSundryMD!.PID);
+        _service.ClearAllDatas();
+        _service.HandleFixMessageCS(new Push().Whole("usersundry:1", new UserSundryMD { PID = 6 }).Message);
+
+        Vexa.Client.Framework.GlobalEvent.OnBackLogin.Invoke(Vexa.Client.UI.AgainLoginType.AgainLogin);
+
+        Assert.Equal(6UL, BusinessManager.Instance.M_UserSundryMD!.PID);
     }
 
     [Fact]

@@ -45,6 +45,32 @@ public sealed class LayerRootTests : IDisposable
     }
 
     [Fact]
+    public void A_damage_number_whose_container_was_destroyed_with_its_layer_goes_into_a_new_one_on_the_new_layer()
+    {
+        DynamicUIRoot.DamageUILayerDic.Clear();
+        var first = NewDamageLayer();
+        DynamicUIRoot.SetDamagePartnt(1, new SceneObject("old").Transform);
+        SceneObject.DestroyImmediate(first.Transform.Parent!.SceneObject);
+        var second = NewDamageLayer();
+        var number = new SceneObject("n");
+
+        DynamicUIRoot.SetDamagePartnt(1, number.Transform);
+
+        Assert.Same(second.Transform, number.Transform.Parent!.Parent);
+        Assert.False(number.IsDestroyed);
+        DynamicUIRoot.ReleaseDamageRoot();
+    }
+
+    private static SceneObject NewDamageLayer()
+    {
+        var root = new SceneObject("DUIRoot");
+        root.AddComponent<DynamicUIRoot>();
+        var damage = new SceneObject(DynamicUIRoot.DamageUIRootDef);
+        damage.Transform.SetParent(root.Transform);
+        return damage;
+    }
+
+    [Fact]
     public void Three_mutually_exclusive_loads_of_one_path_answer_only_the_last_callback_once()
     {
         _bed.AddPanel("Fx/Flash", "ProbeWidget");

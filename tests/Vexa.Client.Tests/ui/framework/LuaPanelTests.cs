@@ -119,6 +119,28 @@ public sealed class LuaPanelTests : IDisposable
         Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), t => t.Contains("no script at LuaScripts/UI/None.lua", StringComparison.Ordinal));
     }
 
+    private const string FailingOpen = """
+        local panel = {}
+        function panel:OnOpen(arg) error("broken open") end
+        function panel:OnClose(arg) _G.failingPanelClosed = true end
+        return panel
+        """;
+
+    [Fact]
+    public void A_script_hook_that_fails_is_logged_and_the_panel_still_opens_and_closes()
+    {
+        Script("LuaScripts/UI/Broken.lua", FailingOpen);
+        _bed.AddPanel("Hud/Broken", """{ "type": "LuaUIWidget", "luaFilePath": "LuaScripts/UI/Broken.lua" }""");
+
+        var widget = (LuaUIWidget)_bed.UI.OpenWidget("Hud/Broken")!;
+        Assert.True(widget.IsOpen);
+        _bed.UI.CloseWidget("Hud/Broken");
+
+        Assert.False(widget.SceneObject.ActiveSelf);
+        Assert.Equal(true, VexaProject.Service.Lua.LuaManager.Instance.Globals["failingPanelClosed"]);
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), t => t.Contains("OnOpen failed", StringComparison.Ordinal) && t.Contains("broken open", StringComparison.Ordinal));
+    }
+
     private static void Script(string path, string code) =>
         ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[path.ToLowerInvariant()] = new TextAsset(path.ToLowerInvariant(), code);
 }

@@ -123,6 +123,22 @@ public sealed class PageSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_meek_switch_counts_a_destroyed_shown_page_as_no_page_and_so_closes_nothing_and_keeps_the_track()
+    {
+        var (worldPage, widget) = ShowWorldPageWithAWidget();
+        var track = _bed.UI.Pages.m_currentPage;
+        SceneObject.DestroyImmediate(worldPage.SceneObject);
+        UIManager.MainPage = "Other/Page";
+
+        _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
+        _bed.Arrive();
+
+        Assert.True(widget.IsOpen);
+        Assert.Same(track, _bed.UI.Pages.m_currentPage);
+        Assert.Equal("Other/Page", _bed.UI.M_Current_UIPage!.Name);
+    }
+
+    [Fact]
     public void Of_two_page_opens_that_both_wait_for_their_scene_only_the_second_goes_on()
     {
         var completed = new List<string>();

@@ -127,7 +127,11 @@ public sealed class ReloginTests : IDisposable
     [Fact]
     public void After_a_relogin_the_next_role_reads_its_own_sundry_record_not_the_one_left()
     {
-        Vexa.Client.Net.FixMessageManager.Instance.BuildCaches();
+        var records = Vexa.Client.Net.FixMessageManager.Instance;
+        var (environment, itemRows, partnerRows) = (records.Environment, records.ItemRows, records.PartnerRows);
+        records.BuildCaches();
+        // As at start-up: the business facade hears the return to login.
+        Vexa.Client.Services.BusinessManager.Instance.Init();
         try
         {
             Push(5);
@@ -141,8 +145,10 @@ public sealed class ReloginTests : IDisposable
         }
         finally
         {
-            Vexa.Client.Net.FixMessageManager.Instance.ReleaseCaches();
+            Vexa.Client.Services.BusinessManager.Instance.Release();
             Vexa.Client.Services.BusinessManager.Instance.ClearData();
+            records.ReleaseCaches();
+            (records.Environment, records.ItemRows, records.PartnerRows) = (environment, itemRows, partnerRows);
         }
 
         static void Push(ulong pid) => Vexa.Client.Net.FixMessageManager.Instance.HandleFixMessageCS(

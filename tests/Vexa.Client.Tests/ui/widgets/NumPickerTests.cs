@@ -67,4 +67,15 @@ public sealed class NumPickerTests : IDisposable
         _picker.UpdateSelectNum(new PointerEventData(null) { Position = new Vector2(0, 500) });
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("min is bigger than max!!!"));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_step_that_is_not_positive_lists_every_whole_value_instead_of_failing_or_never_ending(int interval)
+    {
+        _picker.Init(2, 6, interval);
+
+        Assert.Equal([2, 3, 4, 5, 6], _picker._allNums);
+        Assert.Equal(["5", "6", "2", "3", "4"], _picker.RowTexts());
+    }
 }

@@ -8,6 +8,7 @@ using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Tests.Views.Units;
 
@@ -260,8 +261,8 @@ public sealed class HeroViewTests : IDisposable
     public void The_player_camera_looks_at_the_main_players_pelvis_or_at_a_standing_height(bool pelvis, float height)
     {
         var view = Enter(mainPlayer: true);
-        var model = view.SceneObject.GetComponentInChildren<Vexa.Client.Views.ModelOffLineData>(includeInactive: true)
-            ?? view.SceneObject.AddComponent<Vexa.Client.Views.ModelOffLineData>();
+        var model = view.SceneObject.GetComponentInChildren<ModelOffLineData>(includeInactive: true)
+            ?? view.SceneObject.AddComponent<ModelOffLineData>();
         view.M_ModelOffLineData = model;
         if (pelvis)
         {

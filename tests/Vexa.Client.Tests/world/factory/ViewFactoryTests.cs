@@ -4,6 +4,7 @@ using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Tests.World.Factory;
 

@@ -5,6 +5,7 @@ using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.Tests.World.Manager;
 

@@ -5,6 +5,7 @@ using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
+using VexaProject.OffLine;
 
 namespace Vexa.Client.UI;
 
