@@ -106,6 +106,20 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
         Assert.Equal(3, treasure.TreasureInterID);
     }
 
+    [Fact]
+    public void A_dig_end_offers_the_first_map_of_its_kind_when_none_lies_on_this_map()
+    {
+        var elsewhere = new TreasureData { TreasureEID = 51, TreasureMapID = 10002, SubType = 1 };
+        _bed.PushRecords(new Push()
+            .Whole("items:50", new ItemMD { ID = 50, BaseID = 601, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 })
+            .Whole("items:51", new ItemMD { ID = 51, BaseID = 600, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1, TData = elsewhere }));
+
+        _page.OnEndTreasure(0);
+
+        var pendant = _page._normalTreasure!;
+        Assert.Equal((NormalTreasure.UseItem, false, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
+    }
+
     private TreasureData Treasure(long baseId, int map, int interaction)
     {
         _bed.PushRecords(new Push().Whole("items:50", new ItemMD { ID = 50, BaseID = baseId, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 }));
