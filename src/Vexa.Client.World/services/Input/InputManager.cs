@@ -310,16 +310,8 @@ public sealed class InputManager : ServiceModule<InputManager>
 
         var eventData = new PointerEventData(eventSystem) { Position = screenPoint };
         var results = new List<RaycastResult>();
-        foreach (var raycaster in SceneObject.FindComponents<GraphicRaycaster>())
-        {
-            raycaster.Raycast(eventData, results);
-            if (results.Count > 0)
-            {
-                return results[0].Graphic.SceneObject;
-            }
-        }
-
-        return null;
+        eventSystem.RaycastAll(eventData, results);
+        return results.Count > 0 ? results[0].Graphic.SceneObject : null;
     }
 
     /// <summary>Whether the pointer of the first finger (the mouse on the desktop) lies over a UI object.</summary>
@@ -392,7 +384,8 @@ public sealed class InputManager : ServiceModule<InputManager>
                 BeginPress(p);
             }
         }
-        else if (isDown)
+
+        if (isDown)
         {
             ContinuePress(p);
         }
