@@ -228,9 +228,8 @@ public sealed class InputManager : ServiceModule<InputManager>
     }
 
     /// <summary>
-    /// Delivers a virtual key to the main player's controller and then to <see cref="OnVirtualInput"/>, after the
-    /// admission tests for the main player, which a forced key skips. A refused movement axis is delivered as 0, so
-    /// the player stops.
+    /// Delivers a virtual key to <see cref="OnVirtualInput"/> after the admission tests for the main player, which a
+    /// forced key skips. A refused movement axis is delivered as 0, so the player stops.
     /// </summary>
     public bool DispatchVKey(int vkey, float value, bool isForce)
     {
@@ -238,20 +237,20 @@ public sealed class InputManager : ServiceModule<InputManager>
         bool isAxis = vkey is HorizontalAxis or VerticalAxis;
         if (M_MainPlayerCtrlBase is not { } player || isForce)
         {
-            Deliver(vkey, value, false);
+            OnVirtualInput?.Invoke(vkey, value);
             return true;
         }
 
         if (!player.GetInterCanBreak())
         {
-            Refuse(vkey, isAxis, "BattleBtnErrTips", false);
+            Refuse(vkey, isAxis, "BattleBtnErrTips");
             return false;
         }
 
         player.BreakCreate();
         if (Conditions.IsAnyWindowOpened() || Conditions.IsPlayTimeLine())
         {
-            Refuse(vkey, isAxis, null, false);
+            Refuse(vkey, isAxis, null);
             return false;
         }
 
@@ -267,11 +266,11 @@ public sealed class InputManager : ServiceModule<InputManager>
 
         if (!GameManager.Instance.GetMapChanageIsSuccess())
         {
-            Refuse(vkey, isAxis, "BattleBtnErrTips2", true);
+            Refuse(vkey, isAxis, "BattleBtnErrTips2");
             return false;
         }
 
-        Deliver(vkey, value, true);
+        OnVirtualInput?.Invoke(vkey, value);
         return true;
     }
 
@@ -740,37 +739,17 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
     }
 
-    private void Refuse(int vkey, bool isAxis, string? tipKey, bool pathsBroken)
+    private void Refuse(int vkey, bool isAxis, string? tipKey)
     {
         if (isAxis)
         {
-            Deliver(vkey, 0f, pathsBroken);
+            OnVirtualInput?.Invoke(vkey, 0f);
         }
 
         if (tipKey is not null)
         {
             Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey(tipKey));
         }
-    }
-
-    // The key goes straight to the main player's controller, which keeps it for its next world step; the other
-    // listeners (the combat HUD, scene objects) hear it after the controller. A dispatch that has already broken the
-    // player's path and following does not have the controller break them again.
-    private void Deliver(int vkey, float value, bool pathsBroken)
-    {
-        if (M_MainPlayerCtrlBase is PlayerCtrlGroup group)
-        {
-            if (pathsBroken)
-            {
-                group.TakeMoveKey(vkey, value);
-            }
-            else
-            {
-                group.InputVKey(vkey, value);
-            }
-        }
-
-        OnVirtualInput?.Invoke(vkey, value);
     }
 
     /// <summary>The service's own tap listener: target selection, then the main player's touch notice.</summary>
