@@ -454,7 +454,7 @@ public sealed class InputManager : ServiceModule<InputManager>
                 }
 
                 Cur_Swipe_Start_Touch_Index = 0;
-                BeginPress(p);
+                BeginPress(p, downBeforeTap: false);
             }
 
             if (touch.Phase == TouchPhase.Moved && isDown)
@@ -588,12 +588,14 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
     }
 
-    // A press that starts outside UI: tap, swipe start, and a double tap within half a second of the last tap.
-    private void BeginPress(Vector3 p)
+    // A press that starts outside UI: tap, swipe start, and a double tap within half a second of the last tap. The
+    // mouse counts as down before its tap, a touch only after its tap and swipe start.
+    private void BeginPress(Vector3 p, bool downBeforeTap = true)
     {
-        isDown = true;
+        isDown |= downBeforeTap;
         On_Tap?.Invoke(p);
         On_Swipe_Start?.Invoke(p);
+        isDown = true;
         mHoldingTime = 0f;
         float now = Now;
         if (now - mLastTapTime <= DoubleTapSeconds)

@@ -299,6 +299,31 @@ public sealed class InputManagerTests
         Assert.Equal(["start", "swipe"], gestures);
     }
 
+    [Fact]
+    public void A_touch_on_the_world_taps_and_starts_the_swipe_before_the_press_counts_as_down()
+    {
+        using var bed = new InputBed();
+        GameConfig.isEmulator = false;
+        var seen = new List<string>();
+        OnTapHandler tap = _ => seen.Add("tap down=" + bed.Service.isDown);
+        SwipeStartHandler start = _ => seen.Add("start down=" + bed.Service.isDown);
+        bed.Service.On_Tap += tap;
+        bed.Service.On_Swipe_Start += start;
+        try
+        {
+            Vexa.Engine.Input.SetTouches([new Touch(0, new Vector2(5f, 6f), TouchPhase.Began)]);
+            bed.Step();
+        }
+        finally
+        {
+            bed.Service.On_Tap -= tap;
+            bed.Service.On_Swipe_Start -= start;
+        }
+
+        Assert.Equal(["tap down=False", "start down=False"], seen);
+        Assert.True(bed.Service.isDown);
+    }
+
     // A root canvas holding one 100-pixel image in its lower-left corner; the image's object is answered.
     private static SceneObject Canvas(string name, int sortingOrder)
     {
