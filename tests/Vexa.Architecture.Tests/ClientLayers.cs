@@ -63,8 +63,8 @@ public static class ClientLayers
                 "StartCameraMoveOffset"],
             ["world/entities/E_EntityType.cs"]),
         ["services/Input/InputManager.cs"] = new(
-            "the input service drives the main player's controller, asks the world whether a map change has finished and asks the camera service for the view ray",
-            ["CheckItemTips", "Deliver", "DispatchVKey", "HandleSkillKey", "IsForbidInpitTouch",
+            "the input service asks the main player's controller whether input may break in and breaks its path and following, asks the world whether a map change has finished and asks the camera service for the view ray",
+            ["CheckItemTips", "DispatchVKey", "HandleSkillKey", "IsForbidInpitTouch",
                 "M_MainPlayerCtrlBase", "m_MainPlayerCtrlBase", "OnSelectTarget", "OnTapEventHandler"]),
         ["world/manager/GameManager.cs"] = new(
             "the world manager is both the registry that entities ask and the facade over the services, UI, maps and modules: each member listed asks the subsystem itself",

@@ -228,9 +228,8 @@ public sealed class InputManager : ServiceModule<InputManager>
     }
 
     /// <summary>
-    /// Delivers a virtual key to the main player's controller and then to <see cref="OnVirtualInput"/>, after the
-    /// admission tests for the main player, which a forced key skips. A refused movement axis is delivered as 0, so
-    /// the player stops.
+    /// Delivers a virtual key to <see cref="OnVirtualInput"/> after the admission tests for the main player, which a
+    /// forced key skips. A refused movement axis is delivered as 0, so the player stops.
     /// </summary>
     public bool DispatchVKey(int vkey, float value, bool isForce)
     {
@@ -238,20 +237,20 @@ public sealed class InputManager : ServiceModule<InputManager>
         bool isAxis = vkey is HorizontalAxis or VerticalAxis;
         if (M_MainPlayerCtrlBase is not { } player || isForce)
         {
-            Deliver(vkey, value, false);
+            OnVirtualInput?.Invoke(vkey, value);
             return true;
         }
 
         if (!player.GetInterCanBreak())
         {
-            Refuse(vkey, isAxis, "BattleBtnErrTips", false);
+            Refuse(vkey, isAxis, "BattleBtnErrTips");
             return false;
         }
 
         player.BreakCreate();
         if (Conditions.IsAnyWindowOpened() || Conditions.IsPlayTimeLine())
         {
-            Refuse(vkey, isAxis, null, false);
+            Refuse(vkey, isAxis, null);
             return false;
         }
 
@@ -267,11 +266,11 @@ public sealed class InputManager : ServiceModule<InputManager>
 
         if (!GameManager.Instance.GetMapChanageIsSuccess())
         {
-            Refuse(vkey, isAxis, "BattleBtnErrTips2", true);
+            Refuse(vkey, isAxis, "BattleBtnErrTips2");
             return false;
         }
 
-        Deliver(vkey, value, true);
+        OnVirtualInput?.Invoke(vkey, value);
         return true;
     }
 
@@ -310,16 +309,8 @@ public sealed class InputManager : ServiceModule<InputManager>
 
         var eventData = new PointerEventData(eventSystem) { Position = screenPoint };
         var results = new List<RaycastResult>();
-        foreach (var raycaster in SceneObject.FindComponents<GraphicRaycaster>())
-        {
-            raycaster.Raycast(eventData, results);
-            if (results.Count > 0)
-            {
-                return results[0].Graphic.SceneObject;
-            }
-        }
-
-        return null;
+        eventSystem.RaycastAll(eventData, results);
+        return results.Count > 0 ? results[0].Graphic.SceneObject : null;
     }
 
     /// <summary>Whether the pointer of the first finger (the mouse on the desktop) lies over a UI object.</summary>
@@ -392,7 +383,8 @@ public sealed class InputManager : ServiceModule<InputManager>
                 BeginPress(p);
             }
         }
-        else if (isDown)
+
+        if (isDown)
         {
             ContinuePress(p);
         }
@@ -462,7 +454,7 @@ public sealed class InputManager : ServiceModule<InputManager>
                 }
 
                 Cur_Swipe_Start_Touch_Index = 0;
-                BeginPress(p);
+                BeginPress(p, downBeforeTap: false);
             }
 
             if (touch.Phase == TouchPhase.Moved && isDown)
@@ -596,12 +588,14 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
     }
 
-    // A press that starts outside UI: tap, swipe start, and a double tap within half a second of the last tap.
-    private void BeginPress(Vector3 p)
+    // A press that starts outside UI: tap, swipe start, and a double tap within half a second of the last tap. The
+    // mouse counts as down before its tap, a touch only after its tap and swipe start.
+    private void BeginPress(Vector3 p, bool downBeforeTap = true)
     {
-        isDown = true;
+        isDown |= downBeforeTap;
         On_Tap?.Invoke(p);
         On_Swipe_Start?.Invoke(p);
+        isDown = true;
         mHoldingTime = 0f;
         float now = Now;
         if (now - mLastTapTime <= DoubleTapSeconds)
@@ -747,37 +741,17 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
     }
 
-    private void Refuse(int vkey, bool isAxis, string? tipKey, bool pathsBroken)
+    private void Refuse(int vkey, bool isAxis, string? tipKey)
     {
         if (isAxis)
         {
-            Deliver(vkey, 0f, pathsBroken);
+            OnVirtualInput?.Invoke(vkey, 0f);
         }
 
         if (tipKey is not null)
         {
             Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey(tipKey));
         }
-    }
-
-    // The key goes straight to the main player's controller, which keeps it for its next world step; the other
-    // listeners (the combat HUD, scene objects) hear it after the controller. A dispatch that has already broken the
-    // player's path and following does not have the controller break them again.
-    private void Deliver(int vkey, float value, bool pathsBroken)
-    {
-        if (M_MainPlayerCtrlBase is PlayerCtrlGroup group)
-        {
-            if (pathsBroken)
-            {
-                group.TakeMoveKey(vkey, value);
-            }
-            else
-            {
-                group.InputVKey(vkey, value);
-            }
-        }
-
-        OnVirtualInput?.Invoke(vkey, value);
     }
 
     /// <summary>The service's own tap listener: target selection, then the main player's touch notice.</summary>

@@ -60,15 +60,6 @@ public sealed partial class PlayerCtrlGroup
     {
         BreakFindPath();
         BreakFollowDynamicEnity();
-        return TakeMoveKey(vkey, value);
-    }
-
-    /// <summary>
-    /// A key whose dispatch has already broken path finding and following: an unlocked interaction being prepared
-    /// fails, and a movement axis takes the value; false for any other key.
-    /// </summary>
-    public bool TakeMoveKey(int vkey, float value)
-    {
         if (m_CurrentCtrledVitBase is { IsClientPrepareInter: true } && !_isLockInter)
         {
             InterFail(0);

@@ -33,7 +33,6 @@ public sealed class LocalSummonEntity : LocalSimulateEntity
         base.Release();
         followNode = null;
         followNodeIsParent = false;
-        SummonHostID = 0;
     }
 
     public override void OnActionOnViewCreateFinish()

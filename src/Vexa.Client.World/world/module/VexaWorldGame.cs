@@ -24,6 +24,7 @@ public sealed class VexaWorldGame
     private readonly VexaBaseDelegate _onFixedUpdate;
     private readonly VexaBaseDelegate _onFixedLaterUpdate;
     private readonly PlayerDieEvent _onPlayerDie;
+    private readonly Action<int, float> _onVKey;
     private List<VitalSignData> m_listPlayerData = [];
     private GameContext? m_context;
     private bool _running;
@@ -33,6 +34,7 @@ public sealed class VexaWorldGame
         _onFixedUpdate = OnFixedUpdate;
         _onFixedLaterUpdate = OnFixedLaterUpdate;
         _onPlayerDie = OnPlayerDie;
+        _onVKey = OnVKey;
     }
 
     /// <summary>The frame index of the last fixed step, 0 to 31; 0 when the game is created.</summary>
@@ -69,6 +71,7 @@ public sealed class VexaWorldGame
         world.onPlayerDie += _onPlayerDie;
         m_context = world.Context;
         Vexa.Client.UI.CombatInputHooks.CreateController();
+        InputManager.Instance.OnVirtualInput += _onVKey;
         MonoHelper.AddFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.AddFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
 
@@ -111,6 +114,7 @@ public sealed class VexaWorldGame
         TimeManager.Instance.StopRegReqServerTime();
         MonoHelper.RemoveFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.RemoveFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
+        InputManager.Instance.OnVirtualInput -= _onVKey;
         InputManager.Instance.M_MainPlayerCtrlBase = null;
         Vexa.Client.UI.CombatInputHooks.ReleaseController();
         var world = GameManager.Instance;
@@ -145,10 +149,7 @@ public sealed class VexaWorldGame
 
     public void RebornPlayer() => Debuger.Log(LOG_TAG, "RebornPlayer()");
 
-    /// <summary>
-    /// Hands a virtual key to the world for the main player. The input service's own keys do not come this way: it
-    /// delivers them to the main player's controller directly.
-    /// </summary>
+    /// <summary>Hands every virtual key the input service delivers to the world for the main player.</summary>
     public void OnVKey(int vkey, float value) => GameManager.Instance.InputVKey(vkey, value, mainPlayerId);
 
     /// <summary>The death of the main player becomes the game's own death callback and the global death event.</summary>

@@ -7,9 +7,9 @@ namespace Vexa.Client.App;
 
 /// <summary>
 /// The JSON forms of request bodies and replies. Plain records are written as one object of their public
-/// members, by name, in declaration order, unset texts as null; protocol messages in their protocol JSON form
-/// with the field names. Replies are read by member name without regard to case; absent members keep the
-/// record's defaults and unknown ones are passed over.
+/// members, by name, in declaration order, unset texts as null; protocol messages as their own JSON text.
+/// Replies are read by member name without regard to case; absent members keep the record's defaults and
+/// unknown ones are passed over.
 /// </summary>
 public static class HttpJson
 {
@@ -22,9 +22,7 @@ public static class HttpJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 
-    private static readonly JsonFormatter ProtoFormatter = new(JsonFormatter.Settings.Default.WithPreserveProtoFieldNames(true));
-
-    public static string Write(object body) => body is IMessage message ? ProtoFormatter.Format(message) : JsonSerializer.Serialize(body, body.GetType(), Options);
+    public static string Write(object body) => body is IMessage message ? message.ToString() ?? string.Empty : JsonSerializer.Serialize(body, body.GetType(), Options);
 
     /// <exception cref="JsonException">The text is not a JSON object of the reply's form.</exception>
     public static R Read<R>(string json)

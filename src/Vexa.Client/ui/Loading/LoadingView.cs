@@ -126,6 +126,11 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// </summary>
     public void OnProcess(float target, bool smooth, int state)
     {
+        if (Gone)
+        {
+            return;
+        }
+
         if (target >= 1f)
         {
             _progress?.Kill();
@@ -146,8 +151,7 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// <summary>Shows the text with the bar's percentage at the call, at most 99; it is not refreshed as the bar moves.</summary>
     public void OnShowText(string text)
     {
-        // A hair over the value keeps 0.7 from reading as 69 through its float error.
-        var percent = Math.Min(99, (int)(_bar * 100f + 0.001f));
+        var percent = Math.Min(99, (int)(_bar * 100f));
         OnShowTextRaw(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})%", text, percent));
     }
 
@@ -163,6 +167,11 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// </summary>
     public void OnProcessEnd(bool smooth)
     {
+        if (Gone)
+        {
+            return;
+        }
+
         _progress?.Kill();
         if (smooth)
         {
@@ -183,7 +192,7 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// </summary>
     public void OnPlayBlackDOFade(bool isToBlack, float time, Action<bool>? callback)
     {
-        if (IsToBlack == isToBlack)
+        if (Gone || IsToBlack == isToBlack)
         {
             return;
         }
@@ -195,7 +204,7 @@ public class LoadingView : UIWidget, ILoadingScreen
     /// <summary>The white panel's fade; otherwise as <see cref="OnPlayBlackDOFade"/>.</summary>
     public void OnPlayWhiteDOFade(bool isToWhite, float time, Action<bool>? callback)
     {
-        if (IsToWhite == isToWhite)
+        if (Gone || IsToWhite == isToWhite)
         {
             return;
         }

@@ -3,6 +3,7 @@ using SGF;
 using Vexa.Client.Config;
 using Vexa.Engine;
 using VexaProject.Service.Language;
+using VexaProject.Service.Resource;
 using VexaProjectDef;
 
 namespace Vexa.Client.App;
@@ -53,12 +54,23 @@ public static class StartupTexts
         var path = Path.Combine(ContentFolder.Path, preExcel + ".bytes");
         try
         {
-            return File.Exists(path) ? MessagePackSerializer.Deserialize<PreCSTextData>(File.ReadAllBytes(path), ConfigMessagePack.Options) : null;
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            Debuger.Log("首场景 111111111  加载首个配置");
+            return MessagePackSerializer.Deserialize<PreCSTextData>(File.ReadAllBytes(path), ConfigMessagePack.Options);
         }
         catch (Exception e) when (e is MessagePackSerializationException or IOException)
         {
             Debuger.LogError("[GameUpdate] LoadPreCSTextDataCfg MessagePack Deserialize 发生异常: " + e.Message);
             return null;
+        }
+        finally
+        {
+            // The texts are read beside the asset loader; a copy it may hold of the same path is not needed.
+            ResourceFormalManager.Instance.ReleaseTextAssetCache(preExcel);
         }
     }
 }

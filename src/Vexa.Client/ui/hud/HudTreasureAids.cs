@@ -151,11 +151,9 @@ internal sealed class HudTreasureAids
         }
 
         int map = GameManager.Instance.GetCurMapId();
-        var chosen = items.FirstOrDefault(item => item.TData is { } data && data.TreasureMapID == map && data.SubType == subType && item.ID != 0)
-            ?? items.FirstOrDefault(item => item.TData is not null && item.ID != 0);
-        ulong entityId = chosen?.ID ?? 0;
-        int kind = chosen?.TData?.SubType ?? 0;
-        Pendant.SetData(entityId != 0 ? NormalTreasure.UseItem : 0, entityId, kind == 1 && entityId != 0);
+        var chosen = items.FirstOrDefault(item => item.TData is { } data && data.TreasureMapID == map && data.SubType == subType)
+            ?? items[0];
+        Pendant.SetData(NormalTreasure.UseItem, chosen.ID, chosen.TData?.SubType == 1);
     }
 
     /// <summary>The pendant and pointer under the treasure area; from then on the end of a dig is heard while bound.</summary>

@@ -51,6 +51,14 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
+    public void A_protocol_body_names_its_members_as_the_messages_json_text_does()
+    {
+        var message = new RawMsg { MsgID = 1, MsgValue = Google.Protobuf.ByteString.CopyFromUtf8("a") };
+
+        Assert.Equal("{ \"MsgID\": 1, \"MsgValue\": \"YQ==\" }", HttpJson.Write(message));
+    }
+
+    [Fact]
     public void Replies_are_read_without_regard_to_case_and_a_null_text_member_reads_as_empty()
     {
         using var host = new HeadlessHost();

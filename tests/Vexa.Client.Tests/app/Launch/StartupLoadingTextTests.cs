@@ -49,4 +49,23 @@ public sealed class StartupLoadingTextTests : IDisposable
         });
         Assert.Equal(atTheEnd, view.ProcessText);
     }
+    [Fact]
+    public void The_built_in_texts_are_read_once_with_their_information_line()
+    {
+        StartupTexts.Reset();
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            StartupTexts.GetTipsTextByKey("HotDownload8");
+            StartupTexts.GetTipsTextByKey("HotDownload8");
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
+
+        Assert.Single(log.TextsAt(LogLevel.Info), line => line.EndsWith("首场景 111111111  加载首个配置", StringComparison.Ordinal));
+    }
 }

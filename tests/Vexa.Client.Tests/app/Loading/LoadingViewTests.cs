@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Client.App;
 using Vexa.Client.Tests.UI.Framework;
 
@@ -100,5 +101,46 @@ public sealed class LoadingViewTests : IDisposable
 
         Assert.False(View.IsToBlack);
         Assert.False(View.SceneObject.ActiveSelf);
+    }
+    [Theory]
+    [InlineData(0.28999f, "(28)%")]
+    [InlineData(0.7f, "(70)%")]
+    public void The_percentage_is_the_bars_value_cut_to_a_whole_number(float bar, string percent)
+    {
+        View.OnProcessStart();
+        View.OnProcess(bar, false, 0);
+        _bed.Host.RunFrames(120, 0.1f);
+
+        View.OnShowText("加载");
+
+        Assert.Equal(bar, View.GetProcess());
+        Assert.Equal("加载 " + percent, View.ProcessText);
+    }
+
+    [Fact]
+    public void A_view_whose_object_is_gone_neither_fades_nor_calls_back_nor_covers_the_hud()
+    {
+        var view = View;
+        var calls = new List<bool>();
+        var loading = new List<bool>();
+        Action<bool> onLoading = loading.Add;
+        GlobalEvent.IsBeginLoadingOrEnd.AddListener(onLoading);
+        try
+        {
+            Vexa.Engine.SceneObject.DestroyImmediate(view.SceneObject);
+
+            view.OnPlayBlackDOFade(true, 0f, calls.Add);
+            view.OnPlayWhiteDOFade(true, 0.5f, calls.Add);
+            view.OnProcessEnd(false);
+            _bed.Host.RunFrames(40, 0.05f);
+        }
+        finally
+        {
+            GlobalEvent.IsBeginLoadingOrEnd.RemoveListener(onLoading);
+        }
+
+        Assert.Empty(calls);
+        Assert.Empty(loading);
+        Assert.False(view.IsToBlack);
     }
 }

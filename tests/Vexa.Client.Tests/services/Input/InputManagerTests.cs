@@ -260,4 +260,84 @@ public sealed class InputManagerTests
         Assert.Empty(input.m_MapKeyState);
         Assert.False(input.isKeyDown);
     }
+    [Fact]
+    public void The_first_ui_object_under_a_point_is_the_one_drawn_on_top()
+    {
+        using var bed = new InputBed();
+        new SceneObject("events").AddComponent<EventSystem>();
+        var lower = Canvas("Hud", sortingOrder: 0);
+        var upper = Canvas("Window", sortingOrder: 10);
+
+        Assert.Same(upper, bed.Service.GetFirstTouchUI(new Vector2(50f, 50f)));
+        upper.SetActive(false);
+        Assert.Same(lower, bed.Service.GetFirstTouchUI(new Vector2(50f, 50f)));
+    }
+
+    [Fact]
+    public void The_desktop_pointer_swipes_in_the_frame_the_button_went_down_as_the_emulator_does()
+    {
+        using var bed = new InputBed();
+        var gestures = new List<string>();
+        SwipeStartHandler start = p => gestures.Add("start");
+        SwipeHandler swipe = (p, t) => gestures.Add("swipe");
+        bed.Service.On_Swipe_Start += start;
+        bed.Service.On_Swipe += swipe;
+        try
+        {
+            Pointer.Position = new Vector2(5f, 6f);
+            Vexa.Engine.Input.SetMouseButton(0, true);
+            bed.Host.Step(HeadlessHost.DefaultFrameSeconds);
+            bed.Service.WindowsPlatforms();
+        }
+        finally
+        {
+            bed.Service.On_Swipe_Start -= start;
+            bed.Service.On_Swipe -= swipe;
+            Vexa.Engine.Input.SetMouseButton(0, false);
+        }
+
+        Assert.Equal(["start", "swipe"], gestures);
+    }
+
+    [Fact]
+    public void A_touch_on_the_world_taps_and_starts_the_swipe_before_the_press_counts_as_down()
+    {
+        using var bed = new InputBed();
+        GameConfig.isEmulator = false;
+        var seen = new List<string>();
+        OnTapHandler tap = _ => seen.Add("tap down=" + bed.Service.isDown);
+        SwipeStartHandler start = _ => seen.Add("start down=" + bed.Service.isDown);
+        bed.Service.On_Tap += tap;
+        bed.Service.On_Swipe_Start += start;
+        try
+        {
+            Vexa.Engine.Input.SetTouches([new Touch(0, new Vector2(5f, 6f), TouchPhase.Began)]);
+            bed.Step();
+        }
+        finally
+        {
+            bed.Service.On_Tap -= tap;
+            bed.Service.On_Swipe_Start -= start;
+        }
+
+        Assert.Equal(["tap down=False", "start down=False"], seen);
+        Assert.True(bed.Service.isDown);
+    }
+
+    // A root canvas holding one 100-pixel image in its lower-left corner; the image's object is answered.
+    private static SceneObject Canvas(string name, int sortingOrder)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        root.AddComponent<GraphicRaycaster>();
+        var image = new SceneObject(name + "Image");
+        image.Transform.SetParent(root.Transform, keepWorld: false);
+        var rect = image.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(100f, 100f);
+        rect.AnchoredPosition = new Vector2(50f, 50f);
+        image.AddComponent<Image>();
+        return image;
+    }
 }

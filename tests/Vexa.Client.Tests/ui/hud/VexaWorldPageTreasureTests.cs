@@ -1,5 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Maps;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
@@ -38,6 +40,7 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
 
     public void Dispose()
     {
+        FixMessageManager.Instance.ItemRows = NoTableRows.Instance;
         SceneObject.DestroyImmediate(_page.SceneObject);
         // The test's map made its logics, which listen until it is released.
         GameManager.Instance.ReleaseMap();
@@ -104,6 +107,22 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
         guards.DeadNum = 1;
         _page.OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
         Assert.Equal(3, treasure.TreasureInterID);
+    }
+
+    [Fact]
+    public void A_dig_end_offers_the_first_map_of_its_kind_when_none_lies_on_this_map()
+    {
+        // The bag's type lookups read the item table through the records service.
+        FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
+        var elsewhere = new TreasureData { TreasureEID = 51, TreasureMapID = 10002, SubType = 1 };
+        _bed.PushRecords(new Push()
+            .Whole("items:50", new ItemMD { ID = 50, BaseID = 601, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 })
+            .Whole("items:51", new ItemMD { ID = 51, BaseID = 600, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1, TData = elsewhere }));
+
+        _page.OnEndTreasure(0);
+
+        var pendant = _page._normalTreasure!;
+        Assert.Equal((NormalTreasure.UseItem, false, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
     }
 
     private TreasureData Treasure(long baseId, int map, int interaction)

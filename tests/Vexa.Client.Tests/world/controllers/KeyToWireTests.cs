@@ -8,8 +8,9 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>
-/// A movement key held in one frame reaches the wire with the next world step: the input service hands it to the main
-/// player's controller, the step moves the hero and posts the move, and a path the hero was walking ends once.
+/// A movement key held in one frame reaches the wire with the next world step: the input service delivers it, the world
+/// hands it to the main player's controller, the step moves the hero and posts the move, and a path the hero was
+/// walking ends once.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class KeyToWireTests : IDisposable

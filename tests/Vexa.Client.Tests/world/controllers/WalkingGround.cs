@@ -9,12 +9,15 @@ namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>
 /// A world in which the main player walks by the keys the engine's input layer holds: 40 × 40 m of walkable ground
-/// around the origin, a camera looking along +z, the map change finished and the input service freshly reset.
-/// Disposing lets every key go and puts the camera and the navigation back.
+/// around the origin, a camera looking along +z, the map change finished, the input service freshly reset and its
+/// keys relayed to the main player as the running world game relays them. Disposing lets every key go and puts the
+/// camera and the navigation back.
 /// </summary>
 internal sealed class WalkingGround : IDisposable
 {
     private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
+    private readonly Action<int, float> _relay = (key, value) =>
+        GameManager.Instance.InputVKey(key, value, GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.M_EntityID ?? 0);
 
     public WalkingGround()
     {
@@ -32,6 +35,7 @@ internal sealed class WalkingGround : IDisposable
         input.Reset();
         input.Conditions = InputConditions.Default;
         input.M_MainPlayerCtrlBase = null;
+        input.OnVirtualInput += _relay;
     }
 
     public ManagerBed Bed { get; } = new();
@@ -47,6 +51,7 @@ internal sealed class WalkingGround : IDisposable
 
     public void Dispose()
     {
+        InputManager.Instance.OnVirtualInput -= _relay;
         Hold(null);
         // A joystick left deflected makes the input service ignore every movement key of a later test.
         InputManager.Instance.OnJoystickMove(Vector3.Zero);

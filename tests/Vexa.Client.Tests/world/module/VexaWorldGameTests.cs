@@ -150,6 +150,17 @@ public sealed class VexaWorldGameTests : IDisposable
         Assert.Equal(0ul, _game.mainPlayerId);
     }
 
+    [Fact]
+    public void While_it_runs_the_input_services_virtual_keys_reach_the_main_player()
+    {
+        _game.Start(Param(withMainPlayer: true));
+        var player = Assert.IsType<PlayerCtrlGroup>(_bed.World.M_MainPlayerCtrlBase);
+
+        InputManager.Instance.OnVirtualInput?.Invoke(InputManager.VerticalAxis, 1f);
+
+        Assert.Equal(1f, player.M_InputMoveDirection.Z);
+    }
+
     private static VexaWorldStartParam Param(bool withMainPlayer)
     {
         var param = new VexaWorldStartParam { MainPlayerEnityId = MainPlayer };
