@@ -181,7 +181,11 @@ public static class EffectUtils
         if (queue.Count == 0)
         {
             blackBoard.Remove(key, tag);
+            return;
         }
+
+        // Kept on this board as registering keeps it, even when the queue was found on a parent.
+        blackBoard.Set(key, queue, tag);
     }
 
     public static void UnRegisterKeyEffects(BaseBlackBoard blackBoard, IEnumerable<string> keys, I_EffectParam effect)
@@ -337,14 +341,13 @@ public static class EffectUtils
         return positions;
     }
 
-    /// <summary>The centre positions of the key's targets, then those under the position key not already among them.</summary>
+    /// <summary>The centre positions of the key's targets (repeats kept), then those under the position key not already listed.</summary>
     public static List<Vector3> GetCenterPosArray(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
     {
         var positions = GetSkillTargetsCenterPos(effect, center, blackBoard);
-        int targetBased = positions.Count;
         foreach (var position in GetPosKeyPosArray(effect, center, blackBoard))
         {
-            if (positions.IndexOf(position, 0, targetBased) < 0)
+            if (!positions.Contains(position))
             {
                 positions.Add(position);
             }
@@ -396,14 +399,13 @@ public static class EffectUtils
         _ => true,
     };
 
-    /// <summary>The targets' server angles plus the offset, then the key's angles not already among them; the offset alone when both are empty.</summary>
+    /// <summary>The targets' server angles plus the offset (repeats kept), then the key's angles not already listed; the offset alone when both are empty.</summary>
     public static List<int> GetTowardArray(I_EffectParam effect, TowardArray toward, BaseBlackBoard blackBoard)
     {
         var angles = GetTargetKeyTowardArr(effect, toward, blackBoard);
-        int targetBased = angles.Count;
         foreach (var angle in GetTowardKeyArr(effect, toward, blackBoard))
         {
-            if (angles.IndexOf(angle, 0, targetBased) < 0)
+            if (!angles.Contains(angle))
             {
                 angles.Add(angle);
             }
@@ -699,7 +701,8 @@ public static class EffectUtils
                 continue;
             }
 
-            var request = FxParamOf(definition, effect.Builder, target.EntityId, 0);
+            var request = new FxParam();
+            request.InitWithFxJson(definition, effect.Builder, target.EntityId);
             request.playTime = 2;
             // Each hit is its own effect on the target, so a second hit never takes the place of one still showing.
             request.extralKey = request.GetHashCode().ToString(CultureInfo.InvariantCulture);

@@ -5,10 +5,11 @@ using Vexa.Client.Views;
 namespace Vexa.Client.Skills;
 
 /// <summary>
-/// The start and stop requests of a run's loop effects. Each effect goes under the run's runtime id and its own
-/// index, so a stop reaches the one effect it names and not every loop effect of the run.
+/// The start and stop requests of a run's loop effects, each under the run's runtime id. Buffs and passive skills
+/// add the effect's index to that key; a bullet's loop effects all share one key, the effect itself telling them
+/// apart in the view.
 /// </summary>
-public sealed class LoopEffectRequests
+public sealed class LoopEffectRequests(bool keyPerEffect = true)
 {
     private readonly FxParam _fxParam = new();
 
@@ -25,7 +26,9 @@ public sealed class LoopEffectRequests
             if (loopEffects[i] is { } clip)
             {
                 _fxParam.InitWithFxJson(clip, builderId, ownerId);
-                _fxParam.SetExtralKey(string.Format(CultureInfo.InvariantCulture, "{0}_loopEffectFx_{1}", runtimeId, i));
+                _fxParam.SetExtralKey(keyPerEffect
+                    ? string.Format(CultureInfo.InvariantCulture, "{0}_loopEffectFx_{1}", runtimeId, i)
+                    : string.Format(CultureInfo.InvariantCulture, "{0}_loopEffectFx", runtimeId));
                 receiver(_fxParam);
             }
         }

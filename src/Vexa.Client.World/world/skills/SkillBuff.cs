@@ -35,7 +35,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
     /// <summary>The buff's configuration id, as wide as the server sends it.</summary>
     public long BuffID;
 
-    /// <summary>At least 1.</summary>
+    /// <summary>At least 1 while the buff is in use.</summary>
     public int RuntimeLv = 1;
 
     /// <summary>The buff's document view, loaded anew for every creation.</summary>
@@ -60,9 +60,10 @@ public sealed class SkillBuff : ServerControlStageEntityBase
     private BuffDescDataCell? buffDescDataCell;
     private bool buffDescLooked;
 
-    // Client time (ms) at which a server-ended buff closes on the client; 0 while no close is pending. Kept in the
-    // buff rather than in a delayed call, so a close never reaches a later use of the pooled buff.
-    private long _clientCloseAt;
+    // Game-time milliseconds until a server-ended buff closes on the client, counted down by its logic steps; 0 while
+    // no close is pending. Kept in the buff rather than in a delayed call, so a close never reaches a later use of the
+    // pooled buff.
+    private float _clientCloseLeft;
 
     public bool isServerClose { get; private set; }
 
@@ -152,7 +153,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         }
         else if (!buffInfo.CheckHasTypeStage(StageType.EndBuffStage))
         {
-            _clientCloseAt = TimeUtils.ClientNowStampMilli + ClientCloseDelayMilli;
+            _clientCloseLeft = ClientCloseDelayMilli;
         }
         else if (curStage is null)
         {
@@ -160,7 +161,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         }
         else if (curStage.Info?.StageInfoType != StageType.EndBuffStage)
         {
-            _clientCloseAt = TimeUtils.ClientNowStampMilli + ClientCloseDelayMilli;
+            _clientCloseLeft = ClientCloseDelayMilli;
         }
 
         isServerClose = true;
@@ -179,10 +180,14 @@ public sealed class SkillBuff : ServerControlStageEntityBase
             ExecuteStageStates(buffInfo.States, true);
         }
 
-        if (_clientCloseAt != 0 && TimeUtils.ClientNowStampMilli >= _clientCloseAt)
+        if (_clientCloseLeft > 0)
         {
-            _clientCloseAt = 0;
-            state |= E_EntityState.ClientClose;
+            _clientCloseLeft -= TimeUtils.FixedDeltaTime;
+            if (_clientCloseLeft <= 0)
+            {
+                _clientCloseLeft = 0;
+                state |= E_EntityState.ClientClose;
+            }
         }
 
         if (dirtyUpdateBuff)
@@ -248,14 +253,14 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         base.Release();
         shieldVal = 0;
         BuffID = 0;
-        RuntimeLv = 1;
+        RuntimeLv = 0;
         stackCount = 1;
         startTime = liveTime = 0;
         buffDescLooked = false;
         buffDescDataCell = null;
         playerData = null;
         dirtyUpdateBuff = false;
-        _clientCloseAt = 0;
+        _clientCloseLeft = 0;
         ReleaseAction();
     }
 

@@ -42,7 +42,7 @@ public sealed class SkillBullet : EntityRemoteStatic
     private readonly List<SkillStage> releaseStageTemp = [];
     private readonly List<SkillStage> waitRemoveSkillStages = [];
     private readonly RunPresentation _presentation = new();
-    private readonly LoopEffectRequests _loopEffects = new();
+    private readonly LoopEffectRequests _loopEffects = new(keyPerEffect: false);
 
     public Action<SkillStage, AnimParam, bool>? ActionOnPlayAnim;
     public Action<FxParam>? ActionOnPlayFx;
@@ -115,7 +115,8 @@ public sealed class SkillBullet : EntityRemoteStatic
             startTime = now;
         }
 
-        HandleBlackList(message.BlackList, Math.Abs(unchecked((int)(now - startTime))) > RecoverCreateThreshold);
+        // The gap is read as a 32-bit number, widened before its sign is dropped so that the least one stays far.
+        HandleBlackList(message.BlackList, Math.Abs((long)unchecked((int)(now - startTime))) > RecoverCreateThreshold);
         PlayCreateLoopEffects(true);
         ActionOnHidden?.Invoke(false);
         _presentation.Play(bulletInfo.Cfg?.GlobalShows, BulletID, BulletBlackBoard, RuntimeID, _builderID, _ownerEntityID);

@@ -20,6 +20,7 @@ public sealed class BuffRuntimeTests : IDisposable
     private const long Now = 1_000_000;
 
     private readonly TimeProvider _previousClock = TimeUtils.Clock;
+    private readonly float _previousStep = TimeUtils.FixedDeltaTime;
     private readonly WorldBed _bed = new();
     private readonly VitalSignData _data = new();
     private readonly SkillController _controller;
@@ -42,6 +43,7 @@ public sealed class BuffRuntimeTests : IDisposable
     public void Dispose()
     {
         TimeUtils.Clock = _previousClock;
+        TimeUtils.FixedDeltaTime = _previousStep;
         _bed.Dispose();
     }
 
@@ -127,23 +129,27 @@ public sealed class BuffRuntimeTests : IDisposable
 
     [Theory]
     [InlineData(SKillEndType.Break, 0, false)]
-    [InlineData(SKillEndType.Outtime, 0, true)]
-    [InlineData(SKillEndType.Outtime, 499, true)]
-    [InlineData(SKillEndType.Outtime, 500, false)]
-    public void An_ended_buff_reads_no_stacks_and_stops_running_at_once_on_a_break_else_half_a_second_later(SKillEndType endType, int laterMs, bool running)
+    [InlineData(SKillEndType.Outtime, 9, true)]   // 450 ms of game time
+    [InlineData(SKillEndType.Outtime, 10, false)] // 500 ms
+    public void An_ended_buff_reads_no_stacks_and_stops_running_at_once_on_a_break_else_after_half_a_second_of_game_time(SKillEndType endType, int steps, bool running)
     {
+        TimeUtils.FixedDeltaTime = 50;
         var buff = Create(7, entries: [Int32("StackCount", 3)]);
         var ends = new List<SkillBuff>();
         _controller.ActionOnBuffEnd += (ended, _) => ends.Add(ended);
 
         _controller.OnBuffEndRet(new BuffEndRet { RuntimeID = 7, BuffID = BuffId, EndType = endType });
         Assert.Equal((0, 3), (buff.StackCount, buff.stackCount));
-        TimeUtils.Clock = new TestClock(DateTimeOffset.FromUnixTimeMilliseconds(Now + laterMs), TimeZoneInfo.Utc);
-        _controller.EnterFrame();
-        _controller.EnterFrame();
+        // The wall clock is no measure of the wait: only the world's steps count.
+        TimeUtils.Clock = new TestClock(DateTimeOffset.FromUnixTimeMilliseconds(Now + 10_000), TimeZoneInfo.Utc);
+        for (int i = 0; i < steps; i++)
+        {
+            _controller.EnterFrame();
+        }
 
+        Assert.Equal(running, buff.IsRunning);
+        _controller.EnterFrame();
         Assert.Equal([buff], ends);
-        Assert.Equal(running, _controller.GetSkillBuff(7) is not null);
         Assert.Equal(!running, buff.IsReleased);
         Assert.Equal("BuffEnd", _notices[^1].Event);
     }

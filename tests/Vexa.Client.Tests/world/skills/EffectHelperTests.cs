@@ -95,6 +95,20 @@ public sealed class EffectHelperTests : IDisposable
         Assert.Equal([40, 50], EffectUtils.GetTowardArray(_effect, toward, _board));
     }
 
+    [Fact]
+    public void A_key_that_repeats_an_angle_or_a_position_gives_it_once()
+    {
+        _board.Set("aim", new ArrayInt32 { Value = { 40, 40, 50 } }, E_BlackBoardTag.Server);
+        var toward = new TowardArray { TowardOffset = 10 };
+        toward.TowardKey.Result = "aim";
+        _board.Set("spots", new PosArray { Pos = { new ProtoMsg.Vector3 { X = 1 }, new ProtoMsg.Vector3 { X = 1 }, new ProtoMsg.Vector3 { X = 2 } } }, E_BlackBoardTag.Server);
+        var centre = new CenterPosArray();
+        centre.PosKey.Result = "spots";
+
+        Assert.Equal([40, 50], EffectUtils.GetTowardArray(_effect, toward, _board));
+        Assert.Equal([new Vector3(1, 0, 0), new Vector3(2, 0, 0)], EffectUtils.GetCenterPosArray(_effect, centre, _board));
+    }
+
     [Theory]
     [InlineData(Shape.Rect, 100, -0.5f, -0.5f)]
     [InlineData(Shape.Rect, -100, -0.5f, -2.5f)]
@@ -145,6 +159,21 @@ public sealed class EffectHelperTests : IDisposable
 
         EffectUtils.UnRegisterKeyEffect(_board, "hits", E_BlackBoardTag.Reg, waiting);
         Assert.False(_board.Contain("hits", E_BlackBoardTag.Reg));
+    }
+
+    [Fact]
+    public void Taking_an_effect_off_a_key_waiting_on_the_parent_board_keeps_the_rest_on_this_board_too()
+    {
+        var stage = new StageBlackBoard { Parent = _board };
+        var first = new EffectParam { EffectID = 3 };
+        var second = new EffectParam { EffectID = 4 };
+        EffectUtils.RegisterKeyEffect(_board, "hits", first);
+        EffectUtils.RegisterKeyEffect(_board, "hits", second);
+
+        EffectUtils.UnRegisterKeyEffect(stage, "hits", E_BlackBoardTag.Reg, first);
+
+        Assert.Equal([second], (IEnumerable<I_EffectParam>)stage.GetBlackBoard(E_BlackBoardTag.Reg)["reg_hits"]!);
+        Assert.Equal(1, stage.GetRegServerIndex("hits"));
     }
 
     [Fact]
@@ -248,6 +277,26 @@ public sealed class EffectHelperTests : IDisposable
         Assert.Equal(2, played.Count);
         Assert.NotEqual(played[0].Key, played[1].Key);
         Assert.All(played, request => Assert.Equal(2f, request.playTime));
+    }
+
+    [Fact]
+    public void A_hit_effect_plays_at_the_place_its_clip_gives_on_the_hurt_unit()
+    {
+        var unit = _world.Add(Target, Vector3.Zero, enemyOf: 1);
+        var played = new List<FxParam>();
+        unit.ActionOnPlaySpecialEffects += (request, _, _) => played.Add(request);
+        var clip = new FXJson { EffectName = "spark", EffectPath = "hit/spark", Duration = 500 };
+        clip.config.HangPoint = HangPoint.Hurt_D;
+        clip.config.YOffset = 150;
+        var damage = new EffectTypeDamage();
+        damage.HitEffect.Add(new EffectTypeHitEffect { fxJson = clip });
+        var effect = new EffectParam { Builder = 7, Owner = 8, BaseEffect = damage };
+
+        EffectUtils.HandleEffectDamage(new HurtNodeMsg { DataList = { new HurtData { TargetID = Target } } }, effect, "Effects", playEffects: true, cfgId: 0);
+
+        var request = Assert.Single(played);
+        Assert.Equal((HangPoint.Hurt_D, new Vector3(0, 1.5f, 0), 2f), (request.HangPoint, request.MoveOffset, request.playTime));
+        Assert.Equal((7UL, Target, "hit/spark"), (request.builderID, request.ownerID, request.EffectPath));
     }
 
     private void Unit(ulong id, int serverAngle) => _world.Add(id, Vector3.Zero, enemyOf: 1, serverAngle);

@@ -206,10 +206,11 @@ public sealed class ServerDrivenRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-50, true)]
-    [InlineData(-200, false)]
+    [InlineData(-50L, true)]
+    [InlineData(-200L, false)]
     [InlineData(null, true)]
-    public void A_bullet_create_plays_the_effects_waiting_on_its_entries_unless_it_started_long_before(int? startOffset, bool played)
+    [InlineData(-2147483648L, false)]
+    public void A_bullet_create_plays_the_effects_waiting_on_its_entries_unless_it_started_long_before(long? startOffset, bool played)
     {
         var bullet = WaitingBullet(startOffset is { } offset ? [new BlackBoardNode { Key = "StartTime", Int64Value = StageClock.Now + offset }, Int32("Aim", 1)] : [Int32("Aim", 1)], "Aim");
 
@@ -263,14 +264,14 @@ public sealed class ServerDrivenRunTests : IDisposable
     }
 
     [Fact]
-    public void A_bullets_loop_effects_each_carry_their_own_key_and_stop_with_it()
+    public void A_bullets_loop_effects_all_carry_one_key_and_stop_with_it()
     {
         var bullet = Bullet([], loops: 2);
         ulong runtime = bullet.RuntimeID;
 
         _controller.OnBulletEndRet(new BulletEndRet { RuntimeID = runtime });
 
-        Assert.Equal([$"play {runtime}_loopEffectFx_0", $"play {runtime}_loopEffectFx_1", $"stop {runtime}_loopEffectFx_0", $"stop {runtime}_loopEffectFx_1"], _shown);
+        Assert.Equal([$"play {runtime}_loopEffectFx", $"play {runtime}_loopEffectFx", $"stop {runtime}_loopEffectFx", $"stop {runtime}_loopEffectFx"], _shown);
         Assert.Null(_controller.SkillBullet);
     }
 

@@ -16,7 +16,7 @@ public abstract class UnitStageHandle : StageHandle
 
     public override string FormatEffectKey(int effectID) => string.Format(CultureInfo.InvariantCulture, "{0} effectID[{1}]", TagFlag, effectID);
 
-    public override bool IsJoySitckMoving() => _playerData is { M_is_JoySitckMoving: true };
+    public override bool IsJoySitckMoving() => _playerData is { M_Is_Moveing: true };
 
     public override void Reset()
     {

@@ -33,7 +33,7 @@ public sealed class StageHandleTests : IDisposable
     [InlineData(true, true, true)]
     public void A_starting_animation_is_refused_while_the_stick_moves_the_unit_in_a_stage_that_needs_no_activity(bool active, bool moving, bool started)
     {
-        var data = new VitalSignData { M_is_JoySitckMoving = moving };
+        var data = new VitalSignData { M_Is_Moveing = moving };
         var handle = Buff(data);
         // Only a cast's stages can need to be active.
         var stage = StageOf(handle, Normal(1, 0, 1000, active: active), owner: active ? E_StageType.Skill : E_StageType.Buff);
