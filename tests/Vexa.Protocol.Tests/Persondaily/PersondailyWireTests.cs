@@ -51,6 +51,17 @@ public class PersondailyWireTests
         Assert.False(insData.GetExtension(GogoExtensions.Nullable));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void HeldDescriptionKeepsTheRecordsOptionsInSchemaOrder(int fieldWithTwoOptions)
+    {
+        var record = HeldDescription.Message(PersondailyReflection.Descriptor, 0);
+
+        Assert.Equal([64041, 64046, 64042, 64044, 64043], HeldDescription.OptionNumbers(record, 7));
+        Assert.Equal([65006, 65001], HeldDescription.OptionNumbers(HeldDescription.Field(record, fieldWithTwoOptions), 8));
+    }
+
     public static TheoryData<MessageDescriptor, int> Positions => new()
     {
         { PDinfoMD.Descriptor, 0 },

@@ -68,6 +68,15 @@ public class PersontowerWireTests
         Assert.True(options.HasExtension(GogoExtensions.KeyName));
     }
 
+    [Fact]
+    public void HeldDescriptionKeepsTheRecordsOptionsInSchemaOrder()
+    {
+        var record = HeldDescription.Message(PersontowerReflection.Descriptor, 0);
+
+        Assert.Equal([64041, 64046, 64042, 64044, 64043], HeldDescription.OptionNumbers(record, 7));
+        Assert.Equal([65006, 65001], HeldDescription.OptionNumbers(HeldDescription.Field(record, 2), 8));
+    }
+
     public static TheoryData<MessageDescriptor, int> Positions => new()
     {
         { PersonTowerMD.Descriptor, 0 },

@@ -52,21 +52,21 @@ internal sealed class InstanceTables
     public IReadOnlyList<Func<IEnumerable<MapCfgData>>> LevelMaps =>
     [
         () => Rows(DailyLevel.Table?.StaticDailyLevelDatas).Select(row =>
-            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceDaily, null, row.LevelCollider, 0, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
+            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceDaily, string.Empty, row.LevelCollider, 0, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(SecretLevel.Table?.StaticSecretLevelDatas).Select(row =>
-            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceSercet, null, row.LevelCollider, 0, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
+            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceSercet, string.Empty, row.LevelCollider, 0, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(MirrorLevel.Table?.StaticMirrorLevelDatas).Select(row =>
             LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, MapCfgIndex.SpaceTypeOf(row.SubType), row.SubType, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate, row.IsShowEffect)),
         () => Rows(PlotLevel.Table?.StaticPlotLevelDatas).Select(row =>
             LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, MapCfgIndex.SpaceTypeOf(row.SubType), row.SubType, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(TeamDailyLevel.Table?.StaticTeamDailyLevelDatas).Select(row =>
-            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceTeamDaily, null, row.LevelCollider, 0, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
+            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceTeamDaily, string.Empty, row.LevelCollider, 0, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(TowerLevel.Table?.StaticTowerLevelDatas).Select(row =>
             LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, MapCfgIndex.SpaceTypeOf(row.SubType), row.SubType, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(WantedLevel.Table?.StaticWantedLevelDatas).Select(row =>
             LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, MapCfgIndex.SpaceTypeOf(row.SubType), row.SubType, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(GNGLevel.Table?.StaticGNGLevelDatas).Select(row =>
-            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceGng, null, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
+            LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, SpaceType.SpaceGng, string.Empty, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
         () => Rows(BFLevel.Table?.StaticBFLevelDatas).Select(row =>
             LevelMapCfg.Of(row.ID, row.LevelName, row.BaseID, MapCfgIndex.SpaceTypeOf(row.SubType), row.SubType, row.LevelCollider, row.ReviveTid, row.AutoBattle, row.IsHidePartner, row.IsCameraRotate)),
     ];

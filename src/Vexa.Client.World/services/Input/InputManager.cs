@@ -31,8 +31,8 @@ public sealed class InputManager : ServiceModule<InputManager>
     public const string GmWidget = "Gm/Prefab/GmWidget";
 
     /// <summary>
-    /// Opens a widget under the UI root: the UI service sits above input and plugs this in when it first exists;
-    /// without it the developer keys open nothing.
+    /// Opens a widget under the UI root as the GM button does (a top widget, first among its siblings, kept by the HUD):
+    /// the UI service sits above input and plugs this in when it first exists; without it the developer keys open nothing.
     /// </summary>
     public static Action<string>? OpenRootWidget { get; set; }
 

@@ -30,6 +30,8 @@ public sealed class TestGame : Component
     public const int DOTestRuns = 1000;
     public const int DialogueFunction = 7;
     public const string SampleDialogue = "934501";
+    /// <summary>The fewest bytes one key and value take in a language archive: two wide strings of one unit behind their lengths.</summary>
+    private const int LeastPairBytes = 12;
 
     public Image? Image;
     public int ID = 3;
@@ -233,7 +235,7 @@ public sealed class TestGame : Component
         }
     }
 
-    /// <summary>Reads the built-in language archive "LanguageCN11" into a map; a repeated key fails the read.</summary>
+    /// <summary>Reads the built-in language archive "LanguageCN11" into a map; a repeated key or a count the bytes cannot hold fails the read.</summary>
     public static Dictionary<string, string>? Read()
     {
         if (BuiltInResources.LoadBytes("LanguageCN11", ".bytes") is not { } bytes)
@@ -243,7 +245,9 @@ public sealed class TestGame : Component
         var archive = new LoadArchive(bytes, bytes.Length);
         int count = 0;
         archive.ReadInt32(ref count);
-        var texts = new Dictionary<string, string>(Math.Max(count, 0));
+        // Room for the entries the count names, but for no more than the bytes could hold: a corrupt count takes no
+        // memory the archive cannot fill, and a negative one fails the read.
+        var texts = new Dictionary<string, string>(Math.Min(count, bytes.Length / LeastPairBytes));
         for (int i = 0; i < count; i++)
         {
             string key = string.Empty, value = string.Empty;

@@ -42,7 +42,8 @@ public sealed class UIManager : ServiceModule<UIManager>
     {
         MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
         InputConditions.WindowOpened = () => Instance.GetIsHasAnyWindowOpened();
-        InputManager.OpenRootWidget = path => Instance.OpenWidgetAsync(path, parent: UIRoot.UIROOT?.Transform);
+        InputManager.OpenRootWidget = path =>
+            Instance.OpenWidgetAsync(path, SetAsFirstSibling: true, parent: UIRoot.UIROOT?.Transform, isInHudWhiteList: true, isTopWidget: true);
         BusinessManager.RefreshMedicine = () => GameInput.Instance?.RefreshMedicineBtn();
         CombatInputHooks.CreateSkillInput = () => new SkillComponent();
         CombatInputHooks.CreateController = GameInput.Create;

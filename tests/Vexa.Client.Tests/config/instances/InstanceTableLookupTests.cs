@@ -59,6 +59,20 @@ public sealed class InstanceTableLookupTests : IDisposable
         Assert.Equal((type, subType, reviveTid, showEffect), (map.MapType, map.SubType, map.ReviveTid, map.IsShowEffect));
     }
 
+    [Theory]
+    [InlineData("MirrorLevel", null)]
+    [InlineData("BFLevel", null)]
+    [InlineData("DailyLevel", "")]
+    [InlineData("GNGLevel", "")]
+    public void A_level_row_without_sub_type_or_collider_passes_them_on_as_it_holds_them(string table, string? subType)
+    {
+        _bed.PutSource(table, """[{ "ID": 9, "LevelCollider": null }]""");
+
+        var map = _bed.Data.GetMapCfgData(9)!;
+
+        Assert.Equal((subType, (string?)null), (map.SubType, map.LevelCollider));
+    }
+
     [Fact]
     public void A_level_id_given_earlier_keeps_the_earlier_description_and_each_repeat_is_logged_once()
     {

@@ -174,6 +174,30 @@ public sealed class TestGameTests : IDisposable
         Assert.Null(TestGame.Read());
     }
 
+    // A count the bytes cannot back is a corrupt archive: the read fails, rather than answering an empty map or
+    // making room for more entries than the archive could ever hold.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_language_archive_whose_count_its_bytes_cannot_hold_fails_the_read(int count)
+    {
+        string folder = Path.Combine(_data.Root, "BuiltIn");
+        Directory.CreateDirectory(folder);
+        byte[] archive = new byte[64];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(archive, count);
+        File.WriteAllBytes(Path.Combine(folder, "LanguageCN11.bytes"), archive);
+        string previous = Vexa.Client.App.BuiltInResources.Folder;
+        Vexa.Client.App.BuiltInResources.Folder = folder;
+        try
+        {
+            Assert.ThrowsAny<ArgumentException>(() => TestGame.Read());
+        }
+        finally
+        {
+            Vexa.Client.App.BuiltInResources.Folder = previous;
+        }
+    }
+
     [Fact]
     public void Without_the_archive_folder_the_experiment_writes_nothing_and_logs_the_failure()
     {

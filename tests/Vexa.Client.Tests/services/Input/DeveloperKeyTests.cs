@@ -4,6 +4,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Maps;
 using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Module;
 
@@ -49,6 +50,7 @@ public sealed class DeveloperKeyTests : IDisposable
         _host.RunFrames(3);
 
         Assert.Equal(1, _loader.LoadCount("ui/gm/prefab/gmwidget"));
+        Assert.Contains("gm/prefab/gmwidget", UIManager.Instance.HudWidgetWhiteList);
         Assert.False(input.m_TestKeyState[KeyCode.F5]);
     }
 

@@ -103,6 +103,7 @@ public sealed class RecordCacheFacadeTests : IDisposable
     [InlineData(3UL, 2UL, true)]
     [InlineData(3UL, 3UL, false)]
     [InlineData(2UL, 2UL, false)]
+    [InlineData(65539UL, 2UL, true)]
     [InlineData(3UL, 0x1_0000_0000_0002UL, true)]
     [InlineData(0x8000_0000_0000_0003UL, 0xFFFF_0000_0000_0002UL, true)]
     public void A_daily_instance_is_passed_when_its_key_is_recorded_whatever_its_value(ulong id, ulong diff, bool passed)

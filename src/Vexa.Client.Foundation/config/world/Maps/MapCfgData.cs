@@ -16,11 +16,13 @@ public class MapCfgData
 
     public int MapBaseID;
 
-    public string LevelCollider;
+    /// <summary>The collider set a level shows once its scene has loaded; empty or null for none.</summary>
+    public string? LevelCollider;
 
     public int ReviveTid;
 
-    public string SubType;
+    /// <summary>A level's kind word as its row holds it; empty for scenes and for levels of a fixed space type.</summary>
+    public string? SubType;
 
     public bool AutoBattle;
 
@@ -40,7 +42,7 @@ public class MapCfgData
 
     public bool IsCameraTeleport;
 
-    public MapCfgData(int id, string mapName, int mapBaseID, SpaceType mapType, string subType, string levelCollider, int reviveTid, bool autoBattle,
+    public MapCfgData(int id, string mapName, int mapBaseID, SpaceType mapType, string? subType, string? levelCollider, int reviveTid, bool autoBattle,
         bool isHidePartner, bool isCameraRotate, bool isCameraTeleport, bool isShowEffect, string? enterTip, int openRoleLv, int openComTask)
     {
         ID = id;
