@@ -45,15 +45,6 @@ public sealed class DelayInvoker : MonoSingletonEx<DelayInvoker>
     /// <summary>Whether a scaled call whose group equals the given one is pending.</summary>
     public static bool ContainInvoke(object? group) => Instance.m_lstHelper.Contains(group);
 
-    /// <summary>Cancels the scaled calls of the group when any is pending; makes no service when there is none.</summary>
-    public static void CancelInvokeIfPending(object group)
-    {
-        if (HasLiveInstance && m_instance!.m_lstHelper.Contains(group))
-        {
-            m_instance.m_lstHelper.Cancel(group);
-        }
-    }
-
     /// <summary>
     /// Cancels the scaled calls of the group, or every scaled call when there is no group. Without a service there is
     /// nothing to cancel, so none is made (a module released after its loop has ended still gets through its release).

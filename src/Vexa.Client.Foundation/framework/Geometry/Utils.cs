@@ -138,7 +138,7 @@ public static class Utils
 
     /// <summary>The address through which the video player reads a file packed with the application.</summary>
     public static string GetVideoPath(string localPath) =>
-        "jar:file://" + AppContext.BaseDirectory.TrimEnd('/', '\\') + "!/assets/" + localPath;
+        "jar:file://" + AppInfo.DataPath + "!/assets/" + localPath;
 
     private static string FormatStamp(long milliseconds) =>
         TimeUtils.EpochMilliToDateTime(milliseconds).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);

@@ -17,23 +17,29 @@ public static class PhysicsUtils
     private static readonly int groudLayer = LayerMask.GetMask("Ground");
 
     /// <summary>
-    /// The highest hit on <paramref name="hitLayer"/> within 5 units below a point 1 unit above
-    /// <paramref name="startPos"/>, cast into the caller's buffer. <paramref name="result"/> is true only
-    /// for a hit on that layer: something else under the point is not ground, so it gives (0, 0, 0) and false.
+    /// The hit within 5 units below a point 1 unit above <paramref name="startPos"/>, cast into the caller's buffer:
+    /// the highest one on <paramref name="hitLayer"/>, else the first hit of the cast. <paramref name="result"/> is
+    /// true whenever something was hit; with no hit the answer is (0, 0, 0).
     /// </summary>
     public static Vector3 GetHitGroundPos(Vector3 startPos, RaycastHit[] raycastHits, int hitLayer, out bool result)
     {
         result = false;
         Vector3 origin = startPos + new Vector3(0, GroundProbeLift, 0);
         int count = Physics.RaycastNonAlloc(new Ray(origin, -Vector3.UnitY), raycastHits, GroundProbeDistance);
-        var onLayer = raycastHits.Take(count).Where(hit => hit.Collider is { IsDestroyed: false } collider && collider.SceneObject.Layer == hitLayer).ToList();
-        if (onLayer.Count == 0)
+        if (count == 0)
         {
             return Vector3.Zero;
         }
+
         result = true;
-        return Sequences.MinBy(onLayer, hit => origin.Y - hit.Point.Y).Point;
+        return Sequences.MinBy(raycastHits.Take(count), hit => DropOnLayer(hit, origin, hitLayer)).Point;
     }
+
+    // A hit off the layer scores past the cast's reach, so any hit on the layer wins over it.
+    private static float DropOnLayer(RaycastHit hit, Vector3 origin, int hitLayer) =>
+        hit.Collider is { IsDestroyed: false } collider && !collider.SceneObject.IsDestroyed && collider.SceneObject.Layer == hitLayer
+            ? origin.Y - hit.Point.Y
+            : GroundProbeDistance + 1f;
 
     /// <summary>
     /// The point moved onto the "Ground" layer below or just above it: the probe starts 10 units above

@@ -1,4 +1,4 @@
-using System.Net.NetworkInformation;
+using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
 
@@ -6,14 +6,8 @@ namespace Vexa.Client.Framework;
 public static class NetCheck
 {
     /// <summary>Reachable through a local-area connection (Wi-Fi or cable).</summary>
-    public static bool IsWifi() =>
-        NetworkInterface.GetIsNetworkAvailable() && UpInterfaces().Any(n =>
-            n.NetworkInterfaceType is NetworkInterfaceType.Wireless80211 or NetworkInterfaceType.Ethernet or NetworkInterfaceType.GigabitEthernet);
+    public static bool IsWifi() => NetworkStatus.Reachability == NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    /// <summary>Any reachable network.</summary>
-    public static bool IsAvailable() => NetworkInterface.GetIsNetworkAvailable() && UpInterfaces().Any();
-
-    private static IEnumerable<NetworkInterface> UpInterfaces() =>
-        NetworkInterface.GetAllNetworkInterfaces().Where(n =>
-            n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+    /// <summary>Any reachable network, local-area or mobile data.</summary>
+    public static bool IsAvailable() => NetworkStatus.Reachability != NetworkReachability.NotReachable;
 }

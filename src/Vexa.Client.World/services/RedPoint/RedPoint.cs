@@ -75,6 +75,6 @@ public class RedPoint : Component
     protected override void OnDestroy()
     {
         Manager.UnRegisterRedPoint(this);
-        DelayInvoker.CancelInvokeIfPending(this);
+        DelayInvoker.CancelInvoke(this);
     }
 }

@@ -88,7 +88,7 @@ public class DamageEntity : EntityRemoteStatic
         damageTextId = 0;
         damageText = string.Empty;
         StageType = E_StageType.None;
-        DelayInvoker.CancelInvokeIfPending(key);
+        DelayInvoker.CancelInvoke(key);
 
         Index = 0;
         if (damageViewNew is not null)

@@ -86,7 +86,7 @@ public sealed class SkillStageRuntime : LocalServerRuntime
     /// <summary>Ends the run now: its timer is cancelled, its end is sent, and unless broken its chain goes on.</summary>
     public void OnStageExit(bool isBreak)
     {
-        DelayInvoker.CancelInvokeIfPending(this);
+        DelayInvoker.CancelInvoke(this);
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} : 阶段_[{1}_{2}] 退出, 是否打断退出: {3}", LocalServer.TagFlag, StageID, StageLoop, isBreak));
         SendStageEnd();
         if (!isBreak)

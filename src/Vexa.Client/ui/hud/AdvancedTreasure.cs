@@ -98,5 +98,5 @@ public sealed class AdvancedTreasure : Component
         DelayInvoker.DelayInvoke(this, PatternSeconds, _ => IsVibrating = false);
     }
 
-    protected override void OnDestroy() => DelayInvoker.CancelInvokeIfPending(this);
+    protected override void OnDestroy() => DelayInvoker.CancelInvoke(this);
 }

@@ -97,7 +97,7 @@ public sealed class InterActionPanel : UIWidget
             GlobalEvent.onSceneLoaded.RemoveListener(_onSceneLoaded);
             _subscribed = false;
         }
-        DelayInvoker.CancelInvokeIfPending(this);
+        DelayInvoker.CancelInvoke(this);
     }
 
     public void OnTriggerHandler(int configId, ulong entityId)

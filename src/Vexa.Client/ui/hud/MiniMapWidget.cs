@@ -205,7 +205,7 @@ public sealed class MiniMapWidget : UIWidget
         MiniMapLine?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnClickChanageLine);
         MapButton?.OnClick.RemoveListener(OnMapBtnClick);
         StopListening();
-        DelayInvoker.CancelInvokeIfPending(_wantedGroup);
+        DelayInvoker.CancelInvoke(_wantedGroup);
     }
 
     public override void OnOpen(object? arg)
@@ -247,7 +247,7 @@ public sealed class MiniMapWidget : UIWidget
         mPools.Clear();
         StopListening();
         // A closed minimap must not have its wanted points drawn by a call scheduled while it was open.
-        DelayInvoker.CancelInvokeIfPending(_wantedGroup);
+        DelayInvoker.CancelInvoke(_wantedGroup);
         m_TargetItem?.SceneObject.SetActive(false);
         ClearAoiMonster();
         ClearMapWanted();
@@ -348,7 +348,7 @@ public sealed class MiniMapWidget : UIWidget
         ClearMapWanted();
         if (mapType == SpaceType.SpaceScene)
         {
-            DelayInvoker.CancelInvokeIfPending(_wantedGroup);
+            DelayInvoker.CancelInvoke(_wantedGroup);
             DelayInvoker.DelayInvoke(_wantedGroup, 1f, _ => InitWantedData());
         }
         OnShowDailyTeam();

@@ -78,7 +78,7 @@ public sealed class PartnerAppearedWidget : UIWidget
     public override void OnClose(object? arg)
     {
         base.OnClose(arg);
-        DelayInvoker.CancelInvokeIfPending(TagFlag);
+        DelayInvoker.CancelInvoke(TagFlag);
     }
 
     public void OnAnimFinish()

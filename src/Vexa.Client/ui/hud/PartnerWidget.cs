@@ -247,7 +247,7 @@ public sealed class PartnerWidget : UIWidget
             return;
         }
 
-        DelayInvoker.CancelInvokeIfPending(this);
+        DelayInvoker.CancelInvoke(this);
         m_objDialog.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         m_objDialog.SetActive(false);
     }

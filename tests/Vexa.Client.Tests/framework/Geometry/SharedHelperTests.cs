@@ -94,6 +94,21 @@ public class SharedHelperTests
     [Fact]
     public void The_platform_name_prefixes_save_keys() => Assert.Equal("Android", Utils.GetPlatformString());
 
+    [Fact]
+    public void A_packed_video_is_addressed_inside_the_application_data_path()
+    {
+        var previous = AppInfo.DataPath;
+        AppInfo.DataPath = "/data/app/vexa/base.apk";
+        try
+        {
+            Assert.Equal("jar:file:///data/app/vexa/base.apk!/assets/Video/logo.mp4", Utils.GetVideoPath("Video/logo.mp4"));
+        }
+        finally
+        {
+            AppInfo.DataPath = previous;
+        }
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;

@@ -27,7 +27,7 @@ public sealed class PhysicsUtilsTests : IDisposable
     {
         // name, slab tops, their layers, start height, expected result, expected y
         { "ground below", new[] { 0f }, new[] { GroundLayer }, 2f, true, 0f },
-        { "only another layer below", new[] { 1f }, new[] { EntityLayer }, 2f, false, 0f },
+        { "only another layer below: its hit is taken", new[] { 1f }, new[] { EntityLayer }, 2f, true, 1f },
         { "entity above the ground", new[] { 1.5f, 0f }, new[] { EntityLayer, GroundLayer }, 2f, true, 0f },
         { "highest ground wins", new[] { -1f, 0.5f }, new[] { GroundLayer, GroundLayer }, 2f, true, 0.5f },
         { "start inside the ground", new[] { 2.5f }, new[] { GroundLayer }, 2f, true, 2.5f },
@@ -64,9 +64,10 @@ public sealed class PhysicsUtilsTests : IDisposable
         Assert.True(result);
         Assert.Equal(0f, found.Y, 4);
 
-        // A buffer of one holds only the first hit, which is not ground.
-        SGF.PhysicsUtils.GetHitGroundPos(new Vector3(0, 2, 0), new RaycastHit[1], GroundLayer, out result);
-        Assert.False(result);
+        // A buffer of one holds only the first hit, which is not ground; it is still the answer.
+        found = SGF.PhysicsUtils.GetHitGroundPos(new Vector3(0, 2, 0), new RaycastHit[1], GroundLayer, out result);
+        Assert.True(result);
+        Assert.Equal(1f, found.Y, 4);
     }
 
     [Theory]

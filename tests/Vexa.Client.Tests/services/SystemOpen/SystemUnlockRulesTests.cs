@@ -32,7 +32,7 @@ public sealed class SystemUnlockRulesTests : IDisposable
 
     public void Dispose()
     {
-        DelayInvoker.CancelInvokeIfPending(SystemOpenManager.SystemTipsOpen);
+        DelayInvoker.CancelInvoke(SystemOpenManager.SystemTipsOpen);
         _bed.Dispose();
         SystemOpenManager.TaskFinished = _finished;
         SystemOpenManager.TaskName = _names;

@@ -13,7 +13,7 @@ public sealed class AchievementTipsWidgetTests : IDisposable
 
     public void Dispose()
     {
-        DelayInvoker.CancelInvokeIfPending("[AchievementTipsWidget]");
+        DelayInvoker.CancelInvoke("[AchievementTipsWidget]");
         _bed.Dispose();
     }
 

@@ -32,7 +32,7 @@ public sealed class AchievementTipsWidget : UIWidget
     public override void OnClose(object? arg)
     {
         base.OnClose(arg);
-        DelayInvoker.CancelInvokeIfPending(TagFlag);
+        DelayInvoker.CancelInvoke(TagFlag);
         if (M_text?.Value is { Length: > 0 } shown && shown == Services.DisplayProcessDispenser.Instance.AchievementMessage)
         {
             Services.DisplayProcessDispenser.Instance.OnAchievementTipEnd();
