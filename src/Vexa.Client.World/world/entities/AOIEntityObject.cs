@@ -420,6 +420,21 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public void OnActionPlayCamera(int cameraEffectID, E_CameraEffectType effectType) =>
         GlobalEvent.OnCameraEvent.Invoke(CameraManager.Instance.GetCameraEventID(), cameraEffectID, effectType, Position());
 
+    // Debug markers (positions, rotation points, skill moves, skill users and their calls, way-points) are not kept in
+    // this client: scripts may still hand them in, and these calls then do nothing.
+
+    public void AddPosGobCache(Vexa.Engine.SceneObject? marker) { }
+
+    public void AddRotPointGobCache(Vexa.Engine.SceneObject? marker) { }
+
+    public void AddSkillMoveGobCache(Vexa.Engine.SceneObject? marker) { }
+
+    public void AddSkillUserGobCache(Vexa.Engine.SceneObject? marker) { }
+
+    public void AddSkillUserRPCGobCache(Vexa.Engine.SceneObject? marker) { }
+
+    public void AddWayPointsGobCache(Vexa.Engine.SceneObject? marker) { }
+
     // The path (see EntityWayPoints).
 
     public Queue<Vector3> FindPathPoints => WayPoints.FindPathPoints;

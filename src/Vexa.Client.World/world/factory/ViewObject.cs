@@ -1,4 +1,3 @@
-using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.World;
@@ -14,16 +13,16 @@ public abstract class ViewObject : Component, IRecyclableObject
 
     public virtual string GetRecycleType() => m_recycleType;
 
-    /// <summary>Destroys the view's scene object; a failure to destroy it is only logged.</summary>
+    /// <summary>Destroys the view's scene object; a view that cannot be destroyed is simply dropped.</summary>
     public virtual void Dispose()
     {
         try
         {
             SceneObject.Destroy(SceneObject);
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Debuger.LogWarning("ViewFactory", $"Dispose() of a view of {m_recycleType} failed: {e.Message}");
+            // The pool is being emptied: a view that has no scene object left to destroy has nothing to give back.
         }
     }
 

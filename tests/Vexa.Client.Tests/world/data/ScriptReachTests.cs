@@ -61,4 +61,22 @@ public sealed class ScriptReachTests : IDisposable
         Assert.Equal("KEY", _bed.Lua.DoString("return entity.EntityKey")[0]);
         Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return entity:Reset()")).Message);
     }
+
+    [Fact]
+    public void A_script_may_hand_a_unit_debug_markers_and_nothing_comes_of_them()
+    {
+        _bed.Lua.Globals["unit"] = new Support.TestUnit();
+
+        var results = _bed.Lua.DoString("""
+            unit:AddPosGobCache(nil)
+            unit:AddRotPointGobCache(nil)
+            unit:AddSkillMoveGobCache(nil)
+            unit:AddSkillUserGobCache(nil)
+            unit:AddSkillUserRPCGobCache(nil)
+            unit:AddWayPointsGobCache(nil)
+            return true
+            """);
+
+        Assert.Equal([true], results);
+    }
 }

@@ -166,6 +166,22 @@ public sealed class InteractiveAndDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_display_object_without_a_number_display_is_given_back_and_the_number_shows_nothing()
+    {
+        _bed.AddTemplate(DamageEntity.DisplayPath, nameof(TestView));
+        var first = Number(1);
+        CompleteLoads();
+        var displays = SceneObject.FindComponents<TestView>().Count();
+        var second = Number(2);
+        CompleteLoads();
+
+        Assert.Null(first.damageViewNew);
+        Assert.Null(second.damageViewNew);
+        Assert.False(Vexa.Client.Framework.DelayInvoker.ContainInvoke("[DamageEntity]_1"));
+        Assert.Equal(displays, SceneObject.FindComponents<TestView>().Count());
+    }
+
+    [Fact]
     public void A_number_whose_display_never_comes_stays_live_until_the_world_release()
     {
         var stuck = EntityFactory.InstanceEntity<DamageEntity>();

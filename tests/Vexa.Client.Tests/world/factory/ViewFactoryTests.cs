@@ -1,5 +1,6 @@
 using Vexa.Client.Config;
 using Vexa.Client.Render;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
@@ -163,6 +164,25 @@ public sealed class ViewFactoryTests : IDisposable
         Assert.True(view.SceneObject.IsDestroyed);
         Assert.Null(ViewFactory.GetView(entity));
         Assert.Null(ViewFactory.ViewRoot);
+    }
+
+    [Fact]
+    public void An_idle_view_that_cannot_be_destroyed_is_dropped_quietly_and_the_pool_release_goes_on()
+    {
+        var pool = new Recycler();
+        _bed.AddTemplate(Path);
+        var entity = Entity();
+        ViewFactory.CreateView(Path, "", entity, null, "");
+        var idle = (TestView)ViewFactory.GetView(entity)!;
+        ViewFactory.ReleaseView(entity);
+        pool.Push(new TestView { m_recycleType = Path });
+        using var log = new LogCapture();
+
+        ViewFactory.Release();
+        _bed.Host.RunFrames(1);
+
+        Assert.True(idle.SceneObject.IsDestroyed);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

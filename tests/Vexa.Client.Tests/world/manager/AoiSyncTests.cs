@@ -276,6 +276,22 @@ public sealed class AoiSyncTests : IDisposable
         Assert.Contains(_bed.Warnings, line => line.Contains("这人=>8 没走EnterAOIs", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_listener_that_fails_on_one_entity_leaves_the_rest_of_the_message_applied()
+    {
+        var failing = _bed.Spawn(5, "Monster", ("Position", new Vector3(1, 0, 1)))!;
+        var other = _bed.Spawn(6, "Monster", ("Position", new Vector3(1, 0, 1)))!;
+        failing.EntityData!.RegChangeListener("Position", _ => throw new InvalidOperationException("broken listener"), "test");
+        var message = Update(5, new Vector3(2, 0, 2));
+        message.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(6, "Monster", ("Position", new Vector3(3, 0, 3))) });
+        message.LeaveAOIs.Add(new LeaveAOI { EntityID = 5 });
+
+        World.HandleAoiMsg(message);
+
+        Assert.Equal(new Vector3(3, 0, 3), ((EntityRemoteDynamic)other.M_Curr!).ServerPosition);
+        Assert.Null(World.GetEntityCtr(5));
+    }
+
     private static AOIMsg Update(ulong id, Vector3 position)
     {
         var message = new AOIMsg();
