@@ -443,7 +443,8 @@ public abstract class NPCEntityBase : AOIEntityObject
         {
             if (Is_MainPlayer_FindingPath && FindPathPoints.Count > 0)
             {
-                ClientExecuteWayPoint(true, false);
+                // On to the point it was walking to: taking a new one would skip a corner it has not reached.
+                ClientExecuteWayPoint(false, false);
             }
             else
             {
