@@ -871,12 +871,13 @@ public abstract class NPCEntityBase : AOIEntityObject
         isSimulateRotation = true;
     }
 
-    // The unit follows the server again once it landed, standing at the server's last position.
+    // The unit follows the server again once it landed, placed at the server's last position: the entity's own
+    // placement, since a kind's correction rules would leave it where it flew to when the two are close.
     private void EndFlight()
     {
         isSimulateMove = false;
         isSimulateRotation = false;
-        MoveByServerNew(serverPosition, ServerForce: true, isBorn: false);
+        base.MoveByServerNew(serverPosition, ServerForce: true, isBorn: false);
     }
 
     // The unit's look by avatar id and the buff show hooks that reach it through its controller's show-effect stacks.
