@@ -545,10 +545,7 @@ public abstract class NPCEntityBase : AOIEntityObject
 
     private SkillRuntimeHandlers SkillHandlers => _skillHandlers ??= new SkillRuntimeHandlers(this);
 
-    /// <summary>
-    /// Makes the unit's skill runtime and binds its callbacks to the unit. The runtime this unit object released in
-    /// an earlier life is taken up again, restored to the state of a new one.
-    /// </summary>
+    /// <summary>Makes the unit's skill runtime and binds its callbacks to the unit.</summary>
     public void CreateSkillDispatcher(VitalSignData playerData, Transform? container)
     {
         _skillRuntime.Create(playerData, container);
@@ -591,7 +588,7 @@ public abstract class NPCEntityBase : AOIEntityObject
         ActionOnPassiveEnd = null;
     }
 
-    /// <summary>Releases the skill runtime; the unit object keeps it, released, for its next life.</summary>
+    /// <summary>Releases the skill runtime and forgets it; the unit's next life makes a new one.</summary>
     public void ReleaseSkillController() => _skillRuntime.Release();
 
     // Forwarded events.
