@@ -392,7 +392,8 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             m_oldPos = currentPos;
         }
 
-        if (!forbidDir)
+        // In a black hole the pull's angle is posted, so the facing last told to the server stays as it was.
+        if (!forbidDir && !blackHole)
         {
             m_oldServerRot = ClientRotToServerRot;
         }

@@ -443,7 +443,8 @@ public abstract class NPCEntityBase : AOIEntityObject
         {
             if (Is_MainPlayer_FindingPath && FindPathPoints.Count > 0)
             {
-                ClientExecuteWayPoint(true, false);
+                // On to the point it was walking to: taking a new one would skip a corner it has not reached.
+                ClientExecuteWayPoint(false, false);
             }
             else
             {
@@ -544,10 +545,7 @@ public abstract class NPCEntityBase : AOIEntityObject
 
     private SkillRuntimeHandlers SkillHandlers => _skillHandlers ??= new SkillRuntimeHandlers(this);
 
-    /// <summary>
-    /// Makes the unit's skill runtime and binds its callbacks to the unit. The runtime this unit object released in
-    /// an earlier life is taken up again, restored to the state of a new one.
-    /// </summary>
+    /// <summary>Makes the unit's skill runtime and binds its callbacks to the unit.</summary>
     public void CreateSkillDispatcher(VitalSignData playerData, Transform? container)
     {
         _skillRuntime.Create(playerData, container);
@@ -590,7 +588,7 @@ public abstract class NPCEntityBase : AOIEntityObject
         ActionOnPassiveEnd = null;
     }
 
-    /// <summary>Releases the skill runtime; the unit object keeps it, released, for its next life.</summary>
+    /// <summary>Releases the skill runtime and forgets it; the unit's next life makes a new one.</summary>
     public void ReleaseSkillController() => _skillRuntime.Release();
 
     // Forwarded events.
@@ -870,12 +868,13 @@ public abstract class NPCEntityBase : AOIEntityObject
         isSimulateRotation = true;
     }
 
-    // The unit follows the server again once it landed, standing at the server's last position.
+    // The unit follows the server again once it landed, placed at the server's last position: the entity's own
+    // placement, since a kind's correction rules would leave it where it flew to when the two are close.
     private void EndFlight()
     {
         isSimulateMove = false;
         isSimulateRotation = false;
-        MoveByServerNew(serverPosition, ServerForce: true, isBorn: false);
+        base.MoveByServerNew(serverPosition, ServerForce: true, isBorn: false);
     }
 
     // The unit's look by avatar id and the buff show hooks that reach it through its controller's show-effect stacks.

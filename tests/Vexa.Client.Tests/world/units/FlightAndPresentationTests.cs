@@ -135,4 +135,22 @@ public sealed class FlightAndPresentationTests : IDisposable
         _unit.ServerSetPosition(Google.Protobuf.MessageExtensions.ToByteArray(new ProtoMsg.Vector3 { X = 10 }), false, true);
         Assert.Equal([new Vector3(10, 0, 0)], forced);
     }
+
+    // Landing places the unit where the server last put it, whether that is a step or a long way from where it flew to.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(3f)]
+    public void A_launched_flight_lands_the_unit_at_its_last_server_position(float offset)
+    {
+        _unit.Speed = 2;
+        _unit.SetCurrentPos(new Vector3(5, 0, 5));
+        Action? land = null;
+        _unit.ActionOnPlayTrackingBullet = (_, _, _, _, done) => land = done;
+        _unit.StartPlayLaunchBullet(9, HangPoint.Root, 5, false);
+        _unit.ServerSetPosition(Google.Protobuf.MessageExtensions.ToByteArray(new ProtoMsg.Vector3 { X = 5 + offset, Z = 5 }), false, true);
+
+        land!();
+
+        Assert.Equal(new Vector3(5 + offset, 0, 5), _unit.Position());
+    }
 }

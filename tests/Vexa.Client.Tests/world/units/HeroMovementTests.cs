@@ -122,4 +122,21 @@ public sealed class HeroMovementTests : IDisposable
         Assert.Equal(forced, moves.Count == 1);
         Assert.Equal(position, _hero.ServerPosition);
     }
+
+    // A post from a black hole carries the pull's angle, so it does not count as having told the server the facing.
+    [Fact]
+    public void A_facing_turned_in_a_black_hole_is_posted_once_the_hero_is_out_of_it()
+    {
+        _hero.SendSyncMoveMsg();
+        _data.HandleClientBattleStates([E_BattleStateType.BattleState_BlackHole], true);
+        _hero.ClientSetRotation(90, false, 0, false);
+        _hero.SendSyncMoveMsg();
+        _data.HandleClientBattleStates([E_BattleStateType.BattleState_BlackHole], false);
+        var before = QueuedMoveReports();
+
+        _hero.SendSyncMoveMsg();
+
+        Assert.Equal(before + 1, QueuedMoveReports());
+        Assert.Equal(90, _hero.moveMsg2.Rot);
+    }
 }

@@ -106,4 +106,23 @@ public sealed class SubStateMachineTests : IDisposable
 
         Assert.Equal([WeaponRetractionMoving], _played);
     }
+
+    [Fact]
+    public void A_lifted_displacement_ban_resumes_the_point_the_unit_was_heading_for()
+    {
+        var data = new VitalSignData();
+        data.Create(5, E_EntityType.Monster, true);
+        _unit.Init(5, E_EntityType.Monster);
+        _unit.m_playerData = data;
+        var heading = new List<System.Numerics.Vector3>();
+        _unit.DoPathMove = heading.Add;
+        _unit.SetWayPointData([new(1, 0, 0), new(2, 0, 0), new(3, 0, 0)], null, null);
+        heading.Clear();
+
+        // The ban and another bit lift together; the unit goes on to the point it was walking to, keeping the rest.
+        _unit.OnBattleStateChange(E_BattleStateType.BattleState_ForbidDisplacement | E_BattleStateType.BattleState_ForbidMove, 0);
+
+        Assert.Equal([new System.Numerics.Vector3(1, 0, 0)], heading);
+        Assert.Equal([new System.Numerics.Vector3(2, 0, 0), new System.Numerics.Vector3(3, 0, 0)], _unit.FindPathPoints);
+    }
 }
