@@ -32,8 +32,8 @@ public sealed class SkillBuff : ServerControlStageEntityBase
     /// <summary>The bits that must all be set before the buff stops running.</summary>
     private const E_EntityState readyReleaseState = E_EntityState.ClientClose | E_EntityState.ServerClose;
 
-    /// <summary>The buff's configuration id, as wide as the server sends it.</summary>
-    public long BuffID;
+    /// <summary>The buff's configuration id: the low 32 bits of the server's wider id, as the documents and tables know buffs.</summary>
+    public int BuffID;
 
     /// <summary>At least 1 while the buff is in use.</summary>
     public int RuntimeLv = 1;
@@ -90,9 +90,6 @@ public sealed class SkillBuff : ServerControlStageEntityBase
 
     public BuffInfo BuffInfo => buffInfo;
 
-    // Documents and tables know buffs by 32-bit ids; a wider id names none of them.
-    private int CfgId => BuffID is >= int.MinValue and <= int.MaxValue ? (int)BuffID : 0;
-
     public BuffDescDataCell? BuffDescDataCell
     {
         get
@@ -100,7 +97,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
             if (!buffDescLooked)
             {
                 buffDescLooked = true;
-                buffDescDataCell = LocalDataManager.Instance.GetBuffDescDataCellBySkillIdAndLevel(CfgId, RuntimeLv);
+                buffDescDataCell = LocalDataManager.Instance.GetBuffDescDataCellBySkillIdAndLevel(BuffID, RuntimeLv);
             }
 
             return buffDescDataCell;
@@ -128,18 +125,18 @@ public sealed class SkillBuff : ServerControlStageEntityBase
     {
         Create(message.RuntimeID, message.OwnerEntityID, message.BuilderID);
         playerData = data;
-        BuffID = message.BuffID;
+        BuffID = unchecked((int)message.BuffID);
         RuntimeLv = message.RuntimeLv >= 2 ? message.RuntimeLv : 1;
         TagFlag = string.Format(CultureInfo.InvariantCulture, "[{0}] [Buff_{1}] runtimeID[{2}]", EntityID, BuffID, RuntimeID);
-        EntityBlackBoard.Set(BaseBlackBoard.KEY_CFG_ID, CfgId, E_BlackBoardTag.Client);
+        EntityBlackBoard.Set(BaseBlackBoard.KEY_CFG_ID, BuffID, E_BlackBoardTag.Client);
         var handle = EntityFactory.InstanceEntity<BuffStageHandle>();
         SetStageHandle(handle);
         handle.SetVitalSignData(data);
         baseConfigInfo = buffInfo;
-        buffInfo.Init(CfgId, () => OnBuffLoaded(message));
+        buffInfo.Init(BuffID, () => OnBuffLoaded(message));
         buffDescLooked = false;
         buffDescDataCell = null;
-        playerData?.TriggerBuffChange(CfgId, "buffCreate", stackCount);
+        playerData?.TriggerBuffChange(BuffID, "buffCreate", stackCount);
     }
 
     /// <summary>The server ended the buff: a break closes it at once, an end stage when it has played, else half a second later.</summary>
@@ -165,7 +162,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         }
 
         isServerClose = true;
-        playerData?.TriggerBuffChange(CfgId, "BuffEnd", null);
+        playerData?.TriggerBuffChange(BuffID, "BuffEnd", null);
     }
 
     /// <summary>One logic step: the stages, the first presentation once the document is in, a due client close, then the update notice.</summary>
@@ -175,7 +172,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         if (needExecuteFrameInit && buffInfo.Cfg is { } config)
         {
             needExecuteFrameInit = false;
-            PlayEffects(config.GlobalShows, CfgId);
+            PlayEffects(config.GlobalShows, BuffID);
             PlayCreateLoopEffects(buffInfo.LoopEffectFxs, true);
             ExecuteStageStates(buffInfo.States, true);
         }
@@ -197,7 +194,7 @@ public sealed class SkillBuff : ServerControlStageEntityBase
         }
     }
 
-    public void PlayBuffEffects() => PlayEffects(buffInfo.Cfg?.GlobalShows, CfgId);
+    public void PlayBuffEffects() => PlayEffects(buffInfo.Cfg?.GlobalShows, BuffID);
 
     public void StopBuffEffects() => StopEffects();
 
@@ -214,11 +211,11 @@ public sealed class SkillBuff : ServerControlStageEntityBase
                 break;
             case KeyStackCount when ToInt64(entry.Value) is { } stacks:
                 stackCount = ClampToInt(stacks);
-                playerData?.TriggerBuffChange(CfgId, KeyStackCount, stackCount);
+                playerData?.TriggerBuffChange(BuffID, KeyStackCount, stackCount);
                 break;
             case KeyShieldVal when ToInt64(entry.Value) is { } shield:
                 shieldVal = ClampToInt(shield);
-                playerData?.TriggerBuffChange(CfgId, KeyShieldVal, StackCount);
+                playerData?.TriggerBuffChange(BuffID, KeyShieldVal, StackCount);
                 break;
             default:
                 if (!DisplayedKeys.Contains(entry.Key))

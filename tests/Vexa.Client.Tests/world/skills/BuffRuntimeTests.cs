@@ -168,6 +168,15 @@ public sealed class BuffRuntimeTests : IDisposable
     }
 
     [Fact]
+    public void A_buff_id_wider_than_32_bits_names_the_buff_of_its_low_32_bits()
+    {
+        var buff = Create(7, buffId: (5L << 32) | BuffId, entries: [Int64("LiveTime", 4_000)]);
+
+        Assert.Equal((BuffId, 10_000, 4_000L), (buff.BuffID, buff.MaxTime, buff.LiveTime));
+        Assert.Same(buff, _controller.GetSkillBuffWithBuffID(BuffId));
+    }
+
+    [Fact]
     public void A_buff_without_its_document_runs_without_the_values_of_its_create_and_logs_a_warning()
     {
         using var log = new Vexa.Client.Tests.Support.LogCapture();
@@ -224,7 +233,7 @@ public sealed class BuffRuntimeTests : IDisposable
         Assert.Empty(_controller.buffDic);
     }
 
-    private SkillBuff Create(ulong runtimeId, int level = 1, int buffId = BuffId, BlackBoardNode[]? entries = null)
+    private SkillBuff Create(ulong runtimeId, int level = 1, long buffId = BuffId, BlackBoardNode[]? entries = null)
     {
         var message = new BuffCreateRet { RuntimeID = runtimeId, BuffID = buffId, RuntimeLv = level, OwnerEntityID = 31, BuilderID = 40 };
         message.BlackList.AddRange(entries ?? []);
