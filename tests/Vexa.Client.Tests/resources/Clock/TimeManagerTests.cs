@@ -49,6 +49,21 @@ public sealed class TimeManagerTests : IDisposable
         Assert.Equal(_clock.Now.ToUnixTimeMilliseconds() - 2500 - 1_700_000_000_000, _time.ClientSyncOffsetTime);
     }
 
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    public void A_reply_no_date_can_hold_keeps_the_last_synchronisation_and_the_readers_working(long stamp)
+    {
+        _channel.Reply(1_700_000_000_000);
+
+        _channel.Reply(stamp);
+        _clock.Advance(TimeSpan.FromMilliseconds(2500));
+
+        Assert.Equal(1_700_000_002_500, _time.GetServerTimeStamp());
+        var serverInstant = DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_002_500).ToOffset(TimeSpan.FromHours(8)).DateTime;
+        Assert.Equal(serverInstant, _time.GetServerTime());
+    }
+
     [Fact]
     public void A_reply_tells_the_time_helpers_the_lag()
     {

@@ -174,6 +174,24 @@ public sealed class UniRenderPiplineTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_effect_arriving_after_its_camera_is_gone_is_not_made()
+    {
+        _bed.Loader.Add("effects/camera/bossfog", new Template("effects/camera/bossfog", new TemplateNode { Name = "BossFog" }));
+        var camera = new SceneObject("BattleCamera");
+
+        _service.SetCameraEffect(true, camera.Transform, "Effects/Camera/BossFog");
+        SceneObject.Destroy(camera);
+        for (int i = 0; i < 3; i++)
+        {
+            _bed.Frame();
+            _bed.Loader.CompleteAll();
+        }
+
+        Assert.Null(_service.go_bossEffect);
+        Assert.DoesNotContain(SceneObjectQuery.ActiveObjects(), o => o.Name.StartsWith("BossFog", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_main_lights_are_the_active_objects_tagged_for_it()
     {
         var sun = new SceneObject("Sun") { Tag = UniRenderPipline.MainLightTag };

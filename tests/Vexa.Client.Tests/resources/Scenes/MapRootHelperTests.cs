@@ -136,4 +136,21 @@ public sealed class MapRootHelperTests : IDisposable
         Assert.Equal(0, helper.DynamicColliderRoot.ChildCount);
         Assert.True(gate.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_collider_arriving_after_its_map_is_gone_is_not_made()
+    {
+        _bed.Loader.Add("maps/commoncollider/gate", new Template("maps/commoncollider/gate", new TemplateNode { Name = "Gate" }));
+        var helper = MakeHelper();
+
+        helper.ShowHideCollider("gate", true);
+        SceneObject.Destroy(_map);
+        for (int i = 0; i < 3; i++)
+        {
+            _bed.Frame();
+            _bed.Loader.CompleteAll();
+        }
+
+        Assert.Equal(0, helper.DynamicColliderRoot!.ChildCount);
+    }
 }
