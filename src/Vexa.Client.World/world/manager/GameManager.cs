@@ -957,6 +957,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public bool IsOpenFogOld => Parts.Flags.IsOpenFogOld;
 
+    /// <summary>The last scene flag word applied; only its fog transition is acted upon.</summary>
+    public uint oldSceneFlag => Parts.Flags.oldSceneFlag;
+
+    /// <summary>The last instance flag word received.</summary>
+    public uint oldFlag => Parts.Flags.oldFlag;
+
     public bool CfgIsCanRotateCamera => Parts.Flags.CfgIsCanRotateCamera;
 
     /// <summary>The player's setting allows camera rotation; <see cref="SetRotateCameraState"/> also saves it.</summary>
