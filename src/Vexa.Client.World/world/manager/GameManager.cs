@@ -1001,6 +1001,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The new-player steps reported since the game was created.</summary>
     public IReadOnlyList<string> m_ReportNewPlayerLogCache => Parts.Facade.m_ReportNewPlayerLogCache;
 
+    /// <summary>The suffix the repeatable new-player step is reported with next.</summary>
+    public int m_SpecialFlagIndex => Parts.Facade.m_SpecialFlagIndex;
+
     /// <summary>The announcement service's base address; the active login service unless set.</summary>
     public string? AnnouncementBaseAddress
     {
