@@ -121,7 +121,7 @@ public static class VexaWorldSocketMsg
             Debuger.Log("[SDK] 未成年 游戏时常结束被服务器踢下线, 客户端切换 login 弹出 确认弹窗 ");
             Debuger.Log("[SDK] 未成年 , 准备登出sdk");
             LogoutPlatformAccount();
-            GameManager.Instance.ShowConfiguredBox(MinorKickBox, _ => OnClickReLogin());
+            GameManager.Instance.ShowConfiguredBox(MinorKickBox, _ => GameManager.Instance.AgainLogin());
             return;
         }
 
@@ -129,7 +129,7 @@ public static class VexaWorldSocketMsg
     }
 
     /// <summary>A one-button system box with the text; its button starts the relogin.</summary>
-    public static void OnDuplicateLogin(string text) => GameManager.Instance.ShowNotice(text, OnClickReLogin);
+    public static void OnDuplicateLogin(string text) => GameManager.Instance.ShowNotice(text, GameManager.Instance.AgainLogin);
 
     /// <summary>The connection's view state becomes the loading overlay, the reconnect box or the return-to-login box.</summary>
     public static void OnSocketViewStateChange(SocketViewState state)

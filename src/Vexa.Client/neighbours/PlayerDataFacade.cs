@@ -35,7 +35,7 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
     private readonly List<string> _reportedNewPlayerSteps = [];
 
     public IReadOnlyList<string> m_ReportNewPlayerLogCache => _reportedNewPlayerSteps;
-    public int m_SpecialFlagIndex = 1;
+    public int m_SpecialFlagIndex { get; private set; } = 1;
     public GloInfoSrvRet? GloInfoSrv { get; private set; }
 
     /// <summary>The announcement service's base address; the active login service unless set.</summary>

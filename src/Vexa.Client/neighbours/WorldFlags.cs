@@ -24,8 +24,8 @@ internal sealed class WorldFlags(GameManager world) : IWorldFlags
 
     public bool IsOpenFog { get; private set; }
     public bool IsOpenFogOld { get; private set; }
-    public uint oldSceneFlag;
-    public uint oldFlag;
+    public uint oldSceneFlag { get; private set; }
+    public uint oldFlag { get; private set; }
     public bool CfgIsCanRotateCamera { get; private set; } = true;
     public bool SettingIsCanRotateCamera { get; set; } = true;
 

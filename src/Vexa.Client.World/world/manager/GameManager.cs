@@ -957,6 +957,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public bool IsOpenFogOld => Parts.Flags.IsOpenFogOld;
 
+    /// <summary>The last scene flag word applied; only its fog transition is acted upon.</summary>
+    public uint oldSceneFlag => Parts.Flags.oldSceneFlag;
+
+    /// <summary>The last instance flag word received.</summary>
+    public uint oldFlag => Parts.Flags.oldFlag;
+
     public bool CfgIsCanRotateCamera => Parts.Flags.CfgIsCanRotateCamera;
 
     /// <summary>The player's setting allows camera rotation; <see cref="SetRotateCameraState"/> also saves it.</summary>
@@ -994,6 +1000,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     /// <summary>The new-player steps reported since the game was created.</summary>
     public IReadOnlyList<string> m_ReportNewPlayerLogCache => Parts.Facade.m_ReportNewPlayerLogCache;
+
+    /// <summary>The suffix the repeatable new-player step is reported with next.</summary>
+    public int m_SpecialFlagIndex => Parts.Facade.m_SpecialFlagIndex;
 
     /// <summary>The announcement service's base address; the active login service unless set.</summary>
     public string? AnnouncementBaseAddress

@@ -16,6 +16,8 @@ internal interface IPlayerDataFacade
 
     IReadOnlyList<string> m_ReportNewPlayerLogCache { get; }
 
+    int m_SpecialFlagIndex { get; }
+
     HeroMD? HeroMD { get; }
 
     int GetPlayerEXP();

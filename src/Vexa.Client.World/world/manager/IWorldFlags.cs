@@ -13,6 +13,10 @@ internal interface IWorldFlags
 
     bool IsOpenFogOld { get; }
 
+    uint oldSceneFlag { get; }
+
+    uint oldFlag { get; }
+
     bool CfgIsCanRotateCamera { get; }
 
     bool SettingIsCanRotateCamera { get; set; }

@@ -1,16 +1,14 @@
 using System.Globalization;
-using ProtoMsg;
 using SGF;
 using Vexa.Client.Net;
 
 namespace Vexa.Client.World;
 
 /// <summary>
-/// Routes each received RPC to the controller of the entity its envelope names; an area-of-interest batch or a main
-/// player's property list goes to the world's own handlers, as when it arrives on its own. An RPC for an entity
-/// without a controller is held (up to <see cref="HeldLimit"/>, the oldest dropped first) and offered once more when
-/// the world next starts, also when that is the start of a later stay; those whose controller is still absent are
-/// dropped. Each RPC without a controller is logged; of those dropped from a full list the first is logged, and how
+/// Routes each received RPC to the controller of the entity its envelope names, whatever message it carries. An RPC
+/// for an entity without a controller is held (up to <see cref="HeldLimit"/>, the oldest dropped first) and offered
+/// once more when the world next starts, also when that is the start of a later stay; those whose controller is still
+/// absent are dropped. Each RPC without a controller is logged; of those dropped from a full list the first is logged, and how
 /// many more followed when the held RPCs are replayed or forgotten.
 /// </summary>
 internal sealed class RpcRouter(GameManager world)
@@ -29,17 +27,6 @@ internal sealed class RpcRouter(GameManager world)
         if (message is null)
         {
             return;
-        }
-
-        // The area-of-interest batch and the main player's property list are the world's own in either form.
-        switch (message.data)
-        {
-            case AOIMsg:
-                world.OnAOIMsg(message);
-                return;
-            case PropSyncList:
-                world.OnPropSyncList(message);
-                return;
         }
 
         if (world.GetEntityCtr(message.enityId) is { } controller)

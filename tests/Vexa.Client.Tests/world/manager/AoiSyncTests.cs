@@ -64,16 +64,17 @@ public sealed class AoiSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_batch_and_a_main_player_list_in_an_rpc_envelope_are_handled_as_on_their_own()
+    public void A_batch_and_a_main_player_list_in_an_rpc_envelope_go_to_the_named_entitys_controller_like_any_rpc()
     {
         var main = _bed.MainPlayer(1, Vector3.Zero, ("Name", "me"));
 
         World.HandleRPCMsg(new MessageHandleData { isRPC = true, enityId = 1, messageCmd = 4803, messageName = nameof(AOIMsg), data = ManagerBed.Enter(ManagerBed.Entity(5, "Monster")) }, false);
         World.HandleRPCMsg(new MessageHandleData { isRPC = true, enityId = 1, messageCmd = 4804, messageName = nameof(PropSyncList), data = ManagerBed.Entity(1, "Player", ("Name", "new")) }, false);
 
-        Assert.NotNull(World.GetEntityCtr(5));
-        Assert.Equal("new", main.Data!.Attrs!.GetStrValue("Name"));
-        Assert.DoesNotContain(_bed.Warnings, line => line.Contains("lost in EnumPBMsgName", StringComparison.Ordinal));
+        Assert.Null(World.GetEntityCtr(5));
+        Assert.Equal("me", main.Data!.Attrs!.GetStrValue("Name"));
+        Assert.Contains(_bed.Warnings, line => line.EndsWith("HandleMessage messageName : AOIMsg lost in EnumPBMsgName ", StringComparison.Ordinal));
+        Assert.Contains(_bed.Warnings, line => line.EndsWith("HandleMessage messageName : PropSyncList lost in EnumPBMsgName ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -136,6 +136,7 @@ public sealed class PlayerDataFacadeTests : IDisposable
         World.EventPreNewPlayerEvent("14_1000512_102");
 
         Assert.Equal(["14_1000512_102_1"], World.m_ReportNewPlayerLogCache);
+        Assert.Equal(2, World.m_SpecialFlagIndex);
     }
 
     [Fact]

@@ -90,6 +90,21 @@ public sealed class WorldFlagTests : IDisposable
     }
 
     [Fact]
+    public void The_world_keeps_the_last_scene_and_instance_flag_words_and_logs_each_change_in_base_2()
+    {
+        var start = (World.oldSceneFlag, World.oldFlag);
+
+        World.ChangeSceneFlag(0x12);
+        World.OnInsFlagNtfMsg(new MessageHandleData { data = new InsFlagNtf { Flag = 0x5 } });
+
+        Assert.Equal((0u, 0u), start);
+        Assert.Equal((0x12u, 0x5u), (World.oldSceneFlag, World.oldFlag));
+        var lines = _bed.Log.Lines.Select(line => line.Text).ToList();
+        Assert.Contains(lines, line => line.EndsWith("old:  0 new:10010", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.EndsWith("old:  0 new:101", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_full_screen_ui_switches_the_fog_off_and_restores_it_whatever_super_resolution_did_meanwhile()
     {
         World.SetFog(true);

@@ -95,6 +95,16 @@ public sealed class BattleZoneRoomTests : IDisposable
         Assert.Contains(_log.TextsAt(LogLevel.Error), text => text.Contains("OnPlayerDie() onMainPlayerDie == null!", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_start_records_text_form_is_the_record_as_an_xml_document()
+    {
+        var document = System.Xml.Linq.XDocument.Parse(new BattleZoneStartParam().ToString());
+
+        Assert.NotNull(document.Declaration);
+        Assert.Equal("BattleZoneStartParam", document.Root!.Name.LocalName);
+        Assert.Empty(document.Root.Elements());
+    }
+
     private static IPEndPoint Loopback(RPCService service) => new(IPAddress.Loopback, service.SelfPort);
 
     private void TickUntil(Func<bool> done)

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using ProtoMsg;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -146,9 +147,21 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
         Assert.Single(_server.Peers);
         Assert.Equal(E_SocketState.None, NetworkManager.Instance.gameSocket.curSocketState);
         Assert.Equal(LanguageManager.Instance.GetLanguageByKey("TopNotice2"), notice.m_Content?.Value);
-        notice.onClickButtonHandler(0);
-        _host.RunFrames(20);
+        var logs = Debuger.EnableLog;
+        Debuger.EnableLog = true;
+        try
+        {
+            notice.onClickButtonHandler(0);
+            _host.RunFrames(20);
+        }
+        finally
+        {
+            Debuger.EnableLog = logs;
+        }
+
         Assert.Equal(1, _relogins);
+        // The notice's button goes straight to the login page; only the boxes' buttons are logged.
+        Assert.DoesNotContain(_ui.Log.Lines, line => line.Text.Contains("OnClickReLogin", StringComparison.Ordinal));
     }
 
     [Fact]
