@@ -252,6 +252,20 @@ public sealed class CommonBoxWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_box_opened_again_with_something_else_than_a_record_holds_no_record_and_answers_nobody()
+    {
+        var earlier = new List<string>();
+        UIAPI.ShowMsgBox(1, earlier.Add);
+        var box = _bed.Open<CommonBoxWidget>(BoxType2);
+
+        box.OnOpen("not a record");
+        box.onClickButtonHandler(0);
+
+        Assert.Null(box.commonBox);
+        Assert.Empty(earlier);
+    }
+
+    [Fact]
     public void The_free_text_box_uses_layout_1_answers_SURE_and_never_reads_the_window_table()
     {
         UIAPI.ShowMsgBox("公告", "服务器维护", "知道了", Answer, MsgBoxRootType.System);
