@@ -84,7 +84,10 @@ public sealed class BaseCache
 
     public bool Has(string key) => _caches.ContainsKey(key);
 
-    /// <summary>Removes the key, or with match-all every key containing it (unless it contains the ignore text) and every null value among those.</summary>
+    /// <summary>
+    /// Removes the key, or with match-all, among the keys containing it, those without the ignore text (when one is
+    /// given) and those holding no value.
+    /// </summary>
     public void Remove(string key, bool matchAll = false, string? ignore = null)
     {
         if (!matchAll)
@@ -100,8 +103,9 @@ public sealed class BaseCache
                 continue;
             }
 
-            var ignored = !string.IsNullOrEmpty(ignore) && candidate.Contains(ignore, StringComparison.Ordinal);
-            if (!ignored || _caches[candidate] is null)
+            // Without an ignore text only the empty values among the matches go.
+            var outsideIgnore = !string.IsNullOrEmpty(ignore) && !candidate.Contains(ignore, StringComparison.Ordinal);
+            if (outsideIgnore || _caches[candidate] is null)
             {
                 Forget(candidate);
             }

@@ -120,9 +120,9 @@ public static class UIAPI
         {
             return;
         }
+        // Without the canvas the box could never be seen or pressed; it is not left behind in the scene.
         if (SceneObject.Find(SystemCanvasName) is not { } canvas)
         {
-            VexaDebug.LogError("ShowSystemMsgBox: no scene object " + SystemCanvasName + " to show the box on");
             SceneObject.DestroyImmediate(box);
             return;
         }
@@ -140,8 +140,8 @@ public static class UIAPI
         {
             IsSuccess = isSuccess,
             Second = second,
-            Awards = items ?? [],
-            ExAwards = exitems ?? [],
+            Awards = items,
+            ExAwards = exitems,
             CallBack = callback,
             Arg = arg,
         });

@@ -7,8 +7,8 @@ public sealed class UniversalSettlementInfo
 {
     public bool IsSuccess;
     public int Second;
-    public List<Dropinfo> Awards = [];
-    public List<Dropinfo> ExAwards = [];
+    public List<Dropinfo>? Awards = [];
+    public List<Dropinfo>? ExAwards = [];
     public Action? CallBack;
     public object? Arg;
 
@@ -18,15 +18,16 @@ public sealed class UniversalSettlementInfo
     /// </summary>
     public static UniversalSettlementInfo Daily(bool isSuccess, int second, IEnumerable<DropNotify>? drops, Action? callback, BaseData? firstDrop, object? arg)
     {
-        var info = new UniversalSettlementInfo { IsSuccess = isSuccess, Second = second, CallBack = callback, Arg = arg };
+        var awards = new List<Dropinfo>();
         foreach (var drop in drops ?? [])
         {
-            info.Awards.AddRange(drop.Infos);
+            awards.AddRange(drop.Infos);
         }
+        var extra = new List<Dropinfo>();
         foreach (var (itemId, count) in firstDrop?.Data ?? [])
         {
-            info.ExAwards.Add(new Dropinfo { Itemid = itemId, ItemNum = count });
+            extra.Add(new Dropinfo { Itemid = itemId, ItemNum = count });
         }
-        return info;
+        return new UniversalSettlementInfo { IsSuccess = isSuccess, Second = second, Awards = awards, ExAwards = extra, CallBack = callback, Arg = arg };
     }
 }

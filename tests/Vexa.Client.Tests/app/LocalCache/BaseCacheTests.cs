@@ -35,6 +35,24 @@ public sealed class BaseCacheTests : IDisposable
     private IEnumerable<string> Warnings => _log.TextsAt(LogLevel.Warning).Where(line => line.Contains("[LocalCache]", StringComparison.Ordinal));
 
     [Theory]
+    [InlineData("#Day_1", "#Day_1_a other")]
+    [InlineData(null, "#Day_1_a #Day_2_b other")]
+    [InlineData("", "#Day_1_a #Day_2_b other")]
+    public void A_match_all_removal_takes_the_matching_keys_outside_the_ignore_text_and_the_empty_ones(string? ignore, string kept)
+    {
+        var cache = new BaseCache(CacheType.Normal);
+        cache.Set("#Day_1_a", 1, false);
+        cache.Set("#Day_2_b", 2, false);
+        cache.Set("#Day_3_c", 3, false);
+        cache.Set("#Day_3_c", null, false);
+        cache.Set("other", 4, false);
+
+        cache.Remove("#Day_", matchAll: true, ignore);
+
+        Assert.Equal(kept, string.Join(' ', cache.Caches.Keys.Order(StringComparer.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(BaseCache.MostBytesPerValue - 1)]
     [InlineData(20_000_000)]
     public void A_value_past_its_bound_is_refused_and_the_stored_one_stays(int characters)

@@ -61,6 +61,9 @@ public sealed class CommonBoxWidgetTests : IDisposable
         Assert.Equal(("确定", "取消"), (sure.Text, cancel.Text));
         Assert.Equal(new Color32(220, 210, 180, 255), sure.m_text!.Color);
         Assert.Equal(new Color32(105, 96, 90, 255), cancel.m_text!.Color);
+        // The button sprites come from the box's atlas a few frames later.
+        _bed.Frames(5);
+        Assert.Equal(("Common_Btn_NormalL3.png", "Common_Btn_NormalL1.png"), (sure.m_image!.Sprite?.Name, cancel.m_image!.Sprite?.Name));
 
         cancel.m_button!.OnClick.Invoke();
 
@@ -246,6 +249,20 @@ public sealed class CommonBoxWidgetTests : IDisposable
 
         Assert.Empty(earlier);
         Assert.Equal(["SURE"], _answers);
+    }
+
+    [Fact]
+    public void A_box_opened_again_with_something_else_than_a_record_holds_no_record_and_answers_nobody()
+    {
+        var earlier = new List<string>();
+        UIAPI.ShowMsgBox(1, earlier.Add);
+        var box = _bed.Open<CommonBoxWidget>(BoxType2);
+
+        box.OnOpen("not a record");
+        box.onClickButtonHandler(0);
+
+        Assert.Null(box.commonBox);
+        Assert.Empty(earlier);
     }
 
     [Fact]

@@ -91,8 +91,8 @@ public sealed class SystemMsgBoxTests : IDisposable
     {
         var info = UniversalSettlementInfo.Daily(true, 10, drops, null, first, "arg");
 
-        Assert.Equal(awards, info.Awards.Select(a => $"{a.Itemid}x{a.ItemNum}"));
-        Assert.Equal(extra, info.ExAwards.Select(a => $"{a.Itemid}x{a.ItemNum}"));
+        Assert.Equal(awards, info.Awards!.Select(a => $"{a.Itemid}x{a.ItemNum}"));
+        Assert.Equal(extra, info.ExAwards!.Select(a => $"{a.Itemid}x{a.ItemNum}"));
         Assert.Equal((true, 10, "arg"), (info.IsSuccess, info.Second, info.Arg));
     }
 
@@ -104,6 +104,18 @@ public sealed class SystemMsgBoxTests : IDisposable
         var window = _bed.Open<UIWindow>(UIDef.UniversalSettlementWindow);
 
         Assert.Equal(E_UI_TYPE.Window, window.UIType);
+    }
+
+    [Fact]
+    public void The_settlement_window_gets_the_award_lists_exactly_as_the_caller_gave_them()
+    {
+        var awards = new List<Dropinfo> { new() { Itemid = 1, ItemNum = 2 } };
+        UIAPI.ShowUniversalSettlement(true, 7, awards, null, null, "arg");
+
+        var info = Assert.IsType<UniversalSettlementInfo>(_bed.Open<UIWindow>(UIDef.UniversalSettlementWindow).m_openArg);
+
+        Assert.Same(awards, info.Awards);
+        Assert.Null(info.ExAwards);
     }
 
     private static DropNotify Notice(params (long Id, long Count)[] items)

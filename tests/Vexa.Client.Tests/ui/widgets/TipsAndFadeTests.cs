@@ -93,6 +93,22 @@ public sealed class TipsAndFadeTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_tip_with_an_animation_plays_until_its_animation_ends_it()
+    {
+        var tip = new SceneObject("BattleTip").AddComponent<BattleUITips>();
+        tip.SceneObject.AddComponent<AnimPlayer>();
+        tip.M_text = tip.SceneObject.AddComponent<Label>();
+        tip.Play("暴击", () => _events.Add("end"));
+        _bed.Frames(40, 0.1f);
+        Assert.Empty(_events);
+
+        tip.OnFinishAnim();
+
+        Assert.Equal(["end"], _events);
+        Assert.False(tip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_special_tip_calls_back_2_71_seconds_after_it_starts()
     {
         var tip = new SceneObject("Special").AddComponent<UITips>();

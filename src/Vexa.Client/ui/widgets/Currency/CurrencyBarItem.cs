@@ -39,11 +39,10 @@ public sealed class CurrencyBarItem
     {
         if (LocalDataManager.Instance.GetItemDataCell(BaseID) is { Icon: { Length: > 0 } icon })
         {
-            long id = BaseID;
             ResourceFormalManager.Instance.LoadSpriteAsync(icon, sprite =>
             {
-                // A counter released or given another item meanwhile keeps its own icon.
-                if (sprite is not null && Icon is { } image && BaseID == id)
+                // A counter released meanwhile has no icon to set.
+                if (sprite is not null && Icon is { } image)
                 {
                     image.Sprite = sprite;
                 }

@@ -64,7 +64,9 @@ public sealed partial class CommonBoxWidget : UIWidget
     public override void OnOpen(object? arg)
     {
         base.OnOpen(arg);
-        Show(arg as CommonBoxWidgetArgs);
+        // An open without a record leaves the box holding none, so no button answers the record it showed before.
+        commonBox = arg as CommonBoxWidgetArgs;
+        Show(commonBox);
     }
 
     public override void OnClose(object? arg)

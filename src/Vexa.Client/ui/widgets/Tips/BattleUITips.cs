@@ -3,8 +3,9 @@ using Vexa.Engine;
 namespace VexaProject.UI.Common;
 
 /// <summary>
-/// A battle message played by its template's animation, which calls <see cref="OnFinishAnim"/> at its end; a play that
-/// no animation ends (the sample template has none) ends after <see cref="ShowSeconds"/>.
+/// A battle message played by its template's animation, which calls <see cref="OnFinishAnim"/> at its end. A template
+/// without any animation has nothing to end the play, so it ends after <see cref="ShowSeconds"/> instead of staying
+/// on screen for good with the dispenser never hearing of its end.
 /// </summary>
 [TemplateComponent]
 public sealed class BattleUITips : Component
@@ -37,9 +38,11 @@ public sealed class BattleUITips : Component
         callBack?.Invoke();
     }
 
+    private bool HasAnimation => SceneObject.GetComponent<AnimPlayer>() is not null || SceneObject.GetComponent<ClipAnimation>() is not null;
+
     protected override void OnUpdate()
     {
-        if (CallBack is not null && (_shownFor += GameTime.UnscaledDeltaTime) >= ShowSeconds)
+        if (CallBack is not null && !HasAnimation && (_shownFor += GameTime.UnscaledDeltaTime) >= ShowSeconds)
         {
             OnFinishAnim();
         }
