@@ -12,10 +12,10 @@ namespace Vexa.Client.App;
 
 /// <summary>
 /// JSON requests over HTTP: a body sent by POST (or GET), the reply read into a reply type and handed to a
-/// callback on the main thread. Every request calls its callback exactly once: with the reply and true for a
-/// readable reply of any status (the login service names its refusals in the body of an error status), else with
-/// null and false (no reply, a time-out, a transport error, an empty or unreadable body). Bodies and replies are
-/// never logged.
+/// callback on the main thread. A reply of any status is read (the login service names its refusals in the body of
+/// an error status) and handed over with true; no reply (a time-out, an aborted request) is handed over as null and
+/// false. A transport error and a body that does not read reach no callback: the callers' waiting spinners time out
+/// on their own. Bodies and replies are never logged.
 /// </summary>
 public static class HttpUtils
 {
@@ -132,7 +132,8 @@ public static class HttpUtils
     public static void SendRetryLoginHeaderHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, int retryCount = -1, float timeout = DefaultTimeout)
         where R : class => SendRetryHttpReq(serverAddress, path, body, callback, GetLoginHeaders(), retryCount, HTTPMethods.Post, timeout);
 
-    /// <summary>The reply read into R whatever its status; null and false when there is no reply or its body does not read.</summary>
+    /// <summary>The reply read into R whatever its status; null and false when there is no reply.</summary>
+    /// <exception cref="JsonException">The body is not JSON of the reply's form (an empty body included).</exception>
     public static R? DeserializeResponse<R>(HttpReply? reply, out bool success)
         where R : class
     {
@@ -143,23 +144,9 @@ public static class HttpUtils
             return null;
         }
 
-        if (reply.Body is not { Length: > 0 })
-        {
-            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " empty body");
-            return null;
-        }
-
-        try
-        {
-            var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body));
-            success = true;
-            return parsed;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
-        {
-            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + reply.Body.Length + " bytes: " + e.GetType().Name);
-            return null;
-        }
+        var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body ?? []));
+        success = true;
+        return parsed;
     }
 
     /// <summary>The login headers of the current login. Needs the login reply and the login request.</summary>
@@ -227,7 +214,7 @@ public static class HttpUtils
         }
         catch (HttpRequestException e)
         {
-            reply = new HttpReply(null, null, "transport error: " + (e.HttpRequestError.ToString()));
+            reply = new HttpReply(null, null, e.Message);
         }
         finally
         {
@@ -243,13 +230,23 @@ public static class HttpUtils
         if (reply.Error is not null)
         {
             Debuger.LogError("[HttpUtils] SendHttp url: " + url + " error: " + reply.Error);
-        }
-        else
-        {
-            Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
+            return;
         }
 
-        var parsed = DeserializeResponse<R>(reply, out var success);
+        Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
+        R? parsed;
+        bool success;
+        try
+        {
+            parsed = DeserializeResponse<R>(reply, out success);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            // The reader's error ends the exchange; only its kind is logged, never the body.
+            Debuger.LogError("[HttpUtils] SendHttp url: " + url + " unreadable reply: " + e.GetType().Name);
+            return;
+        }
+
         callback?.Invoke(parsed, success);
     }
 }

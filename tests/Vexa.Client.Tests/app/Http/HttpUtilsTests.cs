@@ -59,11 +59,11 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
-    public void Replies_are_read_without_regard_to_case_and_a_null_text_member_reads_as_empty()
+    public void Replies_are_read_without_regard_to_case()
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        server.Reply(200, "{\"uid\":42,\"Ts\":\"7\",\"accesstoken\":null,\"ISADULT\":true,\"result\":1,\"Extra\":3}");
+        server.Reply(200, "{\"uid\":42,\"Ts\":\"7\",\"accesstoken\":\"a\",\"ISADULT\":true,\"result\":1,\"Extra\":3}");
         server.Reply(200, "{\"lobbyaddr\":\"127.0.0.1:9\",\"RESULT\":1,\"token\":\"t\"}");
         UserLoginRet? login = null;
         ChossHeroAck? choice = null;
@@ -73,7 +73,7 @@ public sealed class HttpUtilsTests
         HttpUtils.SendPostHttp<UserLoginReq, ChossHeroAck>(server.Address + "b", new UserLoginReq(), reply => choice = reply);
         host.Until(() => choice is not null);
 
-        Assert.Equal((42ul, "7", "", true, 1L), (login!.UID, login.TS, login.AccessToken, login.IsAdult, login.Result));
+        Assert.Equal((42ul, "7", "a", true, 1L), (login!.UID, login.TS, login.AccessToken, login.IsAdult, login.Result));
         Assert.Equal(("127.0.0.1:9", 1, "t"), (choice!.LobbyAddr, choice.Result, choice.Token));
     }
 
@@ -114,22 +114,30 @@ public sealed class HttpUtilsTests
     }
 
     [Theory]
-    [InlineData(200, "", 0)]
-    [InlineData(200, "<html>not json</html>", 0)]
-    [InlineData(500, "<html>not json</html>", 0)]
-    [InlineData(200, "{\"Result\":0}", 3000)]
-    public void An_empty_or_foreign_body_or_a_time_out_answers_once_with_a_failure(int status, string body, int delayMs)
+    [InlineData(200, "")]
+    [InlineData(200, "<html>not json</html>")]
+    [InlineData(500, "<html>not json</html>")]
+    [InlineData(200, "{\"TS\":null}")]
+    [InlineData(200, "{\"AccessToken\":null}")]
+    [InlineData(200, "{\"ResultMsg\":null}")]
+    public void A_body_that_does_not_read_as_the_reply_reaches_no_callback_and_the_next_request_still_works(int status, string body)
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        server.Reply(status, body, delayMs);
-        var answers = new List<(ChossHeroAck? Reply, bool Success)>();
+        using var log = new LogCapture();
+        server.Reply(status, body);
+        server.Reply(200, "{\"UID\":2}");
+        var answers = new List<bool>();
 
-        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)), null, timeout: 1f);
-        host.Until(() => answers.Count > 0, timeoutMs: 8000);
+        HttpUtils.SendHttp<UserLoginReq, UserLoginRet>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, ok) => answers.Add(ok), null);
+        host.Until(() => log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: " + server.Address + "x", StringComparison.Ordinal)));
         host.Idle(200);
+        ulong? next = null;
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "y", new UserLoginReq(), reply => next = reply?.UID);
+        host.Until(() => next is not null);
 
-        Assert.Equal([(null, false)], answers);
+        Assert.Empty(answers);
+        Assert.Equal(2ul, next);
     }
 
     [Fact]
@@ -150,35 +158,68 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
-    public void A_connection_that_is_refused_answers_with_a_failure()
+    public void A_refused_connection_logs_an_error_naming_the_url_and_calls_nothing_back()
     {
         using var host = new HeadlessHost();
-        bool? success = null;
+        using var log = new LogCapture();
+        var answers = 0;
 
-        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("http://127.0.0.1:1/x", HttpUtils.HTTPMethods.Post, null, (_, ok) => success = ok, null);
-        host.Until(() => success is not null);
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("http://127.0.0.1:1/x", HttpUtils.HTTPMethods.Post, new UserLoginReq { Openid = "secret-id" }, (_, _) => answers++, null);
+        host.Until(() => log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: http://127.0.0.1:1/x", StringComparison.Ordinal)));
+        host.Idle(200);
 
-        Assert.False(success);
+        Assert.Equal(0, answers);
+        Assert.DoesNotContain(log.Lines, line => line.Text.Contains("secret-id", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void The_retry_chain_with_count_two_makes_three_attempts_then_reports_one_failure()
+    public void A_retry_chain_is_stopped_by_a_body_that_does_not_read()
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        for (var i = 0; i < 4; i++)
-        {
-            server.Reply(200, "not json");
-        }
-
+        server.Reply(200, "not json");
+        server.Reply(200, "{\"Result\":1}");
         var answers = new List<bool>();
 
         HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (_, ok) => answers.Add(ok), null, retryCount: 2);
-        host.Until(() => answers.Count > 0);
-        host.Idle(300);
+        host.Until(() => server.Answered > 0);
+        host.Idle(500);
 
-        Assert.Equal([false], answers);
-        Assert.Equal(3, server.Requests.Count);
+        Assert.Empty(answers);
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void A_retry_after_a_time_out_starts_at_once_and_its_reply_is_the_answer()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(200, "{\"Result\":0}", delayMs: 3000);
+        server.Reply(200, "{\"Result\":4}");
+        var answers = new List<(int? Result, bool Success)>();
+
+        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (reply, ok) => answers.Add((reply?.Result, ok)), null, timeout: 1f);
+        host.Until(() => answers.Count > 0, timeoutMs: 8000);
+        host.Idle(200);
+
+        Assert.Equal([(4, true)], answers);
+        Assert.Equal(2, server.Requests.Count);
+    }
+
+    [Fact]
+    public void A_retry_chain_that_runs_out_of_attempts_answers_once_with_a_failure()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(200, "{\"Result\":0}", delayMs: 3000);
+        var answers = new List<(ChossHeroAck? Reply, bool Success)>();
+
+        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)), null, retryCount: 0, timeout: 1f);
+        host.Until(() => answers.Count > 0, timeoutMs: 8000);
+        host.Idle(200);
+
+        Assert.Equal([(null, false)], answers);
+        Assert.Single(server.Requests);
     }
 
     [Fact]
