@@ -12,10 +12,10 @@ namespace Vexa.Client.App;
 
 /// <summary>
 /// JSON requests over HTTP: a body sent by POST (or GET), the reply read into a reply type and handed to a
-/// callback on the main thread. A reply of any status is read (the login service names its refusals in the body of
-/// an error status) and handed over with true; no reply (a time-out, an aborted request) is handed over as null and
-/// false. A transport error and a body that does not read reach no callback: the callers' waiting spinners time out
-/// on their own. Bodies and replies are never logged.
+/// callback on the main thread. Every request calls its callback exactly once: with the reply and true for a
+/// readable reply of any status (the login service names its refusals in the body of an error status), else with
+/// null and false (no reply, a time-out, a transport error, an empty or unreadable body). Bodies and replies are
+/// never logged.
 /// </summary>
 public static class HttpUtils
 {
@@ -51,11 +51,18 @@ public static class HttpUtils
         }
 
         var request = new HttpRequestMessage(method == HTTPMethods.Get ? HttpMethod.Get : HttpMethod.Post, url);
-        ApplyHeaders(request, headers ?? HEADER_DEFAULT, body);
+        var contentType = CopyHeaders(request, headers ?? HEADER_DEFAULT);
+        var messageBytes = body is IMessage message ? Encoding.UTF8.GetBytes(HttpJson.Write(message)) : null;
         Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " body: " + (body is null ? "none" : "yes"));
         // A reply that arrives after its game loop ended is dropped, not handed to the next one.
         var loop = MainThread.CurrentLoop;
-        _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(loop, () => Complete(url, method, reply, callback)));
+        // The request leaves once the calling step has finished, and a plain record is written only then: what the
+        // caller still sets on it in that step goes out with it.
+        MainThread.Post(loop, () =>
+        {
+            request.Content = Content(body, messageBytes, contentType);
+            _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(loop, () => Complete(url, method, reply, callback)));
+        });
     }
 
     public static void SendGetHttp<T, R>(string url, T? body, Action<R?>? callback, IReadOnlyDictionary<string, string>? headers = null)
@@ -132,8 +139,7 @@ public static class HttpUtils
     public static void SendRetryLoginHeaderHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, int retryCount = -1, float timeout = DefaultTimeout)
         where R : class => SendRetryHttpReq(serverAddress, path, body, callback, GetLoginHeaders(), retryCount, HTTPMethods.Post, timeout);
 
-    /// <summary>The reply read into R whatever its status; null and false when there is no reply.</summary>
-    /// <exception cref="JsonException">The body is not JSON of the reply's form (an empty body included).</exception>
+    /// <summary>The reply read into R whatever its status; null and false when there is no reply or its body does not read.</summary>
     public static R? DeserializeResponse<R>(HttpReply? reply, out bool success)
         where R : class
     {
@@ -144,9 +150,23 @@ public static class HttpUtils
             return null;
         }
 
-        var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body ?? []));
-        success = true;
-        return parsed;
+        if (reply.Body is not { Length: > 0 })
+        {
+            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " empty body");
+            return null;
+        }
+
+        try
+        {
+            var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body));
+            success = true;
+            return parsed;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + reply.Body.Length + " bytes: " + e.GetType().Name);
+            return null;
+        }
     }
 
     /// <summary>The login headers of the current login. Needs the login reply and the login request.</summary>
@@ -167,7 +187,8 @@ public static class HttpUtils
         return Header_Login;
     }
 
-    private static void ApplyHeaders<T>(HttpRequestMessage request, IReadOnlyDictionary<string, string> headers, T? body)
+    /// <summary>Copies the headers into the request, so a later refill of a shared map leaves it alone; answers the content type.</summary>
+    private static string? CopyHeaders(HttpRequestMessage request, IReadOnlyDictionary<string, string> headers)
     {
         string? contentType = null;
         foreach (var (name, value) in headers)
@@ -183,18 +204,22 @@ public static class HttpUtils
             }
         }
 
+        return contentType;
+    }
+
+    private static ByteArrayContent? Content<T>(T? body, byte[]? messageBytes, string? contentType)
+    {
         if (body is null)
         {
-            return;
+            return null;
         }
 
-        var bytes = Encoding.UTF8.GetBytes(HttpJson.Write(body));
-        var content = new ByteArrayContent(bytes);
         // A plain record's body names its charset; a protocol message keeps the type of the header map.
-        content.Headers.ContentType = body is IMessage
+        var content = new ByteArrayContent(messageBytes ?? Encoding.UTF8.GetBytes(HttpJson.Write(body)));
+        content.Headers.ContentType = messageBytes is not null
             ? MediaTypeHeaderValue.Parse(contentType ?? "application/json")
             : MediaTypeHeaderValue.Parse("application/json; charset=utf-8");
-        request.Content = content;
+        return content;
     }
 
     private static async Task Exchange(HttpRequestMessage request, TimeSpan timeout, Action<HttpReply> done)
@@ -214,7 +239,7 @@ public static class HttpUtils
         }
         catch (HttpRequestException e)
         {
-            reply = new HttpReply(null, null, e.Message);
+            reply = new HttpReply(null, null, "transport error: " + (e.HttpRequestError.ToString()));
         }
         finally
         {
@@ -230,23 +255,13 @@ public static class HttpUtils
         if (reply.Error is not null)
         {
             Debuger.LogError("[HttpUtils] SendHttp url: " + url + " error: " + reply.Error);
-            return;
+        }
+        else
+        {
+            Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
         }
 
-        Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
-        R? parsed;
-        bool success;
-        try
-        {
-            parsed = DeserializeResponse<R>(reply, out success);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
-        {
-            // The reader's error ends the exchange; only its kind is logged, never the body.
-            Debuger.LogError("[HttpUtils] SendHttp url: " + url + " unreadable reply: " + e.GetType().Name);
-            return;
-        }
-
+        var parsed = DeserializeResponse<R>(reply, out var success);
         callback?.Invoke(parsed, success);
     }
 }

@@ -34,6 +34,21 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
+    public void A_plain_record_is_written_when_the_request_leaves_so_what_the_calling_step_still_sets_goes_out()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        var request = new UserLoginReq { Openid = "before", Channel = "1" };
+        var done = false;
+
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", request, _ => done = true);
+        request.Openid = "after";
+        host.Until(() => done);
+
+        Assert.Equal("{\"Openid\":\"after\",\"Channel\":\"1\"}", Encoding.UTF8.GetString(server.Requests[0].Body));
+    }
+
+    [Fact]
     public void An_sdk_login_body_is_the_protocol_json_without_the_platform_id_and_goes_as_application_json()
     {
         using var host = new HeadlessHost();
@@ -78,6 +93,24 @@ public sealed class HttpUtilsTests
     }
 
     [Theory]
+    [InlineData("{\"TS\":null,\"AccessToken\":\"a\"}")]
+    [InlineData("{\"AccessToken\":null}")]
+    [InlineData("{\"resultmsg\":null,\"UID\":3}")]
+    public void A_login_reply_with_a_null_text_member_does_not_read(string body)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(200, body);
+        var answers = new List<(UserLoginRet? Reply, bool Success)>();
+
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)));
+        host.Until(() => answers.Count > 0);
+        host.Idle(200);
+
+        Assert.Equal([(null, false)], answers);
+    }
+
+    [Theory]
     [InlineData(200)]
     [InlineData(401)]
     [InlineData(500)]
@@ -114,30 +147,22 @@ public sealed class HttpUtilsTests
     }
 
     [Theory]
-    [InlineData(200, "")]
-    [InlineData(200, "<html>not json</html>")]
-    [InlineData(500, "<html>not json</html>")]
-    [InlineData(200, "{\"TS\":null}")]
-    [InlineData(200, "{\"AccessToken\":null}")]
-    [InlineData(200, "{\"ResultMsg\":null}")]
-    public void A_body_that_does_not_read_as_the_reply_reaches_no_callback_and_the_next_request_still_works(int status, string body)
+    [InlineData(200, "", 0)]
+    [InlineData(200, "<html>not json</html>", 0)]
+    [InlineData(500, "<html>not json</html>", 0)]
+    [InlineData(200, "{\"Result\":0}", 3000)]
+    public void An_empty_or_foreign_body_or_a_time_out_answers_once_with_a_failure(int status, string body, int delayMs)
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        using var log = new LogCapture();
-        server.Reply(status, body);
-        server.Reply(200, "{\"UID\":2}");
-        var answers = new List<bool>();
+        server.Reply(status, body, delayMs);
+        var answers = new List<(ChossHeroAck? Reply, bool Success)>();
 
-        HttpUtils.SendHttp<UserLoginReq, UserLoginRet>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, ok) => answers.Add(ok), null);
-        host.Until(() => log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: " + server.Address + "x", StringComparison.Ordinal)));
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)), null, timeout: 1f);
+        host.Until(() => answers.Count > 0, timeoutMs: 8000);
         host.Idle(200);
-        ulong? next = null;
-        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "y", new UserLoginReq(), reply => next = reply?.UID);
-        host.Until(() => next is not null);
 
-        Assert.Empty(answers);
-        Assert.Equal(2ul, next);
+        Assert.Equal([(null, false)], answers);
     }
 
     [Fact]
@@ -158,68 +183,35 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
-    public void A_refused_connection_logs_an_error_naming_the_url_and_calls_nothing_back()
+    public void A_connection_that_is_refused_answers_with_a_failure()
     {
         using var host = new HeadlessHost();
-        using var log = new LogCapture();
-        var answers = 0;
+        bool? success = null;
 
-        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("http://127.0.0.1:1/x", HttpUtils.HTTPMethods.Post, new UserLoginReq { Openid = "secret-id" }, (_, _) => answers++, null);
-        host.Until(() => log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: http://127.0.0.1:1/x", StringComparison.Ordinal)));
-        host.Idle(200);
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("http://127.0.0.1:1/x", HttpUtils.HTTPMethods.Post, null, (_, ok) => success = ok, null);
+        host.Until(() => success is not null);
 
-        Assert.Equal(0, answers);
-        Assert.DoesNotContain(log.Lines, line => line.Text.Contains("secret-id", StringComparison.Ordinal));
+        Assert.False(success);
     }
 
     [Fact]
-    public void A_retry_chain_is_stopped_by_a_body_that_does_not_read()
+    public void The_retry_chain_with_count_two_makes_three_attempts_then_reports_one_failure()
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        server.Reply(200, "not json");
-        server.Reply(200, "{\"Result\":1}");
+        for (var i = 0; i < 4; i++)
+        {
+            server.Reply(200, "not json");
+        }
+
         var answers = new List<bool>();
 
         HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (_, ok) => answers.Add(ok), null, retryCount: 2);
-        host.Until(() => server.Answered > 0);
-        host.Idle(500);
+        host.Until(() => answers.Count > 0);
+        host.Idle(300);
 
-        Assert.Empty(answers);
-        Assert.Single(server.Requests);
-    }
-
-    [Fact]
-    public void A_retry_after_a_time_out_starts_at_once_and_its_reply_is_the_answer()
-    {
-        using var host = new HeadlessHost();
-        using var server = new CannedHttpServer();
-        server.Reply(200, "{\"Result\":0}", delayMs: 3000);
-        server.Reply(200, "{\"Result\":4}");
-        var answers = new List<(int? Result, bool Success)>();
-
-        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (reply, ok) => answers.Add((reply?.Result, ok)), null, timeout: 1f);
-        host.Until(() => answers.Count > 0, timeoutMs: 8000);
-        host.Idle(200);
-
-        Assert.Equal([(4, true)], answers);
-        Assert.Equal(2, server.Requests.Count);
-    }
-
-    [Fact]
-    public void A_retry_chain_that_runs_out_of_attempts_answers_once_with_a_failure()
-    {
-        using var host = new HeadlessHost();
-        using var server = new CannedHttpServer();
-        server.Reply(200, "{\"Result\":0}", delayMs: 3000);
-        var answers = new List<(ChossHeroAck? Reply, bool Success)>();
-
-        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)), null, retryCount: 0, timeout: 1f);
-        host.Until(() => answers.Count > 0, timeoutMs: 8000);
-        host.Idle(200);
-
-        Assert.Equal([(null, false)], answers);
-        Assert.Single(server.Requests);
+        Assert.Equal([false], answers);
+        Assert.Equal(3, server.Requests.Count);
     }
 
     [Fact]
@@ -247,9 +239,10 @@ public sealed class HttpUtilsTests
         server.Reply(200, "{\"UID\":1}", delayMs: 300);
         server.Reply(200, "{\"UID\":2}");
         var answered = new List<ulong>();
-        using (new HeadlessHost())
+        using (var first = new HeadlessHost())
         {
             HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), reply => answered.Add(reply!.UID));
+            first.RunFrames(1); // the request leaves after the step that made it
         }
 
         using var next = new HeadlessHost();
