@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using Google.Protobuf;
@@ -211,14 +210,23 @@ public static class HttpUtils
     {
         if (body is null)
         {
-            return null;
+            // No body goes, but the header map's content type still does, as every other header of the map.
+            return contentType is null ? null : Typed(new ByteArrayContent([]), contentType);
         }
 
         // A plain record's body names its charset; a protocol message keeps the type of the header map.
-        var content = new ByteArrayContent(messageBytes ?? Encoding.UTF8.GetBytes(HttpJson.Write(body)));
-        content.Headers.ContentType = messageBytes is not null
-            ? MediaTypeHeaderValue.Parse(contentType ?? "application/json")
-            : MediaTypeHeaderValue.Parse("application/json; charset=utf-8");
+        return messageBytes is not null
+            ? Typed(new ByteArrayContent(messageBytes), contentType)
+            : Typed(new ByteArrayContent(Encoding.UTF8.GetBytes(HttpJson.Write(body))), "application/json; charset=utf-8");
+    }
+
+    private static ByteArrayContent Typed(ByteArrayContent content, string? contentType)
+    {
+        if (contentType is not null)
+        {
+            content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        }
+
         return content;
     }
 

@@ -48,6 +48,23 @@ public sealed class HttpUtilsTests
         Assert.Equal("{\"Openid\":\"after\",\"Channel\":\"1\"}", Encoding.UTF8.GetString(server.Requests[0].Body));
     }
 
+    [Theory]
+    [InlineData(HttpUtils.HTTPMethods.Post)]
+    [InlineData(HttpUtils.HTTPMethods.Get)]
+    public void A_request_without_a_body_still_carries_the_content_type_of_its_header_map(HttpUtils.HTTPMethods method)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        var done = false;
+
+        HttpUtils.SendHttp<object, UserLoginRet>(server.Address + "loginAfter/getGroupList", method, null, (_, _) => done = true, null);
+        host.Until(() => done);
+
+        Assert.Contains("Content-Type: application/json\r\n", server.Requests[0].Head + "\r\n", StringComparison.Ordinal);
+        Assert.Contains("Accept: application/json", server.Requests[0].Head, StringComparison.Ordinal);
+        Assert.Empty(server.Requests[0].Body);
+    }
+
     [Fact]
     public void An_sdk_login_body_is_the_protocol_json_without_the_platform_id_and_goes_as_application_json()
     {
