@@ -249,6 +249,11 @@ public static class HttpUtils
         {
             reply = new HttpReply(null, null, "transport error: " + (e.HttpRequestError.ToString()));
         }
+        catch (InvalidOperationException e)
+        {
+            // An address that is no absolute URL (an empty login address, say) fails like any other transport error.
+            reply = new HttpReply(null, null, "request refused: " + e.GetType().Name);
+        }
         finally
         {
             request.Dispose();

@@ -212,6 +212,20 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
+    public void An_address_that_is_no_absolute_url_logs_an_error_and_answers_with_a_failure()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        bool? success = null;
+
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("userLoginNew", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, ok) => success = ok, null);
+        host.Until(() => success is not null);
+
+        Assert.False(success);
+        Assert.Contains(log.TextsAt(LogLevel.Error), text => text.Contains("[HttpUtils] SendHttp url: userLoginNew", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_retry_chain_with_count_two_makes_three_attempts_then_reports_one_failure()
     {
         using var host = new HeadlessHost();
