@@ -36,8 +36,8 @@ public static class HttpJson
     }
 
     /// <summary>
-    /// A protocol message filled from a JSON object by field name, ignoring case. A null text member reads as the
-    /// empty text (the message refuses null), so such a reply is still understood.
+    /// A protocol message filled from a JSON object by field name, ignoring case. The message refuses a null text,
+    /// so a text member given as null makes the whole reply unreadable.
     /// </summary>
     private static IMessage ReadMessage(Type type, string json)
     {
@@ -72,7 +72,7 @@ public static class HttpJson
     {
         if (value.ValueKind == JsonValueKind.Null)
         {
-            return field.FieldType == FieldType.String ? string.Empty : null;
+            return field.FieldType == FieldType.String ? throw new JsonException("a text member is null") : null;
         }
 
         return field.FieldType switch

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using Google.Protobuf;
@@ -51,11 +50,18 @@ public static class HttpUtils
         }
 
         var request = new HttpRequestMessage(method == HTTPMethods.Get ? HttpMethod.Get : HttpMethod.Post, url);
-        ApplyHeaders(request, headers ?? HEADER_DEFAULT, body);
+        var contentType = CopyHeaders(request, headers ?? HEADER_DEFAULT);
+        var messageBytes = body is IMessage message ? Encoding.UTF8.GetBytes(HttpJson.Write(message)) : null;
         Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " body: " + (body is null ? "none" : "yes"));
         // A reply that arrives after its game loop ended is dropped, not handed to the next one.
         var loop = MainThread.CurrentLoop;
-        _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(loop, () => Complete(url, method, reply, callback)));
+        // The request leaves once the calling step has finished, and a plain record is written only then: what the
+        // caller still sets on it in that step goes out with it.
+        MainThread.Post(loop, () =>
+        {
+            request.Content = Content(body, messageBytes, contentType);
+            _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(loop, () => Complete(url, method, reply, callback)));
+        });
     }
 
     public static void SendGetHttp<T, R>(string url, T? body, Action<R?>? callback, IReadOnlyDictionary<string, string>? headers = null)
@@ -180,7 +186,8 @@ public static class HttpUtils
         return Header_Login;
     }
 
-    private static void ApplyHeaders<T>(HttpRequestMessage request, IReadOnlyDictionary<string, string> headers, T? body)
+    /// <summary>Copies the headers into the request, so a later refill of a shared map leaves it alone; answers the content type.</summary>
+    private static string? CopyHeaders(HttpRequestMessage request, IReadOnlyDictionary<string, string> headers)
     {
         string? contentType = null;
         foreach (var (name, value) in headers)
@@ -196,18 +203,31 @@ public static class HttpUtils
             }
         }
 
+        return contentType;
+    }
+
+    private static ByteArrayContent? Content<T>(T? body, byte[]? messageBytes, string? contentType)
+    {
         if (body is null)
         {
-            return;
+            // No body goes, but the header map's content type still does, as every other header of the map.
+            return contentType is null ? null : Typed(new ByteArrayContent([]), contentType);
         }
 
-        var bytes = Encoding.UTF8.GetBytes(HttpJson.Write(body));
-        var content = new ByteArrayContent(bytes);
         // A plain record's body names its charset; a protocol message keeps the type of the header map.
-        content.Headers.ContentType = body is IMessage
-            ? MediaTypeHeaderValue.Parse(contentType ?? "application/json")
-            : MediaTypeHeaderValue.Parse("application/json; charset=utf-8");
-        request.Content = content;
+        return messageBytes is not null
+            ? Typed(new ByteArrayContent(messageBytes), contentType)
+            : Typed(new ByteArrayContent(Encoding.UTF8.GetBytes(HttpJson.Write(body))), "application/json; charset=utf-8");
+    }
+
+    private static ByteArrayContent Typed(ByteArrayContent content, string? contentType)
+    {
+        if (contentType is not null)
+        {
+            content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        }
+
+        return content;
     }
 
     private static async Task Exchange(HttpRequestMessage request, TimeSpan timeout, Action<HttpReply> done)
@@ -228,6 +248,11 @@ public static class HttpUtils
         catch (HttpRequestException e)
         {
             reply = new HttpReply(null, null, "transport error: " + (e.HttpRequestError.ToString()));
+        }
+        catch (InvalidOperationException e)
+        {
+            // An address that is no absolute URL (an empty login address, say) fails like any other transport error.
+            reply = new HttpReply(null, null, "request refused: " + e.GetType().Name);
         }
         finally
         {

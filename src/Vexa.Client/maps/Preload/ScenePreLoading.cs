@@ -122,10 +122,24 @@ public sealed class ScenePreLoading
             return;
         }
 
-        _queue.PreloadModel(avatar.ModelId);
-        _queue.PreloadBaseAnim(avatar.BaseAnims, avatar.AnimsPath ?? string.Empty);
+        PreloadModel(avatar.ModelId);
+        PreloadBaseAnim(avatar.BaseAnims, avatar.AnimsPath ?? string.Empty);
         PreloadSkills(monster.ActiveSkills ?? [], avatar.AnimsPath ?? string.Empty, avatar.EffectsPath ?? string.Empty);
     }
+
+    /// <summary>The model row's model; only the normal model, nothing for an absent row.</summary>
+    public void PreloadModel(int modelId) => _queue.PreloadModel(modelId);
+
+    /// <summary>The ten base clips of the base-animation row, from the animation folder.</summary>
+    public void PreloadBaseAnim(int baseAnimationId, string animationFolder) => _queue.PreloadBaseAnim(baseAnimationId, animationFolder);
+
+    /// <summary>Queues the resolved name under the asset kind, unless it resolves to nothing.</summary>
+    public void TryPreloadPath(string? name, E_AssetType kind, string assetKind, string baseFolder) => _queue.TryPreloadPath(name, kind, assetKind, baseFolder);
+
+    /// <summary>The empty text for an empty name, else the base folder and the name resolved as one path.</summary>
+    public static string FormateRealPath(string? name, E_AssetType kind, string baseFolder) => PreloadQueue.FormateRealPath(name, kind, baseFolder);
+
+    public static string GetRealPath(string path, E_AssetType kind) => PreloadQueue.GetRealPath(path, kind);
 
     public void PreloadSkills(List<int> skillIds, string animationFolder, string effectFolder)
     {

@@ -34,6 +34,38 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
+    public void A_plain_record_is_written_when_the_request_leaves_so_what_the_calling_step_still_sets_goes_out()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        var request = new UserLoginReq { Openid = "before", Channel = "1" };
+        var done = false;
+
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", request, _ => done = true);
+        request.Openid = "after";
+        host.Until(() => done);
+
+        Assert.Equal("{\"Openid\":\"after\",\"Channel\":\"1\"}", Encoding.UTF8.GetString(server.Requests[0].Body));
+    }
+
+    [Theory]
+    [InlineData(HttpUtils.HTTPMethods.Post)]
+    [InlineData(HttpUtils.HTTPMethods.Get)]
+    public void A_request_without_a_body_still_carries_the_content_type_of_its_header_map(HttpUtils.HTTPMethods method)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        var done = false;
+
+        HttpUtils.SendHttp<object, UserLoginRet>(server.Address + "loginAfter/getGroupList", method, null, (_, _) => done = true, null);
+        host.Until(() => done);
+
+        Assert.Contains("Content-Type: application/json\r\n", server.Requests[0].Head + "\r\n", StringComparison.Ordinal);
+        Assert.Contains("Accept: application/json", server.Requests[0].Head, StringComparison.Ordinal);
+        Assert.Empty(server.Requests[0].Body);
+    }
+
+    [Fact]
     public void An_sdk_login_body_is_the_protocol_json_without_the_platform_id_and_goes_as_application_json()
     {
         using var host = new HeadlessHost();
@@ -59,11 +91,11 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
-    public void Replies_are_read_without_regard_to_case_and_a_null_text_member_reads_as_empty()
+    public void Replies_are_read_without_regard_to_case()
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        server.Reply(200, "{\"uid\":42,\"Ts\":\"7\",\"accesstoken\":null,\"ISADULT\":true,\"result\":1,\"Extra\":3}");
+        server.Reply(200, "{\"uid\":42,\"Ts\":\"7\",\"accesstoken\":\"a\",\"ISADULT\":true,\"result\":1,\"Extra\":3}");
         server.Reply(200, "{\"lobbyaddr\":\"127.0.0.1:9\",\"RESULT\":1,\"token\":\"t\"}");
         UserLoginRet? login = null;
         ChossHeroAck? choice = null;
@@ -73,8 +105,26 @@ public sealed class HttpUtilsTests
         HttpUtils.SendPostHttp<UserLoginReq, ChossHeroAck>(server.Address + "b", new UserLoginReq(), reply => choice = reply);
         host.Until(() => choice is not null);
 
-        Assert.Equal((42ul, "7", "", true, 1L), (login!.UID, login.TS, login.AccessToken, login.IsAdult, login.Result));
+        Assert.Equal((42ul, "7", "a", true, 1L), (login!.UID, login.TS, login.AccessToken, login.IsAdult, login.Result));
         Assert.Equal(("127.0.0.1:9", 1, "t"), (choice!.LobbyAddr, choice.Result, choice.Token));
+    }
+
+    [Theory]
+    [InlineData("{\"TS\":null,\"AccessToken\":\"a\"}")]
+    [InlineData("{\"AccessToken\":null}")]
+    [InlineData("{\"resultmsg\":null,\"UID\":3}")]
+    public void A_login_reply_with_a_null_text_member_does_not_read(string body)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(200, body);
+        var answers = new List<(UserLoginRet? Reply, bool Success)>();
+
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)));
+        host.Until(() => answers.Count > 0);
+        host.Idle(200);
+
+        Assert.Equal([(null, false)], answers);
     }
 
     [Theory]
@@ -162,6 +212,20 @@ public sealed class HttpUtilsTests
     }
 
     [Fact]
+    public void An_address_that_is_no_absolute_url_logs_an_error_and_answers_with_a_failure()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        bool? success = null;
+
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("userLoginNew", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, ok) => success = ok, null);
+        host.Until(() => success is not null);
+
+        Assert.False(success);
+        Assert.Contains(log.TextsAt(LogLevel.Error), text => text.Contains("[HttpUtils] SendHttp url: userLoginNew", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_retry_chain_with_count_two_makes_three_attempts_then_reports_one_failure()
     {
         using var host = new HeadlessHost();
@@ -206,9 +270,10 @@ public sealed class HttpUtilsTests
         server.Reply(200, "{\"UID\":1}", delayMs: 300);
         server.Reply(200, "{\"UID\":2}");
         var answered = new List<ulong>();
-        using (new HeadlessHost())
+        using (var first = new HeadlessHost())
         {
             HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), reply => answered.Add(reply!.UID));
+            first.RunFrames(1); // the request leaves after the step that made it
         }
 
         using var next = new HeadlessHost();

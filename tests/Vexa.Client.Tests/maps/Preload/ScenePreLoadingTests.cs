@@ -150,6 +150,18 @@ public sealed class ScenePreLoadingTests : IDisposable
         Assert.Contains(_bed.Log.Lines.Select(line => line.Text), line => line.Contains("[Passive_1100_skillstage_1 效果 存在重复的效果id: 5"));
     }
 
+    [Theory]
+    [InlineData("idle", "anims/wolf", "anims/wolf/idle")]
+    [InlineData("models/wolf", "", "models/wolf")]
+    [InlineData("", "anims/wolf", null)]
+    public void A_name_is_queued_under_its_folder_and_an_empty_one_not_at_all(string name, string folder, string? queued)
+    {
+        _preloader.TryPreloadPath(name, Vexa.Client.Config.E_AssetType.Animation, "clip", folder);
+
+        Assert.Equal(queued ?? string.Empty, ScenePreLoading.FormateRealPath(name, Vexa.Client.Config.E_AssetType.Animation, folder));
+        Assert.Equal(queued is null ? [] : [("clip", queued)], _preloader.PreLoadings);
+    }
+
     private void Run(int frames)
     {
         for (int frame = 0; frame < frames; frame++)
