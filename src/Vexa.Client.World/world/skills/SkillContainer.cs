@@ -401,14 +401,14 @@ public sealed class SkillContainer
     }
 
     // The main player's shown skill is the complex UI configuration the current-skill label names, so that what
-    // hides that label hides its button; it leaves the label when another skill is shown.
+    // hides that label hides its button; when another skill is shown, the one shown before leaves its own labels.
     private static readonly List<int> CurrentSkillLabel = [0];
 
     private void UnRegSkillLabs()
     {
         if (_data is { isMainPlayer: true } && CurShowSkillInfo is { } shown)
         {
-            LocalDataManager.Instance.UnRegComplexUIConfigLabs(shown.SkillComplexConfig(), CurrentSkillLabel);
+            LocalDataManager.Instance.UnRegComplexUIConfigLabs(shown.SkillComplexConfig(), shown.Labs);
         }
     }
 
