@@ -62,12 +62,12 @@ public sealed class SkillContainer
     public Action<SkillInfo?, SkillInfo?>? ActionRefreshSkill;
 
     /// <summary>A cooldown started: its milliseconds and whether it ends the touch on the button.</summary>
-    public Action<int, bool>? ActionOnStartCD;
+    public Action<float, bool>? ActionOnStartCD;
 
     public Action? ActionOnEndCD;
 
     /// <summary>The remaining cooldown changed, in milliseconds.</summary>
-    public Action<int>? ActionOnRefreshCD;
+    public Action<float>? ActionOnRefreshCD;
 
     /// <summary>A cooldown was set and its start is still to be announced at the next step.</summary>
     public bool isStartCD;
@@ -557,7 +557,7 @@ public sealed class SkillContainer
         isStartCD = milliseconds > 0;
         if (milliseconds > 0)
         {
-            ActionOnRefreshCD?.Invoke((int)milliseconds);
+            ActionOnRefreshCD?.Invoke(milliseconds);
         }
         else if (old != 0 || isUpdate)
         {
@@ -615,7 +615,7 @@ public sealed class SkillContainer
             if (isStartCD)
             {
                 isStartCD = false;
-                ActionOnStartCD?.Invoke((int)MathF.Round(leastCD), CurShowSkillInfo?.IsCDCloseTouch() == true);
+                ActionOnStartCD?.Invoke(leastCD, CurShowSkillInfo?.IsCDCloseTouch() == true);
             }
             leastCD -= step;
             if (leastCD <= 0)
