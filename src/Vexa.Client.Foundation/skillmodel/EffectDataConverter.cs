@@ -112,14 +112,26 @@ public sealed class EffectDataConverter : JsonConverter
         entry.WriteTo(writer);
     }
 
-    // Numbers and flags of an entry must be present and of their own JSON kind; null or text fails the document.
-    private static int Number(JObject entry, string member) =>
-        entry[member] is JValue { Type: JTokenType.Integer } value
-            ? value.Value<int>()
-            : throw new DocumentFormatException($"the member '{member}' of the effect entry at '{entry.Path}' is not a number");
+    // A number or flag member is read as the JSON facility reads it into an int or a bool; null, or a value that
+    // does not convert, fails the document, since no field of the entry can hold it.
+    private static int Number(JObject entry, string member) => Value<int>(entry, member, "a number");
 
-    private static bool Flag(JObject entry, string member) =>
-        entry[member] is JValue { Type: JTokenType.Boolean } value
-            ? value.Value<bool>()
-            : throw new DocumentFormatException($"the member '{member}' of the effect entry at '{entry.Path}' is not a flag");
+    private static bool Flag(JObject entry, string member) => Value<bool>(entry, member, "a flag");
+
+    private static T Value<T>(JObject entry, string member, string kind)
+        where T : struct
+    {
+        if (entry[member] is { Type: not JTokenType.Null } value)
+        {
+            try
+            {
+                return value.ToObject<T>();
+            }
+            catch (Exception failure) when (failure is FormatException or OverflowException or InvalidCastException or ArgumentException or JsonException)
+            {
+                // Falls through to the document's failure below, which names the member and not its value.
+            }
+        }
+        throw new DocumentFormatException($"the member '{member}' of the effect entry at '{entry.Path}' is not {kind}");
+    }
 }

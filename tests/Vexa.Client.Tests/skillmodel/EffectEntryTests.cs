@@ -40,6 +40,32 @@ public sealed class EffectEntryTests
     }
 
     [Fact]
+    public void Numbers_and_flags_written_as_text_or_with_a_fraction_are_read_as_their_values()
+    {
+        var entry = SkillJsonText.Entry(1);
+        entry["EffectType"] = "22";
+        entry["EffectID"] = "5";
+        entry["ServerPreTime"] = 7.0;
+        entry["SaveSkill"] = "true";
+
+        var read = ReadEntry(entry);
+
+        Assert.IsType<EffectTypeDamage>(read.BaseEffect);
+        Assert.Equal((5, 7, true), (read.EffectID, read.ServerPreTime, read.SaveSkill));
+    }
+
+    [Theory]
+    [InlineData("EffectID", "\"five\"")]
+    [InlineData("SaveSkill", "[]")]
+    public void A_number_or_flag_that_does_not_convert_fails_its_document(string member, string json)
+    {
+        var entry = SkillJsonText.Entry(1);
+        entry[member] = JToken.Parse(json);
+
+        Assert.ThrowsAny<JsonException>(() => ReadEntry(entry));
+    }
+
+    [Fact]
     public void An_unknown_kind_fails_and_code_206_reads_the_cancel_offset_record()
     {
         Assert.ThrowsAny<JsonException>(() => ReadEntry(SkillJsonText.Entry(9999)));

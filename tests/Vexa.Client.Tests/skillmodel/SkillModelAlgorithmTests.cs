@@ -8,6 +8,20 @@ namespace Vexa.Client.Tests.Skills;
 public sealed class SkillModelAlgorithmTests
 {
     [Theory]
+    [InlineData("Assets/Fx/Hit/boom_big.prefab", "boom_big")]
+    [InlineData("boom", "boom")]
+    [InlineData(null, null)]
+    public void Writing_a_hit_effect_names_its_clip_after_the_chosen_assets_file(string? asset, string? name)
+    {
+        var hit = new EffectTypeHitEffect { AssetPathInEditor = asset };
+        hit.fxJson.EffectName = hit.fxJson.EffectPath = "earlier";
+
+        Newtonsoft.Json.JsonConvert.SerializeObject(hit);
+
+        Assert.Equal((name, name), (hit.fxJson.EffectName, hit.fxJson.EffectPath));
+    }
+
+    [Theory]
     [InlineData(StageType.AddBuffStage, 5, 1)]
     [InlineData(StageType.NormalStage, 3, 3)]
     [InlineData(StageType.BulletStage, 4, 4)]

@@ -52,7 +52,7 @@ public sealed class EffectTypeHitEffect
         {
             return;
         }
-        string name = Path.GetFileNameWithoutExtension(AssetPathInEditor ?? string.Empty);
+        string? name = Path.GetFileNameWithoutExtension(AssetPathInEditor);
         fxJson.EffectName = name;
         fxJson.EffectPath = name;
     }

@@ -62,12 +62,12 @@ public sealed class SkillContainer
     public Action<SkillInfo?, SkillInfo?>? ActionRefreshSkill;
 
     /// <summary>A cooldown started: its milliseconds and whether it ends the touch on the button.</summary>
-    public Action<int, bool>? ActionOnStartCD;
+    public Action<float, bool>? ActionOnStartCD;
 
     public Action? ActionOnEndCD;
 
     /// <summary>The remaining cooldown changed, in milliseconds.</summary>
-    public Action<int>? ActionOnRefreshCD;
+    public Action<float>? ActionOnRefreshCD;
 
     /// <summary>A cooldown was set and its start is still to be announced at the next step.</summary>
     public bool isStartCD;
@@ -401,14 +401,14 @@ public sealed class SkillContainer
     }
 
     // The main player's shown skill is the complex UI configuration the current-skill label names, so that what
-    // hides that label hides its button; it leaves the label when another skill is shown.
+    // hides that label hides its button; when another skill is shown, the one shown before leaves its own labels.
     private static readonly List<int> CurrentSkillLabel = [0];
 
     private void UnRegSkillLabs()
     {
         if (_data is { isMainPlayer: true } && CurShowSkillInfo is { } shown)
         {
-            LocalDataManager.Instance.UnRegComplexUIConfigLabs(shown.SkillComplexConfig(), CurrentSkillLabel);
+            LocalDataManager.Instance.UnRegComplexUIConfigLabs(shown.SkillComplexConfig(), shown.Labs);
         }
     }
 
@@ -557,7 +557,7 @@ public sealed class SkillContainer
         isStartCD = milliseconds > 0;
         if (milliseconds > 0)
         {
-            ActionOnRefreshCD?.Invoke((int)milliseconds);
+            ActionOnRefreshCD?.Invoke(milliseconds);
         }
         else if (old != 0 || isUpdate)
         {
@@ -615,7 +615,7 @@ public sealed class SkillContainer
             if (isStartCD)
             {
                 isStartCD = false;
-                ActionOnStartCD?.Invoke((int)MathF.Round(leastCD), CurShowSkillInfo?.IsCDCloseTouch() == true);
+                ActionOnStartCD?.Invoke(leastCD, CurShowSkillInfo?.IsCDCloseTouch() == true);
             }
             leastCD -= step;
             if (leastCD <= 0)

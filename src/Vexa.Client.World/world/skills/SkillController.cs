@@ -757,9 +757,10 @@ public class SkillController
         ActionOnSkillAnimation?.Invoke(E_ULayerSubState.SingleMoving);
     }
 
+    // Only a request left empty (a clip without placement) is dropped; an unnamed clip still plays by its path.
     public void OnActionPlayFx(FxParam effect)
     {
-        if (!string.IsNullOrEmpty(effect.EffectName))
+        if (effect.EffectName != string.Empty)
         {
             ActionOnSkillPlayFx?.Invoke(effect);
         }
@@ -767,7 +768,7 @@ public class SkillController
 
     public void OnActionStopFx(FxParam effect)
     {
-        if (!string.IsNullOrEmpty(effect.EffectName))
+        if (effect.EffectName != string.Empty)
         {
             ActionOnSkillStopFx?.Invoke(effect);
         }

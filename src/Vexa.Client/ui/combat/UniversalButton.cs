@@ -781,7 +781,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
-    public void OnActionOnStartCD(int milliseconds, bool endsTouch)
+    public void OnActionOnStartCD(float milliseconds, bool endsTouch)
     {
         if (milliseconds <= 0)
         {
@@ -794,7 +794,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         SetCooldown(milliseconds / 1000f, true);
     }
 
-    public void OnActionOnRefreshCD(int milliseconds)
+    public void OnActionOnRefreshCD(float milliseconds)
     {
         if (state == E_SkillBtnState.Pressed && isAimable)
         {

@@ -100,17 +100,21 @@ public sealed class SkillPresentationTests
     }
 
     [Fact]
-    public void An_effect_without_a_name_is_neither_played_nor_stopped()
+    public void An_effect_whose_name_is_the_empty_text_is_neither_played_nor_stopped_while_a_clip_named_only_by_its_path_is()
     {
         var played = 0;
         _skills.ActionOnSkillPlayFx += _ => played++;
         _skills.ActionOnSkillStopFx += _ => played++;
+        var unnamed = new FxParam();
+        unnamed.InitWithFxJson(new FXJson { EffectPath = "Fx_Slash" }, 1, 1);
 
         _skills.OnActionPlayFx(new FxParam { effectName = "" });
         _skills.OnActionStopFx(new FxParam { effectName = "" });
         _skills.OnActionPlayFx(new FxParam { effectName = "Fx_Slash" });
+        _skills.OnActionPlayFx(unnamed);
+        _skills.OnActionStopFx(unnamed);
 
-        Assert.Equal(1, played);
+        Assert.Equal(3, played);
     }
 
     [Fact]

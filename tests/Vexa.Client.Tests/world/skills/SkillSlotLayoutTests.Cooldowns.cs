@@ -27,7 +27,7 @@ public sealed partial class SkillSlotLayoutTests
     public void A_server_cooldown_of_a_key_reaches_the_slot_whose_skill_has_that_key(long start, long end, int least, int most)
     {
         LayOutSample();
-        var told = new List<int>();
+        var told = new List<float>();
         Slots.SkillContainerDic[3].ActionOnRefreshCD += told.Add;
 
         Data.ActionOnCDUpdateNotice!(Record(1002, start, end));
@@ -76,7 +76,7 @@ public sealed partial class SkillSlotLayoutTests
     {
         LayOutSample();
         var slot = Slots.SkillContainerDic[3];
-        var starts = new List<int>();
+        var starts = new List<float>();
         var endEvents = new List<(string, object?)>();
         int ended = 0;
         slot.ActionOnStartCD += (ms, _) => starts.Add(ms);
@@ -95,7 +95,7 @@ public sealed partial class SkillSlotLayoutTests
             slot.EnterFrame();
             slot.EnterFrame();
 
-            Assert.Equal([(int)MathF.Round(step + step)], starts);
+            Assert.Equal([step + step], starts);
             Assert.Equal(1, ended);
             Assert.Equal(0f, slot.leastCD);
             Assert.Equal([(GameManager.Instance.GetTriggerEventStr((int)TriggerEventType.M_SkillEndCD), (object?)1002)], endEvents);
@@ -129,6 +129,21 @@ public sealed partial class SkillSlotLayoutTests
         slot.SetSkillCD(set, isUpdate);
 
         Assert.Equal((refreshes, ends), (refreshed, ended));
+    }
+
+    [Fact]
+    public void A_cooldown_with_a_fraction_of_a_millisecond_reaches_the_button_as_it_stands()
+    {
+        LayOutSample();
+        var slot = Slots.SkillContainerDic[3];
+        var told = new List<float>();
+        slot.ActionOnRefreshCD += told.Add;
+        slot.ActionOnStartCD += (milliseconds, _) => told.Add(milliseconds);
+
+        slot.SetSkillCD(1500.5f);
+        slot.EnterFrame();
+
+        Assert.Equal([1500.5f, 1500.5f], told);
     }
 
     private VitalSignData Data => _player.Hero!.m_playerData!;

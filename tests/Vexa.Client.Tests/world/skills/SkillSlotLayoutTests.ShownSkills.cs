@@ -140,6 +140,24 @@ public sealed partial class SkillSlotLayoutTests
         slot.Release();
     }
 
+    [Fact]
+    public void Pointing_the_main_players_slot_at_a_skill_takes_its_shown_skill_off_that_skills_own_labels_and_under_the_current_skill_label()
+    {
+        int labelled = ++_nextSkillId;
+        _bed.Base.Config.PutText("Config/Skill/Skill_" + labelled, $$"""{ "config": { "ID": {{labelled}}, "CDKey": {{labelled}}, "SkillLabels": [3] } }""");
+        var slot = new SkillContainer();
+        slot.Create([labelled, PutSkill("")], Data, Slots);
+        var tables = LocalDataManager.Instance;
+        string key = slot.CurShowSkillInfo!.SkillComplexConfig();
+        tables.RegComplexUIConfigLabs(key, [3]);
+
+        slot.ServerUseSkill(new SkillUseRet { SkillID = labelled });
+
+        Assert.DoesNotContain(key, tables.GetLabComplexConfigs(3) ?? []);
+        Assert.Contains(key, tables.GetLabComplexConfigs(0) ?? []);
+        slot.Release();
+    }
+
     public static TheoryData<int, int, int[], bool, int> Refreshes => new()
     {
         // Three skills, the middle one shown while "Hp" ≥ 50: the current index before, the health after, the shown
