@@ -1,6 +1,8 @@
 using System.Numerics;
+using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -12,10 +14,38 @@ public sealed class ViewSimulatedFlightTests : IDisposable
 {
     private readonly ViewBed _bed = new();
 
+    private readonly TimeProvider _realClock = TimeUtils.Clock;
+    private readonly TestClock _clock = new(DateTimeOffset.FromUnixTimeMilliseconds(1_000_000), TimeZoneInfo.Utc);
+
+    public ViewSimulatedFlightTests() => TimeUtils.Clock = _clock;
+
     public void Dispose()
     {
+        TimeUtils.Clock = _realClock;
         GameManager.Instance.m_mapEntityCtrlCopy.Clear();
         _bed.Dispose();
+    }
+
+    // Frames of 1/60 s; the client clock moves with them unless it is held.
+    private void RunFrames(int count, bool clockRuns = true)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (clockRuns)
+            {
+                _clock.UtcNow += TimeSpan.FromSeconds(1.0 / 60.0);
+            }
+            _bed.Host.RunFrames(1, 1f / 60f);
+        }
+    }
+
+    private TestUnit TargetAt(Vector3 position)
+    {
+        var target = EntityFactory.InstanceEntity<TestUnit>();
+        target.Init(9, E_EntityType.Monster);
+        target.SetCurrentPos(position);
+        GameManager.Instance.m_mapEntityCtrlCopy[9] = new TestController(target);
+        return target;
     }
 
     [Fact]
@@ -126,24 +156,46 @@ public sealed class ViewSimulatedFlightTests : IDisposable
     [Fact]
     public void A_curved_flight_after_an_entity_reaches_it_and_one_whose_entity_leaves_the_world_ends_at_once()
     {
-        var target = EntityFactory.InstanceEntity<TestUnit>();
-        target.Init(9, E_EntityType.Monster);
-        target.SetCurrentPos(new Vector3(6f, 0f, 0f));
-        GameManager.Instance.m_mapEntityCtrlCopy[9] = new TestController(target);
+        var target = TargetAt(new Vector3(6f, 0f, 0f));
         var view = _bed.CreateLoaded();
         _bed.Unit.Speed = 5f;
         int reached = 0;
 
         view.StartSimulateBezierBullet(9, target.Position(), Curve(100f, 0f), () => reached++);
-        _bed.Host.RunFrames(300, 1f / 60f);
+        RunFrames(300);
         var landed = view.m_ModelOffset!.Position;
         int left = 0;
         view.StartSimulateBezierBullet(9, target.Position(), Curve(100f, 0f), () => left++);
         GameManager.Instance.m_mapEntityCtrlCopy.Remove(9);
-        _bed.Host.RunFrames(2, 1f / 60f);
+        RunFrames(2);
 
         Assert.Equal(1, reached);
         Assert.InRange(Vector3.Distance(landed, new Vector3(6f, 0f, 0f)), 0f, 0.25f);
         Assert.Equal(1, left);
+    }
+
+    // The chase point of a curve towards an entity closes in by the client clock's milliseconds: held, the model
+    // keeps short of the target; at speed 0 it never leaves the curve's start.
+    [Theory]
+    [InlineData(5f, true, true)]
+    [InlineData(5f, false, false)]
+    [InlineData(0f, true, false)]
+    public void A_curved_flight_towards_an_entity_chases_it_by_the_client_clock_at_the_unit_s_speed(float speed, bool clockRuns, bool reaches)
+    {
+        var target = TargetAt(new Vector3(6f, 0f, 0f));
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = speed;
+        int reached = 0;
+
+        view.StartSimulateBezierBullet(9, target.Position(), Curve(100f, 0f), () => reached++);
+        var start = view.SimulateWorldOffset;
+        RunFrames(300, clockRuns);
+
+        Assert.Equal(reaches ? 1 : 0, reached);
+        Assert.True(float.IsFinite(view.SimulateWorldOffset.X), view.SimulateWorldOffset.ToString());
+        if (speed == 0f)
+        {
+            Assert.InRange(Vector3.Distance(view.SimulateWorldOffset, start), 0f, 0.01f);
+        }
     }
 }

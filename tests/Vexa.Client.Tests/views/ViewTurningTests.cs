@@ -1,4 +1,5 @@
 using Vexa.Client.Tests.Views.Support;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -62,5 +63,23 @@ public sealed class ViewTurningTests : IDisposable
         Assert.Equal(90f / 1080f, uncapped, 4);
         Assert.Equal(0.02f, capped, 4);
         Assert.Equal(0.5f, view.temp_timeSec, 4);
+    }
+
+    // The avatar row gives the turn speed; one of 0 would make a turn that never ends and never reports its facing,
+    // so such a unit faces the new way at once.
+    [Theory]
+    [InlineData(360, 0.25f, 45f)]
+    [InlineData(0, 0f, 90f)]
+    public void A_smooth_turn_goes_at_the_avatar_s_turn_speed_and_one_of_0_faces_at_once(int turnSpeed, float seconds, float afterAnEighthSecond)
+    {
+        var view = _bed.CreateLoaded();
+        _bed.Unit.avatarDataCell = new AvatarDataCell { TurnAroundSpeed = turnSpeed };
+        view.SetEntityAngle(0f);
+
+        view.OnAngelChangeMove(90f, true, 0f, false);
+        _bed.Host.RunFrames(8, 1f / 64f);
+
+        Assert.Equal(seconds, view.temp_timeSec, 4);
+        Assert.Equal(afterAnEighthSecond, view.GetRotation().Y, 0);
     }
 }

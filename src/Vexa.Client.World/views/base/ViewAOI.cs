@@ -74,7 +74,6 @@ public abstract class ViewAOI : ViewModel
     private readonly ViewSimulatedFlights _flights;
     private readonly ViewEffectRecords _effects;
     private readonly ViewLineRenders _lines;
-    private readonly Stack<PathMoveStep> _idlePathSteps = new();
 
     private Action<bool>? _loadingListener;
     private VexaBaseDelegate? _fixedStepListener;
@@ -664,7 +663,7 @@ public abstract class ViewAOI : ViewModel
             return;
         }
 
-        LerpMover1 = PathMoveStep.Start(this, _idlePathSteps, entity, next, duration, isBullet);
+        LerpMover1 = PathMoveStep.Start(this, entity, next, duration, isBullet);
     }
 
     /// <summary>One step of a path walk: the horizontal motion to the model, the position back into the entity.</summary>

@@ -1,3 +1,4 @@
+using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
@@ -230,7 +231,7 @@ internal sealed class ViewSimulatedFlights
         float frameSpeed = speed * 0.0167f;
         var chase = WorldOffset;
         var p0 = WorldOffset;
-        float last = GameTime.Time;
+        long last = TimeUtils.ClientNowStampMilli;
         StartSimulateTween(p =>
         {
             if (!TargetPoint(targetId, hangPoint, out var tp))
@@ -238,12 +239,18 @@ internal sealed class ViewSimulatedFlights
                 return;
             }
 
-            float elapsedMs = (GameTime.Time - last) * 1000f;
-            last = GameTime.Time;
+            long now = TimeUtils.ClientNowStampMilli;
+            float elapsedMs = now - last;
+            last = now;
             chase.X += (tp.X - chase.X) * speed * elapsedMs / 1000f;
             chase.Z += (tp.Z - chase.Z) * speed * elapsedMs / 1000f;
-            float left = speed > 0f ? HorizontalDistance(chase, tp) / speed : 0f;
-            float t = p + left <= 0f ? 1f : p / (p + left);
+            // At speed 0 the time left is endless and the model keeps to the curve's start.
+            float t = p / (p + HorizontalDistance(chase, tp) / speed);
+            if (float.IsNaN(t))
+            {
+                // Nothing left to cover and no progress yet (0 / 0): the model is at the target.
+                t = 1f;
+            }
             WorldOffset = MathUtilities.CalculateBezier3Point(p0, c1, c2, tp, t);
             _placeModel();
             SimulateBezierRotateFrameUpdate(p0, c1, c2, tp, t);

@@ -156,6 +156,22 @@ public sealed class ObjectViewTests : IDisposable
         Assert.True(latch.Position.Y > shut + 0.1f, "the lid fell shut in the loop");
     }
 
+    // Idle's next fade is taken for coming back from an interaction when the request is made, whether the request's
+    // state plays at once or waits for its clip.
+    [Theory]
+    [InlineData("Dead")]
+    [InlineData("")]
+    public void A_request_takes_idles_fade_for_coming_back_from_an_interaction_at_once(string stateName)
+    {
+        _bed.Manager.PutTable("AnimancerEnterTime", """[{ "ID": 1, "StateName": "InterAction1", "StatrEnterTime": 240 }, { "ID": 2, "StateName": "Idle", "StatrEnterTime": 90 }]""");
+        var (_, view) = _bed.Enter(2000001, Vector3.Zero);
+        view.Stage_Idle!.FadeTimeMilSeconds = 90f;
+
+        view.m_entity!.PlayAnimation(AnimParam.Create("chest_open", 1f), stateName);
+
+        Assert.Equal(240f, view.Stage_Idle.FadeTimeMilSeconds);
+    }
+
     [Fact]
     public void With_both_common_states_busy_an_unnamed_request_plays_nothing()
     {

@@ -243,6 +243,24 @@ public sealed class HeroViewTests : IDisposable
         Assert.Equal(0, FootprintLoads());
     }
 
+    // A scene change that asks again while the template is on its way must not put a second trail under the view.
+    [Fact]
+    public void Footprints_asked_for_again_before_their_template_arrives_come_once()
+    {
+        FootprintTemplate();
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = true;
+        var view = Enter(mainPlayer: true);
+
+        view.CreateFootprint();
+        view.CreateFootprint();
+        CompleteLoads();
+
+        var trails = new List<Footprints>();
+        view.SceneObject.GetComponentsInChildren(true, trails);
+        Assert.Single(trails);
+        Assert.Same(trails[0], view.FootprintRoot);
+    }
+
     [Fact]
     public void A_footprint_template_that_does_not_arrive_leaves_no_footprints()
     {

@@ -108,27 +108,29 @@ public class ViewVitalObjectAnim : ViewInterActionObject, I_VVitalAnim
 
                 state.SetClip(clip, 0f);
                 state.speed = request.Speed;
-                Enter(state);
+                StateMachine.TrySetState(state);
             });
+            TakeIdleFadeForInteraction();
+            // The slot is entered when its clip arrives: entered now it would play the clip it held before, and
+            // the arrival could not enter it again while it is current.
             return state;
         }
 
-        Enter(state);
+        TakeIdleFadeForInteraction();
+        StateMachine.TrySetState(state);
         return state;
     }
 
-    private void Enter(VitalState state)
+    // Idle's next fade is the one of coming back from an interaction.
+    private void TakeIdleFadeForInteraction()
     {
         if (Stage_Idle is { } idle)
         {
             idle.FadeTimeMilSeconds = -1f;
             idle.SetStateDefaultFadeTime(E_ULayerSubState.InterAction1);
         }
-
-        StateMachine.TrySetState(state);
     }
 
-    /// <summary>Loads the avatar's idle clip of the name into the idle state; idle is forced in now and again when it arrives.</summary>
     public void SetIdleAnimationAsync(string name)
     {
         if (m_entity?.avatarDataCell is not { } avatar)
