@@ -104,9 +104,14 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
 
     private bool IsMainPlayer => (m_entityCtrl?.EntityData as VitalSignData)?.isMainPlayer == true;
 
-    public void Init(EntityCtrlBase controller)
+    public void Init(EntityCtrlBase? controller)
     {
         m_entityCtrl = controller;
+        if (controller is null)
+        {
+            Debuger.LogWarning(LOG_TAG + " Init m_entityCtrl=null");
+            return;
+        }
         Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         m_SkillDispatcher = (controller.M_Curr as NPCEntityBase)?.skillDispatcher;
         m_CurlcontrolType = Shape.None;
