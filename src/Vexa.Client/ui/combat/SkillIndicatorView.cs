@@ -514,7 +514,9 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
         {
             return;
         }
-        Movelcontrol(slot, SkillComponent.Normalized(target.Position() - unit.Position()), target.Position());
+        // The aim moves take screen directions and turn them by the camera, so the way to the target is handed over
+        // as the screen sees it and the shape ends up pointing at the target whatever the camera's turn.
+        Movelcontrol(slot, SkillComponent.ToScreen(SkillComponent.Normalized(target.Position() - unit.Position())), target.Position());
     }
 
     private void MoveShape(Component? indicator, Shape shape, Vector3 direction, Vector3 targetPosition, bool turns)
