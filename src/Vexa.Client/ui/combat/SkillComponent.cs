@@ -85,6 +85,10 @@ public sealed class SkillComponent : ISkillInput
     public static Vector3 ToWorld(Vector3 direction) =>
         Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, PlayerCtrlGroup.CameraYaw() * MathF.PI / 180f));
 
+    /// <summary>A world direction as the screen sees it: the turn <see cref="ToWorld"/> undoes.</summary>
+    public static Vector3 ToScreen(Vector3 direction) =>
+        Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -PlayerCtrlGroup.CameraYaw() * MathF.PI / 180f));
+
     public void Init(EntityCtrlBase controller, EntityCtrlBase? host)
     {
         m_entityCtrl = controller;

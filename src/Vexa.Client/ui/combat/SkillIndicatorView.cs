@@ -104,9 +104,14 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
 
     private bool IsMainPlayer => (m_entityCtrl?.EntityData as VitalSignData)?.isMainPlayer == true;
 
-    public void Init(EntityCtrlBase controller)
+    public void Init(EntityCtrlBase? controller)
     {
         m_entityCtrl = controller;
+        if (controller is null)
+        {
+            Debuger.LogWarning(LOG_TAG + " Init m_entityCtrl=null");
+            return;
+        }
         Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         m_SkillDispatcher = (controller.M_Curr as NPCEntityBase)?.skillDispatcher;
         m_CurlcontrolType = Shape.None;
@@ -509,7 +514,9 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
         {
             return;
         }
-        Movelcontrol(slot, SkillComponent.Normalized(target.Position() - unit.Position()), target.Position());
+        // The aim moves take screen directions and turn them by the camera, so the way to the target is handed over
+        // as the screen sees it and the shape ends up pointing at the target whatever the camera's turn.
+        Movelcontrol(slot, SkillComponent.ToScreen(SkillComponent.Normalized(target.Position() - unit.Position())), target.Position());
     }
 
     private void MoveShape(Component? indicator, Shape shape, Vector3 direction, Vector3 targetPosition, bool turns)

@@ -8,7 +8,7 @@ namespace Vexa.Client.UI;
 /// <summary>The ground aim indicators of one unit, as its skill indicator component drives them; the view's template supplies it.</summary>
 public interface ISkillIndicatorView
 {
-    void Init(EntityCtrlBase controller);
+    void Init(EntityCtrlBase? controller);
 
     void EnterFrame(int frameIndex);
 
