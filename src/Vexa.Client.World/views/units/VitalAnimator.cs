@@ -583,8 +583,22 @@ public sealed class VitalAnimator : IViewStepWork
         }
         else
         {
-            DelayPlayStandAnim();
+            RetryStandAnimNextStep();
         }
+    }
+
+    // This runs inside the delay service's walk, which also fires calls scheduled during it: a zero wait
+    // would redraw in the same step until a draw succeeds, holding the frame. The next try waits a step.
+    private void RetryStandAnimNextStep()
+    {
+        string key = StandAnimDelayKey;
+        DelayInvoker.DelayInvokerOnEndOfFixFrame(_ =>
+        {
+            if (key.Length > 0 && key == StandAnimDelayKey)
+            {
+                DelayPlayStandAnim();
+            }
+        });
     }
 
     private void HookIdle()
