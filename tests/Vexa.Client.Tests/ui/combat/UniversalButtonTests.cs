@@ -195,6 +195,23 @@ public sealed class UniversalButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_held_button_repeats_only_while_a_finger_touches_the_screen()
+    {
+        var button = _bed.Button(CastMethodType.DirectCast);
+        int repeats = 0;
+        button.onPressing = () => repeats++;
+        button.intervalTime = 0.1f;
+
+        // A keyboard press: the key comes back and the button is held, but nothing touches the screen.
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        _bed.Host.RunFrames(30);
+
+        Assert.Equal(E_SkillBtnState.Pressed, button.state);
+        Assert.Equal(0, repeats);
+        Assert.False(button.m_IsStartPress || button.isPressing);
+    }
+
+    [Fact]
     public void Two_click_feedbacks_within_200_ms_play_once()
     {
         var button = _bed.Button(CastMethodType.WheelCast);
