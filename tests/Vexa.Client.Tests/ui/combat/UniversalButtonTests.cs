@@ -194,6 +194,22 @@ public sealed class UniversalButtonTests : IDisposable
         Assert.Equal(reported, log.TextsAt(LogLevel.Info).Any(line => line.Contains("UniversalButton_101 UpdateColor", StringComparison.Ordinal)));
     }
 
+    // A key of a slot whose system is still closed must neither cast from it nor leave it looking held.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(2f)]
+    public void Keys_for_a_closed_slot_cast_nothing_and_leave_the_button_active(float value)
+    {
+        var button = _bed.Button(CastMethodType.DirectCast);
+        button.m_IsCanClick = false;
+
+        _bed.Input.Key(button.m_KeyCode, value);
+
+        Assert.Empty(_bed.Log);
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+    }
+
     [Fact]
     public void A_held_button_repeats_only_while_a_finger_touches_the_screen()
     {
