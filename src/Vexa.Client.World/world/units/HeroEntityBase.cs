@@ -285,7 +285,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     protected override void StepClientMove()
     {
         // A view that does not take the entity's positions (one held in place) must not be walked either.
-        if (!IsMainPlayer || ViewFactory.GetView(this) is ViewVitalNPCNormal { m_IsSyncPos: false })
+        if (!IsMainPlayer || ViewFactory.GetView(this) is IPlacedViewCopy { IsSyncPos: false })
         {
             return;
         }
