@@ -169,6 +169,8 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWor
 
     public void SetIsSyncPos(bool value) => m_IsSyncPos = value;
 
+    public bool IsSyncPos => m_IsSyncPos;
+
     /// <summary>
     /// Whether <see cref="OnEnterFixFrame"/> has work: in a black hole (whose start reaches the unit as a battle-state
     /// change), or for a bullet unit, whose height rule arrives with its bullet file.

@@ -583,8 +583,34 @@ public sealed class VitalAnimator : IViewStepWork
         }
         else
         {
-            DelayPlayStandAnim();
+            RetryStandAnimNextStep();
         }
+    }
+
+    // This runs inside the delay service's walk, which also fires calls scheduled during it: a wait no longer than
+    // the step would redraw in the same step until a draw succeeds, holding the frame. Such a try waits a step.
+    private void RetryStandAnimNextStep()
+    {
+        if (DelayInvoker.ContainInvoke(StandAnimDelayKey) || Avatar is null)
+        {
+            return;
+        }
+
+        float wait = GetStandByRandomTime();
+        if (wait > GameTime.FixedDeltaTime)
+        {
+            DelayInvoker.DelayInvoke(StandAnimDelayKey, wait, _ => PlayStandAnim());
+            return;
+        }
+
+        string key = StandAnimDelayKey;
+        DelayInvoker.DelayInvokerOnEndOfFixFrame(_ =>
+        {
+            if (key.Length > 0 && key == StandAnimDelayKey)
+            {
+                DelayPlayStandAnim();
+            }
+        });
     }
 
     private void HookIdle()

@@ -8,4 +8,7 @@ public interface IPlacedViewCopy
     void OnForceMove(Vector3 p);
 
     void SetIsSyncPos(bool value);
+
+    /// <summary>Whether the view takes its entity's positions (off once it has been placed to stand still).</summary>
+    bool IsSyncPos { get; }
 }

@@ -284,7 +284,8 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     /// </summary>
     protected override void StepClientMove()
     {
-        if (!IsMainPlayer)
+        // A view that does not take the entity's positions (one held in place) must not be walked either.
+        if (!IsMainPlayer || ViewFactory.GetView(this) is IPlacedViewCopy { IsSyncPos: false })
         {
             return;
         }

@@ -1129,7 +1129,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         {
             return;
         }
-        if (onPressing is not null && (m_IsStartPress || isPressing) && !Input.GetMouseButton(0) && Input.TouchCount == 0 && !m_IsKeyDown)
+        if (onPressing is not null && (m_IsStartPress || isPressing) && !Input.GetMouseButton(0) && Input.TouchCount == 0)
         {
             m_IsStartPress = false;
             isPressing = false;

@@ -194,6 +194,39 @@ public sealed class UniversalButtonTests : IDisposable
         Assert.Equal(reported, log.TextsAt(LogLevel.Info).Any(line => line.Contains("UniversalButton_101 UpdateColor", StringComparison.Ordinal)));
     }
 
+    // A key of a slot whose system is still closed must neither cast from it nor leave it looking held.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(2f)]
+    public void Keys_for_a_closed_slot_cast_nothing_and_leave_the_button_active(float value)
+    {
+        var button = _bed.Button(CastMethodType.DirectCast);
+        button.m_IsCanClick = false;
+
+        _bed.Input.Key(button.m_KeyCode, value);
+
+        Assert.Empty(_bed.Log);
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+    }
+
+    [Fact]
+    public void A_held_button_repeats_only_while_a_finger_touches_the_screen()
+    {
+        var button = _bed.Button(CastMethodType.DirectCast);
+        int repeats = 0;
+        button.onPressing = () => repeats++;
+        button.intervalTime = 0.1f;
+
+        // A keyboard press: the key comes back and the button is held, but nothing touches the screen.
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        _bed.Host.RunFrames(30);
+
+        Assert.Equal(E_SkillBtnState.Pressed, button.state);
+        Assert.Equal(0, repeats);
+        Assert.False(button.m_IsStartPress || button.isPressing);
+    }
+
     [Fact]
     public void Two_click_feedbacks_within_200_ms_play_once()
     {

@@ -105,6 +105,22 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
+    public void While_the_main_players_view_does_not_take_positions_its_step_moves_nothing()
+    {
+        var view = Enter(mainPlayer: true);
+        var hero = (HeroEntityBase)_controller.M_Curr!;
+        view.SetIsSyncPos(false);
+        hero.SetCurrentPos(2, 0, 3, false);
+        hero.Is___JoySitckStop = false;
+        hero.M_EntityMoveDir = new Vector3(1, 0, 0);
+
+        hero.EnterFrame();
+
+        Assert.Equal(new Vector3(1, 0, 0), hero.M_EntityMoveDir);
+        Assert.Equal(new Vector3(2, 0, 3), hero.Position());
+    }
+
+    [Fact]
     public void In_a_black_hole_the_main_player_logs_its_smoothed_pull_at_every_step()
     {
         using var log = new LogCapture();
