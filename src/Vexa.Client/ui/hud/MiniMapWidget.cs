@@ -348,7 +348,6 @@ public sealed class MiniMapWidget : UIWidget
         ClearMapWanted();
         if (mapType == SpaceType.SpaceScene)
         {
-            DelayInvoker.CancelInvoke(_wantedGroup);
             DelayInvoker.DelayInvoke(_wantedGroup, 1f, _ => InitWantedData());
         }
         OnShowDailyTeam();

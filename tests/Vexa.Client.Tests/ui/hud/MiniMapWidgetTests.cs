@@ -356,6 +356,31 @@ public sealed class MiniMapWidgetTests : IDisposable
         Assert.Empty(_widget.WantedDic);
     }
 
+    [Fact]
+    public void A_scene_maps_wanted_points_come_one_second_after_its_load_even_when_another_load_follows_within_that_second()
+    {
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 1, SpaceType = SpaceType.SpaceScene, ServerID = 3, SpaceId = 7 } };
+        var wanted = ((WantedPoints)GameManager.Instance.Parts.Wanted).AllWantedInfo;
+        wanted[3] = new() { [7] = new() { [2] = new() { [5] = new WTaskPointTarInfo { PointID = 5 } } } };
+        try
+        {
+            LoadScene("""{"SceneID": 1, "WantedTasks": {"1": {"Index": 5, "Type": 2, "Position": {"x": 10, "y": 0, "z": 20}}}}""");
+            _widget.OnSceneMapLoadComplete(1);
+            _bed.Frames(36);
+            _widget.OnSceneMapLoadComplete(1);
+            Assert.Empty(_widget.WantedDic);
+
+            _bed.Frames(30);
+
+            Assert.True(_widget.WantedDic.GetValueOrDefault(2)?.ContainsKey(5));
+        }
+        finally
+        {
+            wanted.Clear();
+            GameManager.Instance.m_map = null;
+        }
+    }
+
     public static TheoryData<long, long, bool, bool, float[]> GuildEventCases => new()
     {
         // Offset of now from the start in seconds, boss delay, the boss at point 1 dead, event over, expected icon positions.
