@@ -557,6 +557,7 @@ public sealed class MiniMapWidget : UIWidget
                 target.SceneObject.SetActive(shown);
             }
         });
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "111新解锁了一个NPC={0},isShow={1}", configId, shown));
     }
 
     public void OnRefreshAllNPCVisiableRet()

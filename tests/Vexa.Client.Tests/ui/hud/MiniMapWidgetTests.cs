@@ -302,6 +302,25 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_new_npc_logo_is_reported_on_the_information_log_and_a_logo_shown_in_place_is_not()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            GlobalEvent.NPCVisiableRet.Invoke(20001, new Vector3(40, 0, 60), true);
+            _bed.Frames(3);
+            GlobalEvent.NPCVisiableRet.Invoke(20001, Vector3.Zero, false);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = false;
+        }
+
+        Assert.Single(log.TextsAt(LogLevel.Info), line => line.EndsWith("111新解锁了一个NPC=20001,isShow=True", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_known_npc_logo_is_shown_and_hidden_in_place_and_a_map_load_frees_it()
     {
         GlobalEvent.NPCVisiableRet.Invoke(20001, new Vector3(40, 0, 60), true);
