@@ -348,7 +348,6 @@ public sealed class MiniMapWidget : UIWidget
         ClearMapWanted();
         if (mapType == SpaceType.SpaceScene)
         {
-            DelayInvoker.CancelInvoke(_wantedGroup);
             DelayInvoker.DelayInvoke(_wantedGroup, 1f, _ => InitWantedData());
         }
         OnShowDailyTeam();
@@ -558,6 +557,7 @@ public sealed class MiniMapWidget : UIWidget
                 target.SceneObject.SetActive(shown);
             }
         });
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "111新解锁了一个NPC={0},isShow={1}", configId, shown));
     }
 
     public void OnRefreshAllNPCVisiableRet()

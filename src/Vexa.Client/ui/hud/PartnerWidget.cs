@@ -28,6 +28,7 @@ public sealed class PartnerWidget : UIWidget
     private readonly Action<int> _onSceneMapConfigLoad;
     private readonly Action<E_PlayerStateForMusic> _onBattleState;
     private bool _listening;
+    private PartnerMD?[] _previousPartners = [];
 
     public PartnerWidget()
     {
@@ -122,8 +123,26 @@ public sealed class PartnerWidget : UIWidget
             var partner = seat < partners.Count ? partners[seat] : null;
             var slot = partnerItems[seat];
             slot.UpdateData(partner is null ? null : LocalDataManager.Instance.GetPartnerDataCell(partner.Index), partner, buffItem);
-            slot.SetSeat(seat, -1);
+            slot.SetSeat(seat, PreviousSeatOf(partner));
         }
+        _previousPartners = [.. partners];
+    }
+
+    // Where the partner sat in the team shown before, so its slot can animate the move; -1 for a partner new to the team.
+    private int PreviousSeatOf(PartnerMD? partner)
+    {
+        if (partner is null)
+        {
+            return -1;
+        }
+        for (int seat = 0; seat < _previousPartners.Length; seat++)
+        {
+            if (_previousPartners[seat]?.Index == partner.Index)
+            {
+                return seat;
+            }
+        }
+        return -1;
     }
 
     public void RemoveAllChildren()

@@ -302,6 +302,25 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_new_npc_logo_is_reported_on_the_information_log_and_a_logo_shown_in_place_is_not()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            GlobalEvent.NPCVisiableRet.Invoke(20001, new Vector3(40, 0, 60), true);
+            _bed.Frames(3);
+            GlobalEvent.NPCVisiableRet.Invoke(20001, Vector3.Zero, false);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = false;
+        }
+
+        Assert.Single(log.TextsAt(LogLevel.Info), line => line.EndsWith("111新解锁了一个NPC=20001,isShow=True", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_known_npc_logo_is_shown_and_hidden_in_place_and_a_map_load_frees_it()
     {
         GlobalEvent.NPCVisiableRet.Invoke(20001, new Vector3(40, 0, 60), true);
@@ -354,6 +373,31 @@ public sealed class MiniMapWidgetTests : IDisposable
         _widget.OnSceneMapLoadComplete(1);
         Assert.True(icon.IsDestroyed);
         Assert.Empty(_widget.WantedDic);
+    }
+
+    [Fact]
+    public void A_scene_maps_wanted_points_come_one_second_after_its_load_even_when_another_load_follows_within_that_second()
+    {
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 1, SpaceType = SpaceType.SpaceScene, ServerID = 3, SpaceId = 7 } };
+        var wanted = ((WantedPoints)GameManager.Instance.Parts.Wanted).AllWantedInfo;
+        wanted[3] = new() { [7] = new() { [2] = new() { [5] = new WTaskPointTarInfo { PointID = 5 } } } };
+        try
+        {
+            LoadScene("""{"SceneID": 1, "WantedTasks": {"1": {"Index": 5, "Type": 2, "Position": {"x": 10, "y": 0, "z": 20}}}}""");
+            _widget.OnSceneMapLoadComplete(1);
+            _bed.Frames(36);
+            _widget.OnSceneMapLoadComplete(1);
+            Assert.Empty(_widget.WantedDic);
+
+            _bed.Frames(30);
+
+            Assert.True(_widget.WantedDic.GetValueOrDefault(2)?.ContainsKey(5));
+        }
+        finally
+        {
+            wanted.Clear();
+            GameManager.Instance.m_map = null;
+        }
     }
 
     public static TheoryData<long, long, bool, bool, float[]> GuildEventCases => new()
