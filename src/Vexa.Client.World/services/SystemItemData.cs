@@ -41,7 +41,7 @@ public sealed class SystemItemData
         CfgID = row.Id;
         RoleLevel = row.NeedLv;
         AdvanceLevel = row.NeedAdvLv;
-        TaskID = (uint)Math.Max(0, row.NeedQuestCom);
+        TaskID = unchecked((uint)row.NeedQuestCom);
         Icon = row.OpenIconRes ?? string.Empty;
         if (Icon.Length > 0)
         {

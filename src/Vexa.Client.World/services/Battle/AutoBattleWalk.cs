@@ -20,12 +20,16 @@ internal sealed class AutoBattleWalk(AutoBattleRun run)
             return;
         }
 
+        // The player's walk may itself report a refusal before it answers that it did not start; the caller
+        // hears the outcome once either way.
+        bool reported = false;
         bool started = BattlePlayer.Group?.TryFindPath(target, maxDistance, result =>
         {
+            reported = true;
             run.MovingToTargetPos = Vector3.Zero;
             callback?.Invoke(result);
         }, false, false, pathType) == true;
-        if (!started)
+        if (!started && !reported)
         {
             run.MovingToTargetPos = Vector3.Zero;
             callback?.Invoke(false);

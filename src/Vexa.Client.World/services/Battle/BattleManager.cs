@@ -36,8 +36,8 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     /// <summary>Milliseconds of client time between two partner-skill attempts.</summary>
     public const int PARTNER_THINKING_TIME = 5000;
 
-    /// <summary>The address of the currency sprite sheet.</summary>
-    public const string CurrencySpritePath = "Fonts/Text/CurrencySprite";
+    /// <summary>The address of the emoji sprite sheet, which carries the currency icons too.</summary>
+    public const string CurrencySpritePath = "UI/Icons/Emoji/IconEmo";
 
     /// <summary>Farther than this from the anchor, auto battle re-anchors instead of walking back (metres).</summary>
     public const float MaxWalkBackDistance = 15f;

@@ -217,8 +217,8 @@ internal sealed class BattleTargets
     }
 
     /// <summary>
-    /// Sorts the switch list by one total key: not visited first, robots first, higher monster type first (a unit
-    /// without a Monster row last), nearer first, lower id first. A vanished unit empties the list.
+    /// Sorts the switch list: not visited first, then by the units' keys (robots first, higher monster type first, a
+    /// unit without a Monster row last, one configuration by distance). A vanished unit empties the list.
     /// </summary>
     public static void SortSearchTargets(List<SearchEnemyTarget> list)
     {

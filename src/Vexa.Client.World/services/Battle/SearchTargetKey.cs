@@ -8,9 +8,8 @@ namespace Vexa.Client.Services;
 
 /// <summary>
 /// The sort key of one unit in the target-switch list. Two robots, or two units of one configuration, go by distance;
-/// else a robot comes first; else the higher monster type, units without a Monster row last. Where those rules call
-/// two units equal, the nearer (horizontally) and then the lower entity id decide, so that every pair is ordered and
-/// the sort cannot run on an order that contradicts itself.
+/// else a robot comes first; else the higher monster type, units without a Monster row last. Units those rules call
+/// equal stay equal: the type decides between configurations, however far apart the units stand.
 /// </summary>
 public readonly record struct SearchTargetKey(bool IsRobot, long ConfigIndex, bool HasRow, int MonType, double SqrDistance, ulong EntityId)
 {
@@ -36,19 +35,14 @@ public readonly record struct SearchTargetKey(bool IsRobot, long ConfigIndex, bo
             return IsRobot ? -1 : 1;
         }
 
-        int order;
         if (HasRow && other.HasRow)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] ComparaWithRule A type: {0} , B type: {1}", MonType, other.MonType));
-            order = other.MonType.CompareTo(MonType);
-        }
-        else
-        {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] ComparaWithRule  ConfigIndex: {0} 缺少 配置!!!", HasRow ? other.ConfigIndex : ConfigIndex));
-            order = other.HasRow.CompareTo(HasRow);
+            return other.MonType - MonType;
         }
 
-        return order != 0 ? order : ByDistance(other);
+        Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Switch-Search] ComparaWithRule  ConfigIndex: {0} 缺少 配置!!!", HasRow ? other.ConfigIndex : ConfigIndex));
+        return other.HasRow.CompareTo(HasRow);
     }
 
     private int ByDistance(SearchTargetKey other)
@@ -57,7 +51,7 @@ public readonly record struct SearchTargetKey(bool IsRobot, long ConfigIndex, bo
         return order != 0 ? order : EntityId.CompareTo(other.EntityId);
     }
 
-    /// <summary>Entries not visited come first, in key order; visited ones follow by entity id.</summary>
+    /// <summary>Entries not visited come first, in key order; visited ones follow, all equal.</summary>
     public static int Compare(SearchEnemyTarget a, SearchEnemyTarget b, IReadOnlyDictionary<ulong, SearchTargetKey> keys)
     {
         if (a.IsExclude != b.IsExclude)
@@ -65,6 +59,6 @@ public readonly record struct SearchTargetKey(bool IsRobot, long ConfigIndex, bo
             return a.IsExclude ? 1 : -1;
         }
 
-        return a.IsExclude ? a.EntityID.CompareTo(b.EntityID) : keys[a.EntityID].CompareTo(keys[b.EntityID]);
+        return a.IsExclude ? 0 : keys[a.EntityID].CompareTo(keys[b.EntityID]);
     }
 }

@@ -82,9 +82,8 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
         RefreshSercetPoints();
         switch (GetCurPersonSecretLevel())
         {
-            // The route stands still before its first stage, after its end and at stage 3 before the boss dies; a
-            // stage of -1 from the server is no stage of the route, and auto battle keeps its other targets.
-            case -1 when _rewardBoxReached || _stage is not { Stage: -1 }:
+            // The route stands still before its first stage, after its end and at stage 3 before the boss dies.
+            case -1:
                 return true;
             case 0:
                 return BusinessManager.Instance.GetSecretAreaBuffPos(out point);

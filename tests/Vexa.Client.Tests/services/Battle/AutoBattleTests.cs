@@ -247,6 +247,18 @@ public sealed class AutoBattleTests : IDisposable
     }
 
     // A walk of auto battle's own does not pause it; the travel walks of the other auto-battle kinds do, for their length.
+    [Fact]
+    public void A_travel_walk_that_cannot_start_reports_false_to_its_caller_once()
+    {
+        // The bed's scene has no navigation, so the player's walk is refused.
+        var results = new List<bool>();
+
+        _bed.Battle.TryGoToTargetPos(results.Add, E_FindPathType.AutoBattle, new Vector3(8, 0, 0), 0.1f);
+
+        Assert.Equal([false], results);
+        Assert.Equal(Vector3.Zero, _bed.Battle.MovingToTargetPos);
+    }
+
     [Theory]
     [InlineData(E_FindPathType.AutoBattle, false)]
     [InlineData(E_FindPathType.AutoBattle_Spawner, true)]

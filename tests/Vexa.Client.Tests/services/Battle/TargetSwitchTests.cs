@@ -83,6 +83,19 @@ public sealed class TargetSwitchTests : IDisposable
         Assert.Equal(nearFirst == 0 ? -1 : 1, Math.Sign(near.CompareTo(far)));
     }
 
+    [Theory]
+    [InlineData(true, 2, true, 2)]   // other configurations of one monster type
+    [InlineData(false, 0, false, 0)] // neither has a Monster row
+    public void Units_the_order_calls_equal_stay_equal_however_far_apart(bool nearHasRow, int nearType, bool farHasRow, int farType)
+    {
+        var near = new SearchTargetKey(false, 1, nearHasRow, nearType, 1, 21);
+        var far = new SearchTargetKey(false, 2, farHasRow, farType, 400, 22);
+
+        Assert.Equal(0, near.CompareTo(far));
+        Assert.Equal(0, far.CompareTo(near));
+        Assert.Equal(0, SearchTargetKey.Compare(new SearchEnemyTarget(22, true), new SearchEnemyTarget(21, true), new Dictionary<ulong, SearchTargetKey>()));
+    }
+
     [Fact]
     public void Each_comparison_logs_the_rule_that_decided_it()
     {

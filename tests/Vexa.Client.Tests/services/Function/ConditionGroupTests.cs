@@ -121,6 +121,20 @@ public sealed class ConditionGroupTests : IDisposable
         Assert.Contains(_bed.Manager.Warnings, line => line.Contains("ConditionType=16 客户端没定义", StringComparison.Ordinal));
     }
 
+    // Triggers and NPC services take a fresh group at every map load; a group its owner released must not stay behind.
+    [Fact]
+    public void A_released_run_time_group_is_forgotten()
+    {
+        int group = Functions.GetConditionGroupID();
+        Functions.RegisterConditions(group, [GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.WantedAccepted, false, false, [])], 1);
+        Assert.False(Functions.ConditionGroupMete(1, group, []));
+
+        Functions.ReleaseConditionGroup(group);
+
+        Assert.True(Functions.ConditionGroupMete(1, group, []));
+        Assert.Empty(Functions.ConditionGroupMeteDic(1, group, []));
+    }
+
     [Fact]
     public void Registering_twice_for_one_sub_group_joins_the_lists_in_call_order()
     {

@@ -190,6 +190,18 @@ public sealed class SystemOpenManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_negative_task_id_is_a_task_requirement_and_not_the_absence_of_one()
+    {
+        _bed.Dispose();
+        _bed = new UnlockBed("""[{ "Id": 60, "EnumName": "Guild", "NeedLv": 1, "NeedQuestCom": -1 }]""");
+
+        _bed.EnterWorldAt(5);
+
+        Assert.Equal(uint.MaxValue, _bed.Service.GetSystemItemData(SystemOpenType.Guild)!.TaskID);
+        Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+    }
+
+    [Fact]
     public void Without_a_main_player_nothing_opens()
     {
         Vexa.Client.World.GameManager.Instance.M_MainPlayerCtrlBase = null;
