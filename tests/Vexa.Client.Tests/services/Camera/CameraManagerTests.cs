@@ -60,6 +60,18 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     [Fact]
+    public void Switching_to_a_type_without_a_camera_switches_the_world_camera_off_and_leaves_none_playing()
+    {
+        Cameras.SwitchCamera(E_CameraType.VexaWorldCam);
+
+        var shown = Cameras.SwitchCamera(E_CameraType.LoginCam);
+
+        Assert.NotSame(_bed.World.SceneObject, shown);
+        Assert.False(_bed.World.SceneObject.ActiveSelf);
+        Assert.Null(Cameras.CurrentPlayCamera);
+    }
+
+    [Fact]
     public void A_point_is_a_camera_point_only_inside_the_view_of_a_live_camera_of_that_type()
     {
         _bed.World.Transform.Position = Vector3.Zero;
