@@ -251,6 +251,26 @@ public sealed class CameraManagerTests : IDisposable
         Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
     }
 
+    [Fact]
+    public void A_released_and_restarted_service_hands_each_camera_event_over_once()
+    {
+        using var rows = new FakeCameraEffectRows();
+        rows.Shakes[3] = FakeCameraEffectRows.Shake(500, 10, 4, 100);
+        var recorderObject = new SceneObject("RecordingWorldCamera");
+        recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        recorderObject.AddComponent<Vexa.Engine.Camera>();
+        var recorder = recorderObject.AddComponent<RecordingCamera>();
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, _bed.World));
+        Cameras.Add(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+
+        Cameras.Release();
+        Cameras.Init();
+        Vexa.Client.Framework.GlobalEvent.OnCameraEvent.Invoke(7, 3, E_CameraEffectType.Shake, Vector3.Zero);
+
+        Assert.Single(recorder.Actions);
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+    }
+
     private sealed class RecordingCamera : CameraBase
     {
         public List<(int EventId, List<CameraFxParam> Requests)> Actions { get; } = [];
