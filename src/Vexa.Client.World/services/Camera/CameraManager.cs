@@ -131,11 +131,12 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
             camera.SceneObject.SetActive(type == openCamera);
         }
 
-        if (M_CameraMap.TryGetValue(openCamera, out var opened))
+        // Switching to a type with no camera leaves no camera playing: the one playing before was just switched off.
+        CurrentPlayCamera = GetCamera(openCamera);
+        if (CurrentPlayCamera is not null)
         {
             SceneObject.Destroy(result);
-            CurrentPlayCamera = opened;
-            result = opened.SceneObject;
+            result = CurrentPlayCamera.SceneObject;
         }
 
         return result;

@@ -60,6 +60,18 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     [Fact]
+    public void Switching_to_a_type_without_a_camera_switches_the_world_camera_off_and_leaves_none_playing()
+    {
+        Cameras.SwitchCamera(E_CameraType.VexaWorldCam);
+
+        var shown = Cameras.SwitchCamera(E_CameraType.LoginCam);
+
+        Assert.NotSame(_bed.World.SceneObject, shown);
+        Assert.False(_bed.World.SceneObject.ActiveSelf);
+        Assert.Null(Cameras.CurrentPlayCamera);
+    }
+
+    [Fact]
     public void A_point_is_a_camera_point_only_inside_the_view_of_a_live_camera_of_that_type()
     {
         _bed.World.Transform.Position = Vector3.Zero;
@@ -236,6 +248,26 @@ public sealed class CameraManagerTests : IDisposable
         var (eventId, requests) = Assert.Single(recorder.Actions);
         Assert.Equal(7, eventId);
         Assert.Equal([0.5f, 1f, 10f, 0f, 0f, 0f], Assert.Single(requests).Paras);
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+    }
+
+    [Fact]
+    public void A_released_and_restarted_service_hands_each_camera_event_over_once()
+    {
+        using var rows = new FakeCameraEffectRows();
+        rows.Shakes[3] = FakeCameraEffectRows.Shake(500, 10, 4, 100);
+        var recorderObject = new SceneObject("RecordingWorldCamera");
+        recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        recorderObject.AddComponent<Vexa.Engine.Camera>();
+        var recorder = recorderObject.AddComponent<RecordingCamera>();
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, _bed.World));
+        Cameras.Add(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+
+        Cameras.Release();
+        Cameras.Init();
+        Vexa.Client.Framework.GlobalEvent.OnCameraEvent.Invoke(7, 3, E_CameraEffectType.Shake, Vector3.Zero);
+
+        Assert.Single(recorder.Actions);
         Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
     }
 
