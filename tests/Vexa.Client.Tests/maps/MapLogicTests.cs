@@ -197,6 +197,24 @@ public sealed class MapLogicTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_camera_root_arriving_after_its_map_unloaded_registers_no_cameras_and_is_destroyed()
+    {
+        _bed.AddDocument(10001, """{"SceneID": 7}""");
+        _bed.Loader.Add("timeline/map/camera_7", CameraRoot((2, 1f)));
+        _bed.ChangeMap(10001);
+        var logic = (ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera];
+
+        logic.OnUnLoad();
+        int camerasBefore = SceneObject.FindComponents<VirtualCamera>().Length;
+        _bed.Loader.CompleteAll();
+        _bed.World.Host.RunFrames(1);
+
+        Assert.Empty(logic.Cameras);
+        Assert.Null(logic.mCameraRoot);
+        Assert.Equal(camerasBefore, SceneObject.FindComponents<VirtualCamera>().Length);
+    }
+
     // Map 10001 of scene 7 with its one scene camera, index 2, showing for the given seconds.
     private VirtualCamera LoadSceneCamera(float seconds)
     {
