@@ -21,7 +21,7 @@ public sealed class TrrigerBaseTests : IDisposable
 
         Assert.Equal((TrrigerType.PropertyTrriger, TrrigerBase.Circle, true), (trigger.TrrigerType, trigger.shapType, trigger.IsEnterTrigger));
         Assert.Equal(new Vector4(0, 1, 0, 1), trigger.GizmosColor);
-        Assert.Empty(trigger.Polygons);
+        Assert.Empty(trigger.Polygons!);
         Assert.Null(trigger.NpcList);
         Assert.Equal([TrrigerBase.Rectangle, TrrigerBase.Circle, TrrigerBase.Polygon], trigger._shapeTypes.Select(option => option.Shape));
         Assert.False(trigger.IsCircle);
@@ -37,8 +37,8 @@ public sealed class TrrigerBaseTests : IDisposable
         trigger.OnAreaShapeChange();
         trigger.OnAreaShapeChange();
 
-        Assert.Equal(["LeftUp", "RightUp", "RightDown", "LeftDown"], trigger.Polygons.Select(corner => corner.Name));
-        Assert.All(trigger.Polygons, corner => Assert.Equal((new Vector3(0.2f), LayerMask.NameToLayer("Entity"), _owner.Transform), (corner.Transform.LocalScale, corner.Layer, corner.Transform.Parent)));
+        Assert.Equal(["LeftUp", "RightUp", "RightDown", "LeftDown"], trigger.Polygons!.Select(corner => corner.Name));
+        Assert.All(trigger.Polygons!, corner => Assert.Equal((new Vector3(0.2f), LayerMask.NameToLayer("Entity"), _owner.Transform), (corner.Transform.LocalScale, corner.Layer, corner.Transform.Parent)));
         Assert.Equal([new(9.5f, 0, 20.5f), new(10.5f, 0, 20.5f), new(10.5f, 0, 19.5f), new(9.5f, 0, 19.5f)], trigger.PolygonsToString());
     }
 
@@ -47,7 +47,7 @@ public sealed class TrrigerBaseTests : IDisposable
     {
         var trigger = Position(TrrigerBase.Polygon);
         trigger.OnAreaShapeChange();
-        var corners = trigger.Polygons.ToList();
+        var corners = trigger.Polygons!.ToList();
 
         trigger.shapType = TrrigerBase.Circle;
         trigger.OnAreaShapeChange();
@@ -65,7 +65,7 @@ public sealed class TrrigerBaseTests : IDisposable
         var trigger = Position(TrrigerBase.Polygon);
         trigger.Radius = 40;
         trigger.OnAreaShapeChange();
-        var corners = trigger.Polygons.ToList();
+        var corners = trigger.Polygons!.ToList();
         var positions = trigger.PolygonsToString();
 
         trigger.SetReference();
@@ -140,6 +140,18 @@ public sealed class TrrigerBaseTests : IDisposable
         entry.OnSerializd(null);
 
         Assert.Equal("1002", entry.Effects[0]!.Args1);
+    }
+
+    [Fact]
+    public void A_trigger_read_back_without_a_corner_list_answers_no_corners_and_still_gets_its_four()
+    {
+        var trigger = Position(TrrigerBase.Polygon);
+        trigger.Polygons = null;
+
+        Assert.Empty(trigger.PolygonsToString());
+
+        trigger.OnAreaShapeChange();
+        Assert.Equal(4, trigger.PolygonsToString().Count);
     }
 
     private PositionTrriger Position(int shape)

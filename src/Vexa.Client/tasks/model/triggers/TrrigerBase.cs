@@ -38,7 +38,8 @@ public class TrrigerBase : Component
 
     public Vector4 GizmosColor = new(0, 1, 0, 1);
 
-    public List<SceneObject> Polygons = [];
+    // Absent when a trigger was read back without its corner list.
+    public List<SceneObject>? Polygons = [];
 
     public int Length;
 
@@ -111,7 +112,7 @@ public class TrrigerBase : Component
         {
             if (shapType == Polygon)
             {
-                if (Polygons.Count == 0)
+                if (Polygons is not { Count: > 0 })
                 {
                     AddCorners();
                 }
@@ -128,14 +129,14 @@ public class TrrigerBase : Component
             }
         }
 
-        foreach (var corner in Polygons)
+        foreach (var corner in Polygons ?? [])
         {
             corner.GetComponent<TrrigerCorner>()?.Show(cornersShown);
         }
     }
 
     /// <summary>The world positions of the corners, in order around the area.</summary>
-    public List<Vector3> PolygonsToString() => Polygons.ConvertAll(corner => corner.Transform.Position);
+    public List<Vector3> PolygonsToString() => Polygons?.ConvertAll(corner => corner.Transform.Position) ?? [];
 
     public virtual void OnGround()
     {
@@ -157,6 +158,7 @@ public class TrrigerBase : Component
 
     private void AddCorners()
     {
+        Polygons ??= [];
         var layer = LayerMask.NameToLayer("Entity");
         foreach (var (name, position) in Corners)
         {
