@@ -51,7 +51,7 @@ public sealed partial class EctypeModule : BusinessModule
     }
 
     /// <summary>The running instance's map id; 0 when none.</summary>
-    public int MapID { get; private set; }
+    public int MapID { get; set; }
 
     /// <summary>The space type of the instance's map.</summary>
     public SpaceType MapSpaceType { get; set; }

@@ -228,8 +228,13 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     /// <summary>The guide script reports a step done: the flag it sets is saved on the server.</summary>
     public void OnMarkFlag(int id)
     {
+        // A step the configuration no longer holds is left as it is, running or not.
+        if (Config(id) is not { } step)
+        {
+            return;
+        }
         _running.Remove(id);
-        if (Config(id) is { SetFlagIndex: >= 1 } step)
+        if (step.SetFlagIndex >= 1)
         {
             SendFlag(step.SetFlagIndex);
         }

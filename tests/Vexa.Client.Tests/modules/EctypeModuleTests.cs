@@ -228,6 +228,17 @@ public sealed class EctypeModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_map_id_written_by_a_caller_is_the_instance_whose_end_is_taken()
+    {
+        Deliver(MsgIDEnum.GameStartID, new GameStart { GameEndTime = 5_000_000 });
+
+        _ectype.MapID = 99;
+        Deliver(MsgIDEnum.GameEndID, new GameEnd { MapID = 99 });
+
+        Assert.Equal((0, 0L), (_ectype.MapID, _ectype.EctypeEndTime));
+    }
+
+    [Fact]
     public void A_delayed_show_that_outlives_its_instance_takes_the_lock_below_zero_and_still_raises_the_goal()
     {
         Deliver(MsgIDEnum.GameStartID, new GameStart { GameEndTime = 1 });

@@ -271,6 +271,20 @@ public sealed class TutorialModuleTests : IDisposable
     }
 
     [Fact]
+    public void Marking_a_step_the_configuration_no_longer_holds_keeps_it_running_and_saves_nothing()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        TutorialDocuments.M_TutorialConfig!.list[1005] = new TutorialConfig { ID = 1005, SetFlagIndex = 1 };
+        _module.TestTutorial(1005);
+        TutorialDocuments.M_TutorialConfig.list.Remove(1005);
+
+        _module.OnMarkFlag(1005);
+
+        Assert.True(_module.IsRuningGuide(1005));
+        Assert.Empty(_sent.OfType<GuideSignSetReq>());
+    }
+
+    [Fact]
     public void Ending_a_step_without_a_flag_saves_nothing_but_still_ends_its_running_guide()
     {
         var guide = new RunningGuide();
