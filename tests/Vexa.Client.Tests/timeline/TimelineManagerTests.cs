@@ -515,4 +515,22 @@ public sealed class TimelineManagerTests : IDisposable
 
         Assert.Equal(posted is null ? [] : [(posted, SoundManager.Instance.GlobalListener)], heard);
     }
+
+    [Theory]
+    [InlineData(TimelineEventDefine.Dialogue, "OnDialogueHandler")]
+    [InlineData(TimelineEventDefine.RoleBindEffect, "OnBindEffectHandler")]
+    public void An_event_short_of_its_arguments_does_nothing_not_even_its_trace(TimelineEventDefine kind, string trace)
+    {
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = kind == TimelineEventDefine.RoleBindEffect ? ["Hand"] : [] }, 1f);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = false;
+        }
+
+        Assert.DoesNotContain(_ui.Log.TextsAt(LogLevel.Info), text => text.Contains(trace, StringComparison.Ordinal));
+    }
 }
