@@ -268,12 +268,6 @@ public abstract class BaseTimeline
     public virtual void OnEnd()
     {
         IsEnd = true;
-        DelayInvoker.CancelInvoke(this);
-        if (director is not null)
-        {
-            director.Stopped -= OnStoped;
-        }
-
         GlobalEvent.OnTimelineEvent.Invoke(string.Empty, director!, new TimelineEventData { EventType = TimelineEventDefine.CtrMainLight, EventArgs = ["1"] }, 0f);
         GlobalEvent.OnTimelinePlayStateChangeEvent.Invoke(ConfigID, false);
         UI.UIManager.Instance.CloseWidget(TimelineManager.QTEWidget, null, isTopWidget: true);

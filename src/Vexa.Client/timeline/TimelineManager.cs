@@ -103,7 +103,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
     /// <summary>
     /// Plays the row for the effect; the callback runs when the cutscene ends. A request counts from its acceptance, so
     /// a second one for the same row or effect is refused (and logged) while the first still loads or fades in. A
-    /// missing row reports its effect as ended, so the effect chain does not wait for a cutscene that never comes.
+    /// missing row plays nothing and calls nothing back.
     /// </summary>
     public void PlayTimeline(int id, int effectId, Action<object>? callback)
     {
@@ -303,11 +303,12 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 
     private void OnDialogueHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
     {
-        Debuger.Log("OnDialogueHandler");
         if (!Args(data, 1))
         {
             return;
         }
+
+        Debuger.Log("OnDialogueHandler");
 
         var id = int.TryParse(data.EventArgs[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         if (LocalDataManager.Instance.GetTimelineDialogDataCell(id) is not { } row)
@@ -352,9 +353,13 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
     /// <summary>Hangs an effect on a hang point of the main player's model; nothing without a player model, its hang points or the point.</summary>
     private static void OnBindEffectHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
     {
+        if (!Args(data, 2))
+        {
+            return;
+        }
+
         Debuger.Log("OnBindEffectHandler");
-        if (!Args(data, 2)
-            || GameManager.Instance.M_MainPlayerCtrlBase is not PlayerCtrlGroup { Container: { } model }
+        if (GameManager.Instance.M_MainPlayerCtrlBase is not PlayerCtrlGroup { Container: { } model }
             || model.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator
             || animator.SceneObject.GetComponent<ModelOffLineData>()?.GetTransformByKey(data.EventArgs[0]) is not { } point)
         {

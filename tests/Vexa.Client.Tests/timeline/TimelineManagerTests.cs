@@ -329,7 +329,7 @@ public sealed class TimelineManagerTests : IDisposable
     [Theory]
     [InlineData("0.5")]
     [InlineData("0")]
-    public void A_slowed_cutscene_is_ended_by_the_safety_end_at_its_length_and_its_later_stop_does_nothing(string speed)
+    public void A_slowed_cutscene_is_ended_by_the_safety_end_at_its_length_and_its_later_stop_is_only_noted(string speed)
     {
         var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = [speed] }));
         Play(OtherRow, 3);
@@ -339,9 +339,18 @@ public sealed class TimelineManagerTests : IDisposable
         Seconds(0.2f);
         Assert.Equal([3], _callbacks);
         Assert.Empty(_timelines.PlayingTimeline);
-        player.Stop();
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            player.Stop();
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = false;
+        }
 
         Assert.Equal([3], _callbacks);
+        Assert.Single(_ui.Log.TextsAt(LogLevel.Info), text => text.Contains("timeline stopped Cutscenes/Other", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -514,5 +523,23 @@ public sealed class TimelineManagerTests : IDisposable
         }
 
         Assert.Equal(posted is null ? [] : [(posted, SoundManager.Instance.GlobalListener)], heard);
+    }
+
+    [Theory]
+    [InlineData(TimelineEventDefine.Dialogue, "OnDialogueHandler")]
+    [InlineData(TimelineEventDefine.RoleBindEffect, "OnBindEffectHandler")]
+    public void An_event_short_of_its_arguments_does_nothing_not_even_its_trace(TimelineEventDefine kind, string trace)
+    {
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = kind == TimelineEventDefine.RoleBindEffect ? ["Hand"] : [] }, 1f);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = false;
+        }
+
+        Assert.DoesNotContain(_ui.Log.TextsAt(LogLevel.Info), text => text.Contains(trace, StringComparison.Ordinal));
     }
 }
