@@ -235,12 +235,7 @@ public sealed class CameraManagerTests : IDisposable
     {
         using var rows = new FakeCameraEffectRows();
         rows.Shakes[3] = FakeCameraEffectRows.Shake(500, 10, 4, 100);
-        var recorderObject = new SceneObject("RecordingWorldCamera");
-        recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        recorderObject.AddComponent<Vexa.Engine.Camera>();
-        var recorder = recorderObject.AddComponent<RecordingCamera>();
-        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, _bed.World));
-        Cameras.Add(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+        var recorder = RecordingWorldCamera();
 
         Vexa.Client.Framework.GlobalEvent.OnCameraEvent.Invoke(7, 3, E_CameraEffectType.Shake, Vector3.Zero);
         Vexa.Client.Framework.GlobalEvent.OnCameraEvent.Invoke(8, 3, E_CameraEffectType.Shake, new Vector3(0f, 0f, -50f));
@@ -256,12 +251,7 @@ public sealed class CameraManagerTests : IDisposable
     {
         using var rows = new FakeCameraEffectRows();
         rows.Shakes[3] = FakeCameraEffectRows.Shake(500, 10, 4, 100);
-        var recorderObject = new SceneObject("RecordingWorldCamera");
-        recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        recorderObject.AddComponent<Vexa.Engine.Camera>();
-        var recorder = recorderObject.AddComponent<RecordingCamera>();
-        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, _bed.World));
-        Cameras.Add(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+        var recorder = RecordingWorldCamera();
 
         Cameras.Release();
         Cameras.Init();
@@ -286,5 +276,17 @@ public sealed class CameraManagerTests : IDisposable
         public override void StopCameraAction(CameraEvent cameraEvent, int eventId)
         {
         }
+    }
+
+    // A world camera 10 m behind the origin that records the requests it is handed, in place of the bed's.
+    private RecordingCamera RecordingWorldCamera()
+    {
+        var recorderObject = new SceneObject("RecordingWorldCamera");
+        recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        recorderObject.AddComponent<Vexa.Engine.Camera>();
+        var recorder = recorderObject.AddComponent<RecordingCamera>();
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, _bed.World));
+        Cameras.Add(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+        return recorder;
     }
 }
