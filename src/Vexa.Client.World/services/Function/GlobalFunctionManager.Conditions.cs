@@ -16,7 +16,6 @@ public sealed partial class GlobalFunctionManager
     public static IConditionKinds? ConditionKinds { get; set; }
 
     private readonly Dictionary<int, Dictionary<int, List<ConditionData>>> _conditionCfs = [];
-    private readonly Dictionary<int, List<List<Func<ulong, object?[]?, bool>>>> _closureGroups = [];
     private IReadOnlyDictionary<int, InterActionConditionDelegate> _conditions = new Dictionary<int, InterActionConditionDelegate>();
     private int _conditionGroupId = RuntimeGroupBase;
 
@@ -49,13 +48,9 @@ public sealed partial class GlobalFunctionManager
         }
     }
 
-    /// <summary>Registers a group of sub-groups of ready tests on (entity id, arguments).</summary>
-    public void RegisterConditionGroup(int groupId, List<List<Func<ulong, object?[]?, bool>>> subGroups) => _closureGroups[groupId] = subGroups;
-
     /// <summary>Forgets a group its owner no longer asks about; an unknown group changes nothing.</summary>
     public void ReleaseConditionGroup(int groupId)
     {
-        _closureGroups.Remove(groupId);
         _conditionCfs.Remove(groupId);
     }
 
@@ -67,19 +62,6 @@ public sealed partial class GlobalFunctionManager
     public bool ConditionGroupMete(ulong playerId, int groupId, object?[]? args)
     {
         // Plain loops: services and task markers ask this for every NPC on each task notice, which must not allocate.
-        if (_closureGroups.TryGetValue(groupId, out var closures))
-        {
-            foreach (var all in closures)
-            {
-                if (AllMet(all, playerId, args))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-
         if (!_conditionCfs.TryGetValue(groupId, out var group))
         {
             return true;
@@ -94,19 +76,6 @@ public sealed partial class GlobalFunctionManager
         }
 
         return false;
-    }
-
-    private static bool AllMet(List<Func<ulong, object?[]?, bool>> closures, ulong playerId, object?[]? args)
-    {
-        foreach (var condition in closures)
-        {
-            if (!condition(playerId, args))
-            {
-                return false;
-            }
-        }
-
-        return closures.Count > 0;
     }
 
     private bool AllMet(List<ConditionData> conditions, ulong playerId, object?[]? args)
@@ -179,7 +148,6 @@ public sealed partial class GlobalFunctionManager
         _conditionGroupId = RuntimeGroupBase;
         _conditions = ConditionKinds?.Checkers ?? new Dictionary<int, InterActionConditionDelegate>();
         _conditionCfs.Clear();
-        _closureGroups.Clear();
         foreach (var row in LocalDataManager.Instance.M_CommonConditionData?.StaticCMconditionDatas?.Values ?? Enumerable.Empty<CMconditionDataCell?>())
         {
             if (row is not null)
@@ -193,6 +161,5 @@ public sealed partial class GlobalFunctionManager
     {
         _conditions = new Dictionary<int, InterActionConditionDelegate>();
         _conditionCfs.Clear();
-        _closureGroups.Clear();
     }
 }

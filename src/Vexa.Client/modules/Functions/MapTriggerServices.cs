@@ -25,7 +25,8 @@ public sealed class MapTriggerServices : ITriggerServices
         int groupId = Functions.GetConditionGroupID();
         for (int i = 0; i < subGroups.Count; i++)
         {
-            var conditions = subGroups[i].ConvertAll(condition => GlobalFunctionManager.BuildCondition(groupId, i, condition.ConditionType,
+            // Filed under the list's index; each entry keeps the sub-group its record names.
+            var conditions = subGroups[i].ConvertAll(condition => GlobalFunctionManager.BuildCondition(groupId, condition.SubGroupID, condition.ConditionType,
                 condition.Flag, condition.IsShow, [condition.Args1, condition.Args2, condition.Args3, condition.Args4, condition.Args5,
                     condition.Args6, condition.Args7, condition.Args8, condition.Args9, condition.Args10]));
             Functions.RegisterConditions(groupId, conditions, i);

@@ -35,7 +35,13 @@ public sealed class ConditionGroupTests : IDisposable
     [Fact]
     public void A_group_never_registered_is_met_one_whose_sub_groups_are_all_empty_is_not_and_kind_0_always_is()
     {
-        Functions.RegisterConditionGroup(40, [[], []]);
+        // The registry keeps a new sub-group's list itself, so its owner can empty it afterwards.
+        var first = new List<ConditionData> { GlobalFunctionManager.BuildCondition(40, 1, (int)ConditionType.TeamCheck, false, false, []) };
+        var second = new List<ConditionData> { GlobalFunctionManager.BuildCondition(40, 2, (int)ConditionType.TeamCheck, false, false, []) };
+        Functions.RegisterConditions(40, first, 1);
+        Functions.RegisterConditions(40, second, 2);
+        first.Clear();
+        second.Clear();
 
         Assert.True(Functions.ConditionGroupMete(1, 999, []));
         Assert.False(Functions.ConditionGroupMete(1, 40, []));

@@ -1,4 +1,4 @@
-using Vexa.Client.Services;
+using Vexa.Client.Tests.Services.Function;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.World.Manager;
@@ -14,8 +14,6 @@ public sealed class AssistSeatConditionTests : IDisposable
 
     public void Dispose()
     {
-        GlobalFunctionManager.Instance.ReleaseConditionGroup(NeverMet);
-        GlobalFunctionManager.Instance.ReleaseConditionGroup(MetWithoutArguments);
         _bed.World.Release();
         _bed.Dispose();
     }
@@ -23,8 +21,7 @@ public sealed class AssistSeatConditionTests : IDisposable
     [Fact]
     public void The_started_world_manager_judges_the_opening_condition_of_each_assist_seat()
     {
-        GlobalFunctionManager.Instance.RegisterConditionGroup(NeverMet, [[(_, _) => false]]);
-        GlobalFunctionManager.Instance.RegisterConditionGroup(MetWithoutArguments, [[(_, args) => args is []]]);
+        using var conditions = new CheckerConditions((NeverMet, (_, _, _) => false), (MetWithoutArguments, (_, _, args) => args is []));
         _bed.PutTable("PartnerAssistSlot", $$"""
             [{ "Id": 1, "Job_id": 101, "Slot": 1, "Condition": 0 }, { "Id": 2, "Job_id": 101, "Slot": 2, "Condition": -1 },
              { "Id": 3, "Job_id": 101, "Slot": 3, "Condition": {{NeverMet}} }, { "Id": 4, "Job_id": 101, "Slot": 4, "Condition": {{MetWithoutArguments}} },

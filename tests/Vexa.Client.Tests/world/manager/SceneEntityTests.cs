@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Services.Function;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
 
@@ -15,13 +16,12 @@ public sealed class SceneEntityTests : IDisposable
     private const int MetGroup = 902;
 
     private readonly ManagerBed _bed = new();
+    private readonly CheckerConditions _conditions = new((HiddenGroup, (_, _, _) => false), (MetGroup, (_, _, args) => args is [3, ..]));
 
     public SceneEntityTests()
     {
         _bed.PutTable("Npc", $$"""[{"ID": 20001, "TriggerRange": 300, "ShowType": 0, "ShowCondition": {{HiddenGroup}}}, {"ID": 5, "ShowType": 9}]""");
         _bed.PutTable("Interact", $$"""[{"ID": 40001, "TriggerRange": 200, "ShowType": 2, "ShowCondition": {{MetGroup}}}]""");
-        GlobalFunctionManager.Instance.RegisterConditionGroup(HiddenGroup, [[(_, _) => false]]);
-        GlobalFunctionManager.Instance.RegisterConditionGroup(MetGroup, [[(_, args) => args is [3, ..]]]);
         ManagerBed.Scene("""
             {
               "Npcs": {
@@ -35,7 +35,11 @@ public sealed class SceneEntityTests : IDisposable
             """);
     }
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _conditions.Dispose();
+        _bed.Dispose();
+    }
 
     private GameManager World => _bed.World;
 
