@@ -64,6 +64,7 @@ public static class GameCommand
     public const ushort LeaveInstanceReq = (ushort)MsgIDEnum.LeaveInstanceReqID;
     public const ushort MapLinesReq = (ushort)MsgIDEnum.MapLinesReqID;
     public const ushort MapLinesRet = (ushort)MsgIDEnum.MapLinesRetID;
+    public const ushort ServerMapLoadInfo = (ushort)MsgIDEnum.ServerMapLoadInfoID;
     public const ushort ServerSetPosNtf = (ushort)MsgIDEnum.ServerSetPosNTFID;
     /// <summary>A result message; an unrequested one is a notice whose code names its text.</summary>
     public const ushort MsgRet = (ushort)MsgIDEnum.MsgRetID;

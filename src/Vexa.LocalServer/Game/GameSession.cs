@@ -490,7 +490,10 @@ public sealed class GameSession : IDisposable
         return true;
     }
 
-    /// <summary>A served map change is answered; entering the instance then moves the role there, at the map's entry.</summary>
+    /// <summary>
+    /// A served map change is answered; a line switch then tells the client the line it stands on, and entering the
+    /// instance moves the role there, at the map's entry.
+    /// </summary>
     private void ChangeMap(MapChangeReq request)
     {
         if (MapLineHandler.Change(request) is not { } changed)
@@ -500,6 +503,11 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.MapChangeRet, changed);
+        if (MapLineHandler.SwitchedLine(request) is { } line)
+        {
+            Send(GameCommand.ServerMapLoadInfo, line);
+        }
+
         if (MapLineHandler.IsInstanceEntry(request))
         {
             EnterMap(request.MapID, request.SpType);

@@ -4,7 +4,8 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The sample world's parallel lines: three lines of the sample map, listed out of order as the game servers list
-/// them (line 2, line 0, then line 1, which is the space every role enters), and the line switch, which always succeeds.
+/// them (line 2, line 0, then line 1, which is the space every role enters), and the line switch, which always
+/// succeeds and is followed by the new line's record.
 /// </summary>
 public static class MapLineHandler
 {
@@ -21,6 +22,10 @@ public static class MapLineHandler
 
         return answer;
     }
+
+    /// <summary>The line a switch moves the role to: the sample map's line on the asked server, if it has one.</summary>
+    public static ServerMapLoadInfo? SwitchedLine(MapChangeReq request) =>
+        IsLineSwitch(request) ? Lines(new MapLinesReq { MapID = request.MapID }).ServerLines.FirstOrDefault(line => line.ServerID == request.ServerID) : null;
 
     /// <summary>The sample instance, a mirror level on the town's own scene.</summary>
     public const int InstanceMapId = 13001;

@@ -192,7 +192,7 @@ public sealed class GameServerTests
     }
 
     [Fact]
-    public async Task Heartbeats_the_clock_and_the_map_lines_are_answered()
+    public async Task Heartbeats_the_clock_the_map_lines_and_a_line_switch_are_answered()
     {
         await using var fixture = GameServerFixture.Start();
         using var client = await fixture.EnterAsync();
@@ -216,6 +216,8 @@ public sealed class GameServerTests
         var changed = MapChangeRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.MapChangeRet))[^1].Payload);
         Assert.Equal((ChangeReason.ChangeLine, 3ul), (changed.Reason, changed.ServerID));
         Assert.True((int)changed.RetValue <= 10);
+        var now = ServerMapLoadInfo.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerMapLoadInfo))[^1].Payload);
+        Assert.Equal((3ul, 2, 10003ul), (now.ServerID, now.LineID, now.SpaceID));
     }
 
     [Fact]
