@@ -180,7 +180,7 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
 
         var name = request.NickName?.Trim() ?? string.Empty;
         var code = storage.Groups.Find((uint)request.GroupID) is not { IsInMaintenance: false } ? LoginResultCode.NoSuchGroup
-            : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes || !TextRules.IsPrintable(name) ? LoginResultCode.NameInvalid
+            : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes || !TextRules.IsPrintable(name) || TextRules.HasTagMarks(name) ? LoginResultCode.NameInvalid
             : LoginResultCode.Ok;
         if (code != LoginResultCode.Ok)
         {

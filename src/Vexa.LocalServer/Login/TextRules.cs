@@ -12,6 +12,13 @@ namespace Vexa.LocalServer.Login;
 /// </summary>
 public static class TextRules
 {
+    /// <summary>
+    /// Whether a role name holds the angle brackets of rich-text tags: the client shows role names in rich-text labels
+    /// (head labels, the player panel), where "Arrow&lt;b&gt;" would show as a bold "Arrow" and a size or colour tag
+    /// would restyle the name over every other player's screen.
+    /// </summary>
+    public static bool HasTagMarks(string name) => name.AsSpan().IndexOfAny('<', '>') >= 0;
+
     public static bool IsPrintable(string text)
     {
         var rest = text.AsSpan();

@@ -123,7 +123,11 @@ public sealed class LoginServiceTests
     [InlineData("   ", LoginResultCode.NameInvalid)]
     [InlineData("一二三四五六七八", LoginResultCode.NameInvalid)]
     [InlineData("一二三四五六七", LoginResultCode.Ok)]
-    public async Task Role_names_must_be_set_and_at_most_21_bytes(string name, int expected)
+    [InlineData("Arrow<b>", LoginResultCode.NameInvalid)]
+    [InlineData("<size=90>Big", LoginResultCode.NameInvalid)]
+    [InlineData("a>b", LoginResultCode.NameInvalid)]
+    [InlineData("Arrow b", LoginResultCode.Ok)]
+    public async Task Role_names_must_be_set_at_most_21_bytes_and_free_of_tag_brackets(string name, int expected)
     {
         await using var service = await LoginServiceFixture.StartAsync();
         var login = await service.DevLoginAsync();
