@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
+using LogModule;
 using ProtoMsg;
 using QASDK;
 using SGF;
@@ -88,8 +89,8 @@ public static class QASDKMsgUtils
     /// <summary>
     /// Turns a record the tool sent into a request on the game connection (bridge's receiving thread). A message
     /// of the command table goes out on the main thread, so it cannot interleave with the game's own sends, and
-    /// is not mirrored back. The log gives the record's size and the error's kind, not the text or the error's
-    /// message, which may quote it: a record may be a log-in request with its token.
+    /// is not mirrored back. A record may be a log-in request with its token, so the logged text has its
+    /// secret values hidden.
     /// </summary>
     public static void SendQAMsg2Server(string text)
     {
@@ -109,13 +110,13 @@ public static class QASDKMsgUtils
                 return;
             }
 
-            ReverseSpecialCases(record, info, text.Length);
+            ReverseSpecialCases(record, info, text);
             message = record.GetMessage(info);
         }
         catch (Exception e)
         {
             // Whatever the tool sends, the bridge's receiving thread goes on.
-            LogInjectionFailure(text, e.GetType().Name);
+            LogInjectionFailure(text, e.Message);
             return;
         }
 
@@ -123,10 +124,10 @@ public static class QASDKMsgUtils
     }
 
     private static void LogInjectionFailure(string text, string reason) =>
-        Debuger.Internal_LogError("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败  ， 解析失败 , e: " + reason);
+        Debuger.Internal_LogError("[QASDK] 发送 转换 json " + LogSecrets.Scrub(text) + " 转换失败  ， 解析失败 , e: " + LogSecrets.Scrub(reason));
 
     // A record whose nested objects cannot be turned back goes on with its JSON as received.
-    private static void ReverseSpecialCases(QAProto record, ProtoInfo info, int textLength)
+    private static void ReverseSpecialCases(QAProto record, ProtoInfo info, string text)
     {
         if (record.messageJson is not { } json)
         {
@@ -139,8 +140,8 @@ public static class QASDKMsgUtils
         }
         catch (Exception e)
         {
-            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: messageName " + info.Name + " , json: (" + textLength + " chars)");
-            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: e : " + e.GetType().Name);
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: messageName " + info.Name + " , json: " + LogSecrets.Scrub(text));
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: e : " + LogSecrets.Scrub(e.Message));
         }
     }
 

@@ -94,15 +94,27 @@ public sealed class QAInjectionTests : IDisposable
     [InlineData("""{"CMD":99999,"messageJson":{"Cmd":"a"}}""")]
     [InlineData("""{"CMD":3610,"CMD":3611,"messageJson":{"Cmd":"a"}}""")]
     [InlineData("""{"CMD":3610,"messageJson":{"Cmd":1e400}}""")]
-    public void Text_that_is_no_sendable_record_is_logged_by_size_and_nothing_is_sent(string text)
+    public void Text_that_is_no_sendable_record_is_logged_with_its_text_and_nothing_is_sent(string text)
     {
         FromAnotherThread(text);
         _host.Step(HeadlessHost.DefaultFrameSeconds);
 
         Assert.Empty(_socket.QueuedRecords());
         var line = Assert.Single(_log.TextsAt(LogLevel.Error));
-        Assert.StartsWith("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败", line);
-        Assert.DoesNotContain(text, line);
+        Assert.StartsWith("[QASDK] 发送 转换 json " + text + " 转换失败  ， 解析失败 , e: ", line);
+    }
+
+    [Fact]
+    public void A_failed_record_is_logged_with_its_token_hidden()
+    {
+        var text = """{"CMD":99999,"messageJson":{"token":"s3cret"}}""";
+
+        FromAnotherThread(text);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        var line = Assert.Single(_log.TextsAt(LogLevel.Error));
+        Assert.StartsWith("""[QASDK] 发送 转换 json {"CMD":99999,"messageJson":{"token":"***"}} 转换失败""", line);
+        Assert.DoesNotContain("s3cret", line);
     }
 
     [Fact]
@@ -112,7 +124,10 @@ public sealed class QAInjectionTests : IDisposable
         _host.Step(HeadlessHost.DefaultFrameSeconds);
 
         Assert.Single(_socket.QueuedRecords());
-        Assert.Equal(2, _log.TextsAt(LogLevel.Error).Count(line => line.Contains("[QASDK] message 解析 qaSDK json 报错: ", StringComparison.Ordinal)));
+        var lines = _log.TextsAt(LogLevel.Error).Where(line => line.Contains("[QASDK] message 解析 qaSDK json 报错: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("[QASDK] message 解析 qaSDK json 报错: messageName GmCmdReq , json: " + RecordText(GmCmdReqCmd, """{"Cmd":"a","Cmd":"b"}"""), lines[0]);
+        Assert.Contains("[QASDK] message 解析 qaSDK json 报错: e : ", lines[1]);
     }
 
     [Fact]
