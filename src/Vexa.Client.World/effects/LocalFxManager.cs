@@ -336,7 +336,7 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     public void ReturnEffect(GameEffect ge)
     {
         ge.OnReturnEffect();
-        NodePool.Put(ge.SceneObject, NodePoolType.Fx, false);
+        NodePool.Put(ge.SceneObject, NodePool.NodePoolType.Fx, false);
     }
 
     public void ClearFxEffectWithCondition(Func<FxResourceInfo, bool> checkCondition) => Instances.ClearFxEffectWithCondition(checkCondition);

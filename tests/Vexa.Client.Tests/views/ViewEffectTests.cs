@@ -120,7 +120,7 @@ public sealed class ViewEffectTests : IDisposable
         Assert.Empty(view.gameEffctDic);
         Assert.Empty(view.gamePointDic);
         Assert.False(copy.SceneObject.ActiveSelf);
-        Assert.Same(NodePool.GetNodePoolParent(NodePoolType.FxRoot), copy.Parent);
+        Assert.Same(NodePool.GetNodePoolParent(NodePool.NodePoolType.FxRoot), copy.Parent);
         Assert.Null(record.ge);
     }
 
@@ -172,7 +172,7 @@ public sealed class ViewEffectTests : IDisposable
         _bed.CompleteLoads();
 
         var instance = LocalFxManager.Instance.FxResouceCaches[Folder + "/" + Spark][0].ge!;
-        Assert.Same(NodePool.GetNodePoolParent(NodePoolType.Fx), instance.Transform.Parent);
+        Assert.Same(NodePool.GetNodePoolParent(NodePool.NodePoolType.Fx), instance.Transform.Parent);
     }
 
     [Fact]

@@ -10,6 +10,13 @@ namespace Vexa.Client.UI;
 /// </summary>
 public static class NodePool
 {
+    /// <summary>The kinds of parked plain nodes.</summary>
+    public enum NodePoolType
+    {
+        FxRoot = 0,
+        Fx = 1,
+    }
+
     private static readonly Dictionary<NodePoolType, Stack<SceneObject>> m_StackDic = [];
     private static readonly Dictionary<NodePoolType, Transform> Parents = [];
 

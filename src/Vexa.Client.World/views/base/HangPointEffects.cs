@@ -80,7 +80,7 @@ public static class HangPointEffects
     /// </summary>
     public static Transform CopyPoint(Transform point, string mainKey, bool isWorld, Transform noRotationRoot)
     {
-        var node = NodePool.Get(NodePoolType.FxRoot);
+        var node = NodePool.Get(NodePool.NodePoolType.FxRoot);
         node.Name = point.SceneObject.Name;
         node.Transform.SetParent(noRotationRoot, keepWorld: false);
         node.Transform.Position = point.Position;
@@ -95,5 +95,5 @@ public static class HangPointEffects
     }
 
     /// <summary>Gives an anchor copy back to the node pool.</summary>
-    public static void ReturnPoint(Transform node) => NodePool.Put(node, NodePoolType.FxRoot);
+    public static void ReturnPoint(Transform node) => NodePool.Put(node, NodePool.NodePoolType.FxRoot);
 }

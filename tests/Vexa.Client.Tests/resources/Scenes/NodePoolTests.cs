@@ -20,16 +20,16 @@ public sealed class NodePoolTests : IDisposable
         var kept = new SceneObject("Anchor");
         var dropped = new SceneObject("Effect");
 
-        NodePool.Put(kept.Transform, NodePoolType.FxRoot);
-        NodePool.Put(dropped, NodePoolType.Fx, putStack: false);
+        NodePool.Put(kept.Transform, NodePool.NodePoolType.FxRoot);
+        NodePool.Put(dropped, NodePool.NodePoolType.Fx, putStack: false);
 
         Assert.False(kept.ActiveSelf);
         Assert.Equal("NodePool_FxRoot", kept.Transform.Parent!.SceneObject.Name);
         Assert.Same(lasting.Transform, kept.Transform.Parent.Parent);
         Assert.Equal("NodePool_Fx", dropped.Transform.Parent!.SceneObject.Name);
-        Assert.Same(kept, NodePool.Get(NodePoolType.FxRoot));
+        Assert.Same(kept, NodePool.Get(NodePool.NodePoolType.FxRoot));
         Assert.True(kept.ActiveSelf);
-        Assert.NotSame(dropped, NodePool.Get(NodePoolType.Fx));
+        Assert.NotSame(dropped, NodePool.Get(NodePool.NodePoolType.Fx));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class NodePoolTests : IDisposable
         EntityRoot.Instance.DotRemoveRoot = lasting;
         var node = new SceneObject("Anchor");
 
-        NodePool.Put(node, NodePoolType.Fx);
+        NodePool.Put(node, NodePool.NodePoolType.Fx);
 
         Assert.Same(authored.Transform, node.Transform.Parent);
         Assert.Equal(1, lasting.Transform.ChildCount);

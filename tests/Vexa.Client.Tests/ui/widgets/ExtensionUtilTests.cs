@@ -97,11 +97,11 @@ public sealed class ExtensionUtilTests : IDisposable
     [Fact]
     public void A_node_put_back_for_reuse_comes_out_again_active()
     {
-        var node = NodePool.Get(NodePoolType.Fx);
-        NodePool.Put(node, NodePoolType.Fx, putStack: true);
+        var node = NodePool.Get(NodePool.NodePoolType.Fx);
+        NodePool.Put(node, NodePool.NodePoolType.Fx, putStack: true);
         Assert.False(node.ActiveSelf);
 
-        Assert.Same(node, NodePool.Get(NodePoolType.Fx));
+        Assert.Same(node, NodePool.Get(NodePool.NodePoolType.Fx));
         Assert.True(node.ActiveSelf);
     }
 }
