@@ -22,7 +22,7 @@ public sealed class LineRenderParamsShow : Component
     public int EndTime;
     public float RunningTime;
 
-    /// <summary>The renderers drawn; the template's, or else the one on this object.</summary>
+    /// <summary>The renderers drawn, as the template names them.</summary>
     public List<LineRenderer> LineRenderers = [];
 
     private Vector3[] _drawn = [];
@@ -112,22 +112,20 @@ public sealed class LineRenderParamsShow : Component
         RunningTime = 0f;
     }
 
-    // The points are world positions; the renderers draw in their objects' space.
+    // The points are world positions; the renderers draw in their objects' space. A renderer keeps its own number of
+    // points: those the list does not reach keep their places, and points past the renderer's count are not drawn.
     private void SetPoints(List<Vector3> points)
     {
-        if (LineRenderers.Count == 0 && SceneObject.GetComponent<LineRenderer>() is { } own)
-        {
-            LineRenderers.Add(own);
-        }
         foreach (var line in LineRenderers)
         {
-            if (_drawn.Length != points.Count)
+            var current = line.Points;
+            if (_drawn.Length != current.Count)
             {
-                _drawn = new Vector3[points.Count];
+                _drawn = new Vector3[current.Count];
             }
-            for (int i = 0; i < points.Count; i++)
+            for (int i = 0; i < current.Count; i++)
             {
-                _drawn[i] = line.Transform.InverseTransformPoint(points[i]);
+                _drawn[i] = i < points.Count ? line.Transform.InverseTransformPoint(points[i]) : current[i];
             }
             line.SetPoints(_drawn);
         }

@@ -91,6 +91,24 @@ public sealed class VirtualCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_shot_keeps_every_setting()
+    {
+        var shot = Shot(4f);
+        shot.Index = 3;
+        shot.HideUI = false;
+        shot.IsCanMove = false;
+        shot.HideRole = shot.HidePartner = shot.HideMapNPC = shot.HideOtherPlayer = shot.HideAirWall = true;
+        shot.HideObj = shot.HideMon = shot.IsInBlack = shot.IsOutBlack = true;
+
+        var copy = SceneObject.Instantiate(shot.SceneObject).GetComponent<VirtualCamera>()!;
+
+        Assert.Equal(
+            (3, 4f, false, false, true, true, true, true, true, true, true, true, true),
+            (copy.Index, copy.ActiveTime, copy.HideUI, copy.IsCanMove, copy.HideRole, copy.HidePartner, copy.HideMapNPC, copy.HideOtherPlayer,
+                copy.HideAirWall, copy.HideObj, copy.HideMon, copy.IsInBlack, copy.IsOutBlack));
+    }
+
+    [Fact]
     public void Monsters_alone_hide_monsters_summons_and_client_summons()
     {
         var shot = Shot(1f);

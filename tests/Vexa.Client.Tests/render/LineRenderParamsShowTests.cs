@@ -21,7 +21,10 @@ public sealed class LineRenderParamsShowTests : IDisposable
     {
         var line = new SceneObject("Tether");
         var renderer = line.AddComponent<LineRenderer>();
-        return (line.AddComponent<LineRenderParamsShow>(), renderer);
+        renderer.SetPoints([Vector3.Zero, Vector3.Zero]);
+        var show = line.AddComponent<LineRenderParamsShow>();
+        show.LineRenderers = [renderer];
+        return (show, renderer);
     }
 
     private static LineRenderParams Params(int start, int end, int lerp)
@@ -97,6 +100,21 @@ public sealed class LineRenderParamsShowTests : IDisposable
         Assert.Equal(3f, ends[0], 3);
         Assert.Equal(7f, ends[1], 3);
         Assert.Equal(9f, ends[2], 3);
+    }
+
+    [Fact]
+    public void Each_renderer_keeps_its_number_of_points_and_those_the_line_does_not_reach()
+    {
+        var (show, first) = Show();
+        first.SetPoints([Vector3.One, Vector3.One, new Vector3(7f, 7f, 7f)]);
+        var second = new SceneObject("Chain").AddComponent<LineRenderer>();
+        second.SetPoints([Vector3.One]);
+        show.LineRenderers.Add(second);
+
+        show.PlayLineRender(Params(0, 1000, 0), null);
+
+        Assert.Equal([Vector3.Zero, new Vector3(9f, 0f, 0f), new Vector3(7f, 7f, 7f)], first.Points);
+        Assert.Equal([Vector3.Zero], second.Points);
     }
 
     [Theory]

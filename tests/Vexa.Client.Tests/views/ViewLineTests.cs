@@ -23,7 +23,11 @@ public sealed class ViewLineTests : IDisposable
         _bed.World.Config.Loader.Add(Beam, new Template(Beam, new TemplateNode
         {
             Name = "Beam",
-            Components = [TemplateComponent.Of(nameof(LineRenderer)), TemplateComponent.Of(nameof(LineRenderParamsShow))],
+            Components =
+            [
+                TemplateComponent.Of(nameof(LineRenderer), new LineSettings { Points = [Vector3.Zero, Vector3.Zero] }),
+                TemplateComponent.WithMembers(nameof(LineRenderParamsShow), """{ "LineRenderers": [""] }"""),
+            ],
         }));
 
     public void Dispose()

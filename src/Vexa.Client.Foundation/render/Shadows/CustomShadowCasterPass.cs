@@ -205,12 +205,41 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         Shader.SetGlobalRenderTexture("_CustomShadowMapStatic", manager.CustomShadowMapStatic);
         Shader.EnableKeyword("_CUSTOM_SHADOW_ON");
         manager.renderStaticLayer = false;
-        drawn += manager.m_RendererDataList.Count;
+        drawn += DrawStaticCasterRecords(context, manager);
+        CommandBufferPool.Release(cmd);
+        return drawn;
+    }
+
+    // The registered static casters land in the atlas through the view of the last record drawn. The stand-in engine
+    // draws shapes by placement; a caster record of an edited mesh has no shape to draw and is left out.
+    private static int DrawStaticCasterRecords(ScriptableRenderContext context, CustomShadowMgr manager)
+    {
+        int drawn = 0;
+        foreach (var single in manager.m_RendererDataList)
+        {
+            if (single.mesh is MeshShape shape && context.DrawShadowCasterShape(shape, single.matrix))
+            {
+                drawn++;
+            }
+        }
         foreach (var instanced in manager.m_GPUInstanceDataList)
         {
-            drawn += (instanced.matrices.Length + InstanceBatchSize - 1) / InstanceBatchSize;
+            if (instanced.mesh is not MeshShape shape)
+            {
+                continue;
+            }
+            // Drawn in batches of at most 1,023 placements, as one instanced draw holds.
+            for (int first = 0; first < instanced.matrices.Length; first += InstanceBatchSize)
+            {
+                int end = Math.Min(first + InstanceBatchSize, instanced.matrices.Length);
+                bool batchDrawn = false;
+                for (int i = first; i < end; i++)
+                {
+                    batchDrawn |= context.DrawShadowCasterShape(shape, instanced.matrices[i]);
+                }
+                drawn += batchDrawn ? 1 : 0;
+            }
         }
-        CommandBufferPool.Release(cmd);
         return drawn;
     }
 

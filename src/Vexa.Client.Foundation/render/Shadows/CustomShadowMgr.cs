@@ -319,16 +319,29 @@ public sealed class CustomShadowMgr
             return;
         }
         int depth = OperatingSystem.IsAndroid() ? 16 : 24;
-        CustomShadowMapDynamic = new RenderTexture(root.DynamicSize, root.DynamicSize, depth) { name = "CustomShadowMapDynamic" };
+        CustomShadowMapDynamic = ShadowTexture(root.DynamicSize, root.DynamicSize, depth, "CustomShadowMapDynamic");
         if (staticShadowType == ShadowType.SSM)
         {
-            CustomShadowMapStatic = new RenderTexture(root.Width, root.Height, depth) { name = "CustomShadowMapStatic" };
+            CustomShadowMapStatic = ShadowTexture(root.Width, root.Height, depth, "CustomShadowMapStatic");
         }
-        else
+        else if (root.Width > 0 && root.Height > 0)
         {
-            m_CustomESMStatic = new RenderTexture(root.Width, root.Height, 8) { name = "CustomESMStatic" };
+            // The exponential map keeps its depth as a colour; the depth buffer asked for is the least the platform gives.
+            m_CustomESMStatic = new RenderTexture(new RenderTextureDescriptor(root.Width, root.Height, RenderTextureFormat.RFloat, 8))
+            {
+                name = "CustomESMStatic",
+                filterMode = FilterMode.Bilinear,
+            };
+        }
+        if (curStaticRenderTarget is null || CustomShadowMapDynamic is null)
+        {
+            Debuger.LogError("CreateShadowMap: create custom shadowmap failed!!!");
         }
     }
+
+    // A map of no size cannot be made: it stays missing and the caller reports it.
+    private static RenderTexture? ShadowTexture(int width, int height, int depth, string name) =>
+        width > 0 && height > 0 ? new RenderTexture(width, height, depth) { name = name, format = RenderTextureFormat.Shadowmap } : null;
 
     public void DestroyShadowMap()
     {

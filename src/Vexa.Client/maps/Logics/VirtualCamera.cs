@@ -129,6 +129,17 @@ public sealed class VirtualCamera : Component
         var camera = (VirtualCamera)copy;
         camera.Index = Index;
         camera.ActiveTime = ActiveTime;
+        camera.HideUI = HideUI;
+        camera.HideRole = HideRole;
+        camera.HidePartner = HidePartner;
+        camera.IsCanMove = IsCanMove;
+        camera.HideMapNPC = HideMapNPC;
+        camera.HideOtherPlayer = HideOtherPlayer;
+        camera.HideAirWall = HideAirWall;
+        camera.HideObj = HideObj;
+        camera.HideMon = HideMon;
+        camera.IsInBlack = IsInBlack;
+        camera.IsOutBlack = IsOutBlack;
     }
 
     /// <summary>Hides what the shot's flags name (the HUD, the player, the partner, entity kinds, the air wall) and locks the player, or undoes it.</summary>

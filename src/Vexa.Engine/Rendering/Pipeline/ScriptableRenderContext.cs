@@ -132,6 +132,28 @@ public sealed class ScriptableRenderContext
         return drawn;
     }
 
+    /// <summary>
+    /// Draws a unit stand-in shape at a world placement into the current target, through the view and projection set
+    /// on a command buffer, as a shadow caster's depth: the drawing of a mesh by placement, without culling. Answers
+    /// false, drawing nothing, while no view and projection are set.
+    /// </summary>
+    public bool DrawShadowCasterShape(MeshShape shape, Matrix4x4 world)
+    {
+        if (_currentTarget is not { } target || _viewProjection is not { } viewProjection)
+        {
+            return false;
+        }
+        var viewport = _viewport ?? ViewportRect.Whole(target.Width, target.Height);
+        if (_shapes.Count > 0 && !(ReferenceEquals(_shapesTarget, target) && _shapesViewProjection == viewProjection && _shapesViewport == viewport))
+        {
+            SubmitDeviceWork();
+        }
+        int capsule = shape == MeshShape.Capsule ? ShapeMeshes.CapsuleKey(0.5f) : 0;
+        _shapes.Add(new ShapeDraw(world, shape, capsule, Vector4.Zero, DepthAsColour: true));
+        (_shapesTarget, _shapesViewProjection, _shapesViewport) = (target, viewProjection, viewport);
+        return true;
+    }
+
     /// <summary>Hands the device the clear and the shapes held back: a clear of the shapes' own target in their drawing.</summary>
     internal void SubmitDeviceWork()
     {

@@ -79,6 +79,33 @@ public sealed class CustomShadowCasterPassTests : IDisposable
         Assert.InRange(ScreenPassesTests.Pixel(dynamicMap, dynamicSlot.X + dynamicSlot.Width / 2, dynamicSlot.Y + dynamicSlot.Height / 2).R, 95, 97);
     }
 
+    // A registered static caster is drawn by its placement, with no renderer in the scene; instanced ones by batch.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Registered_static_casters_land_in_the_static_atlas_by_their_placement(bool instanced, int drawn)
+    {
+        Registered(LightType.Directional);
+        var placement = Matrix4x4.CreateScale(0.5f);
+        var material = new Material(Shader.Find("OMBRIX/Unlit")!);
+        if (instanced)
+        {
+            _shadows.AddGPUInstanceData(MeshShape.Box, material, [.. Enumerable.Repeat(placement, CustomShadowCasterPass.InstanceBatchSize + 1)]);
+        }
+        else
+        {
+            _shadows.AddRendererData([new RendererData(MeshShape.Box, material, placement)]);
+        }
+
+        _bed.Render();
+
+        var map = _shadows.CustomShadowMapStatic!;
+        var slot = _shadows.DictShadows.Values.Single()[0].ShadowViewport_S;
+        Assert.InRange(ScreenPassesTests.Pixel(map, slot.X + slot.Width / 2, slot.Y + slot.Height / 2).R, 95, 97);
+        Assert.Equal(new Color32(0, 0, 0, 255), ScreenPassesTests.Pixel(map, slot.X + 4, slot.Y + 4));
+        Assert.Equal(drawn, _pass.DrawnCasters.Static);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

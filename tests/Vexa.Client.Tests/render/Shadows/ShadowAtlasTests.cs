@@ -105,6 +105,34 @@ public sealed class ShadowAtlasTests : IDisposable
     }
 
     [Fact]
+    public void The_exponential_kind_keeps_its_atlas_as_a_filtered_float_colour_map()
+    {
+        _shadows.staticShadowType = CustomShadowMgr.ShadowType.ESM;
+        Registered("Sun", LightType.Directional, size: 2048);
+
+        Assert.True(_shadows.Build());
+
+        var atlas = _shadows.curStaticRenderTarget!;
+        Assert.Same(_shadows.m_CustomESMStatic, atlas);
+        Assert.Equal(("CustomESMStatic", 2048, 2048, RenderTextureFormat.RFloat, FilterMode.Bilinear), (atlas.name, atlas.Width, atlas.Height, atlas.format, atlas.filterMode));
+        Assert.Null(_shadows.CustomShadowMapStatic);
+    }
+
+    [Fact]
+    public void A_dynamic_map_of_no_size_is_missing_and_reported()
+    {
+        var sun = Registered("Sun", LightType.Directional);
+        _shadows.SetShadowSize(sun, 0, 1024, 0);
+        using var log = new Support.LogCapture();
+
+        Assert.True(_shadows.Build());
+
+        Assert.Null(_shadows.CustomShadowMapDynamic);
+        Assert.NotNull(_shadows.CustomShadowMapStatic);
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("CreateShadowMap: create custom shadowmap failed!!!", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_destroyed_light_is_dropped_at_the_next_build()
     {
         var gone = Registered("Old", LightType.Spot);
