@@ -45,10 +45,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public float[]? LightIndicesToShadowMgr;
     public Material? m_BlurMaterial;
 
-    // The dynamic map as the last capture left it when it drew nothing into it: cleared, and so still clear.
-    private RenderTexture? _emptyDynamicMap;
-
-    /// <summary>Whether the last dynamic capture cleared its map: one left clear, with nothing drawn into it since and nothing that can be drawn now, is not cleared again.</summary>
+    /// <summary>Whether the last dynamic capture cleared its map: every capture clears the depth of a map that exists.</summary>
     public bool DynamicMapCleared { get; private set; }
 
     /// <summary>How many casters the last static and dynamic captures drew.</summary>
@@ -106,7 +103,6 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public void OnPassDestroy()
     {
         _manager().DestroyShadowMap();
-        _emptyDynamicMap = null;
         m_BlurMaterial = null;
     }
 
@@ -298,9 +294,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         var cmd = CommandBufferPool.Get("DynamicShadow");
         int layerFactor = CustomShadowPerformanceAdepter.dyanamicLayer;
         var map = manager.CustomShadowMapDynamic;
-        // A map cleared with nothing drawn since, that nothing can be drawn into now, is cleared already.
-        bool cleared = map is not null && ReferenceEquals(map, _emptyDynamicMap) && !AnyDynamicCasterLayer(manager, layerFactor);
-        DynamicMapCleared = map is not null && !cleared;
+        DynamicMapCleared = map is not null;
         if (DynamicMapCleared)
         {
             cmd.SetRenderTarget(map!);
@@ -337,7 +331,6 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
             }
         }
         CommandBufferPool.Release(cmd);
-        _emptyDynamicMap = drawn == 0 ? map : null;
         Publish(manager);
         Keyword("_MAINLIGHT_CUSTOM_SHADOW_ON", HasMainLight);
         Keyword("_ADDILIGHT_CUSTOM_SHADOW_ON", HasAddiLight);
@@ -347,21 +340,6 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         return drawn;
     }
 
-    // Whether a record with a camera has caster layers left once the quality tier's factor is applied.
-    private static bool AnyDynamicCasterLayer(CustomShadowMgr manager, int layerFactor)
-    {
-        foreach (var records in manager.DictShadows.Values)
-        {
-            foreach (var record in records)
-            {
-                if (record.ShadowCamera is not null && record.dynamicLayer * layerFactor != 0)
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
 
     private void Publish(CustomShadowMgr manager)
     {

@@ -157,7 +157,7 @@ public sealed class CustomShadowCasterPassTests : IDisposable
     }
 
     [Fact]
-    public void A_dynamic_map_left_clear_is_cleared_again_only_once_something_was_or_can_be_drawn_into_it()
+    public void The_dynamic_map_is_cleared_at_every_capture_whatever_can_be_drawn_into_it()
     {
         var sun = Registered(LightType.Directional);
         var caster = new SceneObject("Caster").AddComponent<MeshRenderer>();
@@ -172,12 +172,12 @@ public sealed class CustomShadowCasterPassTests : IDisposable
             cleared.Add(_pass.DynamicMapCleared);
         }
 
-        // The lowest tiers: cleared once, then left as it is.
+        // The lowest tiers, where no caster can be drawn.
         Capture();
         Capture();
         Capture();
         Assert.False(Shader.IsKeywordEnabled("_DISABLE_DYNAMIC_SHADOW"));
-        // Casters possible again: cleared before each drawing, and once more after the last one drew.
+        // Casters possible again.
         CustomShadowPerformanceAdepter.SetDynamicLayer(1);
         Capture();
         Assert.Equal(1, _pass.DrawnCasters.Dynamic);
@@ -185,12 +185,12 @@ public sealed class CustomShadowCasterPassTests : IDisposable
         CustomShadowPerformanceAdepter.SetDynamicLayer(0);
         Capture();
         Capture();
-        // A rebuild makes a new map, which starts uncleared.
+        // A rebuild makes a new map.
         _shadows.SetShadowSize(sun, 0, 1024, 512);
         Capture();
         Capture();
 
-        Assert.Equal([true, false, false, true, true, true, false, true, false], cleared);
+        Assert.Equal(Enumerable.Repeat(true, 9), cleared);
     }
 
     [Fact]
