@@ -144,6 +144,26 @@ public sealed class CharacterMaterialControllerTests : IDisposable
         Assert.Equal(0, RenderCameraData.ActiveCameraCount);
     }
 
+    [Fact]
+    public void Once_the_pipeline_service_runs_every_camera_it_renders_is_counted_for_the_character_lighting()
+    {
+        UniRenderPipline.Instance.Init();
+        var light = new SceneObject("Light").AddComponent<CharAdditionLightController>();
+        light.MainLightStrength = 1.6f;
+        var world = new SceneObject("WorldCamera").AddComponent<Camera>();
+        var preview = new SceneObject("PreviewCamera").AddComponent<Camera>();
+
+        world.Render();
+        world.Render();
+        _host.Step(Frame);
+        Assert.Equal(1.6f, Shader.GetGlobalFloat(CharAdditionLightController.MainLightMultiplier));
+
+        preview.Render();
+        _host.Step(Frame);
+        Assert.Equal(1f, Shader.GetGlobalFloat(CharAdditionLightController.MainLightMultiplier));
+        Assert.Equal(2, RenderCameraData.ActiveCameraCount);
+    }
+
     [Theory]
     [InlineData(true, true, 0f)]
     [InlineData(false, false, 1f)]
