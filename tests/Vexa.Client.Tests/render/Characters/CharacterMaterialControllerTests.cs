@@ -144,6 +144,25 @@ public sealed class CharacterMaterialControllerTests : IDisposable
         Assert.Equal(0, RenderCameraData.ActiveCameraCount);
     }
 
+    [Theory]
+    [InlineData(nameof(CharacterFadeOutController))]
+    [InlineData(nameof(CharAlphaController))]
+    [InlineData(nameof(CharacterMatToggleHelper))]
+    [InlineData(nameof(TimelineCharMatHelper))]
+    [InlineData(nameof(CharStateController))]
+    public void A_model_template_can_carry_each_character_material_component(string type)
+    {
+        var template = new Template("models/hero/probe", new TemplateNode
+        {
+            Name = "Model",
+            Components = [TemplateComponent.Of(nameof(MeshRenderer)), TemplateComponent.Of(type)],
+        });
+
+        var model = template.Instantiate();
+
+        Assert.Contains(model.GetComponents<Component>(), component => component.GetType().Name == type);
+    }
+
     [Fact]
     public void Once_the_pipeline_service_runs_every_camera_it_renders_is_counted_for_the_character_lighting()
     {
