@@ -101,8 +101,10 @@ public sealed class PlanarReflectionDC : Component
             return;
         }
         MirroredCameraSetup.SetCameraData(_reflectionCameraRendererData, reflection);
-        if (_sharedMaterial is { } material && RenderReflection(viewing, reflection))
+        if (_sharedMaterial is { } material)
         {
+            // The texture is bound even when the surface's shader cannot sample it; the render step says so.
+            RenderReflection(viewing, reflection);
             material.SetRenderTexture(_reflectionTex, reflection.TargetTexture);
         }
     }

@@ -149,7 +149,7 @@ public sealed class PlanarReflectionTests : IDisposable
         water.ReflectionCameraRendering(main);
         bool renderedWithoutCamera = water.RenderReflection(main, null);
 
-        Assert.Null(water._sharedMaterial.GetRenderTexture(PlanarReflectionDC._reflectionTex));
+        Assert.Same(water._reflectionCamera!.TargetTexture, water._sharedMaterial.GetRenderTexture(PlanarReflectionDC._reflectionTex));
         Assert.False(renderedWithoutCamera);
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("Shader中缺少_ReflectionTex属性", StringComparison.Ordinal));
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("反射Camera无效", StringComparison.Ordinal));
