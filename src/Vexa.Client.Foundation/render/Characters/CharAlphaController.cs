@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>Holds its materials see-through at <see cref="Alpha"/> while <see cref="StartAlpha"/> is set, and restores them once when it is cleared.</summary>
+[TemplateComponent]
 public sealed class CharAlphaController : Component
 {
     private const int RestoredQueue = 2015;

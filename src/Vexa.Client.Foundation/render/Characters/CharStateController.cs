@@ -8,6 +8,7 @@ namespace Vexa.Client.Render;
 /// body and outline material once, puts a state material in when a state begins and the recorded ones back when it
 /// ends or another begins.
 /// </summary>
+[TemplateComponent]
 public sealed class CharStateController : Component
 {
     public const string MatPath = "Roles/Material/State/";

@@ -9,6 +9,7 @@ namespace Vexa.Client.Render;
 /// range pulse in a loop, one behind the other, while its body material turns half-transparent without an outline.
 /// The views raise <see cref="IfBeginVFX"/> and <see cref="IfStopVFX"/>; the next frame serves them.
 /// </summary>
+[TemplateComponent]
 public sealed class CharacterFadeOutController : Component
 {
     public const string CharacterAlphaName = "_CharacterAlpha";

@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>Switches the dissolve and depth-write settings of character materials; animation events and cutscene signals call it.</summary>
+[TemplateComponent]
 public sealed class CharacterMatToggleHelper : Component
 {
     public const string DissolveOnKeyword = "_DISSOLVE_ON";

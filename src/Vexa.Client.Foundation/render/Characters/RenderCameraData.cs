@@ -19,6 +19,15 @@ public sealed class RenderCameraData : Component
     /// <summary>The enabled world-drawing cameras.</summary>
     public static int ActiveCameraCount { get; private set; }
 
+    /// <summary>Gives a camera the pipeline's data when the pipeline first renders it, so every rendering camera is counted.</summary>
+    public static void GiveTo(Camera camera)
+    {
+        if (camera.SceneObject.GetComponent<RenderCameraData>() is null)
+        {
+            camera.SceneObject.AddComponent<RenderCameraData>();
+        }
+    }
+
     protected override void OnEnable()
     {
         string name = SceneObject.Name;

@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>Follows a dissolve flag that a cutscene track animates: body materials dissolve, outline materials stop writing depth.</summary>
+[TemplateComponent]
 public sealed class TimelineCharMatHelper : Component
 {
     public bool dissolveEnabled;

@@ -53,8 +53,6 @@ public sealed class PlanarReflectionDC : Component
 
     protected override void OnEnable()
     {
-        // A scene's template cannot name the camera service's world camera, so an empty one means that camera.
-        mainCamera ??= DynamicRenderQueueManager.Instance.MainCamera;
         if (mainCamera is null)
         {
             Debuger.LogError("相机为空，请检查相机是否被正确赋值");
@@ -101,8 +99,10 @@ public sealed class PlanarReflectionDC : Component
             return;
         }
         MirroredCameraSetup.SetCameraData(_reflectionCameraRendererData, reflection);
-        if (_sharedMaterial is { } material && RenderReflection(viewing, reflection))
+        if (_sharedMaterial is { } material)
         {
+            // The texture is bound even when the surface's shader cannot sample it; the render step says so.
+            RenderReflection(viewing, reflection);
             material.SetRenderTexture(_reflectionTex, reflection.TargetTexture);
         }
     }

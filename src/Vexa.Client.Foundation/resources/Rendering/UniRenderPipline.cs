@@ -37,11 +37,16 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     /// <summary>Every active scene object tagged "MainLight".</summary>
     public SceneObject[] MainLights => SceneObjectQuery.ActiveObjects().Where(o => o.Tag == MainLightTag).ToArray();
 
-    /// <summary>Once, in the start-up order: finds the pipeline and switches fog and screen shock off.</summary>
+    /// <summary>
+    /// Once, in the start-up order: finds the pipeline, gives each camera it renders the pipeline's camera data and
+    /// switches fog and screen shock off.
+    /// </summary>
     public void Init()
     {
         CheckSingleton();
         InitPipelineData();
+        RenderPipelineManager.BeginCameraRendering -= RenderCameraData.GiveTo;
+        RenderPipelineManager.BeginCameraRendering += RenderCameraData.GiveTo;
         SetFogRenderPassFeature(false);
         SetScreenShockyRenderPassFeature(false);
     }

@@ -222,13 +222,14 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
         AnimsPath = path;
         ResourceFormalManager.Instance.RecursionLoadAsset<AnimationClip>(path, E_AssetType.Animation, clip =>
         {
-            if (IsOvertaken(path, AnimsPath))
-            {
-                Debuger.LogWarning(Format("模型显示 加载动画文件 成功" + (idle ? "" : "1") + " id={0},key={1},path={2},AnimsPath={3}, 跟我要的不一样，回收回去吧", Id, key, path, AnimsPath));
-                return;
-            }
             if (clip is not null)
             {
+                // Only a clip that arrived is judged against the newest request; a missing one is passed on.
+                if (IsOvertaken(path, AnimsPath))
+                {
+                    Debuger.LogWarning(Format("模型显示 加载动画文件 成功" + (idle ? "" : "1") + " id={0},key={1},path={2},AnimsPath={3}, 跟我要的不一样，回收回去吧", Id, key, path, AnimsPath));
+                    return;
+                }
                 state.SetClip(clip, 0f);
                 state.speed = 1f;
                 if (idle)

@@ -145,6 +145,45 @@ public sealed class CharacterMaterialControllerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(nameof(CharacterFadeOutController))]
+    [InlineData(nameof(CharAlphaController))]
+    [InlineData(nameof(CharacterMatToggleHelper))]
+    [InlineData(nameof(TimelineCharMatHelper))]
+    [InlineData(nameof(CharStateController))]
+    public void A_model_template_can_carry_each_character_material_component(string type)
+    {
+        var template = new Template("models/hero/probe", new TemplateNode
+        {
+            Name = "Model",
+            Components = [TemplateComponent.Of(nameof(MeshRenderer)), TemplateComponent.Of(type)],
+        });
+
+        var model = template.Instantiate();
+
+        Assert.Contains(model.GetComponents<Component>(), component => component.GetType().Name == type);
+    }
+
+    [Fact]
+    public void Once_the_pipeline_service_runs_every_camera_it_renders_is_counted_for_the_character_lighting()
+    {
+        UniRenderPipline.Instance.Init();
+        var light = new SceneObject("Light").AddComponent<CharAdditionLightController>();
+        light.MainLightStrength = 1.6f;
+        var world = new SceneObject("WorldCamera").AddComponent<Camera>();
+        var preview = new SceneObject("PreviewCamera").AddComponent<Camera>();
+
+        world.Render();
+        world.Render();
+        _host.Step(Frame);
+        Assert.Equal(1.6f, Shader.GetGlobalFloat(CharAdditionLightController.MainLightMultiplier));
+
+        preview.Render();
+        _host.Step(Frame);
+        Assert.Equal(1f, Shader.GetGlobalFloat(CharAdditionLightController.MainLightMultiplier));
+        Assert.Equal(2, RenderCameraData.ActiveCameraCount);
+    }
+
+    [Theory]
     [InlineData(true, true, 0f)]
     [InlineData(false, false, 1f)]
     public void The_timeline_helper_dissolves_bodies_and_stops_outlines_writing_depth(bool dissolve, bool bodyKeyword, float outlineZWrite)

@@ -162,4 +162,18 @@ public sealed class RoleViewDisplayTests : IDisposable
         Assert.Same(model.GetComponent<Animator>(), player.animator);
         Assert.Same(model.Transform, preview.M_ModelOffLineData!.GetTransformByKey("Root"));
     }
+
+    [Fact]
+    public void A_missing_clip_of_an_overtaken_request_still_reaches_its_callback()
+    {
+        var preview = Preview();
+        var lengths = new List<float>();
+
+        preview.InitData(Avatar(1), "Missing_Idle", "Default", false, lengths.Add);
+        preview.InitData(Avatar(2), "Idle_01", "Default", false, lengths.Add);
+        Arrive();
+
+        Assert.Equal(2, lengths.Count);
+        Assert.Equal(["mage"], Shown(preview));
+    }
 }
