@@ -14,7 +14,7 @@ public sealed class CustomEventClipNotificationBehaviour : PlayableBehaviour
         var time = frame.Time;
         if (Math.Truncate(time) > Math.Truncate(m_PreviousTime))
         {
-            frame.PushNotification(new CustomNotification());
+            frame.PushNotification(new SkillEditor.CustomNotification());
         }
 
         m_PreviousTime = time;

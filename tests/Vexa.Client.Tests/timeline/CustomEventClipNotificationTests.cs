@@ -42,7 +42,7 @@ public sealed class CustomEventClipNotificationTests : IDisposable
 
         public void OnNotify(TimelinePlayer origin, INotification notification, object? context)
         {
-            if (notification is CustomNotification)
+            if (notification is SkillEditor.CustomNotification)
             {
                 Heard++;
             }
