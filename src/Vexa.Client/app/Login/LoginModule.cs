@@ -149,11 +149,6 @@ public sealed class LoginModule : BusinessModule
         GameManager.Instance.IsLoginInitState = true;
         Debuger.Log(TagFlag, "[公告] LoginModule Show set IsLoginInitState : True");
         var again = arg is AgainLoginType type ? type : (AgainLoginType?)null;
-        if (again is not null)
-        {
-            PreLoading.Instance.Reset();
-        }
-
         UIManager.Instance.OpenPage(LoginPagePath, null, () => OnPageOpened(again));
     }
 
