@@ -4,7 +4,8 @@ namespace VexaProject.Module;
 
 /// <summary>
 /// The order of server groups: open groups (load 1 or more) before the others, then recommended ones, then the
-/// later opening time, then the smaller group id. A total order, so every sort of it finishes with one answer.
+/// later opening time; groups alike in all three are equal. Consistent over every mix of loads, so a sort of it
+/// always finishes.
 /// </summary>
 public sealed class GroupOrder : IComparer<GroupInfo?>
 {
@@ -34,8 +35,7 @@ public sealed class GroupOrder : IComparer<GroupInfo?>
             return recommended;
         }
 
-        var time = y.CreateTime.CompareTo(x.CreateTime);
-        return time != 0 ? time : x.groupID.CompareTo(y.groupID);
+        return y.CreateTime.CompareTo(x.CreateTime);
     }
 
     private static bool IsOpen(GroupInfo group) => group.groupLoad >= 1;

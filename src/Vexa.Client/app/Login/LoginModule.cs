@@ -149,11 +149,6 @@ public sealed class LoginModule : BusinessModule
         GameManager.Instance.IsLoginInitState = true;
         Debuger.Log(TagFlag, "[公告] LoginModule Show set IsLoginInitState : True");
         var again = arg is AgainLoginType type ? type : (AgainLoginType?)null;
-        if (again is not null)
-        {
-            PreLoading.Instance.Reset();
-        }
-
         UIManager.Instance.OpenPage(LoginPagePath, null, () => OnPageOpened(again));
     }
 
@@ -602,13 +597,13 @@ public sealed class LoginModule : BusinessModule
         RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result);
         if (reply is null)
         {
-            Debuger.LogWarning(TagFlag, "UserLoginNewCallBack 收到登录回复: 超时");
             if (developer)
             {
                 ShowSpinner(USER_LOGIN_NEW);
             }
             else
             {
+                Debuger.LogWarning(TagFlag, "UserLoginNewCallBack 收到登录回复: 超时");
                 // The SDK login has no spinner: without this tip nothing would tell the player the service is unreachable.
                 TimeoutTip();
             }

@@ -246,6 +246,8 @@ public sealed class UIQueueManager : ServiceModule<UIQueueManager>
     /// <summary>Removes the first entry linked to a panel of the same object name; false when none is.</summary>
     public bool DelUIQueueCache(UIPanel panel, List<UIQueueInfo?> list)
     {
+        // A panel component made without a scene object has no object name: reading one would throw to the closing
+        // caller, so such a panel, and an entry linked to one, matches nothing.
         if (!panel.IsAttached)
         {
             return false;

@@ -37,6 +37,12 @@ public sealed class GroupOrderTests
     }
 
     [Fact]
+    public void Groups_alike_in_load_recommendation_and_time_are_equal_whatever_their_ids()
+    {
+        Assert.Equal(0, new LoginModule().CompareToRecommedTime(Group(7, 2, true, 100), Group(3, 2, true, 100)));
+    }
+
+    [Fact]
     public void Every_mix_of_loads_recommendations_and_times_is_ordered_consistently_and_its_sort_finishes()
     {
         var groups = (from load in new[] { -2, -1, 0, 1, 4 }
@@ -64,7 +70,10 @@ public sealed class GroupOrderTests
         var reversed = Enumerable.Reverse(groups).ToList();
         groups.Sort(GroupOrder.Instance);
         reversed.Sort(GroupOrder.Instance);
-        Assert.Equal(groups, reversed);
-        Assert.Null(groups[^1]);
+        foreach (var sorted in new[] { groups, reversed })
+        {
+            Assert.All(sorted.Zip(sorted.Skip(1)), pair => Assert.True(GroupOrder.Instance.Compare(pair.First, pair.Second) <= 0));
+            Assert.Null(sorted[^1]);
+        }
     }
 }

@@ -60,6 +60,8 @@ public sealed class LoginNoReplyTests
 
             Assert.Equal([LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips")], DisplayProcessDispenser.Instance.SystemMessages);
             Assert.Empty(answers);
+            // The line of an SDK login that came back empty belongs to the SDK login alone.
+            Assert.DoesNotContain(bed.Log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.EndsWith("UserLoginNewCallBack 收到登录回复: 超时", StringComparison.Ordinal));
         }
         finally
         {

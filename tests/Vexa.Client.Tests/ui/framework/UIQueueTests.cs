@@ -81,6 +81,19 @@ public sealed class UIQueueTests : IDisposable
         Assert.Equal(states, string.Join(", ", states.Split(", ").Select(s => s.Split(':')[0].Split(' ')[0]).Select(State)));
     }
 
+    // A panel component made without a scene object has no object name to match: its close throws nothing and
+    // leaves the queue as it was.
+    [Fact]
+    public void A_closing_panel_on_no_scene_object_leaves_the_queue_as_it_was()
+    {
+        _bed.UI.OpenWidgetAsync("a", _ => { });
+        _bed.Arrive();
+
+        _bed.Queue.DelUIQueue(new ProbeWidget { Name = "a", UISeatType = UISeatType.Top });
+
+        Assert.Same(_bed.UI.GetUIPanel("a"), Assert.Single(_bed.Queue.GetUIQueueInfosBySeat(UISeatType.Top)!)!.uIPanel);
+    }
+
     [Fact]
     public void The_queue_document_of_the_example_decodes_to_one_full_screen_long_time_record_and_is_written_back_the_same()
     {
