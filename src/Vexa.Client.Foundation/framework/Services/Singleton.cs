@@ -45,11 +45,20 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
         }
     }
 
-    // Acquire and release order are enough to publish the object whole: the receive threads read it per message.
-    private static T? Read() => Volatile.Read(ref m_instance);
+    // Full fences on both sides of every read and write: the receive threads read the object per message and must
+    // never see it before its Init has finished, whatever the processor reorders.
+    private static T? Read()
+    {
+        Interlocked.MemoryBarrier();
+        var instance = m_instance;
+        Interlocked.MemoryBarrier();
+        return instance;
+    }
 
     private static void Write(T? instance)
     {
-        Volatile.Write(ref m_instance, instance);
+        Interlocked.MemoryBarrier();
+        m_instance = instance;
+        Interlocked.MemoryBarrier();
     }
 }

@@ -17,7 +17,12 @@ public class RPCMethodHelper
     {
         this.name = name;
         this.method = method;
+        // Every handler type ends with the caller's end point, which is no argument of the call.
+        ArgumentCount = method.GetType().GetMethod(nameof(RPCMethod.Invoke))!.GetParameters().Length - 1;
     }
+
+    /// <summary>How many call arguments the handler takes before the caller's end point.</summary>
+    public int ArgumentCount { get; }
 
     public virtual void Invoke(IReadOnlyList<object?> args, IPEndPoint? target) => ((RPCMethod)method)(target);
 

@@ -171,12 +171,12 @@ public class RPCService : IDisposable
         if (_ownHandlers.TryGetValue(name, out var own))
         {
             Debuger.Log(LOG_TAG, "HandleRPCMessage() DefaultRPC:{0}, Target:{1}", name, target);
-            Run(own, message, target, "HandleRPCMessage() DefaultRPC<");
+            Run(own, message, target, "HandleRPCMessage() DefaultRPC<", exactCount: true);
         }
         else if (m_MapRPCBind.TryGetValue(name, out var bound))
         {
             Debuger.Log(LOG_TAG, "OnBindingRPCInvoke() RPC:{0}, Target:{1}", name, target);
-            Run(bound, message, target, "OnBindingRPCInvoke() RPC<");
+            Run(bound, message, target, "OnBindingRPCInvoke() RPC<", exactCount: false);
         }
         else
         {
@@ -184,11 +184,19 @@ public class RPCService : IDisposable
         }
     }
 
-    private void Run(RPCMethodHelper handler, RPCMessage message, IPEndPoint? target, string errorPrefix)
+    // A class's own handler is called like a method, so the call must bring exactly its arguments; a bound
+    // handler takes the first ones it needs and leaves the rest.
+    private void Run(RPCMethodHelper handler, RPCMessage message, IPEndPoint? target, string errorPrefix, bool exactCount)
     {
         try
         {
-            handler.Invoke(message.args, target);
+            var args = message.args;
+            if (exactCount && args.Count != handler.ArgumentCount)
+            {
+                throw new ArgumentException($"the handler takes {handler.ArgumentCount} arguments, the call has {args.Count}");
+            }
+
+            handler.Invoke(args, target);
         }
         catch (Exception e)
         {

@@ -32,7 +32,7 @@ public static class ResourceHelperMono
     /// <summary>A scratch builder that scripts may use for their paths.</summary>
     public static System.Text.StringBuilder path = new();
 
-    public static SceneObject? LoadGlobalModules() => Named(InstantiateBuiltIn(GlobalModule), "Modules");
+    public static SceneObject LoadGlobalModules() => Named(Required(InstantiateBuiltIn(GlobalModule), GlobalModule), "Modules");
 
     /// <summary>Asks the resource service for the global module template.</summary>
     public static void LoadGlobalModulesAsync(Action<Template?> cb) =>
@@ -48,17 +48,17 @@ public static class ResourceHelperMono
 
     public static SceneObject? LoadPartnerLevelTipsAsset() => InstantiateAddressed(PartnerLevelTips);
 
-    public static SceneObject? LoadSpecialTips() => UnitScale(LoadSpecialTipsAsset());
+    public static SceneObject LoadSpecialTips() => UnitScale(Required(LoadSpecialTipsAsset(), SpecialTips));
 
-    public static SceneObject? LoadBattleTips() => UnitScale(LoadBattleTipsAsset());
+    public static SceneObject LoadBattleTips() => UnitScale(Required(LoadBattleTipsAsset(), BattleTips));
 
-    public static SceneObject? LoadSystemTips() => UnitScale(LoadSystemTipsAsset());
+    public static SceneObject LoadSystemTips() => UnitScale(Required(LoadSystemTipsAsset(), SystemTips));
 
-    public static SceneObject? LoadAchievementTips() => UnitScale(LoadAchievementTipsAsset());
+    public static SceneObject LoadAchievementTips() => UnitScale(Required(LoadAchievementTipsAsset(), AchievementTips));
 
-    public static SceneObject? LoadPartnerLevelTeamTips() => UnitScale(LoadPartnerLevelTipsAsset());
+    public static SceneObject LoadPartnerLevelTeamTips() => UnitScale(Required(LoadPartnerLevelTipsAsset(), PartnerLevelTips));
 
-    public static SceneObject? LoadModuleTemplate(string name) => Named(InstantiateBuiltIn(SingletonModule + name), name);
+    public static SceneObject LoadModuleTemplate(string name) => Named(Required(InstantiateBuiltIn(SingletonModule + name), SingletonModule + name), name);
 
     public static SceneObject? LoadTemplateObject(string templateName)
     {
@@ -135,23 +135,20 @@ public static class ResourceHelperMono
         return AssetLoaders.Current.Instantiate(path.ToLowerInvariant()).WaitForCompletion() as SceneObject;
     }
 
-    private static SceneObject? Named(SceneObject? instance, string name)
-    {
-        if (instance is not null)
-        {
-            instance.Name = name;
-        }
+    // These templates and panels ship with the application: one that is missing is a fault of the build, which
+    // reaches the caller instead of an empty object it would only trip over later.
+    private static SceneObject Required(SceneObject? instance, string path) =>
+        instance ?? throw new InvalidOperationException("No template at " + path + " among the application's assets.");
 
+    private static SceneObject Named(SceneObject instance, string name)
+    {
+        instance.Name = name;
         return instance;
     }
 
-    private static SceneObject? UnitScale(SceneObject? panel)
+    private static SceneObject UnitScale(SceneObject panel)
     {
-        if (panel is not null)
-        {
-            panel.Transform.LocalScale = Vector3.One;
-        }
-
+        panel.Transform.LocalScale = Vector3.One;
         return panel;
     }
 }

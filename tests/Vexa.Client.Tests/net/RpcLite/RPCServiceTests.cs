@@ -81,6 +81,7 @@ public sealed class RPCServiceTests : IDisposable
         { "_RPC_Two", [1], "OnBindingRPCInvoke() RPC<_RPC_Two>响应出错:" },
         { "_RPC_Two", ["x", "y"], "OnBindingRPCInvoke() RPC<_RPC_Two>响应出错:" },
         { "_RPC_Own", ["x"], "HandleRPCMessage() DefaultRPC<_RPC_Own>响应出错:" },
+        { "_RPC_Own", [1, 2], "HandleRPCMessage() DefaultRPC<_RPC_Own>响应出错:" },
         { "ToString", [], "OnBindingRPCInvoke() 收到未知的RPC:ToString" },
         { "Dispose", [], "OnBindingRPCInvoke() 收到未知的RPC:Dispose" },
     };

@@ -57,6 +57,23 @@ public sealed class ResourceHelperMonoTests : IDisposable
         Assert.Null(ResourceHelperMono.LoadTemplateObject("Missing"));
     }
 
+    public static TheoryData<string, Func<SceneObject>> RequiredTemplates => new()
+    {
+        { "Prefabs/GlobalModule/Modules", ResourceHelperMono.LoadGlobalModules },
+        { "Perfab/Module/Missing", () => ResourceHelperMono.LoadModuleTemplate("Missing") },
+        { "Prefabs/MessagePerfab/SystemTips", ResourceHelperMono.LoadSystemTips },
+        { "Prefabs/MessagePerfab/PartnerLevelTips", ResourceHelperMono.LoadPartnerLevelTeamTips },
+    };
+
+    [Theory]
+    [MemberData(nameof(RequiredTemplates))]
+    public void A_missing_template_that_the_loader_requires_is_an_error_naming_its_path(string path, Func<SceneObject> load)
+    {
+        var error = Assert.Throws<InvalidOperationException>(load);
+
+        Assert.Contains(path, error.Message);
+    }
+
     public void Dispose()
     {
         AssetLoaders.Current = _previous;
