@@ -41,8 +41,6 @@ public sealed class EquipSlotControllerModule : BusinessModule
         base.Release();
     }
 
-    public void SetEquipSlotData(EquipSlotData data) => _slots[data.SlotID] = data;
-
     public void ClearEquipSlotDatas() => _slots.Clear();
 
     public EquipSlotData? GetEquipSlotData(int slotId) => _slots.GetValueOrDefault(slotId);

@@ -9,6 +9,7 @@ using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.User;
 
 namespace VexaProject.Module;
 
@@ -42,6 +43,9 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
 
     /// <summary>The objects whose trigger the main player stands in, in the order entered.</summary>
     public List<ulong>? InRangeObjects => _inRange;
+
+    /// <summary>The role id of the main player, read when the role is created; 0 before.</summary>
+    public ulong playerRoleId { get; private set; }
 
     /// <summary>The save file of the cost-notice mark: "today_notice_" and the role id; empty before the first role.</summary>
     public string NOTICE { get; private set; } = string.Empty;
@@ -252,7 +256,8 @@ public sealed class InterActionModule : BusinessModule, IInteractionConditions
     // The mark belongs to the role: a role without one of its own starts unmarked.
     private void LoadCostNotice()
     {
-        NOTICE = RoleNoticeFile.OfMainRole();
+        playerRoleId = UserManager.Instance.MainUserData?.playerRoleId ?? 0;
+        NOTICE = RoleNoticeFile.Of(playerRoleId);
         last_notice = KeyExists(CostNoticeKey, NOTICE) ? Load<int>(CostNoticeKey, NOTICE) : 0;
     }
 }

@@ -66,7 +66,6 @@ internal sealed class LocalEntities(GameManager world) : ILocalEntities
         var entity = EntityFactory.InstanceEntity<WantedEntity>();
         if (!entity.Create(key, E_LocalEntityType.WantedEnity, pointType, srvID, spaceID, record))
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} has no place on this map, dropped", entity.TagFlag));
             EntityFactory.ReleaseEntity(entity);
             return;
         }

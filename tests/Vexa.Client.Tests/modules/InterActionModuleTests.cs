@@ -249,7 +249,7 @@ public sealed class InterActionModuleTests : IDisposable
             GlobalEvent.OnRoleCreateComplete.Invoke(null);
 
             Assert.False(marked);
-            Assert.Equal("today_notice_1002", Interaction.NOTICE);
+            Assert.Equal(("today_notice_1002", 1002ul), (Interaction.NOTICE, Interaction.playerRoleId));
             Assert.True(Interaction.HasCostNotice());
         }
         finally

@@ -86,7 +86,7 @@ public sealed class WantedEntityTests : IDisposable
         var made = Report(9);
 
         Assert.Null(made);
-        Assert.Contains(_bed.Warnings, line => line.Contains("WantedEntity_1_9_", StringComparison.Ordinal));
+        Assert.DoesNotContain(_bed.Log.Lines, line => line.Text.Contains("WantedEntity_1_9_", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -163,6 +163,34 @@ public sealed class LocalEntityViewTests : IDisposable
             && text.EndsWith(" , Key : " + request.Key + " not find error!!!  ", StringComparison.Ordinal));
     }
 
+    // The entity stands off the origin, so a turn toward the builder's position would differ from the carrier's own turn.
+    [Theory]
+    [InlineData(true, 30f)]
+    [InlineData(false, 0f)]
+    public void An_effect_facing_its_builder_starts_from_the_model_carriers_turn(bool facesBuilder, float yaw)
+    {
+        const string folder = "fx/localtest";
+        var fx = VexaProject.Service.LocalDynamic.LocalFxManager.Instance;
+        _bed.Base.Config.Loader.Add(folder + "/spark", Vexa.Client.Tests.Resources.Effects.EffectTemplates.Burst(folder + "/spark", duration: 30f));
+        var entity = Entity<TreasureBoxEntity>(new Vector3(3f, 0f, 4f));
+        var view = Shown<TreasureBoxView>(entity);
+        var request = new FxParam { baseKey = "Turn", effectPath = "Spark", hangPoint = SkillEditor.HangPoint.Root, isFaceToBuilder = facesBuilder, playTime = -1f, speedMultiplier = 1f };
+        try
+        {
+            entity.ActionOnPlaySpecialEffects!(request, "k", folder);
+            _bed.CompleteLoads();
+
+            Assert.Equal(yaw, view.Effects.Records[request.Key + "_k"].ge!.Transform.LocalEulerAngles.Y, 2);
+        }
+        finally
+        {
+            view.Release();
+            fx.FxResouceCaches.Remove(folder + "/Spark");
+            fx.fxGeParamRecords.Clear();
+            Vexa.Client.Tests.Resources.Effects.EffectBed.Unsubscribe(fx);
+        }
+    }
+
     [Fact]
     public void A_view_told_its_model_is_there_tells_its_entity_once()
     {

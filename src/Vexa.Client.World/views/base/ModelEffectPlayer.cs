@@ -19,14 +19,24 @@ public sealed class ModelEffectPlayer
     private readonly Func<Vector3> _boxScale;
     private readonly Func<Transform?> _noRotationRoot;
     private readonly string _tag;
+    private readonly Func<FxParam, EntityObject, Vector3> _baseRotation;
+    private readonly E_EntityType? _entityType;
 
-    public ModelEffectPlayer(ViewModel view, Func<EntityObject?> owner, Func<Vector3> boxScale, Func<Transform?> noRotationRoot, string tag)
+    /// <summary>
+    /// <paramref name="baseRotation"/> is where an effect starts turned from, the builder-facing rule of
+    /// <see cref="HangPointEffects.BaseRotation"/> unless the view gives its own; <paramref name="entityType"/> is
+    /// the kind the effect service is told, the owner's own kind unless given.
+    /// </summary>
+    public ModelEffectPlayer(ViewModel view, Func<EntityObject?> owner, Func<Vector3> boxScale, Func<Transform?> noRotationRoot, string tag,
+        Func<FxParam, EntityObject, Vector3>? baseRotation = null, E_EntityType? entityType = null)
     {
         _view = view;
         _owner = owner;
         _boxScale = boxScale;
         _noRotationRoot = noRotationRoot;
         _tag = tag;
+        _baseRotation = baseRotation ?? HangPointEffects.BaseRotation;
+        _entityType = entityType;
     }
 
     /// <summary>Running effects by main key (the request's key, "_" and the caller's key).</summary>
@@ -52,7 +62,7 @@ public sealed class ModelEffectPlayer
             return;
         }
 
-        var baseRotate = HangPointEffects.BaseRotation(request, owner);
+        var baseRotate = _baseRotation(request, owner);
         string fxKey = request.Key;
         string mainKey = fxKey + "_" + key;
         var hangPoint = _view.M_ModelOffLineData?.GetTransformByKey(request.HangPoint.ToString());
@@ -61,7 +71,7 @@ public sealed class ModelEffectPlayer
         var record = new FxGeParam(anchor.ScaleRoot, anchor.UnderViewBone, request.EFxScale, request.ScaleXYZ);
         record.UpdateFxScale(_boxScale(), true);
         record.SetCloseAction(() => Close(mainKey));
-        var entityType = owner is EntityRemoteDynamic remote ? remote.EntityType : default;
+        var entityType = _entityType ?? (owner is EntityRemoteDynamic remote ? remote.EntityType : default);
         effects.AddPlayerEffectAsync(effectName, anchor.Node, record.CurScale, request.PlayTime, request.StartDelay, request.Loop,
             request.SpeedMultiplier, false, request.IsFaceToCamera, request.StartTime, baseRotate + request.DirectionOffset,
             request.IsFollowBuilderHide, request.MoveOffset, entityType, record, instance =>

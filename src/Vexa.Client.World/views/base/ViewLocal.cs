@@ -29,7 +29,10 @@ public abstract class ViewLocal : ViewModel
     private static readonly string[] TemplateExtensions = [".prefab", ".template"];
     private const float HalfTurnDegrees = 180f;
 
-    protected ViewLocal() => Effects = new ModelEffectPlayer(this, () => Entity, () => Vector3.One, () => m_ModelNoRotationRoot, TagFlag);
+    // An effect that faces its builder starts from the model carrier's own turn (its yaw offset included); the
+    // effect service files these effects as interactive objects'.
+    protected ViewLocal() => Effects = new ModelEffectPlayer(this, () => Entity, () => Vector3.One, () => m_ModelNoRotationRoot, TagFlag,
+        (request, _) => request.IsFaceToBuilder ? m_ModelOffset?.LocalEulerAngles ?? Vector3.Zero : Vector3.Zero, E_EntityType.Interact);
 
     /// <summary>Plays the effects the entity asks for.</summary>
     public ModelEffectPlayer Effects { get; }

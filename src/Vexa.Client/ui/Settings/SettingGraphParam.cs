@@ -313,8 +313,8 @@ public sealed class SettingGraphParam : SettingBaseParam
     }
 
     /// <summary>
-    /// The cameras' smoothing, never multisampled: with the switch on, the middle and high levels smooth fast at their
-    /// quality and the others not at all; off, no post-process smoothing. A level above custom changes nothing.
+    /// The cameras' smoothing, never multisampled: with the switch off, the middle and high levels smooth fast at their
+    /// quality and the others not at all; on, no post-process smoothing. A level above custom changes nothing.
     /// </summary>
     public void SettingCameraAAByType(bool isOpen, GraphLevelEnum level)
     {

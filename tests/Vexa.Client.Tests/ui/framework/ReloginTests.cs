@@ -111,11 +111,19 @@ public sealed class ReloginTests : IDisposable
         ModuleManager.Instance.Init(string.Empty);
         try
         {
-            slots.SetEquipSlotData(new ProtoMsg.EquipSlotData { SlotID = 1, UpLv = 3 });
+            Vexa.Client.Net.NetworkManager.Instance.LockMessage(false);
+            Vexa.Client.Net.NetworkManager.Instance.AddMessageHandleData(new Vexa.Client.Net.MessageHandleData
+            {
+                messageCmd = (int)ProtoMsg.MsgIDEnum.EquipSlotDifferNoticeID,
+                data = new ProtoMsg.EquipSlotDifferNotice { Differ = { new ProtoMsg.EquipSlotData { SlotID = 1, UpLv = 3 } } },
+            });
+            Vexa.Client.Net.NetworkManager.Instance.OnMyUpdate();
+            var keptBeforeRelogin = slots.GetEquipSlotData(1);
             Loading.OnPlayBlackDOFade(true, 0f, _ => { });
 
             _bed.UI.ReLogin(AgainLoginType.BacktrackSelectRole);
 
+            Assert.NotNull(keptBeforeRelogin);
             Assert.Null(slots.GetEquipSlotData(1));
         }
         finally

@@ -128,10 +128,15 @@ public sealed class RecordCacheFacadeTests : IDisposable
             """[{"Id": 1, "ResonanceLv": 1, "Job_id": [101], "Level": 10}, {"Id": 2, "ResonanceLv": 2, "Job_id": [101], "Level": 20}, {"Id": 3, "ResonanceLv": 3, "Job_id": [101], "Level": 30}]""");
         _bed.MainPlayer(1, Vector3.Zero, ("Job", 101u));
         ModuleManager.Instance.CreateModule(ModuleDef.Name.EquipSlotControllerModule, null);
+        var levels = new EquipSlotAllNotice();
         for (var slot = 1; slot <= 8; slot++)
         {
-            World.GetEquipSlotModule()!.SetEquipSlotData(new EquipSlotData { SlotID = slot, UpLv = slotLevel });
+            levels.All.Add(new EquipSlotData { SlotID = slot, UpLv = slotLevel });
         }
+
+        Vexa.Client.Net.NetworkManager.Instance.LockMessage(false);
+        Vexa.Client.Net.NetworkManager.Instance.AddMessageHandleData(new Vexa.Client.Net.MessageHandleData { messageCmd = (int)MsgIDEnum.EquipSlotAllNoticeID, data = levels });
+        Vexa.Client.Net.NetworkManager.Instance.OnMyUpdate();
 
         Assert.Equal(stage, World.GetEquipSlotAvgResonateLv());
     }
