@@ -72,6 +72,20 @@ public sealed class WantedPointTests : IDisposable
         Assert.Contains(_bed.Warnings, line => line.Contains("通缉 实体创建 不创建了，跟上一个地图一模一样", StringComparison.Ordinal));
     }
 
+    // A server the report names without spaces is known: its spaces hold nothing, which differs from a server never heard of.
+    [Fact]
+    public void A_server_reported_without_spaces_has_no_points_for_the_current_map_and_an_unknown_server_an_empty_set()
+    {
+        var empty = World.GetCurMapWantedData();
+        var report = new WTaskGetAllInfoRet { AllInfo = new WTaskTarInfo() };
+        report.AllInfo.AllTarInfo.Add(Server, new WTaskSrvTarInfo());
+
+        World.OnWTaskGetAllInfoRet(new Vexa.Client.Net.MessageHandleData { data = report });
+
+        Assert.Empty(empty!);
+        Assert.Null(World.GetCurMapWantedData());
+    }
+
     [Fact]
     public void An_empty_full_report_on_another_map_removes_the_markers_and_makes_none()
     {
