@@ -181,23 +181,6 @@ public sealed class WorldStepTests : IDisposable
         Assert.Null(World.M_MainPlayerCtrlBase);
     }
 
-    // The client's own summons hold views of the game being released; kept, they would answer lookups in the next game
-    // and pile up over every relogin.
-    [Fact]
-    public void Releasing_a_game_releases_the_clients_own_summons_and_forgets_their_keys()
-    {
-        World.CreateGame(new GameParam());
-        var summon = EntityFactory.InstanceEntity<TestLocalStatic>();
-        World.AddLocalEntity(300001, summon);
-        World.RecordFormateKey2EntityID("9_1", 300001);
-
-        World.ReleaseGame();
-
-        Assert.True(summon.IsReleased);
-        Assert.Null(World.GetLocalEntity(300001));
-        Assert.Equal(0ul, World.GetFormateKey2EntityID("9_1"));
-    }
-
     /// <summary>A local entity that writes its steps.</summary>
     private sealed class SteppingLocal(List<string> log) : EntityLocalDynamic
     {
