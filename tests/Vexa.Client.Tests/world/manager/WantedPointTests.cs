@@ -100,6 +100,18 @@ public sealed class WantedPointTests : IDisposable
         Assert.Empty(Markers);
     }
 
+    // A point the map's scene data has no place for would be a marker made only in part: no key, trigger or view.
+    [Fact]
+    public void A_point_the_map_has_no_place_for_makes_no_marker_but_is_kept_in_the_store()
+    {
+        World.OnWTaskPointNtf(new Vexa.Client.Net.MessageHandleData { data = new WTaskPointNtf { WTaskType = 2, SrvID = Server, SpaceID = Space, PointID = 9, PInfo = Point(9) } });
+        World.EnterFrame(1);
+
+        Assert.Empty(Markers);
+        Assert.Empty(World.M_LocalEntitys);
+        Assert.Contains(9, World.AllWantedInfo[Server][Space][2].Keys);
+    }
+
     [Fact]
     public void A_point_notice_makes_the_path_to_its_point_refreshes_or_makes_the_marker_and_tells_both_windows()
     {
