@@ -30,6 +30,7 @@ public sealed class WantedTaskStore
         AllWantedInfo.Clear();
         foreach (var (serverId, server) in info.AllTarInfo)
         {
+            Server(serverId);
             foreach (var (spaceId, space) in server.SrvTarInfo)
         {
             var tables = Space(serverId, spaceId);
@@ -78,6 +79,7 @@ public sealed class WantedTaskStore
         var known = StageTypes.Contains(notice.WTaskType);
         foreach (var (serverId, server) in info.AllTarInfo)
         {
+            Server(serverId);
             foreach (var (spaceId, space) in server.SrvTarInfo)
         {
             var tables = Space(serverId, spaceId);
@@ -123,13 +125,20 @@ public sealed class WantedTaskStore
     /// <summary>The map that a space is a running copy of.</summary>
     public static int MapIdOfSpace(ulong spaceId) => (int)(spaceId / 1000);
 
-    private Dictionary<int, Dictionary<int, WTaskPointTarInfo>> Space(ulong serverId, ulong spaceId)
+    // A server the server reports is known from then on, even with no spaces listed: its other spaces then hold nothing.
+    private Dictionary<ulong, Dictionary<int, Dictionary<int, WTaskPointTarInfo>>> Server(ulong serverId)
     {
         if (!AllWantedInfo.TryGetValue(serverId, out var spaces))
         {
             AllWantedInfo[serverId] = spaces = [];
         }
 
+        return spaces;
+    }
+
+    private Dictionary<int, Dictionary<int, WTaskPointTarInfo>> Space(ulong serverId, ulong spaceId)
+    {
+        var spaces = Server(serverId);
         if (!spaces.TryGetValue(spaceId, out var tables))
         {
             spaces[spaceId] = tables = [];

@@ -43,8 +43,8 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
     /// </summary>
     public void LoadCardScene(int sceneIndex, Action<bool>? callback)
     {
-        Quality?.UseHighHighHighLevelSetting();
         SetWorldCameraShown(false);
+        Quality?.UseHighHighHighLevelSetting();
         GameManager.Instance.SetEntityUIRootShown(false);
         if (GameManager.Instance.CardDisplay is null)
         {

@@ -115,6 +115,9 @@ public sealed class VexaWorldModule : BusinessModule
 
     public ulong SpaceIDCache { get; private set; }
 
+    /// <summary>Kept for the scripts, which may read and write it; the module itself never writes it, so it reads 0.</summary>
+    public ulong MapIDCache { get; set; }
+
     /// <summary>The map of the last enter-space notice; 0 before one arrived.</summary>
     public int OldMapID => oldenterSpaceNtf?.MapID ?? 0;
 

@@ -52,4 +52,10 @@ public sealed class AchievementTipsWidgetTests : IDisposable
         Assert.True(second.IsOpen);
         Assert.Equal("第二条", second.M_text!.Value);
     }
+
+    [Fact]
+    public void The_widget_class_is_named_by_its_bare_name_outside_any_namespace()
+    {
+        Assert.Same(typeof(AchievementTipsWidget), typeof(UIWidget).Assembly.GetType(nameof(AchievementTipsWidget)));
+    }
 }

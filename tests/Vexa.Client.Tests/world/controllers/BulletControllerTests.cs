@@ -51,4 +51,27 @@ public sealed class BulletControllerTests : IDisposable
         Assert.Same(owner, stayed);
         Assert.Null(GameManager.Instance.GetEntityCtr(7));
     }
+
+    [Fact]
+    public void Two_bullets_ending_in_one_frame_destroy_both_of_the_entities_they_name()
+    {
+        AddMonster(7);
+        AddMonster(8);
+
+        _controller.OnBulletEndRet(new MessageHandleData { data = new BulletEndRet { OwnerEntityID = 7, RuntimeID = 3 } });
+        _controller.OnBulletEndRet(new MessageHandleData { data = new BulletEndRet { OwnerEntityID = 8, RuntimeID = 4 } });
+        _bed.Host.RunFrames(1, 1f / 30f);
+
+        Assert.Null(GameManager.Instance.GetEntityCtr(7));
+        Assert.Null(GameManager.Instance.GetEntityCtr(8));
+    }
+
+    private static void AddMonster(ulong id)
+    {
+        var owner = new MonsterCtrlGroup();
+        var ownerData = new VitalSignData();
+        ownerData.Create(id, E_EntityType.Monster, true);
+        owner.Create(ownerData, Vector3.Zero);
+        GameManager.Instance.AddEntityCtr(owner, id);
+    }
 }

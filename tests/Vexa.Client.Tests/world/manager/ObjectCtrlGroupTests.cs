@@ -243,4 +243,24 @@ public sealed class ObjectCtrlGroupTests : IDisposable
             Assert.Equal(Vector3.Zero, angles);
         }
     }
+
+    // The player's treasure stands where its own map put it: a treasure of another map says nothing of where this
+    // map's object of the same index stands.
+    [Theory]
+    [InlineData(10001, 4f)]
+    [InlineData(10002, 1f)]
+    public void An_object_is_born_at_the_players_treasure_only_when_the_treasure_is_on_this_map(int treasureMap, float x)
+    {
+        _bed.PutTable("MapBase", """[{"ID": 1, "MapName": "MainTown"}]""");
+        _bed.PutTable("SceneMap", """[{"ID": 10001, "BaseID": 1, "SceneType": 1}]""");
+        World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001, SpaceId = 10001001, ServerID = 1 } });
+        var player = _bed.MainPlayer(1, new Vector3(50, 0, 50));
+        var treasure = new TreasureData { TreasureEID = 50, TreasureMapID = treasureMap, TreasureInterID = 3, TreasurePos = new ProtoMsg.Vector3 { X = 4, Y = 0, Z = 6 } };
+        player.EntityData!.Attrs!.CacheProtoMap("CurTreasure", treasure);
+
+        var obj = Object(10, 40001, new Vector3(1, 0, 2));
+        obj.SyncBornPos();
+
+        Assert.Equal(x, obj.GetPosition().X, 3);
+    }
 }

@@ -72,6 +72,20 @@ public sealed class WantedPointTests : IDisposable
         Assert.Contains(_bed.Warnings, line => line.Contains("通缉 实体创建 不创建了，跟上一个地图一模一样", StringComparison.Ordinal));
     }
 
+    // A server the report names without spaces is known: its spaces hold nothing, which differs from a server never heard of.
+    [Fact]
+    public void A_server_reported_without_spaces_has_no_points_for_the_current_map_and_an_unknown_server_an_empty_set()
+    {
+        var empty = World.GetCurMapWantedData();
+        var report = new WTaskGetAllInfoRet { AllInfo = new WTaskTarInfo() };
+        report.AllInfo.AllTarInfo.Add(Server, new WTaskSrvTarInfo());
+
+        World.OnWTaskGetAllInfoRet(new Vexa.Client.Net.MessageHandleData { data = report });
+
+        Assert.Empty(empty!);
+        Assert.Null(World.GetCurMapWantedData());
+    }
+
     [Fact]
     public void An_empty_full_report_on_another_map_removes_the_markers_and_makes_none()
     {
@@ -84,6 +98,18 @@ public sealed class WantedPointTests : IDisposable
         Assert.Equal(1, made);
         Assert.Empty(World.AllWantedInfo);
         Assert.Empty(Markers);
+    }
+
+    // A point the map's scene data has no place for would be a marker made only in part: no key, trigger or view.
+    [Fact]
+    public void A_point_the_map_has_no_place_for_makes_no_marker_but_is_kept_in_the_store()
+    {
+        World.OnWTaskPointNtf(new Vexa.Client.Net.MessageHandleData { data = new WTaskPointNtf { WTaskType = 2, SrvID = Server, SpaceID = Space, PointID = 9, PInfo = Point(9) } });
+        World.EnterFrame(1);
+
+        Assert.Empty(Markers);
+        Assert.Empty(World.M_LocalEntitys);
+        Assert.Contains(9, World.AllWantedInfo[Server][Space][2].Keys);
     }
 
     [Fact]

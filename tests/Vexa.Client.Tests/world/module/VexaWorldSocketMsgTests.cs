@@ -203,6 +203,26 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
         Assert.Equal(1, _relogins);
     }
 
+    // Scripts may call the start before any role was chosen; there is then no lobby to connect to.
+    [Fact]
+    public void A_start_without_a_chosen_role_connects_nowhere_and_says_so()
+    {
+        var (reply, request) = (GameLoginInfo.M_ChossHeroAck, GameLoginInfo.M_ChooseHeroReq);
+        GameLoginInfo.M_ChossHeroAck = null;
+        try
+        {
+            VexaWorldSocketMsg.Start();
+            _host.RunFrames(5);
+        }
+        finally
+        {
+            (GameLoginInfo.M_ChossHeroAck, GameLoginInfo.M_ChooseHeroReq) = (reply, request);
+        }
+
+        Assert.Empty(_server.Peers);
+        Assert.Contains(_ui.Log.TextsAt(LogLevel.Error), line => line.Contains("without a chosen role", StringComparison.Ordinal));
+    }
+
     private void StartVerified()
     {
         NetworkManager.Instance.gameSocket.Start(_server.Address, 77, "tok", ProtocolType.Tcp);

@@ -1,8 +1,7 @@
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProjectDef;
-
-namespace Vexa.Client.UI;
 
 /// <summary>
 /// An achievement notice on the system-message layer: shows its text, plays its opening animation and closes at the
@@ -33,9 +32,9 @@ public sealed class AchievementTipsWidget : UIWidget
     {
         base.OnClose(arg);
         DelayInvoker.CancelInvoke(TagFlag);
-        if (M_text?.Value is { Length: > 0 } shown && shown == Services.DisplayProcessDispenser.Instance.AchievementMessage)
+        if (M_text?.Value is { Length: > 0 } shown && shown == Vexa.Client.Services.DisplayProcessDispenser.Instance.AchievementMessage)
         {
-            Services.DisplayProcessDispenser.Instance.OnAchievementTipEnd();
+            Vexa.Client.Services.DisplayProcessDispenser.Instance.OnAchievementTipEnd();
         }
     }
 
