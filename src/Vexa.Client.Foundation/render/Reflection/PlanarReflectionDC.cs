@@ -53,6 +53,8 @@ public sealed class PlanarReflectionDC : Component
 
     protected override void OnEnable()
     {
+        // A scene's template cannot name the camera service's world camera, so an empty one means that camera.
+        mainCamera ??= DynamicRenderQueueManager.Instance.MainCamera;
         if (mainCamera is null)
         {
             Debuger.LogError("相机为空，请检查相机是否被正确赋值");

@@ -139,33 +139,6 @@ public sealed class PlanarReflectionTests : IDisposable
     }
 
     [Fact]
-    public void A_surface_given_no_viewing_camera_says_so_and_stays_idle_even_beside_a_world_camera()
-    {
-        var world = new SceneObject("WorldCamera").AddComponent<Camera>();
-        DynamicRenderQueueManager.Instance.WorldCameraLookup = () => world;
-        try
-        {
-            using var scope = new EngineLogScope();
-            using var log = new LogCapture();
-            var surface = new SceneObject("Water");
-            surface.SetActive(false);
-            surface.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Mirror_shader")!);
-            var reflection = surface.AddComponent<PlanarReflectionDC>();
-            surface.SetActive(true);
-            _host.Step(1f / 60f);
-
-            world.Render();
-
-            Assert.Null(reflection._reflectionCamera);
-            Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("相机为空，请检查相机是否被正确赋值", StringComparison.Ordinal));
-        }
-        finally
-        {
-            DynamicRenderQueueManager.Instance.WorldCameraLookup = () => null;
-        }
-    }
-
-    [Fact]
     public void A_surface_whose_shader_samples_no_reflection_is_not_rendered_and_says_so()
     {
         var (water, main) = Surface("Water");
