@@ -1038,7 +1038,8 @@ public sealed class MiniMapWidget : UIWidget
     {
         if (MiniMapLine is not null)
         {
-            MiniMapLine.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("LineStr"), line);
+            // The line text comes from the language tables; one that does not fit shows as it stands.
+            MiniMapLine.Value = SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("LineStr"), [line]);
         }
     }
 
