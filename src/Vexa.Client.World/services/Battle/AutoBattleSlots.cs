@@ -41,7 +41,7 @@ internal sealed class AutoBattleSlots
         _keyByPosition.Clear();
         foreach (var (position, row) in LocalDataManager.Instance.M_SkillPosSetData?.StaticSkillPosSetDatas ?? [])
         {
-            if (row?.KeyCode is { Length: > 0 } name && Enum.TryParse<KeyCode>(name, true, out var key) && key != 0)
+            if (row?.KeyCode is { Length: > 0 } name && Enum.TryParse<KeyCode>(name, false, out var key) && key != 0)
             {
                 _keyByPosition[position] = (key, (int)key);
             }

@@ -108,13 +108,6 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
     /// <summary>The stored novice-stage flag of that key; false when none is stored.</summary>
     public bool GetXinSGStateDic(string key) => _noviceStages.GetValueOrDefault(key);
 
-    /// <summary>Stores a novice-stage flag and tells the HUD parts that follow the novice stages.</summary>
-    public void SetXinSGState(string key, bool state)
-    {
-        _noviceStages[key] = state;
-        GlobalEvent.OnXinSGUIShow.Invoke(null);
-    }
-
     /// <summary>Stores a novice-stage flag; whoever sets several raises the novice-stage event once after them.</summary>
     public void SetXinSGStateDic(string key, bool state) => _noviceStages[key] = state;
 

@@ -125,7 +125,8 @@ public sealed class VexaPlayerInfoPanel : Component
         SetEXP(m_EXPCur);
         if (M_Level is not null)
         {
-            M_Level.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey(LevelKey), level);
+            // The level text comes from the language tables; one that does not fit shows as it stands.
+            M_Level.Value = SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey(LevelKey), [level]);
         }
     }
 

@@ -335,7 +335,7 @@ public sealed class DamageViewNew : Component, IDamageDisplay
         string absorb = LanguageManager.Instance.GetLanguageByKey(AbsorbKey);
         foreach (string piece in numberText.Split(separator))
         {
-            if (piece.Length > 0 && piece == absorb)
+            if (piece == absorb)
             {
                 builder.Append(' ');
                 AppendSprite(builder, colourBase + 12);

@@ -706,7 +706,7 @@ public sealed class MiniMapWidget : UIWidget
         ClearMines();
         if (mineId > 0)
         {
-            AddMine(mapId, mineId);
+            AddMine(mineId);
         }
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "当前选中的地图{0}  当前选中的矿ID{1}", mapId, mineId));
     }
@@ -971,14 +971,13 @@ public sealed class MiniMapWidget : UIWidget
         return m_GVEBossItem is null || m_miniMapMonsterRoot is null ? null : MiniMapSlots.Take(GVEBossList, n, m_GVEBossItem, m_miniMapMonsterRoot);
     }
 
-    private void AddMine(int mapId, int mineId)
+    private void AddMine(int mineId)
     {
         if (m_Mine is null || m_MineRoot is null)
         {
             return;
         }
         m_Mines.RemoveAll(icon => icon.IsDestroyed);
-        int spots = 0;
         int n = 0;
         foreach (var (interactId, position) in MiniMapSources.Mines())
         {
@@ -987,7 +986,6 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
-            spots++;
             if (LocalDataManager.Instance.GetLifeSkillMineDataCell((int)interact.MineID) is not { } mine)
             {
                 continue;
@@ -1001,15 +999,6 @@ public sealed class MiniMapWidget : UIWidget
                 // Icons are reused by index: a sprite asked for an earlier pick must not land on one that marks another mine.
                 SetSprite(icon, name, MiniMapMarkerSprites.LivingSkillsAtlas, mineName);
             }
-        }
-        // A pick that draws nothing is a content fault the player cannot see: say which part is missing.
-        if (spots == 0)
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] map {0} has no gathering spot of mine {1}", mapId, mineId));
-        }
-        else if (n == 0)
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] mine {0} has no life-skill mine row; its {1} spots are not shown", mineId, spots));
         }
     }
 
@@ -1049,7 +1038,8 @@ public sealed class MiniMapWidget : UIWidget
     {
         if (MiniMapLine is not null)
         {
-            MiniMapLine.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("LineStr"), line);
+            // The line text comes from the language tables; one that does not fit shows as it stands.
+            MiniMapLine.Value = SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("LineStr"), [line]);
         }
     }
 

@@ -125,6 +125,29 @@ public sealed class AreaListWindowTests
         Assert.True(Vexa.Client.World.GameManager.Instance.IsLoginInitState);
     }
 
+    // The level text comes from the language tables: one asking for a second value shows as it stands.
+    [Fact]
+    public void A_level_text_that_asks_for_more_than_the_level_opens_the_window_with_the_text_unformatted()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var texts = VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData;
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData =
+            Vexa.ContentBuilder.LanguageDocumentWriter.Table<LanguageCNData>([new("LvStr", "Lv.{0}/{1}")]);
+        try
+        {
+            var window = OpenWindow(bed, Reply(Area(1, Group(1, 5))),
+                new OwnerGroupInfo { groupID = 1, groupLoad = 5, areaID = 1, PID = 11, LoginTime = 5, nickName = "a", level = 7 });
+
+            var level = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform.Find("Level")!.SceneObject.GetComponent<Label>()!;
+            Assert.Equal("Lv.{0}/{1}", level.Value);
+        }
+        finally
+        {
+            VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData = texts;
+        }
+    }
+
     [Fact]
     public void A_closed_role_has_no_press_feedback_and_ignores_clicks()
     {

@@ -113,6 +113,33 @@ public sealed class AutoBattleTests : IDisposable
         Assert.Equal([pressed], _bed.Keys);
     }
 
+    // A slot's key is the key-code name its row gives, letter for letter: a name in other letter case names no key.
+    [Theory]
+    [InlineData("E", "E")]
+    [InlineData("e", null)]
+    public void A_slot_is_pressed_only_by_the_key_its_row_names_exactly(string keyCode, string? pressed)
+    {
+        var rows = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var shipped = rows.M_SkillPosSetData;
+        rows.M_SkillPosSetData = new VexaProjectDef.SkillPosSetData { StaticSkillPosSetDatas = new() { [3] = new() { ID = 3, KeyCode = keyCode } } };
+        try
+        {
+            Battle.Release();
+            Battle.Init();
+            _bed.Slot(3, 500);
+            _bed.Enemy(21, new Vector3(3, 0, 0));
+
+            Battle.Start();
+            _bed.Steps(1);
+
+            Assert.Equal(pressed is null ? [] : [pressed], _bed.Keys);
+        }
+        finally
+        {
+            rows.M_SkillPosSetData = shipped;
+        }
+    }
+
     // The slot's key is pressed by force, past the checks that hold a player's touches back during a cutscene.
     [Fact]
     public void Auto_battle_presses_its_key_by_force_while_a_cutscene_admits_no_touch()

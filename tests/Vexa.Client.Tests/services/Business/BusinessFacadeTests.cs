@@ -1,6 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Engine;
@@ -203,6 +204,20 @@ public sealed class BusinessFacadeTests : IDisposable
         Facade.SecretAreaFindPathByChoseMonsterPos(answers.Add);
 
         Assert.Equal([false, false, false], answers);
+    }
+
+    // A walk to a found enemy that cannot be made is reported as failed, not as reached.
+    [Fact]
+    public void A_secret_walk_to_an_enemy_it_cannot_reach_answers_false()
+    {
+        _bed.MainPlayer(1, Vector3.Zero).M_Curr!.Faction = 1;
+        _bed.Spawn(2, "Monster", ("Position", new Vector3(5f, 0f, 0f)))!.M_Curr!.OpposingFaction = [1];
+        var answers = new List<bool>();
+
+        Facade.SecretAreaFindPathByChoseMonsterPos(answers.Add);
+        _bed.Base.Host.Advance(1f);
+
+        Assert.Equal([false], answers);
     }
 
     [Fact]

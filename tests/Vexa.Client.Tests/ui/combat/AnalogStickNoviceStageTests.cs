@@ -15,7 +15,7 @@ public sealed class AnalogStickNoviceStageTests : IDisposable
 
     public void Dispose()
     {
-        BusinessManager.Instance.SetXinSGState("-1", false);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", false);
         // A map's logics listen to game-wide events until the map is released.
         _plotMap?.Release();
         GameManager.Instance.m_map = _map;
@@ -32,7 +32,7 @@ public sealed class AnalogStickNoviceStageTests : IDisposable
         var stick = _bed.Stick();
         OnMap(subType);
 
-        BusinessManager.Instance.SetXinSGState("-1", stageOpen);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", stageOpen);
 
         Assert.Equal(shown, stick.SceneObject.ActiveSelf);
     }
@@ -42,13 +42,13 @@ public sealed class AnalogStickNoviceStageTests : IDisposable
     {
         var stick = _bed.Stick();
         OnMap("PlotSecond");
-        BusinessManager.Instance.SetXinSGState("-1", false);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", false);
         Assert.False(stick.SceneObject.ActiveSelf);
 
-        BusinessManager.Instance.SetXinSGState("-1", true);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", true);
         Assert.True(stick.SceneObject.ActiveSelf);
 
-        BusinessManager.Instance.SetXinSGState("-1", false);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", false);
         Assert.False(stick.SceneObject.ActiveSelf);
     }
 

@@ -134,6 +134,28 @@ public sealed class PlayerInfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_level_text_that_asks_for_more_than_the_level_is_shown_as_it_stands_and_the_panel_still_follows_the_player()
+    {
+        var texts = VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData;
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData =
+            Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new("LvStr", "Lv.{0}/{1}")]);
+        try
+        {
+            _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 3), ("TruthHp", 100L), ("curHp", 100L)), false);
+            var panel = OpenPanel(mainPlayer: true);
+
+            _data.UpdateWithAttr(WorldBed.Props(("curHp", 40L)), false);
+
+            Assert.Equal("Lv.{0}/{1}", panel.M_Level!.Value);
+            Assert.Equal("40", panel.M_HPText!.Value);
+        }
+        finally
+        {
+            VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData = texts;
+        }
+    }
+
+    [Fact]
     public void Absent_attributes_read_as_zero_and_an_empty_name()
     {
         var panel = OpenPanel(mainPlayer: true);

@@ -34,7 +34,7 @@ public sealed class SkillButtonUnlockTests : IDisposable
         }
         foreach (string key in new[] { "-1", "3", "4", "7" })
         {
-            BusinessManager.Instance.SetXinSGState(key, false);
+            Vexa.Client.Tests.Services.Business.NoviceStages.Set(key, false);
         }
         NoviceStageMap.Leave();
         UniversalButton.Keys = _keys;
@@ -123,7 +123,7 @@ public sealed class SkillButtonUnlockTests : IDisposable
         Assert.False(first.SceneObject.ActiveSelf);
         Assert.False(second.SceneObject.ActiveSelf);
 
-        BusinessManager.Instance.SetXinSGState("3", true);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("3", true);
 
         Assert.True(first.SceneObject.ActiveSelf);
         Assert.False(second.SceneObject.ActiveSelf);
@@ -159,7 +159,7 @@ public sealed class SkillButtonUnlockTests : IDisposable
         stick.OnXinSGUIShowCB();
         Assert.False(stick.SceneObject.ActiveSelf);
 
-        BusinessManager.Instance.SetXinSGState("-1", true);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", true);
         stick.OnXinSGUIShowCB();
         Assert.True(stick.SceneObject.ActiveSelf);
     }

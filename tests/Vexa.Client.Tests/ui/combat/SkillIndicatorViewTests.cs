@@ -160,6 +160,19 @@ public sealed class SkillIndicatorViewTests : IDisposable
         Assert.True(_inner.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(DynamicRangeType.ChargeNum)]
+    [InlineData(DynamicRangeType.ChargeTime)]
+    public void A_charge_configured_without_layers_grows_to_its_full_size_rather_than_to_no_number(DynamicRangeType rangeType)
+    {
+        Show(Shape.Round, CastMethodType.GatherWheelCast, charge: true);
+        _view.dynamicRangeType = rangeType;
+        _view.energyMaxNum = 0;
+        _view.energyTime = 0;
+
+        Assert.Equal(1f, _view.GetControlRatio());
+    }
+
     private static float Wrap(float yaw) => yaw > 180f ? yaw - 360f : yaw;
 
     private SkillEntity Show(Shape shape, CastMethodType castMethod = CastMethodType.WheelCast, SkillInputType inputType = SkillInputType.DirInput, bool charge = false)

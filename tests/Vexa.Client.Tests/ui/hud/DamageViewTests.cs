@@ -88,6 +88,23 @@ public sealed class DamageViewTests : IDisposable
     }
 
     [Fact]
+    public void An_absorbed_amount_keeps_its_absorb_mark_when_the_language_has_no_absorb_text()
+    {
+        var texts = LocalDataManager.Instance.M_LanguageCNData;
+        LocalDataManager.Instance.M_LanguageCNData = Vexa.ContentBuilder.LanguageDocumentWriter.Table<LanguageCNData>([new("Other", "x")]);
+        try
+        {
+            var view = Bind(new DamageData(MonsterId, false, true, 30, E_HurtType.ShieldValue, ""), _monster, _player);
+
+            Assert.Equal(" <sprite=112><sprite=103><sprite=100>", view.Text!.Value);
+        }
+        finally
+        {
+            LocalDataManager.Instance.M_LanguageCNData = texts;
+        }
+    }
+
+    [Fact]
     public void A_miss_shows_the_single_word_sprite_of_its_row()
     {
         var view = Bind(new DamageData(MonsterId, false, false, 0, E_HurtType.Hurt_Physic, ""), _monster, _player);

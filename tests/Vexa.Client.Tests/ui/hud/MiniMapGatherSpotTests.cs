@@ -104,9 +104,9 @@ public sealed class MiniMapGatherSpotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(503, "map 10001 has no gathering spot of mine 503")]
-    [InlineData(599, "mine 599 has no life-skill mine row; its 1 spots are not shown")]
-    public void A_mine_without_a_spot_on_the_map_or_without_its_row_shows_nothing_and_says_why(int mine, string warning)
+    [InlineData(503)] // no spot of it on the map
+    [InlineData(599)] // a spot, but no life-skill mine row
+    public void A_mine_without_a_spot_on_the_map_or_without_its_row_shows_nothing_and_warns_of_nothing(int mine)
     {
         // An interactive object that names mine 599 stands in the town, but the mine has no row.
         LocalDataManager.Instance.M_InteractData!.StaticInteractDatas![40199] = new InteractDataCell { ID = 40199, MineID = 599 };
@@ -122,7 +122,7 @@ public sealed class MiniMapGatherSpotTests : IDisposable
         GatherMapSelect.UpdateMapSelect(Town, mine);
 
         Assert.Empty(Shown(widget));
-        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), text => text.Contains(warning, StringComparison.Ordinal));
+        Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Warning), text => text.Contains(mine.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 
     private MiniMapWidget Open()

@@ -131,6 +131,23 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_line_text_that_asks_for_more_than_the_line_is_shown_as_it_stands()
+    {
+        var texts = VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData;
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData = Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new("LineStr", "{0}/{1}")]);
+        try
+        {
+            GlobalEvent.onEnterSpaceEvent.Invoke(7);
+
+            Assert.Equal("{0}/{1}", _widget.MiniMapLine!.Value);
+        }
+        finally
+        {
+            VexaProject.Service.LocalData.LocalDataManager.Instance.M_LanguageCNData = texts;
+        }
+    }
+
+    [Fact]
     public void A_second_line_click_before_the_reply_sends_nothing_and_a_reply_without_a_request_is_ignored()
     {
         Reply();

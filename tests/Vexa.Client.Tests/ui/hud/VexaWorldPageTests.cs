@@ -133,14 +133,14 @@ public sealed class VexaWorldPageTests : IDisposable
         try
         {
             GameManager.Instance.m_map = plot;
-            Vexa.Client.Services.BusinessManager.Instance.SetXinSGState("-1", stageOpen);
+            Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", stageOpen);
 
             _page.OnSceneMapLoadComplete(1);
         }
         finally
         {
             GlobalEvent.onPlayerInfoWidgetShow.RemoveListener(onShow);
-            Vexa.Client.Services.BusinessManager.Instance.SetXinSGState("-1", false);
+            Vexa.Client.Tests.Services.Business.NoviceStages.Set("-1", false);
             plot.Release();
             GameManager.Instance.m_map = previousMap;
         }

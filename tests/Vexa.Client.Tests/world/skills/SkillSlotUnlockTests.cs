@@ -16,7 +16,7 @@ public sealed class SkillSlotUnlockTests : IDisposable
 
     public void Dispose()
     {
-        BusinessManager.Instance.SetXinSGState("3", false);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("3", false);
         NoviceStageMap.Leave();
         SystemOpenManager.ResetInstance();
     }
@@ -52,7 +52,7 @@ public sealed class SkillSlotUnlockTests : IDisposable
         var slot = Slot(3, hasSkills: true);
         slot.isChangeSkillSlot = talentSlot;
         SystemOpenManager.Instance.SetSystemOpen(SystemOpenType.SkillOne, true);
-        BusinessManager.Instance.SetXinSGState("3", stageShows);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("3", stageShows);
         if (noviceMap)
         {
             NoviceStageMap.Enter();
@@ -66,7 +66,7 @@ public sealed class SkillSlotUnlockTests : IDisposable
     {
         var slot = Slot(3, hasSkills: true);
         slot.isChangeSkillSlot = true;
-        BusinessManager.Instance.SetXinSGState("3", true);
+        Vexa.Client.Tests.Services.Business.NoviceStages.Set("3", true);
 
         Assert.False(slot.IsSkillCanClick());
     }
