@@ -3,7 +3,8 @@ namespace Vexa.Client.App;
 /// <summary>Fetches a configuration document by HTTP GET on a worker thread and answers on the main thread.</summary>
 public static class ConfigFetch
 {
-    private static readonly HttpClient Client = new();
+    // The caller's time-out is the only one: the client's own default would cut a fetch short.
+    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>
     /// Calls back on the main thread with the body, or with null and the reason; the last argument is the HTTP
