@@ -53,6 +53,25 @@ public sealed class ValueStringBuilderTests
     }
 
     [Fact]
+    public void InsertingANegativeCountFailsAndLeavesTheTextWhole()
+    {
+        var builder = new ValueStringBuilder(stackalloc char[8]);
+        builder.Append("abcd");
+        var failed = false;
+        try
+        {
+            builder.Insert(2, '!', -1);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            failed = true;
+        }
+
+        Assert.True(failed);
+        Assert.Equal("abcd", builder.ToString());
+    }
+
+    [Fact]
     public void ReplaceWorksWithinTheRangeOnly()
     {
         var builder = new ValueStringBuilder(stackalloc char[8]);

@@ -1,4 +1,4 @@
 namespace Vexa.Client.Text;
 
-/// <summary>Gives the replacement of a start tag, or of an end tag for <see cref="HtmlTagParser.htmlTagSuffixHandler"/>.</summary>
+/// <summary>Gives the replacement of a start tag.</summary>
 public delegate string? HtmlTagHandler(HtmlTag tag);

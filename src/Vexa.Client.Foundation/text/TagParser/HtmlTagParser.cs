@@ -12,7 +12,7 @@ public sealed class HtmlTagParser
 
     public HtmlTagHandler? htmlTagHandler;
     public HtmlTagCustomHandler? htmlTagCustomHandler;
-    public HtmlTagHandler? htmlTagSuffixHandler;
+    public HtmlTagSuffixHandler? htmlTagSuffixHandler;
 
     private readonly Dictionary<string, string> customTags = new(5);
     private readonly Dictionary<string, int> customTagSpaces = new(10);

@@ -101,7 +101,7 @@ public class KeldorAndroidAdapter : KeldorPlatformAdapter
     public override void Init(KeldorRunMode mode)
     {
         base.Init(mode);
-        Post(() => KeldorBridgeCore.Call("initSDK", Bridge.CurrentActivity(), (int)mode));
+        Post(() => KeldorBridgeCore.Call("initSDK", GetActivity(), (int)mode));
     }
 
     public override void UpdateRoleInfo(KeldorRole role)
@@ -301,13 +301,13 @@ public class KeldorAndroidAdapter : KeldorPlatformAdapter
     {
         base.requestPermissions(permissions);
         var copy = permissions.ToArray();
-        Post(() => KeldorBridgePermissionObject.Call("requestPermissions", Bridge.CurrentActivity(), PermissionRequestCode, copy));
+        Post(() => KeldorBridgePermissionObject.Call("requestPermissions", GetActivity(), PermissionRequestCode, copy));
     }
 
     public override void openSettingPermission()
     {
         base.openSettingPermission();
-        Post(() => KeldorBridgePermissionObject.Call("openSettingPermission", Bridge.CurrentActivity()));
+        Post(() => KeldorBridgePermissionObject.Call("openSettingPermission", GetActivity()));
     }
 
     public override void LoadLastServer() => PostAfter(base.LoadLastServer, KeldorBridgeServerObject, "loadLastServer");

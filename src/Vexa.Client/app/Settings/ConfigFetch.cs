@@ -3,7 +3,11 @@ namespace Vexa.Client.App;
 /// <summary>Fetches a configuration document by HTTP GET on a worker thread and answers on the main thread.</summary>
 public static class ConfigFetch
 {
-    private static readonly HttpClient Client = new();
+    /// <summary>The largest document a fetch takes in; a bigger reply is a failed fetch, not memory without bound.</summary>
+    public const int MaxDocumentBytes = 1 << 20;
+
+    // The caller's time-out is the only one: the client's own default would cut a fetch short.
+    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxDocumentBytes };
 
     /// <summary>
     /// Calls back on the main thread with the body, or with null and the reason; the last argument is the HTTP

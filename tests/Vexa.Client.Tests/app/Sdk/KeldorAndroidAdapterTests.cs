@@ -117,4 +117,20 @@ public sealed class KeldorAndroidAdapterTests
         Assert.Contains(log.Lines, l => l.Text.EndsWith("事件打点 角色信息：" + System.Text.Json.JsonSerializer.Serialize(role), StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.Text.Contains("\"roleName\":\"Ann\"", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_task_that_finds_no_activity_when_it_runs_passes_none_and_logs_an_error()
+    {
+        var adapter = new KeldorAndroidAdapter(_bridge);
+        adapter.Init(KeldorRunMode.Sandbox);
+        adapter.requestPermissions(["camera"]);
+        adapter.openSettingPermission();
+        _bridge.HasActivity = false;
+        using var log = new LogCapture();
+
+        _bridge.RunUiThread();
+
+        Assert.Equal(["KeldorSDK.initSDK(null, 1)", "KeldorPermission.requestPermissions(null, 9998, [camera])", "KeldorPermission.openSettingPermission(null)"], _bridge.Calls);
+        Assert.Equal(3, log.TextsAt(Vexa.Engine.LogLevel.Error).Count());
+    }
 }

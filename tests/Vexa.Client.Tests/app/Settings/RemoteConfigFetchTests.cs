@@ -29,6 +29,7 @@ public sealed class RemoteConfigFetchTests : IDisposable
     {
         "/config.xml" => LoopbackHttpServer.AnswerAsync(stream, 200, Document),
         "/missing.xml" => LoopbackHttpServer.AnswerAsync(stream, 404, "gone"),
+        "/huge.xml" => LoopbackHttpServer.AnswerAsync(stream, 200, "<config>" + new string(' ', ConfigFetch.MaxDocumentBytes) + "</config>"),
         _ => LoopbackHttpServer.AnswerAsync(stream, 500, "broken"),
     };
 
@@ -36,6 +37,7 @@ public sealed class RemoteConfigFetchTests : IDisposable
     [InlineData("config.xml", true, "")]
     [InlineData("missing.xml", false, "responseCode:404")]
     [InlineData("broken.xml", false, "responseCode:500")]
+    [InlineData("huge.xml", false, "responseCode:")]
     public void A_fetch_applies_the_document_or_logs_the_status_code_it_failed_with(string file, bool applied, string logged)
     {
         using var log = new LogCapture();
