@@ -132,10 +132,11 @@ public sealed class ResourceLoadPipeline
     public void DispatchEmployeesToPickGoods(ResourceRequest req)
     {
         s_CurrentConcurrentRequests_L++;
+        // The load stays counted while its caller is answered; the answer cannot throw past the count.
         TryLoadAsync(req.ResourcePath, req.Priority, (asset, status) =>
         {
-            s_CurrentConcurrentRequests_L--;
             Answer(req.Callback, status == AssetStatus.Succeeded ? asset : null, status);
+            s_CurrentConcurrentRequests_L--;
         }, req.type);
     }
 
@@ -185,8 +186,8 @@ public sealed class ResourceLoadPipeline
             s_CurConcurrencyRequests_MID++;
             MiddleLoadResource(request.ResourcePath, (asset, status) =>
             {
-                s_CurConcurrencyRequests_MID--;
                 Answer(request.Callback, status == AssetStatus.Succeeded ? asset : null, status);
+                s_CurConcurrencyRequests_MID--;
             }, request.Priority, request.type);
             return;
         }

@@ -16,6 +16,9 @@ public sealed class TextAssetCache
 {
     public const string LuaConfigFolder = "LuaScripts/Common/Config";
 
+    // Longer paths are lowered on the heap; every configuration path is far shorter.
+    private const int MaxStackPathLength = 256;
+
     private readonly Func<IAssetLoader> _loader;
     private readonly HashSet<string> _reportedBroken = new(StringComparer.Ordinal);
 
@@ -59,8 +62,19 @@ public sealed class TextAssetCache
     }
 
     /// <summary>The cached text asset at the lower-cased path, or null; never loads.</summary>
-    public TextAsset? LoadTxtAssetSync(string path) =>
-        string.IsNullOrEmpty(path) ? null : s_CfgResourceJsonAssetCache.GetValueOrDefault(path.ToLowerInvariant());
+    public TextAsset? LoadTxtAssetSync(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        // Readers ask with mixed-case paths, some of them every frame: the lowered key is built on the stack and
+        // looked up as characters, so a read allocates nothing.
+        Span<char> lowered = path.Length <= MaxStackPathLength ? stackalloc char[path.Length] : new char[path.Length];
+        path.AsSpan().ToLowerInvariant(lowered);
+        return s_CfgResourceJsonAssetCache.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(lowered, out var asset) ? asset : null;
+    }
 
     /// <summary>
     /// Takes the cached text asset under exactly this key (a path already lower-cased) out of the cache, or null; the

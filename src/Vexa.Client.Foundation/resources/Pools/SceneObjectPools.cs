@@ -59,9 +59,9 @@ public sealed class SceneObjectPools
         }
         _service.LoadResourceUniRefAsync<Template>(key, template =>
         {
+            // A failed template ends the request without a line of its own; the borrower gets null so that it stops waiting.
             if (template is null)
             {
-                Debuger.Internal_LogWarning("PopSceneObject() template " + key + " did not load; answered with nothing.");
                 Answer(callBack, null);
                 return;
             }

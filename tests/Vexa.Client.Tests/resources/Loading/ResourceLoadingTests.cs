@@ -118,6 +118,23 @@ public sealed class ResourceLoadingTests : IDisposable
         Assert.Equal(300, Service.Pipeline.s_CurrentConcurrentRequests_L);
     }
 
+    [Theory]
+    [InlineData("ui/panel")]
+    [InlineData("effects/fx")]
+    public void A_queued_load_is_still_in_flight_while_its_caller_is_answered(string address)
+    {
+        _bed.AddText(address);
+        int InFlight() => Service.Pipeline.s_CurConcurrencyRequests_MID + Service.Pipeline.s_CurrentConcurrentRequests_L;
+        int? seenWhileAnswered = null;
+        Service.LoadResourceUniRefAsync<TextAsset>(address, _ => seenWhileAnswered = InFlight());
+        _bed.Frame();
+
+        Loader.CompleteAll();
+
+        Assert.Equal(1, seenWhileAnswered);
+        Assert.Equal(0, InFlight());
+    }
+
     [Fact]
     public void A_low_hit_from_the_queue_moves_to_the_recent_end()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 
@@ -120,15 +121,18 @@ public sealed class SceneObjectPoolsTests : IDisposable
     // A borrower that is never answered waits for good: a view counting its loads would never complete (the hero's
     // view then never gets its footprints, its listener or its footsteps), so a failed load answers null.
     [Fact]
-    public void A_template_that_fails_to_load_answers_null()
+    public void A_template_that_fails_to_load_answers_null_without_a_line_of_its_own()
     {
         var answers = new List<SceneObject?>();
+        using var engineLog = new EngineLogScope();
+        using var log = new LogCapture();
 
         Service.PopSceneObject("ui/missing", answers.Add);
         Settle();
 
         Assert.Equal([null], answers);
         Assert.Empty(Service.Pools.SceneObjectPoolsByPath);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
