@@ -100,22 +100,8 @@ public sealed partial class BusinessManager
             rows.GetItemDataCell(item.BaseID) is { } row && item.CombatSkills is { } skills && skills.CurPolish == rows.GetMaxPolishNum(row.Quality));
     }
 
-    /// <summary>
-    /// Asks the lobby to use an item, on the battle connection first and then on the game connection. The battle
-    /// connection gets it only while it is connected: a closed one never drains its queue, so uses queued there would
-    /// pile up for the whole session and go out again as further uses once it connects.
-    /// </summary>
-    public void SendUseItem(ulong entityId, int spaceId, int count)
-    {
-        var request = new ItemUseReq { ItemEntityID = entityId, ItemSpaceId = spaceId, Count = count };
-        var network = NetworkManager.Instance;
-        if (network.battleSocket.IsConnceted)
-        {
-            network.battleSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
-        }
-
-        network.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
-    }
+    public void SendUseItem(ulong entityId, int spaceId, int count) =>
+        SendLobby(new ItemUseReq { ItemEntityID = entityId, ItemSpaceId = spaceId, Count = count });
 
     /// <summary>Asks the combat input to refresh its medicine button, when it is there.</summary>
     public static Action? RefreshMedicine { get; set; }
