@@ -92,4 +92,10 @@ public class ArenaWireTests
         Assert.Equal(new[] { "base.proto", "item.proto", "other.proto", "gogo.proto" }, file.Dependencies.Select(d => d.Name));
         WireAssert.EveryMessageStartsEmpty(file);
     }
+
+    [Theory]
+    [InlineData(0, new[] { 64041, 64046, 64042, 64044, 64043 })]
+    [InlineData(1, new[] { 64041, 64046, 64042, 64044 })]
+    public void HeldDescriptionKeepsTheRecordsOptionsInSchemaOrder(int record, int[] options) =>
+        Assert.Equal(options, HeldDescription.OptionNumbers(HeldDescription.Message(ArenaReflection.Descriptor, record), 7));
 }

@@ -56,15 +56,33 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
             return null;
         }
 
-        var key = KeyOf(record);
-        // A later record of the same key-field value keeps its entry.
-        if (map.TryGetValue(key, out var keyed) && ReferenceEquals(keyed, record))
+        // A later record of the same key-field value keeps its entry. A patch may have changed the record's key
+        // field since it was stored, so its entry is found by the object, not by the value it holds now.
+        if (KeyFieldEntryOf(record) is { } key)
         {
-            map.Remove(key);
+            map.Remove(key.Key);
         }
 
         ForgetRecordKey(keyname);
         return record;
+    }
+
+    private KeyValuePair<TKey, TRecord>? KeyFieldEntryOf(TRecord record)
+    {
+        if (map.TryGetValue(KeyOf(record), out var keyed) && ReferenceEquals(keyed, record))
+        {
+            return new(KeyOf(record), record);
+        }
+
+        foreach (var entry in map)
+        {
+            if (ReferenceEquals(entry.Value, record))
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     public virtual void Release()

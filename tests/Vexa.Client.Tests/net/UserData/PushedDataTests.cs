@@ -237,6 +237,20 @@ public sealed class PushedDataTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_a_record_whose_key_field_a_patch_changed_leaves_no_record_behind()
+    {
+        _scope.Apply(new Push().Whole("gacha:5", new GachaMD { PID = 5, Newbie = new GachaListByType { NoSSR = 3 } }));
+        var gacha = (GachaMDMgr)Service.GetMDMgr("gacha");
+
+        _scope.Apply(new Push().Partial("gacha:5", ("PID", "07")));
+        Assert.Equal(7UL, gacha.GetGachaMD()!.PID);
+        _scope.Apply(new Push().Delete("gacha:5"));
+
+        Assert.Null(gacha.GetGachaMD());
+        Assert.Throws<KeyNotFoundException>(() => gacha.GetData(5));
+    }
+
+    [Fact]
     public void Clearing_for_relogin_empties_every_cache_keeps_the_listeners_and_resets_the_item_load_flag()
     {
         SeedHeroItemAndPartner();
