@@ -73,7 +73,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         TimelineEventMap[TimelineEventDefine.Dialogue] = OnDialogueHandler;
         TimelineEventMap[TimelineEventDefine.PlaySound] = OnPlaySoundHandler;
         TimelineEventMap[TimelineEventDefine.RoleBindEffect] = OnBindEffectHandler;
-        TimelineEventMap[TimelineEventDefine.Blur] = (_, _, _, _) => Debuger.Log("OnBlurHandler");
+        TimelineEventMap[TimelineEventDefine.Blur] = (_, _, _, _) => Trace("OnBlurHandler");
         TimelineEventMap[TimelineEventDefine.ShakeScreen] = OnShakeScreenHandler;
         TimelineEventMap[TimelineEventDefine.BlackScreen] = OnBlackScreenHandler;
         TimelineEventMap[TimelineEventDefine.FlowScreen] = OnFlowScreenHandler;
@@ -301,6 +301,10 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 
     private static bool Args(TimelineEventData data, int count) => data.EventArgs.Count >= count;
 
+    // The handlers' traces go to the engine's log whether or not information lines are switched on, so a
+    // cutscene's events can be followed in any build.
+    private static void Trace(string text) => Debuger.Internal_Log(text);
+
     private void OnDialogueHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
     {
         if (!Args(data, 1))
@@ -308,7 +312,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log("OnDialogueHandler");
+        Trace("OnDialogueHandler");
 
         var id = int.TryParse(data.EventArgs[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         if (LocalDataManager.Instance.GetTimelineDialogDataCell(id) is not { } row)
@@ -346,7 +350,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log("OnPlaySoundHandler soundEvent=" + data.EventArgs[0]);
+        Trace("OnPlaySoundHandler soundEvent=" + data.EventArgs[0]);
         SoundManager.Instance.PlayEventAudio(data.EventArgs[0], false, E_SoundNTFtype.MyListener_SystemSound, null);
     }
 
@@ -358,7 +362,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log("OnBindEffectHandler");
+        Trace("OnBindEffectHandler");
         if (GameManager.Instance.M_MainPlayerCtrlBase is not PlayerCtrlGroup { Container: { } model }
             || model.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator
             || animator.SceneObject.GetComponent<ModelOffLineData>()?.GetTransformByKey(data.EventArgs[0]) is not { } point)
@@ -388,7 +392,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log("OnShakeScreenHandler");
+        Trace("OnShakeScreenHandler");
         ImpulseShot.Fire(data.EventArgs[0], this);
     }
 
@@ -400,7 +404,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log("OnBlackScreenHandler");
+        Trace("OnBlackScreenHandler");
         var id = int.TryParse(data.EventArgs[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.PlayBlackMovie, [id, 0]);
     }
@@ -452,7 +456,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log("OnFlowScreenHandler");
+        Trace("OnFlowScreenHandler");
         SetScreenEffect(data);
     }
 
@@ -463,7 +467,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             return;
         }
 
-        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "OnSetScreenEffectHandler path={0} isShow={1}", ScreenEffectPath(data), data.EventArgs[1]));
+        Trace(string.Format(CultureInfo.InvariantCulture, "OnSetScreenEffectHandler path={0} isShow={1}", ScreenEffectPath(data), data.EventArgs[1]));
         SetScreenEffect(data);
     }
 

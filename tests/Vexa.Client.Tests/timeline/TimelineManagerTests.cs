@@ -526,6 +526,22 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TimelineEventDefine.Blur, "", "OnBlurHandler")]
+    [InlineData(TimelineEventDefine.Dialogue, "999", "OnDialogueHandler")]
+    [InlineData(TimelineEventDefine.ShakeScreen, "Shakes/None", "OnShakeScreenHandler")]
+    [InlineData(TimelineEventDefine.BlackScreen, "3", "OnBlackScreenHandler")]
+    [InlineData(TimelineEventDefine.FlowScreen, "Dream 0", "OnFlowScreenHandler")]
+    [InlineData(TimelineEventDefine.SetScreenEffect, "Dream 1", "OnSetScreenEffectHandler path=ScreenUIEffects/Dream isShow=1")]
+    public void A_traced_event_writes_its_trace_even_with_information_lines_switched_off(TimelineEventDefine kind, string args, string trace)
+    {
+        SGF.Debuger.EnableLog = false;
+
+        _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = [.. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)] }, 1f);
+
+        Assert.Contains(_ui.Log.TextsAt(LogLevel.Info), text => text.EndsWith(trace, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(TimelineEventDefine.Dialogue, "OnDialogueHandler")]
     [InlineData(TimelineEventDefine.RoleBindEffect, "OnBindEffectHandler")]
     public void An_event_short_of_its_arguments_does_nothing_not_even_its_trace(TimelineEventDefine kind, string trace)

@@ -109,7 +109,7 @@ public sealed class GameCamera : CameraBase
     }
 
     /// <summary>Logs a cut of the brain.</summary>
-    public void CameraCutEvent(RigBrain brain) => SGF.Debuger.Log(flagKey + " camera cut: " + brain.SceneObject.Name);
+    public void CameraCutEvent(RigBrain brain) => SGF.Debuger.Internal_Log(flagKey + " camera cut: " + brain.SceneObject.Name);
 
     /// <summary>A developer test of camera effects: every third call adds 0.1 to the shake amplitude.</summary>
     public void TestCamera()

@@ -127,6 +127,20 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_cut_of_the_world_cameras_brain_is_logged_even_with_information_lines_switched_off()
+    {
+        using var log = new LogCapture();
+        SGF.Debuger.EnableLog = false;
+
+        Cameras.ReleasePlayerFlowTarget();
+        _bed.Host.RunFrames(1);
+        Cameras.SetPlayerFlowTarget(_bed.Target);
+        _bed.Host.RunFrames(1);
+
+        Assert.Contains(log.TextsAt(LogLevel.Info), line => line.Contains("[GameCamera] camera cut: WorldCamera", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_drag_of_30_pixels_turns_the_yaw_by_3_degrees()
     {
         _bed.Mouse(100f, 300f, held: true);
