@@ -83,16 +83,11 @@ internal sealed class HudDeveloperTools(Func<bool> developerSwitch)
     public void ForgetMainPlayer() => MainPlayerEntity = null;
 
     /// <summary>
-    /// Asks the lobby for the main player's next level through the GM command. Only under the developer GM setting: a
-    /// player's build sends nothing, and the server runs the command only for accounts it marks GM.
+    /// Asks the lobby for the main player's next level through the GM command; the server runs it only for accounts it
+    /// marks GM, so the client need not gate it.
     /// </summary>
     public static void SendLevelUp()
     {
-        if (!AppConfig.IsGM())
-        {
-            return;
-        }
-
         int level = GameManager.Instance.M_MainPlayerCtrlBase?.Data?.Attrs?.GetIntValue(PlayerLevelKey) ?? 0;
         var request = new GmCmdReq { Cmd = string.Format(CultureInfo.InvariantCulture, "setlevel {0}", level + 1) };
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);

@@ -292,6 +292,9 @@ public class VexaWorldPage : UIPage
     {
         ForcePlayAnimation(CloseClip);
         m_Mymodule?.OnClosePage();
+        OpenEnemyInfoWidget(null);
+        // The enemy widget's script goes with the page; the next opening binds it again.
+        _enemy.ForgetWidget();
         FunctionRoot.Clear();
         UIManager.Instance.CloseWidget(PlayerInfoWidgetPath, M_DownRightRoot);
         UIManager.Instance.CloseWidget(MiniMapWidgetPath, M_MiniMapRoot);
@@ -300,9 +303,6 @@ public class VexaWorldPage : UIPage
         modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatWindowShow, [false]);
         modules.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnDeleteHud, []);
         modules.SendMessage(AfternoonGveModuleScript.Id, AfternoonGveModuleScript.OnDeleteHud, []);
-        OpenEnemyInfoWidget(null);
-        // The enemy widget's script goes with the page; the next opening binds it again.
-        _enemy.ForgetWidget();
         _developer.ForgetMainPlayer();
         Unbind();
         _scriptButtons.Close();

@@ -63,6 +63,26 @@ public sealed class VexaWorldPageTests : IDisposable
     public void The_adventure_grade_can_rise_by_experience_or_by_its_breakthrough(int grade, int experience, bool rises) =>
         Assert.Equal(rises, VexaWorldPage.AdventureCanRise(new ProtoMsg.RiskLevelMD { CurRiskLevel = grade, CurRiskExp = experience }));
 
+    [Fact]
+    public void The_developer_level_up_asks_the_lobby_for_the_next_level_whatever_the_gm_switch()
+    {
+        var previous = GMSwitch.IsOn;
+        _bed.MainPlayer(1, System.Numerics.Vector3.Zero).Data!.Attrs!.CacheIntMap("PlayerLevel", 29);
+        try
+        {
+            GMSwitch.IsOn = false;
+            _page.OnClickSendGM();
+        }
+        finally
+        {
+            GMSwitch.IsOn = previous;
+        }
+
+        var sent = Assert.Single(Vexa.Client.Net.NetworkManager.Instance.gameSocket.QueuedRecords(), record => record.messageCmd == (int)MsgIDEnum.GmCmdReqID);
+        var request = GmCmdReq.Parser.ParseFrom(new Vexa.Client.Tests.Net.Loopback.ServerFrame(sent.cmd, 0, sent.bytes).ReadRpc().Message);
+        Assert.Equal("setlevel 30", request.Cmd);
+    }
+
     private static Transform Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);
