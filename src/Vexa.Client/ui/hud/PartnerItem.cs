@@ -216,11 +216,7 @@ public sealed class PartnerItem : Component
         }
         m_PartnerConcretizeReq.Index = M_PartnerID;
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, m_PartnerConcretizeReq);
-        SentRequests++;
     }
-
-    /// <summary>How many bring-out requests the slot has sent.</summary>
-    public int SentRequests { get; private set; }
 
     public void RefreshBlood(uint partnerConfigId, long current, long maximum)
     {

@@ -49,6 +49,21 @@ public sealed class UniversalButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_key_released_on_a_closed_slot_leaves_it_active_so_it_presses_normally_once_open()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        button.m_IsCanClick = false;
+
+        _bed.Input.Key(button.m_KeyCode, 0f);
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+
+        button.m_IsCanClick = true;
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        _bed.Input.Key(button.m_KeyCode, 0f);
+        Assert.Equal(["down", "up Pressed 0"], _bed.Log);
+    }
+
+    [Fact]
     public void Keys_of_other_codes_and_the_movement_axes_leave_a_skill_button_alone()
     {
         var button = _bed.Button(CastMethodType.WheelCast);

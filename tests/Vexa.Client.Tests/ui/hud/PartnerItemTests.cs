@@ -95,18 +95,27 @@ public sealed class PartnerItemTests : IDisposable
     [Fact]
     public void A_tap_during_the_seat_cooldown_or_on_a_partner_on_the_field_sends_nothing()
     {
+        int before = BringOutRequests();
         _slot.UpdateData(Row(10000), Record(reviveTime: 0, hp: 10000));
         _slot.StartSeatCD(0, Now + 5000);
         _slot.OnSeatClick();
-        Assert.Equal(0, _slot.SentRequests);
+        Assert.Equal(before, BringOutRequests());
 
         var onField = Record(reviveTime: 0, hp: 10000);
         onField.State = PartnerState.Concretization;
         _slot.UpdateData(Row(10000), onField);
         _slot.m_LeastSeatCD = 0;
         _slot.OnSeatClick();
-        Assert.Equal(0, _slot.SentRequests);
+        Assert.Equal(before, BringOutRequests());
+
+        _slot.UpdateData(Row(10000), Record(reviveTime: 0, hp: 10000));
+        _slot.m_LeastSeatCD = 0;
+        _slot.OnSeatClick();
+        Assert.Equal(before + 1, BringOutRequests());
     }
+
+    private static int BringOutRequests() =>
+        Vexa.Client.Net.NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)MsgIDEnum.PartnerConcretizeReqID);
 
     [Theory]
     [InlineData(0, 2, "PartnerChange_Go")]

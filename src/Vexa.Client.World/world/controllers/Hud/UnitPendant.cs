@@ -153,7 +153,7 @@ public sealed class UnitPendant : PlayerComponent
         m_unitPendantView = instance.GetComponent<IUnitPendantPanel>();
         if (m_unitPendantView is null)
         {
-            Debuger.LogWarning(Log_Tag + " the pendant template has no panel");
+            // An instance that is no panel cannot be dressed as one; the pool keeps it for its path.
             ResourceFormalManager.Instance.PushSceneObject(m_modelPath, instance, SceneObjectPoolType.ActiveType);
             return;
         }

@@ -54,6 +54,19 @@ public sealed class HudComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_pendant_template_without_a_panel_leaves_the_unit_without_one_and_logs_nothing()
+    {
+        _bed.Base.AddTemplate("UI/VexaWorld/Template/UnitPendantViewNew");
+        var monster = _bed.Spawn(10, "Monster", ("Position", Vector3.Zero))!;
+        var pendant = new UnitPendant(monster);
+
+        _bed.CompleteLoads();
+
+        Assert.Null(pendant.GetView());
+        Assert.DoesNotContain(_bed.Warnings, line => line.Contains(pendant.Log_Tag, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_unit_loads_its_check_marker_the_first_time_it_is_targeted_and_then_only_shows_or_hides_it()
     {
         var monster = _bed.Spawn(10, "Monster", ("Position", Vector3.Zero))!;
