@@ -362,7 +362,7 @@ public sealed class GameMap : IWorldMap
     private bool TakeRows(int mapId)
     {
         mapCfgData = MapTableRows.Current.GetMapCfgData(mapId);
-        mapBaseDataCell = null;
+        // Without a row the base row of the earlier load stays: the base map is only looked up through a row.
         if (mapCfgData is null)
         {
             Debuger.LogWarning(string.Format(NoConfigWarning, mapId));

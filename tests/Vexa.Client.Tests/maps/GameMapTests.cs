@@ -108,6 +108,16 @@ public sealed class GameMapTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_map_keeps_the_base_row_of_the_earlier_load()
+    {
+        _bed.ChangeMap(10001);
+
+        _bed.Map.Load(new Vexa.Client.World.MapData { MapID = 404 }, isChangeScene: true);
+
+        Assert.Equal("MiniMap/1", _bed.Map.GetMiniMapPath());
+    }
+
+    [Fact]
     public void A_map_without_record_or_rows_answers_the_defaults()
     {
         var map = new GameMap();

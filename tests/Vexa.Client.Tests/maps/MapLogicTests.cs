@@ -138,6 +138,23 @@ public sealed class MapLogicTests : IDisposable
     }
 
     [Fact]
+    public void The_camera_root_sits_at_the_origin_unturned_and_unscaled()
+    {
+        _bed.AddDocument(10001, """{"SceneID": 7}""");
+        var prototype = CameraRoot((1, 2f));
+        prototype.Transform.Position = new Vector3(4f, 1f, 2f);
+        prototype.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        prototype.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        _bed.Loader.Add("timeline/map/camera_7", prototype);
+        _bed.ChangeMap(10001);
+
+        _bed.Loader.CompleteAll();
+
+        var root = ((ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera]).mCameraRoot!.Transform;
+        Assert.Equal((Vector3.Zero, Quaternion.Identity, Vector3.One), (root.Position, root.Rotation, root.LocalScale));
+    }
+
+    [Fact]
     public void A_shown_scene_camera_takes_its_queue_turn_and_its_end_ends_the_effect_and_leaves_the_queue()
     {
         var camera = LoadSceneCamera(0.5f);

@@ -66,7 +66,10 @@ public sealed class ActiveSceneCameraLogic : IMapLogic, IDisposable
     public void OnCameraRootLoaded(SceneObject root, int sceneId)
     {
         mCameraRoot = root;
+        // The authored cameras are placed in world space: their root must not move, turn or scale them.
         root.Transform.Position = System.Numerics.Vector3.Zero;
+        root.Transform.Rotation = System.Numerics.Quaternion.Identity;
+        root.Transform.LocalScale = System.Numerics.Vector3.One;
         root.SetActive(true);
         for (int i = 0; i < root.Transform.ChildCount; i++)
         {

@@ -60,6 +60,23 @@ public sealed class TrrigerBaseTests : IDisposable
     }
 
     [Fact]
+    public void A_corner_placed_by_hand_is_hidden_and_shown_with_the_shape()
+    {
+        var trigger = Position(TrrigerBase.Circle);
+        var corner = new SceneObject("ByHand");
+        trigger.Polygons = [corner];
+
+        trigger.OnAreaShapeChange();
+        Assert.False(corner.ActiveSelf);
+
+        trigger.shapType = TrrigerBase.Polygon;
+        trigger.OnAreaShapeChange();
+        Assert.True(corner.ActiveSelf);
+        Assert.True(corner.GetComponent<TrrigerCorner>()!.ShownInObjectList);
+        Assert.Same(corner, Assert.Single(trigger.Polygons));
+    }
+
+    [Fact]
     public void The_scene_editor_hooks_leave_the_trigger_and_its_corners_as_they_are()
     {
         var trigger = Position(TrrigerBase.Polygon);

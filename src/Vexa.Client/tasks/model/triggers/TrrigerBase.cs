@@ -131,7 +131,8 @@ public class TrrigerBase : Component
 
         foreach (var corner in Polygons ?? [])
         {
-            corner.GetComponent<TrrigerCorner>()?.Show(cornersShown);
+            // A marker the author placed by hand carries no corner component yet; it is shown or hidden all the same.
+            (corner.GetComponent<TrrigerCorner>() ?? corner.AddComponent<TrrigerCorner>()).Show(cornersShown);
         }
     }
 
