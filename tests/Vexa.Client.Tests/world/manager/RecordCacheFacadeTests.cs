@@ -127,7 +127,9 @@ public sealed class RecordCacheFacadeTests : IDisposable
         _bed.PutTable("EquipSlotResonance",
             """[{"Id": 1, "ResonanceLv": 1, "Job_id": [101], "Level": 10}, {"Id": 2, "ResonanceLv": 2, "Job_id": [101], "Level": 20}, {"Id": 3, "ResonanceLv": 3, "Job_id": [101], "Level": 30}]""");
         _bed.MainPlayer(1, Vector3.Zero, ("Job", 101u));
-        ModuleManager.Instance.CreateModule(ModuleDef.Name.EquipSlotControllerModule, null);
+        // A module an earlier test left behind listens to a network service of its own day: this one starts afresh.
+        ModuleManager.Instance.ReleaseModule(ModuleDef.Name.EquipSlotControllerModule, null);
+        var module = ModuleManager.Instance.CreateModule(ModuleDef.Name.EquipSlotControllerModule, null);
         var levels = new EquipSlotAllNotice();
         for (var slot = 1; slot <= 8; slot++)
         {
@@ -139,6 +141,7 @@ public sealed class RecordCacheFacadeTests : IDisposable
         Vexa.Client.Net.NetworkManager.Instance.OnMyUpdate();
 
         Assert.Equal(stage, World.GetEquipSlotAvgResonateLv());
+        ModuleManager.Instance.ReleaseModule(module);
     }
 
     [Fact]
