@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Vexa.LocalServer.Login;
+using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Login;
 
@@ -40,14 +41,5 @@ public sealed class LoginResultTextsTests
         }
     }
 
-    private static string Content(params string[] path)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder!.FullName, "Vexa.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine([folder.FullName, "content", "ConfigSources", .. path]);
-    }
+    private static string Content(params string[] path) => Path.Combine([RepositoryContent.Folder, "ConfigSources", .. path]);
 }
