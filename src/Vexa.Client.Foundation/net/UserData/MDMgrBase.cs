@@ -69,9 +69,10 @@ public abstract class MDMgrBase<TRecord, TKey> : MDMgrInterface, IRecordStore
 
     private KeyValuePair<TKey, TRecord>? KeyFieldEntryOf(TRecord record)
     {
-        if (map.TryGetValue(KeyOf(record), out var keyed) && ReferenceEquals(keyed, record))
+        var key = KeyOf(record);
+        if (map.TryGetValue(key, out var keyed) && ReferenceEquals(keyed, record))
         {
-            return new(KeyOf(record), record);
+            return new(key, record);
         }
 
         foreach (var entry in map)
