@@ -138,7 +138,11 @@ public sealed class RecordCacheFacadeTests : IDisposable
 
         Vexa.Client.Net.NetworkManager.Instance.LockMessage(false);
         Vexa.Client.Net.NetworkManager.Instance.AddMessageHandleData(new Vexa.Client.Net.MessageHandleData { messageCmd = (int)MsgIDEnum.EquipSlotAllNoticeID, data = levels });
-        Vexa.Client.Net.NetworkManager.Instance.OnMyUpdate();
+        // The pump hands over a few messages a frame, earliest first, and an earlier test may have left some waiting.
+        for (var frame = 0; frame < 100 && World.GetEquipSlotResonateLv() != slotLevel; frame++)
+        {
+            Vexa.Client.Net.NetworkManager.Instance.OnMyUpdate();
+        }
 
         Assert.Equal(stage, World.GetEquipSlotAvgResonateLv());
         ModuleManager.Instance.ReleaseModule(module);
