@@ -110,7 +110,10 @@ public sealed class SoundChannelAndVoiceTests : IDisposable
             var posts = _bed.Posted.Count;
             try
             {
-                _bed.Sound.PlayVoice("0:A", _speaker, null);
+                // Both lines of a missed attempt stop, so the next attempt's first start cannot meet a key still taken.
+                var second = _bed.Sound.PlayVoice("0:A", _speaker, null).Key!;
+                _bed.Sound.StopVoice(first);
+                _bed.Sound.StopVoice(second);
             }
             catch (ArgumentException)
             {
