@@ -535,17 +535,6 @@ public sealed class SkillContainer
         }
     }
 
-    /// <summary>Makes the slot hold and show one skill.</summary>
-    public void SetSkill(SkillInfo skill)
-    {
-        SkillInfos.Clear();
-        ShowSkillInfos.Clear();
-        SkillInfos.Add(skill);
-        ShowSkillInfos.Add(skill);
-        curSkillIdx = 0;
-        ActionRefreshSkill?.Invoke(skill, skill);
-    }
-
     /// <summary>
     /// Sets the slot's cooldown to <paramref name="milliseconds"/>: a cooldown above 0 is told to the button and its
     /// start announced at the next step; 0 ends a running one, or any when <paramref name="isUpdate"/> is set.

@@ -86,8 +86,9 @@ public sealed class SkillButtonEffectTests : IDisposable
         Assert.Equal(button.IntensifyAnim.ToHashSet(), Children(button).Take(2).ToHashSet());
 
         var rings = button.IntensifyAnim.ToList();
-        button.skillUnit!.SetSkill(Skill(CostlySkill));
-        button.OnActionRefreshSkillOnUsed(button.skillUnit.CurShowSkillInfo, button.skillUnit.CurShowSkillInfo);
+        var slot = button.skillUnit!;
+        slot.SetSkill(Skill(CostlySkill));
+        button.OnActionRefreshSkillOnUsed(slot.CurShowSkillInfo, slot.CurShowSkillInfo);
         _bed.Manager.Base.Host.RunFrames(1);
 
         Assert.Empty(button.IntensifyAnim);
