@@ -40,7 +40,9 @@ public class SkillRuntimeBenchmarks
             for (int position = 1; position <= 3; position++)
             {
                 var slot = new SkillContainer { SlotID = position };
-                slot.SetSkill(new SkillInfo { skillId = 1000 + position, cfg = new SkillConfig { ID = 1000 + position }, leastCD = float.MaxValue });
+                var skill = new SkillInfo { skillId = 1000 + position, cfg = new SkillConfig { ID = 1000 + position }, leastCD = float.MaxValue };
+                slot.SkillInfos.Add(skill);
+                slot.ShowSkillInfos.Add(skill);
                 slot.SetSkillCD(float.MaxValue);
                 dispatcher.skillUnitController!.SkillContainerDic[position] = slot;
             }
