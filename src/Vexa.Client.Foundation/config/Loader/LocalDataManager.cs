@@ -1108,10 +1108,6 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// <summary>The wanted-point row of a point type.</summary>
     public TeamWantedDataCell? GetTeamWantedDataCell(int id) => TableRows.Find(M_TeamWanted?.StaticTeamWantedDatas, id);
 
-    /// <summary>
-    /// The text of one column of one row, for rich texts: the row of the getter "Get" + <paramref name="jsonName"/> +
-    /// "DataCell" under <paramref name="id"/>, its public column <paramref name="tableName"/>; empty when any of them is missing.
-    /// </summary>
     /// <summary>The reader of the tutorial configuration document; the tutorials plug it in at start-up.</summary>
     public static Func<byte[], ITutorialConfigList?>? TutorialConfigReader { get; set; }
 
@@ -1126,6 +1122,10 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
         internal set => _tutorialConfig.Config = value;
     }
 
+    /// <summary>
+    /// The text of one column of one row, for rich texts: the row of the getter "Get" + <paramref name="jsonName"/> +
+    /// "DataCell" under <paramref name="id"/>, its public column <paramref name="tableName"/>; empty when any of them is missing.
+    /// </summary>
     public string ReadFromJson(string jsonName, string tableName, int id) => TableColumnReader.Read(this, jsonName, tableName, id);
 
     // Skill files: parsed documents by id, kept for the process.
