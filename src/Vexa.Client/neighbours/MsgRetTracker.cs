@@ -4,7 +4,6 @@ using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.UI;
-using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 
@@ -28,7 +27,8 @@ internal sealed class MsgRetTracker(GameManager world) : IMsgRetTracker
     public bool isShowLoading { get; private set; }
     public LoadingWidgetTypeEnum curShowLoadingType { get; private set; }
     public bool isShowMsgBox { get; private set; }
-    public int i = -1;
+    /// <summary>Step of the developer test sequence; −1 before its first step.</summary>
+    public int i { get; private set; } = -1;
 
     public void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS)
     {
@@ -148,10 +148,10 @@ internal sealed class MsgRetTracker(GameManager world) : IMsgRetTracker
     /// </summary>
     public void ShowReLoginMsgBox(bool reConnect, Action<string>? callBack, bool isPingMsgBox)
     {
-        var box = reConnect ? ReconnectBox : ReturnToLoginBox;
-        // A box whose window row is absent never shows, so no box is open.
-        isShowMsgBox = LocalDataManager.Instance.GetWindowDataCell(box) is not null;
-        UIAPI.ShowMsgBoxNewAsync(box, buttonEvent =>
+        // Set before the box is asked for: a box whose window row is absent never shows and never answers, so the flag
+        // then stays until the box is closed by its id.
+        isShowMsgBox = true;
+        UIAPI.ShowMsgBoxNewAsync(reConnect ? ReconnectBox : ReturnToLoginBox, buttonEvent =>
         {
             isShowMsgBox = false;
             callBack?.Invoke(buttonEvent);

@@ -922,6 +922,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public bool isShowMsgBox => Parts.Replies.isShowMsgBox;
 
+    /// <summary>Step of the developer test sequence of awaited replies.</summary>
+    public int i => Parts.Replies.i;
+
     public void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS) => Parts.Replies.RegisterMsgRet(sendCMD, retCMDS);
 
     /// <summary>A command arrived: the requests it answers stop waiting.</summary>

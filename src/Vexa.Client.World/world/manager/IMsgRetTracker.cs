@@ -20,6 +20,8 @@ internal interface IMsgRetTracker
 
     bool isShowMsgBox { get; }
 
+    int i { get; }
+
     void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS);
 
     void OnRetMsg(int retCmd);

@@ -184,13 +184,17 @@ public sealed class ReplyTrackingTests : IDisposable
     [InlineData(2, new[] { 2, 3 })]
     [InlineData(3, new[] { 2, 3 })]
     [InlineData(4, new int[0])]
+    [InlineData(8, new[] { 1, 2, 3, 5 })]
+    [InlineData(11, new int[0])]
     public void The_developer_sequence_from_a_fresh_service(int calls, int[] waiting)
     {
+        var step = World.i;
         for (var i = 0; i < calls; i++)
         {
             World.TestUnRegMsg();
         }
 
         Assert.Equal(waiting, World.regSendCMDs.Keys.Order());
+        Assert.Equal((-1, calls > 10 ? -1 : calls - 1), (step, World.i));
     }
 }
