@@ -4,6 +4,7 @@ using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.UI;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 
@@ -148,10 +149,10 @@ internal sealed class MsgRetTracker(GameManager world) : IMsgRetTracker
     /// </summary>
     public void ShowReLoginMsgBox(bool reConnect, Action<string>? callBack, bool isPingMsgBox)
     {
-        // Set before the box is asked for: a box whose window row is absent never shows and never answers, so the flag
-        // then stays until the box is closed by its id.
-        isShowMsgBox = true;
-        UIAPI.ShowMsgBoxNewAsync(reConnect ? ReconnectBox : ReturnToLoginBox, buttonEvent =>
+        var box = reConnect ? ReconnectBox : ReturnToLoginBox;
+        // A box whose window row is absent never shows, so no box is open.
+        isShowMsgBox = LocalDataManager.Instance.GetWindowDataCell(box) is not null;
+        UIAPI.ShowMsgBoxNewAsync(box, buttonEvent =>
         {
             isShowMsgBox = false;
             callBack?.Invoke(buttonEvent);
