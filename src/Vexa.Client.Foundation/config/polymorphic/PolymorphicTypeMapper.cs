@@ -35,7 +35,8 @@ public static class PolymorphicTypeMapper
         int id = IdOf(fullName);
         if (IdToType.TryGetValue(id, out var held) && FullNameOf(held) != fullName)
         {
-            Debuger.LogError(ClashLine + FullNameOf(held) + "  " + fullName);
+            // Written as it stands, without the logger's device name and time.
+            Debuger.Internal_LogError(ClashLine + FullNameOf(held) + "  " + fullName);
         }
 
         IdToType[id] = type;

@@ -52,7 +52,8 @@ public sealed class UdpSocket
     /// </summary>
     public int ReceiveFrom(byte[] buffer, int maxsize, ref IPEndPoint? remoteEP)
     {
-        if (m_SystemSocket is not { } socket || (!m_EnableBlockOnRecv && socket.Available <= 0))
+        var socket = OpenSocket();
+        if (!m_EnableBlockOnRecv && socket.Available <= 0)
         {
             return 0;
         }
@@ -72,7 +73,7 @@ public sealed class UdpSocket
         return count;
     }
 
-    public int SendTo(byte[] buffer, int size, IPEndPoint remoteEP) => m_SystemSocket?.SendTo(buffer, 0, size, SocketFlags.None, remoteEP) ?? 0;
+    public int SendTo(byte[] buffer, int size, IPEndPoint remoteEP) => OpenSocket().SendTo(buffer, 0, size, SocketFlags.None, remoteEP);
 
     public void Close()
     {
@@ -86,6 +87,9 @@ public sealed class UdpSocket
     }
 
     public void Dispose() => Close();
+
+    // A closed socket fails its sends and receives the way the platform's own closed socket does.
+    private Socket OpenSocket() => m_SystemSocket ?? throw new ObjectDisposedException(nameof(UdpSocket));
 
     private static bool IsExpected(IPEndPoint? remoteEP) => remoteEP is not null && !remoteEP.Equals(IPUtils.IPEP_Any);
 }

@@ -124,7 +124,7 @@ public sealed class PolymorphicTypeMapperTests
         PolymorphicTypeMapper.Register<Clash269496>();
 
         var line = Assert.Single(log.TextsAt(LogLevel.Error));
-        Assert.Contains("typemapper注册错误,不同类型,id相同PolymorphicTests.Clash19395  PolymorphicTests.Clash269496", line);
+        Assert.Equal("typemapper注册错误,不同类型,id相同PolymorphicTests.Clash19395  PolymorphicTests.Clash269496", line);
         Assert.True(PolymorphicTypeMapper.TryGet(1479805934, out var byId));
         Assert.Same(typeof(Clash269496), byId);
         Assert.True(PolymorphicTypeMapper.TryGet(typeof(Clash19395), out int first));

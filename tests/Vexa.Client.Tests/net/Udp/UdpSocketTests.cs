@@ -83,14 +83,14 @@ public sealed class UdpSocketTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_socket_receives_and_sends_nothing_instead_of_failing()
+    public void A_closed_socket_fails_its_sends_and_receives_as_a_closed_platform_socket_does()
     {
         _socket.Bind(0);
         _socket.Close();
         IPEndPoint? from = null;
 
-        Assert.Equal(0, _socket.ReceiveFrom(new byte[16], 16, ref from));
-        Assert.Equal(0, _socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9)));
+        Assert.Throws<ObjectDisposedException>(() => _socket.ReceiveFrom(new byte[16], 16, ref from));
+        Assert.Throws<ObjectDisposedException>(() => _socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9)));
         Assert.Null(from);
     }
 }
