@@ -159,13 +159,11 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             }
 
             m_faction = value;
-            // Copies, so that nothing done to an entity's lists reaches the table; a faction without a row keeps the lists it had.
-            if (LocalDataManager.Instance.GetFactionRelationDataCell(value) is { } relation)
-            {
-                FriendlyFaction = relation.FriendlyFaction is { } friendly ? [.. friendly] : null;
-                NeutralFaction = relation.NeutralFaction is { } neutral ? [.. neutral] : null;
-                OpposingFaction = relation.OpposingFaction is { } opposing ? [.. opposing] : null;
-            }
+            // The row's own lists, shared read-only with the table; a faction without a row leaves the entity without lists.
+            var relation = LocalDataManager.Instance.GetFactionRelationDataCell(value);
+            FriendlyFaction = relation?.FriendlyFaction;
+            NeutralFaction = relation?.NeutralFaction;
+            OpposingFaction = relation?.OpposingFaction;
 
             FactionDirty = true;
         }

@@ -178,21 +178,19 @@ public sealed class ServerEntityTests : IDisposable
     }
 
     [Fact]
-    public void A_faction_copies_the_lists_of_its_relation_row_and_a_faction_without_one_keeps_the_previous_lists()
+    public void A_faction_shares_the_lists_of_its_relation_row_and_a_faction_without_one_leaves_the_unit_without_lists()
     {
         Apply(("Faction", 2u));
         var row = VexaProject.Service.LocalData.LocalDataManager.Instance.GetFactionRelationDataCell(2)!;
-        Assert.Equal(row.FriendlyFaction, _unit.FriendlyFaction);
-        Assert.Equal(row.OpposingFaction, _unit.OpposingFaction);
-        _unit.FriendlyFaction!.Add(99);
-        Assert.DoesNotContain(99, row.FriendlyFaction!);
+        Assert.Same(row.FriendlyFaction, _unit.FriendlyFaction);
+        Assert.Same(row.NeutralFaction, _unit.NeutralFaction);
+        Assert.Same(row.OpposingFaction, _unit.OpposingFaction);
 
-        var opposing = _unit.OpposingFaction;
         Apply(("Faction", 9u));
 
         Assert.Equal(9, _unit.Faction);
         Assert.True(_unit.FactionDirty);
-        Assert.Same(opposing, _unit.OpposingFaction);
+        Assert.Equal((List<int>?[])[null, null, null], [_unit.FriendlyFaction, _unit.NeutralFaction, _unit.OpposingFaction]);
     }
 
     /// <summary>Whether the view follows a server rotation: (main player, black hole, moving, forbid direction, first rotation).</summary>
