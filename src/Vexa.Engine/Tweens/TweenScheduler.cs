@@ -77,6 +77,14 @@ internal sealed class TweenScheduler
         _started.Clear();
     }
 
+    /// <summary>Empties the lists and gives back the room reserved in them.</summary>
+    public void Release()
+    {
+        Clear();
+        _running.Capacity = 0;
+        _started.Capacity = 0;
+    }
+
     private static int CountActive(List<TweenBase> tweens)
     {
         int count = 0;

@@ -18,6 +18,19 @@ public static class Tweening
     /// <summary>Kills every tween, completing each first when asked; answers how many.</summary>
     public static int KillAll(bool complete = false) => KillWhere(_ => true, complete);
 
+    /// <summary>
+    /// Kills every tween without completing any, so nothing jumps to its end; with <paramref name="destroy"/> the
+    /// room reserved through <see cref="SetCapacity"/> is given back as well, as on a fresh start.
+    /// </summary>
+    public static void Clear(bool destroy)
+    {
+        KillAll();
+        if (destroy)
+        {
+            Scheduler?.Release();
+        }
+    }
+
     private static TweenScheduler? Scheduler => EngineLoop.Current?.Tweens;
 
     private static int KillWhere(Func<TweenBase, bool> chosen, bool complete)

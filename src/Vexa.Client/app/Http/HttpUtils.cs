@@ -36,9 +36,13 @@ public static class HttpUtils
     /// <summary>The login headers; one shared map, refilled by every <see cref="GetLoginHeaders"/>.</summary>
     public static readonly Dictionary<string, string> Header_Login = [];
 
+    /// <summary>The longest reply body read; a longer one ends the exchange as a transport error, so no server can fill the memory.</summary>
+    public const int MostReplyBytes = 8 * 1024 * 1024;
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(DefaultTimeout / 2) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MostReplyBytes,
     };
 
     public static void SendHttp<T, R>(string url, HTTPMethods method, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers, float timeout = DefaultTimeout)

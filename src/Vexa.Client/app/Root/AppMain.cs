@@ -253,7 +253,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     private void CheckDriverPlatformRenderType()
     {
         isVulken = DeviceInfo.GraphicsDeviceType == GraphicsDeviceType.Vulkan;
-        Debuger.Log((isVulken ? "Vulkan API enabled for: " : "Vulkan API not enabled for: ") + (isVulken ? "True" : "False"));
+        // Straight to the engine's log, whatever the game logger's switches say: which graphics API runs is always worth knowing.
+        Debuger.Internal_Log((isVulken ? "Vulkan API enabled for: " : "Vulkan API not enabled for: ") + (isVulken ? "True" : "False"));
     }
 
     private void InitEngineSetting()

@@ -4,7 +4,7 @@ namespace Vexa.Client.App;
 
 /// <summary>
 /// Runs start-up steps in their order: either every step, a step that throws being logged with its name, or up to
-/// the first step that throws, which ends the run.
+/// the first step that throws, which ends the run. A failure is logged with its stack, as an uncaught one would be.
 /// </summary>
 public static class BootSequence
 {
@@ -23,7 +23,7 @@ public static class BootSequence
             catch (Exception e)
             {
                 failed.Add(step.Name);
-                Debuger.LogError(Tag, step.Name + " failed: " + e.GetType().Name + ": " + e.Message);
+                Debuger.LogError(Tag, step.Name + " failed: " + e.GetType().Name + ": " + e.Message + "\n" + e.StackTrace);
             }
         }
 
@@ -41,7 +41,7 @@ public static class BootSequence
             }
             catch (Exception e)
             {
-                Debuger.LogError(Tag, step.Name + " failed: " + e.GetType().Name + ": " + e.Message + "; the boot ends here");
+                Debuger.LogError(Tag, step.Name + " failed: " + e.GetType().Name + ": " + e.Message + "; the boot ends here\n" + e.StackTrace);
                 return step.Name;
             }
         }

@@ -18,6 +18,12 @@ public sealed class QASDK_VexasClient
 {
     public const string CUR_CLIENT = "vexaline";
 
+    /// <summary>
+    /// Frames waiting for the tool at most: a tool that stops reading blocks the sender, and without a bound every
+    /// message the game sends or receives would be kept from then on. Past it new frames are dropped.
+    /// </summary>
+    public const int MaxPending = 4096;
+
     private static readonly Lock InstanceLock = new();
     internal static volatile QASDK_VexasClient? instance;
 
@@ -73,7 +79,8 @@ public sealed class QASDK_VexasClient
 
     /// <summary>
     /// Queues one frame ("m": a message the client sent, "n": one it received) and returns at once. Once the
-    /// link could not be made nothing would ever send the frame, so it is dropped rather than kept for good.
+    /// link could not be made nothing would ever send the frame, so it is dropped rather than kept for good; so is a
+    /// frame that finds <see cref="MaxPending"/> frames still waiting.
     /// </summary>
     public void PushQAProtoData(string msgType, int opcode, string msg, string protoName)
     {
@@ -84,6 +91,11 @@ public sealed class QASDK_VexasClient
 
         lock (msgActionQueue)
         {
+            if (msgActionQueue.Count >= MaxPending)
+            {
+                return;
+            }
+
             msgActionQueue.Enqueue(new QAFrame(msgType, opcode, msg, protoName));
             Monitor.Pulse(msgActionQueue);
         }

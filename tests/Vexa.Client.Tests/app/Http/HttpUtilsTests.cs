@@ -199,6 +199,25 @@ public sealed class HttpUtilsTests
         Assert.Contains(log.TextsAt(LogLevel.Warning), text => text.Contains("[HttpUtils] SendHttp url: " + server.Address + "slow method: Post done", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(HttpUtils.MostReplyBytes - 64, true)]
+    [InlineData(HttpUtils.MostReplyBytes + 1, false)]
+    public void A_reply_body_past_its_bound_is_not_read_and_answers_with_a_failure(int bytes, bool read)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        using var log = new LogCapture();
+        const string head = "{\"TS\":\"";
+        server.Reply(200, head + new string('a', bytes - head.Length - 2) + "\"}");
+        bool? success = null;
+
+        HttpUtils.SendHttp<UserLoginReq, UserLoginRet>(server.Address + "big", HttpUtils.HTTPMethods.Post, null, (_, ok) => success = ok, null);
+        host.Until(() => success is not null, timeoutMs: 15000);
+
+        Assert.Equal(read, success);
+        Assert.Equal(!read, log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: " + server.Address + "big error:", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_connection_that_is_refused_answers_with_a_failure()
     {

@@ -37,6 +37,29 @@ public sealed class AppMainTests : IDisposable
         Assert.DoesNotContain("ShowFps", root.FailedSteps);
     }
 
+    [Theory]
+    [InlineData(GraphicsDeviceType.Vulkan, "Vulkan API enabled for: True")]
+    [InlineData(GraphicsDeviceType.OpenGLCore, "Vulkan API not enabled for: False")]
+    public void The_boot_always_logs_whether_the_graphics_device_is_vulkan(GraphicsDeviceType device, string line)
+    {
+        var before = (DeviceInfo.GraphicsDeviceType, SGF.Debuger.EnableLog);
+        DeviceInfo.GraphicsDeviceType = device;
+        // Information lines of the game logger are off in the game: this one is written all the same.
+        SGF.Debuger.EnableLog = false;
+        try
+        {
+            using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+            new SceneObject("AppMain").AddComponent<AppMain>();
+
+            Assert.Contains(line, log.TextsAt(LogLevel.Info));
+        }
+        finally
+        {
+            (DeviceInfo.GraphicsDeviceType, SGF.Debuger.EnableLog) = before;
+        }
+    }
+
     [Fact]
     public void A_second_root_boots_nothing_again()
     {

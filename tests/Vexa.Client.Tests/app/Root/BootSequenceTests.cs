@@ -16,13 +16,15 @@ public sealed class BootSequenceTests
         var failed = BootSequence.RunUntilFailure(
         [
             new("First", () => ran.Add("First")),
-            new("Broken", () => throw new InvalidOperationException("no table")),
+            new("Broken", ReadTheMissingTable),
             new("Login", () => ran.Add("Login")),
         ]);
 
         Assert.Equal(["First"], ran);
         Assert.Equal("Broken", failed);
-        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("Broken failed: InvalidOperationException: no table", StringComparison.Ordinal));
+        // Where it broke, as the engine logs an uncaught exception: the message and the stack.
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("Broken failed: InvalidOperationException: no table", StringComparison.Ordinal)
+            && line.Contains(nameof(ReadTheMissingTable), StringComparison.Ordinal));
         Assert.Null(BootSequence.RunUntilFailure([new("Only", () => ran.Add("Only"))]));
     }
 
@@ -45,4 +47,6 @@ public sealed class BootSequenceTests
         Assert.Equal(["Broken", "AlsoBroken"], failed);
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("Broken failed: InvalidOperationException: no table", StringComparison.Ordinal));
     }
+
+    private static void ReadTheMissingTable() => throw new InvalidOperationException("no table");
 }

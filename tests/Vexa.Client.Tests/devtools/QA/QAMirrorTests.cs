@@ -103,6 +103,22 @@ public sealed class QAMirrorTests
     }
 
     [Fact]
+    public void A_tool_that_stops_reading_leaves_at_most_the_bound_of_frames_waiting()
+    {
+        using var tool = new QAToolListener(mirrorOn: true);
+        var bridge = QASDK_VexasClient.GetInstance();
+        tool.ReadFrame(); // the hello: the link stands, and the tool reads nothing more
+        string body = "{\"pad\":\"" + new string('x', 16 * 1024) + "\"}";
+
+        for (int i = 0; i < QASDK_VexasClient.MaxPending * 2; i++)
+        {
+            bridge.PushQAProtoData("n", i, body, "MsgRet");
+        }
+
+        Assert.InRange(bridge.PendingCount, 1, QASDK_VexasClient.MaxPending);
+    }
+
+    [Fact]
     public void Without_a_tool_to_connect_to_the_mirror_keeps_no_frames()
     {
         using var log = new LogCapture();

@@ -61,6 +61,24 @@ public sealed class TweenComponentTests : IDisposable
         Assert.True(done);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clearing_every_tween_stops_them_where_they_are(bool destroy)
+    {
+        var element = new SceneObject("Icon").Transform;
+        bool done = false;
+        TweenFactory.TweenScale(element, Vector3.One, new Vector3(2), 1f, onComplete: () => done = true);
+        Run(0.2f);
+
+        TweenFactory.Clear(destroy);
+        Run(1f);
+
+        Assert.False(done);
+        Assert.True(element.LocalScale.X is > 1f and < 2f);
+        Assert.Equal(0, Tweening.ActiveCount);
+    }
+
     [Fact]
     public void A_scale_component_plays_back_from_its_end_and_forward_from_its_start()
     {

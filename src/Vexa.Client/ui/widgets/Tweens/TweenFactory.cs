@@ -104,7 +104,7 @@ public static class TweenFactory
         return Tween.To(() => slider.Value, v => slider.Value = v, endValue, duration).SetSnapping(snapping).SetTarget(slider);
     }
 
-    public static void Clear(bool destroy) => Tweening.KillAll(destroy);
+    public static void Clear(bool destroy) => Tweening.Clear(destroy);
 
     /// <summary>Ends every tween of the element at its end values.</summary>
     public static void Kill(Transform? element)
