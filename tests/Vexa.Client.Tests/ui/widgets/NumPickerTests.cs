@@ -11,25 +11,30 @@ public sealed class NumPickerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly NumPicker _picker;
+    private readonly SceneObject _content = new("Content");
 
     public NumPickerTests()
     {
         var root = new SceneObject("Picker");
         root.AddComponent<RectTransform>();
-        var content = new SceneObject("Content");
-        content.Transform.SetParent(root.Transform);
+        _content.Transform.SetParent(root.Transform);
         var item = new SceneObject("Item");
         item.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 60);
         item.AddComponent<Label>();
         item.Transform.SetParent(root.Transform);
         _picker = root.AddComponent<NumPicker>();
         _picker._itemObj = item;
-        _picker._contentTrans = content.Transform;
+        _picker._contentTrans = _content.Transform;
         _host.Step(1f / 60f);
         _picker._itemHeight = 60f;
     }
 
     public void Dispose() => _host.Dispose();
+
+    /// <summary>The text of each row from the top, as last drawn.</summary>
+    private IEnumerable<string> RowTexts() =>
+        Enumerable.Range(0, _content.Transform.ChildCount)
+            .Select(i => _content.Transform.GetChild(i).SceneObject.GetComponentInChildren<Label>()?.Value ?? string.Empty);
 
     [Fact]
     public void With_the_first_value_selected_the_rows_wrap_round_to_the_last_two()
@@ -37,7 +42,7 @@ public sealed class NumPickerTests : IDisposable
         _picker.Init(2, 99, 5);
 
         Assert.Equal(21, _picker._allNums.Count);
-        Assert.Equal(["95", "99", "2", "5", "10"], _picker.RowTexts());
+        Assert.Equal(["95", "99", "2", "5", "10"], RowTexts());
         Assert.Equal(2, _picker.GetCurSel());
     }
 
@@ -76,6 +81,6 @@ public sealed class NumPickerTests : IDisposable
         _picker.Init(2, 6, interval);
 
         Assert.Equal([2, 3, 4, 5, 6], _picker._allNums);
-        Assert.Equal(["5", "6", "2", "3", "4"], _picker.RowTexts());
+        Assert.Equal(["5", "6", "2", "3", "4"], RowTexts());
     }
 }

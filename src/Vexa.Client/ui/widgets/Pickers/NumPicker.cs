@@ -134,19 +134,6 @@ public sealed class NumPicker : Component, IBeginDragHandler, IDragHandler, IEnd
         Redraw();
     }
 
-    /// <summary>The text of each row from the top, as last drawn.</summary>
-    public IEnumerable<string> RowTexts()
-    {
-        if (_contentTrans is null)
-        {
-            yield break;
-        }
-        for (int i = 0; i < _contentTrans.ChildCount; i++)
-        {
-            yield return _contentTrans.GetChild(i).SceneObject.GetComponentInChildren<Label>()?.Value ?? string.Empty;
-        }
-    }
-
     protected override void OnCreate()
     {
         _itemObj?.SetActive(false);
