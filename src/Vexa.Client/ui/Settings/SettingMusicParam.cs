@@ -34,8 +34,20 @@ public sealed class SettingMusicParam : SettingBaseParam
 
     public SettingSave SaveAllMusic => _all!.Save;
 
+    public SettingSave SaveBackgroundMusic => Background.Save;
+
+    public SettingSave SaveSysteamMusic => Systeam.Save;
+
+    public SettingSave SaveSurroundingsMusic => Surroundings.Save;
+
     /// <summary>The master first, then music, system sounds and surroundings.</summary>
     public IEnumerable<SoundChannelRow> Channels => _all is null ? _others : [_all, .. _others];
+
+    private SoundChannelRow Background => _others[0];
+
+    private SoundChannelRow Systeam => _others[1];
+
+    private SoundChannelRow Surroundings => _others[2];
 
     public override void OnPageCreated()
     {
@@ -46,16 +58,14 @@ public sealed class SettingMusicParam : SettingBaseParam
         _others.Add(Row("SettingBackgroundMusic", SoundType.Music_volume, SliderBackgroundMusic, MusicNumBackground, JbtnBackgroundMusic));
         _others.Add(Row("SettingSysteamMusic", SoundType.UI_volume, SliderSysteamMusic, MusicNumSysteam, JbtnSysteamMusic));
         _others.Add(Row("SettingSurroundingsMusic", SoundType.Amb_volume, SliderSurroundingsMusic, MusicNumSurroundings, JbtnSurroundingsMusic));
-        _all.Slider?.OnValueChanged.AddListener(OnAllValueChanged);
-        JbtnAllMusic?.OnClick.AddListener(() => OnJbtnMusic(_all));
-        foreach (var row in _others)
-        {
-            row.Slider?.OnValueChanged.AddListener(value => OnChannelValueChanged(row, value));
-        }
-
-        JbtnBackgroundMusic?.OnClick.AddListener(() => OnJbtnMusic(_others[0]));
-        JbtnSysteamMusic?.OnClick.AddListener(() => OnJbtnMusic(_others[1]));
-        JbtnSurroundingsMusic?.OnClick.AddListener(() => OnJbtnMusic(_others[2]));
+        SliderAllMusic?.OnValueChanged.AddListener(OnAllValueChanged);
+        SliderBackgroundMusic?.OnValueChanged.AddListener(OnBackgroundValueChanged);
+        SliderSysteamMusic?.OnValueChanged.AddListener(OnSysteamValueChanged);
+        SliderSurroundingsMusic?.OnValueChanged.AddListener(OnSurroundingsValueChanged);
+        JbtnAllMusic?.OnClick.AddListener(OnJbtnAllMusic);
+        JbtnBackgroundMusic?.OnClick.AddListener(OnJbtnBackgroundMusic);
+        JbtnSysteamMusic?.OnClick.AddListener(OnJbtnSysteamMusic);
+        JbtnSurroundingsMusic?.OnClick.AddListener(OnJbtnSurroundingsMusic);
     }
 
     public override void Reset() => isChanage = false;
@@ -63,11 +73,19 @@ public sealed class SettingMusicParam : SettingBaseParam
     public override void Init()
     {
         base.Init();
-        foreach (var row in Channels)
-        {
-            row.Show();
-        }
+        InitAllMusic();
+        InitBackgroundMusic();
+        InitSysteamMusic();
+        InitSurroundingsMusic();
     }
+
+    public void InitAllMusic() => _all!.Show();
+
+    public void InitBackgroundMusic() => Background.Show();
+
+    public void InitSysteamMusic() => Systeam.Show();
+
+    public void InitSurroundingsMusic() => Surroundings.Show();
 
     /// <summary>The master's volume; every channel not below it comes down to it.</summary>
     public void OnAllValueChanged(float value)
@@ -76,34 +94,32 @@ public sealed class SettingMusicParam : SettingBaseParam
         all.Save.volume = value;
         all.ShowNumber();
         isChanage = true;
-        foreach (var row in _others)
-        {
-            if (row.Save.volume >= value)
-            {
-                row.Save.volume = value;
-                row.Show();
-                SoundManager.Instance.SetMusicVolume(row.Type, value);
-            }
-        }
-
+        ComparisonBackgroundMusic();
+        ComparisonSysteamMusic();
+        ComparisonSurroundingsMusic();
         SoundManager.Instance.SetMusicVolume(SoundType.Bus_volume, value);
     }
 
-    /// <summary>A channel's own volume; it may stand above the master.</summary>
-    public void OnChannelValueChanged(SoundChannelRow row, float value)
-    {
-        row.Save.volume = value;
-        row.ShowNumber();
-        isChanage = true;
-        SoundManager.Instance.SetMusicVolume(row.Type, value);
-    }
+    public void ComparisonBackgroundMusic() => LowerToMaster(Background);
 
-    public void OnJbtnMusic(SoundChannelRow row)
-    {
-        row.ToggleMute();
-        isChanage = true;
-        SoundManager.Instance.SetMusicState(row.Type, row.Save.isMute);
-    }
+    public void ComparisonSysteamMusic() => LowerToMaster(Systeam);
+
+    public void ComparisonSurroundingsMusic() => LowerToMaster(Surroundings);
+
+    // A channel may stand above the master.
+    public void OnBackgroundValueChanged(float value) => OnChannelValueChanged(Background, value);
+
+    public void OnSysteamValueChanged(float value) => OnChannelValueChanged(Systeam, value);
+
+    public void OnSurroundingsValueChanged(float value) => OnChannelValueChanged(Surroundings, value);
+
+    public void OnJbtnAllMusic() => ToggleMute(_all!);
+
+    public void OnJbtnBackgroundMusic() => ToggleMute(Background);
+
+    public void OnJbtnSysteamMusic() => ToggleMute(Systeam);
+
+    public void OnJbtnSurroundingsMusic() => ToggleMute(Surroundings);
 
     /// <summary>Puts the four saves into the shared map and saves it, only after a change.</summary>
     public override void SaveLocalData()
@@ -119,6 +135,32 @@ public sealed class SettingMusicParam : SettingBaseParam
         }
 
         SaveManager.Instance.Save(SoundManager.SettingSaveKey, musicSettingSaveDic, SaveFolder, SaveFile);
+    }
+
+    private void LowerToMaster(SoundChannelRow row)
+    {
+        float master = _all!.Save.volume;
+        if (row.Save.volume >= master)
+        {
+            row.Save.volume = master;
+            row.Show();
+            SoundManager.Instance.SetMusicVolume(row.Type, master);
+        }
+    }
+
+    private void OnChannelValueChanged(SoundChannelRow row, float value)
+    {
+        row.Save.volume = value;
+        row.ShowNumber();
+        isChanage = true;
+        SoundManager.Instance.SetMusicVolume(row.Type, value);
+    }
+
+    private void ToggleMute(SoundChannelRow row)
+    {
+        row.ToggleMute();
+        isChanage = true;
+        SoundManager.Instance.SetMusicState(row.Type, row.Save.isMute);
     }
 
     private SoundChannelRow Row(string key, SoundType type, Slider? slider, Label? number, Button? mute) =>

@@ -236,6 +236,30 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Equal(6f, saved["SettingAllMusic"].volume);
     }
 
+    // Each channel answers to its own named volume, mute and master-clamp operations and keeps its own save.
+    [Theory]
+    [InlineData("Music_volume")]
+    [InlineData("UI_volume")]
+    [InlineData("Amb_volume")]
+    public void Each_channel_has_its_own_volume_mute_and_master_clamp_operations(string parameter)
+    {
+        var sound = Page<SettingMusicParam>(Open());
+        var (volume, mute, clamp, save) = parameter switch
+        {
+            "Music_volume" => ((Action<float>)sound.OnBackgroundValueChanged, (Action)sound.OnJbtnBackgroundMusic, (Action)sound.ComparisonBackgroundMusic, (Func<SettingSave>)(() => sound.SaveBackgroundMusic)),
+            "UI_volume" => (sound.OnSysteamValueChanged, sound.OnJbtnSysteamMusic, sound.ComparisonSysteamMusic, () => sound.SaveSysteamMusic),
+            _ => (sound.OnSurroundingsValueChanged, sound.OnJbtnSurroundingsMusic, sound.ComparisonSurroundingsMusic, () => sound.SaveSurroundingsMusic),
+        };
+
+        volume(8f);
+        Assert.Equal((8f, 80f), (save().volume, AudioEvents.GetParameter(parameter)));
+        sound.SaveAllMusic.volume = 5f;
+        clamp();
+        Assert.Equal((5f, 50f), (save().volume, AudioEvents.GetParameter(parameter)));
+        mute();
+        Assert.Equal((true, "OFF"), (save().isMute, AudioStates.GetState(parameter)));
+    }
+
     [Fact]
     public void Muting_the_master_zeroes_every_channel_and_unmuting_gives_only_the_master_back_its_10()
     {
