@@ -9,8 +9,9 @@ using Xunit.Abstractions;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The mini map window as a new player opens it from the HUD at 1280 × 720: the town's picture with its markers
-/// beside the side list, and the list's rows show their icons and names large enough to read.
+/// The mini map window as a new player opens it from the HUD at 1280 × 720: the town's picture fills the map area
+/// beside the side list with its markers at their own small size, and the list's rows show their icons and names
+/// large enough to read.
 /// </summary>
 public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-map-layout-" + Guid.NewGuid().ToString("N")))
@@ -23,7 +24,7 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
     private const float SmallestText = 14f;
 
     [WindowFact]
-    public void The_map_lies_beside_the_side_list_which_shows_icons_and_readable_names() =>
+    public void The_map_fills_the_windows_map_area_and_the_side_list_shows_icons_and_readable_names() =>
         RunInAFreshProcess(nameof(Map_window_layout_in_its_own_process));
 
     [RestartFact]
@@ -41,18 +42,18 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
             RunFrames(10);
             var shot = Shot("map-window-layout.png");
 
-            // Each opening shows the picture at its own size where the content's origin is, clear of the side list; it is
-            // the town's grass, not a backdrop.
+            // The picture takes most of the height and stays right of the list; it is the town's grass, not a backdrop.
             var picture = Rect(window.m_miniMapImg!.Transform);
             var list = Rect(window.m_WMapEntityRoot!.Transform);
-            Output.WriteLine($"picture {picture}, list {list}");
-            Assert.Equal(System.Numerics.Vector3.Zero, window.M_RectTransform!.Transform.LocalPosition);
+            Output.WriteLine($"picture {picture}, list {list}, fit {window.ContentFit:F2}");
+            Assert.True(picture.Height >= Screen.Height * 0.7f, $"the map is {picture.Height:F0} px tall in a {Screen.Height} px window");
             Assert.True(picture.Left >= list.Right, $"the map at {picture} lies under the side list at {list}");
             Assert.True(picture.Right <= Screen.Width && picture.Top >= 0 && picture.Bottom <= Screen.Height, $"the map at {picture} leaves the window");
             Assert.True(Near(shot, picture, Grass, 12) > picture.Width * picture.Height * 0.3f, "the town's picture is not drawn in its area");
 
-            // The markers stand where the town's places are.
+            // Markers keep their own size on the enlarged map and stay where the town's places are.
             var marker = Rect(elder.Transform);
+            Assert.True(marker.Width <= 40 && marker.Height <= 40, $"the Elder's marker grew with the map to {marker.Size}");
             Assert.True(picture.Contains(marker), $"the Elder's marker at {marker} is off the map at {picture}");
             Assert.True(Near(shot, RectangleF.Inflate(marker, 1, 1), ElderGold, 12) > 10, "the Elder's marker is not drawn");
 

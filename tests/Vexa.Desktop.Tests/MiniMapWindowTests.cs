@@ -124,8 +124,8 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
         var content = window.M_RectTransform!.AnchoredPosition;
         var point = window.GetPos(world.X, world.Z);
         var canvas = window.Canvas!.Size;
-        return new Vector2((Screen.Width / 2) + ((point.X + content.X) * Screen.Width / canvas.X),
-            (Screen.Height / 2) + ((point.Y + content.Y) * Screen.Height / canvas.Y));
+        return new Vector2((Screen.Width / 2) + (((point.X * window.ContentFit) + content.X) * Screen.Width / canvas.X),
+            (Screen.Height / 2) + (((point.Y * window.ContentFit) + content.Y) * Screen.Height / canvas.Y));
     }
 
     // Markers are a few pixels: a pixel around them takes in their rounded edges.

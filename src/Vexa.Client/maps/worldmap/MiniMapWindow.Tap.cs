@@ -45,6 +45,7 @@ public sealed partial class MiniMapWindow
     {
         base.OnUpdate();
         UpdateGuildEventCountdown();
+        KeepMarkerSizes();
     }
 
     // After every update: a route mask's button hears the release in the event system's update, and the tap check of
@@ -224,8 +225,8 @@ public sealed partial class MiniMapWindow
         var pointer = Input.MousePosition;
         int sw = Math.Max(1, Screen.Width), sh = Math.Max(1, Screen.Height);
         var content = M_RectTransform.AnchoredPosition;
-        float px = ((pointer.X - (sw / 2)) * (canvas.Size.X / sw)) - content.X;
-        float py = ((pointer.Y - (sh / 2)) * (canvas.Size.Y / sh)) - content.Y;
+        float px = (((pointer.X - (sw / 2)) * (canvas.Size.X / sw)) - content.X) / ContentFit;
+        float py = (((pointer.Y - (sh / 2)) * (canvas.Size.Y / sh)) - content.Y) / ContentFit;
         ClickScreenFindPath(px, py);
     }
 

@@ -48,6 +48,7 @@ public sealed partial class MiniMapWindow : UIWindow
     private readonly Action<int, WTaskPointTarInfo> _onWanted;
     private bool _listening;
     private RectTransform? _canvas;
+    private float _contentFit = 1f;
 
     public ScrollViewMapExtend? M_scrollRect;
     public RectTransform? M_RectTransform;
@@ -115,6 +116,9 @@ public sealed partial class MiniMapWindow : UIWindow
     public Vector2 MainPlayerAnchPos { get; private set; }
 
     public float CurMapScale => _projection.Zoom;
+
+    /// <summary>How much the content is enlarged for its picture to fill the map area; markers keep their size.</summary>
+    public float ContentFit => _contentFit;
 
     public bool NeedRefesh { get; private set; }
 
@@ -491,12 +495,16 @@ public sealed partial class MiniMapWindow : UIWindow
         UpdateFindPathItemAction(MainPlayerAnchPos);
     }
 
-    // Each opening starts at zoom 1 with the content back at its origin.
+    // Each opening starts at zoom 1 with the content enlarged so that the picture fills the map area beside the side
+    // list; the markers keep their size (see KeepMarkerSizes).
     private void InitMapPos()
     {
+        var (fit, content) = FitToMapArea();
+        _contentFit = fit;
         if (M_RectTransform is not null)
         {
-            M_RectTransform.Transform.LocalPosition = Vector3.Zero;
+            M_RectTransform.AnchoredPosition = content;
+            M_RectTransform.Transform.LocalScale = new Vector3(fit, fit, 1f);
         }
         _projection.Zoom = 1f;
         if (m_miniMapImg is not null)
@@ -504,6 +512,53 @@ public sealed partial class MiniMapWindow : UIWindow
             m_miniMapImg.Transform.LocalScale = Vector3.One;
         }
         m_ScaleSlider?.SetValueWithoutNotify(MinScale);
+    }
+
+    // The content's enlargement fits the picture, not the markers: each marker is shrunk back to its own size. Markers
+    // are placed (and their scale reset) as sprites arrive, so the pass runs each frame; it writes only what changed.
+    private void KeepMarkerSizes()
+    {
+        var scale = new Vector3(1f / _contentFit, 1f / _contentFit, 1f);
+        KeepSize(MainRole, scale);
+        KeepSize(m_TargetItem, scale);
+        foreach (var root in (ReadOnlySpan<RectTransform?>)[m_miniMapNPCRoot, m_miniMapTaskRoot, m_miniMapMonsterRoot, m_miniMapSpaceArenaRoot,
+                     m_miniMapAreaNameRoot, m_miniMapWantedRoot, m_FindPathRoot, m_MineRoot])
+        {
+            if (root is null)
+            {
+                continue;
+            }
+            for (int i = 0; i < root.Transform.ChildCount; i++)
+            {
+                var marker = root.Transform.GetChild(i);
+                if (marker.LocalScale != scale)
+                {
+                    marker.LocalScale = scale;
+                }
+            }
+        }
+    }
+
+    private static void KeepSize(RectTransform? marker, Vector3 scale)
+    {
+        if (marker is not null && marker.Transform.LocalScale != scale)
+        {
+            marker.Transform.LocalScale = scale;
+        }
+    }
+
+    private (float Fit, Vector2 Content) FitToMapArea()
+    {
+        if (Canvas is not { } canvas || m_miniMapImg?.RectTransform is not { } picture)
+        {
+            return (1f, Vector2.Zero);
+        }
+        float listRight = 0f;
+        if (m_WMapEntityRoot is { } list && list.SceneObject.ActiveSelf && list.SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            listRight = rect.AnchoredPosition.X + ((1f - rect.Pivot.X) * rect.SizeDelta.X);
+        }
+        return MiniMapAreaFit.Of(canvas.Size, listRight, (picture.SizeDelta, picture.AnchoredPosition, picture.Pivot));
     }
 
     private void InitWMapEntityRoot(int mapId, SpaceType mapType)

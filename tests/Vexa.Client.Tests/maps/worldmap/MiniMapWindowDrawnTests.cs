@@ -66,8 +66,8 @@ public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
                 var content = window.M_RectTransform!;
                 var target = window.GetPos(12, -1);
                 var canvas = window.Canvas!.Size;
-                pointer = new Vector2((Screen.Width / 2) + ((target.X + content.AnchoredPosition.X) * Screen.Width / canvas.X),
-                    (Screen.Height / 2) + ((target.Y + content.AnchoredPosition.Y) * Screen.Height / canvas.Y));
+                pointer = new Vector2((Screen.Width / 2) + (((target.X * window.ContentFit) + content.AnchoredPosition.X) * Screen.Width / canvas.X),
+                    (Screen.Height / 2) + (((target.Y * window.ContentFit) + content.AnchoredPosition.Y) * Screen.Height / canvas.Y));
                 host.RunFrame(null, out _);
                 pressed = true;
                 host.RunFrame(null, out _);

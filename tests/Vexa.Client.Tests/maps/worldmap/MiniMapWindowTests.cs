@@ -127,21 +127,6 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.Equal(new Vector2(15, 9), window.GetPos(10, 20));
     }
 
-    // Each opening puts the content back at its origin at its own scale, so its picture lies where the layout puts it.
-    [Fact]
-    public void Each_opening_starts_with_the_content_at_its_origin_and_its_own_scale()
-    {
-        var window = Open();
-        Assert.Equal((Vector3.Zero, Vector3.One), (window.M_RectTransform!.Transform.LocalPosition, window.M_RectTransform.Transform.LocalScale));
-        window.M_RectTransform.AnchoredPosition = new Vector2(40, -30);
-        UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
-
-        window = Open();
-
-        Assert.Equal((Vector3.Zero, Vector3.One), (window.M_RectTransform!.Transform.LocalPosition, window.M_RectTransform.Transform.LocalScale));
-        Assert.All([window.MainRole!, window.NpcList[0].RectTransform!], marker => Assert.Equal(Vector3.One, marker.Transform.LocalScale));
-    }
-
     [Fact]
     public void The_arrow_turns_to_the_server_angle_less_90_degrees()
     {
