@@ -85,6 +85,21 @@ public sealed class ViewSimulatedFlightTests : IDisposable
         Assert.Equal(2, completions);
     }
 
+    [Fact]
+    public void A_thrown_arc_cut_short_by_a_reset_runs_no_completion_and_leaves_no_carrier_in_the_scene()
+    {
+        var view = _bed.CreateLoaded();
+        int completions = 0;
+
+        view.StartSimulateThrowBullet(1f, 2f, 0f, Vector3.UnitX, () => completions++);
+        _bed.Host.RunFrames(5, 1f / 60f);
+        view.Reset();
+        _bed.Host.RunFrames(60, 1f / 60f);
+
+        Assert.Equal(0, completions);
+        Assert.Null(Vexa.Engine.SceneObject.Find("PathMoveGOB"));
+    }
+
     private static RandomVector2 Exactly(int x, int y) => new() { MinX = x, MaxX = x, MinY = y, MaxY = y };
 
     private static EffectTypeBezierBullet Curve(float across, float roll) => new()

@@ -29,10 +29,10 @@ internal sealed class BossPanel(Func<float> sceneGridSize)
 
     private static bool IsSecretMap => GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet;
 
-    /// <summary>Shows the unit when it may show there; none hides the panel.</summary>
+    /// <summary>Shows the unit when it may show there; none hides the panel. The unit already shown (or none again) changes nothing.</summary>
     public void Show(NPCEntityBase? unit)
     {
-        if (unit is not null && (unit.Data is { IsForbidSelect: true } || ReferenceEquals(unit, Shown) || !MayShow(unit)))
+        if (ReferenceEquals(unit, Shown) || (unit is not null && (unit.Data is { IsForbidSelect: true } || !MayShow(unit))))
         {
             return;
         }

@@ -106,6 +106,15 @@ internal sealed class ViewSimulatedFlights
             {
                 SceneObject.Destroy(carrier);
                 completion?.Invoke();
+            })
+            // A throw cut short by a reset (no completion) still takes its carrier away, or every bullet released in
+            // flight would leave one behind in the scene.
+            .OnKill(() =>
+            {
+                if (!carrier.IsDestroyed)
+                {
+                    SceneObject.Destroy(carrier);
+                }
             });
     }
 

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Maps;
 using Vexa.Client.Services;
@@ -108,6 +109,29 @@ public sealed class CombatFeedbackTests : IDisposable
         Assert.True(Battle.IsOpenDelayCloseEnemyPanel);
         Assert.Equal(BattleManager.BossPanelCloseSeconds, afterManagerStep);
         Assert.True(Battle.DelayCloseCountdown < BattleManager.BossPanelCloseSeconds);
+    }
+
+    [Fact]
+    public void The_panel_tells_its_listeners_only_when_the_unit_it_shows_changes()
+    {
+        var boss = (NPCEntityBase)_bed.Enemy(31, new Vector3(5, 0, 0)).M_Curr!;
+        var heard = new List<ulong?>();
+        Action<NPCEntityBase> listener = unit => heard.Add(unit?.EntityId);
+        GlobalEvent.onEnemyInfo.AddListener(listener);
+        try
+        {
+            Battle.SetShowBossPanelEntity(null);
+            Battle.SetShowBossPanelEntity(boss);
+            Battle.SetShowBossPanelEntity(boss);
+            Battle.SetShowBossPanelEntity(null);
+            Battle.SetShowBossPanelEntity(null);
+        }
+        finally
+        {
+            GlobalEvent.onEnemyInfo.RemoveListener(listener);
+        }
+
+        Assert.Equal([31ul, null], heard);
     }
 
     private static void ManagerBed_Scene(int gridCm) =>
