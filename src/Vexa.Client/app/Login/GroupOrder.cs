@@ -3,9 +3,10 @@ using VexaProjectDef;
 namespace VexaProject.Module;
 
 /// <summary>
-/// The order of server groups: open groups (load 1 or more) before the others, then recommended ones, then the
-/// later opening time; groups alike in all three are equal. Consistent over every mix of loads, so a sort of it
-/// always finishes.
+/// The order of server groups: an open group (load 1 or more) before one in maintenance (a negative load), else the
+/// recommended one first, else the later opening time; a load of 0 takes no part in the first rule. The order is not
+/// transitive when loads of 0 meet loads of other signs; a sort by it still finishes, as it is antisymmetric and
+/// answers 0 for a group against itself. A missing group goes last.
 /// </summary>
 public sealed class GroupOrder : IComparer<GroupInfo?>
 {
@@ -23,10 +24,14 @@ public sealed class GroupOrder : IComparer<GroupInfo?>
             return x is null ? 1 : -1;
         }
 
-        var open = IsOpen(y).CompareTo(IsOpen(x));
-        if (open != 0)
+        if (x.groupLoad >= 1 && y.groupLoad < 0)
         {
-            return open;
+            return -1;
+        }
+
+        if (x.groupLoad < 0 && y.groupLoad > 0)
+        {
+            return 1;
         }
 
         var recommended = y.isRecommend.CompareTo(x.isRecommend);
@@ -37,6 +42,4 @@ public sealed class GroupOrder : IComparer<GroupInfo?>
 
         return y.CreateTime.CompareTo(x.CreateTime);
     }
-
-    private static bool IsOpen(GroupInfo group) => group.groupLoad >= 1;
 }
