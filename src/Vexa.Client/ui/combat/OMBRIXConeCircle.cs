@@ -131,6 +131,20 @@ public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
 
     public void OnValueChanged() { }
 
+    /// <summary>A portion of a maximum as a fill share: the raw quotient and the quotient kept within 0..1.</summary>
+    public sealed class Normalize(float portion, float max)
+    {
+        public float Portion = portion;
+
+        public float Max = max;
+
+        public float Factor = portion / max;
+
+        public float Value = GetValue(portion, max);
+
+        public static float GetValue(float portion, float max) => Math.Clamp(portion / max, 0f, 1f);
+    }
+
     private void RefreshWhenMissing()
     {
         if (BCmpb is null || LBmpb is null || RBmpb is null)

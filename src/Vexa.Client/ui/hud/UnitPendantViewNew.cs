@@ -319,7 +319,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         m_isBattleState = data.IsBattleStateServer;
         switch (m_entityCtrl.EntityType)
         {
-            case E_EntityType.RoomSpace or E_EntityType.Npc or E_EntityType.BulletEntity or E_EntityType.Interact:
+            case E_EntityType.None or E_EntityType.RoomSpace or E_EntityType.Npc or E_EntityType.BulletEntity or E_EntityType.Interact:
                 return;
             case E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot:
                 if (data.IsDead)
@@ -361,7 +361,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         bool show = (m_CurCheckTarget || m_SpecialMapShow) && !forced;
         switch (m_entityCtrl?.EntityType)
         {
-            case null or E_EntityType.RoomSpace or E_EntityType.Npc or E_EntityType.BulletEntity or E_EntityType.Interact:
+            case null or E_EntityType.None or E_EntityType.RoomSpace or E_EntityType.Npc or E_EntityType.BulletEntity or E_EntityType.Interact:
                 break;
             case E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot:
                 HealthCheckBg?.SceneObject.SetActive(show);

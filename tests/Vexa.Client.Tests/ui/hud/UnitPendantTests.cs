@@ -107,6 +107,25 @@ public sealed class UnitPendantTests : IDisposable
         BattleManager.Instance.SetCurAtkEntity(null);
     }
 
+    // Kinds without a health bar of their own: targeting them or their battle state never shows one.
+    [Theory]
+    [InlineData(E_EntityType.None, false)]
+    [InlineData(E_EntityType.RoomSpace, false)]
+    [InlineData(E_EntityType.Player, true)]
+    public void Only_units_with_a_health_bar_show_it_when_targeted_or_in_battle(E_EntityType type, bool shown)
+    {
+        var controller = Controller(58, type, NeutralFaction);
+        var panel = Panel(controller);
+
+        panel.SetCheckActive(true);
+        Assert.Equal((shown, shown), (panel.HealthBg!.SceneObject.ActiveSelf, panel.HealthCheckBg!.SceneObject.ActiveSelf));
+
+        panel.SetCheckActive(false);
+        controller.EntityData!.HandleOnStateChange(E_BattleStateType.BattleState_BattleState);
+        panel.UpdateState(0);
+        Assert.Equal(shown, panel.HealthBg.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_missing_colour_row_is_reported_under_the_panels_tag_and_leaves_the_name_as_it_was()
     {
