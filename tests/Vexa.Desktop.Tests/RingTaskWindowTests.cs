@@ -80,7 +80,7 @@ public sealed class RingTaskWindowTests(ITestOutputHelper output)
             RunUntil(() => Vexa.Client.Services.BusinessManager.Instance.GetCurrencyNum(1, false) == 300 ? banner : null, "the reward's gold",
                 () => $"gold {Vexa.Client.Services.BusinessManager.Instance.GetCurrencyNum(1, false)}");
             var items = (ItemControllerModule)ModuleManager.Instance.GetModule(ModuleDef.Name.ItemControllerModule)!;
-            Assert.Null(items.GetItemData(1));
+            Assert.Null(items.Items.Get(1));
         });
     }
 }

@@ -269,14 +269,6 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 
     public void SetSystemOpen(int systemType, bool open) => SetSystemOpen((SystemOpenType)systemType, open);
 
-    /// <summary>Opens or closes the system of an unlock row outside the unlock rules (developer tools and tests).</summary>
-    public void SetSystemCfgOpen(int cfgId, bool open)
-    {
-        var data = systemItems.Find(item => item.CfgID == cfgId) ?? openedSystems.Values.FirstOrDefault(item => item.CfgID == cfgId)
-            ?? new SystemItemData(SystemOpenType.None) { CfgID = cfgId };
-        SetSystemOpen(data, open);
-    }
-
     public void SetOpenAll(bool openAll) => OpenAll = openAll;
 
     /// <summary>Whether a system jump leads anywhere now: its row exists and names no system, or an open one.</summary>

@@ -16,17 +16,5 @@ public static class KickText
     public static string Format(int rowId, string? clientText, IEnumerable<RespParam> parameters) =>
         string.IsNullOrEmpty(clientText)
             ? rowId.ToString(CultureInfo.InvariantCulture)
-            : FillPlaceholders(clientText, parameters.Select(TextOf).OfType<string>().ToList());
-
-    private static string? TextOf(RespParam parameter) => parameter.ParamValueCase switch
-    {
-        RespParam.ParamValueOneofCase.Int32Value => parameter.Int32Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.Uint32Value => parameter.Uint32Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.Int64Value => parameter.Int64Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.Uint64Value => parameter.Uint64Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.FloatValue => parameter.FloatValue.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.DoubleValue => parameter.DoubleValue.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.StringValue => parameter.StringValue,
-        _ => null,
-    };
+            : FillPlaceholders(clientText, parameters.Select(parameter => parameter.ValueText).OfType<string>().ToList());
 }

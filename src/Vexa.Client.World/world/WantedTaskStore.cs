@@ -98,23 +98,6 @@ public sealed class WantedTaskStore
         return refreshed;
     }
 
-    /// <summary>Every point of one space, of all stage types: the wanted points of the map the player is on.</summary>
-    public IEnumerable<WantedPoint> PointsIn(ulong serverId, ulong spaceId)
-    {
-        if (!AllWantedInfo.TryGetValue(serverId, out var spaces) || !spaces.TryGetValue(spaceId, out var tables))
-        {
-            yield break;
-        }
-
-        foreach (var (stageType, points) in tables)
-        {
-            foreach (var state in points.Values)
-            {
-                yield return new WantedPoint(serverId, spaceId, stageType, state);
-            }
-        }
-    }
-
     /// <summary>Empties the store when the game is released.</summary>
     public void Clear()
     {

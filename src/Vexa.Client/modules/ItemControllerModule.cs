@@ -35,9 +35,6 @@ public sealed class ItemControllerModule : BusinessModule
     /// <summary>The role's item records by item entity id.</summary>
     public ItemRecords Items { get; } = new();
 
-    /// <summary>The record of one item entity, or null.</summary>
-    public ItemData? GetItemData(ulong entityID) => Items.Get(entityID);
-
     public override void Create(object? args)
     {
         base.Create(args);

@@ -69,9 +69,9 @@ public sealed class ItemRecordNoticeTests : IDisposable
 
         Deliver(Item(11, 50001, 3), Item(12, 50002, 1, new SyncBaseInfo { Index = EquipProps, MsgValue = equipment.ToByteString() }));
 
-        var first = _items.GetItemData(11)!;
+        var first = _items.Items.Get(11)!;
         Assert.Equal((50001L, 3L, 2, true), (first.BaseID, first.Num, first.SpaceId, first.IsNew));
-        Assert.Equal(4, _items.GetItemData(12)!.EquipProps!.Perfection);
+        Assert.Equal(4, _items.Items.Get(12)!.EquipProps!.Perfection);
         Assert.Equal(2, _items.Items.Count);
         Assert.Equal(["BagModule.OnRefeshBag()"], _bed.ModuleMessages.Where(m => m.StartsWith("Bag", StringComparison.Ordinal)));
     }
@@ -83,12 +83,12 @@ public sealed class ItemRecordNoticeTests : IDisposable
     public void A_later_notice_updates_the_same_record_and_only_a_count_rise_marks_it_new(long before, long after, bool isNew)
     {
         Deliver(Item(11, 50001, before));
-        var record = _items.GetItemData(11)!;
+        var record = _items.Items.Get(11)!;
         record.IsNew = false; // the bag has shown the item
 
         Deliver(Item(11, 50001, after));
 
-        Assert.Same(record, _items.GetItemData(11));
+        Assert.Same(record, _items.Items.Get(11));
         Assert.Equal((after, isNew), (record.Num, record.IsNew));
     }
 
@@ -96,14 +96,14 @@ public sealed class ItemRecordNoticeTests : IDisposable
     public void An_entry_without_properties_removes_the_item_and_its_store()
     {
         Deliver(Item(11, 50001, 3), Item(12, 50002, 1));
-        var record = _items.GetItemData(11)!;
+        var record = _items.Items.Get(11)!;
         _bed.ModuleMessages.Clear();
 
         Deliver(Gone(11), Gone(99));
 
-        Assert.Null(_items.GetItemData(11));
+        Assert.Null(_items.Items.Get(11));
         Assert.Null(record.Attrs);
-        Assert.NotNull(_items.GetItemData(12));
+        Assert.NotNull(_items.Items.Get(12));
         Assert.Contains("BagModule.OnRefeshBag()", _bed.ModuleMessages);
     }
 
@@ -128,7 +128,7 @@ public sealed class ItemRecordNoticeTests : IDisposable
         Deliver(Item(1, 50001, 9), Item((ulong)ItemRecords.MostItems + 5, 50001, 1));
 
         Assert.Equal(ItemRecords.MostItems, _items.Items.Count);
-        Assert.Equal(9, _items.GetItemData(1)!.Num);
+        Assert.Equal(9, _items.Items.Get(1)!.Num);
         Assert.Single(_bed.Warnings, w => w.Contains("item records full", StringComparison.Ordinal));
     }
 
@@ -143,16 +143,16 @@ public sealed class ItemRecordNoticeTests : IDisposable
         Deliver(Item(2, 50001, 4, value, value));
 
         Assert.InRange(kept, 1, (int)(ItemRecords.MostBytes / (64 * 1024)));
-        Assert.Null(_items.GetItemData(100));
-        Assert.Equal(1, _items.GetItemData(2)!.Num);
+        Assert.Null(_items.Items.Get(100));
+        Assert.Equal(1, _items.Items.Get(2)!.Num);
         Assert.Single(_bed.Warnings, w => w.Contains("item records full", StringComparison.Ordinal));
 
         // An item that sheds its large value makes room for another to grow.
         Deliver(Item(1, 50001, 9));
         Deliver(Item(2, 50001, 4, value, value));
         Assert.Equal(kept, _items.Items.Count);
-        Assert.Equal(9, _items.GetItemData(1)!.Num);
-        Assert.Equal(4, _items.GetItemData(2)!.Num);
+        Assert.Equal(9, _items.Items.Get(1)!.Num);
+        Assert.Equal(4, _items.Items.Get(2)!.Num);
     }
 
     [Fact]
@@ -162,6 +162,6 @@ public sealed class ItemRecordNoticeTests : IDisposable
 
         GlobalEvent.OnBackLogin.Invoke(AgainLoginType.AgainLogin);
 
-        Assert.Null(_items.GetItemData(11));
+        Assert.Null(_items.Items.Get(11));
     }
 }

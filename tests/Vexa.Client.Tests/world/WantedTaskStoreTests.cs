@@ -108,12 +108,12 @@ public sealed class WantedTaskStoreTests
     }
 
     [Fact]
-    public void PointsOfASpaceCoverEveryStageType()
+    public void FullStateFilesEveryStageTypeUnderItsServerAndSpaceOnly()
     {
         var store = FilledStore();
-        Assert.Equal([5, 6, 7], store.PointsIn(1, 12001).Select(p => p.State.PointID).Order());
-        Assert.Empty(store.PointsIn(1, 99));
-        Assert.Empty(store.PointsIn(2, 12001));
+        Assert.Equal([1UL], store.AllWantedInfo.Keys);
+        Assert.Equal([12001UL], store.AllWantedInfo[1].Keys);
+        Assert.Equal([5, 6, 7], store.AllWantedInfo[1][12001].Values.SelectMany(points => points.Keys).Order());
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public class OtherClientRulesTests
     }
 
     [Fact]
-    public void Kick_parameters_turn_into_texts_in_order_skipping_empty_ones()
+    public void Kick_parameters_turn_into_texts_in_order_and_an_empty_one_into_none()
     {
         var notice = new TickNtf
         {
@@ -65,6 +65,6 @@ public class OtherClientRulesTests
             },
         };
 
-        Assert.Equal(["-3", "18446744073709551615", "Bob", "1.5", "0.25", "7", "8"], notice.ParameterTexts());
+        Assert.Equal(["-3", null, "18446744073709551615", "Bob", "1.5", "0.25", "7", "8"], notice.Params.Select(param => param.ValueText));
     }
 }

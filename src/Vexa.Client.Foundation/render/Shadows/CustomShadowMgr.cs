@@ -179,10 +179,6 @@ public sealed class CustomShadowMgr
     public void AddGPUInstanceData(object mesh, Material material, Matrix4x4[] placements) =>
         m_GPUInstanceDataList.Add(new GPUInstanceData(mesh, material, placements));
 
-    /// <summary>The record at a light's index, or the shared empty record.</summary>
-    public _ShadowParams GetShadow(Light light, int index) =>
-        DictShadows.TryGetValue(light, out var records) && index >= 0 && index < records.Count ? records[index] : _ShadowParams.nullValue;
-
     /// <summary>Rebuilds the atlas and the slots when registrations changed; false when nothing had to be done.</summary>
     public bool Build()
     {

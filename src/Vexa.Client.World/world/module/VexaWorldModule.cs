@@ -666,13 +666,9 @@ public sealed class VexaWorldModule : BusinessModule
         }
 
         var map = param.gameParam.mapData;
-        foreach (var line in reply.ServerLines)
+        if (reply.FindLine(map.ServerID, map.SpaceId) is { } line)
         {
-            if (line.ServerID == map.ServerID && line.SpaceID == map.SpaceId)
-            {
-                M_ServerMapLoadInfo = line;
-                return;
-            }
+            M_ServerMapLoadInfo = line;
         }
     }
 

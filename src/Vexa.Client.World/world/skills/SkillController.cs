@@ -139,15 +139,6 @@ public class SkillController
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>
         CurSkillEntity is { IsClientPredict: true } cast && cast.RuntimeID == reply.RuntimeID;
 
-    /// <summary>Starts a predicted cast: it is listed and becomes the active one.</summary>
-    public void StartClientSkill(SkillEntity cast)
-    {
-        cast.IsClientPredict = true;
-        SetRunningSkill(cast);
-        EnterFirstStage(cast, 0);
-        ActionOnStartSkillStage?.Invoke(cast);
-    }
-
     /// <summary>The unit's skill slots, set by its dispatcher.</summary>
     public SkillUnitController? Slots { get; set; }
 
@@ -615,9 +606,6 @@ public class SkillController
         Slots = null;
         ReleaseAction();
     }
-
-    // The cast's first stage begins: it asks to become the unit's active cast.
-    internal void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
 
     private void RegisterSkillEntityAction(SkillEntity cast)
     {

@@ -557,9 +557,6 @@ public class VexaWorldPage : UIPage
 
     // ---- The adventure red point and the revive
 
-    /// <summary>Whether the adventure grade can go up: its breakthrough's conditions are met, or the next grade's experience is reached.</summary>
-    public static bool AdventureCanRise(RiskLevelMD risk) => AdventureRedPoint.CanRise(risk);
-
     public void OnRiskInfoChange(string key, object? value) => AdventureRedPoint.Refresh();
 
     /// <summary>The main player died: the revive its space offers, if any.</summary>

@@ -46,7 +46,7 @@ public sealed class CustomDirectionalShadowTests : IDisposable
         _host.RunFrames(2);
 
         Assert.True(sun.IsInited());
-        var record = CustomShadowMgrSingleton.Instance.GetShadow(sun._light!, 0);
+        var record = CustomShadowMgrSingleton.Instance.DictShadows[sun._light!][0];
         Assert.Equal((1024, 1024, -1, true), (record.StaticShadowMapSize, record.DynamicShadowMapSize, record.FaceID, record.Inited));
         Assert.Equal("shadowCamera", record.ShadowCamera!.SceneObject.Name);
         Assert.True(record.UseDynamicMatrix);

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
@@ -12,6 +13,9 @@ public sealed class FightPowerManagerTests : IDisposable
 {
     private readonly ConfigBed _config = new();
 
+    // The unlock row 9 that system jump 5 names, opened as the unlock rules would once its condition is met.
+    private readonly SystemItemData _unlockRowNine = new(SystemOpenType.None) { CfgID = 9 };
+
     private static FightPowerManager Power => FightPowerManager.Instance;
 
     public void Dispose()
@@ -19,7 +23,7 @@ public sealed class FightPowerManagerTests : IDisposable
         try
         {
             FightPowerManager.ResetInstance();
-            SystemOpenManager.Instance.SetSystemCfgOpen(9, false);
+            SystemOpenManager.Instance.MarkClose(_unlockRowNine);
             FixMessageManager.Instance.ReleaseCaches();
         }
         finally
@@ -124,7 +128,7 @@ public sealed class FightPowerManagerTests : IDisposable
     public void Open_sub_modules_are_recommended_weakest_first_and_ties_go_by_module_id()
     {
         PutPowerParts(systemJump: 5);
-        SystemOpenManager.Instance.SetSystemCfgOpen(9, true);
+        SystemOpenManager.Instance.MarkOpen(_unlockRowNine);
 
         var rating = Power.GetPowerModuleDatas();
 

@@ -1,9 +1,12 @@
 using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.RedPoint;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
@@ -59,9 +62,37 @@ public sealed class VexaWorldPageTests : IDisposable
     [InlineData(1, 199, false)]
     [InlineData(2, 400, true)]
     [InlineData(3, 0, true)] // a breakthrough whose condition group always holds
-    [InlineData(4, 9999, false)] // no such grade
-    public void The_adventure_grade_can_rise_by_experience_or_by_its_breakthrough(int grade, int experience, bool rises) =>
-        Assert.Equal(rises, VexaWorldPage.AdventureCanRise(new ProtoMsg.RiskLevelMD { CurRiskLevel = grade, CurRiskExp = experience }));
+    public void The_adventure_red_point_lights_when_the_grade_can_rise_by_experience_or_by_its_breakthrough(int grade, int experience, bool rises)
+    {
+        // Lit the other way first, so that the refresh is seen to set it.
+        Assert.Equal(rises, AdventureRedPointAfterRefresh(grade, experience, litBefore: !rises));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_row_for_the_grade_the_adventure_red_point_is_left_as_it_was(bool litBefore) =>
+        Assert.Equal(litBefore, AdventureRedPointAfterRefresh(4, 9999, litBefore));
+
+    // The main player's adventure grade changes with the adventure system open; whether the red point is lit after.
+    private bool AdventureRedPointAfterRefresh(int grade, int experience, bool litBefore)
+    {
+        var redPoints = RedPointManager.Instance;
+        var adventure = new SystemItemData(SystemOpenType.AdventureLV);
+        _bed.MainPlayer(1, System.Numerics.Vector3.Zero, ("RiskInfo", new RiskLevelMD { CurRiskLevel = grade, CurRiskExp = experience }));
+        SystemOpenManager.Instance.MarkOpen(adventure);
+        redPoints.TriggerConditionTypeBoolValue(RedPointConditionType.Adventure, litBefore);
+        try
+        {
+            _page.OnRiskInfoChange("RiskInfo", null);
+            return redPoints.HasRecordBool(RedPointConditionType.Adventure);
+        }
+        finally
+        {
+            SystemOpenManager.Instance.MarkClose(adventure);
+            redPoints.TriggerConditionTypeBoolValue(RedPointConditionType.Adventure, false);
+        }
+    }
 
     [Fact]
     public void The_developer_level_up_asks_the_lobby_for_the_next_level_whatever_the_gm_switch()

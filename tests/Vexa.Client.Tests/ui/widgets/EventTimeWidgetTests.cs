@@ -36,16 +36,30 @@ public sealed class EventTimeWidgetTests : IDisposable
         _host.Step(0.02f);
     }
 
+    // The marker showing the type among those placed under the widget.
+    private EventTimeItem? MarkerOf(int type)
+    {
+        for (var i = 0; i < _widget.Transform.ChildCount; i++)
+        {
+            if (_widget.Transform.GetChild(i).SceneObject.GetComponent<EventTimeItem>() is { } marker && marker.EventTimeType == type)
+            {
+                return marker;
+            }
+        }
+
+        return null;
+    }
+
     [Fact]
     public void Adding_a_type_again_reuses_its_marker_and_restarts_its_time()
     {
         _widget.AddEventTime(1, 1000);
-        var marker = _widget.MarkerOf(1)!;
+        var marker = MarkerOf(1)!;
         Wait(800);
         _widget.AddEventTime(1, 1000);
         Wait(800);
 
-        Assert.Same(marker, _widget.MarkerOf(1));
+        Assert.Same(marker, MarkerOf(1));
         Assert.True(marker.IsActive && marker.SceneObject.ActiveSelf);
         Assert.Same(_widget.Transform, marker.Transform.Parent);
         Wait(200);
@@ -57,23 +71,23 @@ public sealed class EventTimeWidgetTests : IDisposable
     public void A_marker_of_no_time_closes_on_the_next_frame()
     {
         _widget.AddEventTime(3, 0);
-        Assert.True(_widget.MarkerOf(3)!.IsActive);
+        Assert.True(MarkerOf(3)!.IsActive);
 
         _host.Step(0.02f);
 
-        Assert.False(_widget.MarkerOf(3)!.IsActive);
+        Assert.False(MarkerOf(3)!.IsActive);
     }
 
     [Fact]
     public void A_closed_marker_is_taken_over_by_another_type()
     {
         _widget.AddEventTime(1, 100);
-        var marker = _widget.MarkerOf(1)!;
+        var marker = MarkerOf(1)!;
         Wait(100);
         _widget.AddEventTime(2, 5000);
 
-        Assert.Null(_widget.MarkerOf(1));
-        Assert.Same(marker, _widget.MarkerOf(2));
+        Assert.Null(MarkerOf(1));
+        Assert.Same(marker, MarkerOf(2));
         _widget.StopEventTime(1);
         _widget.StopEventTime(9);
         Assert.True(marker.IsActive);

@@ -68,7 +68,7 @@ public sealed class SuperScrollViewTests : IDisposable
     {
         var list = Horizontal(20, out var content);
         Assert.Equal(new Vector2(100 * 10 + 10 * 9 + 50, 110), content.SizeDelta);
-        Assert.Equal(new Vector3(110, -110, 0), UIRecycleList.PositionOf(list.dic_itemIndex[3]));
+        Assert.Equal(new Vector3(110, -110, 0), list.dic_itemIndex[3].ShownPosition());
         _fills.Clear();
 
         content.AnchoredPosition = new Vector2(-150, 0);
@@ -77,7 +77,7 @@ public sealed class SuperScrollViewTests : IDisposable
         Assert.Equal((2, 7), (list.m_startIndex, list.m_endIndex));
         Assert.Equal([6, 7], _fills.Keys.Order());
         Assert.Equal("7", list.dic_itemIndex[7].SceneObject.Name);
-        Assert.Equal(new Vector3(330, -110, 0), UIRecycleList.PositionOf(list.dic_itemIndex[7]));
+        Assert.Equal(new Vector3(330, -110, 0), list.dic_itemIndex[7].ShownPosition());
         Assert.Equal(6, content.Transform.ChildCount);
 
         content.AnchoredPosition = new Vector2(-99999, 0);

@@ -68,7 +68,7 @@ public sealed class UIVerticalTests : IDisposable
         ScrollTo(99999f);
         Assert.Equal((14, 19), (_list.m_startIndex, _list.m_endIndex));
         Assert.Equal(6, _list.dic_itemIndex.Count);
-        Assert.Equal(new Vector3(110, -990, 0), UIRecycleList.PositionOf(_list.dic_itemIndex[19]));
+        Assert.Equal(new Vector3(110, -990, 0), _list.dic_itemIndex[19].ShownPosition());
     }
 
     [Fact]

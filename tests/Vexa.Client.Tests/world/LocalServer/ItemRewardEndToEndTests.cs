@@ -67,8 +67,8 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         var host = _bed.Base.Host;
 
         NetworkManager.Instance.gameSocket.Start(_server.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
-        host.Until(() => _items.GetItemData(50001) is not null);
-        var held = _items.GetItemData(50001)!;
+        host.Until(() => _items.Items.Get(50001) is not null);
+        var held = _items.Items.Get(50001)!;
         Assert.Equal((50001L, 2L), (held.BaseID, held.Num));
         held.IsNew = false; // the bag has shown it
         _bed.ModuleMessages.Clear();
@@ -80,11 +80,11 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         Send(new SubmitTaskReq { ID = (int)SampleTasks.ElderTalk });
         host.Until(() => held.Num > 2);
 
-        var reward = _items.GetItemData(50001)!;
+        var reward = _items.Items.Get(50001)!;
         Assert.Same(held, reward);
         Assert.Equal((50001L, 5L, 2, true), (reward.BaseID, reward.Num, reward.SpaceId, reward.IsNew));
         // The reward's gold is a currency of the role, no item.
-        Assert.Null(_items.GetItemData(1));
+        Assert.Null(_items.Items.Get(1));
         Assert.Contains("BagModule.OnRefeshBag()", _bed.ModuleMessages);
     }
 
@@ -97,8 +97,8 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         var token = _storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
         var host = _bed.Base.Host;
         NetworkManager.Instance.gameSocket.Start(_server.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
-        host.Until(() => _items.GetItemData(50001) is not null && BusinessManager.Instance.GetItemByItemEntityId(50001) is not null);
-        var record = _items.GetItemData(50001)!;
+        host.Until(() => _items.Items.Get(50001) is not null && BusinessManager.Instance.GetItemByItemEntityId(50001) is not null);
+        var record = _items.Items.Get(50001)!;
 
         // The potion is drunk one a request, whatever count the request names.
         Send(new ItemUseReq { ItemEntityID = 50001, ItemSpaceId = RoleBag.BagSpace, Count = 2 });
@@ -106,7 +106,7 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         Assert.Equal(4, BusinessManager.Instance.GetItemByItemEntityId(50001)!.Num);
 
         Send(new DelItemReq { ItemEntityID = 50001 });
-        host.Until(() => _items.GetItemData(50001) is null);
+        host.Until(() => _items.Items.Get(50001) is null);
         Assert.Null(record.Attrs);
         host.Until(() => BusinessManager.Instance.GetItemByItemEntityId(50001) is null);
     }

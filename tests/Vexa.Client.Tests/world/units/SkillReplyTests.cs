@@ -78,7 +78,7 @@ public sealed class SkillReplyTests : IDisposable
         hero.OnUseSkill(new SkillUseRet { RuntimeID = 12, Pos = new ProtoMsg.Vector3 { X = 30, Z = 40 } });
 
         Assert.Equal([new Vector3(5, 1, 6)], synced);
-        Assert.False(hero.skillController.CurSkillEntity!.IsClientPredict);
+        Assert.False(hero.skillController!.CurSkillEntity!.IsClientPredict);
     }
 
     [Fact]

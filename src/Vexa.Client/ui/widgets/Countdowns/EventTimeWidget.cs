@@ -14,9 +14,6 @@ public sealed class EventTimeWidget : Component
     /// <summary>The marker template, copied when no filed marker is free.</summary>
     public EventTimeItem? eventTimeItemCopy { get; set; }
 
-    /// <summary>The marker filed under the type, if any.</summary>
-    public EventTimeItem? MarkerOf(int type) => type2EventItem.GetValueOrDefault(type);
-
     /// <summary>Shows the type's marker for <paramref name="leastTime"/> milliseconds from now.</summary>
     public void AddEventTime(int type, long leastTime)
     {

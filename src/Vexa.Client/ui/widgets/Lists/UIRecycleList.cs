@@ -210,10 +210,6 @@ public abstract class UIRecycleList : Component, IEndDragHandler
         m_updateItem?.Invoke(item, index);
     }
 
-    /// <summary>Where an item shows: its anchored position, or its local position when it has no rectangle.</summary>
-    public static Vector3 PositionOf(Transform item) =>
-        item.SceneObject.GetComponent<RectTransform>() is { } rect ? new Vector3(rect.AnchoredPosition, item.LocalPosition.Z) : item.LocalPosition;
-
     protected static void Place(Transform item, Vector3 position)
     {
         if (item.SceneObject.GetComponent<RectTransform>() is { } rect)
