@@ -291,6 +291,10 @@ public sealed class SkillContainer
         ChangeCurSkillInfo(0);
         ClearSkillConditionReg();
         skillConditions.Clear();
+        foreach (var skill in SkillInfos)
+        {
+            EntityFactory.ReleaseEntity(skill);
+        }
         SkillInfos.Clear();
         ActionRefreshSkill?.Invoke(null, null);
         ActionRefreshSkill = null;
@@ -632,13 +636,14 @@ public sealed class SkillContainer
         ActionOnEndCD?.Invoke();
     }
 
-    // A skill whose document has not arrived yet is left out.
+    // A skill whose document has not arrived yet is left out, and goes back to the pool rather than stay live.
     private void CreateSkillInfo(int skillId, int level, VitalSignData data)
     {
-        var skill = new SkillInfo();
+        var skill = EntityFactory.InstanceEntity<SkillInfo>();
         skill.Create(skillId, data, this);
         if (skill.cfg is null)
         {
+            EntityFactory.ReleaseEntity(skill);
             return;
         }
         skill.SetSkillLevel(level);

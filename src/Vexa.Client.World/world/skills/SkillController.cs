@@ -593,12 +593,14 @@ public class SkillController
     }
 
     /// <summary>
-    /// Resets, then drops the unit, the ids, the held inputs (with their pending withdrawal, which would otherwise fire
-    /// into a released controller), the animation and every callback.
+    /// Resets, then gives back the skills made for a unit without slots and drops the unit, the ids, the held inputs
+    /// (with their pending withdrawal, which would otherwise fire into a released controller), the animation and every
+    /// callback.
     /// </summary>
     public void Release()
     {
         Reset();
+        _replies.Release();
         ForgetInputs();
         _animation.Forget();
         Data = null;

@@ -10,8 +10,11 @@ using VexaProjectDef;
 
 namespace VexaProject.Game.Skill;
 
-/// <summary>One skill a slot holds: its configuration and stages, level and slot kind, aiming, reach, cooldown and cost.</summary>
-public sealed class SkillInfo
+/// <summary>
+/// One skill a slot holds: its configuration and stages with their frame-event timelines, level and slot kind, aiming,
+/// reach, cooldown and cost. Pooled: the timelines are taken at creation and given back at reset.
+/// </summary>
+public sealed class SkillInfo : EntityRemoteStatic
 {
     /// <summary>The complex-UI configuration whose labels every skill carries besides its own.</summary>
     public const int ComplexUIConfigId = 10000;
@@ -29,8 +32,10 @@ public sealed class SkillInfo
     /// <summary>The level the player has the skill at, written by the slot from the server's skill record; its job-skill row of that level gives the icon and the cost.</summary>
     public int skillLevel = 1;
 
+    public int serverSkillLevel = 1;
+
     /// <summary>The skill belongs to the normal-attack set.</summary>
-    public bool IsNormalSkill;
+    public bool IsNormalSkill => skillSetType == E_SkillSetType.Normal;
 
     /// <summary>The kind of slot the skill sits in; written by the slot.</summary>
     public E_SkillSetType skillSetType;
@@ -49,6 +54,17 @@ public sealed class SkillInfo
 
     public bool isCleanse;
 
+    /// <summary>The configuration's costs, as the document gives them.</summary>
+    public List<ConsumeConfig> consumes = [];
+
+    // Index into the normal stages of the current one; nothing moves it after creation.
+    private int _curStageIdx;
+
+    /// <summary>The frame events of the normal stages, and of the other stages.</summary>
+    public TimeLineStageInfos? timeLineStageInfos;
+
+    public TimeLineStageInfos? timeLineOtherStageInfos;
+
     /// <summary>Square metres within which the skill is not cast, and up to which it is.</summary>
     public double minSkillAra;
 
@@ -66,14 +82,38 @@ public sealed class SkillInfo
 
     public float LeastCD => leastCD;
 
+    public float GetCD => leastCD;
+
+    /// <summary>The skill has a configured cooldown.</summary>
+    public bool HasCfgCD => cfg is { CD: > 0 };
+
+    public int Priority => cfg!.Priority;
+
+    public SkillTag SkillTag => cfg!.SkillTag;
+
+    public int SkillTurnAroundTime => cfg!.SkillTurnAroundTime;
+
+    public bool IsCleanse => cfg!.SkillTag == SkillTag.Cleanse;
+
+    /// <summary>Whether a cast turns to its target by itself; a skill without a configuration does.</summary>
+    public bool IsAutoTurnToTarget => cfg?.IsAutoTurnToTarget ?? true;
+
+    public List<EnumSkillSlotSpShow> GetSkillSlotSpShow => m_SkillSlotSpShow;
+
+    public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[{0}] [SkillInfo] skillID {1} ",
+        playerData is null ? string.Empty : playerData.M_EntityID.ToString(CultureInfo.InvariantCulture), skillId);
+
     /// <summary>The skill's normal stages in order, empty until its document arrives.</summary>
     public List<StageJson> stageJsons = [];
 
-    /// <summary>Whether the skill's first stage is a normal stage that needs activating.</summary>
-    public bool NeedActive => stageJsons.Count > 0 && stageJsons[0] is { StageType: StageType.NormalStage, StageNormal.Active: true };
+    /// <summary>The current normal stage; none for a document without normal stages, which would otherwise stop the frame.</summary>
+    public StageJson? CurStageJson => _curStageIdx < stageJsons.Count ? stageJsons[_curStageIdx] : null;
+
+    /// <summary>Whether the current stage is a normal stage that needs activating.</summary>
+    public bool NeedActive => CurStageJson is { StageType: StageType.NormalStage, StageNormal.Active: true };
 
     /// <summary>The MP the skill costs: its configured MP consume, 0 without one.</summary>
-    public int GetReallyMpConsume() => GetConsumeCost(ConsumeType.Con_Mp);
+    public int GetReallyMpConsume() => cfg is { Consume.Count: > 0 } ? GetConsumeCost(ConsumeType.Con_Mp) : 0;
 
     /// <summary>
     /// The skill's part of the cast check: the owner's MP must cover the cost; then a cleanse skill passes, and any
@@ -94,7 +134,7 @@ public sealed class SkillInfo
     }
 
     /// <summary>One logic step of the skill's own cooldown, which stops at 0.</summary>
-    public void EnterFrame()
+    public override void EnterFrame()
     {
         if (leastCD > 0)
         {
@@ -113,31 +153,41 @@ public sealed class SkillInfo
     public void RefreshCD(float milliseconds) => leastCD = milliseconds;
 
     /// <summary>
-    /// Binds the skill to its owner and asks for its document; the configuration is there at once when the document
-    /// was loaded before, otherwise it arrives later and the slot leaves the skill out.
+    /// Binds the skill to its owner and asks for its document, read again from its file when <paramref name="reload"/>
+    /// is set; the configuration is there at once when the document was loaded before, otherwise it arrives later and
+    /// the slot leaves the skill out.
     /// </summary>
-    public void Create(int id, VitalSignData? owner, SkillContainer? container = null)
+    public void Create(int id, VitalSignData? owner, SkillContainer? container = null, bool reload = false)
     {
-        skillId = id;
         playerData = owner;
         skillContainer = container;
+        skillId = id;
+        // A skill created again without a reset would otherwise keep the last skill's configuration and stages
+        // until its own document arrives, and give its timelines to no one.
         cfg = null;
         stageJsons = [];
         otherStageJsons = [];
+        StageJsonsDic.Clear();
+        GiveBackTimeLines();
+        timeLineStageInfos = EntityFactory.InstanceEntity<TimeLineStageInfos>();
+        timeLineOtherStageInfos = EntityFactory.InstanceEntity<TimeLineStageInfos>();
         Labs.Clear();
+        int use = UseCount;
         LocalDataManager.Instance.GetSkillJson(id, document =>
         {
-            if (document?.config is { } config && skillId == id)
+            // A document that arrives after the skill was reset or handed to another use is not this skill's.
+            if (document?.config is { } config && skillId == id && use == UseCount && cfg is null)
             {
                 Fill(document, config);
             }
-        });
+        }, reload);
     }
 
     private void Fill(SkillJson document, SkillConfig config)
     {
         cfg = config;
         skillWheelInfo.Init(config);
+        consumes = config.Consume;
         stageJsons = document.Normals;
         otherStageJsons = document.Others;
         isCleanse = config.SkillTag == SkillTag.Cleanse;
@@ -146,6 +196,8 @@ public sealed class SkillInfo
             StageJsonsDic.TryAdd(stage.StageID, stage);
         }
         InitSkillSlotSpShow();
+        timeLineStageInfos?.InitFrameEvents(document.Normals, skillId);
+        timeLineOtherStageInfos?.InitFrameEvents(document.Others, skillId);
         foreach (var label in config.SkillLabels)
         {
             AddLabel((int)label);
@@ -167,6 +219,12 @@ public sealed class SkillInfo
 
     /// <summary>The normal or other stage of that id, or none.</summary>
     public StageJson? GetStageJson(int stageId) => StageJsonsDic.GetValueOrDefault(stageId);
+
+    /// <summary>That loop of the normal stage on the normal stages' timeline, or none.</summary>
+    public TimeLineStage? GetTimeLineStage(int stageID, int loop) => timeLineStageInfos?.GetTimeLineStage(stageID, loop);
+
+    /// <summary>The other stage on the other stages' timeline, or none.</summary>
+    public TimeLineStage? GetOtherTimeLineStage(int stageID) => timeLineOtherStageInfos?.GetTimeLineStage(stageID, 0);
 
     /// <summary>The special looks of the skill's button from its configuration's slot shows, in order, repeats kept.</summary>
     public void InitSkillSlotSpShow()
@@ -208,7 +266,7 @@ public sealed class SkillInfo
     /// <summary>The cost of the first consume of that kind; 0 without one.</summary>
     public int GetConsumeCost(ConsumeType costType)
     {
-        foreach (var consume in cfg?.Consume ?? [])
+        foreach (var consume in consumes)
         {
             if (consume.CostType == costType)
             {
@@ -220,11 +278,7 @@ public sealed class SkillInfo
 
     public void SetSkillLevel(int level) => skillLevel = level;
 
-    public void SetSkillType(E_SkillSetType type)
-    {
-        skillSetType = type;
-        IsNormalSkill = type == E_SkillSetType.Normal;
-    }
+    public void SetSkillType(E_SkillSetType type) => skillSetType = type;
 
     /// <summary>The skill is to be shown on its slot: it has a configuration that does not hide it.</summary>
     public bool IsShow => cfg is { IsHidden: false };
@@ -289,16 +343,12 @@ public sealed class SkillInfo
 
     private static bool Within(long value, int min, int max) => value <= max && value >= min;
 
-    // The bounds are ten-thousandths of the maximum health; without a maximum there is no share, and it fails.
+    // The bounds are ten-thousandths of the maximum health. Without a maximum the share is infinite and fails, unless
+    // the unit has no health either: that share is no number, which no bound refuses.
     private bool HpHolds(ConditionHpPercent condition)
     {
-        long most = ReadInt64("TruthHp");
-        if (most <= 0)
-        {
-            return false;
-        }
-        long share = ReadInt64("curHp") * 10000 / most;
-        return share >= condition.Min && share <= condition.Max;
+        float share = ReadInt64("curHp") * 10000f / ReadInt64("TruthHp");
+        return !(share > condition.Max || share < condition.Min);
     }
 
     // The gauge's current element is its highest non-zero byte.
@@ -344,14 +394,20 @@ public sealed class SkillInfo
     /// <summary>The skill's sprite name in the skill icon atlas: from the job-skill row for a player, the partner-skill row for a partner, else empty.</summary>
     public string GetSkillIconPath()
     {
-        string? path = playerData?.EntityType switch
+        string path = playerData?.EntityType switch
         {
-            E_EntityType.Player => LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.IconPath,
-            E_EntityType.Partner => LocalDataManager.Instance.GetPartnerSkillDescDataCellBySkillIdAndLevel(skillId, PartnerSkillLevel())?.IconPath,
-            _ => null,
+            E_EntityType.Partner => GetPartnerSkillCfgIconPath(),
+            E_EntityType.Player => GetPlayerSkillIconPath(),
+            _ => string.Empty,
         };
-        return (path ?? string.Empty).Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".png", string.Empty, StringComparison.Ordinal);
+        return path.Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".png", string.Empty, StringComparison.Ordinal);
     }
+
+    public string GetPlayerSkillIconPath() =>
+        LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.IconPath ?? string.Empty;
+
+    public string GetPartnerSkillCfgIconPath() =>
+        LocalDataManager.Instance.GetPartnerSkillDescDataCellBySkillIdAndLevel(skillId, PartnerSkillLevel())?.IconPath ?? string.Empty;
 
     // A partner's skill level comes with its star: the partner-skill row of the partner at its current star, else 1.
     private int PartnerSkillLevel()
@@ -375,4 +431,41 @@ public sealed class SkillInfo
 
     /// <summary>The name under which the skill's button hears its complex-UI changes.</summary>
     public string SkillComplexConfig() => string.Format(CultureInfo.InvariantCulture, "skill_{0}_[{1}]", skillId, 10000);
+
+    /// <summary>
+    /// Lets go of the owner, the configuration, the stages, the costs and the cooldown, and gives the timelines back;
+    /// the stage map, the labels, the slot kind and the squared distances keep their contents.
+    /// </summary>
+    public void Reset()
+    {
+        playerData = null;
+        cfg = null;
+        skillId = 0;
+        stageJsons = [];
+        otherStageJsons = [];
+        _curStageIdx = 0;
+        isCleanse = false;
+        skillContainer = null;
+        consumes = [];
+        ActionOnSkillRefreshCD = null;
+        leastCD = 0;
+        skillLevel = 1;
+        serverSkillLevel = 1;
+        skillWheelInfo.Reset();
+        m_SkillSlotSpShow.Clear();
+        GiveBackTimeLines();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        Reset();
+    }
+
+    private void GiveBackTimeLines()
+    {
+        EntityFactory.ReleaseEntity(timeLineStageInfos);
+        EntityFactory.ReleaseEntity(timeLineOtherStageInfos);
+        timeLineStageInfos = timeLineOtherStageInfos = null;
+    }
 }

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.World;
 using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
@@ -10,6 +11,8 @@ namespace Vexa.Client.Skills;
 /// </summary>
 internal sealed class SkillServerReplies(SkillController controller, SkillServerRuns runs)
 {
+    // The skills a unit without slots was told to cast, one per skill id, kept until the unit lets go of its skills.
+    private readonly Dictionary<int, SkillInfo> _slotlessSkills = [];
 
     public void OnServerUseSkill(SkillUseRet reply)
     {
@@ -107,8 +110,22 @@ internal sealed class SkillServerReplies(SkillController controller, SkillServer
     // The skill a server-created cast of a unit without that slot runs, from the skill's document.
     private SkillInfo ServerSkillInfo(int skillId)
     {
-        var skill = new SkillInfo();
-        skill.Create(skillId, controller.Data);
+        if (!_slotlessSkills.TryGetValue(skillId, out var skill))
+        {
+            skill = EntityFactory.InstanceEntity<SkillInfo>();
+            skill.Create(skillId, controller.Data);
+            _slotlessSkills[skillId] = skill;
+        }
         return skill;
+    }
+
+    /// <summary>Gives back the skills made for casts of a unit without slots.</summary>
+    public void Release()
+    {
+        foreach (var skill in _slotlessSkills.Values)
+        {
+            EntityFactory.ReleaseEntity(skill);
+        }
+        _slotlessSkills.Clear();
     }
 }

@@ -6,6 +6,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
+using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Battle;
@@ -72,7 +73,7 @@ internal sealed class AutoBattleBed : IDisposable
         {
             skillId = 100 + position,
             cfg = new SkillConfig { ID = 100 + position, MinCastDistance = 0, AICastDistance = reachCm },
-            IsNormalSkill = position == 2,
+            skillSetType = position == 2 ? E_SkillSetType.Normal : E_SkillSetType.Conventional,
         });
         Hero.skillDispatcher!.skillUnitController!.SkillContainerDic[position] = slot;
         return slot;

@@ -67,7 +67,7 @@ internal sealed class SkillInputBed : IDisposable
             WheelRange = new ShapeRingFan { MaxRadius = ReachCm },
         };
         Slot = new SkillContainer { SlotID = 3, IsNormalSkill = normalAttack };
-        Slot.SetSkill(new SkillInfo { skillId = SkillId, cfg = config, IsNormalSkill = normalAttack });
+        Slot.SetSkill(new SkillInfo { skillId = SkillId, cfg = config, skillSetType = normalAttack ? E_SkillSetType.Normal : E_SkillSetType.Conventional });
         Hero.skillDispatcher!.skillUnitController!.SkillContainerDic[3] = Slot;
         Input.Init(Player, null);
         Button = new SceneObject("button").AddComponent<UniversalButton>();

@@ -108,5 +108,87 @@ public sealed class SkillInfoTests : IDisposable
         Assert.Equal(named, expected.Length > 0);
     }
 
+    private const string TwoLoopDocument = """
+        { "config": { "ID": 5002, "SkillTag": 7, "Consume": [ { "CostType": 1, "Cost": 4 }, { "CostType": 2, "Cost": 10 } ] },
+          "Normals": [ { "StageID": 1, "StageType": 0, "Start": 0, "End": 100, "StageNormal": { "LoopCount": 2, "Active": true } },
+                       { "StageID": 2, "StageType": 0, "Start": 0, "End": 50 } ],
+          "Others": [ { "StageID": 7, "StageType": 1, "Start": 0, "End": 80 } ] }
+        """;
+
+    [Fact]
+    public void A_skill_without_a_configuration_turns_to_its_target_by_itself_and_has_no_cooldown_and_no_use()
+    {
+        var skill = new SkillInfo { skillId = 1, playerData = _data };
+
+        Assert.True(skill.IsAutoTurnToTarget);
+        Assert.False(skill.HasCfgCD);
+        Assert.Equal(0, skill.GetRellyCD());
+        Assert.False(skill.CheckConditions());
+        Assert.Null(skill.CurStageJson);
+        Assert.False(skill.NeedActive);
+    }
+
+    [Fact]
+    public void A_created_skill_holds_its_costs_and_the_timelines_of_its_normal_loops_and_of_its_other_stages()
+    {
+        _bed.Config.PutText("Config/Skill/Skill_5002", TwoLoopDocument);
+        var skill = new SkillInfo();
+
+        skill.Create(5002, _data);
+
+        Assert.Equal([1, 2], skill.consumes.Select(c => (int)c.CostType));
+        Assert.True(skill.IsCleanse);
+        Assert.Equal(1, skill.CurStageJson!.StageID);
+        Assert.True(skill.NeedActive);
+        Assert.Equal((0, 100, 200), (skill.GetTimeLineStage(1, 0)!.Start, skill.GetTimeLineStage(1, 1)!.Start, skill.GetTimeLineStage(2, 0)!.Start));
+        Assert.Null(skill.GetTimeLineStage(7, 0));
+        Assert.Equal(80, skill.GetOtherTimeLineStage(7)!.End);
+        Assert.Null(skill.GetOtherTimeLineStage(1));
+    }
+
+    [Fact]
+    public void Releasing_a_skill_gives_its_timelines_back_and_clears_it_but_keeps_its_stage_map_labels_slot_kind_and_reach()
+    {
+        _bed.Config.PutText("Config/Skill/Skill_5002", TwoLoopDocument);
+        var skill = EntityFactory.InstanceEntity<SkillInfo>();
+        skill.Create(5002, _data);
+        skill.SetSkillType(E_SkillSetType.Normal);
+        skill.SetSkillLevel(4);
+        skill.RefreshCD(500);
+        skill.minSkillAra = 2;
+        var timeLines = (skill.timeLineStageInfos!, skill.timeLineOtherStageInfos!);
+
+        EntityFactory.ReleaseEntity(skill);
+
+        Assert.True(timeLines.Item1.IsReleased && timeLines.Item2.IsReleased);
+        Assert.Null(skill.GetTimeLineStage(1, 0));
+        Assert.Equal((0, 1, 1, 0f), (skill.skillId, skill.skillLevel, skill.serverSkillLevel, skill.GetCD));
+        Assert.Null(skill.cfg);
+        Assert.Empty(skill.consumes);
+        Assert.NotNull(skill.GetStageJson(7));
+        Assert.True(skill.IsNormalSkill);
+        Assert.Equal(2, skill.minSkillAra);
+    }
+
+    [Fact]
+    public void A_slots_reset_gives_every_skill_it_held_back_to_the_pool()
+    {
+        _bed.Config.PutText("Config/Skill/Skill_5002", TwoLoopDocument);
+        var slot = new SkillContainer();
+        slot.Create([5002], _data);
+        var held = slot.SkillInfos[0];
+
+        slot.Reset();
+
+        Assert.True(held.IsReleased);
+        Assert.Null(held.timeLineStageInfos);
+    }
+
+    [Theory]
+    [InlineData(true, "[1] [SkillInfo] skillID 42 ")]
+    [InlineData(false, "[] [SkillInfo] skillID 42 ")]
+    public void The_log_tag_names_the_owner_and_the_skill(bool owned, string expected) =>
+        Assert.Equal(expected, new SkillInfo { skillId = 42, playerData = owned ? _data : null }.TagFlag);
+
     private SkillInfo Skill(SkillConfig config) => new() { skillId = 1, cfg = config, playerData = _data };
 }

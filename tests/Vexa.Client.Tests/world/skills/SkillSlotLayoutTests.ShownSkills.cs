@@ -43,7 +43,7 @@ public sealed partial class SkillSlotLayoutTests
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 0, "Max": 5000 } }""", "health 2500/10000", true },
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 3000, "Max": 10000 } }""", "health 2500/10000", false },
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 0, "Max": 2000 } }""", "health 2500/10000", false },
-        { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 0, "Max": 10000 } }""", "health 0/0", false },   // no maximum: no share
+        { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 0, "Max": 10000 } }""", "health 0/0", true },    // no health and no maximum: no share, which no bound refuses
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 5000, "Max": 5000 } }""", "health 5000/10000", true }, // bounds inclusive
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 0, "Max": 10000 } }""", "health 10/0", false },
         // The gauge's element is its highest non-zero byte: 0x0302 is element 3.
