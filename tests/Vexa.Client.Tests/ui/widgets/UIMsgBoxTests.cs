@@ -44,4 +44,23 @@ public sealed class UIMsgBoxTests : IDisposable
         Assert.Equal(1, closedWith);
         Assert.False(box.IsOpen);
     }
+
+    [Fact]
+    public void A_box_opened_again_keeps_the_listeners_others_gave_its_buttons_and_answers_once()
+    {
+        var box = Open("标题", "是|否");
+        box.SetCloseDestroy(false);
+        int heard = 0;
+        box.buttons[0].OnClick.AddListener(() => heard++);
+        UIManager.Instance.CloseWindow(UIDef.UIMsgBox);
+        _bed.Frame();
+
+        Assert.Same(box, Open("标题", "好|不"));
+        var answers = new List<object?>();
+        box.onClose += answers.Add;
+        box.buttons[0].OnClick.Invoke();
+
+        Assert.Equal(1, heard);
+        Assert.Equal([0], answers);
+    }
 }

@@ -45,9 +45,20 @@ public sealed class UIMsgBox : UIWindow
             UIUtilsFrameWork.SetButtonText(button, texts[i]);
             Vector3 p = button.Transform.LocalPosition;
             button.Transform.LocalPosition = new Vector3((1 - texts.Length) * ButtonSpacing / 2f + i * ButtonSpacing, p.Y, p.Z);
+        }
+    }
+
+    /// <summary>
+    /// Each button answers with its position, bound once as a layout would bind it; listeners others add to the
+    /// buttons stay.
+    /// </summary>
+    public override void OnPanelCreated()
+    {
+        base.OnPanelCreated();
+        for (int i = 0; i < buttons.Count; i++)
+        {
             int index = i;
-            button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() => OnBtnClick(index));
+            buttons[i].OnClick.AddListener(() => OnBtnClick(index));
         }
     }
 
