@@ -508,7 +508,7 @@ public static class EffectUtils
     /// For each record whose target has a controller: hit effects and the hurt state when asked, then the target's
     /// hurt listener. Only a damage effect shows or applies anything.
     /// </summary>
-    public static void HandleEffectDamage(HurtNodeMsg hurts, I_EffectParam effect, string effectsFolder, bool playEffects, int cfgId)
+    public static void HandleEffectDamage(HurtNodeMsg hurts, I_EffectParam effect, string effectsFolder, bool playEffects)
     {
         if (effect.BaseEffect is not EffectTypeDamage damage)
         {

@@ -78,8 +78,7 @@ internal sealed class UnitCombatResults
             return true;
         }
 
-        var cfgId = blackBoard.GetValue(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
-        EffectUtils.HandleEffectDamage(hurts, effectParam, avatar.EffectsPath ?? string.Empty, playEffects, cfgId);
+        EffectUtils.HandleEffectDamage(hurts, effectParam, avatar.EffectsPath ?? string.Empty, playEffects);
         return true;
     }
 

@@ -255,7 +255,7 @@ public sealed class EffectHelperTests : IDisposable
         }
         else
         {
-            EffectUtils.HandleEffectDamage(hurts, effect, "Effects", playEffects: true, cfgId: 0);
+            EffectUtils.HandleEffectDamage(hurts, effect, "Effects", playEffects: true);
         }
 
         Assert.Equal(appliedWords is { } words ? [words] : [], applied);
@@ -272,7 +272,7 @@ public sealed class EffectHelperTests : IDisposable
         var effect = new EffectParam { Builder = 7, Owner = 8, BaseEffect = damage };
         var hurts = new HurtNodeMsg { DataList = { new HurtData { TargetID = Target, Ishit = true }, new HurtData { TargetID = Target, Ishit = true } } };
 
-        EffectUtils.HandleEffectDamage(hurts, effect, "Effects", playEffects: true, cfgId: 0);
+        EffectUtils.HandleEffectDamage(hurts, effect, "Effects", playEffects: true);
 
         Assert.Equal(2, played.Count);
         Assert.NotEqual(played[0].Key, played[1].Key);
@@ -292,7 +292,7 @@ public sealed class EffectHelperTests : IDisposable
         damage.HitEffect.Add(new EffectTypeHitEffect { fxJson = clip });
         var effect = new EffectParam { Builder = 7, Owner = 8, BaseEffect = damage };
 
-        EffectUtils.HandleEffectDamage(new HurtNodeMsg { DataList = { new HurtData { TargetID = Target } } }, effect, "Effects", playEffects: true, cfgId: 0);
+        EffectUtils.HandleEffectDamage(new HurtNodeMsg { DataList = { new HurtData { TargetID = Target } } }, effect, "Effects", playEffects: true);
 
         var request = Assert.Single(played);
         Assert.Equal((HangPoint.Hurt_D, new Vector3(0, 1.5f, 0), 2f), (request.HangPoint, request.MoveOffset, request.playTime));
