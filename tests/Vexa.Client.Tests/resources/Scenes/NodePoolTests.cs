@@ -33,6 +33,26 @@ public sealed class NodePoolTests : IDisposable
     }
 
     [Fact]
+    public void A_node_destroyed_while_it_waits_in_the_pool_is_not_handed_out_and_a_gone_node_is_not_parked()
+    {
+        EntityRoot.Instance.DotRemoveRoot = new SceneObject("DotRemoveRoot");
+        NodePool.GetStack(NodePool.NodePoolType.Fx).Clear();
+        var parked = new SceneObject("Anchor");
+        NodePool.Put(parked, NodePool.NodePoolType.Fx);
+        SceneObject.DestroyImmediate(parked);
+        var gone = new SceneObject("Gone");
+        SceneObject.DestroyImmediate(gone);
+
+        NodePool.Put(gone, NodePool.NodePoolType.Fx);
+        NodePool.Put((SceneObject?)null, NodePool.NodePoolType.Fx);
+        var handed = NodePool.Get(NodePool.NodePoolType.Fx);
+
+        Assert.False(handed.IsDestroyed);
+        Assert.True(handed.ActiveSelf);
+        Assert.Empty(NodePool.GetStack(NodePool.NodePoolType.Fx));
+    }
+
+    [Fact]
     public void A_node_is_parked_under_the_parking_object_the_current_lasting_root_already_has()
     {
         var lasting = new SceneObject("DotRemoveRoot");

@@ -67,6 +67,7 @@ public sealed class ExtensionUtilTests : IDisposable
         Assert.Equal(3, items.GetTotalPage(4));
         Assert.Equal(1, new List<string>().GetTotalPage(4));
         Assert.Equal(1, ((List<string>?)null).GetTotalPage(4));
+        Assert.Equal(1, items.GetTotalPage(0));
     }
 
     [Fact]
