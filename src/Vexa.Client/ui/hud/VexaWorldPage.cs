@@ -298,16 +298,17 @@ public class VexaWorldPage : UIPage
         FunctionRoot.Clear();
         UIManager.Instance.CloseWidget(PlayerInfoWidgetPath, M_DownRightRoot);
         UIManager.Instance.CloseWidget(MiniMapWidgetPath, M_MiniMapRoot);
-        var modules = ModuleManager.Instance;
-        modules.SendMessage(GuildModuleScript.Id, GuildModuleScript.OnGuildModuleHide, []);
-        modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatWindowShow, [false]);
-        modules.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnDeleteHud, []);
-        modules.SendMessage(AfternoonGveModuleScript.Id, AfternoonGveModuleScript.OnDeleteHud, []);
         _developer.ForgetMainPlayer();
         Unbind();
         _scriptButtons.Close();
         m_LastAnimName = string.Empty;
         lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
+        // The modules hear of the closing only once the page stopped listening: what they raise in answer is theirs.
+        var modules = ModuleManager.Instance;
+        modules.SendMessage(GuildModuleScript.Id, GuildModuleScript.OnGuildModuleHide, []);
+        modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatWindowShow, [false]);
+        modules.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnDeleteHud, []);
+        modules.SendMessage(AfternoonGveModuleScript.Id, AfternoonGveModuleScript.OnDeleteHud, []);
         FollowMainPlayer(null);
         base.OnClose(arg);
     }

@@ -45,4 +45,19 @@ public sealed class VexaWorldPageCloseTests : IDisposable
         Assert.Equal(["5042 OnCloseBossRank", "5054 OnCloseWildBossDamageWidget", "5008 OnGuildModuleHide", "5024 OnOpenChatWindowShow", "5064 OnDeleteHud", "5044 OnDeleteHud"],
             Journal.Entries);
     }
+
+    [Fact]
+    public void A_module_that_answers_the_closing_messages_finds_the_page_no_longer_listening()
+    {
+        _scope.WriteScript(ModuleDef.Name.GuildModule.ToString(),
+            "local M = {} function M.OnModuleMessage(self, msg, args) if msg == 'OnGuildModuleHide' then GlobalEvent.ShowTaskInfoPanel:Invoke(false) end end return M");
+        _scope.Manager.ReleaseModule(ModuleDef.Name.GuildModule, null);
+        _scope.Manager.CreateModule(ModuleDef.Name.GuildModule, null);
+        _page.TaskRoot = new SceneObject("TaskRoot").Transform;
+        _page.OnOpen(null);
+
+        _page.OnClose(null);
+
+        Assert.True(_page.TaskRoot.SceneObject.ActiveSelf);
+    }
 }
