@@ -98,17 +98,6 @@ public sealed class OMBRIXCircle : OMBRIXSkillShapeIndicator
 
     public void OnValueChanged() { }
 
-    /// <summary>A portion of a maximum as a fill share: the raw quotient and the quotient kept within 0..1.</summary>
-    public sealed class Normalize(float portion, float max)
-    {
-        public float Portion = portion;
-
-        public float Max = max;
-
-        public float Factor = portion / max;
-
-        public float Value = GetValue(portion, max);
-
-        public static float GetValue(float portion, float max) => Math.Clamp(portion / max, 0f, 1f);
-    }
+    /// <summary>The shape's fill share of a portion and its maximum.</summary>
+    public sealed class Normalize(float portion, float max) : FillShare(portion, max);
 }
