@@ -139,6 +139,7 @@ internal sealed class LoginBed : IDisposable
             LoginAddress.EmbeddedServiceAddress = null;
             DesktopLoginKey.Use(null);
             Vexa.Client.Net.NetworkManager.Instance.Close();
+            HandOutReceivedMessages();
             SDKManager.ResetInstance();
             KeldorBridge.ResetPlatform();
             KeldorPlatform.GetInstance().SetKeldorPlatform(null);
@@ -156,6 +157,22 @@ internal sealed class LoginBed : IDisposable
             _host?.Dispose();
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             _folder.Dispose();
+        }
+    }
+
+    // Messages the game server sent before the connection ended still wait for dispatch; they belong to this bed's
+    // session, so they are handed out now rather than to the next test's handlers.
+    private static void HandOutReceivedMessages()
+    {
+        var network = Vexa.Client.Net.NetworkManager.Instance;
+        network.LockMessage(false);
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            network.OnMyUpdate();
+            if (network.ArrivalCount == 0)
+            {
+                return;
+            }
         }
     }
 
