@@ -61,6 +61,18 @@ public sealed class ProtocolManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_frame_manager_component_leaves_a_waiting_request_and_its_reply_callback_in_place()
+    {
+        Frames.Send<MsgRet>(10, Ret(1), Conn, (p, message) => _calls.Add($"reply {p} {((MsgRet)message).RetCode}"), null);
+
+        new SceneObject("carried by a template").AddComponent<ProtocolManager>();
+        Frames.OnRecv(Conn, Frame(11, 1, Ret(7)), ProtocolHead.Length + 2);
+
+        Assert.Equal(["reply 11 7"], _calls);
+        Assert.Equal(0, Frames.PendingCount);
+    }
+
+    [Fact]
     public void A_request_without_callbacks_goes_with_index_zero_and_waits_for_nothing()
     {
         Frames.Send(10, null, Conn);

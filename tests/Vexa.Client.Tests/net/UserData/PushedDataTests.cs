@@ -111,6 +111,19 @@ public sealed class PushedDataTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_an_earlier_record_key_keeps_a_later_record_of_the_same_key_field_findable()
+    {
+        _scope.Apply(new Push().Whole("comcount:1", new ComCountMD { BaseId = 3, RemainCount = 1 })
+            .Whole("comcount:2", new ComCountMD { BaseId = 3, RemainCount = 2 }));
+
+        _scope.Apply(new Push().Delete("comcount:1"));
+
+        var counts = (ComCountMDMgr)Service.GetMDMgr("comcount")!;
+        Assert.Equal(2, counts.GetRemainCount(3));
+        Assert.Equal(2, counts.GetData(3)!.RemainCount);
+    }
+
+    [Fact]
     public void Records_of_tables_without_a_cache_are_skipped_in_both_lists()
     {
         Listen("nosuch");
