@@ -449,7 +449,13 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     /// <summary>Death or revival of the controlled hero; a message for another entity is ignored.</summary>
     public override void OnChangeDeadState(MessageHandleData data)
     {
-        if (data.data is not ChangeDeadState change || m_CurrentCtrledVitBase is not { } hero || data.enityId != hero.EntityId)
+        if (data.data is not ChangeDeadState change)
+        {
+            Debuger.LogWarning("OpenWaitToBornWindow  OnChangeDeadState change is null");
+            return;
+        }
+
+        if (m_CurrentCtrledVitBase is not { } hero || data.enityId != hero.EntityId)
         {
             return;
         }

@@ -208,4 +208,15 @@ public sealed class PlayerRecordNoticeTests : IDisposable
             NavMesh.SetCurrent(previousGrid);
         }
     }
+
+    [Fact]
+    public void A_death_notice_without_its_message_is_logged_and_leaves_the_player_as_it_was()
+    {
+        var main = Assert.IsType<PlayerCtrlGroup>(_bed.MainPlayer(1, Vector3.Zero));
+
+        main.OnChangeDeadState(new MessageHandleData { enityId = 1 });
+
+        Assert.True(main.M_Curr!.M_IsAlive);
+        Assert.Contains(_bed.Warnings, line => line.EndsWith("OpenWaitToBornWindow  OnChangeDeadState change is null", StringComparison.Ordinal));
+    }
 }
