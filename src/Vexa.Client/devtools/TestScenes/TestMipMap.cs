@@ -266,6 +266,7 @@ public sealed class TestMipMap : Component
         _backBufferCamera = holder.AddComponent<Camera>();
         _backBufferCamera.CullingMask = 0;
         _backBufferCamera.AllowHDR = false;
+        _backBufferCamera.AllowMsaa = false;
         RecreateFrameBuffer();
     }
 

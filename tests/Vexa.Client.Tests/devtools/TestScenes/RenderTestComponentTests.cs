@@ -282,4 +282,21 @@ public sealed class RenderTestComponentTests : IDisposable
         Assert.Equal("(2000,2000)(2,3)", text.Value);
         Assert.Same(asset, QualitySettings.RenderPipeline);
     }
+
+    [Fact]
+    public void The_back_buffer_camera_draws_no_layer_without_hdr_or_multisampling_and_the_world_camera_draws_into_the_scaled_buffer()
+    {
+        var panel = Panel();
+        panel.VexaWorldCam = new SceneObject("world").AddComponent<Camera>();
+        panel._scale = 0.5f;
+
+        panel.SetupBackBufferCamera();
+
+        var camera = panel._backBufferCamera!;
+        Assert.Equal("Back Buffer Camera", camera.SceneObject.Name);
+        Assert.Same(panel.Transform, camera.Transform.Parent);
+        Assert.Equal((0, false, false), (camera.CullingMask, camera.AllowHDR, camera.AllowMsaa));
+        Assert.Same(panel._frameBuffer, panel.VexaWorldCam.TargetTexture);
+        Assert.Equal((1000, 1000), (panel._frameBuffer!.Width, panel._frameBuffer.Height));
+    }
 }
