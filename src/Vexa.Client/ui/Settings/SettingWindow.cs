@@ -27,9 +27,6 @@ public sealed class SettingWindow : UIWindow
 
     public static Action? LogOutAccount { get; set; }
 
-    // The tip of an account button while no platform service runs to answer it.
-    private const string NoPlatformTip = "SDKErrorTips2";
-
     private bool _loggingOut;
 
     public VexaUITabMenu? vexaUITabMenu { get; set; }
@@ -52,8 +49,9 @@ public sealed class SettingWindow : UIWindow
         }
 
         vexaUITabMenu?.Init(0, OnTabCB);
-        WireAccountButton(BindIDBtn, BindAccount, OnBindIDClick);
-        WireAccountButton(LoginOutBtn, LogOutAccount, OnLoginOutClick);
+        // The platform calls are read at each press: before the SDK is initialised a press does nothing.
+        BindIDBtn?.OnClick.AddListener(OnBindIDClick);
+        LoginOutBtn?.OnClick.AddListener(OnLoginOutClick);
         JBtnRestoration?.OnClick.AddListener(OnJBtnRestoration);
         CloseBtn?.OnClick.AddListener(() => UIManager.Instance.CloseWindow(WindowPath));
     }
@@ -87,19 +85,6 @@ public sealed class SettingWindow : UIWindow
         for (var i = 0; i < SettingBaseParams.Count; i++)
         {
             SettingBaseParams[i].SetShow(i == index);
-        }
-    }
-
-    // Without the platform service an account button would answer nothing: it shows greyed and says why.
-    private static void WireAccountButton(Button? button, Action? platformCall, Action onClick)
-    {
-        if (platformCall is null)
-        {
-            AbsentModuleButtons.Grey(button, NoPlatformTip);
-        }
-        else
-        {
-            button?.OnClick.AddListener(onClick);
         }
     }
 

@@ -74,29 +74,24 @@ public sealed class SettingWindowTests : IDisposable
     private static int Sent(MsgIDEnum command) => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)command);
 
     [Fact]
-    public void Without_the_platform_service_the_account_buttons_show_greyed_and_a_press_says_why_and_with_it_they_answer_through_it()
+    public void Before_the_platform_service_runs_the_account_buttons_do_nothing_and_once_it_runs_they_answer_through_it()
     {
         var (bind, logOut) = (SettingWindow.BindAccount, SettingWindow.LogOutAccount);
         try
         {
             (SettingWindow.BindAccount, SettingWindow.LogOutAccount) = (null, null);
-            var greyed = Open();
-            var why = LanguageManager.Instance.GetLanguageByKey("SDKErrorTips2");
-            foreach (var button in new[] { greyed.BindIDBtn!, greyed.LoginOutBtn! })
-            {
-                Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
-                button.OnClick.Invoke();
-                Assert.Contains(why, DisplayProcessDispenser.Instance.SystemMessages);
-            }
+            var window = Open();
+            Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
+            window.BindIDBtn!.OnClick.Invoke();
+            window.LoginOutBtn!.OnClick.Invoke();
+            Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
 
-            // The logout's own road, back to the login page, is the window tests' to press.
+            // The same window answers once the service has plugged its calls in; the logout's own road, back to
+            // the login page, is the window tests' to press.
             int binds = 0;
             (SettingWindow.BindAccount, SettingWindow.LogOutAccount) = (() => binds++, () => { });
-            var plugged = Open();
-            plugged.BindIDBtn!.OnClick.Invoke();
+            window.BindIDBtn.OnClick.Invoke();
             Assert.Equal(1, binds);
-            Assert.NotEqual(plugged.BindIDBtn.NormalColor, greyed.BindIDBtn!.NormalColor);
-            Assert.NotEqual(plugged.LoginOutBtn!.NormalColor, greyed.LoginOutBtn!.NormalColor);
         }
         finally
         {
