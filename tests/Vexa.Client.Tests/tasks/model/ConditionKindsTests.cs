@@ -83,6 +83,18 @@ public sealed class ConditionKindsTests
         Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, false, false, ["3"]), []));
     }
 
+    // Unlike the kinds whose player data is missing, kind 29 without its record only fails, so its flag turns it round.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Without_a_new_player_record_kind_29_fails_and_its_flag_turns_that_round(bool flag, bool met)
+    {
+        using var bed = new FunctionBed();
+        bed.Manager.MainPlayer(1, Vector3.Zero);
+
+        Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, flag, false, ["3"]), []));
+    }
+
     [Fact]
     public void The_team_check_is_met_whatever_its_flag_says()
     {
