@@ -51,13 +51,6 @@ public sealed class SocketBase
     private bool _reconnectPending;
 
     /// <param name="socketName">"game" or "battle".</param>
-    /// <param name="dispatch">Where received messages other than heartbeat replies go, one by one (receive thread).</param>
-    public SocketBase(string socketName, Action<MessageHandleData> dispatch)
-        : this(socketName, (record, _) => dispatch(record), static _ => { })
-    {
-    }
-
-    /// <param name="socketName">"game" or "battle".</param>
     /// <param name="hold">Takes a received message other than a heartbeat reply into the run of its read (receive thread).</param>
     /// <param name="handOff">Hands a read's run on once all its frames are decoded (receive thread).</param>
     public SocketBase(string socketName, Action<MessageHandleData, ReceivedMessageRun> hold, Action<ReceivedMessageRun> handOff)

@@ -130,7 +130,7 @@ public sealed class GMWidgetTests : IDisposable
 
         GMWidget.SendGM("a||b");
 
-        var reference = new SocketBase("reference", _ => { });
+        var reference = new SocketBase("reference", (_, _) => { }, _ => { });
         foreach (string piece in new[] { "a", "", "b" })
         {
             reference.SendRPCMsg(ServerType.ServerTypeLobby, new GmCmdReq { Cmd = piece }, false, 0, false, false);

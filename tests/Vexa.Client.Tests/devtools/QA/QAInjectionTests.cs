@@ -18,7 +18,7 @@ public sealed class QAInjectionTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
-    private readonly SocketBase _socket = new("game", _ => { });
+    private readonly SocketBase _socket = new("game", (_, _) => { }, _ => { });
     private readonly Func<SocketBase> _previousTarget = QASDKMsgUtils.InjectionTarget;
 
     public QAInjectionTests()
@@ -58,7 +58,7 @@ public sealed class QAInjectionTests : IDisposable
             MessageMirror.RpcSent -= count;
         }
 
-        var reference = new SocketBase("game", _ => { });
+        var reference = new SocketBase("game", (_, _) => { }, _ => { });
         reference.SendRPCMsg(ServerType.ServerTypeLobby, new GmCmdReq { Cmd = "setlevel 10" }, true, 9, false, false);
         var sent = Assert.Single(_socket.QueuedRecords());
         Assert.Equal(Assert.Single(reference.QueuedRecords()).bytes, sent.bytes);

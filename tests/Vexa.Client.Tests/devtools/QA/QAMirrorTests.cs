@@ -19,7 +19,7 @@ public sealed class QAMirrorTests
     {
         using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: false);
-        var socket = new SocketBase("game", _ => { });
+        var socket = new SocketBase("game", (_, _) => { }, _ => { });
 
         var received = SocketUtils.DeserializeMessageData(Received(new MsgRet { RetCode = 3 }));
         socket.SendRPCMsg(ServerType.ServerTypeLobby, new MsgRet { RetCode = 4 }, false, 0, false, true);
@@ -54,7 +54,7 @@ public sealed class QAMirrorTests
     {
         using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: true);
-        var socket = new SocketBase("game", _ => { });
+        var socket = new SocketBase("game", (_, _) => { }, _ => { });
 
         socket.SendRPCMsg(ServerType.ServerTypeScene, new MsgRet { RetCode = 1 }, true, 77, true, false);
         socket.SendRPCMsg(ServerType.ServerTypeScene, new MsgRet { RetCode = 2 }, true, 77, true, true);

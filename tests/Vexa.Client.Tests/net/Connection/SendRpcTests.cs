@@ -12,7 +12,7 @@ namespace Vexa.Client.Tests.Net;
 public sealed class SendRpcTests : IDisposable
 {
     private readonly LogCapture _log = new();
-    private readonly SocketBase _socket = new("game", _ => { });
+    private readonly SocketBase _socket = new("game", (_, _) => { }, _ => { });
 
     public void Dispose() => _log.Dispose();
 

@@ -11,7 +11,7 @@ public sealed class PingTests : IDisposable
 {
     private readonly LogCapture _log = new();
     private readonly TimeScope _time = new(0);
-    private readonly SocketBase _socket = new("game", _ => { });
+    private readonly SocketBase _socket = new("game", (_, _) => { }, _ => { });
     private readonly List<SocketViewState> _views = [];
 
     public PingTests()

@@ -74,7 +74,7 @@ public sealed class WorldEntryEndToEndTests : IDisposable
     [Fact]
     public void The_client_ready_and_move_requests_go_out_as_these_exact_rpc_records()
     {
-        var socket = new SocketBase("game", _ => { });
+        var socket = new SocketBase("game", (_, _) => { }, _ => { });
         socket.SendRPCMsg(ServerType.ServerTypeSpace, new ClientInsReadyReq(), false, 0, false, false);
         socket.SendRPCMsg(ServerType.ServerTypeSpace, new MoveMsg2 { IsStart = true, Rot = 90 }, false, 0, false, false);
 
