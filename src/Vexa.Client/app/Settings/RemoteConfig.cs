@@ -93,16 +93,6 @@ public static class RemoteConfig
         });
     }
 
-    /// <summary>Puts the initial values back; tests use it.</summary>
-    internal static void Reset()
-    {
-        LoginUrls.Clear();
-        ActiveUrl = 0;
-        ResUrl = string.Empty;
-        OpenSDK = true;
-        IsHasOpenSDK = false;
-    }
-
     private static IpConfig? ActiveEntry(string what)
     {
         if (ActiveUrl >= 0 && ActiveUrl < LoginUrls.Count && LoginUrls.TryGetValue(ActiveUrl, out var entry))

@@ -15,11 +15,11 @@ public sealed class RemoteConfigFetchTests : IDisposable
     private readonly RecordingSdk _sdk = new(initialised: false);
     private readonly LoopbackHttpServer _server = new(Answer);
 
-    public RemoteConfigFetchTests() => RemoteConfig.Reset();
+    public RemoteConfigFetchTests() => RemoteConfigState.Reset();
 
     public void Dispose()
     {
-        RemoteConfig.Reset();
+        RemoteConfigState.Reset();
         _server.Dispose();
         _sdk.Dispose();
         _host.Dispose();

@@ -20,7 +20,7 @@ public sealed class RemoteConfigTests : IDisposable
 
     public void Dispose() => Reset();
 
-    private static void Reset() => RemoteConfig.Reset();
+    private static void Reset() => RemoteConfigState.Reset();
 
     [Theory]
     [InlineData("<config><LoginUrl><item key=\"0\" vaule=\"http://evil.test/\"></LoginUrl>")]
