@@ -57,7 +57,7 @@ public static partial class FunctionEffects
         On(FunctionType.PlayPv, (effectId, args, _, _) => PlayVideo(ReadInt(args), effectId));
         On(FunctionType.SystemGuide, (effectId, args, _, _) => Number(args, out int guide) && Do(() => SystemGuide(effectId, guide)));
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
-        On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
+        On(FunctionType.ChanageSceneTransitionData, (effectId, args, _, _) => SceneTransition(functions, effectId, args));
         On(FunctionType.FakePartnerUI, (_, args, _, _) => FakePartner(args));
         On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnTransition, n, effectId));
         On(FunctionType.PartnerJoin, (effectId, args, _, _) => Number(args, out int partner) && Do(() => PartnerJoin(effectId, partner)));
@@ -204,7 +204,7 @@ public static partial class FunctionEffects
         return row;
     }
 
-    private static bool SceneTransition(GlobalFunctionManager functions, string args)
+    private static bool SceneTransition(GlobalFunctionManager functions, int effectId, string args)
     {
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "新手关新流程 预加载={0} args={1} ", ServerTime, args));
         if (!Numbers(args, 3, out var p))
@@ -215,7 +215,7 @@ public static partial class FunctionEffects
         LoadSceneType load;
         if (p[0] == 1)
         {
-            if (OpenVideo(p[2], 0, functions.NoticeServerBevStart, queued: true) is not { } row)
+            if (OpenVideo(p[2], effectId, functions.NoticeServerBevStart, queued: true) is not { } row)
             {
                 return false;
             }

@@ -95,32 +95,30 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 61)]
-    [InlineData(false, 63)]
-    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_one_it_does_not_wait_for_stays_silent(bool waitEnd, int id)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_one_it_does_not_wait_for_stays_silent(bool waitEnd)
     {
-        // The service keeps the first word on an id for as long as it lives, so each row names an id of its own.
-        var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = id, WaitEnd = waitEnd, Effecttype = (int)FunctionType.ReleaseSkill } };
+        var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 61, WaitEnd = waitEnd, Effecttype = (int)FunctionType.ReleaseSkill } };
 
         NetworkManager.Instance.LockMessage(false);
         NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.UserCurEffNotifyID, data = push, messageName = "UserCurEffNotify" });
         NetworkManager.Instance.OnMyUpdate();
-        GlobalEvent.OnEffectEnd.Invoke(id);
+        GlobalEvent.OnEffectEnd.Invoke(61);
 
         // A waited-for effect reports once and its entry goes, so the later end is reported as an unknown id's;
         // one the server does not wait for keeps its entry and no end of it is ever sent.
-        Assert.Equal(waitEnd ? [id, id] : [], _bed.Ends().Select(end => end.EffectID));
-        Assert.Equal(!waitEnd, _bed.Functions.EffectStatus.ContainsKey(id));
+        Assert.Equal(waitEnd ? [61, 61] : [], _bed.Ends().Select(end => end.EffectID));
+        Assert.Equal(waitEnd ? [] : [61], _bed.Functions.EffectStatus.Keys);
     }
 
     [Fact]
-    public void A_waited_for_push_of_an_id_once_pushed_without_waiting_is_not_answered_either()
+    public void A_waited_for_push_of_an_id_once_pushed_without_waiting_still_reports_its_end()
     {
         Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = false, Effecttype = (int)FunctionType.ReleaseSkill } });
         Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } });
 
-        Assert.Empty(_bed.Ends());
-        Assert.False(_bed.Functions.EffectStatus[71]);
+        Assert.Equal([71], _bed.Ends().Select(end => end.EffectID));
     }
 
     [Fact]

@@ -125,4 +125,31 @@ public sealed class PlayVideoWidgetTests : IDisposable
             GlobalFunctionManager.EffectHandlers = null;
         }
     }
+
+    [Fact]
+    public void The_video_of_a_new_player_transition_ends_that_transition_effect_when_it_closes()
+    {
+        LocalDataManager.Instance.M_PvListData = new PvListData
+        {
+            StaticPvListDatas = new() { [905] = new PvListDataCell { ID = 905, PvPath = "Video/Opening.mp4", PvPathEN = "Video/Opening.mp4" } },
+        };
+        GlobalFunctionManager.EffectHandlers = FunctionEffects.Register;
+        try
+        {
+            GlobalFunctionManager.Instance.Init();
+            GlobalFunctionManager.Instance.DoFunction((int)FunctionType.ChanageSceneTransitionData, 89, "1,999999,905", null, 0);
+
+            _bed.Frames(5, 0.1f);
+            Assert.True(_bed.IsOpen(UIDef.PlayVideoWidget));
+            _bed.Frames(40, 0.1f);
+
+            Assert.False(_bed.IsOpen(UIDef.PlayVideoWidget));
+            Assert.Equal(["effect 89"], _events);
+        }
+        finally
+        {
+            GlobalFunctionManager.Instance.Release();
+            GlobalFunctionManager.EffectHandlers = null;
+        }
+    }
 }
