@@ -240,6 +240,8 @@ public static class LuaBindings
         .. WholeWidgets.Select(widget => new LuaBinding(widget)),
         new(typeof(UITweenExt), nameof(UITweenExt)),
         new(typeof(VectorUtils), nameof(VectorUtils)),
+        new(typeof(Ombrix_TweenUtils), nameof(Ombrix_TweenUtils)),
+        new(typeof(TweenEaseType), nameof(TweenEaseType)),
         new(typeof(SuperScrollViewController), null, ScrollListMembers),
         new(typeof(ScrollViewNevigation), null, ["Nevigate", "CenterPoint", "dotweener", "dotweenerV3"]),
         new(typeof(ScrollViewExtend), null, ["OnDrag", "OnEndDrag", "BackDown", "BtnDown", "e_ChatMsgTrackState", "isDrag"]),

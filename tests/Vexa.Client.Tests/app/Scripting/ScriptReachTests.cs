@@ -35,7 +35,7 @@ public sealed partial class ScriptReachTests : IDisposable
         "UserManager", "LuaManager", "NetworkManager", "FixMessageManager", "MsgRetManager", "GameManager", "ScriptLists", "TaskHelper",
         "TaskRequests", "LocalDataManager", "E_TutorialCompleteTypeType", "ServerServiceManager", "RegServiceSubType", "MutiScenesMergeManager",
         "LanguageManager", "MsgIDEnum", "Util", "UIUtil", "LoadArchive", "StoreArchive", "ArchiveHelper", "CommonFunction", "UIManager",
-        "UIQueueManager", "UIRoot", "DynamicUIRoot", "UIRes", "UIAPI", "UITweenExt", "VectorUtils", "RegexMsg", "RichTextUtils", "ExtensionUtil", "ColorDefine",
+        "UIQueueManager", "UIRoot", "DynamicUIRoot", "UIRes", "UIAPI", "UITweenExt", "VectorUtils", "Ombrix_TweenUtils", "TweenEaseType", "RegexMsg", "RichTextUtils", "ExtensionUtil", "ColorDefine",
         "PositionConvert", "DrawCardUI", "ExtraData", "RecordManager", "ChatHudStrip", "LocalInteractPrompt", "EnemyInfoPanel", "SystemConstConfigs",
         "GetTargetTeamInfoReq", "WorldItemChecker", "E_AnchorPresets", "UiOr3D", "PivotPos",
     ];

@@ -27,6 +27,7 @@ public sealed class WidgetBindingsTests : IDisposable
     [InlineData("return ColorDefine.Instance:GetColorByQuality(9)", "aaaaaa")]
     [InlineData("return type(ColorDefine.Instance.qualitycolor)", "userdata")]
     [InlineData("return type(VectorUtils.V2Set)", "function")]
+    [InlineData("return Ombrix_TweenUtils.getEasedVal(0, 10, TweenEaseType.easeInQuad, 0.5)", "2.5")]
     [InlineData("return type(ExtensionUtil.TransReset)", "function")]
     [InlineData("return type(PositionConvert.ConvertWorldToCanvasPosition)", "function")]
     [InlineData("return type(PositionConvert.UIPointToScreenPoint)", "function")]
