@@ -14,6 +14,13 @@ public static class QRCodeUtils
 {
     public const string LOG_TAG = "QRCodeUtils";
 
+    // Byte-mode text without a character-set mark is ISO-8859-1 by the standard; the reader would otherwise guess
+    // and turn the accented letters of our own codes into replacement characters. A marked code keeps its own set.
+    private static readonly Dictionary<DecodeHintType, object> StandardTextSet = new()
+    {
+        [DecodeHintType.CHARACTER_SET] = "ISO-8859-1",
+    };
+
     /// <summary>A width × height picture of the code; null when the text cannot be encoded.</summary>
     public static Texture2D? EncodeToImage(string content, int width, int height)
     {
@@ -47,7 +54,7 @@ public static class QRCodeUtils
         try
         {
             var luminance = new RGBLuminanceSource(image.GetRawData(), image.Width, image.Height, RGBLuminanceSource.BitmapFormat.RGBA32);
-            Result? result = new MultiFormatReader().decode(new BinaryBitmap(new GlobalHistogramBinarizer(luminance)));
+            Result? result = new MultiFormatReader().decode(new BinaryBitmap(new GlobalHistogramBinarizer(luminance)), StandardTextSet);
             if (result == null)
             {
                 Debuger.LogError(LOG_TAG, "DecodeFromImage() Decode 失败！");

@@ -13,6 +13,7 @@ public class QRCodeUtilsTests
     [Theory]
     [InlineData("https://vexa.example/invite?code=42", 200, 200)]
     [InlineData("Grüße, joueur", 120, 160)]
+    [InlineData("héllo 123", 120, 120)]
     [InlineData("1", 87, 87)]
     public void Encoded_text_decodes_back(string content, int width, int height)
     {
