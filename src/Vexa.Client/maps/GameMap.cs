@@ -147,7 +147,7 @@ public sealed class GameMap : IWorldMap
 
     /// <summary>
     /// Begins loading a map. A change of scene takes the new rows, the music and the scene; a map of the same scene
-    /// keeps the scene and its root, takes the new map's rows and loads its document.
+    /// keeps the scene, its root and the earlier rows, and loads its own document.
     /// </summary>
     public void Load(MapData data, bool isChangeScene)
     {
