@@ -78,7 +78,7 @@ internal sealed class WorldEntryServices(GameManager world) : IWorldEntryService
         var path = string.Format(CultureInfo.InvariantCulture, SceneJsonData.PathFormat, mapID);
         if (ResourceFormalManager.Instance.LoadTxtAssetSync(path) is not { } text || SceneJsonData.Parse(text.Bytes) is not { } document)
         {
-            Debuger.LogError(" LoadMapJson:" + path + "  _sceneJsonData==null");
+            VexaDebug.LogError(" LoadMapJson:" + path + "  _sceneJsonData==null");
             return;
         }
 
