@@ -278,6 +278,25 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
+    public void A_role_that_cannot_be_shown_before_the_first_shown_one_releases_the_preview_and_the_shown_one_keeps_its_model()
+    {
+        using var bed = LoginBed.Start();
+        var (module, _) = bed.LogInByThePage();
+        var account = GameLoginInfo.M_UserLoginNAck!.UID;
+        bed.Storage.Roles.Create(account, 1, "无名", 1, 999, "255;255;255", "255;255;255");
+        var shown = bed.Storage.Roles.Create(account, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
+        module.SelectServiceId(1);
+
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+
+        Assert.Single(bed.Log.Lines, line => line.Text.Contains("----------------------------- 删除创角的模型", StringComparison.Ordinal));
+        Assert.True(roles.IsSelectRolePanel);
+        Assert.Equal(shown.Pid, roles.CheckPlayerData!.PID);
+        Assert.Equal(ModelPathOfJob(101), roles.Preview!.ModelPath);
+    }
+
+    [Fact]
     public void A_group_whose_roles_cannot_be_shown_releases_the_preview_and_opens_the_create_panel()
     {
         using var bed = LoginBed.Start();

@@ -367,16 +367,18 @@ public sealed class CreateRoleWindow : UIWindow
 
         if (!m_IsHaveRecordLoginPID)
         {
-            if (!m_IsDefaultCheck && item.M_JobDataCell is not null)
+            // Once a role is selected its preview stays: releasing it for a later entry would leave the chosen role
+            // without its model.
+            if (!m_IsDefaultCheck)
             {
-                if (item.isShow)
+                if (item.M_JobDataCell is null)
+                {
+                    _preview?.Release();
+                }
+                else if (item.isShow)
                 {
                     HandleMyPlayerItem(item);
                     m_IsDefaultCheck = true;
-                }
-                else
-                {
-                    _preview?.Release();
                 }
             }
 
