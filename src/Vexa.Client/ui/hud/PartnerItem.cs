@@ -111,9 +111,6 @@ public sealed class PartnerItem : Component
 
     public int ShieldValSum => Buffs.ShieldValSum;
 
-    /// <summary>The clip started by the last seat change, if any.</summary>
-    public string? LastSeatClip { get; private set; }
-
     protected override void OnCreate()
     {
         if (UIColours.TryParse("#999999", out var grey))
@@ -580,8 +577,7 @@ public sealed class PartnerItem : Component
 
     private void PlaySeatChange()
     {
-        LastSeatClip = SeatClipName(m_curSeat, m_lastSeat);
-        if (LastSeatClip is null || AnimationPlayer is null || !AnimationClips.TryGetValue(LastSeatClip, out var clip))
+        if (SeatClipName(m_curSeat, m_lastSeat) is not { } name || AnimationPlayer is null || !AnimationClips.TryGetValue(name, out var clip))
         {
             return;
         }

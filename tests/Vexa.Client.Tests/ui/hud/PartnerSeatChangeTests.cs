@@ -18,11 +18,19 @@ public sealed class PartnerSeatChangeTests : IDisposable
     {
         for (int seat = 0; seat < 3; seat++)
         {
-            _bar.partnerItems.Add(new SceneObject("Slot" + seat).AddComponent<PartnerItem>());
+            var slot = new SceneObject("Slot" + seat);
+            slot.SetActive(false);
+            slot.AddComponent<AnimPlayer>();
+            var item = slot.AddComponent<PartnerItem>();
+            item.Clips = [Clip("PartnerChange_Go"), Clip("PartnerChange_Up"), Clip("PartnerChange_Under")];
+            slot.SetActive(true);
+            _bar.partnerItems.Add(item);
         }
     }
 
     public void Dispose() => _host.Dispose();
+
+    private static AnimationClip Clip(string name) => new() { Name = name, Length = 1f };
 
     [Fact]
     public void Each_slot_knows_the_seat_its_partner_held_in_the_team_shown_before()
@@ -47,6 +55,6 @@ public sealed class PartnerSeatChangeTests : IDisposable
             slot.StartSeatCD(0, 0);
         }
 
-        Assert.Equal(["PartnerChange_Go", "PartnerChange_Up", "PartnerChange_Under"], _bar.partnerItems.Select(slot => slot.LastSeatClip));
+        Assert.Equal(["PartnerChange_Go", "PartnerChange_Up", "PartnerChange_Under"], _bar.partnerItems.Select(slot => slot.AnimationPlayer?.Current?.Clip.Name));
     }
 }
