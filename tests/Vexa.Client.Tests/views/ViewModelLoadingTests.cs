@@ -69,9 +69,9 @@ public sealed class ViewModelLoadingTests : IDisposable
             : []);
     }
 
-    // A pooled model whose template fails to load is never answered, so a released monster view hears nothing more.
+    // A monster's view forgets its monster when it is released; a load that then fails finds no entity and says so.
     [Fact]
-    public void A_load_failing_after_its_monster_view_was_released_tells_nobody_and_logs_nothing_of_the_view()
+    public void A_load_failing_after_its_monster_view_was_released_reports_the_lost_entity_and_tells_nobody()
     {
         using var log = new Vexa.Client.Tests.Support.LogCapture();
         var viewObject = new SceneObject("MonsterView");
@@ -91,7 +91,7 @@ public sealed class ViewModelLoadingTests : IDisposable
         _bed.CompleteLoads();
 
         Assert.Equal(0, told);
-        Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("[ViewVitalNpaNormal]"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("[ViewVitalNpaNormal] Create() 实体都没了模型加载失败 err!!!"));
     }
 
     // Each model a view shows is charged to the outline budget in place of the one before, so switching models does

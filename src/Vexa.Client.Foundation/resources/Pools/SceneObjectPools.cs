@@ -42,7 +42,7 @@ public sealed class SceneObjectPools
         return ObjectPools;
     }
 
-    /// <summary>Lends an instance of the template at a path through <paramref name="callBack"/>; a template that fails to load gets no answer.</summary>
+    /// <summary>Lends an instance of the template at a path through <paramref name="callBack"/>; null when the template fails to load.</summary>
     public void PopSceneObject(string path, Action<SceneObject?>? callBack)
     {
         if (string.IsNullOrEmpty(path))
@@ -59,9 +59,10 @@ public sealed class SceneObjectPools
         }
         _service.LoadResourceUniRefAsync<Template>(key, template =>
         {
-            // A failed template ends the request: the borrower is not called and no line of its own is written.
+            // A failed template ends the request without a line of its own; the borrower gets null so that it stops waiting.
             if (template is null)
             {
+                Answer(callBack, null);
                 return;
             }
             if (!SceneObjectPoolsByPath.TryGetValue(key, out var pool))

@@ -118,8 +118,10 @@ public sealed class SceneObjectPoolsTests : IDisposable
         Assert.Single(pool.UsedList);
     }
 
+    // A borrower that is never answered waits for good: a view counting its loads would never complete (the hero's
+    // view then never gets its footprints, its listener or its footsteps), so a failed load answers null.
     [Fact]
-    public void A_template_that_fails_to_load_ends_the_request_without_calling_the_borrower_or_a_line_of_its_own()
+    public void A_template_that_fails_to_load_answers_null_without_a_line_of_its_own()
     {
         var answers = new List<SceneObject?>();
         using var engineLog = new EngineLogScope();
@@ -128,7 +130,7 @@ public sealed class SceneObjectPoolsTests : IDisposable
         Service.PopSceneObject("ui/missing", answers.Add);
         Settle();
 
-        Assert.Empty(answers);
+        Assert.Equal([null], answers);
         Assert.Empty(Service.Pools.SceneObjectPoolsByPath);
         Assert.Empty(log.Lines);
     }
