@@ -127,7 +127,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         return false;
     }
 
-    /// <summary>The server places the hero (a forced placement, a revival); a place off the map is refused with a warning.</summary>
+    /// <summary>The server places the hero (a forced placement, a revival); a position that is not finite is refused with a warning.</summary>
     public override void ForceSyncPos(Vector3 position)
     {
         // A position that is no number would put the hero, its view and the camera nowhere.
