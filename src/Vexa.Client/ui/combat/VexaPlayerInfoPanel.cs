@@ -40,7 +40,6 @@ public sealed class VexaPlayerInfoPanel : Component
     private long m_Spectral1Sum = 100, m_Spectral1Cur = 100;
     private long m_Spectral2Sum = 100, m_Spectral2Cur = 100;
     private long m_Spectral3Sum = 100, m_Spectral3Cur = 100;
-    private bool _activatedOnce;
     private (string Name, OnAttributeSyncDelegate Handler)[]? _listeners;
 
     public long HPSum => m_HPSum;
@@ -52,13 +51,10 @@ public sealed class VexaPlayerInfoPanel : Component
 
     protected override void OnCreate() => FilledBars.Fill(M_HPBar, M_MPBar, M_EXPBar, M_Spectral1Bar, M_Spectral2Bar, M_Spectral3Bar);
 
+    // Each enable reads the main player afresh and listens again: the world page is kept across a relogin, so a
+    // panel that listened only once would show the old role's values for the rest of the session.
     protected override void OnEnable()
     {
-        if (_activatedOnce)
-        {
-            return;
-        }
-        _activatedOnce = true;
         if (GameManager.Instance.M_MainPlayerCtrlBase?.Data is not { } data)
         {
             return;

@@ -119,18 +119,35 @@ public sealed class PlayerInfoPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_panel_stops_listening_and_keeps_its_last_values_when_enabled_again()
+    public void A_disabled_panel_stops_listening_and_follows_the_new_main_player_when_enabled_after_a_relogin()
     {
         _data.UpdateWithAttr(WorldBed.Props(("TruthHp", 1000L), ("curHp", 900L)), false);
         var panel = OpenPanel(mainPlayer: true);
 
         _root.SetActive(false);
         _data.UpdateWithAttr(WorldBed.Props(("curHp", 100L)), false);
-        _root.SetActive(true);
-        _data.UpdateWithAttr(WorldBed.Props(("curHp", 300L)), false);
-
         Assert.Equal("900", panel.M_HPText!.Value);
-        Assert.Equal(900L, panel.HPCur);
+
+        var again = new VitalSignData();
+        var controller = new PlayerCtrlGroup();
+        again.Create(Id, E_EntityType.Player, true);
+        again.isMainPlayer = true;
+        controller.Create(again, Vector3.Zero);
+        try
+        {
+            again.UpdateWithAttr(WorldBed.Props(("TruthHp", 1000L), ("curHp", 600L)), false);
+            GameManager.Instance.M_MainPlayerCtrlBase = controller;
+            _root.SetActive(true);
+            Assert.Equal("600", panel.M_HPText.Value);
+
+            again.UpdateWithAttr(WorldBed.Props(("curHp", 1000L)), false);
+            _data.UpdateWithAttr(WorldBed.Props(("curHp", 5L)), false);
+            Assert.Equal((1000L, "1000"), (panel.HPCur, panel.M_HPText.Value));
+        }
+        finally
+        {
+            controller.Release();
+        }
     }
 
     [Fact]
