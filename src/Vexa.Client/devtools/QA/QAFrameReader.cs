@@ -1,24 +1,24 @@
 using System.Buffers.Binary;
 using System.Text;
-using SGF;
 
 namespace QASDK;
 
 /// <summary>
 /// Reads what the QA tool sends: "p" pings and "d" records (an int32 length and opcode, both little-endian,
 /// then the JSON body when the length is at least 1). Any other byte is skipped. Each field is read whole,
-/// however the link splits it. A body over <see cref="MaxBodyBytes"/> ends the reading, as the tool's records
-/// are small and such a length means the link is out of step or hostile.
+/// however the link splits it. A body of any length is read; it grows only as its bytes arrive, so a length out
+/// of step with the link cannot claim gigabytes before anything came.
 /// </summary>
 internal sealed class QAFrameReader(Stream stream, Action<string> onRecord, TextWriter console)
 {
-    public const int MaxBodyBytes = 1 << 20;
+    private const int ChunkBytes = 64 * 1024;
     private const int PingKind = 'p';
     private const int RecordKind = 'd';
 
     private readonly byte[] _header = new byte[8];
+    private readonly byte[] _chunk = new byte[ChunkBytes];
 
-    /// <summary>Reads frames until the link ends or a record is too long.</summary>
+    /// <summary>Reads frames until the link ends.</summary>
     public void ReadAll()
     {
         while (stream.ReadByte() is var kind and >= 0)
@@ -49,23 +49,24 @@ internal sealed class QAFrameReader(Stream stream, Action<string> onRecord, Text
             return true;
         }
 
-        if (length > MaxBodyBytes)
+        using var body = new MemoryStream(Math.Min(length, ChunkBytes));
+        for (int left = length; left > 0;)
         {
-            Debuger.LogWarning("[QASDK] a record of " + length + " bytes (opcode " + opcode + ") is over the limit; the link to the QA tool is closed.");
-            return false;
+            int size = Math.Min(left, ChunkBytes);
+            if (!ReadWhole(_chunk.AsSpan(0, size)))
+            {
+                return false;
+            }
+
+            body.Write(_chunk, 0, size);
+            left -= size;
         }
 
-        var body = new byte[length];
-        if (!ReadWhole(body))
-        {
-            return false;
-        }
-
-        onRecord(Encoding.UTF8.GetString(body));
+        onRecord(Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length));
         return true;
     }
 
-    private bool ReadWhole(byte[] buffer)
+    private bool ReadWhole(Span<byte> buffer)
     {
         try
         {

@@ -58,14 +58,21 @@ public sealed class QAFrameReaderTests
     }
 
     [Fact]
-    public void A_record_over_a_mebibyte_ends_the_reading_with_one_line()
+    public void A_record_over_a_mebibyte_arrives_whole_and_the_next_frame_follows()
     {
-        using var log = new LogCapture();
+        string big = "{\"a\":\"" + new string('x', (1 << 20) + 100) + "\"}";
 
-        var (records, _) = Read([.. Record(QAFrameReader.MaxBodyBytes + 1, 5), .. Record(2, 6, "{}")]);
+        var (records, _) = Read([.. Record(Encoding.UTF8.GetByteCount(big), 5, big), .. Record(2, 6, "{}")], pieceSize: 70_000);
+
+        Assert.Equal([big, "{}"], records);
+    }
+
+    [Fact]
+    public void A_length_far_beyond_what_arrives_ends_the_reading_without_claiming_it()
+    {
+        var (records, _) = Read([.. Record(int.MaxValue, 5, "{}"), .. Record(2, 6, "{}")]);
 
         Assert.Empty(records);
-        Assert.Single(log.TextsAt(LogLevel.Warning), t => t.Contains("1048577 bytes (opcode 5)"));
     }
 
     [Fact]
