@@ -48,6 +48,15 @@ public sealed class BattleZoneRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_call_made_inside_the_process_reaches_the_rooms_handlers()
+    {
+        _stranger.RPC(_room, "_RPC_OnJoinRoom");
+        _stranger.RPC(_room, "_RPC_NotifyGameResult", 2);
+
+        Assert.Equal(["join", "result"], _heard);
+    }
+
+    [Fact]
     public void A_ping_reply_sets_the_round_trip_from_the_time_it_carries()
     {
         var sent = (int)(GameTime.RealtimeSinceStartup * 1000) - 40;

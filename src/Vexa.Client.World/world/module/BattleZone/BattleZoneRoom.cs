@@ -9,8 +9,8 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// The room of a battle zone: an RPC endpoint on a free loopback port that hears the room server by method name.
-/// Only the room's own handlers can be called, and only by the room server the player joined; calls from any
-/// other address are dropped with a log line.
+/// Only the room's own handlers can be called, and only by the room server the player joined or from inside the
+/// process; calls from any other address are dropped with a log line.
 /// </summary>
 public sealed class BattleZoneRoom : RPCService
 {
@@ -124,7 +124,8 @@ public sealed class BattleZoneRoom : RPCService
 
     private bool FromRoom(IPEndPoint? sender)
     {
-        if (m_roomAddress is not null && m_roomAddress.Equals(sender))
+        // A call made inside the process has no sender address; only network peers need to be the joined room.
+        if (sender is null || (m_roomAddress is not null && m_roomAddress.Equals(sender)))
         {
             return true;
         }
