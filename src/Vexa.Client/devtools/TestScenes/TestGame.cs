@@ -88,16 +88,15 @@ public sealed class TestGame : Component
     /// <summary>Starts loading the test sprite and shows whatever the load holds at once (nothing unless it finished).</summary>
     public void LoadS()
     {
-        Sprite? shown = null;
-        VexaProject.Service.Resource.ResourceFormalManager.Instance.LoadResourceUniRefAsync<Sprite>(SpriteAddress, sprite => shown = sprite);
+        var load = AssetLoaders.Current.Load(SpriteAddress, AssetKind.Sprite);
         if (Image is not null)
         {
-            Image.Sprite = shown;
+            Image.Sprite = load.Result as Sprite;
         }
     }
 
-    /// <summary>Reads a bundle file; fails with the reader's error.</summary>
-    public static Task<byte[]> LoadHandler(string path) => File.ReadAllBytesAsync(path);
+    /// <summary>Loads the asset bundle in a file; the task fails with the loader's error.</summary>
+    public static Task<AssetBundle> LoadHandler(string path) => AssetBundle.LoadFromFileAsync(path);
 
     public void DOTest()
     {
@@ -201,7 +200,8 @@ public sealed class TestGame : Component
     /// <summary>
     /// Writes the language-archive experiment: the key and value counts (both 0, the lists are emptied first) into a
     /// zero-filled buffer, kept whole and gzip-compressed under <see cref="ArchiveFolder"/> of the working folder,
-    /// which is not made here: where it is missing or cannot be written, the failure is logged.
+    /// which is not made here: where it is missing or cannot be written, the write's error reaches the caller (the
+    /// button that ran it logs it).
     /// </summary>
     public void GenNew()
     {
@@ -223,16 +223,8 @@ public sealed class TestGame : Component
         byte[] buffer = archive.GetData()!;
         Debuger.Internal_LogError("bytes.Length:" + buffer.Length + archive.GetLength());
         byte[] compressed = CompressBytes(buffer);
-        try
-        {
-            File.WriteAllBytes(Path.Combine(ArchiveFolder, "LanguageCN33.bytes"), buffer);
-            File.WriteAllBytes(Path.Combine(ArchiveFolder, "LanguageCN44.bytes"), compressed);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The experiment writes only where the working folder already holds the archive folder.
-            Debuger.LogError("GenNew: " + e.Message);
-        }
+        File.WriteAllBytes(Path.Combine(ArchiveFolder, "LanguageCN33.bytes"), buffer);
+        File.WriteAllBytes(Path.Combine(ArchiveFolder, "LanguageCN44.bytes"), compressed);
     }
 
     /// <summary>Reads the built-in language archive "LanguageCN11" into a map; a repeated key or a count the bytes cannot hold fails the read.</summary>

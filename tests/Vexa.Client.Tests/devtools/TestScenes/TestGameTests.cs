@@ -131,6 +131,39 @@ public sealed class TestGameTests : IDisposable
         Assert.Equal(["KillAllMon", "AddProp 3026 999", "AddProp 3001 999999"], _sent);
     }
 
+    // The start asks for the sprite address's bundle without waiting for it: there is no such file, and the failed
+    // load stays with its task instead of failing the component's start.
+    [Fact]
+    public void Starting_where_the_bundle_file_is_missing_logs_no_error()
+    {
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        Assert.Empty(_log.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_sprite_button_asks_the_loader_and_shows_only_what_the_load_holds_at_once()
+    {
+        var previous = AssetLoaders.Current;
+        var loader = new ManualAssetLoader();
+        loader.Add("ui/icons/atlas/iconrole", new SpriteAtlas("ui/icons/atlas/iconrole",
+            [new Sprite(TestGame.SpriteAddress, "IconRole_S_11401.png", new SpriteRect(0, 0, 8, 8))]));
+        AssetLoaders.Current = loader;
+        _game.Image = _game.SceneObject.AddComponent<Image>();
+        try
+        {
+            _game.LoadS();
+        }
+        finally
+        {
+            AssetLoaders.Current = previous;
+        }
+
+        Assert.Equal(1, loader.LoadCount(TestGame.SpriteAddress));
+        Assert.Null(_game.Image.Sprite);
+    }
+
     [Fact]
     public void Each_frame_draws_the_debug_menu_of_three_buttons()
     {
@@ -199,14 +232,14 @@ public sealed class TestGameTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_archive_folder_the_experiment_writes_nothing_and_logs_the_failure()
+    public void Without_the_archive_folder_the_experiment_fails_to_its_caller_and_makes_no_folder()
     {
         string working = Environment.CurrentDirectory;
         Directory.CreateDirectory(_data.Root);
         Environment.CurrentDirectory = _data.Root;
         try
         {
-            _game.GenNew();
+            Assert.Throws<DirectoryNotFoundException>(_game.GenNew);
         }
         finally
         {
@@ -214,6 +247,5 @@ public sealed class TestGameTests : IDisposable
         }
 
         Assert.False(Directory.Exists(Path.Combine(_data.Root, "Assets")));
-        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line.Contains("GenNew: ", StringComparison.Ordinal));
     }
 }
