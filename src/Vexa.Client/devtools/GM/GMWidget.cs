@@ -488,16 +488,21 @@ public sealed class GMWidget : UIWidget
         cacheEffects.Clear();
     }
 
+    /// <summary>The two typed half sizes; a text that is no 32-bit integer stops the grid and its parse error is logged.</summary>
     private static bool TryHalfSizes(InputField? rowInput, InputField? columnInput, out int rows, out int columns)
     {
-        columns = 0;
-        if (int.TryParse(rowInput?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out rows)
-            && int.TryParse(columnInput?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out columns))
+        rows = columns = 0;
+        try
         {
+            rows = int.Parse(rowInput?.Text ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            columns = int.Parse(columnInput?.Text ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
             return true;
         }
-        Debuger.LogError($"GM grid: the half sizes '{rowInput?.Text}' and '{columnInput?.Text}' are not whole numbers.");
-        return false;
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Debuger.LogError(e.Message);
+            return false;
+        }
     }
 
     // A layer's object is looked up among the active objects when first needed and again once it is gone (as after

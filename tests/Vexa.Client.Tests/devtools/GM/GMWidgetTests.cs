@@ -183,16 +183,17 @@ public sealed class GMWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_half_size_that_is_not_a_whole_number_creates_nothing_and_logs_an_error()
+    public void A_half_size_that_is_not_a_whole_number_creates_nothing_and_logs_its_parse_error()
     {
         var widget = Open();
         widget.row2!.Text = "x";
         widget.col2!.Text = "1";
+        string parseError = Assert.Throws<FormatException>(() => int.Parse("x", System.Globalization.CultureInfo.InvariantCulture)).Message;
 
         widget.CreateEffect();
 
         Assert.Empty(widget.cacheEffects);
-        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), text => text.Contains("half sizes"));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), text => text.EndsWith(parseError, StringComparison.Ordinal));
     }
 
     [Fact]
