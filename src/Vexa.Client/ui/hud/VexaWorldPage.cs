@@ -595,7 +595,7 @@ public class VexaWorldPage : UIPage
     /// <summary>Sets the main player's speed from the text; 6 where the text is not a number.</summary>
     public void onEndEdit(string? text) => _developer.SetSpeed(text);
 
-    /// <summary>Asks the lobby for the main player's next level through the GM command, only under the developer GM setting.</summary>
+    /// <summary>Asks the lobby for the main player's next level through the GM command; the server decides whether the account may.</summary>
     public void OnClickSendGM() => HudDeveloperTools.SendLevelUp();
 
     // ---- Timed activities, the instance countdown, the shop buttons and the boss rewards
