@@ -47,6 +47,7 @@ public sealed class GameSession : IDisposable
     private RoleCurrencies? _currencies;
     private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
+    private RoleBoxes? _boxes;
     private readonly InteractionHandler _interactions = new();
     // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
@@ -276,6 +277,8 @@ public sealed class GameSession : IDisposable
     {
         InterRet? ended;
         ulong? traveller = null;
+        RoleBoxes? boxes;
+        long endedConfig;
         lock (_stateGate)
         {
             ended = _interactions.Step(Now);
@@ -283,12 +286,16 @@ public sealed class GameSession : IDisposable
             {
                 traveller = _role?.Pid;
             }
+
+            boxes = ended is null || _role is null ? null : _boxes;
+            endedConfig = _interactions.EndedConfig;
         }
 
         if (ended is not null)
         {
             Send(GameCommand.InterRet, ended);
             SendInteracting(0);
+            SendAll(boxes?.Open(endedConfig));
         }
 
         if (traveller is { } pid)
@@ -302,7 +309,9 @@ public sealed class GameSession : IDisposable
         InterRet answer;
         lock (_stateGate)
         {
-            answer = _interactions.Begin(request, Now);
+            answer = _boxes is { } boxes && boxes.IsOpened(request.ObjID)
+                ? new InterRet { IsSuccess = RoleBoxes.AlreadyOpened, Interid = request.UID }
+                : _interactions.Begin(request, Now);
         }
 
         Send(GameCommand.InterRet, answer);
@@ -460,6 +469,7 @@ public sealed class GameSession : IDisposable
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
+            _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, Log);
         }
 
         _greeted = false;
@@ -471,6 +481,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
+        Send(GameCommand.DBUpUserDatasReq, _boxes!.Record());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
         foreach (long partner in _tasks.GivenPartners())
         {
@@ -780,6 +791,12 @@ public sealed class GameSession : IDisposable
         if (drunk)
         {
             Drink(drink);
+        }
+        else
+        {
+            // The client shows no answer to a use; it shows a result code, so the player learns the bag holds none.
+            Log.LogInformation("connection {Connection}: item use refused, no potion {Item} in the bag", _connectionId, request.ItemEntityID);
+            Send(GameCommand.MsgRet, new MsgRet { RetCode = Potion.NoneLeftNotice });
         }
     }
 

@@ -84,6 +84,12 @@ public static class SampleWorld
         [MirrorGate] = 2000,
     };
 
+    /// <summary>The treasure boxes of the map by their interaction row, with what each gives the first time a role opens it.</summary>
+    public static readonly IReadOnlyDictionary<long, IReadOnlyList<(long Item, long Count)>> BoxRewards = new Dictionary<long, IReadOnlyList<(long Item, long Count)>>
+    {
+        [40001] = [(PotionBook.SlottedPotion, 2), (1, 200)],
+    };
+
     /// <summary>A player of job 201 that walks once across the square, west to east, and then leaves.</summary>
     public static WorldUnit CreateVisitor() =>
         new(VisitorEntityId, WorldUnitKind.Player, 201, "流浪者", [new(-12, 0, 0), new(0, 0, 2), new(12, 0, 0)], 3f, loops: false);

@@ -1,6 +1,7 @@
 using ProtoMsg;
 using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Tests.Support;
+using PotionRule = Vexa.LocalServer.Game.Potion;
 
 namespace Vexa.LocalServer.Tests.Game;
 
@@ -47,6 +48,22 @@ public sealed class CooldownServerTests
         Assert.Equal((100 + Heal, 8L), afterSeven);
         Assert.False(nextServed, "a second request drank inside the cooldown of the first");
         Assert.Equal(8L, Potions(fixture));
+    }
+
+    [Fact]
+    public async Task A_drink_with_no_potion_left_is_refused_with_the_result_the_client_shows()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
+        fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(500);
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = Potion, ItemSpaceId = RoleBag.BagSpace, Count = 1 });
+        var answer = await client.ReadUntilAsync(GameCommand.MsgRet, frame => MsgRet.Parser.ParseFrom(frame.Payload).RetCode == PotionRule.NoneLeftNotice);
+
+        var use = answer.FindLastIndex(frame => frame.Cmd == GameCommand.ItemUseSrv);
+        Assert.True(use >= 0, "the refused use was not answered");
+        Assert.False(ItemUseSrv.Parser.ParseFrom(answer[use].Payload).IsSuccess);
+        Assert.Equal(500, fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.CurHp);
     }
 
     [Fact]

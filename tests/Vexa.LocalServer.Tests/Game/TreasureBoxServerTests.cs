@@ -1,0 +1,66 @@
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+/// <summary>
+/// The town's treasure box over the game connection: opened once it gives its reward and tells the client so, it is
+/// hidden from the role by the scene record from then on, also after a reconnect, and it cannot be opened again.
+/// </summary>
+public sealed class TreasureBoxServerTests
+{
+    private const long Box = 40001;
+    private const int BoxIndex = 301;
+    private const string SceneRecord = "userSceneLogicData";
+
+    [Fact]
+    public async Task An_opened_box_rewards_once_and_stays_hidden_and_shut_for_the_role_after_a_reconnect()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        using var first = await fixture.EnterAsync();
+        var entry = await first.ReadUntilAsync(GameCommand.TaskMD);
+        // A role that opened nothing is sent the record all the same: the client hides the box until it comes.
+        Assert.Empty(Hidden(entry));
+
+        first.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        first.SendRpc(GameCommand.LobbyServiceReq, Open());
+        await first.ReadUntilAsync(GameCommand.InterRet);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var opened = await first.ReadUntilAsync(GameCommand.DBUpUserDatasReq, IsSceneRecord);
+
+        var reward = TaskRewardNtf.Parser.ParseFrom(opened.Single(frame => frame.Cmd == GameCommand.TaskRewardNtf).Payload);
+        Assert.Equal([(50001L, 2L), (1L, 200L)], reward.Reward.Select(item => (item.Index, item.Count)));
+        Assert.Equal([(SampleWorld.MapId, (int)Box)], Hidden(opened));
+        Assert.Equal([(1L, 200L)], fixture.Storage.Currencies.Load(fixture.Role.Pid));
+        Assert.Equal([(50001L, 2L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
+
+        first.SendRpc(GameCommand.LobbyServiceReq, Open());
+        var again = InterRet.Parser.ParseFrom((await first.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        await fixture.NextStepAsync();
+        Assert.Equal((RoleBoxes.AlreadyOpened, curstate.Waiting), (again.IsSuccess, again.State));
+
+        using var second = await fixture.EnterAsync();
+        var back = await second.ReadUntilAsync(GameCommand.TaskMD);
+        Assert.Equal([(SampleWorld.MapId, (int)Box)], Hidden(back));
+        Assert.Equal([(50001L, 2L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
+        Assert.Equal([(1L, 200L)], fixture.Storage.Currencies.Load(fixture.Role.Pid));
+    }
+
+    private static LobbyServiceReq Open() =>
+        new() { MapID = SampleWorld.MapId, UID = SampleWorld.SceneObjectId(BoxIndex), ObjID = Box, ObjType = ServiceObjEnum.ObjInteract };
+
+    private static bool IsSceneRecord(GameFrame frame) =>
+        DBUpUserDatasReq.Parser.ParseFrom(frame.Payload).DBList.Any(record => record.KeyName == SceneRecord);
+
+    // The boxes the last scene record among the frames hides, by map; it must carry its show-and-hide part.
+    private static List<(int Map, int Box)> Hidden(List<GameFrame> frames)
+    {
+        var push = frames.Last(frame => frame.Cmd == GameCommand.DBUpUserDatasReq && IsSceneRecord(frame));
+        var record = UserSceneLogicDataMD.Parser.ParseFrom(DBUpUserDatasReq.Parser.ParseFrom(push.Payload).DBList.Single(r => r.KeyName == SceneRecord).MsgContent);
+        Assert.NotNull(record.ShowHideData);
+        return [.. record.ShowHideData.MapInterHideData.SelectMany(map => map.Value.HideMap.Where(box => box.Value).Select(box => (map.Key, box.Key)))];
+    }
+}
