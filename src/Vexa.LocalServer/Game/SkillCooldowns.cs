@@ -8,7 +8,7 @@ namespace Vexa.LocalServer.Game;
 public sealed class SkillCooldowns
 {
     /// <summary>How much of its cast's time a skill waits before it may be cast again: the rest allows for the jitter of the requests.</summary>
-    public const float RepeatShare = 2f / 3f;
+    private const float RepeatShare = 2f / 3f;
 
     private readonly object _gate = new();
     private readonly Dictionary<int, long> _ends = [];
