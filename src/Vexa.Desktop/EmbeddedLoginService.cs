@@ -25,7 +25,10 @@ public sealed class EmbeddedLoginService : IDisposable
     /// <summary>Whether the configured login address asks for the service inside this program.</summary>
     public static bool IsWanted(string? configuredLoginAddress) => LoginAddress.IsLoopback(configuredLoginAddress);
 
-    /// <summary>Starts the service for a loopback address (its database in the data folder); null for any other address.</summary>
+    /// <summary>
+    /// Starts the service for a loopback address (its database in the data folder); null for any other address, and
+    /// for a database that does not open.
+    /// </summary>
     public static EmbeddedLoginService? StartFor(string? configuredLoginAddress, string databasePath)
     {
         if (!IsWanted(configuredLoginAddress))
@@ -38,12 +41,25 @@ public sealed class EmbeddedLoginService : IDisposable
         var logs = new ConsoleLogs(WebHostLogPrefix);
         // A new key each run, known only to this process: the service takes SDK logins that the desktop SDK signed with it.
         var sdkLoginKey = RandomNumberGenerator.GetBytes(32);
-        var servers = LocalServers.StartAsync(new LocalServerOptions
+        LocalServers servers;
+        try
         {
-            DatabasePath = databasePath,
-            ContentFolder = Vexa.Engine.ContentFolder.Path,
-            SdkLoginKey = sdkLoginKey,
-        }, logs).GetAwaiter().GetResult();
+            servers = LocalServers.StartAsync(new LocalServerOptions
+            {
+                DatabasePath = databasePath,
+                ContentFolder = Vexa.Engine.ContentFolder.Path,
+                SdkLoginKey = sdkLoginKey,
+            }, logs).GetAwaiter().GetResult();
+        }
+        // The database lives in the data folder, where anything may have written: a file there that does not open as
+        // one leaves the program without its service, and the login page tells the player the login failed.
+        catch (Exception e) when (e is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
+        {
+            SGF.Debuger.LogError("local login service not started: its database does not open (" + e.GetType().Name + ")");
+            logs.Dispose();
+            return null;
+        }
+
         DesktopLoginKey.Use(sdkLoginKey);
         LoginAddress.EmbeddedServiceAddress = servers.LoginAddress;
         return new EmbeddedLoginService(servers, logs);

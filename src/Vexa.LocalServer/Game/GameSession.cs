@@ -136,6 +136,11 @@ public sealed class GameSession : IDisposable
         {
             // The peer went away or the server is stopping.
         }
+        catch (Exception e)
+        {
+            // A request the server could not carry out (its role gone from the database, say) ends this connection only.
+            Log.LogError("connection {Connection}: closing, a request failed with {Error}", _connectionId, e.GetType().Name);
+        }
         finally
         {
             EndRole();
@@ -194,10 +199,47 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
+    /// This player's part of a world step: what changed in the space, the wanted tasks' news, the units' messages and
+    /// the monsters' hits, then its own moves, casts and interaction. A fault of its step (its role gone from the
+    /// database, say) closes this connection, never the space.
+    /// </summary>
+    public void TakeStep(AOIMsg? changes, WTaskPointNtf? wanted, IReadOnlyList<(ulong Source, ushort Cmd, IMessage Message)> told,
+        IReadOnlyList<(ulong Player, long Amount)> hurts)
+    {
+        try
+        {
+            if (changes is not null)
+            {
+                Send(GameCommand.AoiMsg, changes);
+            }
+
+            if (wanted is not null)
+            {
+                Send(GameCommand.WTaskPointNtf, wanted);
+            }
+
+            foreach (var (source, cmd, message) in told)
+            {
+                SendRpc(source, cmd, message);
+            }
+
+            TakeHurts(hurts);
+            SyncOwnMoves();
+            StepCasts();
+            StepInteraction();
+        }
+        catch (Exception e)
+        {
+            Log.LogError("connection {Connection}: closing, its world step failed with {Error}", _connectionId, e.GetType().Name);
+            Dispose();
+        }
+    }
+
+    /// <summary>
     /// The monsters' hits of this step that are this player's: its health falls, a hit that brings it low warns the
     /// player, and at 0 it dies.
     /// </summary>
-    public void TakeHurts(IReadOnlyList<(ulong Player, long Amount)> hurts)
+    private void TakeHurts(IReadOnlyList<(ulong Player, long Amount)> hurts)
     {
         PropSyncList? changed = null;
         bool died = false, turnedLow = false;
@@ -252,7 +294,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Tells the player where the server now has it, once after each step in which it moved.</summary>
-    public void SyncOwnMoves()
+    private void SyncOwnMoves()
     {
         PropSyncList sync;
         lock (_stateGate)
@@ -273,7 +315,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Tells the player when its running interaction has ended.</summary>
-    public void StepInteraction()
+    private void StepInteraction()
     {
         InterRet? ended;
         ulong? traveller = null;
@@ -341,7 +383,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Plays the stages of the casts whose time has come and ends what is over; called once per world step.</summary>
-    public void StepCasts()
+    private void StepCasts()
     {
         var answers = _stepAnswers;
         var kills = _stepKills;

@@ -12,8 +12,28 @@ public sealed class GameSessions
     private readonly ConcurrentDictionary<ulong, GameSession> _byRole = new();
     private readonly ConcurrentDictionary<string, GameSession> _byToken = new(StringComparer.Ordinal);
 
-    /// <summary>Marks the token as used by the session; false when another open session uses it.</summary>
-    public bool TryUseToken(string token, GameSession session) => _byToken.TryAdd(token, session) || _byToken.TryGetValue(token, out var user) && user == session;
+    /// <summary>
+    /// Marks the token as used by the session, which lets go of any other it used: a connection that verifies anew
+    /// plays with the latest token only, and holds no more however often it verifies. False when another open session
+    /// uses the token.
+    /// </summary>
+    public bool TryUseToken(string token, GameSession session)
+    {
+        if (!_byToken.TryAdd(token, session) && !(_byToken.TryGetValue(token, out var owner) && owner == session))
+        {
+            return false;
+        }
+
+        foreach (var (held, user) in _byToken)
+        {
+            if (user == session && !string.Equals(held, token, StringComparison.Ordinal))
+            {
+                _byToken.TryRemove(new KeyValuePair<string, GameSession>(held, session));
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Frees whatever token the session used.</summary>
     public void ReleaseTokens(GameSession session)

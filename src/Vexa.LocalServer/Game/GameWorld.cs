@@ -129,27 +129,10 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
             present = [.. _present];
         }
 
+        bool changed = changes.EnterAOIs.Count + changes.LeaveAOIs.Count + changes.UpdateAOIs.Count > 0;
         foreach (var session in present)
         {
-            if (changes.EnterAOIs.Count + changes.LeaveAOIs.Count + changes.UpdateAOIs.Count > 0)
-            {
-                session.Send(GameCommand.AoiMsg, changes);
-            }
-
-            if (wanted is not null)
-            {
-                session.Send(GameCommand.WTaskPointNtf, wanted);
-            }
-
-            foreach (var (source, cmd, message) in _told)
-            {
-                session.SendRpc(source, cmd, message);
-            }
-
-            session.TakeHurts(_hurts);
-            session.SyncOwnMoves();
-            session.StepCasts();
-            session.StepInteraction();
+            session.TakeStep(changed ? changes : null, wanted, _told, _hurts);
         }
 
         return changes;

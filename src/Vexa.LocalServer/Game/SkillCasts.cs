@@ -7,7 +7,7 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// The casts of one player: a use request of a skill of the role's layout that is not cooling is answered with the
 /// cast and its cooldown; each of its stages is played and reported as its time comes, and the cast ends once its
-/// last stage's time is over; a request while cooling is ended at once. Runtime ids the client names must lie in
+/// last stage's time is over; a request while cooling, or too soon after the skill's last cast, is ended at once. Runtime ids the client names must lie in
 /// its own range; a request without one gets a server id.
 /// </summary>
 public sealed class SkillCasts
@@ -55,7 +55,7 @@ public sealed class SkillCasts
         }
 
         ulong runtimeId = request.RuntimeID != 0 ? request.RuntimeID : _nextServerId++;
-        if (!_cooldowns.TryStart(skill.CooldownKey, now, skill.CooldownMilli))
+        if (!_cooldowns.TryStart(skill, now))
         {
             return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.CdNotEnough))];
         }

@@ -1,29 +1,35 @@
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The skill cooldowns of one role, by cooldown key: a cast starts its key's wait, and one of a key that cools is
-/// refused, whichever connection of the role asks. The check and the start go together.
+/// The skill cooldowns of one role: a cast starts its key's wait, and one of a key that cools is refused, whichever
+/// connection of the role asks. A skill is also not cast again before most of its last cast's time has passed, cooldown
+/// or none, so a client cannot run one skill many times over at once. The checks and the starts go together.
 /// </summary>
 public sealed class SkillCooldowns
 {
+    /// <summary>How much of its cast's time a skill waits before it may be cast again: the rest allows for the jitter of the requests.</summary>
+    private const float RepeatShare = 2f / 3f;
+
     private readonly object _gate = new();
     private readonly Dictionary<int, long> _ends = [];
+    private readonly Dictionary<int, long> _repeats = [];
 
-    /// <summary>Starts the key's wait of <paramref name="cooldownMs"/> (none for 0) unless it cools; false, changing nothing, while it cools.</summary>
-    public bool TryStart(int key, long now, long cooldownMs)
+    /// <summary>Starts the skill's key's wait (none for a skill without cooldown) and its own; false, changing nothing, while either runs.</summary>
+    public bool TryStart(SkillRecord skill, long now)
     {
         lock (_gate)
         {
-            if (_ends.TryGetValue(key, out long until) && now < until)
+            if ((_ends.TryGetValue(skill.CooldownKey, out long cooled) && now < cooled) || (_repeats.TryGetValue(skill.SkillId, out long repeats) && now < repeats))
             {
                 return false;
             }
 
-            if (cooldownMs > 0)
+            if (skill.CooldownMilli > 0)
             {
-                _ends[key] = now + cooldownMs;
+                _ends[skill.CooldownKey] = now + skill.CooldownMilli;
             }
 
+            _repeats[skill.SkillId] = now + (long)(skill.TotalMilli * RepeatShare);
             return true;
         }
     }

@@ -41,6 +41,7 @@ public sealed class LoginService : IAsyncDisposable
         {
             kestrel.Listen(System.Net.IPAddress.Loopback, options.Port);
             kestrel.Limits.MaxRequestBodySize = LoginServiceOptions.MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = LoginServiceOptions.MaxConnections;
         });
         var app = builder.Build();
         new LoginEndpoints(storage, options, app.Logger, clock ?? TimeProvider.System).Map(app, app);

@@ -31,6 +31,12 @@ public sealed class LoginServiceOptions
     /// <summary>Largest request body; a longer one is answered 413.</summary>
     public const long MaxBodyBytes = 64 * 1024;
 
+    /// <summary>
+    /// Most connections the service holds open at once; past it a new one is closed as it comes, so that a program
+    /// opening connections without end cannot use up the handles of the process the service runs in.
+    /// </summary>
+    public const int MaxConnections = 1024;
+
     /// <summary>Longest role name, in UTF-8 bytes.</summary>
     public const int MaxNameBytes = 21;
 }

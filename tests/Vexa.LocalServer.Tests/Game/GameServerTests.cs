@@ -353,6 +353,26 @@ public sealed class GameServerTests
         Assert.True(await ReconnectsWith(fixture, latest));
     }
 
+    [Fact]
+    public async Task A_connection_that_verifies_anew_lets_go_of_the_token_it_entered_with()
+    {
+        await using var fixture = GameServerFixture.Start();
+        var other = fixture.Storage.Accounts.FindOrCreate(Vexa.LocalServer.Storage.AccountStore.DeveloperLogin, "other", true);
+        var otherRole = fixture.Storage.Roles.Create(other.Id, 1, "Other", 1, 101, "", "")!;
+        var first = fixture.Token;
+        using var connection = await fixture.ConnectAsync();
+        connection.SendVerify(fixture.Role.Pid, first);
+        await connection.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+
+        connection.SendVerify(otherRole.Pid, fixture.Storage.Tokens.IssueGameToken(other.Id, otherRole.Pid, TimeSpan.FromMinutes(10)));
+        await connection.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+
+        // The first role is no longer played on that connection, so its token lets a new one in.
+        Assert.True(await ReconnectsWith(fixture, first));
+        connection.SendFrame(GameCommand.HeartBeat, [3]);
+        Assert.NotEmpty(await connection.ReadUntilAsync(GameCommand.HeartBeat));
+    }
+
     // The server frees a token once the session that used it has ended, a moment after its client closed.
     private static async Task<bool> ReconnectsWith(GameServerFixture fixture, string token)
     {
