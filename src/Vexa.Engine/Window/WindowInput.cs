@@ -30,12 +30,20 @@ internal static class WindowInput
     private static readonly List<TextKey> PressedEditingKeys = [];
     private static Vector2 _turned;
     private static Vector2 _lastMouse;
+    private static Vector2 _lastDownSpot;
+    private static bool _replaying;
 
     /// <summary>The wheel's turn since the last frame began.</summary>
     public static Vector2 WheelTurn { get; private set; }
 
     /// <summary>How far the mouse moved since the last frame began, in window pixels (y down).</summary>
     public static Vector2 MouseMotion { get; private set; }
+
+    /// <summary>
+    /// Where the frame sees the mouse, in window pixels (y down): where it is, except while the frames show a click
+    /// that was already over when they began, which they see where the left button was last found down.
+    /// </summary>
+    public static Vector2 PointerSpot { get; private set; }
 
     /// <summary>Whether mouse button 0 (left), 1 (right) or 2 (middle) is held for this frame.</summary>
     public static bool IsButtonHeld(int button) => Buttons[button].Held;
@@ -51,6 +59,7 @@ internal static class WindowInput
         PressedEditingKeys.Clear();
         _turned = Vector2.Zero;
         _lastMouse = Raylib.GetMousePosition();
+        _replaying = false;
     }
 
     /// <summary>Polls the window library in the middle of a frame and keeps what it brought for the next frame.</summary>
@@ -73,11 +82,16 @@ internal static class WindowInput
         Vector2 mouse = Raylib.GetMousePosition();
         MouseMotion = mouse - _lastMouse;
         _lastMouse = mouse;
+        // A press that ended before this frame, and the release after it, happen where the press was: the pointer
+        // may have left since.
+        bool wasReplaying = _replaying;
+        _replaying = Buttons[0].Held && !Raylib.IsMouseButtonDown(MouseButton.Left);
+        PointerSpot = _replaying || (wasReplaying && !Buttons[0].Held) ? _lastDownSpot : mouse;
     }
 
     public static void ReadPointer()
     {
-        Pointer.Position = new Vector2(Raylib.GetMouseX(), Screen.Height - Raylib.GetMouseY());
+        Pointer.Position = new Vector2(MathF.Floor(PointerSpot.X), Screen.Height - MathF.Floor(PointerSpot.Y));
         Pointer.IsPressed = IsButtonHeld(0);
         Pointer.ScrollDelta = WheelTurn;
     }
@@ -109,6 +123,10 @@ internal static class WindowInput
         for (int i = 0; i < Buttons.Length; i++)
         {
             Buttons[i].Look(Raylib.IsMouseButtonDown(MouseButtons[i]));
+        }
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            _lastDownSpot = Raylib.GetMousePosition();
         }
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {

@@ -6,7 +6,8 @@ namespace Vexa.Engine.Tests.Window;
 
 /// <summary>
 /// The window's own mouse: a click whose press and release both come while one frame runs still reaches the UI
-/// object under the pointer, as on a slow machine whose frames outlast a quick click.
+/// object it was made on, as on a slow machine whose frames outlast a quick click, even when the pointer leaves
+/// before the next frame.
 /// </summary>
 public sealed class WindowClickTests : IDisposable
 {
@@ -36,8 +37,15 @@ public sealed class WindowClickTests : IDisposable
         _content.Dispose();
     }
 
-    [WindowFact]
-    public void A_click_pressed_and_released_while_one_frame_runs_clicks_what_it_lands_on()
+    public static TheoryData<bool, string[]> Clicks => new()
+    {
+        { false, ["A:enter", "A:down", "A:up", "A:click"] },
+        { true, ["A:enter", "A:down", "A:up", "A:click", "A:exit"] },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Clicks))]
+    public void A_click_pressed_and_released_while_one_frame_runs_clicks_what_it_was_made_on(bool leaveAfter, string[] expected)
     {
         using var mouse = FakeDesktopPointer.Open();
         Assert.NotNull(mouse);
@@ -59,21 +67,25 @@ public sealed class WindowClickTests : IDisposable
         };
         host.FrameCapture = frame =>
         {
+            var window = Raylib.GetWindowPosition();
             if (frame == 1)
             {
-                var window = Raylib.GetWindowPosition();
                 mouse.MoveTo((int)window.X + 70, (int)window.Y + 240 - 70);
             }
             else if (frame == PressFrame)
             {
                 mouse.Press(false);
+                if (leaveAfter)
+                {
+                    mouse.MoveTo((int)window.X + 250, (int)window.Y + 240 - 70);
+                }
             }
             return null;
         };
 
         Assert.Equal(0, host.Run(frameLimit: PressFrame + 4));
 
-        Assert.Equal(["A:enter", "A:down", "A:up", "A:click"], PointerProbe.Log);
+        Assert.Equal(expected, PointerProbe.Log);
     }
 
     private sealed class FrameWork : Component
