@@ -34,8 +34,6 @@ internal static class RaylibInputFeed
         (KeyCode.LeftControl, KeyboardKey.LeftControl),
     ];
 
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-
     public static void Read()
     {
         foreach (var (code, key) in Keys)
@@ -43,13 +41,15 @@ internal static class RaylibInputFeed
             Input.SetKey(code, Raylib.IsKeyDown(key));
         }
 
-        for (int button = 0; button < Buttons.Length; button++)
+        for (int button = 0; button < 3; button++)
         {
-            Input.SetMouseButton(button, Raylib.IsMouseButtonDown(Buttons[button]));
+            Input.SetMouseButton(button, WindowInput.IsButtonHeld(button));
         }
 
-        Input.SetScroll(Raylib.GetMouseWheelMove());
-        var moved = Raylib.GetMouseDelta();
+        // The larger of the wheel's two turns, as the window library answers for a single wheel.
+        var turn = WindowInput.WheelTurn;
+        Input.SetScroll(MathF.Abs(turn.X) > MathF.Abs(turn.Y) ? turn.X : turn.Y);
+        var moved = WindowInput.MouseMotion;
         Input.SetMouseMove(new System.Numerics.Vector2(moved.X, -moved.Y));
     }
 }

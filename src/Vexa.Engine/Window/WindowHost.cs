@@ -126,6 +126,7 @@ public sealed class WindowHost : IDisposable
         _pacing = new FramePacing();
         _monitorRate = new MonitorRateWatch(static () => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         (_frame, _focused, _paused, _closeRefused) = (0, true, false, false);
+        WindowInput.Start();
         _signals = new QuitSignals();
         return true;
     }
@@ -194,6 +195,7 @@ public sealed class WindowHost : IDisposable
         Screen.Height = Raylib.GetScreenHeight();
         _monitorRate!.Update(System.Diagnostics.Stopwatch.GetTimestamp());
         _frame++;
+        WindowInput.BeginFrame();
         if (PointerScript is { } script)
         {
             script(_frame);
@@ -214,9 +216,12 @@ public sealed class WindowHost : IDisposable
 
         _pacing!.Apply();
         Loop.RunFrame(_options.FixedFrameSeconds ?? Raylib.GetFrameTime());
+        // A slow frame would otherwise hear of the mouse only once: a click within it would never be seen.
+        WindowInput.PollBetweenParts();
         long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Draw(font);
+        WindowInput.PollBetweenParts();
         _ui!.Draw();
         if (FrameCapture?.Invoke(_frame) is { } capturePath)
         {

@@ -3,7 +3,12 @@ using Raylib_cs;
 
 namespace Vexa.Engine;
 
-/// <summary>Reads the window's mouse and keyboard into <see cref="Pointer"/> and <see cref="Keyboard"/> at the start of a frame.</summary>
+/// <summary>
+/// Reads the window's mouse and keyboard into <see cref="Pointer"/> and <see cref="Keyboard"/> at the start of a frame.
+/// The window library keeps only the state at its last poll, so a frame polls again between its long parts
+/// (<see cref="PollBetweenParts"/>): what those looks saw (button changes, typed characters, editing keys, wheel turns)
+/// reaches the next frame instead of being lost when a press or a key begins and ends within one frame.
+/// </summary>
 internal static class WindowInput
 {
     private static readonly (KeyboardKey Key, TextKey As)[] EditingKeys =
@@ -19,16 +24,81 @@ internal static class WindowInput
         (KeyboardKey.Escape, TextKey.Escape),
     ];
 
+    private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly SampledButton[] Buttons = [new(), new(), new()];
+    private static readonly List<int> TypedCharacters = [];
+    private static readonly List<TextKey> PressedEditingKeys = [];
+    private static Vector2 _turned;
+    private static Vector2 _lastMouse;
+    private static Vector2 _lastDownSpot;
+    private static bool _replaying;
+
+    /// <summary>The wheel's turn since the last frame began.</summary>
+    public static Vector2 WheelTurn { get; private set; }
+
+    /// <summary>How far the mouse moved since the last frame began, in window pixels (y down).</summary>
+    public static Vector2 MouseMotion { get; private set; }
+
+    /// <summary>
+    /// Where the frame sees the mouse, in window pixels (y down): where it is, except while the frames show a click
+    /// that was already over when they began, which they see where the left button was last found down.
+    /// </summary>
+    public static Vector2 PointerSpot { get; private set; }
+
+    /// <summary>Whether mouse button 0 (left), 1 (right) or 2 (middle) is held for this frame.</summary>
+    public static bool IsButtonHeld(int button) => Buttons[button].Held;
+
+    /// <summary>Forgets what an earlier window left behind; the mouse's motion counts from where it is now.</summary>
+    public static void Start()
+    {
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            Buttons[i] = new SampledButton();
+        }
+        TypedCharacters.Clear();
+        PressedEditingKeys.Clear();
+        _turned = Vector2.Zero;
+        _lastMouse = Raylib.GetMousePosition();
+        _replaying = false;
+    }
+
+    /// <summary>Polls the window library in the middle of a frame and keeps what it brought for the next frame.</summary>
+    public static void PollBetweenParts()
+    {
+        Raylib.PollInputEvents();
+        Look();
+    }
+
+    /// <summary>Takes what the polls since the last frame brought as this frame's buttons, wheel and motion.</summary>
+    public static void BeginFrame()
+    {
+        Look();
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            Buttons[i].BeginFrame(Raylib.IsMouseButtonDown(MouseButtons[i]));
+        }
+        WheelTurn = _turned;
+        _turned = Vector2.Zero;
+        Vector2 mouse = Raylib.GetMousePosition();
+        MouseMotion = mouse - _lastMouse;
+        _lastMouse = mouse;
+        // A press that ended before this frame, and the release after it, happen where the press was: the pointer
+        // may have left since.
+        bool wasReplaying = _replaying;
+        _replaying = Buttons[0].Held && !Raylib.IsMouseButtonDown(MouseButton.Left);
+        PointerSpot = _replaying || (wasReplaying && !Buttons[0].Held) ? _lastDownSpot : mouse;
+    }
+
     public static void ReadPointer()
     {
-        Pointer.Position = new Vector2(Raylib.GetMouseX(), Screen.Height - Raylib.GetMouseY());
-        Pointer.IsPressed = Raylib.IsMouseButtonDown(MouseButton.Left);
-        Pointer.ScrollDelta = Raylib.GetMouseWheelMoveV();
+        Pointer.Position = new Vector2(MathF.Floor(PointerSpot.X), Screen.Height - MathF.Floor(PointerSpot.Y));
+        Pointer.IsPressed = IsButtonHeld(0);
+        Pointer.ScrollDelta = WheelTurn;
     }
 
     public static void ReadKeyboard()
     {
-        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        foreach (int c in TypedCharacters)
         {
             if (c <= 0xFFFF)
             {
@@ -39,12 +109,36 @@ internal static class WindowInput
                 Keyboard.Type(char.ConvertFromUtf32(c));
             }
         }
+        foreach (TextKey key in PressedEditingKeys)
+        {
+            Keyboard.Press(key);
+        }
+        TypedCharacters.Clear();
+        PressedEditingKeys.Clear();
+    }
+
+    // Everything the last poll brought that the next one would forget.
+    private static void Look()
+    {
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            Buttons[i].Look(Raylib.IsMouseButtonDown(MouseButtons[i]));
+        }
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            _lastDownSpot = Raylib.GetMousePosition();
+        }
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            TypedCharacters.Add(c);
+        }
         foreach (var (key, textKey) in EditingKeys)
         {
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
             {
-                Keyboard.Press(textKey);
+                PressedEditingKeys.Add(textKey);
             }
         }
+        _turned += Raylib.GetMouseWheelMoveV();
     }
 }
