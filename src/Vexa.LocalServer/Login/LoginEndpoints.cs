@@ -213,6 +213,14 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
             return Results.Json(new ChooseRoleReply { Result = LoginResultCode.NoSuchRole }, Json);
         }
 
+        // A group in maintenance lets no role in, also one chosen from the owned list, whose pick the client does not
+        // wait on; the client shows the code's text and stays at the login.
+        if (storage.Groups.Find(role.GroupId) is not { IsInMaintenance: false })
+        {
+            logger.LogWarning("role {Role} not chosen: group {Group} is in maintenance or gone", role.Pid, role.GroupId);
+            return Results.Json(new ChooseRoleReply { Result = LoginResultCode.GroupInMaintenance }, Json);
+        }
+
         storage.Roles.MarkLogin(role.Pid);
         var token = storage.Tokens.IssueGameToken(account.Id, role.Pid, options.GameTokenLifetime);
         logger.LogInformation("role {Role} chosen", role.Pid);
