@@ -12,6 +12,9 @@ public static class PreferenceStore
 {
     private const string FileName = "preferences.json";
 
+    // A few hundred keys take a few kilobytes; a file far past that is not one this store wrote.
+    private const long MostFileBytes = 16L * 1024 * 1024;
+
     private static Values? _values;
     private static string? _valuesFile;
 
@@ -97,7 +100,13 @@ public static class PreferenceStore
 
         try
         {
-            return (JsonSerializer.Deserialize<Values>(File.ReadAllText(file)) ?? new Values()).WithoutNulls();
+            if (LimitedFileText.Read(file, MostFileBytes, out long size) is not { } text)
+            {
+                PlatformLog.Error($"Preferences file of {size} bytes or more is past {MostFileBytes} and is not read; the defaults are used");
+                return new Values();
+            }
+
+            return (JsonSerializer.Deserialize<Values>(text) ?? new Values()).WithoutNulls();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

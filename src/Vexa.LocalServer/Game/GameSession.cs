@@ -346,14 +346,31 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    // An interaction begins only with an object of the map under its own id and configuration, from within reach of
+    // where the server has the player: a client cannot open a box from across the map.
     private void BeginInteraction(LobbyServiceReq request)
     {
         InterRet answer;
+        var target = _context.World.Resident(request.UID);
         lock (_stateGate)
         {
-            answer = _boxes is { } boxes && boxes.IsOpened(request.ObjID)
-                ? new InterRet { IsSuccess = RoleBoxes.AlreadyOpened, Interid = request.UID }
-                : _interactions.Begin(request, Now);
+            float distance = target is null ? float.PositiveInfinity : GroundDistance(target.Position, _position);
+            if (target is not { Kind: WorldUnitKind.Interact } || target.ConfigId != request.ObjID)
+            {
+                answer = new InterRet { IsSuccess = InteractionHandler.UnknownObject, Interid = request.UID };
+            }
+            else if (distance > SampleWorld.InteractReach)
+            {
+                Log.LogWarning("role {Role}: interaction with object {Object} ({Config}) refused, {Distance:F1} m away, reach {Reach} m",
+                    _role?.Pid, request.UID, request.ObjID, distance, SampleWorld.InteractReach);
+                answer = new InterRet { IsSuccess = InteractionHandler.OutOfReach, Interid = request.UID };
+            }
+            else
+            {
+                answer = _boxes is { } boxes && boxes.IsOpened(request.ObjID)
+                    ? new InterRet { IsSuccess = RoleBoxes.AlreadyOpened, Interid = request.UID }
+                    : _interactions.Begin(request, Now);
+            }
         }
 
         Send(GameCommand.InterRet, answer);
@@ -362,6 +379,9 @@ public sealed class GameSession : IDisposable
             SendInteracting(request.UID);
         }
     }
+
+    private static float GroundDistance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
+        MathF.Sqrt(((a.X - b.X) * (a.X - b.X)) + ((a.Z - b.Z) * (a.Z - b.Z)));
 
     // The player's own record of the object it interacts with, 0 for none: the client ends its interaction pose on 0.
     private void SendInteracting(ulong objectId)

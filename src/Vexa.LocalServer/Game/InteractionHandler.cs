@@ -11,6 +11,9 @@ public sealed class InteractionHandler
     /// <summary>The failure code of a request for an object the world does not hold.</summary>
     public const int UnknownObject = 3;
 
+    /// <summary>The failure code of a request from a player too far from the object to reach it.</summary>
+    public const int OutOfReach = 5;
+
     private (ulong Object, long Config, long End)? _running;
 
     /// <summary>The configuration of the object whose interaction the last <see cref="Step"/> ended.</summary>

@@ -84,6 +84,13 @@ public static class SampleWorld
         [MirrorGate] = 2000,
     };
 
+    /// <summary>
+    /// How near an object a player must stand for an interaction with it to begin, in metres, along the ground: the
+    /// objects' trigger range of 250 cm, inside which the client offers the interaction, with slack for the last move
+    /// the client reported before it asked.
+    /// </summary>
+    public const float InteractReach = 4f;
+
     /// <summary>The treasure boxes of the map by their interaction row, with what each gives the first time a role opens it.</summary>
     public static readonly IReadOnlyDictionary<long, IReadOnlyList<(long Item, long Count)>> BoxRewards = new Dictionary<long, IReadOnlyList<(long Item, long Count)>>
     {

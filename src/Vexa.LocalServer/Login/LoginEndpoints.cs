@@ -19,6 +19,7 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
 {
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, PropertyNamingPolicy = null };
     private readonly SdkLoginProof _proof = new(options.SdkLoginKey, options.SdkTicketLifetime, clock);
+    private readonly NewAccountBudget _newAccounts = new(LoginServiceOptions.MaxNewAccountsPerHour, clock);
 
     public void Map(IApplicationBuilder app, IEndpointRouteBuilder routes)
     {
@@ -48,7 +49,15 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
             return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad login");
         }
 
-        return IssueLogin(storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, request.Openid.Trim(), isAdult: true));
+        var id = request.Openid.Trim();
+        if (!storage.Accounts.Exists(AccountStore.DeveloperLogin, id) && !_newAccounts.TryTake())
+        {
+            logger.LogWarning("developer login refused: {Made} accounts made this hour, at most {Most}", _newAccounts.Made, LoginServiceOptions.MaxNewAccountsPerHour);
+            // Answered as the other refusals of a login are, so that the client shows the code's text.
+            return Results.Json(new ResultReply { Result = LoginResultCode.Forbidden, ResultMsg = "too many new accounts, try again later" }, Json);
+        }
+
+        return IssueLogin(storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, id, isAdult: true));
     }
 
     private async Task<IResult> SdkLogin(HttpContext context)
@@ -211,6 +220,14 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
         if (request is null || request.UID != account.Id || role is null || role.AccountId != account.Id || role.GroupId != request.GroupID)
         {
             return Results.Json(new ChooseRoleReply { Result = LoginResultCode.NoSuchRole }, Json);
+        }
+
+        // A group in maintenance lets no role in, also one chosen from the owned list, whose pick the client does not
+        // wait on; the client shows the code's text and stays at the login.
+        if (storage.Groups.Find(role.GroupId) is not { IsInMaintenance: false })
+        {
+            logger.LogWarning("role {Role} not chosen: group {Group} is in maintenance or gone", role.Pid, role.GroupId);
+            return Results.Json(new ChooseRoleReply { Result = LoginResultCode.GroupInMaintenance }, Json);
         }
 
         storage.Roles.MarkLogin(role.Pid);

@@ -37,6 +37,12 @@ public sealed class LoginServiceOptions
     /// </summary>
     public const int MaxConnections = 1024;
 
+    /// <summary>
+    /// Most accounts the developer login makes in an hour, for the whole machine; past it a login under a new id is
+    /// refused until the hour is over. Far more than anyone trying the game by hand makes.
+    /// </summary>
+    public const int MaxNewAccountsPerHour = 1000;
+
     /// <summary>Longest role name, in UTF-8 bytes.</summary>
     public const int MaxNameBytes = 21;
 }

@@ -25,6 +25,17 @@ public sealed class AccountStore(LocalDatabase database)
         return new AccountRecord((ulong)reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3) != 0);
     }
 
+    /// <summary>Whether this login has an account already.</summary>
+    public bool Exists(string loginKind, string loginId)
+    {
+        using var connection = database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1 FROM accounts WHERE login_kind = $kind AND login_id = $id";
+        command.Parameters.AddWithValue("$kind", loginKind);
+        command.Parameters.AddWithValue("$id", loginId);
+        return command.ExecuteScalar() is not null;
+    }
+
     public AccountRecord? Find(ulong accountId)
     {
         using var connection = database.Open();

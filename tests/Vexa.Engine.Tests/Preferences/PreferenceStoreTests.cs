@@ -63,6 +63,21 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Error);
     }
 
+    [Theory]
+    // Whitespace after the values pads the file to the size given.
+    [InlineData(16 * 1024 * 1024, 3)]
+    [InlineData(16 * 1024 * 1024 + 1, 7)]
+    public void A_file_past_the_size_any_real_one_reaches_is_not_read_and_the_defaults_are_used(int bytes, int volume)
+    {
+        const string values = """{"Ints":{"Volume":3}}""";
+        StoreFile(values + new string(' ', bytes - values.Length));
+        using var log = new LogCapture();
+
+        Assert.Equal(volume, PreferenceStore.GetInt("Volume", 7));
+        var errors = log.Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text).ToList();
+        Assert.Equal(volume == 7 ? ["Preferences file of " + bytes + " bytes or more is past 16777216 and is not read; the defaults are used"] : [], errors);
+    }
+
     [Fact]
     public void A_file_that_cannot_be_replaced_is_logged_and_kept()
     {

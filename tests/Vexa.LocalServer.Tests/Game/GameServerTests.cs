@@ -8,6 +8,8 @@ namespace Vexa.LocalServer.Tests.Game;
 
 public sealed class GameServerTests
 {
+    private static readonly ulong Gate = SampleWorld.SceneObjectId(305);
+
     [Fact]
     public async Task A_verified_role_gets_the_entry_notices_in_order_and_then_the_living_town()
     {
@@ -224,6 +226,7 @@ public sealed class GameServerTests
     public async Task The_player_is_marked_as_interacting_with_the_object_until_the_interaction_ends()
     {
         await using var fixture = GameServerFixture.Start();
+        StandByTheGate(fixture);
         using var client = await fixture.EnterAsync();
         ulong? Interacting(GameFrame frame)
         {
@@ -233,11 +236,11 @@ public sealed class GameServerTests
 
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = 77, ObjID = 12345, ObjType = ServiceObjEnum.ObjInteract });
-        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = 9, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = Gate, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
         var frames = await client.ReadUntilAsync(GameCommand.PropSyncList, f => Interacting(f) == 0);
 
         var marks = frames.Where(f => f.Cmd == GameCommand.PropSyncList).Select(Interacting).OfType<ulong>().ToList();
-        Assert.Equal([9ul, 0ul], marks);
+        Assert.Equal([Gate, 0ul], marks);
         var ended = frames.FindIndex(f => f.Cmd == GameCommand.InterRet && InterRet.Parser.ParseFrom(f.Payload).State == curstate.End);
         Assert.True(ended >= 0 && ended < frames.Count - 1, "the mark was lifted before the interaction ended");
     }
@@ -246,10 +249,11 @@ public sealed class GameServerTests
     public async Task A_finished_interaction_with_the_mirror_gate_asks_the_client_to_enter_the_sample_instance()
     {
         await using var fixture = GameServerFixture.Start();
+        StandByTheGate(fixture);
         using var client = await fixture.EnterAsync();
 
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
-        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = 9, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = Gate, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
         var frames = await client.ReadUntilAsync(GameCommand.UserCurEffNotify, f => UserCurEffNotify.Parser.ParseFrom(f.Payload).EffectID == SampleEffects.EnterInstanceEffectId);
 
         var ended = frames.FindLastIndex(f => f.Cmd == GameCommand.InterRet && InterRet.Parser.ParseFrom(f.Payload).State == curstate.End);
@@ -423,6 +427,13 @@ public sealed class GameServerTests
         Assert.DoesNotContain(fixture.Logs.Lines, line => line.Contains(fixture.Token, StringComparison.Ordinal));
         other.SendFrame(GameCommand.HeartBeat, [1]);
         Assert.NotEmpty(await other.ReadUntilAsync(GameCommand.HeartBeat));
+    }
+
+    // The role comes back to the town a step from the mirror gate, within reach of it.
+    private static void StandByTheGate(GameServerFixture fixture)
+    {
+        var gate = fixture.Server.World.Resident(Gate)!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, gate.X + 1, gate.Y, gate.Z);
     }
 
     private static byte[] Verify(ulong roleId, string token)

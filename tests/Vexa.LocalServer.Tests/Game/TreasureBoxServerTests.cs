@@ -19,6 +19,7 @@ public sealed class TreasureBoxServerTests
     {
         var clock = new ManualClock(DateTimeOffset.UtcNow);
         await using var fixture = GameServerFixture.Start(clock: clock);
+        StandBy(fixture, 0, 2);
         using var first = await fixture.EnterAsync();
         var entry = await first.ReadUntilAsync(GameCommand.TaskMD);
         // A role that opened nothing is sent the record all the same: the client hides the box until it comes.
@@ -49,8 +50,45 @@ public sealed class TreasureBoxServerTests
         Assert.Equal([(1L, 200L)], fixture.Storage.Currencies.Load(fixture.Role.Pid));
     }
 
-    private static LobbyServiceReq Open() =>
-        new() { MapID = SampleWorld.MapId, UID = SampleWorld.SceneObjectId(BoxIndex), ObjID = Box, ObjType = ServiceObjEnum.ObjInteract };
+    [Theory]
+    // Where the client offers the box, at its trigger range, it opens.
+    [InlineData(2.5f, 0f, BoxIndex, 0)]
+    // Across the square, or from the map's entry, it does not.
+    [InlineData(6f, 0f, BoxIndex, InteractionHandler.OutOfReach)]
+    [InlineData(6f, -36f, BoxIndex, InteractionHandler.OutOfReach)]
+    // Neither does a box asked for under the id of another object, however near the player stands to the box.
+    [InlineData(0f, 1f, 302, InteractionHandler.UnknownObject)]
+    public async Task A_box_opens_only_for_a_player_within_reach_that_names_it_by_its_own_id(float east, float north, int index, int expected)
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        StandBy(fixture, east, north);
+        using var client = await fixture.EnterAsync();
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.LobbyServiceReq, Open(index));
+        var answer = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        await fixture.NextStepAsync();
+        await fixture.NextStepAsync();
+
+        Assert.Equal(expected, answer.IsSuccess);
+        Assert.Equal(expected == 0 ? [(1L, 200L)] : [], fixture.Storage.Currencies.Load(fixture.Role.Pid));
+        Assert.Equal(expected == 0 ? [(50001L, 2L)] : [], fixture.Storage.Bag.Load(fixture.Role.Pid));
+        string refusal = "interaction with object " + SampleWorld.SceneObjectId(index) + " (" + Box + ") refused";
+        Assert.Equal(expected == InteractionHandler.OutOfReach, fixture.Logs.Lines.Any(line => line.Contains(refusal, StringComparison.Ordinal)));
+    }
+
+    // The role comes back to the town that far east and north of the box.
+    private static void StandBy(GameServerFixture fixture, float east, float north)
+    {
+        var box = fixture.Server.World.Resident(SampleWorld.SceneObjectId(BoxIndex))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, box.X + east, box.Y, box.Z + north);
+    }
+
+    private static LobbyServiceReq Open(int index = BoxIndex) =>
+        new() { MapID = SampleWorld.MapId, UID = SampleWorld.SceneObjectId(index), ObjID = Box, ObjType = ServiceObjEnum.ObjInteract };
 
     private static bool IsSceneRecord(GameFrame frame) =>
         DBUpUserDatasReq.Parser.ParseFrom(frame.Payload).DBList.Any(record => record.KeyName == SceneRecord);

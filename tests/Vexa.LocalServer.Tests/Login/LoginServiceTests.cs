@@ -118,6 +118,27 @@ public sealed class LoginServiceTests
         Assert.Null(service.Storage.Tokens.VerifyGameToken(pid, owner.Token));
     }
 
+    [Fact]
+    public async Task A_role_on_a_group_gone_into_maintenance_is_not_chosen_and_gets_no_game_token_until_the_group_opens()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var login = await service.DevLoginAsync();
+        var (_, created) = await service.PostAsync("loginAfter/createRole", new { UID = login.Uid, GroupID = 1, NickName = "勇者", ModelID = 1, JobID = 20 }, login);
+        var pid = created["PlayerData"]![0]!["PID"]!.GetValue<ulong>();
+        var group = service.Storage.Groups.Find(1)!;
+        var choose = new { PID = pid, GroupID = 1, UID = login.Uid };
+
+        service.Storage.Groups.Save(group with { Load = -1 });
+        var (_, closed) = await service.PostAsync("loginAfter/ChooseHeroHandler", choose, login);
+        service.Storage.Groups.Save(group);
+        var (_, open) = await service.PostAsync("loginAfter/ChooseHeroHandler", choose, login);
+
+        Assert.Equal(LoginResultCode.GroupInMaintenance, LoginServiceFixture.Result(closed));
+        Assert.Equal((string.Empty, string.Empty), (closed["Token"]!.GetValue<string>(), closed["LobbyAddr"]!.GetValue<string>()));
+        Assert.Equal(LoginResultCode.Ok, LoginServiceFixture.Result(open));
+        Assert.Equal(login.Uid, service.Storage.Tokens.VerifyGameToken(pid, open["Token"]!.GetValue<string>()));
+    }
+
     [Theory]
     [InlineData("", LoginResultCode.NameInvalid)]
     [InlineData("   ", LoginResultCode.NameInvalid)]

@@ -13,6 +13,9 @@ public sealed class DesktopSdkSettings
 {
     public const string FileName = "DesktopSdk.json";
 
+    // The settings take a few hundred bytes; a file far past that is not a settings file.
+    private const long MostFileBytes = 64 * 1024;
+
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
     public string UserId { get; set; } = "10001";
@@ -52,7 +55,13 @@ public sealed class DesktopSdkSettings
 
         try
         {
-            return JsonSerializer.Deserialize<DesktopSdkSettings>(File.ReadAllText(path), Options);
+            if (LimitedFileText.Read(path, MostFileBytes, out long size) is not { } text)
+            {
+                Debuger.Internal_LogWarning("[DesktopSdk] settings file not read (" + size + " bytes or more, past " + MostFileBytes + "): " + System.IO.Path.GetFileName(path));
+                return null;
+            }
+
+            return JsonSerializer.Deserialize<DesktopSdkSettings>(text, Options);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
