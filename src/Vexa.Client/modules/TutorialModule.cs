@@ -30,6 +30,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     public const float FinishedTasksDelay = 2f;
 
     private const int HandedIn = 3;
+    private const string SundryRecord = "usersundry";
 
     // The screen point is asked from the guide view's static hook, so the NPC it follows is kept for all steps.
     private static readonly TutorialNpcPlaces NpcPlaces = new();
@@ -44,6 +45,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     private readonly Action<int> _onClickTaskItem;
     private readonly Action<AgainLoginType> _onBackLogin;
     private readonly MessageHandle _onGuideSignSet;
+    private readonly FixMessageDelegate _onSundry;
 
     public TutorialModule()
     {
@@ -53,6 +55,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         _onClickTaskItem = OnClickTaskItem;
         _onBackLogin = _ => CleanInstances();
         _onGuideSignSet = OnGuideSignSetRet;
+        _onSundry = OnSundry;
     }
 
     /// <summary>The guide script of the opened tutorial widget; without one no step is armed.</summary>
@@ -94,6 +97,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         GlobalEvent.OnClickTaskItem.RemoveListener(_onClickTaskItem);
         GlobalEvent.OnBackLogin.RemoveListener(_onBackLogin);
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null);
+        FixMessageManager.Instance.OffMessage(SundryRecord, _onSundry);
         base.Release();
     }
 
@@ -114,9 +118,18 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         ArmFlags();
     }
 
-    // A step armed before the guide script is bound would begin unseen and never end, so this runs once it is.
+    // A step armed before the guide script is bound would begin unseen and never end, so this runs once it is. The
+    // flags are the role's own: after a relogin the new role's record comes a little after its creation, and the steps
+    // of flags it has set must not be armed in the meantime.
     private void ArmFlags()
     {
+        FixMessageManager.Instance.OffMessage(SundryRecord, _onSundry);
+        if (Sundry() is null)
+        {
+            FixMessageManager.Instance.OnMessage(SundryRecord, _onSundry);
+            return;
+        }
+
         _taskHint.OnRelease();
         _partnerHint.OnRelease();
         _taskHint.Init();
@@ -292,6 +305,14 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         }
     }
 
+    private void OnSundry(FixMessageManager.FixMessageNotifyData data)
+    {
+        if (Sundry() is not null)
+        {
+            ArmFlags();
+        }
+    }
+
     private void OnClickTaskItem(int taskID)
     {
         if (Guide is not { } guide)
@@ -339,7 +360,9 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
     private static void SendFlag(int flagIndex) =>
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new GuideSignSetReq { Index = flagIndex }, false, 0, false, true);
 
-    private static BaseBinary? GuideSigns() => (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign;
+    private static BaseBinary? GuideSigns() => Sundry()?.GuideSign;
+
+    private static UserSundryMD? Sundry() => (FixMessageManager.Instance.FindMDMgr(SundryRecord) as UserSundryMDMgr)?.GetUserSundryMD();
 
     // A relogin drops the armed steps; the flags stay until the next set-up reads them anew.
     private void CleanInstances()

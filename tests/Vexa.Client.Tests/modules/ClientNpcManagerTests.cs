@@ -228,6 +228,32 @@ public sealed class ClientNpcManagerTests : IDisposable
         Assert.True(pauses.Count > 1);
     }
 
+    // A looping path ends where it starts: the NPC standing at its start walks the whole loop before it stops. The
+    // unit is carried to each point it aims at, as its view does, which reports the arrival.
+    [Fact]
+    public void A_path_NPC_standing_at_the_start_of_its_looping_path_walks_the_whole_loop_before_it_stops()
+    {
+        var unit = Bind(14).M_Curr!;
+        unit.SetCurrentPos(X(1f));
+        var patrol = Patrol(Record(14));
+        patrol.Delay = 0f;
+        _npcs.EnterFrame(1);
+        var walked = new List<Vector3>();
+        while (unit.WayPoints.m_FindPath && walked.Count < 10)
+        {
+            _npcs.EnterFrame(2);
+            Assert.True(patrol.IsMoving, $"the NPC stopped at {unit.Position()} after {walked.Count} points");
+            walked.Add(unit.WayPoints.nextMovePoint);
+            unit.SetCurrentPos(unit.WayPoints.nextMovePoint);
+            unit.ClientExecuteWayPoint(true, true);
+        }
+
+        _npcs.EnterFrame(3);
+
+        Assert.Equal(new[] { 1f, 2f, 3f, 2f, 1f }.Select(X), walked);
+        Assert.False(patrol.IsMoving);
+    }
+
     [Fact]
     public void A_wander_NPC_whose_circle_has_no_walkable_point_waits_instead_of_hanging_the_frame()
     {

@@ -39,6 +39,8 @@ public sealed class TutorialModuleTests : IDisposable
         MessageMirror.RpcSent += Sent;
         _module.Create(null);
         _module.Guide = new SilentGuide();
+        // The server pushes the role's record as it enters; a new role's sets no flag.
+        Push(new BaseBinary());
     }
 
     public void Dispose()
@@ -108,6 +110,23 @@ public sealed class TutorialModuleTests : IDisposable
 
         Assert.True(_module.IsFinishGuide(1));
         Assert.Empty(_module.Instances);
+    }
+
+    // After a relogin the role is made before its record comes: its steps wait for the record and follow its flags.
+    [Theory]
+    [InlineData(0b10, new int[0])]
+    [InlineData(0b00, new[] { 1001, 1002, 1003 })]
+    public void A_role_made_before_its_record_arrives_arms_the_steps_of_the_flags_that_record_leaves_open(byte signs, int[] armed)
+    {
+        FixMessageManager.Instance.BuildCaches();
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        var beforeTheRecord = _module.Instances.Select(instance => instance.ID).ToArray();
+        FixMessageManager.Instance.HandleFixMessageCS(new Vexa.Client.Tests.Net.UserData.Push()
+            .Whole("usersundry", new UserSundryMD { PID = 1, GuideSign = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom(signs) } }).Message);
+
+        Assert.Empty(beforeTheRecord);
+        Assert.Equal(armed, _module.Instances.Select(instance => instance.ID));
     }
 
     [Theory]

@@ -72,7 +72,9 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
 
         if (IsMoving)
         {
-            if (Vector3.Distance(unit.Position(), Target) < EndFlag)
+            // Only the last leg of a walk can arrive: a looping path ends where it starts, and taking its start for
+            // its end would spend the pause walking and lay the next walk over the rest of this one.
+            if (unit.WayPoints.FindPathPoints.Count == 0 && Vector3.Distance(unit.Position(), Target) < EndFlag)
             {
                 Delay = Draws.Next(entry.RandomMin, Math.Max(entry.RandomMin + 1, entry.RandomMax));
                 EndWalk();
