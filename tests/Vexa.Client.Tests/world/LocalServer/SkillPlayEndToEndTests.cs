@@ -55,16 +55,17 @@ public sealed class SkillPlayEndToEndTests : IDisposable
         // Clips the casts start; a stage's end returns the unit to standing without one.
         hero.skillController!.ActionOnSkillPlayAnim += (_, anim) => animations += anim is null ? 0 : 1;
 
+        // The slashes keep to real time: the server takes no cast of a skill before most of its last one has run.
         var health = new List<long>();
         for (int slash = 0; slash < 3; slash++)
         {
             var result = hero.skillController!.ClientUseSkill(new SkillUseReq { SkillID = 1001 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _);
             Assert.Equal(E_UseSkillResult.Succeed, result);
-            PlayUntil(host, () => hurts.Count == slash + 1 && HealthOf(wolfId) == 200 - 100 * slash);
+            PlayUntil(host, () => hurts.Count == slash + 1 && HealthOf(wolfId) == 200 - 100 * slash, inRealTime: true);
             health.Add(HealthOf(wolfId));
             if (slash < 2)
             {
-                PlayUntil(host, () => hero.skillController.CurSkillEntity is null);
+                PlayUntil(host, () => hero.skillController.CurSkillEntity is null, inRealTime: true);
             }
         }
 
@@ -74,7 +75,8 @@ public sealed class SkillPlayEndToEndTests : IDisposable
         Assert.True(Data(wolfId)!.IsDead);
 
         float gone = PlayUntil(host, () => _bed.Manager.World.GetEntityCtr(wolfId) is null, timeoutMs: 6000);
-        Assert.InRange(gone, 1.9f, 2.2f);
+        // Counted from the step that saw the kill, which may come a few frames after it.
+        Assert.InRange(gone, 1.7f, 2.2f);
     }
 
     [Fact]
@@ -137,8 +139,9 @@ public sealed class SkillPlayEndToEndTests : IDisposable
 
     private long HealthOf(ulong id) => Data(id)?.Attrs?.GetLongValue("curHp") ?? -1;
 
-    // Game time passes a fixed step at a time while the server works in real time; the game seconds it took.
-    private static float PlayUntil(HeadlessHost host, Func<bool> condition, int timeoutMs = 5000)
+    // Game time passes a fixed step at a time while the server works in real time, faster than it unless asked to
+    // keep to it; the game seconds it took.
+    private static float PlayUntil(HeadlessHost host, Func<bool> condition, int timeoutMs = 5000, bool inRealTime = false)
     {
         var watch = Stopwatch.StartNew();
         int steps = 0;
@@ -151,7 +154,7 @@ public sealed class SkillPlayEndToEndTests : IDisposable
             }
 
             host.Step(1f / 30f);
-            Thread.Sleep(5);
+            Thread.Sleep(inRealTime ? (int)Math.Max(5, steps * 1000L / 30 - watch.ElapsedMilliseconds) : 5);
         }
 
         return steps / 30f;
