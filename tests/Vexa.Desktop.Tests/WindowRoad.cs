@@ -722,5 +722,9 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
         var lit = Rect(button.ActiveGo.Transform);
         int green = Near(shot, lit, 0x2F8F4E), yellow = Near(shot, lit, 0xFFC828);
         Assert.True(green > 400 && yellow > 400, $"the lit auto-battle button shows {green} green and {yellow} yellow pixels");
+        // The turning mark stays above the state's label, so "自动中" reads whole.
+        var label = Rect(button.text!.Transform);
+        int covered = Near(shot, label, 0xFFC828);
+        Assert.True(covered == 0, $"the auto-battle mark covers its label '{button.text.Value}' at {label} with {covered} pixels");
     }
 }
