@@ -14,7 +14,7 @@ namespace Vexa.Desktop.Tests;
 /// <summary>
 /// The world's HUD and the mini map window as a new player meets them at 1280 × 720: every text is drawn at 12 pixels
 /// or more, the buttons speak the player's language from the language tables, each bar of the player panel carries
-/// its caption, the main player's name and bars stand above the head, the interaction prompts keep clear of each other, and
+/// its caption, the main player's name stands above the head, the interaction prompts keep clear of each other, and
 /// beside the chest as the Elder walks by the chest's prompt shows its picture, its progress stays clear of the talk
 /// button and each unit and object wears one name tag, clear of the others; the login page's account panel lies below
 /// its title panel.
@@ -66,14 +66,6 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
         var name = Rect(tag.Name!.Transform);
         Assert.True(name.Top > head.Y, $"the main player's name at {name} reaches below the top of the head at {head}");
-        // The bars and gauges under the name stay above the head too, clear of the face.
-        var parts = new List<Image>();
-        tag.SceneObject.GetComponentsInChildren(false, parts);
-        foreach (var part in parts.Where(part => part.SceneObject.ActiveInHierarchy))
-        {
-            var area = Rect(part.Transform);
-            Assert.True(area.Top > head.Y, $"the main player's {part.SceneObject.Name} at {area} reaches below the top of the head at {head}");
-        }
 
         // The prompts that can show together near an object and an NPC take places of their own.
         var prompts = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");

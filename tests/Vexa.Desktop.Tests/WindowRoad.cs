@@ -276,11 +276,14 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
     }
 
     // Picks the warrior's tab, creates the role under the offered name and waits for the world.
-    protected EntityCtrlBase CreateWarrior(CreateRoleWindow roles)
+    protected EntityCtrlBase CreateWarrior(CreateRoleWindow roles) => CreateRole(roles, WarriorJob);
+
+    // Picks the job's tab, creates the role under the offered name and waits for the world.
+    protected EntityCtrlBase CreateRole(CreateRoleWindow roles, int job)
     {
-        var warrior = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == WarriorJob)?.M_Btn?.Transform, "the warrior's tab");
-        Click(warrior);
-        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == WarriorJob ? roles : null, "the warrior chosen");
+        var tab = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == job)?.M_Btn?.Transform, $"the tab of job {job}");
+        Click(tab);
+        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == job ? roles : null, $"job {job} chosen");
         var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
         var roleShot = Shot("road-role.png");
         AssertMoreThanTheGround(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
