@@ -9,12 +9,16 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// A new archer enters the world at 1280 × 720: from the first frame the skill buttons show their pictures, never a
-/// blank square while their icons load, and the gauge under the archer's name stays above the head, clear of the face.
+/// blank square while their icons load, the attack button shows the archer's own shot, and the gauge under the
+/// archer's name stays above the head, clear of the face.
 /// </summary>
 public sealed class ArcherEntryWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-archer-entry-" + Guid.NewGuid().ToString("N")))
 {
     private const int ArcherJob = 301;
+
+    // The controls' place of the normal attack.
+    private const int AttackPlace = 2;
 
     // The top of an archer's head above its feet.
     private const float HeadTop = 1.8f;
@@ -32,6 +36,9 @@ public sealed class ArcherEntryWindowTests(ITestOutputHelper output)
             var blank = new List<string>();
             RunUntilTheWorld(roles, blank);
             Assert.True(blank.Count == 0, "skill buttons showed blank squares: " + string.Join(", ", blank.Distinct()));
+            // The attack button shows the archer's own shot, not another job's strike.
+            var attack = RunUntil(() => GameInput.GetSkillBtn(AttackPlace)?.M_SkillIcon?.Sprite is { Name: not "skill_empty" } shown ? shown : null, "the attack button's picture");
+            Assert.StartsWith("skill_3001", attack.Name, StringComparison.Ordinal);
 
             var player = GameManager.Instance.M_MainPlayerCtrlBase!;
             var tag = RunUntil(() => SceneObject.FindComponents<UnitPendantViewNew>().FirstOrDefault(p => p.m_entityCtrl == player
