@@ -81,8 +81,8 @@ internal static class SkeletonBones
     // be turned.
     private static void Bow(JsonArray bones, (double X, double Y, double Z) hand, double h)
     {
-        double grip = 0.14 * h, limb = 0.13 * h, tip = 0.08 * h, bend = 0.05 * h;
-        Add(bones, "Weapon", "ArmR", hand, "Box", (0.06, grip, 0.05), (0, 0, 0.03), Wood);
+        double grip = 0.14 * h, limb = 0.13 * h, tip = 0.08 * h, bend = 0.07 * h;
+        Add(bones, "Weapon", "ArmR", hand, "Box", (0.07, grip, 0.06), (0, 0, 0.03), Wood);
         foreach (var (side, y) in new[] { ("Upper", 1.0), ("Lower", -1.0) })
         {
             Add(bones, "Bow" + side + "Limb", "Weapon", (0, y * grip / 2, 0), "Box", (0.05, limb, 0.045), (bend, y * limb / 2, 0.03), Wood);
