@@ -37,7 +37,7 @@ public sealed class ArcherEntryWindowTests(ITestOutputHelper output)
             RunUntilTheWorld(roles, blank);
             Assert.True(blank.Count == 0, "skill buttons showed blank squares: " + string.Join(", ", blank.Distinct()));
             // The attack button shows the archer's own shot, not another job's strike.
-            var attack = RunUntil(() => GameInput.GetSkillBtn(AttackPlace)?.M_SkillIcon?.Sprite is { Name: not "skill_empty" } shown ? shown : null, "the attack button's picture");
+            var attack = RunUntil(() => GameInput.GetSkillBtn(AttackPlace)?.M_SkillIcon?.Sprite is { Name: not "skill_empty.png" } shown ? shown : null, "the attack button's picture");
             Assert.StartsWith("skill_3001", attack.Name, StringComparison.Ordinal);
 
             var player = GameManager.Instance.M_MainPlayerCtrlBase!;
