@@ -44,10 +44,13 @@ public sealed class AutoBattleWindowTests(ITestOutputHelper output)
 
             // The switch tells of the partners' own auto battle, which is off for a new role; no tip tells of a failure.
             // The entry's welcome may still be shown beside it.
-            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value.Contains("伙伴", StringComparison.Ordinal) == true),
+            var tip = RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value.Contains("伙伴", StringComparison.Ordinal) == true),
                 "the switch's tip of the partners", () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(shown => shown.M_text?.Value)));
             RunFrames(2);
             Shot("auto-battle-tip.png");
+            // The tip rises clear of the player panel in the corner.
+            var panel = Rect(SceneObject.FindComponent<VexaPlayerInfoPanel>()!.Transform);
+            Assert.False(Rect(tip.Transform).IntersectsWith(panel), $"the tip at {Rect(tip.Transform)} lies over the player panel at {panel}");
             Assert.DoesNotContain(SystemTipsShower.Instance.Shown, shown => shown.M_text?.Value.Contains("网络", StringComparison.Ordinal) == true);
 
             // No key is held: the hero walks and strikes by itself, and its hits float their numbers over the wolf.

@@ -731,7 +731,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject
             .GetComponentInChildren<VexaPlayerInfoPanel>() is { M_HPBar: not null } shown ? shown : null, "the player panel");
         RunUntil(() => panel.HPSum > 0 ? panel : null, "the player's health on the panel");
-        RunUntil(() => buttons.Take(2).All(b => b!.M_SkillIcon?.Sprite is not null) ? buttons : null, "the skill icons");
+        // Until its picture comes, an icon shows the template's clear one.
+        RunUntil(() => buttons.Take(2).All(b => b!.M_SkillIcon?.Sprite is { Name: not "skill_empty.png" }) ? buttons : null, "the skill icons");
         var hud = Shot("road-hud.png");
 
         // Every row shows, an energy row with nothing to measure as an empty bar.

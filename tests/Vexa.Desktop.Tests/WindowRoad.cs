@@ -276,11 +276,14 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
     }
 
     // Picks the warrior's tab, creates the role under the offered name and waits for the world.
-    protected EntityCtrlBase CreateWarrior(CreateRoleWindow roles)
+    protected EntityCtrlBase CreateWarrior(CreateRoleWindow roles) => CreateRole(roles, WarriorJob);
+
+    // Picks the job's tab, creates the role under the offered name and waits for the world.
+    protected EntityCtrlBase CreateRole(CreateRoleWindow roles, int job)
     {
-        var warrior = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == WarriorJob)?.M_Btn?.Transform, "the warrior's tab");
-        Click(warrior);
-        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == WarriorJob ? roles : null, "the warrior chosen");
+        var tab = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == job)?.M_Btn?.Transform, $"the tab of job {job}");
+        Click(tab);
+        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == job ? roles : null, $"job {job} chosen");
         var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
         var roleShot = Shot("road-role.png");
         AssertMoreThanTheGround(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
@@ -722,5 +725,9 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
         var lit = Rect(button.ActiveGo.Transform);
         int green = Near(shot, lit, 0x2F8F4E), yellow = Near(shot, lit, 0xFFC828);
         Assert.True(green > 400 && yellow > 400, $"the lit auto-battle button shows {green} green and {yellow} yellow pixels");
+        // The turning mark stays above the state's label, so "自动中" reads whole.
+        var label = Rect(button.text!.Transform);
+        int covered = Near(shot, label, 0xFFC828);
+        Assert.True(covered == 0, $"the auto-battle mark covers its label '{button.text.Value}' at {label} with {covered} pixels");
     }
 }

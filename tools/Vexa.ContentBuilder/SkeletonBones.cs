@@ -13,6 +13,7 @@ internal static class SkeletonBones
     private static readonly int[] Steel = [205, 210, 225];
     private static readonly int[] Wood = [130, 90, 50];
     private static readonly int[] Eyes = [40, 30, 30];
+    private static readonly int[] BowString = [235, 230, 210];
 
     public static JsonArray Build(SkeletonSource source, double height, double width, double length, int[] colour)
     {
@@ -57,7 +58,7 @@ internal static class SkeletonBones
         }
     }
 
-    // The weapon's pivot is the hand, at the end of the right arm; a hanging arm holds a blade forward and a staff upright.
+    // The weapon's pivot is the hand, at the end of the right arm; a hanging arm holds a blade forward and a staff or bow upright.
     private static void Weapon(JsonArray bones, SkeletonWeapon weapon, double h)
     {
         var hand = (0.0, -0.32 * h, 0.0);
@@ -70,9 +71,25 @@ internal static class SkeletonBones
                 Add(bones, "Weapon", "ArmR", hand, "Capsule", (0.07, 0.9 * h, 0.07), (0, 0.15 * h, 0.05), Wood);
                 break;
             case SkeletonWeapon.Bow:
-                Add(bones, "Weapon", "ArmR", hand, "Box", (0.05, 0.6 * h, 0.08), (0, 0, 0.08), Wood);
+                Bow(bones, hand, h);
                 break;
         }
+    }
+
+    // The hand grips the middle of the stave; the limbs step out, away from the body, towards the tips, where the
+    // string is tied, so the bow reads as bent from the front and from behind even though the stand-in's boxes cannot
+    // be turned.
+    private static void Bow(JsonArray bones, (double X, double Y, double Z) hand, double h)
+    {
+        double grip = 0.14 * h, limb = 0.13 * h, tip = 0.08 * h, bend = 0.07 * h;
+        Add(bones, "Weapon", "ArmR", hand, "Box", (0.07, grip, 0.06), (0, 0, 0.03), Wood);
+        foreach (var (side, y) in new[] { ("Upper", 1.0), ("Lower", -1.0) })
+        {
+            Add(bones, "Bow" + side + "Limb", "Weapon", (0, y * grip / 2, 0), "Box", (0.05, limb, 0.045), (bend, y * limb / 2, 0.03), Wood);
+            Add(bones, "Bow" + side + "Tip", "Weapon", (0, y * (grip / 2 + limb), 0), "Box", (0.045, tip, 0.04), (2 * bend, y * tip / 2, 0.03), Wood);
+        }
+        double span = grip + 2 * (limb + tip);
+        Add(bones, "BowString", "Weapon", (2 * bend, 0, 0.03), "Box", (0.02, span, 0.02), (0, 0, 0), BowString);
     }
 
     private static void Add(JsonArray bones, string name, string parent, (double X, double Y, double Z) position, string shape,

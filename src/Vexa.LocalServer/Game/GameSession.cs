@@ -67,7 +67,7 @@ public sealed class GameSession : IDisposable
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
         _gm = new GmCommands(context.Storage);
         _skillBook = new SkillBook(context.Options.ContentFolder, context.Log);
-        _skills = new GameSessionSkills(_skillBook, _state.Skills, context.World, context.Log);
+        _skills = new GameSessionSkills(_skillBook, 0, _state.Skills, context.World, context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -527,7 +527,7 @@ public sealed class GameSession : IDisposable
             _battle = new BattleStateKeeper(role.Pid);
             _state = _context.Roles.Of(role.Pid);
             _vitals = _state.Vitals;
-            _skills = new GameSessionSkills(_skillBook, _state.Skills, _context.World, Log);
+            _skills = new GameSessionSkills(_skillBook, role.JobId, _state.Skills, _context.World, Log);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
@@ -630,7 +630,7 @@ public sealed class GameSession : IDisposable
                     _entryOpen = false;
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     _context.World.Enter(this);
-                    Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    Send(GameCommand.AllSkillNotice, SampleSkills.Notice(_role.JobId));
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
                     TellDeathAtEntry();

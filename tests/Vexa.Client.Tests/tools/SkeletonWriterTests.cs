@@ -65,6 +65,34 @@ public sealed class SkeletonWriterTests : IDisposable
     }
 
     [Fact]
+    public void A_bow_is_a_bent_stave_with_a_string_not_a_straight_stick()
+    {
+        SkeletonWriter.Apply(new SkeletonSource { Template = Hero.Template, Build = SkeletonBuild.Biped, Weapon = SkeletonWeapon.Bow }, _content);
+
+        // Every part in the hand's frame: the grip's own box, and the boxes hung from the grip.
+        var bones = Read("Models/Hero.template")["components"]![0]!["settings"]!["bones"]!.AsArray().OfType<JsonObject>().ToList();
+        static double At(JsonObject bone, string member, int axis) => bone[member]![axis]!.GetValue<double>();
+        var parts = bones.Where(b => b["name"]!.GetValue<string>() == "Weapon" || b["parent"]?.GetValue<string>() == "Weapon")
+            .Select(b =>
+            {
+                bool grip = b["name"]!.GetValue<string>() == "Weapon";
+                double y = At(b, "center", 1) + (grip ? 0 : At(b, "position", 1));
+                double x = At(b, "center", 0) + (grip ? 0 : At(b, "position", 0));
+                return (X: x, Y: y, Height: At(b, "size", 1), Colour: b["color"]!.ToJsonString());
+            })
+            .ToList();
+
+        double tall = parts.Max(p => p.Y + p.Height / 2) - parts.Min(p => p.Y - p.Height / 2);
+        Assert.True(tall > 0.4 * 2.0, $"the bow is {tall} tall on a hero of 2");
+        var stave = parts.Where(p => p.Height < tall * 0.9).ToList();
+        var middle = stave.MinBy(p => Math.Abs(p.Y));
+        var end = stave.MaxBy(p => Math.Abs(p.Y));
+        // Bent sideways, the bow shows its curve to a camera in front of the model or behind it.
+        Assert.True(Math.Abs(end.X - middle.X) > 0.1, "the stave does not bend from the grip to its tips");
+        Assert.Contains(parts, p => p.Height >= tall * 0.9 && Math.Abs(p.X - middle.X) > 0.1 && p.Colour != middle.Colour);
+    }
+
+    [Fact]
     public void A_second_build_leaves_the_files_untouched()
     {
         SkeletonWriter.Apply(Hero, _content);

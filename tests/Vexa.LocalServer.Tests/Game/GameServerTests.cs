@@ -75,6 +75,22 @@ public sealed class GameServerTests
         Assert.All(notice.Skillposlist, position => Assert.Single(notice.Skilllist, skill => skill.SkillDBID == position.JobSkillID && skill.TalentID != 0));
     }
 
+    [Theory]
+    [InlineData(101, 1001)]
+    [InlineData(201, 2001)]
+    [InlineData(301, 3001)]
+    public async Task Each_job_finds_its_own_normal_attack_on_the_attack_place(int job, int attack)
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsNewRoleAsync("Job" + job, job: job);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+
+        var frames = await client.ReadUntilAsync(GameCommand.AllSkillNotice);
+        var notice = AllSkillNotice.Parser.ParseFrom(frames[^1].Payload);
+        Assert.Equal(attack, notice.Skillposlist.Single(p => p.PosID == 2).JobSkillID);
+        Assert.Contains(notice.Skilllist, skill => skill.SkillDBID == attack && skill.TalentID != 0);
+    }
+
     [Fact]
     public async Task A_role_ready_in_the_space_hears_the_sample_chat_and_its_own_messages_come_back_as_notices()
     {

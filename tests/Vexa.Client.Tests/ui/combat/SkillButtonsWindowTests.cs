@@ -72,7 +72,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
             bool ultimateLocked = false;
             host.PointerScript = frame =>
             {
-                if (!pressed && GameInput.GetSkillBtn(2) is { M_SkillIcon.Sprite: not null } attack)
+                if (!pressed && GameInput.GetSkillBtn(2) is { M_SkillIcon.Sprite: { Name: not "skill_empty.png" } } attack)
                 {
                     // The attack's key, as the keyboard sends it through the input service.
                     keys.Key((int)KeyCode.Q, 1f);

@@ -66,7 +66,8 @@ internal sealed class LocalWorldBed : IDisposable
             Manager.Base.Config.Put("Config/Skill/" + document, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Skill", document + ".json")));
         }
         var account = Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
-        var role = Storage.Roles.Create(account.Id, 1, "Caster", 1, 301, "", "")!;
+        // A warrior: the sample documents above are its skill kit.
+        var role = Storage.Roles.Create(account.Id, 1, "Caster", 1, 101, "", "")!;
         // The role enters 2 m south of the near wolf's spawn, inside the reach of its first attack.
         var byTheWolf = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
         Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, byTheWolf.X, byTheWolf.Y, byTheWolf.Z);
