@@ -106,7 +106,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
         finally
         {
             GameManager.Instance.M_MainPlayerCtrlBase = null;
-            SystemOpenManager.ResetInstance();
+            Singletons.Forget<SystemOpenManager>();
             BattleManager.Instance.Release();
         }
     }
