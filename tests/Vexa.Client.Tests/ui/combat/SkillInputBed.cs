@@ -23,7 +23,6 @@ internal sealed class SkillInputBed : IDisposable
     public const int ReachCm = 500;
 
     private readonly SentRequests _requests;
-    private readonly Action<MoveMsg2> _previousMoveSink = SkillAimMoveReports.Send;
     private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
     private readonly IVirtualKeyInput _previousKeys = UniversalButton.Keys;
 
@@ -32,7 +31,6 @@ internal sealed class SkillInputBed : IDisposable
         UniversalButton.Keys = new FakeKeyInput();
         PlayerCtrlGroup.CameraYaw = () => 0f;
         _requests = new SentRequests(message => Sent.Add((message, message.ToByteArray())));
-        SkillAimMoveReports.Send = report => Sent.Add((report, report.ToByteArray()));
         Player = (PlayerCtrlGroup)Manager.MainPlayer(1, Vector3.Zero);
         Hero.Faction = 1;
         Hero.M_EntityAnglesDir = Vector3.UnitX;
@@ -107,7 +105,6 @@ internal sealed class SkillInputBed : IDisposable
         AutoBattle(false);
         Vexa.Client.Services.BattleManager.Instance.ClearSerarchTargets();
         _requests.Dispose();
-        SkillAimMoveReports.Send = _previousMoveSink;
         PlayerCtrlGroup.CameraYaw = _previousYaw;
         UniversalButton.Keys = _previousKeys;
         GameInput.Release();
