@@ -19,7 +19,7 @@ public sealed class LocalServerWindowTests(ITestOutputHelper output)
     public override void Dispose()
     {
         LocalServerWiring.Stop();
-        EditorMode.ResetInstance();
+        Singletons.ForgetEditorMode();
         LocalServerSettings.Override = null;
         GMSwitch.IsOn = _previousSwitch;
         base.Dispose();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -17,16 +18,14 @@ public sealed partial class RoadInTheWindowTests
     public void The_skill_keys_in_a_fresh_program()
     {
         var uses = new List<(int SkillId, ulong RuntimeId)>();
-        var previousSend = SkillUseRequests.Send;
-        SkillUseRequests.Send = message =>
+        Action<ServerType, int, IMessage, bool, ulong, bool> onSent = (_, _, message, _, _, _) =>
         {
             if (message is PreSkillUseReq use)
             {
                 uses.Add((use.Msg.SkillID, use.Msg.RuntimeID));
             }
-
-            previousSend(message);
         };
+        MessageMirror.RpcSent += onSent;
         try
         {
             RunTheProgram(() =>
@@ -75,7 +74,7 @@ public sealed partial class RoadInTheWindowTests
         }
         finally
         {
-            SkillUseRequests.Send = previousSend;
+            MessageMirror.RpcSent -= onSent;
         }
     }
 }

@@ -4,6 +4,7 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.Tests.Shared;
 using VexaProject.Game.Skill;
 using VexaProject.Game.Skill.Utils;
 
@@ -30,7 +31,7 @@ public class SkillRuntimeBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         for (int i = 0; i < Casters; i++)
         {
             var data = new VitalSignData();

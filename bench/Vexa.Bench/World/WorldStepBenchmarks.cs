@@ -5,6 +5,7 @@ using ProtoMsg;
 using Vexa.Client.Resources;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.Tests.Shared;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 
@@ -43,7 +44,7 @@ public class WorldStepBenchmarks
         }
         LocalDataManager.Instance.Init();
         EntityRoot.Instance.RemoveRoot ??= new SceneObject("RemoveRoot");
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         _world = GameManager.Instance;
         EntityFactory.Init();
         _world.CreateGame(new GameParam());
@@ -73,7 +74,7 @@ public class WorldStepBenchmarks
     public void Cleanup()
     {
         _world.ReleaseGame();
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         _host.Dispose();
         AssetLoaders.Reset();
     }

@@ -187,13 +187,4 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
                 return false;
         }
     }
-
-    internal static void ResetInstance()
-    {
-        if (ms_instance is { } old)
-        {
-            FoundationEvents.OnMapConfigLoaded.RemoveListener(old.OnSceneLoaded);
-        }
-        ms_instance = null;
-    }
 }

@@ -116,8 +116,6 @@ public sealed class RenderManager : ServiceModule<RenderManager>
     {
     }
 
-    internal static void ResetInstance() => ms_instance = null;
-
     /// <summary>Whole megabytes in 4-MB steps, as the engine's single-precision figure truncates them.</summary>
     private static int ToIndex(ulong bytes) => (int)((bytes >> 20) * 0.25f);
 }

@@ -303,22 +303,6 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
         }
     }
 
-    /// <summary>Drops the service with its listeners, for a fresh one.</summary>
-    internal static void ResetInstance()
-    {
-        if (ms_instance is { _listening: true } service)
-        {
-            GlobalEvent.OnPlayerDataChange.RemoveListener(service.OnPlayerDataChange);
-            GlobalEvent.TaskStageChange.RemoveListener(service.OnTaskStageChange);
-            GlobalEvent.TestEvent.RemoveListener(service.OnTestEvent);
-        }
-        foreach (var condition in ms_instance?.systemConditions.Values ?? Enumerable.Empty<SystemCustomCondition>())
-        {
-            condition.Release();
-        }
-        ms_instance = null;
-    }
-
     private void InitCustomConditions()
     {
         CreateCustomCondition(new TestSystemCustomCondition());

@@ -378,8 +378,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>What loads a scene; the engine's scene loading unless a test replaces it.</summary>
     internal Action<string> Loader { get; set; } = Scenes.Load;
 
-    internal static void ResetInstance() => ms_instance = null;
-
     private static void OnActiveSceneChanged(string previous, string next)
     {
         foreach (var root in Scenes.RootsOf(previous))

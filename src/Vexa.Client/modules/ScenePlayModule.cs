@@ -22,18 +22,10 @@ public sealed class ScenePlayModule : BusinessModule
     private readonly Action<int> _onEntryScene;
     private readonly Action<object?> _onRoleCreated;
     private readonly Action<int> _onClickTaskItem;
-    private readonly Func<ScenePlayType, BaseScenePlay?> _makePlay;
     private readonly ModuleMessageTable InternalMessages = new();
 
     public ScenePlayModule()
-        : this(type => type == ScenePlayType.MindTracking ? new PlayMindTracking() : null)
     {
-    }
-
-    /// <summary>A module whose plays are made by <paramref name="makePlay"/> (tests hand in their own).</summary>
-    public ScenePlayModule(Func<ScenePlayType, BaseScenePlay?> makePlay)
-    {
-        _makePlay = makePlay;
         _onEntryScene = OnEntryScene;
         _onRoleCreated = _ => TryActivePlays();
         _onClickTaskItem = OnClickTaskItem;
@@ -57,10 +49,7 @@ public sealed class ScenePlayModule : BusinessModule
     {
         base.Create(args);
         ScenePlayTypeFactory.Clear();
-        if (_makePlay(ScenePlayType.MindTracking) is { } mind)
-        {
-            ScenePlayTypeFactory[ScenePlayType.MindTracking] = mind;
-        }
+        ScenePlayTypeFactory[ScenePlayType.MindTracking] = new PlayMindTracking();
 
         PlayingStatus.Clear();
         mTrackPlayConfigDatas.Clear();

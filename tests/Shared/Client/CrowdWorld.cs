@@ -44,7 +44,7 @@ public sealed class CrowdWorld : IDisposable
 
         LocalDataManager.Instance.Init();
         EntityRoot.Instance.RemoveRoot ??= new SceneObject("RemoveRoot");
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         World = GameManager.Instance;
         EntityFactory.Init();
         World.CreateGame(new GameParam());
@@ -145,7 +145,7 @@ public sealed class CrowdWorld : IDisposable
     public void Dispose()
     {
         World.ReleaseGame();
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         Host.Dispose();
         AssetLoaders.Reset();
     }

@@ -20,7 +20,7 @@ internal sealed class WorldCameraBed : IDisposable
         Host = new HeadlessHost();
         // The camera service asks the resource service for the player camera, which this bed hands over itself:
         // the request stays queued, so it goes to a resource service of the bed's own.
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         CameraManager.Instance.Init();
         var root = new SceneObject("CameraRoot");
         var cameraObject = new SceneObject("WorldCamera") { Tag = Vexa.Engine.Camera.MainCameraTag };
@@ -80,7 +80,7 @@ internal sealed class WorldCameraBed : IDisposable
         CameraManager.Instance.Release();
         // The player camera goes with this bed's scene; later beds must not find it.
         CameraManager.Instance.VirtualCamera = null;
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         Host.Dispose();
     }
 }

@@ -75,8 +75,8 @@ internal sealed class ConfigBed : IDisposable
     private void Reset()
     {
         Texts.Clear();
-        LocalDataManager.ResetInstance();
-        LanguageManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
+        Singletons.Forget<LanguageManager>();
         SkillEditor.SkillTexts.Lookup = _ => string.Empty;
         SDKManager.Instance.sdkLanguage = null;
     }

@@ -39,8 +39,8 @@ public sealed class MapLogicTests : IDisposable
     {
         GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
         ProbeWidget.Log.Clear();
-        LocalDataManager.ResetInstance();
-        LanguageManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
+        Singletons.Forget<LanguageManager>();
         _bed.Dispose();
     }
 

@@ -13,11 +13,11 @@ internal static class MapUIServices
 {
     public static void Start()
     {
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         ResourceFormalManager.Instance.Init();
-        UIQueueManager.ResetInstance();
-        UIManager.ResetInstance();
-        VexaScenesManager.ResetInstance();
+        Singletons.Forget<UIQueueManager>();
+        Singletons.Forget<UIManager>();
+        Singletons.Forget<VexaScenesManager>();
         ModuleManager.Instance.ScriptHost = LuaManager.Instance;
         UIRootTree.Build();
         UIManager.Instance.Init("UI/");
@@ -29,11 +29,11 @@ internal static class MapUIServices
         ModuleManager.Instance.ClearStackWindows();
         UIManager.Instance.Release();
         UIQueueManager.Instance.Release();
-        UIManager.ResetInstance();
-        UIQueueManager.ResetInstance();
-        VexaScenesManager.ResetInstance();
+        Singletons.Forget<UIManager>();
+        Singletons.Forget<UIQueueManager>();
+        Singletons.Forget<VexaScenesManager>();
         ResourceFormalManager.Instance.Release();
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         UIManager.MainScene = "Main";
         UIManager.MainPage = "UIMainPage";
         UIManager.MainPageSpaceType = ProtoMsg.SpaceType.SpaceDefault;

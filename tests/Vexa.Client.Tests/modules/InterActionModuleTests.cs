@@ -123,7 +123,7 @@ public sealed class InterActionModuleTests : IDisposable
     [Fact]
     public void A_cost_row_sends_only_on_confirm_with_the_values_of_the_query()
     {
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         UIManager.Instance.Init("UI/");
         using var roots = new RootsScope();
         using var release = new UIRelease();
@@ -264,7 +264,7 @@ public sealed class InterActionModuleTests : IDisposable
         public void Dispose()
         {
             UIManager.Instance.Release();
-            UIManager.ResetInstance();
+            Singletons.Forget<UIManager>();
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class RingTaskAcceptanceTests : IDisposable
 
     public RingTaskAcceptanceTests()
     {
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         UIManager.Instance.Init("UI/");
         _roots = UIRootTree.Build();
         _bed.Base.AddTemplate("ui/" + RingTaskModule.WindowPath, nameof(WindowProbe));
@@ -49,7 +49,7 @@ public sealed class RingTaskAcceptanceTests : IDisposable
         Vexa.Engine.SceneObject.DestroyImmediate(_roots);
         _bed.Dispose();
         UIManager.Instance.Release();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
     }
 
     private static void Deliver(MsgIDEnum id, IMessage message)

@@ -21,7 +21,7 @@ public sealed class RingTaskModuleTests : IDisposable
 
     public RingTaskModuleTests()
     {
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         UIManager.Instance.Init("UI/");
         _roots = UIRootTree.Build();
         _bed.Base.AddTemplate("ui/" + RingTaskModule.WindowPath, nameof(WindowProbe));
@@ -35,7 +35,7 @@ public sealed class RingTaskModuleTests : IDisposable
         Vexa.Engine.SceneObject.DestroyImmediate(_roots);
         _bed.Dispose();
         UIManager.Instance.Release();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
     }
 
     private static void Deliver(MsgIDEnum id, IMessage message)

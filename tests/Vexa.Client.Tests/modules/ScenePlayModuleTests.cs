@@ -22,7 +22,6 @@ public sealed class ScenePlayModuleTests : IDisposable
         """;
 
     private readonly ManagerBed _bed = new();
-    private readonly RecordingPlay _play = new();
     private readonly ScenePlayModule _module;
     private readonly IScenePlayStates _previousStates = ScenePlayModule.States;
 
@@ -36,11 +35,14 @@ public sealed class ScenePlayModuleTests : IDisposable
             { "Spawners": {
                 "12": { "SpawnerID": 12, "Position": { "x": 12, "y": 0, "z": 0 } },
                 "8": { "SpawnerID": 8, "Position": { "x": 0, "y": 0, "z": 8 } },
-                "4": { "SpawnerID": 4, "Position": { "x": 1, "y": 0, "z": 0 } } } }
+                "4": { "SpawnerID": 4, "Position": { "x": 0, "y": 0, "z": -1 } } } }
             """);
         _bed.MainPlayer(1, Vector3.Zero);
-        _module = new ScenePlayModule(_ => _play);
+        _bed.Base.AddTemplate(PlayMindTracking.EffectPath);
+        _bed.Base.AddTemplate(PlayMindTracking.VignettePath);
+        _module = new ScenePlayModule();
         _module.Create(null);
+        _bed.CompleteLoads();
         GlobalEvent.OnEntryScene.Invoke(10001);
     }
 
@@ -56,16 +58,18 @@ public sealed class ScenePlayModuleTests : IDisposable
     {
         _module.HandleMessage("OnPlayEffect", [1, 0]);
 
-        Assert.Equal([2], _play.Begun);
+        Assert.Equal([2], Begun());
     }
 
     [Fact]
     public void A_task_narrows_the_plays_to_its_own()
     {
         _module.HandleMessage("OnPlayEffect", [1, 5]);
+        var forOtherTask = Begun();
         _module.HandleMessage("OnPlayEffect", [1, 7]);
 
-        Assert.Equal([2], _play.Begun);
+        Assert.Empty(forOtherTask);
+        Assert.Equal([2], Begun());
     }
 
     [Fact]
@@ -78,7 +82,7 @@ public sealed class ScenePlayModuleTests : IDisposable
 
         Assert.False(before);
         Assert.True(ScenePlayModule.States.Get(3, false));
-        Assert.Equal([3], _play.Begun);
+        Assert.Equal([3], Begun());
     }
 
     [Fact]
@@ -122,23 +126,19 @@ public sealed class ScenePlayModuleTests : IDisposable
 
         _module.HandleMessage(message, [.. Enumerable.Repeat<object?>(3, count)]);
 
-        Assert.Empty(_play.Begun);
+        Assert.Empty(Begun());
         Assert.False(_module.IsOn(3));
         var refused = log.TextsAt(LogLevel.Warning).Where(line => line.Contains("参数错误", StringComparison.Ordinal)).ToList();
         Assert.Equal(warning is null ? 0 : 1, refused.Count);
         Assert.All(refused, line => Assert.EndsWith(warning!, line, StringComparison.Ordinal));
     }
 
-    private sealed class RecordingPlay : BaseScenePlay
-    {
-        public List<int> Begun { get; } = [];
+    // The mind-tracking line stands two metres from the player's chest towards the spawner of the play it shows.
+    private static readonly (int Play, Vector3 Line)[] Lines = [(1, new(2f, 1f, 0f)), (2, new(0f, 1f, 2f)), (3, new(0f, 1f, -2f))];
 
-        public override ScenePlayType ScenePlayType => ScenePlayType.MindTracking;
-
-        public override void OnPlayBegine(int playId) => Begun.Add(playId);
-
-        public override void OnPlayEnd()
-        {
-        }
-    }
+    // The plays whose line is shown: none before any play began.
+    private static int[] Begun() =>
+        SceneObject.Find(PlayMindTracking.EffectPath) is { } line
+            ? [.. Lines.Where(play => Vector3.Distance(play.Line, line.Transform.Position) < 1e-4f).Select(play => play.Play)]
+            : [];
 }

@@ -13,14 +13,14 @@ public sealed class DynamicRenderQueueManagerTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
-    public DynamicRenderQueueManagerTests() => DynamicRenderQueueManager.ResetInstance();
+    public DynamicRenderQueueManagerTests() => Singletons.Forget<DynamicRenderQueueManager>();
 
     public void Dispose()
     {
         try
         {
             DynamicRenderQueueManager.Instance.Release();
-            DynamicRenderQueueManager.ResetInstance();
+            Singletons.Forget<DynamicRenderQueueManager>();
             DeviceInfo.SupportsDepthRenderTexture = true;
         }
         finally

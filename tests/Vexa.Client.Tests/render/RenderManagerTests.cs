@@ -12,14 +12,14 @@ public sealed class RenderManagerTests : IDisposable
     private readonly HeadlessHost _host = new();
 
     // The camera service locks the budget of the shared instance; each test starts from a fresh one.
-    public RenderManagerTests() => RenderManager.ResetInstance();
+    public RenderManagerTests() => Singletons.Forget<RenderManager>();
 
     public void Dispose()
     {
         try
         {
             RenderManager.Instance.Release();
-            RenderManager.ResetInstance();
+            Singletons.Forget<RenderManager>();
             ShakeConfig.ShakeCfgDictionary.Clear();
         }
         finally

@@ -48,7 +48,7 @@ public sealed class TimelineManagerTests : IDisposable
              { "ID": {{SkippedRow}}, "TimelinePath": "Cutscenes/Skipped", "TimelineType": 0 }]
             """);
         PutTable("TimelineDialog", """[{ "ID": 31, "DialogTime": 2500, "DialogType": 1, "Audio": "vo_31" }]""");
-        LocalDataManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
         LocalDataManager.Instance.Init();
         _onEffectEnd = _effectEnds.Add;
         GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);
@@ -61,7 +61,7 @@ public sealed class TimelineManagerTests : IDisposable
         GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
         _timelines.Release();
         ResourceFormalManager.Instance.TextCache.Clear();
-        LocalDataManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
         _ui.Dispose();
     }
 

@@ -16,14 +16,14 @@ public sealed class ViewShowEffectTests : IDisposable
     // The render-queue service is started at start-up, as in the game: a material's queue comes from its table.
     public ViewShowEffectTests()
     {
-        DynamicRenderQueueManager.ResetInstance();
+        Singletons.Forget<DynamicRenderQueueManager>();
         DynamicRenderQueueManager.Instance.Init();
     }
 
     public void Dispose()
     {
         DynamicRenderQueueManager.Instance.Release();
-        DynamicRenderQueueManager.ResetInstance();
+        Singletons.Forget<DynamicRenderQueueManager>();
         _bed.Dispose();
     }
 

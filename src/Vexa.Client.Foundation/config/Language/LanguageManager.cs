@@ -156,9 +156,6 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
 
     public void UnRegisterAction(Action cb) => ChanageLanguageAction -= cb;
 
-    /// <summary>Forgets the service object, so that the next access makes a fresh one; tests start from a fresh service.</summary>
-    internal static void ResetInstance() => ms_instance = null;
-
     private LanguageType Resolve(LanguageType languageType) => languageType == LanguageType.None ? curLanguageType : languageType;
 
     private static string? ImageFolder(LanguageType languageType) => languageType switch

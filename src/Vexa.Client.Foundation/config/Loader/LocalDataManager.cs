@@ -1204,9 +1204,6 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     internal static int ComputeHash(string languageKey) => LanguageKeyHash.Compute(languageKey);
 
-    /// <summary>Forgets the service object, so that the next access makes a fresh one; tests start from a fresh service.</summary>
-    internal static void ResetInstance() => ms_instance = null;
-
     // Merges the map descriptions again: the open-world maps first, then the instance levels.
     private void InitMapCfgData() => _world.Maps.Build();
 

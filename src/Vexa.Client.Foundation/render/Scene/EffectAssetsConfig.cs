@@ -43,6 +43,4 @@ public sealed class EffectAssetsConfig
             return null;
         }
     }
-
-    internal static void ResetInstance() => s_instance = null;
 }

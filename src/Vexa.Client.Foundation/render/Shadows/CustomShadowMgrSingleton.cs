@@ -16,13 +16,4 @@ public static class CustomShadowMgrSingleton
             }
         }
     }
-
-    internal static void ResetInstance()
-    {
-        lock (Gate)
-        {
-            s_instance?.DestroyShadowMap();
-            s_instance = null;
-        }
-    }
 }

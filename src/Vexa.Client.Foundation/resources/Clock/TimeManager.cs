@@ -154,24 +154,6 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
         _stepping = false;
     }
 
-    /// <summary>
-    /// Drops the service, its timer step and its synchronisation: the time helpers stop reading it and the next
-    /// <see cref="ServiceModule{T}.Instance"/> is a fresh, unsynchronised one.
-    /// </summary>
-    internal static void ResetInstance()
-    {
-        if (ms_instance is { } time)
-        {
-            time.OnGameRelease();
-            if (ReferenceEquals(TimeUtils.ServerClock, time))
-            {
-                TimeUtils.ServerClock = null;
-            }
-        }
-
-        ms_instance = null;
-    }
-
     public void OnTimeReset() => timerList.ForEach(t => t.Reset());
 
     public void GameAllPause()

@@ -90,9 +90,6 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         Pools.InitObjectPools();
     }
 
-    /// <summary>Forgets the service object, so that the next access makes a fresh one; tests start from a fresh service.</summary>
-    internal static void ResetInstance() => ms_instance = null;
-
     public override void Release()
     {
         if (_updating)

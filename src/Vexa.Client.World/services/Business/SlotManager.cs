@@ -114,8 +114,6 @@ public sealed class SlotManager : ServiceModule<SlotManager>
         }
     }
 
-    internal static void ResetInstance() => ms_instance = null;
-
     private static void RaiseAll(Dictionary<int, BaseSlot> slots, SlotUpdateActionType actionType, object?[] args)
     {
         foreach (var slot in slots.Values)

@@ -203,6 +203,4 @@ public sealed class PartnerManager : ServiceModule<PartnerManager>
             CurConcretizationPartner = null;
         }
     }
-
-    internal static void ResetInstance() => ms_instance = null;
 }

@@ -197,8 +197,6 @@ public sealed partial class FightPowerManager : ServiceModule<FightPowerManager>
         return levelOne + levelTwo + otherLevels;
     }
 
-    internal static void ResetInstance() => ms_instance = null;
-
     private static VitalSignAttrData? MainPlayerAttrs() => GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs;
 
     private static ulong RoleId => UserManager.Instance.MainUserData?.playerRoleId ?? 0;

@@ -175,8 +175,6 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
 
     public void TestBool(RedPointConditionType conditionType, bool value) => TriggerConditionTypeBoolValue(conditionType, value);
 
-    internal static void ResetInstance() => ms_instance = null;
-
     private static bool CanJoinBattle(PartnerMDMgr partners) => partners.FreePartnerCount() > 0 && partners.GetInBattleCount() < MaxInBattle;
 
     private static bool CanAssist(PartnerMDMgr partners) =>

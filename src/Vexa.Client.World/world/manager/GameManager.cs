@@ -1183,9 +1183,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public GameCamera? GetGameCameraComponent() => M_GameCamera is { IsDestroyed: false } camera ? camera.GetComponent<GameCamera>() : null;
 
 
-    /// <summary>A fresh service object on next access (tests and benchmarks start each world anew).</summary>
-    internal static void ResetInstance() => ms_instance = null;
-
     internal void CreateByKind(GameCommand command) => Parts.Lifecycle.OnCreateCommand(command);
 
     /// <summary>Unloads the map and drops it; its logics stop listening.</summary>

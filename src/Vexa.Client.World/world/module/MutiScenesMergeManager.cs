@@ -35,8 +35,6 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
 
     public void Init() => CheckSingleton();
 
-    internal static void ResetInstance() => ms_instance = null;
-
     /// <summary>
     /// Shows the card scene. The first time it is loaded and the callback hears true once its display exists; when
     /// the display exists already, the callback hears false at once.

@@ -6,12 +6,10 @@ namespace Vexa.Client.Skills;
 
 /// <summary>
 /// Where a unit's skill requests go: the game connection's scene service, retargeted to the space server, with the
-/// QA copy; tests and tools may put another sink in its place.
+/// QA copy.
 /// </summary>
 public static class SkillUseRequests
 {
-    public static Action<IMessage> Send { get; set; } = SendToScene;
-
-    private static void SendToScene(IMessage request) =>
+    public static void Send(IMessage request) =>
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, request);
 }

@@ -127,7 +127,4 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
         CacheType.Delay => DelayCache,
         _ => null,
     };
-
-    /// <summary>Forgets the service object; tests start from a fresh one.</summary>
-    internal static void ResetInstance() => ms_instance = null;
 }

@@ -272,15 +272,6 @@ public sealed class SDKManager
         + "'realNameStatus':1,'isAdult':1,'isGuest':0,'extension':'','sign':'0123456789abcdef0123456789abcdef',"
         + "'appId':1010001,'channelId':1,'userAge':0}}";
 
-    /// <summary>Forgets the service, so that the next access makes and initialises a new one; tests use it.</summary>
-    internal static void ResetInstance()
-    {
-        lock (_lock)
-        {
-            _instance = null;
-        }
-    }
-
     private void Init()
     {
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[sdk] : OpenSDK remoteSetting={0},IsHasOpenSDK={1}", RemoteConfig.OpenSDK, RemoteConfig.IsHasOpenSDK));

@@ -16,12 +16,4 @@ public sealed class EditorMode
 
     /// <summary>The editor-mode build switch; this client is never built in editor mode.</summary>
     public static bool IsEditorMode => false;
-
-    /// <summary>Drops the instance and its fixed-step listener, so that the next read starts a fresh server.</summary>
-    internal static void ResetInstance()
-    {
-        m_instance?.localServer.Dispose();
-        m_instance?.localServer.StopListening();
-        m_instance = null;
-    }
 }

@@ -58,6 +58,4 @@ public sealed partial class LocalServer
     /// <summary>One line for a request the server cannot serve yet, such as one that needs the main player before it exists.</summary>
     internal static void LogRefused(ClientEventReq request, string reason) =>
         Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} 本地服 拒绝请求: {1} ({2})", TagFlag, request, reason));
-
-    internal void StopListening() => GlobalEvent.OnClientReqLocalServerEvent.RemoveListener(OnClientReqLocalServerEvent);
 }

@@ -215,9 +215,6 @@ public sealed partial class LogReport : ServiceModule<LogReport>
         return node.Value;
     }
 
-    /// <summary>A fresh service object on next access (tests start each capture anew).</summary>
-    internal static void ResetInstance() => ms_instance = null;
-
     /// <summary>The lines held, oldest first.</summary>
     public IEnumerable<LogInfo> Lines => logInfos;
 

@@ -31,9 +31,6 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
     public bool IsMoving;
     public int pathIndex = -1;
 
-    /// <summary>The source of the wander draws and pauses; tests give a seeded one.</summary>
-    public Random Draws { get; set; } = Random.Shared;
-
     public override StateEnum GetStateEnum() => StateEnum.Patrol;
 
     private NPCJsonData? NpcConfig => _npcConfig ??= mClientNpc.NpcConfig;
@@ -76,7 +73,7 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
             // its end would spend the pause walking and lay the next walk over the rest of this one.
             if (unit.WayPoints.FindPathPoints.Count == 0 && Vector3.Distance(unit.Position(), Target) < EndFlag)
             {
-                Delay = Draws.Next(entry.RandomMin, Math.Max(entry.RandomMin + 1, entry.RandomMax));
+                Delay = Random.Shared.Next(entry.RandomMin, Math.Max(entry.RandomMin + 1, entry.RandomMax));
                 EndWalk();
             }
             else if (!unit.WayPoints.m_FindPath)
@@ -170,8 +167,8 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
     {
         for (var draw = 0; draw < MaxTargetDraws; draw++)
         {
-            var range = MinRange + (float)Draws.NextDouble() * (WalkRange - MinRange);
-            var angle = Draws.Next(0, 360) * MathF.PI / 180f;
+            var range = MinRange + (float)Random.Shared.NextDouble() * (WalkRange - MinRange);
+            var angle = Random.Shared.Next(0, 360) * MathF.PI / 180f;
             var candidate = from + new Vector3(range * MathF.Cos(angle), 0f, range * MathF.Sin(angle));
             if (Vector3.Distance(candidate, Center) < WalkRange && FindPathManager.Instance.GetWalkable(candidate, out var walkable))
             {

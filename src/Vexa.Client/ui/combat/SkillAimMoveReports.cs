@@ -5,12 +5,10 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// Where the player's turns while aiming a held skill go: as a movement report to the space server over the game
-/// connection, beside the skill requests rather than through them; tests may put another sink in its place.
+/// connection, beside the skill requests rather than through them.
 /// </summary>
 public static class SkillAimMoveReports
 {
-    public static Action<MoveMsg2> Send { get; set; } = SendToScene;
-
-    private static void SendToScene(MoveMsg2 report) =>
+    public static void Send(MoveMsg2 report) =>
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, report);
 }

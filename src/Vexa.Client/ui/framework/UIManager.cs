@@ -448,8 +448,6 @@ public sealed class UIManager : ServiceModule<UIManager>
 
     internal void CleanNullPanles() => _bulk.CleanNullPanles();
 
-    internal static void ResetInstance() => ms_instance = null;
-
     // ---- The generic operations ----
 
     /// <summary>The panel of kind K found under the parent or on K's layer, or made from its template; registered under <paramref name="name"/>.</summary>

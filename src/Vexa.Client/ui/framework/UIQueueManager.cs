@@ -300,8 +300,6 @@ public sealed class UIQueueManager : ServiceModule<UIQueueManager>
             info.isInHudWhiteList, info.isTopWidget, info.isSceneWidget);
     }
 
-    internal static void ResetInstance() => ms_instance = null;
-
     // A list for each seat, in the order every walk visits them, and the seats' descriptions.
     private void Reset()
     {

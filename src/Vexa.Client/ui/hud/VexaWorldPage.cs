@@ -156,7 +156,7 @@ public class VexaWorldPage : UIPage
         _worldLevel = new WorldLevelNotice(this);
         _activities = new HudActivityEntries(() => PVPSignUpStatus);
         _rewards = new HudBossRewards(this);
-        _developer = new HudDeveloperTools(() => DeveloperSwitch());
+        _developer = new HudDeveloperTools(AppConfig.IsDev);
     }
 
     public override void OnPanelCreated()
@@ -567,9 +567,6 @@ public class VexaWorldPage : UIPage
     public void OnRoleReviveRetNtf(MessageHandleData data) => MainPlayerReviveRouting.OnReviveResult(data);
 
     // ---- Developer operations
-
-    /// <summary>The developer switch the state texts follow; off in the game.</summary>
-    public static Func<bool> DeveloperSwitch { get; set; } = AppConfig.IsDev;
 
     /// <summary>The parent of the six state texts, from the layout.</summary>
     public SceneObject? StateTextRoot

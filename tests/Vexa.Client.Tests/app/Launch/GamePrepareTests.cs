@@ -99,7 +99,7 @@ public sealed class GamePrepareTests : IDisposable
     /// <summary>A fresh SDK service whose first use starts the desktop SDK from the data folder's settings.</summary>
     private static void UseDesktopSdk()
     {
-        SDKManager.ResetInstance();
+        Singletons.ForgetSdk();
         KeldorBridge.ResetPlatform();
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
     }

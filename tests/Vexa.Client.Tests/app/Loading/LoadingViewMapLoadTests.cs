@@ -26,7 +26,7 @@ public sealed class LoadingViewMapLoadTests : IDisposable
 
     public LoadingViewMapLoadTests()
     {
-        LocalDataManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
         var data = LocalDataManager.Instance;
         data.M_LoadingFuncData = new LoadingFuncData
         {
@@ -60,7 +60,7 @@ public sealed class LoadingViewMapLoadTests : IDisposable
         GlobalEvent.OnLoadingViewEvent.RemoveListener(_onViewEvent);
         LoadingView.Quality = null;
         UIBGAdaptive.Canvas = null;
-        LocalDataManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
         _bed.Dispose();
     }
 

@@ -16,7 +16,7 @@ public sealed class LocalCacheManagerTests : IDisposable
 
     public LocalCacheManagerTests()
     {
-        LocalCacheManager.ResetInstance();
+        Singletons.Forget<LocalCacheManager>();
         LocalCacheManager.Instance.Init();
     }
 
@@ -24,7 +24,7 @@ public sealed class LocalCacheManagerTests : IDisposable
     {
         // A new cache waits for the saves under way, so none outlives the folder.
         _ = new BaseCache(CacheType.Immediately);
-        LocalCacheManager.ResetInstance();
+        Singletons.Forget<LocalCacheManager>();
         _host.Dispose();
         _data.Dispose();
     }
@@ -51,7 +51,7 @@ public sealed class LocalCacheManagerTests : IDisposable
         _host.RunFrames(2);
 
         scope.Clock.UtcNow = new DateTimeOffset(2027, 2, 1, 9, 0, 0, TimeSpan.Zero);
-        LocalCacheManager.ResetInstance();
+        Singletons.Forget<LocalCacheManager>();
         LocalCacheManager.Instance.Init();
         scope.Clock.UtcNow = new DateTimeOffset(2027, 2, 15, 9, 0, 0, TimeSpan.Zero);
 

@@ -66,7 +66,7 @@ internal sealed class LoginBed : IDisposable
             NativeModuleRegistry.Register<LoginModule>();
             ModuleManager.Instance.Init("VexaProject.Module");
             ResetLoginState();
-            SDKManager.ResetInstance();
+            Singletons.ForgetSdk();
             KeldorBridge.ResetPlatform();
             KeldorPlatform.GetInstance().SetKeldorPlatform(null);
             // Generous: on a loaded machine the desktop SDK's start can take a few seconds.
@@ -140,7 +140,7 @@ internal sealed class LoginBed : IDisposable
             DesktopLoginKey.Use(null);
             Vexa.Client.Net.NetworkManager.Instance.Close();
             HandOutReceivedMessages();
-            SDKManager.ResetInstance();
+            Singletons.ForgetSdk();
             KeldorBridge.ResetPlatform();
             KeldorPlatform.GetInstance().SetKeldorPlatform(null);
             ResetLoginState();

@@ -50,14 +50,14 @@ internal sealed class BootBed : IDisposable
         LogModule.LogReport.Sources = null;
         Vexa.Client.Tasks.TaskHelper.Release();
         Vexa.Client.Services.PartnerManager.Instance.Release();
-        Vexa.Client.Services.PartnerManager.ResetInstance();
+        Singletons.Forget<Vexa.Client.Services.PartnerManager>();
         Vexa.Client.Render.RenderManager.Instance.Release();
-        Vexa.Client.Render.RenderManager.ResetInstance();
+        Singletons.Forget<Vexa.Client.Render.RenderManager>();
         Vexa.Client.Render.DynamicRenderQueueManager.Instance.Release();
-        Vexa.Client.Render.DynamicRenderQueueManager.ResetInstance();
-        Vexa.Client.Services.SlotManager.ResetInstance();
-        Vexa.Client.Services.FightPowerManager.ResetInstance();
-        Vexa.Client.Services.SystemOpenManager.ResetInstance();
+        Singletons.Forget<Vexa.Client.Render.DynamicRenderQueueManager>();
+        Singletons.Forget<Vexa.Client.Services.SlotManager>();
+        Singletons.Forget<Vexa.Client.Services.FightPowerManager>();
+        Singletons.Forget<Vexa.Client.Services.SystemOpenManager>();
         Vexa.Client.Services.WorldItemChecker.Instance.Release();
         // The boot builds the pushed-record caches, whose partner cache listens to item changes.
         Vexa.Client.Net.FixMessageManager.Instance.ReleaseCaches();
@@ -65,7 +65,7 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.GlobalFunctionManager.Instance.Release();
         // The boot makes the time service the server clock; one synchronised in a later test would skew every later clock.
-        VexaProject.Service.Time.TimeManager.ResetInstance();
+        Singletons.Forget<VexaProject.Service.Time.TimeManager>();
         // The boot plugs the map triggers' services and the facade's reach in; later beds start without them.
         Vexa.Client.Maps.TriggerServices.Current = new Vexa.Client.Maps.TriggerServices();
         Vexa.Client.Services.BusinessManager.Neighbours = null;

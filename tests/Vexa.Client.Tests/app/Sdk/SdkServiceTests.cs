@@ -14,7 +14,7 @@ public sealed class SdkServiceTests : IDisposable
 
     public SdkServiceTests()
     {
-        SDKManager.ResetInstance();
+        Singletons.ForgetSdk();
         _ = SDKManager.Instance;
         _sdk = new RecordingSdk(initialised: false);
     }
@@ -22,7 +22,7 @@ public sealed class SdkServiceTests : IDisposable
     public void Dispose()
     {
         _sdk.Dispose();
-        SDKManager.ResetInstance();
+        Singletons.ForgetSdk();
         _log.Dispose();
     }
 
@@ -83,7 +83,7 @@ public sealed class SdkServiceTests : IDisposable
     {
         bool logging = SGF.Debuger.EnableLog;
         SGF.Debuger.EnableLog = true;
-        SDKManager.ResetInstance();
+        Singletons.ForgetSdk();
         try
         {
             _ = SDKManager.Instance;
@@ -134,7 +134,7 @@ public sealed class SdkServiceTests : IDisposable
     public void A_scene_object_carrying_the_start_component_wakes_the_sdk_service_and_says_so()
     {
         using var host = new HeadlessHost();
-        SDKManager.ResetInstance();
+        Singletons.ForgetSdk();
 
         new SceneObject("Invoker").AddComponent<StaticManagerInvoke>();
 

@@ -27,7 +27,7 @@ internal sealed class LocalServerBed : IDisposable
         {
             _config.PutText("Config/AOIJson/" + Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
         }
-        EditorModeTest.EditorMode.ResetInstance();
+        Singletons.ForgetEditorMode();
         Server = EditorModeTest.EditorMode.Instance.localServer;
         GlobalEvent.OnLocalServerEvent.AddListener((kind, data) => Replies.Add(new Reply(kind, data, _host.Loop.FixedStepCount)));
         // The update hub starts with the first frame, and a new listener's module type joins after the next pass.
@@ -47,7 +47,7 @@ internal sealed class LocalServerBed : IDisposable
 
     public void Dispose()
     {
-        EditorModeTest.EditorMode.ResetInstance();
+        Singletons.ForgetEditorMode();
         _config.Dispose();
         _events.Dispose();
         _host.Dispose();

@@ -27,7 +27,7 @@ public sealed class EditorModelTestWidgetTests : IDisposable
     public void Dispose()
     {
         UIManager.Instance.CloseWidget(UIDef.LocalServerTestWidget, null, true);
-        EditorModeTest.EditorMode.ResetInstance();
+        Singletons.ForgetEditorMode();
         LocalServerSettings.Override = null;
         GMSwitch.IsOn = _previousSwitch;
         _events.Dispose();

@@ -32,7 +32,7 @@ public sealed class LogReportTests : IDisposable
 
     public LogReportTests()
     {
-        LogReport.ResetInstance();
+        Singletons.Forget<LogReport>();
         UserManager.Instance.Clear();
         LogReportSettings.CollectorHost = "collector.test";
         LogReport.Sources = _sources;
@@ -45,7 +45,7 @@ public sealed class LogReportTests : IDisposable
     {
         LogReport.Sources = null;
         LogReportSettings.CollectorHost = _previousHost;
-        LogReport.ResetInstance();
+        Singletons.Forget<LogReport>();
         UserManager.Instance.Clear();
         _host.Dispose();
     }

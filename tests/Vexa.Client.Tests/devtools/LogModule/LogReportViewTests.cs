@@ -23,7 +23,7 @@ public sealed class LogReportViewTests : IDisposable
 
     public LogReportViewTests()
     {
-        LogReport.ResetInstance();
+        Singletons.Forget<LogReport>();
         LogReport.Instance.Init();
         LogReportSettings.CollectorHost = "collector.test";
         Debuger.LogFileDir = _folder;
@@ -44,7 +44,7 @@ public sealed class LogReportViewTests : IDisposable
         LogReportView.Now = _previousNow;
         Debuger.LogFileDir = _previousLogDir;
         LogReportSettings.CollectorHost = _previousHost;
-        LogReport.ResetInstance();
+        Singletons.Forget<LogReport>();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);

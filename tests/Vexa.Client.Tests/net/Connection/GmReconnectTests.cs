@@ -22,7 +22,7 @@ public sealed class GmReconnectTests : IDisposable
     public GmReconnectTests()
     {
         // The reconnect shows the weak-connection spinner, whose layout no loader of this test answers.
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         MonoHelper.AddUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
     }
 
@@ -39,7 +39,7 @@ public sealed class GmReconnectTests : IDisposable
             _host.Dispose();
             _server.Dispose();
             GameManager.Instance.Release();
-            ResourceFormalManager.ResetInstance();
+            Singletons.Forget<ResourceFormalManager>();
             _log.Dispose();
         }
     }

@@ -18,7 +18,7 @@ public sealed class CharStateControllerTests : IDisposable
     public CharStateControllerTests()
     {
         AssetLoaders.Current = _loader;
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         foreach (var (key, path) in CharStateController.CharStateMatPath)
         {
             _loader.Add(path.ToLowerInvariant(), new MaterialAsset(path.ToLowerInvariant(), Mat(key)));
@@ -34,7 +34,7 @@ public sealed class CharStateControllerTests : IDisposable
 
     public void Dispose()
     {
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         AssetLoaders.Current = _previousLoader;
         _host.Dispose();
     }

@@ -174,7 +174,7 @@ public sealed class SceneTimingComponentTests : IDisposable
     [Fact]
     public void The_effect_list_of_the_built_in_resources_loads_once()
     {
-        EffectAssetsConfig.ResetInstance();
+        Singletons.ForgetEffectAssets();
 
         var list = EffectAssetsConfig.Instance;
 
@@ -193,7 +193,7 @@ public sealed class SceneTimingComponentTests : IDisposable
             Directory.CreateDirectory(Path.Combine(folder.FullName, "TestAddress", "FxAssets"));
             File.WriteAllText(Path.Combine(folder.FullName, "TestAddress", "FxAssets", "FxAssets.json"), "{ not json");
             BuiltInResources.Folder = folder.FullName;
-            EffectAssetsConfig.ResetInstance();
+            Singletons.ForgetEffectAssets();
             using var log = new LogCapture();
 
             Assert.Null(EffectAssetsConfig.Instance);
@@ -205,7 +205,7 @@ public sealed class SceneTimingComponentTests : IDisposable
         finally
         {
             BuiltInResources.Folder = previous;
-            EffectAssetsConfig.ResetInstance();
+            Singletons.ForgetEffectAssets();
             folder.Delete(recursive: true);
         }
     }

@@ -11,7 +11,7 @@ public sealed class CustomDirectionalShadowTests : IDisposable
 
     public CustomDirectionalShadowTests()
     {
-        CustomShadowMgrSingleton.ResetInstance();
+        Singletons.ForgetShadows();
         GraphicsSettings.DefaultRenderPipeline = GameRenderPipeline.Create();
     }
 
@@ -19,7 +19,7 @@ public sealed class CustomDirectionalShadowTests : IDisposable
     {
         _host.Dispose();
         GraphicsSettings.DefaultRenderPipeline = _previousPipeline;
-        CustomShadowMgrSingleton.ResetInstance();
+        Singletons.ForgetShadows();
     }
 
     private static CustomDirectionalShadow Sun(string name = "Sun")

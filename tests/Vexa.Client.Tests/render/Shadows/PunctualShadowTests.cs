@@ -11,7 +11,7 @@ public sealed class PunctualShadowTests : IDisposable
 
     public PunctualShadowTests()
     {
-        CustomShadowMgrSingleton.ResetInstance();
+        Singletons.ForgetShadows();
         GraphicsSettings.DefaultRenderPipeline = GameRenderPipeline.Create();
     }
 
@@ -19,7 +19,7 @@ public sealed class PunctualShadowTests : IDisposable
     {
         _host.Dispose();
         GraphicsSettings.DefaultRenderPipeline = _previousPipeline;
-        CustomShadowMgrSingleton.ResetInstance();
+        Singletons.ForgetShadows();
     }
 
     private static T Lit<T>(LightType type) where T : CustomShadowBase, new()

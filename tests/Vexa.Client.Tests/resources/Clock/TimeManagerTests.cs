@@ -123,7 +123,7 @@ public sealed class TimeManagerTests : IDisposable
         TimeUtils.Clock = _previousClock;
         TimeUtils.AveragePing = _previousPing;
         TimeUtils.LagMillTime = 0;
-        TimeManager.ResetInstance();
+        Singletons.Forget<TimeManager>();
         _host.Dispose();
     }
 }

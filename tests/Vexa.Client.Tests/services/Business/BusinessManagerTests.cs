@@ -39,7 +39,7 @@ public sealed class BusinessManagerTests : IDisposable
         _service.ItemRows = NoTableRows.Instance;
         _service.PartnerRows = _partnerRowsBefore;
         UserManager.Instance.Clear();
-        RedPointManager.ResetInstance();
+        Singletons.Forget<RedPointManager>();
         BusinessManager.Instance.MainPlayerAttribute = _mainPlayerAttribute;
     }
 

@@ -16,7 +16,7 @@ public sealed class SlotManagerTests : IDisposable
     {
         try
         {
-            SlotManager.ResetInstance();
+            Singletons.Forget<SlotManager>();
         }
         finally
         {

@@ -208,7 +208,7 @@ public sealed class CameraManagerTests : IDisposable
     [InlineData(true, false)]
     public void Hiding_the_world_camera_holds_the_texture_budget_only_for_a_full_screen_frame(bool fromStaticFrame, bool declineAllowed)
     {
-        Vexa.Client.Render.RenderManager.ResetInstance();
+        Singletons.Forget<Vexa.Client.Render.RenderManager>();
         try
         {
             _bed.World.DefCullingMask = 5;
@@ -222,7 +222,7 @@ public sealed class CameraManagerTests : IDisposable
         }
         finally
         {
-            Vexa.Client.Render.RenderManager.ResetInstance();
+            Singletons.Forget<Vexa.Client.Render.RenderManager>();
         }
     }
 

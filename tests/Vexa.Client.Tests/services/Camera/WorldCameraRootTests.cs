@@ -16,7 +16,7 @@ public sealed class WorldCameraRootTests : IDisposable
     public WorldCameraRootTests()
     {
         AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         ResourceFormalManager.Instance.Init();
         CameraManager.Instance.Clear();
     }
@@ -28,7 +28,7 @@ public sealed class WorldCameraRootTests : IDisposable
         CameraManager.Instance.Clear();
         CameraManager.Instance.VirtualCamera = null;
         ResourceFormalManager.Instance.Release();
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         AssetLoaders.Current = _previousLoader;
         _host.Dispose();
     }

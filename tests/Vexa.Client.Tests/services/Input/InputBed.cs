@@ -104,8 +104,8 @@ internal sealed class InputBed : IDisposable
         Service.M_MainPlayerCtrlBase = null;
         GameManager.Instance.M_ChanageMapIsSuccess = false;
         GameManager.Instance.M_UserMainDataNotifyIsSuccess = false;
-        LocalDataManager.ResetInstance();
-        LanguageManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
+        Singletons.Forget<LanguageManager>();
         Host.Dispose();
     }
 

@@ -41,7 +41,7 @@ public sealed class PartnerManagerTests : IDisposable
             }
 
             PartnerManager.Instance.Release();
-            PartnerManager.ResetInstance();
+            Singletons.Forget<PartnerManager>();
             PartnerManager.OpenTopWidget = null;
             FixMessageManager.Instance.ReleaseCaches();
             GlobalEvent.OnPartnerListUpdate.RemoveListener(_onListUpdate);

@@ -22,7 +22,7 @@ public sealed class FightPowerManagerTests : IDisposable
     {
         try
         {
-            FightPowerManager.ResetInstance();
+            Singletons.Forget<FightPowerManager>();
             SystemOpenManager.Instance.MarkClose(_unlockRowNine);
             FixMessageManager.Instance.ReleaseCaches();
         }

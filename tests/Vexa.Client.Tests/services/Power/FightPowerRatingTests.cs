@@ -16,7 +16,7 @@ public sealed class FightPowerRatingTests : IDisposable
     {
         try
         {
-            FightPowerManager.ResetInstance();
+            Singletons.Forget<FightPowerManager>();
         }
         finally
         {

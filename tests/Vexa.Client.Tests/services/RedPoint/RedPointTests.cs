@@ -18,7 +18,7 @@ public sealed class RedPointTests : IDisposable
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_root);
-        RedPointManager.ResetInstance();
+        Singletons.Forget<RedPointManager>();
         _bed.Dispose();
     }
 

@@ -21,7 +21,7 @@ internal sealed class UnlockBed : IDisposable
 
     public UnlockBed(string? table = null)
     {
-        SystemOpenManager.ResetInstance();
+        Singletons.Forget<SystemOpenManager>();
         World.PutShippedAttributes();
         World.PutSampleTables();
         if (table is not null)
@@ -77,7 +77,7 @@ internal sealed class UnlockBed : IDisposable
         GlobalEvent.OnNewSystemOpen.RemoveListener(_onNew);
         GlobalEvent.OnRefreshSystemOpen.RemoveListener(_onRefresh);
         _player.Release();
-        SystemOpenManager.ResetInstance();
+        Singletons.Forget<SystemOpenManager>();
         World.Dispose();
     }
 }

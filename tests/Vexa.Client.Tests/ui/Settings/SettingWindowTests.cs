@@ -34,7 +34,7 @@ public sealed class SettingWindowTests : IDisposable
 
     public SettingWindowTests()
     {
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         SaveManager.Instance.Init("Vexas/");
         _bed.Base.PutSampleTables();
         SoundManager.Instance.MusicSettingSaveDic.Clear();
@@ -49,7 +49,7 @@ public sealed class SettingWindowTests : IDisposable
         UserManager.Instance.Clear();
         _bed.Dispose();
         UIManager.Instance.Release();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         _folder.Dispose();
     }
 

@@ -33,12 +33,10 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
 
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-skill-buttons-" + Guid.NewGuid().ToString("N") + ".png");
     private readonly IVirtualKeyInput _keys = UniversalButton.Keys;
-    private readonly Action<IMessage> _sink = SkillUseRequests.Send;
 
     public void Dispose()
     {
         UniversalButton.Keys = _keys;
-        SkillUseRequests.Send = _sink;
         GameInput.Release();
         TestArtefacts.Keep(_shot, "combat-hud-skill-buttons.png");
         File.Delete(_shot);
@@ -50,7 +48,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
         var requests = new List<SkillUseReq>();
         var keys = new FakeKeyInput();
         UniversalButton.Keys = keys;
-        SkillUseRequests.Send = message => requests.Add(((PreSkillUseReq)message).Msg);
+        using var sent = new SentRequests(message => requests.AddRange(message is PreSkillUseReq use ? [use.Msg] : []));
         using var host = new WindowHost(new WindowOptions("skill buttons", [], 960, 540) { FixedFrameSeconds = 1f / 60f });
         using var bed = new WidgetBed(ownLoop: false);
         using var factories = new FactoryScope();
@@ -106,7 +104,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
         finally
         {
             GameManager.Instance.M_MainPlayerCtrlBase = null;
-            SystemOpenManager.ResetInstance();
+            Singletons.Forget<SystemOpenManager>();
             BattleManager.Instance.Release();
         }
     }

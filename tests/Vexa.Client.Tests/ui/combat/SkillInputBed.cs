@@ -2,6 +2,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -21,8 +22,7 @@ internal sealed class SkillInputBed : IDisposable
     public const int SkillId = 101;
     public const int ReachCm = 500;
 
-    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
-    private readonly Action<MoveMsg2> _previousMoveSink = SkillAimMoveReports.Send;
+    private readonly SentRequests _requests;
     private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
     private readonly IVirtualKeyInput _previousKeys = UniversalButton.Keys;
 
@@ -30,8 +30,7 @@ internal sealed class SkillInputBed : IDisposable
     {
         UniversalButton.Keys = new FakeKeyInput();
         PlayerCtrlGroup.CameraYaw = () => 0f;
-        SkillUseRequests.Send = message => Sent.Add((message, message.ToByteArray()));
-        SkillAimMoveReports.Send = report => Sent.Add((report, report.ToByteArray()));
+        _requests = new SentRequests(message => Sent.Add((message, message.ToByteArray())));
         Player = (PlayerCtrlGroup)Manager.MainPlayer(1, Vector3.Zero);
         Hero.Faction = 1;
         Hero.M_EntityAnglesDir = Vector3.UnitX;
@@ -105,8 +104,7 @@ internal sealed class SkillInputBed : IDisposable
         Input.Release();
         AutoBattle(false);
         Vexa.Client.Services.BattleManager.Instance.ClearSerarchTargets();
-        SkillUseRequests.Send = _previousSink;
-        SkillAimMoveReports.Send = _previousMoveSink;
+        _requests.Dispose();
         PlayerCtrlGroup.CameraYaw = _previousYaw;
         UniversalButton.Keys = _previousKeys;
         GameInput.Release();

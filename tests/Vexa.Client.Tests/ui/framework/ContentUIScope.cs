@@ -15,10 +15,10 @@ internal sealed class ContentUIScope : IDisposable
     public ContentUIScope()
     {
         AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         ResourceFormalManager.Instance.Init();
-        UIManager.ResetInstance();
-        SGF.UI.Framework.UIQueueManager.ResetInstance();
+        Singletons.Forget<UIManager>();
+        Singletons.Forget<SGF.UI.Framework.UIQueueManager>();
         UIRes.UIResRoot = "UI/";
         UIManager.MainScene = "Main"; // the scene these tests load; a relogin in an earlier test may have left another
     }
@@ -26,9 +26,9 @@ internal sealed class ContentUIScope : IDisposable
     public void Dispose()
     {
         UIManager.Instance.Release();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         ResourceFormalManager.Instance.Release();
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         AssetLoaders.Current = _previous;
         UIRes.UIResRoot = "UI/";
         UIManager.MainPage = "UIMainPage";

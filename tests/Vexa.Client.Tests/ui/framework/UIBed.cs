@@ -18,10 +18,10 @@ internal sealed class UIBed : IDisposable
     public UIBed(bool withRoots = true)
     {
         AssetLoaders.Current = Loader;
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         ResourceFormalManager.Instance.Init();
-        UIQueueManager.ResetInstance();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIQueueManager>();
+        Singletons.Forget<UIManager>();
         // Relogin creates the login module, which needs a live script bridge whatever an earlier test left behind.
         Vexa.Client.Framework.ModuleManager.Instance.ScriptHost = VexaProject.Service.Lua.LuaManager.Instance;
         if (withRoots)
@@ -98,11 +98,11 @@ internal sealed class UIBed : IDisposable
         Vexa.Client.Framework.ModuleManager.Instance.ClearStackWindows();
         UI.Release();
         Queue.Release();
-        UIManager.ResetInstance();
-        UIQueueManager.ResetInstance();
-        Vexa.Client.World.VexaScenesManager.ResetInstance();
+        Singletons.Forget<UIManager>();
+        Singletons.Forget<UIQueueManager>();
+        Singletons.Forget<Vexa.Client.World.VexaScenesManager>();
         ResourceFormalManager.Instance.Release();
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         AssetLoaders.Current = _previousLoader;
         UIManager.MainScene = "Main";
         UIManager.MainPage = "UIMainPage";

@@ -74,7 +74,7 @@ public sealed class VisualServiceTests : IDisposable
     {
         ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache["config/excelbytes/avatar"] = new TextAsset("config/excelbytes/avatar",
             Vexa.ContentBuilder.TableKinds.ByName["Avatar"].Build("""[{"AvatarID": 7, "ModelId": 0, "AnimsPath": "Assets/Res/Anims/Card"}]"""));
-        VexaProject.Service.LocalData.LocalDataManager.ResetInstance();
+        Singletons.Forget<VexaProject.Service.LocalData.LocalDataManager>();
         VexaProject.Service.LocalData.LocalDataManager.Instance.Init();
         foreach (var (name, length) in new[] { ("Enter", 1.5f), ("Show", 1f), ("Idle", 1f) })
         {
@@ -99,7 +99,7 @@ public sealed class VisualServiceTests : IDisposable
         _bed.Host.RunFrames(40, 0.1f);
         _bed.Loader.CompleteAll();
         _bed.Host.RunFrames(2, 0.1f);
-        VexaProject.Service.LocalData.LocalDataManager.ResetInstance();
+        Singletons.Forget<VexaProject.Service.LocalData.LocalDataManager>();
 
         // After the enter animation's 1.5 s (the avatar has no model to play it on), the second animation for 2 s and
         // the first for the enter animation's length, over and over.

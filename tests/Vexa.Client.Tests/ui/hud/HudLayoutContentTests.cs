@@ -114,16 +114,7 @@ public sealed class HudLayoutContentTests : IDisposable
         page.OnStateChange((Vexa.Client.World.E_BattleStateType)state, locked, tag);
         Assert.False(page.StateTextRoot!.ActiveSelf);
 
-        var previous = VexaWorldPage.DeveloperSwitch;
-        VexaWorldPage.DeveloperSwitch = () => true;
-        try
-        {
-            page.OnStateChange((Vexa.Client.World.E_BattleStateType)state, locked, tag);
-        }
-        finally
-        {
-            VexaWorldPage.DeveloperSwitch = previous;
-        }
+        SwitchedOn(page).OnStateChange((Vexa.Client.World.E_BattleStateType)state, locked, tag);
 
         var texts = new Dictionary<string, Label?>
         {
@@ -136,21 +127,21 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.All(texts.Where(pair => pair.Key != text), pair => Assert.Equal(string.Empty, pair.Value!.Value ?? string.Empty));
     }
 
+    // The developer switch is off in the game; these are the page's own state texts under tools that have it on.
+    private static HudDeveloperTools SwitchedOn(VexaWorldPage page) => new(() => true)
+    {
+        StateTextRoot = page.StateTextRoot,
+        M_ServerForbidMoveText = page.M_ServerForbidMoveText, M_ClientForbidMoveText = page.M_ClientForbidMoveText, M_SkillForbidMoveText = page.M_SkillForbidMoveText,
+        M_ServerForbidDirText = page.M_ServerForbidDirText, M_ClientForbidDirText = page.M_ClientForbidDirText, M_SkillForbidDirText = page.M_SkillForbidDirText,
+    };
+
     [Fact]
     public void A_turn_state_leaves_the_move_state_of_the_same_source_standing()
     {
         var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
-        var previous = VexaWorldPage.DeveloperSwitch;
-        VexaWorldPage.DeveloperSwitch = () => true;
-        try
-        {
-            page.OnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_ForbidMove, true, 1);
-            page.OnStateChange((Vexa.Client.World.E_BattleStateType)4, false, 1);
-        }
-        finally
-        {
-            VexaWorldPage.DeveloperSwitch = previous;
-        }
+        var tools = SwitchedOn(page);
+        tools.OnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_ForbidMove, true, 1);
+        tools.OnStateChange((Vexa.Client.World.E_BattleStateType)4, false, 1);
 
         Assert.Equal(("S: 禁移动", "S: 可转向"), (page.M_ServerForbidMoveText!.Value, page.M_ServerForbidDirText!.Value));
     }
@@ -217,7 +208,7 @@ public sealed class HudLayoutContentTests : IDisposable
         }
         finally
         {
-            RedPointManager.ResetInstance();
+            Singletons.Forget<RedPointManager>();
         }
     }
 

@@ -20,8 +20,8 @@ public sealed class VexaWorldPageEntryTests : IDisposable
 
     public VexaWorldPageEntryTests()
     {
-        UIManager.ResetInstance();
-        SystemOpenManager.ResetInstance();
+        Singletons.Forget<UIManager>();
+        Singletons.Forget<SystemOpenManager>();
         _bed.Base.PutSampleTables();
         _page = _root.AddComponent<VexaWorldPage>();
         _page.M_TopRightRoot = Child(_root.Transform, "TopRightRoot");
@@ -40,10 +40,10 @@ public sealed class VexaWorldPageEntryTests : IDisposable
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_root);
-        SystemOpenManager.ResetInstance();
+        Singletons.Forget<SystemOpenManager>();
         _bed.Dispose();
         UIManager.Instance.Release();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
     }
 
     [Fact]

@@ -219,7 +219,7 @@ public sealed class VexaWorldPageTests : IDisposable
     {
         // An open minimap asked to open again without argument stays as it is, holding the world it first bound;
         // so the page closes it, and the next world's panel opens it anew.
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         UIManager.Instance.Init("UI/");
         var roots = Vexa.Client.Tests.UI.Framework.UIRootTree.Build();
         _bed.Base.AddTemplate("ui/" + VexaWorldPage.MiniMapWidgetPath, nameof(Vexa.Client.Tests.Modules.Support.WidgetProbe));
@@ -238,7 +238,7 @@ public sealed class VexaWorldPageTests : IDisposable
         {
             SceneObject.DestroyImmediate(roots);
             UIManager.Instance.Release();
-            UIManager.ResetInstance();
+            Singletons.Forget<UIManager>();
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class WaitToRebornWindowTests : IDisposable
 
     public WaitToRebornWindowTests()
     {
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
         _bed.Base.PutSampleTables();
         _bed.PutTable("LevelRevive", """
             [
@@ -31,7 +31,7 @@ public sealed class WaitToRebornWindowTests : IDisposable
     {
         _bed.Dispose();
         UIManager.Instance.Release();
-        UIManager.ResetInstance();
+        Singletons.Forget<UIManager>();
     }
 
     private void Map(int reviveTid, SpaceType type = SpaceType.SpaceScene)

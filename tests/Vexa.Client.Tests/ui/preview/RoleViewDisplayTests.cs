@@ -15,7 +15,7 @@ public sealed class RoleViewDisplayTests : IDisposable
     public RoleViewDisplayTests()
     {
         // A fresh resource service: its object pools must not hold models of an earlier test.
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
         _bed = new ConfigBed();
         _bed.PutSource("Avatar", """
             [
@@ -52,7 +52,7 @@ public sealed class RoleViewDisplayTests : IDisposable
     {
         _host.Dispose();
         _bed.Dispose();
-        ResourceFormalManager.ResetInstance();
+        Singletons.Forget<ResourceFormalManager>();
     }
 
     private static RoleViewDisplay Preview()

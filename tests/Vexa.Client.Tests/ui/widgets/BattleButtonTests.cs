@@ -17,7 +17,7 @@ public sealed class BattleButtonTests : IDisposable
 
     public BattleButtonTests()
     {
-        LocalCacheManager.ResetInstance();
+        Singletons.Forget<LocalCacheManager>();
         LocalCacheManager.Instance.Init();
         BattleManager.Instance.ReleaseGame();
         Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
@@ -27,7 +27,7 @@ public sealed class BattleButtonTests : IDisposable
     {
         BattleManager.Instance.ReleaseGame();
         Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
-        LocalCacheManager.ResetInstance();
+        Singletons.Forget<LocalCacheManager>();
         _bed.Dispose();
         _data.Dispose();
     }

@@ -30,8 +30,8 @@ internal sealed class WidgetBed : IDisposable
     {
         OwnHost = ownLoop ? new HeadlessHost() : null;
         _content = new ContentUIScope();
-        LocalDataManager.ResetInstance();
-        LanguageManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
+        Singletons.Forget<LanguageManager>();
         string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
         foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
         {
@@ -118,8 +118,8 @@ internal sealed class WidgetBed : IDisposable
         ModuleManager.Instance.ReleaseAll();
         ModuleManager.Instance.ClearStackWindows();
         _content.Dispose();
-        LocalDataManager.ResetInstance();
-        LanguageManager.ResetInstance();
+        Singletons.Forget<LocalDataManager>();
+        Singletons.Forget<LanguageManager>();
         Log.Dispose();
         OwnHost?.Dispose();
         if (_folder is not null)

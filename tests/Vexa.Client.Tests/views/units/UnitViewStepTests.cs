@@ -21,7 +21,7 @@ public sealed class UnitViewStepTests : IDisposable
 
     public UnitViewStepTests()
     {
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         _bed = new UnitViewBed();
         World.CreateGame(new GameParam());
         World.Context = new GameContext();
@@ -37,7 +37,7 @@ public sealed class UnitViewStepTests : IDisposable
     public void Dispose()
     {
         World.ReleaseGame();
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         _bed.Dispose();
     }
 

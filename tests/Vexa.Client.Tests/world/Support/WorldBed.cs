@@ -130,7 +130,7 @@ internal sealed class WorldBed : IDisposable
     private static void ResetWorld()
     {
         // The resource service lives for the process: loads and pools of an earlier test must not answer this one.
-        VexaProject.Service.Resource.ResourceFormalManager.ResetInstance();
+        Singletons.Forget<VexaProject.Service.Resource.ResourceFormalManager>();
         var world = GameManager.Instance;
         world.MainPlayerEnityId = 0;
         world.M_MainPlayerCtrlBase = null;

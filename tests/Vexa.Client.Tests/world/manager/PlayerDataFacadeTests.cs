@@ -145,7 +145,7 @@ public sealed class PlayerDataFacadeTests : IDisposable
         _bed.PutTable("System", """[{"Id": 319, "Value": 1}]""");
         var on = World.IsUnLockPayFunction();
         _bed.PutTable("System", """[{"Id": 319, "Value": 0}]""");
-        VexaProject.Service.LocalData.LocalDataManager.ResetInstance();
+        Singletons.Forget<VexaProject.Service.LocalData.LocalDataManager>();
         VexaProject.Service.LocalData.LocalDataManager.Instance.Init();
 
         Assert.True(on);

@@ -20,9 +20,9 @@ public sealed class MutiScenesMergeManagerTests : IDisposable
 
     public MutiScenesMergeManagerTests()
     {
-        GameManager.ResetInstance();
-        VexaScenesManager.ResetInstance();
-        MutiScenesMergeManager.ResetInstance();
+        Singletons.Forget<GameManager>();
+        Singletons.Forget<VexaScenesManager>();
+        Singletons.Forget<MutiScenesMergeManager>();
         Scenes.Load("Map_Town");
         _mapRoot = new SceneObject("Map_Town");
         VexaScenesManager.Instance.Init();
@@ -35,9 +35,9 @@ public sealed class MutiScenesMergeManagerTests : IDisposable
     {
         MutiScenesMergeManager.Quality = null;
         GameConfig.MachineQualityLevel = _savedLevel;
-        MutiScenesMergeManager.ResetInstance();
-        VexaScenesManager.ResetInstance();
-        GameManager.ResetInstance();
+        Singletons.Forget<MutiScenesMergeManager>();
+        Singletons.Forget<VexaScenesManager>();
+        Singletons.Forget<GameManager>();
         _content.Dispose();
         _host.Dispose();
         _log.Dispose();

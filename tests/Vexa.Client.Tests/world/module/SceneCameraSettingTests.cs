@@ -19,13 +19,13 @@ public sealed class SceneCameraSettingTests : IDisposable
     {
         AssetLoaders.Current = _assets;
         _bed = new WorldCameraBed();
-        VexaScenesManager.ResetInstance();
+        Singletons.Forget<VexaScenesManager>();
         VexaScenesManager.Instance.Loader = _ => { };
     }
 
     public void Dispose()
     {
-        VexaScenesManager.ResetInstance();
+        Singletons.Forget<VexaScenesManager>();
         _bed.Dispose();
         AssetLoaders.Current = _previousLoader;
     }

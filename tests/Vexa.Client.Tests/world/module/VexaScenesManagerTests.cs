@@ -19,7 +19,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     public VexaScenesManagerTests()
     {
         NetworkManager.Instance.LockMessage(false);
-        VexaScenesManager.ResetInstance();
+        Singletons.Forget<VexaScenesManager>();
         _onLoaded = (scene, _) => _announced.Add(scene);
         GlobalEvent.onSceneLoaded.AddListener(_onLoaded);
     }
@@ -29,7 +29,7 @@ public sealed class VexaScenesManagerTests : IDisposable
     /// <summary>The UI root with its loading view, kept across the loads, as the game's scenes hold it.</summary>
     private static Vexa.Client.App.LoadingView LoadingView()
     {
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         var root = Vexa.Client.Tests.UI.Framework.UIRootTree.Build();
         return root.Transform.Find("LoadingView")!.SceneObject.GetComponent<Vexa.Client.App.LoadingView>()!;
     }
@@ -38,8 +38,8 @@ public sealed class VexaScenesManagerTests : IDisposable
     {
         GlobalEvent.onSceneLoaded.RemoveListener(_onLoaded);
         NetworkManager.Instance.LockMessage(false);
-        VexaScenesManager.ResetInstance();
-        GameManager.ResetInstance();
+        Singletons.Forget<VexaScenesManager>();
+        Singletons.Forget<GameManager>();
         _host.Dispose();
         _log.Dispose();
     }

@@ -30,7 +30,7 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
 
     public VexaWorldSocketMsgTests()
     {
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         NetworkManager.Instance.LockMessage(false);
         ModuleDef.Init();
         ModuleManager.Instance.Init(typeof(WorldModule).Namespace!);
@@ -56,7 +56,7 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
         UIManager.MainScene = "Main";
         UIManager.MainPage = "UIMainPage";
         UIManager.MainPageSpaceType = SpaceType.SpaceDefault;
-        VexaScenesManager.ResetInstance();
+        Singletons.Forget<VexaScenesManager>();
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
@@ -179,10 +180,8 @@ public sealed class EffectHelperTests : IDisposable
     [Fact]
     public void Two_pre_input_sends_carry_only_the_second_requests_blackboard_lines()
     {
-        var previous = SkillUseRequests.Send;
         var sent = new List<byte[]>();
-        SkillUseRequests.Send = message => sent.Add(message.ToByteArray());
-        try
+        using (new SentRequests(message => sent.Add(message.ToByteArray())))
         {
             var first = new SkillUseReq { SkillID = 1 };
             first.BlackList.Add(new BlackBoardNode { Key = "a", Int32Value = 1 });
@@ -197,10 +196,6 @@ public sealed class EffectHelperTests : IDisposable
             var last = PreSkillUseInputReq.Parser.ParseFrom(sent[1]);
             Assert.Equal(["b"], last.BlackList.Select(n => n.Key));
             Assert.Equal((2, 200002UL, 6), (last.SkillID, last.RuntimeID, last.EffectID));
-        }
-        finally
-        {
-            SkillUseRequests.Send = previous;
         }
     }
 

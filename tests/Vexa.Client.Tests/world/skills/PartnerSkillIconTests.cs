@@ -37,7 +37,7 @@ public sealed class PartnerSkillIconTests : IDisposable
         {
             _partner?.Release();
             PartnerManager.Instance.Release();
-            PartnerManager.ResetInstance();
+            Singletons.Forget<PartnerManager>();
         }
         finally
         {

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Skills.Stages;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -22,7 +23,7 @@ public sealed class SkillCastGoldenLogTests : IDisposable
     private const int WolfBite = 3000101;
 
     private readonly WorldBed _bed = new();
-    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
+    private readonly SentRequests _requests;
     private readonly StageClock _clock = new();
     private readonly VitalSignData _hero = new() { isMainPlayer = true };
     private readonly SkillDispatcher _dispatcher = new();
@@ -45,7 +46,7 @@ public sealed class SkillCastGoldenLogTests : IDisposable
         _dispatcher.Create(_hero, null);
         _wolf.Create(0x2000_0000_0000_0068, E_EntityType.Monster, false);
         _wolfDispatcher.Create(_wolf, null);
-        SkillUseRequests.Send = message => _seen.Add(At() + " C>S " + message.Descriptor.Name + " " + Requested(message));
+        _requests = new SentRequests(message => _seen.Add(At() + " C>S " + message.Descriptor.Name + " " + Requested(message)));
         Watch(_dispatcher.skillController!);
         Watch(_wolfDispatcher.skillController!);
     }
@@ -77,7 +78,7 @@ public sealed class SkillCastGoldenLogTests : IDisposable
 
     public void Dispose()
     {
-        SkillUseRequests.Send = _previousSink;
+        _requests.Dispose();
         _clock.Dispose();
         _dispatcher.Release();
         _wolfDispatcher.Release();

@@ -3,6 +3,7 @@ using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.DevTools;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Game.Skill;
@@ -15,7 +16,7 @@ namespace Vexa.Client.Tests.World.Skills;
 public sealed class SkillCastRequestTests : IDisposable
 {
     private const int SkillId = 1002;
-    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
+    private readonly SentRequests _requests;
     private readonly List<(IMessage Message, byte[] Bytes)> _sent = [];
     private readonly VitalSignData _data = new() { isMainPlayer = true };
     private readonly SkillDispatcher _dispatcher = new();
@@ -23,7 +24,7 @@ public sealed class SkillCastRequestTests : IDisposable
 
     public SkillCastRequestTests()
     {
-        SkillUseRequests.Send = message => _sent.Add((message, message.ToByteArray()));
+        _requests = new SentRequests(message => _sent.Add((message, message.ToByteArray())));
         _data.Create(1, E_EntityType.Player, false);
         _dispatcher.Create(_data, null);
     }
@@ -33,7 +34,7 @@ public sealed class SkillCastRequestTests : IDisposable
     public void Dispose()
     {
         GMTestData.GMDataMap.TryRemove(SkillGmSwitches.ClosePrePlaySkill, out _);
-        SkillUseRequests.Send = _previousSink;
+        _requests.Dispose();
         _dispatcher.Release();
         _host.Dispose();
     }

@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -14,13 +15,13 @@ namespace Vexa.Client.Tests.World.Skills;
 /// </summary>
 internal sealed class SkillControllerBed : IDisposable
 {
-    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
+    private readonly SentRequests _requests;
     private readonly WorldBed _world = new();
     private readonly SkillDispatcher _dispatcher = new();
 
     public SkillControllerBed()
     {
-        SkillUseRequests.Send = Sent.Add;
+        _requests = new SentRequests(Sent.Add);
         Data.Create(1, E_EntityType.Player, false);
         _dispatcher.Create(Data, null);
     }
@@ -55,7 +56,7 @@ internal sealed class SkillControllerBed : IDisposable
 
     public void Dispose()
     {
-        SkillUseRequests.Send = _previousSink;
+        _requests.Dispose();
         _dispatcher.Release();
         Host.Dispose();
         _world.Dispose();

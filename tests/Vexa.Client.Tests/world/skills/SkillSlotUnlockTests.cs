@@ -12,13 +12,13 @@ namespace Vexa.Client.Tests.World.Skills;
 [Collection(SharedStateCollection.Name)]
 public sealed class SkillSlotUnlockTests : IDisposable
 {
-    public SkillSlotUnlockTests() => SystemOpenManager.ResetInstance();
+    public SkillSlotUnlockTests() => Singletons.Forget<SystemOpenManager>();
 
     public void Dispose()
     {
         Vexa.Client.Tests.Services.Business.NoviceStages.Set("3", false);
         NoviceStageMap.Leave();
-        SystemOpenManager.ResetInstance();
+        Singletons.Forget<SystemOpenManager>();
     }
 
     [Theory]

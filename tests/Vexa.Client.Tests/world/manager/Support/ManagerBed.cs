@@ -30,7 +30,7 @@ internal sealed class ManagerBed : IDisposable
 
     public ManagerBed(bool running = true)
     {
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         ResetStatics();
         _world.PutShippedAttributes();
         _world.InitViews();
@@ -179,7 +179,7 @@ internal sealed class ManagerBed : IDisposable
         ModuleManager.Instance.ReleaseAll();
         TimeUtils.Clock = _previousClock;
         ResetStatics();
-        GameManager.ResetInstance();
+        Singletons.Forget<GameManager>();
         _world.Dispose();
     }
 
