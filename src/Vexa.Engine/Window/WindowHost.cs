@@ -118,6 +118,9 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
+        // The window library ends the window on Escape by default; here Escape is a key the game reads, and only
+        // the close button (or the application itself) asks to quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
         _device = new RaylibRenderDevice();
         RenderDevice.Current = _device;
         Loop.Renderer = new RaylibCameraRenderer(DrawWorld, _device);

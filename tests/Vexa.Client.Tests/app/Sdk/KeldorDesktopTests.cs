@@ -9,15 +9,17 @@ public sealed class KeldorDesktopTests : IDisposable
 {
     private readonly Action<string, string, string>? _previousCallback = KeldorPlatform.GetInstance().keldorNativeCallback;
     private readonly List<(string Method, bool OnMain)> _answers = [];
+    private readonly List<(string Method, string Result)> _results = [];
     private readonly KeldorDesktop _sdk = new(new DesktopSdkSettings { AnswerDelaySeconds = 0.2f });
 
     public KeldorDesktopTests()
     {
-        KeldorPlatform.GetInstance().keldorNativeCallback = (_, method, _) =>
+        KeldorPlatform.GetInstance().keldorNativeCallback = (_, method, result) =>
         {
             lock (_answers)
             {
                 _answers.Add((method, MainThread.IsMainThread));
+                _results.Add((method, result));
             }
         };
         _sdk.RegistNaviteCompletionHandler();
@@ -56,6 +58,29 @@ public sealed class KeldorDesktopTests : IDisposable
 
         Assert.Empty(early);
         Assert.Equal([("logout", true)], Answers());
+    }
+
+    [Theory]
+    [InlineData("switchAccount", -1)]
+    [InlineData("logout", 0)]
+    [InlineData("bindAccount", 0)]
+    public void The_desktops_one_account_answers_account_calls_with_the_code_of_what_happened(string func, int code)
+    {
+        using var host = new HeadlessHost();
+        KeldorSDKMainThreadDispatcher.Instance();
+
+        _sdk.Call("platform", func, "{}");
+        RunFor(host, TimeSpan.FromSeconds(1.5));
+
+        List<(string Method, string Result)> results;
+        lock (_answers)
+        {
+            results = [.. _results];
+        }
+        var (method, result) = Assert.Single(results);
+        Assert.Equal(func, method);
+        using var envelope = System.Text.Json.JsonDocument.Parse(result);
+        Assert.Equal(code, envelope.RootElement.GetProperty("code").GetInt32());
     }
 
     [Fact]

@@ -37,7 +37,12 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
             case ("platform", "login"):
                 Answer(module, func, _settings.FailLogin ? Envelope(KeldorBridgeConstants.ResultCode.Failure, "login failed") : LoginResult());
                 break;
-            case ("platform", "logout" or "switchAccount" or "bindAccount" or "exitApp"):
+            case ("platform", "switchAccount"):
+                // The desktop logs in its one configured account: there is no other to switch to, and a success
+                // would tell the player of a switch that never happened.
+                Answer(module, func, Envelope(KeldorBridgeConstants.ResultCode.Failure, "the desktop has one account"));
+                break;
+            case ("platform", "logout" or "bindAccount" or "exitApp"):
             case ("permission", "request"):
                 Answer(module, func, Envelope(0, "success"));
                 break;
