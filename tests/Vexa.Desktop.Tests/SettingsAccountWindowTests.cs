@@ -71,6 +71,7 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             RunFrames(30);
             int after = GroundPixels(Shot("settings-back-in-the-world.png"));
             Assert.True(after > before / 2, $"{after} pixels of the town's ground back in the world, {before} before the logout");
+            BothPlayerPanelsFollowTheRoleBackInTheWorld();
         });
 
         int open = log.IndexOf(SettingsOpen, StringComparison.Ordinal);
@@ -80,6 +81,29 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
     }
 
     private const string SettingsOpen = "-- the settings window is open --";
+
+    // The world page is kept across the relogin: its status panel and the experience strip at the bottom both show
+    // the role that came back, and both follow what the server sends for it.
+    private void BothPlayerPanelsFollowTheRoleBackInTheWorld()
+    {
+        var data = Assert.IsAssignableFrom<Vexa.Client.World.VitalSignData>(Vexa.Client.World.GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+        var panels = new[] { VexaWorldPage.PlayerInfoWidgetPath, VexaWorldPage.PlayerInfoWidget2Path }
+            .Select(path => RunUntil(() => UIManager.Instance.GetUIPanel(path)?.SceneObject.GetComponentInChildren<VexaPlayerInfoPanel>(), "the panel " + path))
+            .ToArray();
+        int level = data.Attrs!.GetIntValue("PlayerLevel");
+        var sync = new ProtoMsg.PropBaseSyncList();
+        sync.Prop.Add(new ProtoMsg.SyncBaseInfo { Index = VexaProject.Service.LocalData.LocalDataManager.Instance.GetAttrPropIdxByName("PlayerExp"), Int32Value = 37 });
+        data.UpdateWithAttr(sync, false);
+        RunFrames(2);
+
+        foreach (var panel in panels)
+        {
+            Assert.True(panel.M_EXPText!.Value.StartsWith("37/", StringComparison.Ordinal),
+                $"'{panel.M_EXPText.Value}' on the panel under {panel.Transform.Parent?.SceneObject.Name}, the role's experience {data.Attrs.GetIntValue("PlayerExp")}");
+            Assert.Contains(level.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.M_Level!.Value, StringComparison.Ordinal);
+        }
+        Shot("settings-panels-after-the-relogin.png");
+    }
 
     // The town's ground in the upper right of the screen, clear of the HUD's panels.
     private static int GroundPixels(Vexa.Engine.Tests.Support.PngPixels shot) =>

@@ -55,6 +55,10 @@ public sealed class LoginModule : BusinessModule
     public readonly string TagFlag = "[LoginModule]";
     public string GameServerIpAddress = string.Empty;
 
+    // The records are kept under the address as configured or typed: the service inside this program answers on a
+    // new port each run, and records under that port would be lost at every restart.
+    private string m_RecordAddress = string.Empty;
+
     private string m_RecordLoginID = string.Empty;
     private GroupInfo? m_GroupInfo;
     private ulong m_RecordLoginPID;
@@ -109,7 +113,7 @@ public sealed class LoginModule : BusinessModule
         {
             if (m_RecordLoginPID == 0 && GameLoginInfo.M_PickGroupReq is { } pick)
             {
-                var key = RecordKey(E_RecordType.RecordLoginPID, GameServerIpAddress, m_RecordLoginID, pick.GroupID.ToString(CultureInfo.InvariantCulture));
+                var key = RecordKey(E_RecordType.RecordLoginPID, m_RecordAddress, m_RecordLoginID, pick.GroupID.ToString(CultureInfo.InvariantCulture));
                 if (KeyExists(key, RecordFile))
                 {
                     m_RecordLoginPID = Load<ulong>(key, RecordFile);
@@ -130,9 +134,9 @@ public sealed class LoginModule : BusinessModule
         GameConfig.MachineQualityLevel = MachineQualityLevel.TopLevel;
         AppMain.Live?.UseHighLevelSetting();
         var recorded = KeyExists(RecordKey(E_RecordType.RecordLoginIP), RecordFile) ? Load<string>(RecordKey(E_RecordType.RecordLoginIP), RecordFile) : null;
-        GameServerIpAddress = LoginAddress.Resolve(string.IsNullOrWhiteSpace(recorded) ? GlobalDataConfig.Instance.GetUrl() : recorded);
+        UseLoginAddress(string.IsNullOrWhiteSpace(recorded) ? GlobalDataConfig.Instance.GetUrl() : recorded);
         Debuger.Log(TagFlag, "登录服ip=" + GameServerIpAddress);
-        var idKey = RecordKey(E_RecordType.RecordLoginID, GameServerIpAddress);
+        var idKey = RecordKey(E_RecordType.RecordLoginID, m_RecordAddress);
         if (KeyExists(idKey, RecordFile))
         {
             m_RecordLoginID = Load<string>(idKey, RecordFile) ?? string.Empty;
@@ -322,8 +326,14 @@ public sealed class LoginModule : BusinessModule
     /// <summary>Sets the login address; the typed-address panel gives only http(s) addresses.</summary>
     public void SetLoginIP(string? address)
     {
-        GameServerIpAddress = LoginAddress.Resolve(address ?? string.Empty);
+        UseLoginAddress(address);
         Save(RecordKey(E_RecordType.RecordLoginIP), address ?? string.Empty, RecordFile);
+    }
+
+    private void UseLoginAddress(string? address)
+    {
+        m_RecordAddress = address ?? string.Empty;
+        GameServerIpAddress = LoginAddress.Resolve(m_RecordAddress);
     }
 
     public void ShowAnnouncement()
@@ -776,9 +786,9 @@ public sealed class LoginModule : BusinessModule
     private void WriteChoiceRecords()
     {
         var request = GameLoginInfo.M_ChooseHeroReq!;
-        Save(RecordKey(E_RecordType.RecordLoginID, GameServerIpAddress), m_RecordLoginID, RecordFile);
-        Save(RecordKey(E_RecordType.RecordGroupInfo, GameServerIpAddress, m_RecordLoginID), m_GroupInfo, RecordFile);
-        Save(RecordKey(E_RecordType.RecordLoginPID, GameServerIpAddress, m_RecordLoginID, request.GroupID.ToString(CultureInfo.InvariantCulture)), request.PID, RecordFile);
+        Save(RecordKey(E_RecordType.RecordLoginID, m_RecordAddress), m_RecordLoginID, RecordFile);
+        Save(RecordKey(E_RecordType.RecordGroupInfo, m_RecordAddress, m_RecordLoginID), m_GroupInfo, RecordFile);
+        Save(RecordKey(E_RecordType.RecordLoginPID, m_RecordAddress, m_RecordLoginID, request.GroupID.ToString(CultureInfo.InvariantCulture)), request.PID, RecordFile);
     }
 
     private void OnLoginSuccessed(Action<bool>? callback)
@@ -820,7 +830,7 @@ public sealed class LoginModule : BusinessModule
             return;
         }
 
-        var key = RecordKey(E_RecordType.RecordGroupInfo, GameServerIpAddress, m_RecordLoginID);
+        var key = RecordKey(E_RecordType.RecordGroupInfo, m_RecordAddress, m_RecordLoginID);
         if (KeyExists(key, RecordFile))
         {
             M_GroupInfo = Load<GroupInfo?>(key, RecordFile);

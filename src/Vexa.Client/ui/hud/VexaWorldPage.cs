@@ -297,6 +297,8 @@ public class VexaWorldPage : UIPage
         _enemy.ForgetWidget();
         FunctionRoot.Clear();
         UIManager.Instance.CloseWidget(PlayerInfoWidgetPath, M_DownRightRoot);
+        // The experience strip is kept open across a relogin otherwise, and would go on showing the role that left.
+        UIManager.Instance.CloseWidget(PlayerInfoWidget2Path, M_DownCentreRoot);
         UIManager.Instance.CloseWidget(MiniMapWidgetPath, M_MiniMapRoot);
         _developer.ForgetMainPlayer();
         Unbind();

@@ -363,7 +363,8 @@ public sealed class CreateRoleWindowTests
         var second = bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255")!;
         if (lastEntered)
         {
-            Vexa.Client.Framework.SaveManager.Instance.Save("RecordLoginPID_" + module.GameServerIpAddress + "_10001_1", second.Pid, "LoginModule", "data");
+            // As an earlier run left it: under the configured address, whatever port the service has now.
+            Vexa.Client.Framework.SaveManager.Instance.Save("RecordLoginPID_" + Vexa.Client.App.GlobalDataConfig.Instance.GetUrl() + "_10001_1", second.Pid, "LoginModule", "data");
         }
 
         module.SelectServiceId(1);

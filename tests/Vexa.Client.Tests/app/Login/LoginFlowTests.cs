@@ -1,3 +1,4 @@
+using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
@@ -68,10 +69,19 @@ public sealed class LoginFlowTests
 
         Assert.False(answered);
         Assert.Equal(module.GameServerIpAddress, GameLoginInfo.GameServerIpAddress);
-        Assert.Equal(987654UL, SaveManager.Instance.Load<ulong>("RecordLoginPID_" + module.GameServerIpAddress + "_" + module.M_RecordLoginID + "_2", "LoginModule", "data"));
-        Assert.Equal(module.M_RecordLoginID, SaveManager.Instance.Load<string>("RecordLoginID_" + module.GameServerIpAddress, "LoginModule", "data"));
-        Assert.True(SaveManager.Instance.KeyExists("RecordGroupInfo_" + module.GameServerIpAddress + "_" + module.M_RecordLoginID, "LoginModule", "data"));
+        // The records go under the configured address, not under the port the service inside the program got this run.
+        string address = GlobalDataConfig.Instance.GetUrl()!;
+        Assert.NotEqual(address, module.GameServerIpAddress);
+        Assert.Equal(987654UL, SaveManager.Instance.Load<ulong>("RecordLoginPID_" + address + "_" + module.M_RecordLoginID + "_2", "LoginModule", "data"));
+        Assert.Equal(module.M_RecordLoginID, SaveManager.Instance.Load<string>("RecordLoginID_" + address, "LoginModule", "data"));
+        Assert.True(SaveManager.Instance.KeyExists("RecordGroupInfo_" + address + "_" + module.M_RecordLoginID, "LoginModule", "data"));
         Assert.NotNull(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
+
+        // After a restart the service answers on another port; the role window still finds the role chosen last.
+        ModuleManager.Instance.ReleaseAll();
+        LoginAddress.EmbeddedServiceAddress = "http://127.0.0.1:1/";
+        var again = bed.ShowLoginModule();
+        Assert.Equal(987654UL, again.M_RecordLoginPID);
     }
 
     [Fact]
