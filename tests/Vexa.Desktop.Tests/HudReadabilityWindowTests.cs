@@ -52,6 +52,10 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");
         RunFrames(20);
         var hud = Shot("hud-readable.png");
+        AssertTheBottomButtonsClearTheExpStrip(page.Transform);
+        var minimap = Rect(((MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!).Transform.Find("MiniMapBoader")!);
+        Assert.True(minimap.Left >= 0 && minimap.Bottom <= Screen.Height && minimap.Top >= 0 && minimap.Right <= Screen.Width,
+            $"the minimap at {minimap} runs off the screen");
 
         AssertEveryTextIsReadable(page.Transform, "the HUD");
         // The player's language is Chinese: no word of the HUD stays English but the developers' own button.
@@ -240,6 +244,18 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     }
 
     private static string LanguageOf(string key) => VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey(key);
+
+    // The friend and mail buttons sit above the strip of the level and experience along the bottom, never on it.
+    private static void AssertTheBottomButtonsClearTheExpStrip(Transform page)
+    {
+        var strip = SceneObject.FindComponents<VexaPlayerInfoPanel>().Single(p => p.SceneObject.Name == "ExpStrip").Transform;
+        var stripArea = new[] { strip, strip.Find("Level")!, strip.Find("ExpText")! }.Select(Rect).Aggregate(System.Drawing.RectangleF.Union);
+        foreach (var button in new[] { "DownCentreRoot/SonRoot/JBtnFriend", "DownCentreRoot/SonRoot/JBtnMail" })
+        {
+            var area = Rect(page.Find(button)!);
+            Assert.False(area.IntersectsWith(stripArea), $"{button} at {area} lies on the experience strip at {stripArea}");
+        }
+    }
 
     // The top of a warrior's head above its feet.
     private const float HeadTop = 1.8f;

@@ -50,6 +50,19 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.NotNull(_bed.Data.GetFactionRelationDataCell(row.FactionID));
     }
 
+    // The gather list beside the map names each gathering spot by what it yields, with that item's picture.
+    [Fact]
+    public void Every_gathering_spot_yields_an_item_with_a_name_and_a_picture()
+    {
+        foreach (var mine in _bed.Data.M_LifeSkillMineData!.StaticLifeSkillMineDatas!.Values)
+        {
+            var item = _bed.Data.GetItemDataCell(mine!.GetBasicOutput());
+            Assert.True(item is not null, $"gathering spot {mine.ID} yields item {mine.GetBasicOutput()}, which has no row");
+            Assert.NotEqual(string.Empty, item!.Name);
+            Assert.True(File.Exists(Path.Combine(Vexa.Engine.ContentFolder.Path, item.Icon + ".png")), $"item {item.Id} has no picture at {item.Icon}");
+        }
+    }
+
     [Fact]
     public void Every_avatar_has_its_models_and_animation_set_and_its_head_when_it_names_one()
     {

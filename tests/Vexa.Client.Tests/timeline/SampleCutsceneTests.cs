@@ -1,4 +1,7 @@
+using System.Numerics;
+using System.Text.Json;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
 using Vexa.Engine;
@@ -68,5 +71,33 @@ public sealed class SampleCutsceneTests : IDisposable
             [(TimelineEventDefine.Dialogue, 1f, "100101"), (TimelineEventDefine.PlaySound, 2.5f, "Play_Cutscene_Chime"),
              (TimelineEventDefine.QuickTimeEvent, 3f, "3000"), (TimelineEventDefine.CtrMainLight, 4f, "0")],
             heard);
+    }
+    [Fact]
+    public void The_sample_cutscene_takes_the_view_with_its_own_camera_that_sees_the_hero_and_the_whole_of_the_Elders_walk()
+    {
+        var cutscene = (AssetLoaders.Current.Instantiate("cutscenes/greenvale_intro").WaitForCompletion() as SceneObject)!;
+        var camera = cutscene.GetComponentInChildren<RigCamera>(includeInactive: true)!;
+        var hero = cutscene.Transform.Find(BaseTimeline.PlayerRootName)!.Position;
+        using var map = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json")));
+        var walk = map.RootElement.GetProperty("Paths").GetProperty("1").GetProperty("WayPoints").EnumerateArray()
+            .Select(p => new Vector3(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(), p.GetProperty("z").GetSingle()));
+
+        Assert.True(camera.Priority > VirtualCamera.ShowPriority, $"priority {camera.Priority}");
+        var pose = camera.UpdatePose();
+        var forward = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
+        var up = Vector3.Transform(Vector3.UnitY, pose.Rotation);
+        var right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
+        var halfUp = MathF.Tan(pose.FieldOfView * MathF.PI / 360f);
+        var halfAcross = halfUp * 16f / 9f;
+        foreach (var feet in walk.Append(hero))
+        {
+            foreach (var point in new[] { feet, feet + new Vector3(0, 2f, 0) })
+            {
+                var toPoint = point - pose.Position;
+                var depth = Vector3.Dot(toPoint, forward);
+                Assert.True(depth > 0 && MathF.Abs(Vector3.Dot(toPoint, up) / depth) < halfUp && MathF.Abs(Vector3.Dot(toPoint, right) / depth) < halfAcross,
+                    $"{point} is out of the cutscene's view");
+            }
+        }
     }
 }
