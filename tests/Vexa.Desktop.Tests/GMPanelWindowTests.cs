@@ -19,7 +19,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
 
     public override void Dispose()
     {
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         base.Dispose();
     }
 
@@ -42,7 +42,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void GM_panel_with_the_setting_in_its_own_process()
     {
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         RunTheProgram(() =>
         {
             var roles = LogInAndPickGroup();
@@ -103,7 +103,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void GM_button_without_the_setting_in_its_own_process()
     {
-        GMSwitch.IsOn = false;
+        DeveloperSwitches.SetGm(false);
         RunTheProgram(() =>
         {
             CreateWarrior(LogInAndPickGroup());

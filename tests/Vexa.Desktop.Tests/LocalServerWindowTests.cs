@@ -20,8 +20,8 @@ public sealed class LocalServerWindowTests(ITestOutputHelper output)
     {
         LocalServerWiring.Stop();
         Singletons.ForgetEditorMode();
-        LocalServerSettings.Override = null;
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetLocalServer(null);
+        DeveloperSwitches.SetGm(_previousSwitch);
         base.Dispose();
     }
 
@@ -32,8 +32,8 @@ public sealed class LocalServerWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Monster_test_widget_in_its_own_process()
     {
-        GMSwitch.IsOn = true;
-        LocalServerSettings.Override = true;
+        DeveloperSwitches.SetGm(true);
+        DeveloperSwitches.SetLocalServer(true);
         RunTheProgram(() =>
         {
             var player = CreateWarrior(LogInAndPickGroup());

@@ -14,7 +14,7 @@ public static class GMSwitch
 
     static GMSwitch() => TurnOnForDeveloperBuild();
 
-    public static bool IsOn { get; internal set; } = ReadSetting(Environment.GetEnvironmentVariable(DeveloperVariable));
+    public static bool IsOn { get; private set; } = ReadSetting(Environment.GetEnvironmentVariable(DeveloperVariable));
 
     [Conditional("VEXA_DEVELOPER_BUILD")]
     public static void TurnOnForDeveloperBuild() => IsOn = true;

@@ -204,15 +204,6 @@ public sealed class SocketBase
         }
     }
 
-    /// <summary>The records waiting in the send queue, oldest first.</summary>
-    internal SendMsgData[] QueuedRecords()
-    {
-        lock (sendMsgCache)
-        {
-            return sendMsgCache.ToArray();
-        }
-    }
-
     /// <summary>Sets what the user is shown; an unchanged state raises nothing.</summary>
     public void SetSocketViewState(SocketViewState state)
     {

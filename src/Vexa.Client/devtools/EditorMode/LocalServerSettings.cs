@@ -10,10 +10,5 @@ public static class LocalServerSettings
 {
     public const string Variable = "VEXA_DEVELOPER_LOCAL_SERVER";
 
-    private static readonly bool Requested = GMSwitch.ReadSetting(Environment.GetEnvironmentVariable(Variable));
-
-    /// <summary>Set by tests; null follows the environment.</summary>
-    internal static bool? Override { get; set; }
-
-    public static bool IsOn => GMSwitch.IsOn && (Override ?? Requested);
+    public static bool IsOn => GMSwitch.IsOn && GMSwitch.ReadSetting(Environment.GetEnvironmentVariable(Variable));
 }

@@ -35,7 +35,7 @@ public sealed class SdkLoginProofTests
             }
             else
             {
-                GMSwitch.IsOn = true;
+                DeveloperSwitches.SetGm(true);
                 SDKManager.Instance.Test();
             }
 
@@ -47,7 +47,7 @@ public sealed class SdkLoginProofTests
         }
         finally
         {
-            GMSwitch.IsOn = wasOn;
+            DeveloperSwitches.SetGm(wasOn);
         }
     }
 }

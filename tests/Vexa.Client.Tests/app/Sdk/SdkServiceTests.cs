@@ -61,7 +61,7 @@ public sealed class SdkServiceTests : IDisposable
         var wasOn = GMSwitch.IsOn;
         try
         {
-            GMSwitch.IsOn = developerBuild;
+            DeveloperSwitches.SetGm(developerBuild);
 
             SDKManager.Instance.Test();
 
@@ -74,7 +74,7 @@ public sealed class SdkServiceTests : IDisposable
         }
         finally
         {
-            GMSwitch.IsOn = wasOn;
+            DeveloperSwitches.SetGm(wasOn);
         }
     }
 

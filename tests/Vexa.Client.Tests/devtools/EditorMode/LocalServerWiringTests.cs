@@ -14,8 +14,8 @@ public sealed class LocalServerWiringTests : IDisposable
     public void Dispose()
     {
         LocalServerWiring.Stop();
-        LocalServerSettings.Override = null;
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetLocalServer(null);
+        DeveloperSwitches.SetGm(_previousSwitch);
         _bed.Dispose();
     }
 
@@ -33,8 +33,8 @@ public sealed class LocalServerWiringTests : IDisposable
     [InlineData(true, false)]
     public void Without_the_GM_switch_or_the_setting_nothing_is_hooked_up(bool gm, bool setting)
     {
-        GMSwitch.IsOn = gm;
-        LocalServerSettings.Override = setting;
+        DeveloperSwitches.SetGm(gm);
+        DeveloperSwitches.SetLocalServer(setting);
 
         LocalServerWiring.Start();
         Deliver(Notice());
@@ -46,8 +46,8 @@ public sealed class LocalServerWiringTests : IDisposable
     [Fact]
     public void With_the_setting_the_main_players_data_and_moves_reach_the_local_server()
     {
-        GMSwitch.IsOn = true;
-        LocalServerSettings.Override = true;
+        DeveloperSwitches.SetGm(true);
+        DeveloperSwitches.SetLocalServer(true);
         LocalServerWiring.Start();
 
         Deliver(Notice());

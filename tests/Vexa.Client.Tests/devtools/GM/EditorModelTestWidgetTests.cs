@@ -19,8 +19,8 @@ public sealed class EditorModelTestWidgetTests : IDisposable
 
     public EditorModelTestWidgetTests()
     {
-        GMSwitch.IsOn = true;
-        LocalServerSettings.Override = true;
+        DeveloperSwitches.SetGm(true);
+        DeveloperSwitches.SetLocalServer(true);
         GlobalEvent.OnClientReqLocalServerEvent.AddListener((request, args) => _requests.Add((request, args)));
     }
 
@@ -28,8 +28,8 @@ public sealed class EditorModelTestWidgetTests : IDisposable
     {
         UIManager.Instance.CloseWidget(UIDef.LocalServerTestWidget, null, true);
         Singletons.ForgetEditorMode();
-        LocalServerSettings.Override = null;
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetLocalServer(null);
+        DeveloperSwitches.SetGm(_previousSwitch);
         _events.Dispose();
         _bed.Dispose();
     }
@@ -77,7 +77,7 @@ public sealed class EditorModelTestWidgetTests : IDisposable
         var widget = Open();
         long monster = LocalDataManager.Instance.M_MonsterData!.StaticMonsterDatas!.Keys.First();
 
-        LocalServerSettings.Override = false;
+        DeveloperSwitches.SetLocalServer(false);
         widget.inputField!.Text = monster.ToString();
         widget.button!.OnClick.Invoke();
         widget.createMonster!.OnClick.Invoke();

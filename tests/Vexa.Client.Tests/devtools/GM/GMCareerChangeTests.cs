@@ -17,14 +17,14 @@ public sealed class GMCareerChangeTests : IDisposable
     public GMCareerChangeTests()
     {
         _ = GMManager.Instance;
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         _gm = new GMManager();
         _gm.Init();
     }
 
     public void Dispose()
     {
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         _bed.Dispose();
     }
 

@@ -46,7 +46,7 @@ public sealed class GMCommandTests : IDisposable
         SceneObject.DestroyImmediate(_command.SceneObject);
         DeveloperConsole.Reset();
         SystemOpenManager.Instance.SetOpenAll(false);
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         _engineLog.Dispose();
         _bed.Dispose();
         _data.Dispose();
@@ -141,7 +141,7 @@ public sealed class GMCommandTests : IDisposable
     [InlineData(true, true)]
     public void ShowGM_opens_the_gm_panel_only_with_the_gm_switch(bool switchOn, bool opens)
     {
-        GMSwitch.IsOn = switchOn;
+        DeveloperSwitches.SetGm(switchOn);
 
         _console.Run("ShowGM");
         _bed.Frames(5);

@@ -23,7 +23,7 @@ public sealed class GMHeadPanelTests : IDisposable
 
     public GMHeadPanelTests()
     {
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         LocalDataManager.Instance.M_AvatarData!.StaticAvatarDatas![LoneAvatar] =
             new AvatarDataCell { AvatarID = LoneAvatar, ModelId = 1021, HighModelId = 4242, HeadID = LoneHead };
         LocalDataManager.Instance.M_ModelHeadData!.StaticModelHeadDatas![LoneHead] =
@@ -35,7 +35,7 @@ public sealed class GMHeadPanelTests : IDisposable
         UIManager.Instance.CloseWidget(GMWidget.LayoutPath, null, true);
         LocalDataManager.Instance.M_AvatarData!.StaticAvatarDatas!.Remove(LoneAvatar);
         LocalDataManager.Instance.M_ModelHeadData!.StaticModelHeadDatas!.Remove(LoneHead);
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         _engineLog.Dispose();
         _bed.Dispose();
     }

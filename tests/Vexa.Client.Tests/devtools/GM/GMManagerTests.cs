@@ -25,7 +25,7 @@ public sealed class GMManagerTests : IDisposable
 
     private static GMManager Started(bool switchOn)
     {
-        GMSwitch.IsOn = switchOn;
+        DeveloperSwitches.SetGm(switchOn);
         var gm = new GMManager();
         gm.Init();
         return gm;
@@ -48,7 +48,7 @@ public sealed class GMManagerTests : IDisposable
     [Fact]
     public void The_switch_is_off_unless_a_developer_build_turns_it_on()
     {
-        GMSwitch.IsOn = false;
+        DeveloperSwitches.SetGm(false);
 
         GMSwitch.TurnOnForDeveloperBuild();
 
@@ -73,7 +73,7 @@ public sealed class GMManagerTests : IDisposable
     [InlineData(true)]
     public void The_gm_build_question_answers_the_switch(bool on)
     {
-        GMSwitch.IsOn = on;
+        DeveloperSwitches.SetGm(on);
 
         Assert.Equal(on, AppConfig.IsGM());
     }
@@ -185,7 +185,7 @@ public sealed class GMManagerTests : IDisposable
 
     public void Dispose()
     {
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         GMTestData.GMDataMap.Clear();
         AssetLoaders.Current = _previousLoader;
         _host.Dispose();

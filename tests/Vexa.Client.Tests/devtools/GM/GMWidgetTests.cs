@@ -26,7 +26,7 @@ public sealed class GMWidgetTests : IDisposable
 
     public GMWidgetTests()
     {
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         AppConfig.GMData = new Dictionary<string, string>();
         _onSent = (server, _, message, _, _, _) =>
         {
@@ -43,7 +43,7 @@ public sealed class GMWidgetTests : IDisposable
         MessageMirror.RpcSent -= _onSent;
         UIManager.Instance.CloseWidget(GMWidget.LayoutPath, null, true);
         AppConfig.GMData = _previousData;
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         _engineLog.Dispose();
         _bed.Dispose();
     }

@@ -36,7 +36,7 @@ public sealed class LogReportViewTests : IDisposable
     public void Dispose()
     {
         LogReportSource.Detach();
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         UIManager.Instance.CloseWidget(LogReportView.LayoutPath);
         _view.LogFileWriter?.Dispose();
         _bed.Dispose();
@@ -185,7 +185,7 @@ public sealed class LogReportViewTests : IDisposable
     [InlineData(true, 1)]
     public void The_engine_log_feeds_the_service_only_with_the_gm_switch(bool switchOn, int captured)
     {
-        GMSwitch.IsOn = switchOn;
+        DeveloperSwitches.SetGm(switchOn);
 
         Assert.Equal(switchOn, LogReportSource.Attach());
         PlatformLog.Warning("a warning for the ring");

@@ -42,14 +42,14 @@ public sealed class AppConfigTests : IDisposable
     public void The_gm_tools_are_on_only_under_the_developer_setting(string? setting, bool on)
     {
         bool previous = GMSwitch.IsOn;
-        GMSwitch.IsOn = GMSwitch.ReadSetting(setting);
+        DeveloperSwitches.SetGm(GMSwitch.ReadSetting(setting));
         try
         {
             Assert.Equal(on, AppConfig.IsGM());
         }
         finally
         {
-            GMSwitch.IsOn = previous;
+            DeveloperSwitches.SetGm(previous);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class GmReconnectTests : IDisposable
     {
         try
         {
-            GMSwitch.IsOn = false;
+            DeveloperSwitches.SetGm(false);
             MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
             NetworkManager.Instance.Close();
         }
@@ -47,7 +47,7 @@ public sealed class GmReconnectTests : IDisposable
     [Fact]
     public void Test_reconnect_restarts_the_game_connection()
     {
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         _ = GMManager.Instance;
         var gm = new GMManager();
         gm.Init();

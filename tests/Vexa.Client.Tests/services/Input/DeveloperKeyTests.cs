@@ -26,7 +26,7 @@ public sealed class DeveloperKeyTests : IDisposable
 
     public void Dispose()
     {
-        GMSwitch.IsOn = _previousSwitch;
+        DeveloperSwitches.SetGm(_previousSwitch);
         MapUIServices.Stop();
         AssetLoaders.Reset();
         _host.Dispose();
@@ -35,7 +35,7 @@ public sealed class DeveloperKeyTests : IDisposable
     [Fact]
     public void Holding_F5_asks_for_the_gm_panel_once_until_it_is_released()
     {
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         var input = InputManager.Instance;
         Vexa.Engine.Input.SetKey(KeyCode.F5, true);
         for (int frame = 0; frame < 3; frame++)
@@ -57,7 +57,7 @@ public sealed class DeveloperKeyTests : IDisposable
     [Fact]
     public void With_the_gm_switch_off_F5_opens_nothing()
     {
-        GMSwitch.IsOn = false;
+        DeveloperSwitches.SetGm(false);
         Vexa.Engine.Input.SetKey(KeyCode.F5, true);
         _host.Step(HeadlessHost.DefaultFrameSeconds);
         InputManager.Instance.HandleTestKey();
@@ -72,7 +72,7 @@ public sealed class DeveloperKeyTests : IDisposable
     [Fact]
     public void Holding_F2_asks_once_for_the_developer_map_in_the_same_server()
     {
-        GMSwitch.IsOn = true;
+        DeveloperSwitches.SetGm(true);
         var sent = new List<Google.Protobuf.IMessage>();
         var lobby = VexaWorldModule.SendToLobby;
         ModuleDef.Init();

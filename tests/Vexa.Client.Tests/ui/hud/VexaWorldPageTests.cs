@@ -101,12 +101,12 @@ public sealed class VexaWorldPageTests : IDisposable
         _bed.MainPlayer(1, System.Numerics.Vector3.Zero).Data!.Attrs!.CacheIntMap("PlayerLevel", 29);
         try
         {
-            GMSwitch.IsOn = false;
+            DeveloperSwitches.SetGm(false);
             _page.OnClickSendGM();
         }
         finally
         {
-            GMSwitch.IsOn = previous;
+            DeveloperSwitches.SetGm(previous);
         }
 
         var sent = Assert.Single(Vexa.Client.Net.NetworkManager.Instance.gameSocket.QueuedRecords(), record => record.messageCmd == (int)MsgIDEnum.GmCmdReqID);
