@@ -33,7 +33,13 @@ public sealed class DeletedRoleServerTests
         {
             Assert.True(runtime < SkillCasts.FirstClientId + 10, $"the wolf still has {wolf.CurHp} health");
             player.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, RuntimeID = runtime } });
-            await player.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.RunStageRet);
+            if (!await StageAnsweredAsync(player))
+            {
+                // The killing stage may close the connection before its answer goes out.
+                Assert.True(wolf.IsDead, "the connection closed before the wolf fell");
+                break;
+            }
+
             clock.Advance(TimeSpan.FromMilliseconds(300));
         }
 
@@ -67,6 +73,20 @@ public sealed class DeletedRoleServerTests
         var stop = await Record.ExceptionAsync(() => fixture.DisposeAsync().AsTask());
         Assert.Null(stop);
         Assert.Contains(fixture.Logs.Lines, line => line.Contains("closing", StringComparison.Ordinal) && line.Contains("SqliteException", StringComparison.Ordinal));
+    }
+
+    // True once the cast's stage is answered; false when the connection ends first.
+    private static async Task<bool> StageAnsweredAsync(GameTestClient client)
+    {
+        while (await client.ReadAsync() is { } frame)
+        {
+            if (frame.Cmd == GameCommand.RpcMsg && RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.RunStageRet)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static async Task ReadToEndAsync(GameTestClient client)
