@@ -104,6 +104,12 @@ public sealed class Camera : Component
     /// <summary>Whether the camera may render into a high-range colour target.</summary>
     public bool AllowHDR { get; set; } = true;
 
+    /// <summary>Whether objects hidden behind others may be skipped; the stand-in has no occlusion pass and draws them either way.</summary>
+    public bool UseOcclusionCulling { get; set; } = true;
+
+    /// <summary>Whether the camera's picture follows the dynamic-resolution buffers' scale; one that does not is drawn at full size.</summary>
+    public bool AllowDynamicResolution { get; set; } = true;
+
     private System.Numerics.Matrix4x4? _worldToCamera;
     private System.Numerics.Matrix4x4? _projection;
 
@@ -193,6 +199,8 @@ public sealed class Camera : Component
         camera._aspect = _aspect;
         camera.BackgroundColor = BackgroundColor;
         camera.ClearFlags = ClearFlags;
+        camera.UseOcclusionCulling = UseOcclusionCulling;
+        camera.AllowDynamicResolution = AllowDynamicResolution;
         camera.TargetTexture = TargetTexture;
         camera.DrawnArea = DrawnArea;
         camera.CullingMask = CullingMask;

@@ -8,4 +8,7 @@ public enum CameraClearFlags
 
     /// <summary>The sky of the world.</summary>
     Skybox,
+
+    /// <summary>Nothing: the camera draws over what its target already holds, colour and depth alike.</summary>
+    Nothing,
 }

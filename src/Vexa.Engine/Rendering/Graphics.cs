@@ -8,20 +8,35 @@ namespace Vexa.Engine;
 /// </summary>
 public static class Graphics
 {
-    private static readonly List<(MeshShape Shape, Material Material, Matrix4x4 Placement)> Draws = [];
+    private static readonly List<FrameDraw> Draws = [];
     private static int _frame = -1;
 
-    /// <summary>Draws the shape once per placement, the first <paramref name="count"/> of them, this frame.</summary>
-    public static void DrawMeshInstanced(MeshShape shape, Material material, Matrix4x4[] placements, int count)
+    /// <summary>Draws the shape once per placement, the first <paramref name="count"/> of them, this frame: its whole, throwing and taking shadows, on layer 0.</summary>
+    public static void DrawMeshInstanced(MeshShape shape, Material material, Matrix4x4[] placements, int count) =>
+        DrawMeshInstanced(shape, 0, material, placements, count, ShadowCastingMode.On, true, 0);
+
+    /// <summary>
+    /// Draws part <paramref name="subMeshIndex"/> of the shape once per placement, the first <paramref name="count"/>
+    /// of them, this frame, for the cameras that draw <paramref name="layer"/>. A placeholder shape is one part, so
+    /// only part 0 shows.
+    /// </summary>
+    public static void DrawMeshInstanced(
+        MeshShape shape, int subMeshIndex, Material material, Matrix4x4[] placements, int count,
+        ShadowCastingMode castShadows, bool receiveShadows, int layer)
     {
         ArgumentNullException.ThrowIfNull(material);
         ArgumentNullException.ThrowIfNull(placements);
+        ArgumentOutOfRangeException.ThrowIfNegative(subMeshIndex);
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layer, MaxLayer);
         BeginFrame();
         for (int i = 0; i < count && i < placements.Length; i++)
         {
-            Draws.Add((shape, material, placements[i]));
+            Draws.Add(new FrameDraw(shape, material, placements[i], subMeshIndex, castShadows, receiveShadows, layer));
         }
     }
+
+    private const int MaxLayer = 31;
 
     /// <summary>Copies a picture into a render target, scaled to its size.</summary>
     public static void Blit(Texture2D source, RenderTexture destination)
@@ -32,7 +47,7 @@ public static class Graphics
     }
 
     /// <summary>The draws asked for in the current frame.</summary>
-    public static IReadOnlyList<(MeshShape Shape, Material Material, Matrix4x4 Placement)> FrameDraws
+    public static IReadOnlyList<FrameDraw> FrameDraws
     {
         get
         {

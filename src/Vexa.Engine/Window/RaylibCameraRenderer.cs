@@ -4,7 +4,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The window host's renderer: draws the scene from the camera's place into the target's frame buffer on the
-/// graphics card, cleared with the camera's background colour; the pixels stay on the card until something reads them.
+/// graphics card, cleared with the camera's background colour (unless it clears nothing); the pixels stay on the card until something reads them.
 /// A camera with a view or projection of its own (a mirrored one) is drawn through them, culled as the world's view
 /// culls (a mirror, whose matrices turn every face's winding, draws with the culling inverted); only the objects on
 /// its culling layers are drawn, and only into the camera's drawn area when it has one.
@@ -71,8 +71,11 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
 
     private void DrawScene(Camera camera)
     {
-        var background = camera.ClearColor;
-        Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
+        if (camera.ClearFlags != CameraClearFlags.Nothing)
+        {
+            var background = camera.ClearColor;
+            Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
+        }
         if (camera.CullingMask != 0)
         {
             var view = ViewOf(camera);

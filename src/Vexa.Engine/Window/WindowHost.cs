@@ -285,16 +285,21 @@ public sealed class WindowHost : IDisposable
         EffectDrawPass.Draw(view);
     }
 
-    // The meshes drawn straight into this frame, as boxes of their placement's size.
+    // The meshes drawn straight into this frame, as boxes of their placement's size: those on a layer the drawing
+    // camera draws, and only the one part a placeholder shape has.
     private static void DrawFrameMeshes()
     {
         // By index: a foreach over the list's interface would box its enumerator every frame.
         var draws = Graphics.FrameDraws;
         for (int i = 0; i < draws.Count; i++)
         {
-            var (_, material, placement) = draws[i];
-            Matrix4x4.Decompose(placement, out var scale, out _, out var position);
-            var colour = material.GetColor("_Color");
+            var draw = draws[i];
+            if (draw.SubMeshIndex != 0 || !ModelDrawPass.DrawsLayer(draw.Layer))
+            {
+                continue;
+            }
+            Matrix4x4.Decompose(draw.Placement, out var scale, out _, out var position);
+            var colour = draw.Material.GetColor("_Color");
             Raylib.DrawCubeV(position, scale, new Color(colour.R, colour.G, colour.B, colour.A));
         }
     }
@@ -325,7 +330,7 @@ public sealed class WindowHost : IDisposable
     private void DrawThroughPipeline(Camera main)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        var (drawnWidth, drawnHeight) = ScalableBufferManager.Scaled(width, height);
+        var (drawnWidth, drawnHeight) = main.AllowDynamicResolution ? ScalableBufferManager.Scaled(width, height) : (width, height);
         if (_screenTarget is null || _screenTarget.Width != drawnWidth || _screenTarget.Height != drawnHeight)
         {
             _screenTarget?.Release();

@@ -72,4 +72,22 @@ public sealed class CameraTests : IDisposable
     {
         Assert.Equal(inside, _camera.IsInsideFrustum(new Vector3(x, y, z)));
     }
+
+    [Theory]
+    [InlineData(CameraClearFlags.SolidColor, false)]
+    [InlineData(CameraClearFlags.Nothing, true)]
+    public void A_render_clears_the_target_unless_the_camera_clears_nothing(CameraClearFlags flags, bool keeps)
+    {
+        var earlier = new Color32(200, 10, 10, 255);
+        var target = new RenderTexture(4, 4, 24);
+        target.Surface.SetPixel(1, 1, earlier);
+        target.DepthValues[5] = 0.25f;
+        _camera.TargetTexture = target;
+        _camera.ClearFlags = flags;
+
+        _camera.Render();
+
+        Assert.Equal(keeps ? earlier : _camera.BackgroundColor, target.Surface.GetPixel(1, 1));
+        Assert.Equal(keeps ? 0.25f : 1f, target.DepthValues[5]);
+    }
 }

@@ -265,8 +265,11 @@ public sealed class TestMipMap : Component
         holder.Transform.SetParent(Transform, false);
         _backBufferCamera = holder.AddComponent<Camera>();
         _backBufferCamera.CullingMask = 0;
+        _backBufferCamera.ClearFlags = CameraClearFlags.Nothing;
+        _backBufferCamera.UseOcclusionCulling = false;
         _backBufferCamera.AllowHDR = false;
         _backBufferCamera.AllowMsaa = false;
+        _backBufferCamera.AllowDynamicResolution = false;
         RecreateFrameBuffer();
     }
 

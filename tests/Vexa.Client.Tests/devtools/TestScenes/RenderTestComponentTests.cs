@@ -296,6 +296,7 @@ public sealed class RenderTestComponentTests : IDisposable
         Assert.Equal("Back Buffer Camera", camera.SceneObject.Name);
         Assert.Same(panel.Transform, camera.Transform.Parent);
         Assert.Equal((0, false, false), (camera.CullingMask, camera.AllowHDR, camera.AllowMsaa));
+        Assert.Equal((CameraClearFlags.Nothing, false, false), (camera.ClearFlags, camera.UseOcclusionCulling, camera.AllowDynamicResolution));
         Assert.Same(panel._frameBuffer, panel.VexaWorldCam.TargetTexture);
         Assert.Equal((1000, 1000), (panel._frameBuffer!.Width, panel._frameBuffer.Height));
     }

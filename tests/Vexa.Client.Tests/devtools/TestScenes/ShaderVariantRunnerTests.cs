@@ -69,6 +69,23 @@ public sealed class ShaderVariantRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Instanced_draws_take_the_whole_sphere_throwing_but_not_taking_shadows_on_the_default_layer()
+    {
+        var materials = Materials(3, instancedEvery: 1);
+        var runner = Runner<ShaderVariantRunner>(materials);
+        var draws = new List<FrameDraw>();
+        for (int i = 0; i < 4; i++)
+        {
+            _host.Step(HeadlessHost.DefaultFrameSeconds);
+            draws.AddRange(Graphics.FrameDraws);
+        }
+
+        Assert.Equal(materials, draws.Select(d => d.Material));
+        Assert.All(draws, d => Assert.Equal((MeshShape.Sphere, 0, ShadowCastingMode.On, false, 0), (d.Shape, d.SubMeshIndex, d.CastShadows, d.ReceiveShadows, d.Layer)));
+        Assert.Equal(runner.batchRenders[2].Transform.LocalToWorldMatrix, draws[2].Placement);
+    }
+
+    [Fact]
     public void Without_materials_the_run_goes_straight_through_and_draws_nothing()
     {
         var runner = Runner<ShaderVariantRunner>([]);

@@ -117,7 +117,7 @@ public class ShaderVariantRunner : Component
                 return;
             }
             _placement[0] = renderer.Transform.LocalToWorldMatrix;
-            Graphics.DrawMeshInstanced(instancingMesh, material, _placement, 1);
+            Graphics.DrawMeshInstanced(instancingMesh, 0, material, _placement, 1, ShadowCastingMode.On, false, 0);
         }
     }
 }
