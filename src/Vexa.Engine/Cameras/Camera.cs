@@ -112,6 +112,30 @@ public sealed class Camera : Component
 
     private System.Numerics.Matrix4x4? _worldToCamera;
     private System.Numerics.Matrix4x4? _projection;
+    private readonly List<CommandBuffer> _afterEverything = [];
+
+    /// <summary>The buffers that run, in the order added, once everything else of the camera is drawn.</summary>
+    internal List<CommandBuffer> AfterEverythingBuffers => _afterEverything;
+
+    /// <summary>Runs <paramref name="buffer"/> at <paramref name="evt"/> of each drawing of this camera, until removed.</summary>
+    public void AddCommandBuffer(CameraDrawEvent evt, CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        BuffersAt(evt).Add(buffer);
+    }
+
+    /// <summary>Stops running <paramref name="buffer"/> at <paramref name="evt"/>; a buffer not attached there is ignored.</summary>
+    public void RemoveCommandBuffer(CameraDrawEvent evt, CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        BuffersAt(evt).Remove(buffer);
+    }
+
+    private List<CommandBuffer> BuffersAt(CameraDrawEvent evt) => evt switch
+    {
+        CameraDrawEvent.AfterEverything => _afterEverything,
+        _ => throw new ArgumentOutOfRangeException(nameof(evt), evt, "No such moment of a camera's drawing."),
+    };
 
     private System.Numerics.Matrix4x4 ParallelProjection()
     {

@@ -96,6 +96,16 @@ public sealed class RenderTexture
     /// <summary>The pixels as this side holds them, without asking the device.</summary>
     internal Texture2D LocalSurface => _surface ??= new Texture2D(Width, Height);
 
+    /// <summary>Whether <see cref="Destroy"/> has run: commands naming the texture then skip it.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Releases the texture for good.</summary>
+    public void Destroy()
+    {
+        Release();
+        IsDestroyed = true;
+    }
+
     /// <summary>Gives the pixel memory back; the next use starts from transparent black.</summary>
     public void Release()
     {

@@ -24,6 +24,7 @@ public sealed class TestMipMap : Component
     public const string ExampleSceneName = "NativeFeatureExample";
     public const string ExampleScenePrefix = "map/";
 
+    private const string BlitBufferName = "Blit to back buffer";
     private const int DownScaleRendererIndex = 1;
 
     public VisualizationMode visualizationMode = new();
@@ -63,6 +64,7 @@ public sealed class TestMipMap : Component
     public float TransparentDownScale = 0.7f;
     public float _scale = 1f;
     public RenderTexture? _frameBuffer;
+    public CommandBuffer? _commandBuffer;
     public Vector3 martixPos;
     public Vector3 martixScale = Vector3.One;
     public Matrix4x4 matrix;
@@ -270,13 +272,17 @@ public sealed class TestMipMap : Component
         _backBufferCamera.AllowHDR = false;
         _backBufferCamera.AllowMsaa = false;
         _backBufferCamera.AllowDynamicResolution = false;
-        RecreateFrameBuffer();
+        _frameBuffer = new RenderTexture(Screen.Width, Screen.Height, 24) { format = RenderTextureFormat.ARGB32 };
+        _commandBuffer = new CommandBuffer { name = BlitBufferName };
     }
 
-    /// <summary>A new off-screen frame buffer of the screen's size times <see cref="_scale"/>, made the world camera's target.</summary>
+    /// <summary>
+    /// A new off-screen frame buffer of the screen's size times <see cref="_scale"/>, made the world camera's target,
+    /// and copied to the back-buffer camera's target once that camera has drawn everything else.
+    /// </summary>
     public void RecreateFrameBuffer()
     {
-        _frameBuffer?.Release();
+        _frameBuffer?.Destroy();
         int width = Math.Max(1, (int)(Screen.Width * _scale));
         int height = Math.Max(1, (int)(Screen.Height * _scale));
         _frameBuffer = new RenderTexture(width, height, 24) { filterMode = FilterMode.Bilinear, name = "Back Buffer" };
@@ -284,6 +290,13 @@ public sealed class TestMipMap : Component
         {
             VexaWorldCam.TargetTexture = _frameBuffer;
         }
+        if (_backBufferCamera is not null && _commandBuffer is not null)
+        {
+            _backBufferCamera.RemoveCommandBuffer(CameraDrawEvent.AfterEverything, _commandBuffer);
+        }
+        _commandBuffer = new CommandBuffer { name = BlitBufferName };
+        _commandBuffer.Blit(_frameBuffer, new RenderTargetIdentifier(ScriptableRenderContext.CameraTargetName));
+        _backBufferCamera?.AddCommandBuffer(CameraDrawEvent.AfterEverything, _commandBuffer);
     }
 
     private void ScaleBuffers(bool tooSlow)

@@ -3,6 +3,9 @@ namespace Vexa.Engine;
 /// <summary>Draws a camera through the renderer of the pipeline in use, or, without a pipeline, the scene alone.</summary>
 internal static class CameraRendering
 {
+    // Where the buffers attached to cameras run: apart from any renderer's, whose targets are its own.
+    private static readonly ScriptableRenderContext Events = new();
+
     /// <summary>The pipeline of the quality settings, else the project's default one; null for none.</summary>
     public static RenderPipelineAsset? Pipeline => QualitySettings.RenderPipeline ?? GraphicsSettings.DefaultRenderPipeline;
 
@@ -17,6 +20,28 @@ internal static class CameraRendering
         else
         {
             scene.Render(camera, target);
+        }
+        RunAfterEverything(camera, target);
+    }
+
+    private static void RunAfterEverything(Camera camera, RenderTexture target)
+    {
+        var buffers = camera.AfterEverythingBuffers;
+        if (buffers.Count == 0)
+        {
+            return;
+        }
+        Events.BeginCamera(target);
+        try
+        {
+            for (int i = 0; i < buffers.Count; i++)
+            {
+                Events.ExecuteCommandBuffer(buffers[i]);
+            }
+        }
+        finally
+        {
+            Events.EndCamera();
         }
     }
 

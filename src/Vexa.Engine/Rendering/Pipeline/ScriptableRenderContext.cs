@@ -17,7 +17,11 @@ public sealed class ScriptableRenderContext
     /// <summary>The global texture under which shaders read the camera's depth.</summary>
     public const string CameraDepthTextureName = "_CameraDepthTexture";
 
+    /// <summary>The name in commands of the target the running camera draws into (its texture, or the screen's picture).</summary>
+    public const string CameraTargetName = "_CameraTarget";
+
     private static readonly int CameraColorTextureId = Shader.PropertyToID(CameraColorTextureName);
+    private static readonly int CameraTargetId = Shader.PropertyToID(CameraTargetName);
     private static readonly int CameraColorAttachmentId = Shader.PropertyToID(CameraColorAttachmentName);
 
     private readonly TemporaryTargets _temporaries = new();
@@ -48,9 +52,9 @@ public sealed class ScriptableRenderContext
     {
         if (target.Texture is { } texture)
         {
-            return texture;
+            return texture.IsDestroyed ? null : texture;
         }
-        if (target.NameId == CameraColorTextureId || target.NameId == CameraColorAttachmentId)
+        if (target.NameId == CameraColorTextureId || target.NameId == CameraColorAttachmentId || target.NameId == CameraTargetId)
         {
             return _cameraColour;
         }

@@ -291,6 +291,7 @@ public sealed class RenderTestComponentTests : IDisposable
         panel._scale = 0.5f;
 
         panel.SetupBackBufferCamera();
+        panel.RecreateFrameBuffer();
 
         var camera = panel._backBufferCamera!;
         Assert.Equal("Back Buffer Camera", camera.SceneObject.Name);
@@ -299,5 +300,59 @@ public sealed class RenderTestComponentTests : IDisposable
         Assert.Equal((CameraClearFlags.Nothing, false, false), (camera.ClearFlags, camera.UseOcclusionCulling, camera.AllowDynamicResolution));
         Assert.Same(panel._frameBuffer, panel.VexaWorldCam.TargetTexture);
         Assert.Equal((1000, 1000), (panel._frameBuffer!.Width, panel._frameBuffer.Height));
+    }
+
+    [Fact]
+    public void The_back_buffer_set_up_makes_its_own_screen_sized_8_bit_buffer_with_depth_and_an_unattached_blit_list()
+    {
+        var panel = Panel();
+        panel.VexaWorldCam = new SceneObject("world").AddComponent<Camera>();
+        panel._scale = 0.5f;
+
+        panel.SetupBackBufferCamera();
+
+        var buffer = panel._frameBuffer!;
+        Assert.Equal((2000, 2000, 24, RenderTextureFormat.ARGB32), (buffer.Width, buffer.Height, buffer.Depth, buffer.format));
+        Assert.Null(panel.VexaWorldCam.TargetTexture);
+        Assert.Equal("Blit to back buffer", panel._commandBuffer!.name);
+    }
+
+    [Fact]
+    public void Re_making_the_buffer_destroys_the_old_one_and_the_back_buffer_camera_then_copies_only_the_new_one_to_its_target()
+    {
+        var warnings = new List<string>();
+        void Note(LogLevel level, string message) => warnings.Add(message);
+        var panel = Panel();
+        var world = new SceneObject("world").AddComponent<Camera>();
+        world.BackgroundColor = new Color32(200, 0, 0, 255);
+        panel.VexaWorldCam = world;
+        panel.SetupBackBufferCamera();
+        panel.RecreateFrameBuffer();
+        var first = panel._frameBuffer!;
+        var firstList = panel._commandBuffer!;
+        var screen = new RenderTexture(40, 40);
+        panel._backBufferCamera!.TargetTexture = screen;
+
+        panel.RecreateFrameBuffer();
+        PlatformLog.MessageLogged += Note;
+        try
+        {
+            world.Render();
+            panel._backBufferCamera.Render();
+        }
+        finally
+        {
+            PlatformLog.MessageLogged -= Note;
+        }
+
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(firstList, panel._commandBuffer);
+        Assert.Equal("Blit to back buffer", panel._commandBuffer!.name);
+        Assert.Empty(warnings);
+        RenderTexture.Active = screen;
+        var picture = new Texture2D(40, 40);
+        picture.ReadPixels(new System.Drawing.Rectangle(0, 0, 40, 40), 0, 0);
+        RenderTexture.Active = null;
+        Assert.Equal(new Color32(200, 0, 0, 255), picture.GetPixel(20, 20));
     }
 }
