@@ -1,5 +1,8 @@
+using Vexa.Engine.Tests.Support;
+
 namespace Vexa.Engine.Tests.Rendering;
 
+[Collection(TextureLedgerCollection.Name)]
 public sealed class TextureMemoryTests : IDisposable
 {
     private const ulong MB = 1UL << 20;
@@ -11,6 +14,8 @@ public sealed class TextureMemoryTests : IDisposable
     [Fact]
     public void The_ledger_counts_the_live_textures_and_their_pixel_bytes_until_a_target_is_released()
     {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         int count = TextureLedger.Count;
         ulong bytes = TextureLedger.Bytes;
 
@@ -31,6 +36,9 @@ public sealed class TextureMemoryTests : IDisposable
     [Fact]
     public void Streaming_reports_what_is_loaded_unless_a_value_is_set_and_aims_within_the_budget()
     {
+        // Textures earlier tests dropped are let go now, not between the reads.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         var big = new Texture2D(1024, 1024);
 
         Assert.Equal(TextureLedger.Bytes, TextureStreaming.CurrentTextureMemory);
