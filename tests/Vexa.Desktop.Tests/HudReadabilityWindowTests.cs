@@ -16,7 +16,8 @@ namespace Vexa.Desktop.Tests;
 /// or more, the buttons speak the player's language from the language tables, each bar of the player panel carries
 /// its caption, the main player's name stands above the head, the interaction prompts keep clear of each other, and
 /// beside the chest as the Elder walks by the chest's prompt shows its picture, its progress stays clear of the talk
-/// button and each unit and object wears one name tag, clear of the others; the login page's account panel lies below
+/// button, the world shows only dimmed behind the minimap's position and line texts and each unit and object wears one
+/// name tag, clear of the others; the login page's account panel lies below
 /// its title panel.
 /// </summary>
 public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
@@ -65,7 +66,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
         var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
         AssertEveryBarSaysWhatItShows(panel);
-        AssertTheWorldShowsOnlyDimmedBehind(hud, panel.Transform, "the player panel");
+        AssertTheWorldShowsOnlyDimmedBehind(hud, Rect(panel.Transform), "the player panel");
         var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
         var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
         var name = Rect(tag.Name!.Transform);
@@ -107,6 +108,11 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         ShootTheFirstFrameWith("hud-chest-and-elder.png", () => BothShow() ? prompts : null, (both, _) =>
         {
             AssertTagsStandApart("beside the chest and the Elder");
+            // The position and line texts sit under the minimap's frame, where the Elder's names pass behind them.
+            // The strip is a few pixels high and its edges fall between pixels, so its outermost pixel row is left out.
+            var mapTexts = Rect(((MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!).Transform.Find("Info/CommonPos")!);
+            mapTexts.Inflate(-1f, -1f);
+            AssertTheWorldShowsOnlyDimmedBehind(both, mapTexts, "the minimap's position and line texts");
             AssertEveryTextIsReadable(prompts.Transform, "the prompts");
             var icon = prompts.mInterBtn!.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
             Assert.True(icon is { SceneObject.ActiveInHierarchy: true, Sprite: not null }, "the chest's prompt shows no icon");
@@ -204,9 +210,9 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
     // A HUD panel stands on a ground of its own: the world's ground, labels and sparks behind it show dimmed, never in
     // full light among the panel's own texts.
-    private static void AssertTheWorldShowsOnlyDimmedBehind(PngPixels shot, Transform panel, string what)
+    private static void AssertTheWorldShowsOnlyDimmedBehind(PngPixels shot, System.Drawing.RectangleF panel, string what)
     {
-        var area = AreaPixels(shot, Rect(panel)).ToList();
+        var area = AreaPixels(shot, panel).ToList();
         var undimmed = area.Count(IsTownGround);
         Assert.True(undimmed < area.Count / 100, $"the world shows undimmed through {what}: {undimmed} of its {area.Count} pixels are the town's ground in full light");
     }
