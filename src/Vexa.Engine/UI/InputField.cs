@@ -16,6 +16,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private InputCaret? _caret;
     private int _caretPosition;
     private int _selectionFocusPosition;
+    private bool _keysTaken;
 
     public string Text
     {
@@ -122,6 +123,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        // A click handled after this field's update focuses it for keys typed right after that click: take them now.
+        if (IsFocused && !_keysTaken)
+        {
+            Edit();
+        }
+        _keysTaken = false;
         Show();
     }
 
@@ -136,49 +143,22 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private void Edit()
     {
-        if (Keyboard.WasPressed(TextKey.Enter) || Keyboard.WasPressed(TextKey.Escape))
-        {
-            EndEdit();
-            return;
-        }
-
+        _keysTaken = true;
         _editing.Clear().Append(_text);
         int caret = Math.Clamp(CaretPosition, 0, _editing.Length);
-        for (int i = 0; i < Keyboard.TypedLength; i++)
+        bool ended = false;
+        for (int i = 0; i < Keyboard.StrokeCount && !ended; i++)
         {
-            char c = Keyboard.TypedAt(i);
-            if (ValidateInput is { } validate && !char.IsControl(c))
+            KeyStroke stroke = Keyboard.StrokeAt(i);
+            if (stroke.EditingKey is { } key)
             {
-                c = validate(_editing.ToString(), caret, c);
+                ended = key is TextKey.Enter or TextKey.Escape;
+                caret = EditWith(key, caret);
             }
-            if (c != '\0' && !char.IsControl(c) && (CharacterLimit <= 0 || _editing.Length < CharacterLimit))
+            else
             {
-                _editing.Insert(caret++, c);
+                caret = Insert(stroke.Character, caret);
             }
-        }
-        if (Keyboard.WasPressed(TextKey.Backspace) && caret > 0)
-        {
-            _editing.Remove(--caret, 1);
-        }
-        if (Keyboard.WasPressed(TextKey.Delete) && caret < _editing.Length)
-        {
-            _editing.Remove(caret, 1);
-        }
-        if (Keyboard.WasPressed(TextKey.Left))
-        {
-            caret = Math.Max(0, caret - 1);
-        }
-        if (Keyboard.WasPressed(TextKey.Right))
-        {
-            caret = Math.Min(_editing.Length, caret + 1);
-        }
-        if (Keyboard.WasPressed(TextKey.Home))
-        {
-            caret = 0;
-        }
-        if (Keyboard.WasPressed(TextKey.End))
-        {
-            caret = _editing.Length;
         }
 
         // The caret is placed before the change is announced, so a listener that moves it has the last word.
@@ -188,9 +168,51 @@ public sealed class InputField : Selectable, IPointerClickHandler
             CaretPosition = caret;
             Show();
             OnValueChanged.Invoke(_text);
-            return;
         }
-        CaretPosition = caret;
+        else
+        {
+            CaretPosition = caret;
+        }
+        if (ended)
+        {
+            EndEdit();
+        }
+    }
+
+    private int Insert(char c, int caret)
+    {
+        if (ValidateInput is { } validate && !char.IsControl(c))
+        {
+            c = validate(_editing.ToString(), caret, c);
+        }
+        if (c != '\0' && !char.IsControl(c) && (CharacterLimit <= 0 || _editing.Length < CharacterLimit))
+        {
+            _editing.Insert(caret++, c);
+        }
+        return caret;
+    }
+
+    private int EditWith(TextKey key, int caret)
+    {
+        switch (key)
+        {
+            case TextKey.Backspace when caret > 0:
+                _editing.Remove(--caret, 1);
+                return caret;
+            case TextKey.Delete when caret < _editing.Length:
+                _editing.Remove(caret, 1);
+                return caret;
+            case TextKey.Left:
+                return Math.Max(0, caret - 1);
+            case TextKey.Right:
+                return Math.Min(_editing.Length, caret + 1);
+            case TextKey.Home:
+                return 0;
+            case TextKey.End:
+                return _editing.Length;
+            default:
+                return caret;
+        }
     }
 
     private void SetText(string? value, bool notify)

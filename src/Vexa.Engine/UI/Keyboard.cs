@@ -9,6 +9,7 @@ namespace Vexa.Engine;
 public static class Keyboard
 {
     private static readonly StringBuilder Typed = new();
+    private static readonly List<KeyStroke> Strokes = [];
     private static int _pressed;
 
     /// <summary>The characters typed this frame, in order.</summary>
@@ -18,16 +19,36 @@ public static class Keyboard
 
     public static bool WasPressed(TextKey key) => (_pressed & (1 << (int)key)) != 0;
 
-    public static void Type(string text) => Typed.Append(text);
+    /// <summary>The characters and editing keys of this frame, in the order they were typed.</summary>
+    public static int StrokeCount => Strokes.Count;
 
-    public static void Type(char character) => Typed.Append(character);
+    public static KeyStroke StrokeAt(int index) => Strokes[index];
 
-    public static void Press(TextKey key) => _pressed |= 1 << (int)key;
+    public static void Type(string text)
+    {
+        foreach (char c in text)
+        {
+            Type(c);
+        }
+    }
+
+    public static void Type(char character)
+    {
+        Typed.Append(character);
+        Strokes.Add(new KeyStroke(character, null));
+    }
+
+    public static void Press(TextKey key)
+    {
+        _pressed |= 1 << (int)key;
+        Strokes.Add(new KeyStroke('\0', key));
+    }
 
     /// <summary>Forgets this frame's keys (the loop does so at the end of every frame).</summary>
     internal static void EndFrame()
     {
         Typed.Clear();
+        Strokes.Clear();
         _pressed = 0;
     }
 }

@@ -26,8 +26,11 @@ internal static class WindowInput
 
     private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private static readonly SampledButton[] Buttons = [new(), new(), new()];
-    private static readonly List<int> TypedCharacters = [];
-    private static readonly List<TextKey> PressedEditingKeys = [];
+    // What was typed, each with how many left-button changes had been seen before it.
+    private static readonly List<(int Character, TextKey? Key, int AfterChanges)> Typed = [];
+    private static int _leftChangesSeen;
+    private static int _leftChangesShown;
+    private static bool _leftSeenDown;
     private static Vector2 _turned;
     private static Vector2 _lastMouse;
     private static Vector2 _lastDownSpot;
@@ -55,8 +58,9 @@ internal static class WindowInput
         {
             Buttons[i] = new SampledButton();
         }
-        TypedCharacters.Clear();
-        PressedEditingKeys.Clear();
+        Typed.Clear();
+        _leftChangesSeen = _leftChangesShown = 0;
+        _leftSeenDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         _turned = Vector2.Zero;
         _lastMouse = Raylib.GetMousePosition();
         _replaying = false;
@@ -77,6 +81,8 @@ internal static class WindowInput
         {
             Buttons[i].BeginFrame(Raylib.IsMouseButtonDown(MouseButtons[i]));
         }
+        // The frames show a click's release a frame late when the click was over before they began.
+        _leftChangesShown = Buttons[0].Held == _leftSeenDown ? _leftChangesSeen : _leftChangesSeen - 1;
         WheelTurn = _turned;
         _turned = Vector2.Zero;
         Vector2 mouse = Raylib.GetMousePosition();
@@ -96,11 +102,21 @@ internal static class WindowInput
         Pointer.ScrollDelta = WheelTurn;
     }
 
+    /// <summary>
+    /// Hands the keys typed since the last frame to <see cref="Keyboard"/> in order; those typed after a click the
+    /// frames have not yet shown wait for the frame that shows it, so a field that click focuses gets them.
+    /// </summary>
     public static void ReadKeyboard()
     {
-        foreach (int c in TypedCharacters)
+        int taken = 0;
+        for (; taken < Typed.Count && Typed[taken].AfterChanges <= _leftChangesShown; taken++)
         {
-            if (c <= 0xFFFF)
+            var (c, key, _) = Typed[taken];
+            if (key is { } textKey)
+            {
+                Keyboard.Press(textKey);
+            }
+            else if (c <= 0xFFFF)
             {
                 Keyboard.Type((char)c);
             }
@@ -109,12 +125,7 @@ internal static class WindowInput
                 Keyboard.Type(char.ConvertFromUtf32(c));
             }
         }
-        foreach (TextKey key in PressedEditingKeys)
-        {
-            Keyboard.Press(key);
-        }
-        TypedCharacters.Clear();
-        PressedEditingKeys.Clear();
+        Typed.RemoveRange(0, taken);
     }
 
     // Everything the last poll brought that the next one would forget.
@@ -128,17 +139,44 @@ internal static class WindowInput
         {
             _lastDownSpot = Raylib.GetMousePosition();
         }
+        bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (leftDown != _leftSeenDown)
+        {
+            _leftSeenDown = leftDown;
+            _leftChangesSeen++;
+        }
+        // Within one poll the window library keeps characters and keys apart: the characters are taken first.
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
-            TypedCharacters.Add(c);
+            Typed.Add((c, null, _leftChangesSeen));
+        }
+        // The queue of presses keeps a tap that began and ended between two polls, which the key's state misses.
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (EditingKeyOf((KeyboardKey)pressed) is { } textKey)
+            {
+                Typed.Add((0, textKey, _leftChangesSeen));
+            }
         }
         foreach (var (key, textKey) in EditingKeys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            if (Raylib.IsKeyPressedRepeat(key))
             {
-                PressedEditingKeys.Add(textKey);
+                Typed.Add((0, textKey, _leftChangesSeen));
             }
         }
         _turned += Raylib.GetMouseWheelMoveV();
+    }
+
+    private static TextKey? EditingKeyOf(KeyboardKey key)
+    {
+        foreach (var (editing, textKey) in EditingKeys)
+        {
+            if (editing == key)
+            {
+                return textKey;
+            }
+        }
+        return null;
     }
 }
