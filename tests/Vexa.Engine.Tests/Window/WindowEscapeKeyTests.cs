@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Vexa.Engine.Tests.Support;
 
 namespace Vexa.Engine.Tests.Window;
@@ -13,6 +14,9 @@ public sealed class WindowEscapeKeyTests
     {
         using var keyboard = FakeDesktopKeyboard.Open();
         Assert.NotNull(keyboard);
+        // Keys go to the window under the pointer, wherever an earlier test left it.
+        using var mouse = FakeDesktopPointer.Open();
+        Assert.NotNull(mouse);
         int asked = 0;
         bool Handler()
         {
@@ -34,7 +38,12 @@ public sealed class WindowEscapeKeyTests
             };
             host.FrameCapture = frame =>
             {
-                if (frame == PressFrame)
+                if (frame == 1)
+                {
+                    var window = Raylib.GetWindowPosition();
+                    mouse.MoveTo((int)window.X + 160, (int)window.Y + 120);
+                }
+                else if (frame == PressFrame)
                 {
                     keyboard.Press("Escape", true);
                 }
