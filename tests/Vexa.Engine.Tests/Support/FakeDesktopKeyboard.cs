@@ -29,6 +29,7 @@ internal sealed class FakeDesktopKeyboard : IDisposable
     /// <summary>Presses or releases the key of the display's key symbol name, such as "Escape".</summary>
     public void Press(string keySymbol, bool down)
     {
+        WindowToFront.Bring(_display);
         uint code = KeysymToKeycode(_display, StringToKeysym(keySymbol));
         FakeKey(_display, code, down ? 1 : 0, 0);
         Sync(_display, 0);

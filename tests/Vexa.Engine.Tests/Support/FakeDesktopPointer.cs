@@ -31,12 +31,14 @@ internal sealed class FakeDesktopPointer : IDisposable
     /// <summary>Puts the pointer at (x, y) of the whole screen, pixels from the top left.</summary>
     public void MoveTo(int x, int y)
     {
+        WindowToFront.Bring(_display);
         FakeMotion(_display, CurrentScreen, x, y, 0);
         Sync(_display, 0);
     }
 
     public void Press(bool down)
     {
+        WindowToFront.Bring(_display);
         FakeButton(_display, LeftButton, down ? 1 : 0, 0);
         Sync(_display, 0);
     }
