@@ -354,7 +354,7 @@ public sealed class GameSession : IDisposable
         var target = _context.World.Resident(request.UID);
         lock (_stateGate)
         {
-            float distance = target is null ? float.PositiveInfinity : GroundDistance(target.Position, _position);
+            float distance = target is null ? float.PositiveInfinity : Ground.Distance(target.Position, _position);
             if (target is not { Kind: WorldUnitKind.Interact } || target.ConfigId != request.ObjID)
             {
                 answer = new InterRet { IsSuccess = InteractionHandler.UnknownObject, Interid = request.UID };
@@ -379,9 +379,6 @@ public sealed class GameSession : IDisposable
             SendInteracting(request.UID);
         }
     }
-
-    private static float GroundDistance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
-        MathF.Sqrt(((a.X - b.X) * (a.X - b.X)) + ((a.Z - b.Z) * (a.Z - b.Z)));
 
     // The player's own record of the object it interacts with, 0 for none: the client ends its interaction pose on 0.
     private void SendInteracting(ulong objectId)

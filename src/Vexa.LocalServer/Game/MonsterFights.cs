@@ -87,7 +87,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         float best = range;
         foreach (var player in players)
         {
-            float distance = Flat(player.Position - monster.Position);
+            float distance = Ground.Distance(player.Position, monster.Position);
             if (player.Alive && distance <= best)
             {
                 (nearest, best) = (player, distance);
@@ -97,7 +97,6 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         return nearest;
     }
 
-    private static float Flat(System.Numerics.Vector3 offset) => MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
 
     // One monster's fight: the player it fights, its running cast and when it may cast again.
     private sealed class Fight(WorldUnit monster, MonsterRow row)
@@ -124,7 +123,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
                 moved = true;
                 if (_cast is null)
                 {
-                    if (Flat(player.Position - monster.Position) > row.StrikeDistance)
+                    if (Ground.Distance(player.Position, monster.Position) > row.StrikeDistance)
                     {
                         monster.WalkTowards(player.Position, row.RunSpeed * seconds, row.StopDistance);
                     }
@@ -137,7 +136,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             else if (monster.Engaged && _cast is null)
             {
                 monster.WalkTowards(monster.Post, row.RunSpeed * seconds, 0);
-                if (Flat(monster.Post - monster.Position) <= 1e-2f)
+                if (Ground.Distance(monster.Post, monster.Position) <= 1e-2f)
                 {
                     monster.Disengage();
                 }
@@ -161,8 +160,8 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             {
                 if (player.Id == _target)
                 {
-                    bool kept = player.Alive && Flat(player.Position - monster.Position) <= row.ScanRange * ChaseFactor &&
-                        Flat(monster.Position - monster.Post) <= row.HomeRange;
+                    bool kept = player.Alive && Ground.Distance(player.Position, monster.Position) <= row.ScanRange * ChaseFactor &&
+                        Ground.Distance(monster.Position, monster.Post) <= row.HomeRange;
                     return kept ? player : null;
                 }
             }
@@ -256,7 +255,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             {
                 case SkillEffectKind.CollisionBox:
                     var hit = players.Where(player => player.Alive && effect.Area.Contains(monster.Position, monster.Facing, player.Position))
-                        .OrderBy(player => Flat(player.Position - monster.Position))
+                        .OrderBy(player => Ground.Distance(player.Position, monster.Position))
                         .Take(effect.MaxTargets > 0 ? effect.MaxTargets : int.MaxValue).ToList();
                     found[effect.OutputKey] = hit;
                     var hits = new SkillTarsMsg();

@@ -188,7 +188,7 @@ public sealed class RoleTasks
             : StateOf(tasks, sample.Id) != Running ? "task not running"
             : step.Kind != SampleStepKind.Dialogue ? "step not observed by the client"
             : tasks[sample.Id].Progress.GetValueOrDefault(step.Id) >= step.Needed ? "step already done"
-            : npcs(step.Targets[0]) is not { } npc || Vector3.DistanceSquared(Flat(player), Flat(npc.Position)) > npc.Range * npc.Range ? "player not by the NPC"
+            : npcs(step.Targets[0]) is not { } npc || Ground.Distance(player, npc.Position) > npc.Range ? "player not by the NPC"
             : null;
         if (refusal is not null)
         {
@@ -328,6 +328,4 @@ public sealed class RoleTasks
 
         return progress;
     }
-
-    private static Vector3 Flat(Vector3 position) => position with { Y = 0 };
 }
