@@ -47,6 +47,8 @@ public sealed class WindowClickTests : IDisposable
     [MemberData(nameof(Clicks))]
     public void A_click_pressed_and_released_while_one_frame_runs_clicks_what_it_was_made_on(bool leaveAfter, string[] expected)
     {
+        // Other test programs' windows on the shared display would come over this one and take its presses.
+        using var display = PrivateDisplay.Start();
         using var mouse = FakeDesktopPointer.Open();
         Assert.NotNull(mouse);
         PointerProbe.Log.Clear();

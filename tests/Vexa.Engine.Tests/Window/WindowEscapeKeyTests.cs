@@ -12,6 +12,8 @@ public sealed class WindowEscapeKeyTests
     [WindowFact]
     public void Escape_is_read_as_a_key_and_neither_asks_to_quit_nor_ends_the_frames()
     {
+        // Other test programs' windows on the shared display would come over this one and take its presses.
+        using var display = PrivateDisplay.Start();
         using var keyboard = FakeDesktopKeyboard.Open();
         Assert.NotNull(keyboard);
         // Keys go to the window under the pointer, wherever an earlier test left it.

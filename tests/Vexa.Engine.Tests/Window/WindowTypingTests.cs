@@ -54,6 +54,8 @@ public sealed class WindowTypingTests : IDisposable
     [MemberData(nameof(Typing))]
     public void Keys_typed_at_once_after_the_click_that_focuses_a_field_all_reach_it_in_order(string before, string[] withRelease, string[] nextFrame, string expected)
     {
+        // Other test programs' windows on the shared display would come over this one and take its presses.
+        using var display = PrivateDisplay.Start();
         using var mouse = FakeDesktopPointer.Open();
         using var keyboard = FakeDesktopKeyboard.Open();
         Assert.NotNull(mouse);
