@@ -43,6 +43,9 @@ public sealed class SceneObject
     /// <summary>Loading another scene does not destroy this object (nor its children).</summary>
     public bool IsKeptAcrossSceneLoads { get; private set; }
 
+    /// <summary>Left out of the listings of the scene's top-level objects; still found by name and path.</summary>
+    public bool IsHiddenInHierarchy { get; private set; }
+
     internal EngineLoop Loop { get; }
 
     /// <summary>This object's entry among the loop's top-level objects while it lies at the top.</summary>
@@ -231,6 +234,9 @@ public sealed class SceneObject
 
     /// <summary>Marks the object so that loading another scene does not destroy it.</summary>
     public void KeepAcrossSceneLoads() => IsKeptAcrossSceneLoads = true;
+
+    /// <summary>Marks the object so that the listings of the scene's top-level objects leave it out.</summary>
+    public void HideInHierarchy() => IsHiddenInHierarchy = true;
 
     public override string ToString() => Name;
 

@@ -8,7 +8,7 @@ namespace Vexa.Client.Resources;
 
 /// <summary>
 /// The resource service's object pools, one per lower-cased template address, under a root object
-/// kept far out of view across scene loads; plus the tag-keyed loads that a newer load cancels.
+/// kept far out of view, out of the scene's listings and across scene loads; plus the tag-keyed loads that a newer load cancels.
 /// </summary>
 public sealed class SceneObjectPools
 {
@@ -37,6 +37,7 @@ public sealed class SceneObjectPools
         {
             ObjectPools = new SceneObject(RootName);
             ObjectPools.Transform.Position = RootPosition;
+            ObjectPools.HideInHierarchy();
             ObjectPools.KeepAcrossSceneLoads();
         }
         return ObjectPools;

@@ -41,6 +41,18 @@ public sealed class SceneObjectPoolsTests : IDisposable
     }
 
     [Fact]
+    public void The_pools_root_lies_far_out_of_view_out_of_the_scene_listings_and_is_kept_across_scene_loads()
+    {
+        var root = Service.Pools.InitObjectPools();
+
+        Assert.Equal("ObjectPools", root.Name);
+        Assert.Equal((new Vector3(-9999, -9999, -9999), Quaternion.Identity, Vector3.One), (root.Transform.Position, root.Transform.Rotation, root.Transform.LocalScale));
+        Assert.DoesNotContain(root, SceneRoots.All());
+        Assert.True(root.IsKeptAcrossSceneLoads);
+        Assert.Same(root, Service.Pools.InitObjectPools());
+    }
+
+    [Fact]
     public void A_returned_instance_is_lent_again_and_its_template_is_released_once()
     {
         var first = Assert.Single(PopDelivered(1))!;
