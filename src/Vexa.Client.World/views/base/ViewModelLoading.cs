@@ -44,6 +44,14 @@ public static class ViewModelLoading
     /// </summary>
     public static void ChargeAndShow(ViewModel view, SceneObject model)
     {
+        Charge(view, model);
+        view.SelfParticleSystem = model.GetComponent<ParticleSystem>();
+        model.SetActive(true);
+    }
+
+    /// <summary>Hands the renderers of the model's direct children to the render-queue service in place of what the view was admitted with before.</summary>
+    public static void Charge(ViewModel view, SceneObject model)
+    {
         var renderers = new List<Renderer>(model.Transform.ChildCount);
         for (int i = 0; i < model.Transform.ChildCount; i++)
         {
@@ -60,7 +68,5 @@ public static class ViewModelLoading
         }
 
         view.OutlineActiveCount = queues.AddNewRender([.. renderers], view.OutlineKind);
-        view.SelfParticleSystem = model.GetComponent<ParticleSystem>();
-        model.SetActive(true);
     }
 }

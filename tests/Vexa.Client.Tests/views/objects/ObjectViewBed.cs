@@ -10,7 +10,7 @@ namespace Vexa.Client.Tests.Views.Objects;
 
 /// <summary>
 /// A running world whose interactive objects are shown through the shipped object template and the sample chest
-/// model; the chest's avatar lifts the model 0.5 m and the hint effect "fx/test/hint" and the clips are held by
+/// model; the chest's avatar lifts the model 0.5 m, object 40003 has no model row, and the hint effect "fx/test/hint" and the clips are held by
 /// the loader until <see cref="CompleteLoads"/>.
 /// </summary>
 internal sealed class ObjectViewBed : IDisposable
@@ -26,13 +26,15 @@ internal sealed class ObjectViewBed : IDisposable
             [
               {"ID": 40001, "AvatarID": 4001, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ConditionID": 0, "ModelScaling": 100,
                "SpecialEffect": {{specialEffect}}, "EffectAddress": "{{HintAddress}}", "IsShow": true},
-              {"ID": 40002, "AvatarID": 4002, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ConditionID": 0, "ModelScaling": 100, "IsShow": true}
+              {"ID": 40002, "AvatarID": 4002, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ConditionID": 0, "ModelScaling": 100, "IsShow": true},
+              {"ID": 40003, "AvatarID": 4003, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ConditionID": 0, "ModelScaling": 100, "IsShow": true}
             ]
             """);
         _bed.PutTable("Avatar", """
             [
               {"AvatarID": 4001, "ModelId": 4001, "ModelScaling": 100, "ModelPosOffset": [0, 50, 0], "AnimsPath": "Assets/Res/Anims/Interact/Chest", "EffectsPath": "fx/test"},
-              {"AvatarID": 4002, "ModelId": 4002, "ModelScaling": 200, "ModelPosOffset": [], "AnimsPath": "Assets/Res/Anims/Interact/Chest", "EffectsPath": "fx/test"}
+              {"AvatarID": 4002, "ModelId": 4002, "ModelScaling": 200, "ModelPosOffset": [], "AnimsPath": "Assets/Res/Anims/Interact/Chest", "EffectsPath": "fx/test"},
+              {"AvatarID": 4003, "ModelId": 4999, "ModelScaling": 100, "ModelPosOffset": [], "AnimsPath": "Assets/Res/Anims/Interact/Chest", "EffectsPath": "fx/test"}
             ]
             """);
         _bed.PutTable("Model", """

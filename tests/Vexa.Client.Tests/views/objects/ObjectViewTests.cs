@@ -183,6 +183,28 @@ public sealed class ObjectViewTests : IDisposable
         Assert.Same(before, view.StateMachine.CurrentState);
     }
 
+    [Theory]
+    [InlineData(40001u, "Chest", false)]
+    [InlineData(40003u, "Interact_Temp", true)]
+    public void Loading_the_model_at_once_hangs_it_under_the_carrier_with_its_animation_player_hang_points_and_outlines(uint config, string model, bool missingRow)
+    {
+        _bed.Loader.Add("interactobject/cm/interact_temp", new Template("interactobject/cm/interact_temp",
+            new TemplateNode { Name = "Interact_Temp", Children = [new TemplateNode { Name = "Mesh", Components = [TemplateComponent.Of("MeshRenderer")] }] }));
+        var (_, view) = _bed.Enter(2000003, Vector3.Zero, config);
+        int scoreBefore = Vexa.Client.Render.DynamicRenderQueueManager.Instance.SceneScore;
+        int outlinesBefore = view.OutlineActiveCount;
+
+        view.CreateModel();
+
+        var loaded = view.m_ModelOffset!.GetChild(view.m_ModelOffset.ChildCount - 1).SceneObject;
+        Assert.Equal(model, loaded.Name);
+        Assert.Same(loaded.GetComponent<AnimationPlayerExtend>(), view.AnimationPlayer);
+        Assert.NotNull(loaded.GetComponent<Animator>());
+        Assert.Same(loaded.Transform, view.M_ModelOffLineData!.GetTransformByKey("Root"));
+        Assert.Equal(view.OutlineActiveCount - outlinesBefore, Vexa.Client.Render.DynamicRenderQueueManager.Instance.SceneScore - scoreBefore);
+        Assert.Equal(missingRow, _bed.Warnings.Any(w => w.Contains("[ViewObjectNormal] Create PlayerEnityId=>2000003,modelId=40003,type=Interact,modelDataCell=null", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_view_reused_from_the_pool_for_a_second_object_shows_the_second_objects_model_and_charges_its_outlines_once()
     {

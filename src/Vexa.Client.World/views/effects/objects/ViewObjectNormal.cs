@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Text;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
@@ -19,6 +21,7 @@ public class ViewObjectNormal : ViewModel
 {
     public const float TurnDegreesPerSecond = 1080f;
     public const float TurnAtOnceDegrees = 15f;
+    public const string StandInModel = "InteractObject/Cm/Interact_Temp";
 
     // One builder for every object view's model tag, all on the main thread.
     private static readonly StringBuilder sb = new();
@@ -165,6 +168,37 @@ public class ViewObjectNormal : ViewModel
         RefreshModelOfflineData(model);
         ModelRecord[tag] = model;
         ViewModelLoading.ChargeAndShow(this, model);
+    }
+
+    /// <summary>
+    /// Loads the model now under the carrier, or the stand-in object model when the object has no model row or its
+    /// asset is missing, and wires its animation player, hang points and outlines.
+    /// </summary>
+    public void CreateModel()
+    {
+        var resources = ResourceFormalManager.Instance;
+        SceneObject? model = null;
+        if (m_entity?.modelDataCell is not null)
+        {
+            model = resources.RecursionLoadSceneObject(ModelTag(), E_AssetType.Roles);
+        }
+        else
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[ViewObjectNormal] Create PlayerEnityId=>{0},modelId={1},type={2},modelDataCell=null",
+                m_entity?.EntityId, m_entity?.ConfigIndex, m_entity?.EntityType));
+        }
+
+        model ??= resources.RecursionLoadSceneObject(StandInModel, E_AssetType.Roles);
+        if (model is null)
+        {
+            return;
+        }
+
+        model.Transform.SetParent(m_ModelOffset ?? Transform, keepWorld: false);
+        RefreshModelAnimator(model);
+        RefreshModelOfflineData(model);
+        // Kept in the view's outline count so that its release gives the budget back.
+        ViewModelLoading.Charge(this, model);
     }
 
     /// <summary>Scales the model and its own particle systems by the object's model scale.</summary>
