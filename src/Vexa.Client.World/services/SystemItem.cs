@@ -57,6 +57,7 @@ public class SystemItem : Component
     public static Action<string>? ShowTip { get; set; }
 
     private const float GreyAlpha = 0.3f;
+    private const float LayoutNudge = 0.000001f;
 
     private static List<string>? s_typeNames;
 
@@ -228,6 +229,11 @@ public class SystemItem : Component
         dirtyFlag = true;
         try
         {
+            // A nudge of the minimum width makes the layout around the entry rebuild for its new look.
+            if (SceneObject.GetComponent<LayoutElement>() is { } layout)
+            {
+                layout.MinWidth += LayoutNudge;
+            }
             if (systemType == SystemOpenType.None)
             {
                 return;

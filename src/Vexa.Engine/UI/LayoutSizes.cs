@@ -11,7 +11,7 @@ internal static class LayoutSizes
 
     /// <summary>
     /// The preferred size: a layout element's when it sets one, else a layout group's (from its children), else a
-    /// graphic's (its picture or text), else the rectangle's current size.
+    /// graphic's (its picture or text), else the rectangle's current size; never below the layout element's minimum.
     /// </summary>
     public static Vector2 Preferred(SceneObject node)
     {
@@ -26,6 +26,7 @@ internal static class LayoutSizes
         if (node.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } element)
         {
             size = new Vector2(element.PreferredWidth >= 0f ? element.PreferredWidth : size.X, element.PreferredHeight >= 0f ? element.PreferredHeight : size.Y);
+            size = new Vector2(MathF.Max(size.X, element.MinWidth), MathF.Max(size.Y, element.MinHeight));
         }
         return size;
     }

@@ -60,6 +60,22 @@ public sealed class LayoutGroupTests : IDisposable
         Assert.Equal(new RectangleF(50, 0, 250, 50), b.CanvasRect);
     }
 
+    [Fact]
+    public void A_layout_elements_minimum_width_widens_its_object_in_the_group_and_goes_with_a_copy()
+    {
+        var row = UiTree.Rect("row", _canvas, Vector2.Zero, Vector2.Zero, new(300, 50), new(150, 25));
+        row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        var a = UiTree.Rect("a", row, Vector2.Zero, Vector2.Zero, new(50, 10));
+        a.SceneObject.AddComponent<LayoutElement>().MinWidth = 120;
+        var b = UiTree.Rect("b", row, Vector2.Zero, Vector2.Zero, new(50, 10));
+
+        _host.Step(1f / 60f);
+
+        Assert.Equal(new RectangleF(0, 40, 120, 10), a.CanvasRect);
+        Assert.Equal(new RectangleF(120, 40, 50, 10), b.CanvasRect);
+        Assert.Equal(120, SceneObject.Instantiate(a.SceneObject).GetComponent<LayoutElement>()!.MinWidth);
+    }
+
     [Theory]
     [InlineData(GridLayoutGroup.Constraint.Flexible, 0, 4, 2, 200f)]
     [InlineData(GridLayoutGroup.Constraint.FixedColumnCount, 2, 2, 3, 300f)]

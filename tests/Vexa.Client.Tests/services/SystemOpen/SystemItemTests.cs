@@ -63,6 +63,24 @@ public sealed class SystemItemTests : IDisposable
         Assert.Contains(SystemOpenType.Gacha, _bed.Service.highLightSystemsCache);
     }
 
+    [Theory]
+    [InlineData("Gacha")]
+    [InlineData("NoSuchSystem")]
+    public void Every_update_nudges_the_minimum_width_of_the_entrys_layout_element_so_its_layout_rebuilds(string systemTypeName)
+    {
+        _bed.EnterWorldAt(1);
+        var (entry, _) = Entry(useGray: false);
+        var layout = entry.SceneObject.AddComponent<LayoutElement>();
+        layout.MinWidth = 0f;
+        entry.systemTypeName = systemTypeName;
+        entry.RefreshSystemType();
+
+        entry.MarkDirty();
+        entry.MarkDirty();
+
+        Assert.Equal(0.000002f, layout.MinWidth);
+    }
+
     private (SystemItem Entry, Image Image) Entry(bool useGray)
     {
         var node = new SceneObject("node");
