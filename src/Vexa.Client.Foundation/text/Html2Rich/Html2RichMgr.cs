@@ -18,6 +18,9 @@ public static partial class Html2RichMgr
         return machine.htmlTagAnalyer.Root;
     }
 
+    /// <summary>Does nothing: callers convert through <see cref="CreateHtmlRootNode"/> and the tree's own steps.</summary>
+    public static void Html2RichText(string text) { }
+
     /// <summary>True for the tags that never hold children.</summary>
     public static bool IsSingleTag(string tagName) => tagName == HtmlTagName.HTML_TAG_BR;
 
