@@ -85,6 +85,9 @@ public sealed partial class RoadInTheWindowTests
         });
 
         Assert.Contains("his cutscene plays", log, StringComparison.Ordinal);
+        // The server hears of the cutscene's end once.
+        string ended = string.Create(CultureInfo.InvariantCulture, $"effect {ElderScene.EffectId} ended with option 0");
+        Assert.Equal(1, log.Split(ended).Length - 1);
         Assert.Contains("potion drunk", log, StringComparison.Ordinal);
         AssertTheLogNamesNoGapOfTheSample(log);
     }

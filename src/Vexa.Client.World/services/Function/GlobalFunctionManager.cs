@@ -179,7 +179,8 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         bool waitEnd = effect.WaitEnd;
         DoFunction(effect.Effecttype, id, text, _ =>
         {
-            if (waitEnd)
+            // A cutscene reports its own end before it calls back; once told, the server is not told again.
+            if (waitEnd && _effectStatus.GetValueOrDefault(id))
             {
                 EndEffect(id, 0);
             }

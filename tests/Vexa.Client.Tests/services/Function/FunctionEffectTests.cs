@@ -113,6 +113,23 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_waited_for_effect_whose_work_reports_its_own_end_before_calling_back_is_reported_once()
+    {
+        // As a cutscene ends: its end event first, then the callback that continues the effect.
+        _bed.Functions.SetFunctionEvent((int)FunctionType.PlayTimeline, (_, effectId, _, done, _) =>
+        {
+            GlobalEvent.OnEffectEnd.Invoke(effectId);
+            done?.Invoke(effectId);
+            return true;
+        });
+
+        Push(new UserCurEffNotify { Data = new EffectData { ID = 900003, WaitEnd = true, Effecttype = (int)FunctionType.PlayTimeline, Args1 = "1000101" } });
+
+        Assert.Equal([(900003, 0)], _bed.Ends().Select(end => (end.EffectID, end.OptIndex)));
+        Assert.Empty(_bed.Functions.EffectStatus);
+    }
+
+    [Fact]
     public void A_waited_for_push_of_an_id_once_pushed_without_waiting_still_reports_its_end()
     {
         Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = false, Effecttype = (int)FunctionType.ReleaseSkill } });

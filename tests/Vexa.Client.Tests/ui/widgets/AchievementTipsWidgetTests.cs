@@ -19,7 +19,7 @@ public sealed class AchievementTipsWidgetTests : IDisposable
 
     private AchievementTipsWidget Show(string text)
     {
-        UIManager.Instance.OpenWidgetAsync(UIDef.AchievementTipsWidget, null, false, text, UIRoot.SystemMsgRoot?.Transform);
+        UIManager.Instance.OpenWidgetAsync(UIDef.AchievementTipsWidget, null, false, text, DynamicUIRoot.SystemMsgRoot?.Transform);
         return _bed.Open<AchievementTipsWidget>(UIDef.AchievementTipsWidget);
     }
 
@@ -28,7 +28,7 @@ public sealed class AchievementTipsWidgetTests : IDisposable
     {
         var tip = Show("成就达成：初出茅庐");
         Assert.Equal("成就达成：初出茅庐", tip.M_text!.Value);
-        Assert.Same(UIRoot.SystemMsgRoot, tip.Transform.Parent?.SceneObject);
+        Assert.Same(DynamicUIRoot.SystemMsgRoot, tip.Transform.Parent?.SceneObject);
 
         _bed.Frames(30, 0.1f);
         Assert.True(tip.IsOpen);
@@ -42,7 +42,7 @@ public sealed class AchievementTipsWidgetTests : IDisposable
     {
         Show("第一条");
         _bed.Frames(10, 0.1f);
-        UIManager.Instance.CloseWidget(UIDef.AchievementTipsWidget, UIRoot.SystemMsgRoot?.Transform);
+        UIManager.Instance.CloseWidget(UIDef.AchievementTipsWidget, DynamicUIRoot.SystemMsgRoot?.Transform);
         Assert.False(DelayInvoker.ContainInvoke("[AchievementTipsWidget]"));
         _bed.Frames(10, 0.1f);
 

@@ -1,4 +1,5 @@
 using Vexa.Client.Services;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.UI.Common;
 
@@ -58,6 +59,36 @@ public sealed class SystemTipsShowerTests : IDisposable
         Assert.Equal(["two", "three", "four"], SystemTipsShower.Instance.Shown.Select(tip => tip.M_text!.Value));
         Assert.Same(shown[0], SystemTipsShower.Instance.Shown[2]);
         Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
+    }
+
+    public static TheoryData<string> TipKinds => ["battle", "system", "partner", "achievement"];
+
+    // The tips hang under the dynamic UI's message layers, beneath the screen UI's HUD, never on the screen UI itself.
+    [Theory]
+    [MemberData(nameof(TipKinds))]
+    public void Every_tip_hangs_under_its_message_layer_of_the_dynamic_ui(string kind)
+    {
+        var dispenser = DisplayProcessDispenser.Instance;
+        switch (kind)
+        {
+            case "battle": dispenser.ShowBattleMessage("no potion"); break;
+            case "system": dispenser.AddSystemMessage("no potion"); break;
+            case "partner": dispenser.AddPartnerLevelMessage("no potion"); break;
+            default: dispenser.AddAchievementMessage("no potion"); break;
+        }
+
+        _bed.Frames(10);
+        var layer = kind == "battle" ? DynamicUIRoot.BattleMsgRoot : DynamicUIRoot.SystemMsgRoot;
+        Assert.NotNull(layer);
+        Assert.True(Shows(layer!, "no potion"), kind + " tip not under its layer");
+        Assert.False(Shows(UIRoot.UIROOT!, "no potion"), kind + " tip on the screen UI");
+    }
+
+    private static bool Shows(SceneObject root, string text)
+    {
+        var labels = new List<Label>();
+        root.GetComponentsInChildren(false, labels);
+        return labels.Any(label => label.Value == text);
     }
 
     [Fact]

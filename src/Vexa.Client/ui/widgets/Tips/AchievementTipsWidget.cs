@@ -38,5 +38,5 @@ public sealed class AchievementTipsWidget : UIWidget
         }
     }
 
-    private static void Close() => UIManager.Instance.CloseWidget(UIDef.AchievementTipsWidget, UIRoot.SystemMsgRoot?.Transform);
+    private static void Close() => UIManager.Instance.CloseWidget(UIDef.AchievementTipsWidget, DynamicUIRoot.SystemMsgRoot?.Transform);
 }

@@ -10,7 +10,8 @@ namespace VexaProject.UI.Common;
 /// <summary>
 /// The tip dispenser's display: the system tips it paces (each new one rising in tween mode and pushing the older
 /// ones up; a finished tip goes back to a pool for the next message), the partner-level tips (the same tip, played in
-/// place), the achievement tips (their widget) and the one battle tip.
+/// place), the achievement tips (their widget) and the one battle tip. All of them hang under the message layers of the
+/// dynamic UI root, beneath the screen UI.
 /// </summary>
 public sealed class SystemTipsShower : ITipDisplay
 {
@@ -35,7 +36,7 @@ public sealed class SystemTipsShower : ITipDisplay
 
     public void Init() => DisplayProcessDispenser.Display = this;
 
-    /// <summary>Stops showing and forgets the tips, whose objects went with the UI root they hung under.</summary>
+    /// <summary>Stops showing and forgets the tips, whose objects went with the dynamic UI root they hung under.</summary>
     public void Release()
     {
         _shown.Clear();
@@ -70,7 +71,7 @@ public sealed class SystemTipsShower : ITipDisplay
     {
         if (_battleTip is null || _battleTip.SceneObject.IsDestroyed)
         {
-            var parent = UIRoot.BattleMsgRoot?.Transform ?? UIRoot.UIROOT?.Transform;
+            var parent = DynamicUIRoot.BattleMsgRoot?.Transform ?? DynamicUIRoot.UIROOT?.Transform;
             _battleTip = parent is null ? null
                 : (AssetLoaders.Current.Instantiate(BattleTipAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<BattleUITips>();
         }
@@ -90,7 +91,7 @@ public sealed class SystemTipsShower : ITipDisplay
     }
 
     public void ShowAchievementTip(string text) =>
-        UIManager.Instance.OpenWidgetAsync(UIDef.AchievementTipsWidget, null, SetAsFirstSibling: true, text, UIRoot.SystemMsgRoot?.Transform);
+        UIManager.Instance.OpenWidgetAsync(UIDef.AchievementTipsWidget, null, SetAsFirstSibling: true, text, DynamicUIRoot.SystemMsgRoot?.Transform);
 
     public void DestroyIdleSystemTips() => DestroyAll(_idle);
 
@@ -109,7 +110,7 @@ public sealed class SystemTipsShower : ITipDisplay
 
     private static SystemUITips? MakeTip()
     {
-        var parent = UIRoot.SystemMsgRoot?.Transform ?? UIRoot.UIROOT?.Transform;
+        var parent = DynamicUIRoot.SystemMsgRoot?.Transform ?? DynamicUIRoot.UIROOT?.Transform;
         return parent is null ? null : (AssetLoaders.Current.Instantiate(TemplateAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<SystemUITips>();
     }
 
