@@ -211,6 +211,39 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.All(job.TransferJob!, transfer => Assert.Equal(jobId, _bed.Data.GetJobDataCell(transfer)!.BaseJob));
     }
 
+    // A hero plays its skills' effects from its avatar's effect folder and their sounds from its avatar's sound bank.
+    [Theory]
+    [InlineData(101)]
+    [InlineData(201)]
+    [InlineData(301)]
+    public void Every_skill_of_a_creatable_job_plays_effects_and_sounds_its_avatar_has(int jobId)
+    {
+        var job = _bed.Data.GetJobDataCell(jobId)!;
+        var avatar = _bed.Data.GetAvatarDataCell(job.AvatarID)!;
+        var content = new Vexa.Engine.ContentAssetLoader(Vexa.Engine.ContentFolder.Path);
+        var durations = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(Vexa.Engine.ContentFolder.Path, "Config", "Skill", "FxDetail.json")))["fxFileDurationDic"]!;
+        var bank = System.Xml.Linq.XDocument.Load(Path.Combine(Vexa.Engine.ContentFolder.Path, "Audio", "SoundBanks", "SoundbanksInfo_Android.xml")).Descendants("SoundBank")
+            .Single(b => (string?)b.Element("ShortName") == avatar.SoundBank).Descendants("Event").Select(e => (string?)e.Attribute("Name")).ToHashSet();
+        int[] jobSkills = [job.AttackJobSkill, .. job.BornJobSkills!, job.UltimateJobSkills];
+        var battleSkills = jobSkills
+            .SelectMany(jobSkill => _bed.Data.GetJobSkillId2TalentDataCell(jobSkill)![0].BattleActive!);
+
+        foreach (int skill in battleSkills)
+        {
+            var document = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(Vexa.Engine.ContentFolder.Path, "Config", "Skill", $"Skill_{skill}.json")));
+            foreach (var stage in document["Normals"]!.Concat(document["Others"]!))
+            {
+                foreach (var fx in stage["Fxs"]!)
+                {
+                    string path = avatar.EffectsPath + "/" + fx["EffectPath"];
+                    Assert.True(content.Exists(path), $"skill {skill}: no effect at {path}");
+                    Assert.True(durations[path] is not null, $"skill {skill}: {path} has no duration");
+                }
+                Assert.All(stage["Sounds"]!, sound => Assert.Contains((string?)sound["EventName"], bank));
+            }
+        }
+    }
+
     [Fact]
     public void A_random_role_name_can_be_drawn_in_both_languages()
     {
