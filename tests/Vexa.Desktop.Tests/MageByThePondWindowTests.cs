@@ -16,8 +16,8 @@ namespace Vexa.Desktop.Tests;
 /// <summary>
 /// A new mage in the town, where no monster fights her: standing west of the pond on the middle and the high graphics
 /// levels, which run the world camera's screen passes, she sees every edge once, its red, green and blue together; the
-/// settings page, opened again, reads what it saved; her sweep, which heals her, and her strikes ask for no asset the
-/// sample lacks and read every setting of what they show.
+/// settings page, opened again, reads what it saved; her frost nova and her strikes ask for no asset the sample lacks
+/// and read every setting of what they show.
 /// </summary>
 public sealed class MageByThePondWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-mage-pond-" + Guid.NewGuid().ToString("N")))
@@ -73,7 +73,7 @@ public sealed class MageByThePondWindowTests(ITestOutputHelper output)
                 });
             }
 
-            // The sweep puts the healing buff on the mage, whose effect plays in her job's effect folder.
+            // The frost nova's effect plays in her job's effect folder.
             for (int cast = 0; cast < 3; cast++)
             {
                 Press(KeyCode.E);

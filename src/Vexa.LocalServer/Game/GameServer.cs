@@ -48,6 +48,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             Monsters = monsters,
             Levels = LevelNeeds.Read(options.ContentFolder, log),
+            Jobs = JobBook.Read(options.ContentFolder, log),
             Potions = PotionBook.Read(options.ContentFolder, log),
         };
         var server = new GameServer(listener, context);

@@ -23,6 +23,9 @@ public sealed record GameServerContext(
     /// <summary>The items that heal, with how much.</summary>
     public PotionBook Potions { get; init; } = PotionBook.Empty;
 
+    /// <summary>The jobs, with their skills and start numbers.</summary>
+    public JobBook Jobs { get; init; } = JobBook.Empty;
+
     /// <summary>What each level needs of experience.</summary>
     public LevelNeeds Levels { get; init; } = LevelNeeds.Empty;
 

@@ -53,7 +53,7 @@ public sealed class GameSession : IDisposable
     private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health, the Elder's scene, the cooldowns), and its health on
     // its own; both are the role's from its verify on.
-    private RoleState _state = new();
+    private RoleState _state = new(PlayerVitals.DefaultFullHealth);
     private PlayerVitals _vitals = new();
 
     public GameSession(TcpClient client, GameServerContext context, ConnectionTicket ticket)
@@ -67,7 +67,7 @@ public sealed class GameSession : IDisposable
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
         _gm = new GmCommands(context.Storage);
         _skillBook = new SkillBook(context.Options.ContentFolder, context.Log);
-        _skills = new GameSessionSkills(_skillBook, 0, _state.Skills, context.World, context.Log);
+        _skills = new GameSessionSkills(_skillBook, JobSkills.None, _state.Skills, context.World, context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -522,9 +522,9 @@ public sealed class GameSession : IDisposable
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log);
             _battle = new BattleStateKeeper(role.Pid);
-            _state = _context.Roles.Of(role.Pid);
+            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId));
             _vitals = _state.Vitals;
-            _skills = new GameSessionSkills(_skillBook, role.JobId, _state.Skills, _context.World, Log);
+            _skills = new GameSessionSkills(_skillBook, _context.Jobs.Skills(role.JobId), _state.Skills, _context.World, Log);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
@@ -537,7 +537,7 @@ public sealed class GameSession : IDisposable
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
         SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
-        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _currencies!.Whole(), _experience!.Current()));
+        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _context.Jobs.FullMana(role.JobId), _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, _boxes!.Record());
@@ -627,7 +627,7 @@ public sealed class GameSession : IDisposable
                     _entryOpen = false;
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     _context.World.Enter(this);
-                    Send(GameCommand.AllSkillNotice, SampleSkills.Notice(_role.JobId));
+                    Send(GameCommand.AllSkillNotice, _context.Jobs.Skills(_role.JobId).Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
                     TellDeathAtEntry();

@@ -19,11 +19,11 @@ public sealed class GameSessionSkills
     private readonly SkillCasts _casts;
     private readonly ILogger _log;
 
-    /// <param name="job">The role's job, whose layout the player casts from.</param>
+    /// <param name="skills">The skills of the role's job, whose layout the player casts from.</param>
     /// <param name="cooldowns">The role's cooldowns, which outlive the connection.</param>
-    public GameSessionSkills(SkillBook book, int job, SkillCooldowns cooldowns, GameWorld world, ILogger log)
+    public GameSessionSkills(SkillBook book, JobSkills skills, SkillCooldowns cooldowns, GameWorld world, ILogger log)
     {
-        _casts = new SkillCasts(book, SampleSkills.BattleSkills(job), cooldowns, world, log);
+        _casts = new SkillCasts(book, skills.BattleSkills, cooldowns, world, log);
         _log = log;
     }
 

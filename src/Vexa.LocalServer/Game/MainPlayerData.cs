@@ -9,10 +9,6 @@ public static class MainPlayerData
 {
     private const long WalkSpeed = 500;
 
-    // A role enters with full mana; the sample has no per-job growth of health or mana.
-    private const long FullHealth = PlayerVitals.FullHealth;
-    private const int FullMana = 100;
-
     /// <summary>The players' walking speed in metres per second (the speed attribute counts hundredths).</summary>
     public const float WalkMetresPerSecond = WalkSpeed / 100f;
 
@@ -20,18 +16,22 @@ public static class MainPlayerData
     public static MapPreloadNotice Preload(RoleRecord role, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) =>
         new() { MapID = mapId, SpType = type, Job = role.JobId };
 
-    /// <summary>The role's main data; its health and dead state are those the server keeps for it, its currencies and experience those it holds.</summary>
-    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, IEnumerable<SyncBaseInfo> currencies, int experience)
+    /// <summary>
+    /// The role's main data; its health and dead state are those the server keeps for it, its currencies and experience
+    /// those it holds, and it enters with <paramref name="fullMana"/>, its job's full mana.
+    /// </summary>
+    public static UserMainDataNotify UserData(
+        RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, int fullMana, IEnumerable<SyncBaseInfo> currencies, int experience)
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerLevel, Int32Value = role.Level });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerExp, Int32Value = experience });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = vitals.FullHealth });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = vitals.CurHp });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = vitals.StateBits });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = FullMana });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMp, Int32Value = FullMana });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = fullMana });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMp, Int32Value = fullMana });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = WalkSpeed });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Faction, Uint32Value = 1 });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });

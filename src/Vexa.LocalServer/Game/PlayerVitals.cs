@@ -6,12 +6,15 @@ namespace Vexa.LocalServer.Game;
 /// A player's health on the server: full at entry, lowered by the monsters' hits, dead at 0 (the dead state's bit in
 /// its "State" value) and full again at a revive.
 /// </summary>
-public sealed class PlayerVitals
+/// <param name="fullHealth">The role's full health, its job's.</param>
+public sealed class PlayerVitals(long fullHealth = PlayerVitals.DefaultFullHealth)
 {
-    /// <summary>The sample has no per-job growth: every role has this much health.</summary>
-    public const long FullHealth = 1000;
+    /// <summary>The full health of a role whose job names none.</summary>
+    public const long DefaultFullHealth = 1000;
 
-    public long CurHp { get; private set; } = FullHealth;
+    public long FullHealth { get; } = fullHealth;
+
+    public long CurHp { get; private set; } = fullHealth;
 
     public bool IsDead => CurHp <= 0;
 

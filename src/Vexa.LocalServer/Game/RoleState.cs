@@ -1,9 +1,10 @@
 namespace Vexa.LocalServer.Game;
 
 /// <summary>What the server keeps of one role beyond its connections: its health, the Elder's scene and its skills' and potion's cooldowns.</summary>
-public sealed class RoleState
+/// <param name="fullHealth">The role's full health, its job's.</param>
+public sealed class RoleState(long fullHealth)
 {
-    public PlayerVitals Vitals { get; } = new();
+    public PlayerVitals Vitals { get; } = new(fullHealth);
 
     public ElderScene ElderScene { get; } = new();
 

@@ -11,6 +11,9 @@ public sealed class RoleStates
 {
     private readonly ConcurrentDictionary<ulong, RoleState> _byRole = new();
 
-    /// <summary>The role's state; full health, nothing played and nothing cooling for a role not seen since the server started.</summary>
-    public RoleState Of(ulong roleId) => _byRole.GetOrAdd(roleId, _ => new RoleState());
+    /// <summary>
+    /// The role's state; for a role not seen since the server started, <paramref name="fullHealth"/> (its job's),
+    /// nothing played and nothing cooling.
+    /// </summary>
+    public RoleState Of(ulong roleId, long fullHealth = PlayerVitals.DefaultFullHealth) => _byRole.GetOrAdd(roleId, _ => new RoleState(fullHealth));
 }

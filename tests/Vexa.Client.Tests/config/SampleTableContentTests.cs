@@ -186,12 +186,12 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.All(_bed.Data.M_DropShow!.StaticDropShowDatas!.Values, row => Assert.NotNull(_bed.Data.GetItemDataCell(row!.ItemID)));
     }
 
-    // Each job strikes with a normal attack of its own, whose description gives the button its picture.
+    // Each job plays an attack, a skill and an ultimate of its own, whose descriptions give the buttons their pictures.
     [Theory]
-    [InlineData(101, 1001)]
-    [InlineData(201, 2001)]
-    [InlineData(301, 3001)]
-    public void Every_creatable_job_has_its_avatars_skills_and_talents(int jobId, int attack)
+    [InlineData(101, 1001, 1002, 1003)]
+    [InlineData(201, 2001, 2002, 2003)]
+    [InlineData(301, 3001, 3002, 3003)]
+    public void Every_creatable_job_has_its_avatars_skills_and_talents(int jobId, int attack, int skill, int ultimate)
     {
         var job = _bed.Data.GetJobDataCell(jobId)!;
         int[] skills = [job.AttackJobSkill, .. job.BornJobSkills!, job.UltimateJobSkills];
@@ -199,16 +199,49 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.True(_bed.Data.GetCharacterCreateDataCellBy(jobId)!.IsCanBuilder);
         Assert.NotNull(_bed.Data.GetAvatarDataCell(job.AvatarID));
         Assert.NotNull(_bed.Data.GetAvatarDataCell(job.HighAvatarID));
-        Assert.Equal([attack, 1002, 1003], skills);
+        Assert.Equal([attack, skill, ultimate], skills);
         // A job skill's first talent brings the job skill itself first; every skill it brings has a description.
-        Assert.All(skills, skill =>
+        Assert.All(skills, jobSkill =>
         {
-            var brought = _bed.Data.GetJobSkillId2TalentDataCell(skill)![0].BattleActive!;
-            Assert.Equal(skill, brought[0]);
+            var brought = _bed.Data.GetJobSkillId2TalentDataCell(jobSkill)![0].BattleActive!;
+            Assert.Equal(jobSkill, brought[0]);
             Assert.All(brought, id => Assert.NotNull(_bed.Data.GetJobSkillDescDataCellBySkillIdAndLevel(id, 1)));
         });
-        Assert.Equal("skill_" + attack, _bed.Data.GetJobSkillDescDataCellBySkillIdAndLevel(attack, 1)!.IconPath);
+        Assert.All(skills, jobSkill => Assert.Equal("skill_" + jobSkill, _bed.Data.GetJobSkillDescDataCellBySkillIdAndLevel(jobSkill, 1)!.IconPath));
         Assert.All(job.TransferJob!, transfer => Assert.Equal(jobId, _bed.Data.GetJobDataCell(transfer)!.BaseJob));
+    }
+
+    // A hero plays its skills' effects from its avatar's effect folder and their sounds from its avatar's sound bank.
+    [Theory]
+    [InlineData(101)]
+    [InlineData(201)]
+    [InlineData(301)]
+    public void Every_skill_of_a_creatable_job_plays_effects_and_sounds_its_avatar_has(int jobId)
+    {
+        var job = _bed.Data.GetJobDataCell(jobId)!;
+        var avatar = _bed.Data.GetAvatarDataCell(job.AvatarID)!;
+        var content = new Vexa.Engine.ContentAssetLoader(Vexa.Engine.ContentFolder.Path);
+        var durations = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(Vexa.Engine.ContentFolder.Path, "Config", "Skill", "FxDetail.json")))["fxFileDurationDic"]!;
+        var bank = System.Xml.Linq.XDocument.Load(Path.Combine(Vexa.Engine.ContentFolder.Path, "Audio", "SoundBanks", "SoundbanksInfo_Android.xml")).Descendants("SoundBank")
+            .Single(b => (string?)b.Element("ShortName") == avatar.SoundBank).Descendants("Event").Select(e => (string?)e.Attribute("Name")).ToHashSet();
+        int[] jobSkills = [job.AttackJobSkill, .. job.BornJobSkills!, job.UltimateJobSkills];
+        var battleSkills = jobSkills
+            .SelectMany(jobSkill => _bed.Data.GetJobSkillId2TalentDataCell(jobSkill)![0].BattleActive!);
+
+        foreach (int skill in battleSkills)
+        {
+            var document = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(Vexa.Engine.ContentFolder.Path, "Config", "Skill", $"Skill_{skill}.json")));
+            foreach (var stage in document["Normals"]!.Concat(document["Others"]!))
+            {
+                foreach (var fx in stage["Fxs"]!)
+                {
+                    string path = avatar.EffectsPath + "/" + fx["EffectPath"];
+                    Assert.True(content.Exists(path), $"skill {skill}: no effect at {path}");
+                    Assert.True(durations[path] is not null, $"skill {skill}: {path} has no duration");
+                }
+                Assert.All(stage["Sounds"]!, sound => Assert.Contains((string?)sound["EventName"], bank));
+            }
+        }
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class SampleSkillDocumentTests
         var names = Directory.GetFiles(Folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order().ToList();
 
         Assert.Equal(["Buff_9001", "Bullet_3001", "Bullet_3901", "FxDetail", "Passive_8001", "Skill_1001", "Skill_1002", "Skill_1003", "Skill_1004",
-            "Skill_2001", "Skill_3000101", "Skill_3000201", "Skill_3000301", "Skill_3001", "Skill_7002"], names);
+            "Skill_2001", "Skill_2002", "Skill_2003", "Skill_3000101", "Skill_3000201", "Skill_3000301", "Skill_3001", "Skill_3002", "Skill_3003", "Skill_7002"], names);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class DeathRulesServerTests
         using (var first = await fixture.EnterAsync())
         {
             // It dies in the space, as a monster's last hit would leave it.
-            fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(PlayerVitals.FullHealth);
+            fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(PlayerVitals.DefaultFullHealth);
             await first.ReadUntilAsync(GameCommand.TaskMD);
         }
 

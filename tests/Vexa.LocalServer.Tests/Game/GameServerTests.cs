@@ -65,7 +65,7 @@ public sealed class GameServerTests
     [Fact]
     public async Task A_role_ready_in_the_space_gets_its_skill_layout_with_a_record_for_every_placed_job_skill()
     {
-        await using var fixture = GameServerFixture.Start();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
@@ -75,20 +75,30 @@ public sealed class GameServerTests
         Assert.All(notice.Skillposlist, position => Assert.Single(notice.Skilllist, skill => skill.SkillDBID == position.JobSkillID && skill.TalentID != 0));
     }
 
+    // Each job of the sample content plays its own attack, skill and ultimate (on the controls' places 2, 3 and 7),
+    // each with its talent, and enters with its own full health and mana.
     [Theory]
-    [InlineData(101, 1001)]
-    [InlineData(201, 2001)]
-    [InlineData(301, 3001)]
-    public async Task Each_job_finds_its_own_normal_attack_on_the_attack_place(int job, int attack)
+    [InlineData(101, 1001, 1002, 1003, 1000, 100)]
+    [InlineData(201, 2001, 2002, 2003, 700, 200)]
+    [InlineData(301, 3001, 3002, 3003, 850, 130)]
+    public async Task Each_job_enters_with_its_own_skills_on_their_places_and_its_own_health_and_mana(
+        int job, int attack, int skill, int ultimate, long health, int mana)
     {
-        await using var fixture = GameServerFixture.Start();
-        using var client = await fixture.EnterAsNewRoleAsync("Job" + job, job: job);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
+        using var client = await fixture.ConnectAsync();
+        var role = fixture.Storage.Roles.Create(fixture.Role.AccountId, 1, "Job" + job, 1, job, "", "")!;
+        client.SendVerify(role.Pid, fixture.Storage.Tokens.IssueGameToken(role.AccountId, role.Pid, TimeSpan.FromMinutes(10)));
+        var entry = await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        var user = UserMainDataNotify.Parser.ParseFrom(entry.Single(f => f.Cmd == GameCommand.UserMainDataNotify).Payload).Prop.Prop;
+        Assert.Equal((health, health), (user.Single(p => p.Index == AttributeIndex.TruthHp).Int64Value, user.Single(p => p.Index == AttributeIndex.CurHp).Int64Value));
+        Assert.Equal((mana, mana), (user.Single(p => p.Index == AttributeIndex.TruthMP).Int32Value, user.Single(p => p.Index == AttributeIndex.CurMp).Int32Value));
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
         var frames = await client.ReadUntilAsync(GameCommand.AllSkillNotice);
         var notice = AllSkillNotice.Parser.ParseFrom(frames[^1].Payload);
-        Assert.Equal(attack, notice.Skillposlist.Single(p => p.PosID == 2).JobSkillID);
-        Assert.Contains(notice.Skilllist, skill => skill.SkillDBID == attack && skill.TalentID != 0);
+        Assert.Equal([(2, attack), (3, skill), (7, ultimate)], notice.Skillposlist.Select(p => (p.PosID, p.JobSkillID)));
+        Assert.All(notice.Skillposlist, position => Assert.Single(notice.Skilllist, listed => listed.SkillDBID == position.JobSkillID && listed.TalentID == position.JobSkillID * 10 + 1));
+        Assert.Equal(health, fixture.Server.Roles.Of(role.Pid).Vitals.FullHealth);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class MonsterFightServerTests
         var stage = RunStageRet.Parser.ParseFrom(wolfs.First(rpc => rpc.MsgID == GameCommand.RunStageRet).MsgData);
         Assert.Equal(use.RuntimeID, stage.RuntimeID);
         var health = PropSyncList.Parser.ParseFrom(frames[^1].Payload).Prop.Prop;
-        Assert.Equal(PlayerVitals.FullHealth - MonsterFights.HitDamage, health.Single(prop => prop.Index == AttributeIndex.CurHp).Int64Value);
+        Assert.Equal(PlayerVitals.DefaultFullHealth - MonsterFights.HitDamage, health.Single(prop => prop.Index == AttributeIndex.CurHp).Int64Value);
         Assert.Equal(0u, health.Single(prop => prop.Index == AttributeIndex.State).Uint32Value);
 
         // A living player is not revived.
@@ -47,7 +47,7 @@ public sealed class MonsterFightServerTests
         var hit = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => OwnState(fixture, frame) is { CurHp: not null });
 
         var (health, state) = OwnState(fixture, hit[^1])!.Value;
-        Assert.True(health < PlayerVitals.FullHealth, $"health {health} after the hit");
+        Assert.True(health < PlayerVitals.DefaultFullHealth, $"health {health} after the hit");
         Assert.Equal(BattleStateKeeper.BattleBit, state);
     }
 

@@ -10,8 +10,8 @@ public sealed class PlayerVitalsTests
     [InlineData(0L, 0u, 0u)]
     [InlineData(0L, WorldUnit.DeadState, 0u)]
     // A player the hit kills is dead and, still, in battle.
-    [InlineData(PlayerVitals.FullHealth, BattleStateKeeper.BattleBit, WorldUnit.DeadState | BattleStateKeeper.BattleBit)]
-    [InlineData(PlayerVitals.FullHealth, 0u, WorldUnit.DeadState)]
+    [InlineData(PlayerVitals.DefaultFullHealth, BattleStateKeeper.BattleBit, WorldUnit.DeadState | BattleStateKeeper.BattleBit)]
+    [InlineData(PlayerVitals.DefaultFullHealth, 0u, WorldUnit.DeadState)]
     public void The_health_sync_carries_the_dead_bit_with_the_kept_bits_of_the_state(long hurt, uint keptState, uint state)
     {
         var vitals = new PlayerVitals();

@@ -82,12 +82,11 @@ internal sealed class GameServerFixture : IAsyncDisposable
 
     /// <summary>
     /// A client verified as a new role of the fixture's account, with the entry notices read up to enter-space; its
-    /// socket receives into <paramref name="receiveBuffer"/> bytes when given. The role is a warrior unless another
-    /// job is given.
+    /// socket receives into <paramref name="receiveBuffer"/> bytes when given.
     /// </summary>
-    public async Task<GameTestClient> EnterAsNewRoleAsync(string name, int? receiveBuffer = null, int job = 101)
+    public async Task<GameTestClient> EnterAsNewRoleAsync(string name, int? receiveBuffer = null)
     {
-        var role = Storage.Roles.Create(Role.AccountId, 1, name, 1, job, "", "")!;
+        var role = Storage.Roles.Create(Role.AccountId, 1, name, 1, 101, "", "")!;
         var client = await GameTestClient.ConnectAsync(Server.Address, receiveBuffer);
         client.SendVerify(role.Pid, Storage.Tokens.IssueGameToken(role.AccountId, role.Pid, TimeSpan.FromMinutes(10)));
         await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);

@@ -6,7 +6,8 @@ namespace Vexa.LocalServer.Tests.Support;
 /// A content folder with skill documents of the sample layout in a fresh temporary folder, removed afterwards:
 /// 1001 has no cooldown and one 300 ms stage that hits every monster within 3 m for damage; 1002 cools 5 s, its
 /// 500 ms stage adds buff 9001 to its caster; 1004 cools 3 s and makes bullet 3001 (10 m/s, 2 s at most), whose
-/// stage hurts the monster it flies to; buff 9001 reports stage 1 as it starts and stage 2 as it ends.
+/// stage hurts the monster it flies to; buff 9001 reports stage 1 as it starts and stage 2 as it ends. The warrior
+/// (job 101) attacks with 1001, sweeps with 1002 (whose talent also brings 1004) and has 1003 as its ultimate.
 /// </summary>
 internal sealed class SkillContent : IDisposable
 {
@@ -30,8 +31,21 @@ internal sealed class SkillContent : IDisposable
           { "EffectID": 2, "EffectType": 22, "BaseEffect": { "EffectTargetArray": { "Result": "BoltFlight" }, "OutputKey": { "Result": "BoltHurt" } } } ] } ]
         """;
 
+    private const string Jobs = """
+        [ { "ID": 101, "DashJobSkills": 0, "AttackJobSkill": 1001, "BornJobSkills": [1002], "UltimateJobSkills": 1003, "AttrID": [1, 2], "AttrValue": [1000, 100] } ]
+        """;
+
+    private const string Talents = """
+        [ { "ID": 10011, "BelongSkill": 1001, "BattleActive": [1001] }, { "ID": 10021, "BelongSkill": 1002, "BattleActive": [1002, 1004] },
+          { "ID": 10031, "BelongSkill": 1003, "BattleActive": [1003] } ]
+        """;
+
     public SkillContent()
     {
+        var tables = System.IO.Path.Combine(Path, "ConfigSources", "Tables");
+        Directory.CreateDirectory(tables);
+        File.WriteAllText(System.IO.Path.Combine(tables, "Job.json"), Jobs);
+        File.WriteAllText(System.IO.Path.Combine(tables, "Talent.json"), Talents);
         var skills = System.IO.Path.Combine(Path, "Config", "Skill");
         Directory.CreateDirectory(skills);
         WriteSkill(skills, 1001, cd: 0, stage: 300, SlashEffects);
