@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 /// current <see cref="AudioOutput"/>, loud as their category's parameter (and the all-sound one) say, silent while
 /// their category's state group (or the all-sound one) is "OFF". Each play has a playing id (never 0); its end
 /// callback runs on the main thread when it ends by itself or after a stop's fade. A post of an event the loaded
-/// banks do not hold answers 0 and plays nothing. Main thread only.
+/// banks do not hold answers 0 and plays nothing. A sound reaches the current <see cref="AudioListener"/> at the
+/// output-bus volume set from its object to that listener (1 unless set). Main thread only.
 /// </summary>
 public static class AudioEvents
 {
@@ -17,6 +18,7 @@ public static class AudioEvents
     private static readonly List<PlayingSound> Sounds = [];
     private static readonly Dictionary<string, float> Parameters = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AudioClip?> Clips = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(SceneObject Emitter, SceneObject Listener), float> BusVolumes = [];
     private static uint _lastPlayingId;
 
     /// <summary>The audio project whose banks can be loaded; empty until <see cref="Initialize"/>.</summary>
@@ -84,6 +86,30 @@ public static class AudioEvents
 
     public static float GetParameter(string name) => Parameters.GetValueOrDefault(name, FullParameter);
 
+    /// <summary>
+    /// How loud the sounds of <paramref name="emitter"/> reach <paramref name="listener"/>'s output bus, 0 to 1 (the
+    /// object may be the listener itself); playing sounds follow from the next frame.
+    /// </summary>
+    public static void SetOutputBusVolume(SceneObject emitter, SceneObject listener, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(emitter);
+        ArgumentNullException.ThrowIfNull(listener);
+        ForgetDestroyedBuses();
+        float clamped = float.IsNaN(volume) ? 1f : Math.Clamp(volume, 0f, 1f);
+        if (clamped == 1f)
+        {
+            BusVolumes.Remove((emitter, listener));
+        }
+        else
+        {
+            BusVolumes[(emitter, listener)] = clamped;
+        }
+    }
+
+    /// <summary>The output-bus volume from the emitter to the listener: 1 unless set.</summary>
+    public static float GetOutputBusVolume(SceneObject emitter, SceneObject listener) =>
+        BusVolumes.GetValueOrDefault((emitter, listener), 1f);
+
     /// <summary>Moves the plays on by real seconds: gains follow the parameters and states, ended plays call back. The engine calls it every frame.</summary>
     public static void Advance(float seconds)
     {
@@ -137,6 +163,7 @@ public static class AudioEvents
         Sounds.Clear();
         Parameters.Clear();
         Clips.Clear();
+        BusVolumes.Clear();
         AudioBanks.Reset();
         Project = SoundBankProject.Empty;
     }
@@ -185,8 +212,39 @@ public static class AudioEvents
 
     private static float Gain(PlayingSound sound)
     {
-        var gain = CategoryGain(sound.Definition.Category);
+        var gain = CategoryGain(sound.Definition.Category) * BusVolume(sound.Owner);
         return sound.Fading ? gain * Math.Clamp(sound.FadeLeft / sound.FadeTotal, 0f, 1f) : gain;
+    }
+
+    // A sound posted without an object sounds on the listener itself.
+    private static float BusVolume(SceneObject? emitter)
+    {
+        if (BusVolumes.Count == 0 || AudioListener.Current?.SceneObject is not { } listener)
+        {
+            return 1f;
+        }
+
+        return GetOutputBusVolume(emitter ?? listener, listener);
+    }
+
+    // Buses of destroyed objects can no longer be heard; dropping them keeps the map as small as the live objects.
+    private static void ForgetDestroyedBuses()
+    {
+        if (BusVolumes.Count == 0)
+        {
+            return;
+        }
+
+        List<(SceneObject, SceneObject)>? gone = null;
+        foreach (var key in BusVolumes.Keys)
+        {
+            if (key.Emitter.IsDestroyed || key.Listener.IsDestroyed)
+            {
+                (gone ??= []).Add(key);
+            }
+        }
+
+        gone?.ForEach(key => BusVolumes.Remove(key));
     }
 
     private static AudioClip? Clip(string address)

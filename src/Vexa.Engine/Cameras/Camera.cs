@@ -104,7 +104,7 @@ public sealed class Camera : Component
     /// <summary>Whether the camera may render into a high-range colour target.</summary>
     public bool AllowHDR { get; set; } = true;
 
-    /// <summary>Whether objects hidden behind others may be skipped; the stand-in has no occlusion pass and draws them either way.</summary>
+    /// <summary>Whether renderers that occluders wholly hide from the camera are left out of its drawing (<see cref="Renderer.IsOccluder"/>).</summary>
     public bool UseOcclusionCulling { get; set; } = true;
 
     /// <summary>Whether the camera's picture follows the dynamic-resolution buffers' scale; one that does not is drawn at full size.</summary>

@@ -5,6 +5,9 @@ internal static class RenderList
 {
     public static readonly List<Renderer> Renderers = [];
 
+    /// <summary>The enabled renderers that hide what lies behind them from cameras culling by occlusion.</summary>
+    public static readonly List<Renderer> Occluders = [];
+
     public static readonly List<ParticleSystemRenderer> ParticleRenderers = [];
 
     public static readonly List<GroundIndicatorRenderer> GroundIndicators = [];

@@ -41,6 +41,37 @@ public abstract class Renderer : Component
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// Whether the renderer's box hides what lies wholly behind it from the cameras that cull by occlusion
+    /// (<see cref="Camera.UseOcclusionCulling"/>): walls, rocks, buildings.
+    /// </summary>
+    public bool IsOccluder
+    {
+        get => _isOccluder;
+        set
+        {
+            if (_isOccluder == value)
+            {
+                return;
+            }
+            _isOccluder = value;
+            if (_listed)
+            {
+                if (value)
+                {
+                    RenderList.Occluders.Add(this);
+                }
+                else
+                {
+                    RenderList.Occluders.Remove(this);
+                }
+            }
+        }
+    }
+
+    private bool _isOccluder;
+    private bool _listed;
+
     /// <summary>Raised when a camera is about to draw the renderer: it lies on one of the camera's layers and its box meets the camera's view.</summary>
     public event Action<Camera>? WillRenderObject;
 
@@ -157,12 +188,26 @@ public abstract class Renderer : Component
         renderer.Center = Center;
         renderer.BaseColor = BaseColor;
         renderer.CastShadows = CastShadows;
+        renderer.IsOccluder = IsOccluder;
         renderer.ExtraPassTags = ExtraPassTags;
         // A copied object shares the materials it was made from until it asks for its own.
         renderer._shared = _shared;
     }
 
-    protected override void OnEnable() => RenderList.Renderers.Add(this);
+    protected override void OnEnable()
+    {
+        RenderList.Renderers.Add(this);
+        _listed = true;
+        if (_isOccluder)
+        {
+            RenderList.Occluders.Add(this);
+        }
+    }
 
-    protected override void OnDisable() => RenderList.Renderers.Remove(this);
+    protected override void OnDisable()
+    {
+        RenderList.Renderers.Remove(this);
+        _listed = false;
+        RenderList.Occluders.Remove(this);
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Tells the renderers a camera is about to draw, before it draws: those on one of its layers whose box meets its
-/// view. They learn that they are visible and raise <see cref="Renderer.WillRenderObject"/>; the particle renderers
+/// view and that no occluder hides from it. They learn that they are visible and raise <see cref="Renderer.WillRenderObject"/>; the particle renderers
 /// also learn when no camera draws them any more.
 /// </summary>
 internal static class RendererVisibility
@@ -19,7 +19,8 @@ internal static class RendererVisibility
                 continue;
             }
             var renderer = renderers[i];
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && frustum.Meets(renderer.bounds))
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && frustum.Meets(renderer.bounds)
+                && !OcclusionCulling.Hides(camera, renderer.bounds, renderer))
             {
                 renderer.WillBeDrawnBy(camera);
             }

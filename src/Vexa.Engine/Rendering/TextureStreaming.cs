@@ -30,7 +30,10 @@ public static class TextureStreaming
     public static ulong TotalTextureMemory => TextureLedger.Bytes;
 
     /// <summary>Texture memory, in bytes, streaming aims at: the total, within the budget.</summary>
-    public static ulong TargetTextureMemory => Math.Min(TotalTextureMemory, (ulong)(Math.Max(0f, StreamingMipmapsMemoryBudget) * BytesPerMegabyte));
+    public static ulong TargetTextureMemory => Math.Min(TotalTextureMemory, BudgetBytes);
+
+    /// <summary>The budget in bytes.</summary>
+    internal static ulong BudgetBytes => (ulong)(Math.Max(0f, StreamingMipmapsMemoryBudget) * BytesPerMegabyte);
 
     /// <summary>How often streaming was told to drop the mip levels not in use; whole textures have none to drop.</summary>
     public static int DiscardRequests { get; private set; }

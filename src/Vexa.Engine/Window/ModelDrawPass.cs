@@ -40,6 +40,9 @@ internal static class ModelDrawPass
     /// <summary>Whether the camera being drawn shows what lies on that layer.</summary>
     public static bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>The camera being drawn, whose occluders hide what lies behind them; null for the host's own view.</summary>
+    public static Camera? Camera { get; set; }
+
     /// <summary>The part of the target the camera being drawn is scissored to; null where it draws the whole target.</summary>
     public static ViewportRect? DrawnArea { get; set; }
 
@@ -156,6 +159,10 @@ internal static class ModelDrawPass
         float reach = MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
             + new Vector3(world.M21, world.M22, world.M23).LengthSquared() + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
         if (!frustum.Sees(world.Translation, reach))
+        {
+            return;
+        }
+        if (Camera is { } camera && OcclusionCulling.Hides(camera, renderer.bounds, renderer))
         {
             return;
         }

@@ -89,7 +89,9 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
                 UseOwnMatrices(camera);
             }
             ModelDrawPass.CullingMask = camera.CullingMask;
+            ModelDrawPass.Camera = camera;
             drawWorld(view);
+            ModelDrawPass.Camera = null;
             ModelDrawPass.CullingMask = ~0;
             WorldView.End();
             Rlgl.SetClipPlanes(near, far);

@@ -368,7 +368,9 @@ public sealed class WindowHost : IDisposable
         WorldView.Begin(camera);
         if (Camera.Main is not { CullingMask: 0 })
         {
+            ModelDrawPass.Camera = Camera.Main;
             DrawWorld(camera);
+            ModelDrawPass.Camera = null;
         }
 
         WorldView.End();

@@ -196,6 +196,27 @@ public sealed class AudioEventsTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_reaches_the_listener_at_the_output_bus_volume_from_its_object_to_that_listener()
+    {
+        AudioBanks.Load("Music");
+        var ear = new SceneObject("ear");
+        ear.AddComponent<AudioListener>();
+        var speaker = new SceneObject("speaker");
+        AudioEvents.SetOutputBusVolume(speaker, ear, 0.5f);
+        AudioEvents.SetOutputBusVolume(ear, ear, 0.25f);
+
+        AudioEvents.Post("Play_Theme", speaker);
+        AudioEvents.Post("Play_Theme", ear);
+        AudioEvents.Post("Play_Theme");
+        AudioEvents.Post("Play_Theme", new SceneObject("elsewhere"));
+        Assert.Equal([0.5f, 0.25f, 0.25f, 1f], Output.Voices.Select(v => v.Gain));
+
+        AudioEvents.SetOutputBusVolume(speaker, ear, 1f);
+        Seconds(0.05f);
+        Assert.Equal(1f, Output.Voices[0].Gain);
+    }
+
+    [Fact]
     public void Bank_references_count_up_and_down_and_an_unknown_bank_does_not_load()
     {
         Assert.False(AudioBanks.Load("Voices"));

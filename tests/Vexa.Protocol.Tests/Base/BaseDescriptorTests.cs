@@ -119,5 +119,9 @@ public sealed class BaseDescriptorTests
         Assert.DoesNotContain(64046, numbers);
         Assert.DoesNotContain(65020, numbers);
         Assert.Equal(82, file.ToProto().Extension.Count);
+        // Three file options name packages and a class for other languages' generators.
+        var options = file.ToProto().Options;
+        Assert.True(options.HasJavaPackage && options.HasJavaOuterClassname && options.HasGoPackage);
+        Assert.Equal(4736, file.ToProto().CalculateSize());
     }
 }

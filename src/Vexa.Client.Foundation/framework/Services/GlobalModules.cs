@@ -24,6 +24,7 @@ public sealed class GlobalModules : MonoSingletonEx<GlobalModules>
             var listener = new SceneObject(ListenerName) { Tag = ListenerName };
             listener.Transform.SetParent(Transform, keepWorld: false);
             listener.AddComponent<TriggerProbe>();
+            listener.AddComponent<AudioListener>();
             GlobalListener = listener.Transform;
         }
     }

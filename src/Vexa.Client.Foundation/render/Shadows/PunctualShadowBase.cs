@@ -57,7 +57,7 @@ public abstract class PunctualShadowBase : CustomShadowBase
         }
     }
 
-    /// <summary>A disabled perspective camera over the light's range that sees the scene and the characters.</summary>
+    /// <summary>A disabled perspective camera over the light's range that sees the scene and the characters an occluder does not hide.</summary>
     protected void SetUpCamera(float fieldOfView)
     {
         _projector ??= SceneObject.GetComponent<Camera>();
@@ -71,6 +71,7 @@ public abstract class PunctualShadowBase : CustomShadowBase
         camera.CullingMask = LayerMaskOf("Scene") | LayerMaskOf("Character");
         camera.Enabled = false;
         camera.Orthographic = false;
+        camera.UseOcclusionCulling = true;
         camera.FarClipPlane = _light?.Range ?? camera.FarClipPlane;
     }
 

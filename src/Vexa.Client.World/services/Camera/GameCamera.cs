@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 using VexaProjectDef;
@@ -7,8 +8,9 @@ namespace Vexa.Client.Services;
 
 /// <summary>
 /// The world camera. Its object carries the rig brain that the player camera drives; it sits under a parent root
-/// that can be moved as a whole. It shows an off-screen arrow towards the unit whose boss panel is open. The
-/// camera effect requests routed to it are accepted and take no action.
+/// that can be moved as a whole. It culls by occlusion and streams its textures in before it shows. It shows an
+/// off-screen arrow towards the unit whose boss panel is open. The camera effect requests routed to it are accepted
+/// and take no action.
 /// </summary>
 [TemplateComponent]
 public sealed class GameCamera : CameraBase
@@ -24,6 +26,12 @@ public sealed class GameCamera : CameraBase
 
     public Transform? M_myParentRoot;
     public GameCameraFeel? gameCameraFeel;
+
+    /// <summary>The texture streaming of the world view.</summary>
+    public StreamingController? sc;
+
+    /// <summary>The cell occlusion of the world view, whose neighbour radius follows the quality.</summary>
+    public OcclusionCullingCamera? perfectCullingCamera;
     public Vector3 CurCameraPos;
     public Vector3 _v3lpos;
     public Tween? CameraTrLerp;
@@ -45,7 +53,21 @@ public sealed class GameCamera : CameraBase
         M_myParentRoot ??= Transform.Parent;
         SetCameraHeight(10f);
         EnsureCameraFeel();
+        sc = SceneObject.GetComponent<StreamingController>();
+        perfectCullingCamera = SceneObject.GetComponent<OcclusionCullingCamera>();
         GlobalEvent.OnCameraAwake.Invoke(E_CameraType.VexaWorldCam);
+        if (perfectCullingCamera is not null)
+        {
+            perfectCullingCamera.NeighborCellIncludeRadius = GameConfig.QualityForCameraClipNeighbor;
+        }
+
+        // The world view streams its textures in for a second at most before it shows.
+        sc?.SetPreloading(1f, true);
+        if (Camera is { } camera)
+        {
+            camera.AllowDynamicResolution = GameConfig.AllowDynamicResolution;
+        }
+
         DefCullingMask = Camera?.CullingMask ?? 0;
         M_CameraBrain = SceneObject.GetComponent<RigBrain>();
         if (M_CameraBrain is not null)

@@ -21,6 +21,10 @@ public sealed class UICamera : CameraBase
     {
         M_myParentRoot ??= Transform.Parent;
         EnsureCameraFeel();
+        if (Camera is { } camera)
+        {
+            camera.AllowDynamicResolution = false;
+        }
     }
 
     /// <summary>Takes the marker on the parent root, adding it when missing.</summary>

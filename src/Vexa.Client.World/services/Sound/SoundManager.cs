@@ -93,7 +93,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     public AudioTriggerHandle TriggerHandle { get; set => field = value ?? new(); } = new();
 
-    /// <summary>Remembers the listener's parent, takes the four plain channels, applies the saved settings and reads the sound-bank index.</summary>
+    /// <summary>Remembers the listener's parent, takes the four plain channels, applies the saved settings, reads the sound-bank index and hears the listener's own sounds at full volume.</summary>
     public void Init()
     {
         CheckSingleton();
@@ -111,6 +111,10 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         }
 
         LoadSoundBankInfo();
+        if (GlobalListener is { } listener)
+        {
+            AudioEvents.SetOutputBusVolume(listener, listener, 1f);
+        }
     }
 
     /// <summary>Sets the category's parameter to the volume × 10 (the default volume 10 gives 100).</summary>

@@ -1,6 +1,6 @@
 namespace Vexa.Engine;
 
-/// <summary>The renderers a camera sees: active, enabled and on a layer of its culling mask.</summary>
+/// <summary>The renderers a camera sees: active, enabled, on a layer of its culling mask and not hidden by an occluder.</summary>
 public readonly struct CullingResults
 {
     internal CullingResults(List<Renderer> visible, Camera camera)

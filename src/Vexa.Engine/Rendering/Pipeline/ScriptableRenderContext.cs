@@ -71,13 +71,13 @@ public sealed class ScriptableRenderContext
         }
     }
 
-    /// <summary>The renderers that <paramref name="camera"/> sees.</summary>
+    /// <summary>The renderers that <paramref name="camera"/> sees: those on its layers that no occluder hides from it.</summary>
     public CullingResults Cull(Camera camera)
     {
         _visible.Clear();
         foreach (var renderer in RenderList.Renderers)
         {
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0)
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && !OcclusionCulling.Hides(camera, renderer.bounds, renderer))
             {
                 _visible.Add(renderer);
             }

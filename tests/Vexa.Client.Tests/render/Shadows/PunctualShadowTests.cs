@@ -87,6 +87,42 @@ public sealed class PunctualShadowTests : IDisposable
         Assert.True(spot.IsInited());
     }
 
+    [Theory]
+    [InlineData(LightType.Point)]
+    [InlineData(LightType.Spot)]
+    public void The_shadow_camera_leaves_out_casters_that_an_occluder_hides_from_the_light(LightType type)
+    {
+        var lamp = new SceneObject("Lamp");
+        lamp.AddComponent<Light>().Type = type;
+        var camera = lamp.AddComponent<Camera>();
+        camera.UseOcclusionCulling = false;
+        if (type == LightType.Point)
+        {
+            lamp.AddComponent<CustomOmniShadow>();
+        }
+        else
+        {
+            lamp.AddComponent<CustomSpotShadow>();
+        }
+        Box("Wall", 5f, new System.Numerics.Vector3(20f, 20f, 0.5f)).IsOccluder = true;
+        Box("Hidden", 10f, System.Numerics.Vector3.One);
+        _host.RunFrames(2);
+
+        // This bed names no "Scene" or "Character" layer: the camera is given every layer to see what it culls.
+        camera.CullingMask = ~0;
+        Assert.Equal(1, new ScriptableRenderContext().Cull(camera).visibleRendererCount);
+    }
+
+    private static MeshRenderer Box(string name, float ahead, System.Numerics.Vector3 size)
+    {
+        var box = new SceneObject(name);
+        box.Transform.Position = new System.Numerics.Vector3(0f, 0f, ahead);
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Shape = MeshShape.Box;
+        renderer.Size = size;
+        return renderer;
+    }
+
     [Fact]
     public void A_point_shadow_capturing_every_frame_asks_for_the_static_map_each_frame()
     {

@@ -24,6 +24,7 @@ public sealed class CameraManagerTests : IDisposable
 
         Assert.Same(uiCamera, Cameras.GetCamera(E_CameraType.UICam));
         Assert.Same(engineCamera, uiCamera.Camera);
+        Assert.False(engineCamera.AllowDynamicResolution);
     }
 
     [Fact]

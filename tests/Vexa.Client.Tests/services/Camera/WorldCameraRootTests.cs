@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
@@ -56,6 +57,55 @@ public sealed class WorldCameraRootTests : IDisposable
 
         Assert.Same(world.SceneObject, CameraManager.Instance.SwitchCamera(E_CameraType.VexaWorldCam));
         Assert.Same(world.Camera, Camera.Main);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void The_world_camera_culls_by_occlusion_over_the_quality_s_neighbour_cells_and_follows_the_dynamic_resolution_switch(int neighbours, bool dynamic)
+    {
+        var (previousNeighbours, previousDynamic) = (GameConfig.QualityForCameraClipNeighbor, GameConfig.AllowDynamicResolution);
+        GameConfig.QualityForCameraClipNeighbor = (byte)neighbours;
+        GameConfig.AllowDynamicResolution = dynamic;
+        try
+        {
+            WorldCameraRoot.Create();
+            var world = World!;
+
+            Assert.Same(world.SceneObject.GetComponent<OcclusionCullingCamera>(), world.perfectCullingCamera);
+            Assert.Equal(neighbours, world.perfectCullingCamera!.NeighborCellIncludeRadius);
+            Assert.True(world.Camera!.UseOcclusionCulling);
+            Assert.Equal(dynamic, world.Camera.AllowDynamicResolution);
+        }
+        finally
+        {
+            (GameConfig.QualityForCameraClipNeighbor, GameConfig.AllowDynamicResolution) = (previousNeighbours, previousDynamic);
+        }
+    }
+
+    [Fact]
+    public void The_world_camera_streams_its_textures_in_and_is_switched_on_after_a_second_at_most()
+    {
+        TextureStreaming.DesiredTextureMemory = 300UL << 20;
+        TextureStreaming.CurrentTextureMemory = 100UL << 20;
+        WorldCameraRoot.Create();
+        var world = World!;
+        world.Camera!.Enabled = false;
+
+        Assert.Same(world.SceneObject.GetComponent<StreamingController>(), world.sc);
+        Assert.True(world.sc!.IsPreloading());
+        for (int i = 0; i < 18; i++)
+        {
+            _host.Step(0.05f);
+        }
+        Assert.False(world.Camera.Enabled);
+        for (int i = 0; i < 3; i++)
+        {
+            _host.Step(0.05f);
+        }
+
+        Assert.True(world.Camera.Enabled);
+        Assert.False(world.sc.IsPreloading());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -54,6 +55,26 @@ public sealed class SoundManagerTests
         Assert.Equal("ON", AudioStates.GetState("UI_volume"));
         Assert.Equal("ON", AudioStates.GetState("Amb_volume"));
         Assert.True(SoundManager.Instance.MusicSettingSaveDic["SettingBackgroundMusic"].isMute);
+    }
+
+    [Fact]
+    public void Start_up_hears_the_listener_s_own_sounds_at_full_output_bus_volume()
+    {
+        using var bed = new SoundBed(new SoundEventSpec("UI", "Play_Click", 1));
+        var listener = GlobalModules.Instance.GlobalListener!.SceneObject;
+        try
+        {
+            AudioEvents.SetOutputBusVolume(listener, listener, 0.2f);
+
+            bed.Started();
+            bed.Sound.PlaySound("Click");
+
+            Assert.Equal(1f, Assert.Single(bed.Output.Voices).Gain);
+        }
+        finally
+        {
+            GlobalModules.Existing?.DestroySelf();
+        }
     }
 
     private static void SaveSettings(Dictionary<string, SettingSave> settings) =>
