@@ -6,6 +6,7 @@ using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -98,6 +99,36 @@ public sealed class ViewSimulatedFlightTests : IDisposable
 
         Assert.Equal(0, completions);
         Assert.Null(Vexa.Engine.SceneObject.Find("PathMoveGOB"));
+    }
+
+    // A thrown arc faces the model along its flight, pitched down towards its landing. Whether the flight landed or
+    // the unit left mid-air, the pooled view stands the next entity's model upright, facing that entity's way.
+    [Theory]
+    [InlineData(45)]
+    [InlineData(10)]
+    public void A_view_back_from_the_pool_after_a_flight_stands_the_next_model_upright_and_facing_its_entity(int framesFlown)
+    {
+        var view = _bed.CreateLoaded();
+        view.StartSimulateThrowBullet(1f, 2f, 0f, new Vector3(3f, 0f, 0f), null);
+        _bed.Host.RunFrames(framesFlown, 1f / 30f);
+        float pitchedInFlight = Vector3.Dot(view.m_ModelOffset!.Up, Vector3.UnitY);
+        view.Release();
+        var next = EntityFactory.InstanceEntity<TestUnit>();
+        next.Init(8, E_EntityType.Monster);
+        next.SetData(new VitalSignData());
+        next.modelDataCell = new ModelDataCell { ModelsPath = ViewBed.ModelAddress };
+        next.SetClientAngle(135f, 0);
+
+        view.Create(next);
+        _bed.CompleteLoads();
+        var created = (Up: view.m_ModelOffset!.Up, Yaw: view.m_ModelOffset.EulerAngles.Y);
+        view.OnAngelChangeMove(200f, false, 0f, false);
+
+        Assert.True(pitchedInFlight < 0.95f, "the flight did not turn the model: " + pitchedInFlight);
+        Assert.Equal(1f, Vector3.Dot(created.Up, Vector3.UnitY), 3);
+        Assert.Equal(135f, created.Yaw, 2);
+        Assert.Equal(1f, Vector3.Dot(view.m_ModelOffset.Up, Vector3.UnitY), 3);
+        Assert.Equal(200f, view.m_ModelOffset.EulerAngles.Y, 2);
     }
 
     private static RandomVector2 Exactly(int x, int y) => new() { MinX = x, MaxX = x, MinY = y, MaxY = y };

@@ -251,7 +251,9 @@ public abstract class ViewAOI : ViewModel
         SetLayer(m_InitLayer);
         CloseAllFx();
         ClearSkinMeshRender();
-        modelOffset = SimulateWorldOffset = SimulateLocalOffset = ModelPosOffsetConf = m_EntityRotate = ModelRotOffsetConf = Vector3.Zero;
+        // The turn a flight gave the model goes too: kept, it would stand the next entity's model pitched like the
+        // last flight's end and turn every later facing by the flight's stale yaw.
+        modelOffset = SimulateWorldOffset = SimulateLocalOffset = ModelPosOffsetConf = m_EntityRotate = ModelRotOffsetConf = modelAngleOffset = Vector3.Zero;
         isOnloading = 0;
         ReleaseLineRender();
         _flights.Kill();
