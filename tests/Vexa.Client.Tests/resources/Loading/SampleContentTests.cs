@@ -93,6 +93,24 @@ public sealed class SampleContentTests : IDisposable
         Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
     }
 
+    // The pictures the HUD shows by a fixed name: the partner banner's background of each quality (and of none) and
+    // the minimap's picture for a map without one of its own.
+    public static TheoryData<string> FixedPictures()
+    {
+        var pictures = new TheoryData<string>();
+        foreach (var quality in Enumerable.Range(0, 5))
+        {
+            pictures.Add(Vexa.Client.UI.PartnerAppearedWidget.BgSpriteOf(quality));
+        }
+        pictures.Add("ui/WorldMap/Atlas/Common_map_01");
+        return pictures;
+    }
+
+    [Theory]
+    [MemberData(nameof(FixedPictures))]
+    public void Every_picture_the_hud_shows_by_a_fixed_name_loads_as_a_sprite(string address) =>
+        Assert.IsType<Sprite>(new ContentAssetLoader(ContentFolder.Path, action => action()).Load(ResourceAddress.Normalise(address), AssetKind.Sprite).WaitForCompletion());
+
     // The quick-time prompt of the sample cutscene (event 10) loads its icon by path: a sprite of the HUD sheet, whose
     // name keeps its case in the address.
     [Fact]
