@@ -54,6 +54,14 @@ public sealed class SampleContentAssetTests
         "head sprites", "system icons", "models", "scenes", "base clips", "interaction clips", "interaction actions", "cutscenes", "sounds",
     };
 
+    // The sound events the game plays by a fixed name: the login music, the buttons' clicks, the default footstep, the
+    // card draw and a finished task.
+    private static readonly string[] CodeSounds =
+    [
+        VexaProject.Module.LoginModule.LoginMusic, JButton.DefaultClickSound, CommonButton.SureSound, CommonButton.OtherSound,
+        Vexa.Client.Views.AnimationPlayerExtend.DefaultFootstepEvent, DrawCardUI.DrawSound, "UI_System_Task_Completed_01",
+    ];
+
     // The stages of an interaction, each with its clip and sound event named after it and the row's asset index.
     private static readonly string[] InteractionStages = ["InterStart_", "InterLoop_", "InterEnd_"];
 
@@ -207,6 +215,7 @@ public sealed class SampleContentAssetTests
         var named = Cells("MapBase", "BGMName").Concat(Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "Skill"), "*.json")
             .SelectMany(file => Named(JsonDocument.Parse(File.ReadAllText(file)).RootElement, "EventName")))
             .Concat(InteractionSounds())
+            .Concat(CodeSounds)
             .ToList();
 
         Assert.NotEmpty(named);

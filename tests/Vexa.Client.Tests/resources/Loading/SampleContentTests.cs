@@ -37,7 +37,8 @@ public sealed class SampleContentTests : IDisposable
         foreach (var address in Vexa.Client.App.GameUpdate.PreloadedUiAssets.Concat(Vexa.Client.App.GameUpdate.PreloadedMaterials).Concat(
             ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
              "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "UI/" + Vexa.Client.UI.VexaWorldPage.EnemyInfoWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
-            new[] { "Hud_Locking_bg01", "Hud_Locking_bg03", "Hud_Locking_bg04" }.Select(ring => Vexa.Client.UI.CheckIndicatorView.TextureFolder + ring)))
+            VexaProject.Service.Preload.RolePreLoading.HeroTemplates).Concat(StandIns().Select(standIn => standIn.Address)).Concat(
+            new[] { "Hud_Locking_bg01", "Hud_Locking_bg03", "Hud_Locking_bg04" }.Select(ring => Vexa.Client.UI.CheckIndicatorView.TextureFolder + ring)).Distinct())
         {
             addresses.Add(address);
         }
@@ -48,6 +49,67 @@ public sealed class SampleContentTests : IDisposable
     [MemberData(nameof(FixedAddresses))]
     public void The_sample_content_holds_the_assets_asked_for_by_a_fixed_address(string address) =>
         Assert.True(new ContentAssetLoader(ContentFolder.Path).Exists(address.ToLowerInvariant()), $"no '{address}' in the sample content");
+
+    // What the views fall back to when the asset they were given is missing, and the effects the units play by a fixed
+    // name, each with what its taker reads from it.
+    private static IEnumerable<(string Address, string Holds)> StandIns() =>
+    [
+        (Vexa.Client.Views.ViewObjectNormal.StandInModel, "model"),
+        ("Roles/World/Character/cm/CM_Model", "model"),
+        ("Roles/World/Monster/cm/CM_Model", "model"),
+        ("Perfab/Fx/cm/0", "view"),
+        ("Perfab/Fx/Default/0", "view"),
+        ("Roles/Template/Character_Model_Shadow", "view"),
+        (Vexa.Client.Views.FxParam.AssetNameOf("Effects/Roles/cm", Vexa.Client.World.PartnerEntityBase.DebutEffect), "effect"),
+        (Vexa.Client.Views.FxParam.AssetNameOf("Effects/Roles/Character/cm", "FX_UI_Com_ZhanZhi"), "effect"),
+    ];
+
+    public static TheoryData<string, string> StandInRows()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var (address, holds) in StandIns())
+        {
+            rows.Add(address, holds);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(StandInRows))]
+    public void Every_stand_in_and_fixed_effect_is_made_of_what_its_taker_reads_from_it(string address, string holds)
+    {
+        using var log = new LogCapture();
+        var made = (SceneObject)new ContentAssetLoader(ContentFolder.Path, action => action()).Instantiate(address.ToLowerInvariant()).Result!;
+
+        bool holdsIt = holds switch
+        {
+            "model" => made.GetComponent<PlaceholderModel>() is not null,
+            "view" => made.GetComponent<Vexa.Client.World.ViewObject>() is not null,
+            _ => made.GetComponent<ParticleSystem>() is not null,
+        };
+        SceneObject.DestroyImmediate(made);
+
+        Assert.True(holdsIt, $"'{address}' holds no {holds}");
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
+    }
+
+    // The pictures the HUD shows by a fixed name: the partner banner's background of each quality (and of none) and
+    // the minimap's picture for a map without one of its own.
+    public static TheoryData<string> FixedPictures()
+    {
+        var pictures = new TheoryData<string>();
+        foreach (var quality in Enumerable.Range(0, 5))
+        {
+            pictures.Add(Vexa.Client.UI.PartnerAppearedWidget.BgSpriteOf(quality));
+        }
+        pictures.Add("ui/WorldMap/Atlas/Common_map_01");
+        return pictures;
+    }
+
+    [Theory]
+    [MemberData(nameof(FixedPictures))]
+    public void Every_picture_the_hud_shows_by_a_fixed_name_loads_as_a_sprite(string address) =>
+        Assert.IsType<Sprite>(new ContentAssetLoader(ContentFolder.Path, action => action()).Load(ResourceAddress.Normalise(address), AssetKind.Sprite).WaitForCompletion());
 
     // The quick-time prompt of the sample cutscene (event 10) loads its icon by path: a sprite of the HUD sheet, whose
     // name keeps its case in the address.
