@@ -394,6 +394,26 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_that_the_HUD_hiding_cutscene_closes_while_it_loads_and_an_area_opens_again_is_gone_after_its_time()
+    {
+        _ui.AddPanel(UIDef.ShowAreaNameWidget, nameof(ShowAreaNameWidget));
+        Cutscene("Cutscenes/Hud", 1);
+
+        UIManager.Instance.OpenWidgetAsync(UIDef.ShowAreaNameWidget, arg: new object?[] { "Green Vale", 1, "" });
+        Play(HudRow, 4);
+        UIManager.Instance.OpenWidgetAsync(UIDef.ShowAreaNameWidget, null, false, new object?[] { "Square", 2, "" }, isInHudWhiteList: true);
+        _ui.Arrive();
+        var banner = Assert.IsType<ShowAreaNameWidget>(UIManager.Instance.GetUIPanel(UIDef.ShowAreaNameWidget));
+        Seconds(1.5f + ShowAreaNameWidget.ShowSeconds);
+
+        Assert.False(_timelines.IsPlayTimeLine);
+        var banners = new List<ShowAreaNameWidget>();
+        UIRoot.UiWidgetRoot!.GetComponentsInChildren(true, banners);
+        Assert.Same(banner, Assert.Single(banners));
+        Assert.False(banner.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_row_hiding_monsters_hides_monsters_summons_and_client_summons_only()
     {
         Cutscene("Cutscenes/Hud", 5);

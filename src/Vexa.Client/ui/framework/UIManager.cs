@@ -485,7 +485,8 @@ public sealed class UIManager : ServiceModule<UIManager>
     /// As <see cref="Load{K}"/>, answering through <paramref name="cb"/> once the template arrives. Requests for a name
     /// whose template is loading join that load; they are answered in order with the same panel. A failed load answers
     /// every waiting request with null and forgets the entry; a load that arrives after its name was closed answers
-    /// nothing and its panel is closed and destroyed.
+    /// nothing and its panel is closed and destroyed; one that arrives after another load of the name has made the
+    /// panel is destroyed unopened.
     /// </summary>
     internal void LoadAsync<K>(string name, Action<K?>? cb, Transform? parent = null, bool isTopWidget = false, bool isSceneWidget = false) where K : UIPanel
     {
@@ -620,6 +621,15 @@ public sealed class UIManager : ServiceModule<UIManager>
         {
             // Closed while loading: the panel takes no place in the registry and nothing is answered.
             panel?.Close();
+            SceneObject.DestroyImmediate(made);
+            return;
+        }
+
+        if (entry.State != UIAsyncLoadState.InLoaded)
+        {
+            // A close and a new open while this load was in flight began a second load, and the first arrival already
+            // made the name's panel and answered every request. A second copy would sit on its layer unregistered,
+            // out of reach of every close, so it is dropped unopened.
             SceneObject.DestroyImmediate(made);
             return;
         }
