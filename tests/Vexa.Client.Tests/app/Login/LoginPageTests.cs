@@ -114,6 +114,40 @@ public sealed class LoginPageTests
         }
     }
 
+    // The info panel's buttons sit inside its backdrop, none of them across its edges.
+    [Fact]
+    public void Every_button_of_the_info_panel_lies_inside_the_panel()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        var panel = page.Transform.Find(Ui + "LoginInfoPanel")!;
+        var outer = Bounds(panel);
+
+        var buttons = 0;
+        for (int i = 0; i < panel.ChildCount; i++)
+        {
+            var child = panel.GetChild(i);
+            if (child.SceneObject.GetComponent<JButton>() is null && child.SceneObject.GetComponent<Button>() is null)
+            {
+                continue;
+            }
+            buttons++;
+            var inner = Bounds(child);
+            Assert.True(inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y,
+                $"{child.SceneObject.Name} spans {inner.Min}..{inner.Max}, the panel {outer.Min}..{outer.Max}");
+        }
+
+        Assert.True(buttons >= 3, $"only {buttons} buttons in the info panel");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Transform at)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        at.SceneObject.GetComponent<RectTransform>()!.GetCanvasCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
     // The sample ships neither the announcement module's script nor the gameplay-info window: their buttons show greyed
     // and a press says the function is not in the game, where it would otherwise answer nothing.
     [Theory]
