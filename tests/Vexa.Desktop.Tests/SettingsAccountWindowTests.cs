@@ -43,7 +43,7 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             Console.WriteLine(SettingsOpen);
 
             Click(window.Transform.Find("Buttons/BindID")!);
-            var bound = LanguageManager.Instance.GetLanguageByKey("SDKBindSuccessed");
+            var bound = LanguageManager.Instance.GetLanguageByKey("SDKBindFailed");
             RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(tip => tip.M_text?.Value == bound), $"the binding's tip '{bound}'",
                 () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(tip => tip.M_text?.Value)));
             Shot("settings-bind.png");

@@ -69,6 +69,38 @@ public sealed partial class SampleTextLanguageTests : IDisposable
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    // The hidden switch between the two ways of logging in, whose caption the login page writes itself.
+    private const string PageWrittenLabel = "/BtnLoginSDK/Text";
+
+    // A player who chose English meets the login screens first: none of their texts may stay a Chinese literal.
+    [Fact]
+    public void Every_text_the_login_screens_draw_follows_an_english_player_s_language()
+    {
+        var loginFolder = Path.Combine(ContentFolder.Path, "UI", "Login");
+        var faults = new List<string>();
+        var labels = 0;
+        foreach (var file in Directory.EnumerateFiles(loginFolder, "*.json", SearchOption.AllDirectories))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var (path, label, key) in TextElements(document.RootElement, string.Empty))
+            {
+                if (!Chinese().IsMatch(label) || path.EndsWith(PageWrittenLabel, StringComparison.Ordinal))
+                {
+                    continue;
+                }
+                labels++;
+                var english = key is null ? label : _bed.Language.GetLanguageByKey(key, LanguageType.English);
+                if (english.Length == 0 || Chinese().IsMatch(english))
+                {
+                    faults.Add($"{Path.GetFileName(file)} {path}: an English player reads \"{english}\"");
+                }
+            }
+        }
+
+        Assert.True(labels > 20, $"only {labels} Chinese texts were found in {loginFolder}");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [Fact]
     public void Every_name_the_sample_tables_give_has_a_text_in_the_players_language()
     {
@@ -184,6 +216,9 @@ public sealed partial class SampleTextLanguageTests : IDisposable
 
     [GeneratedRegex(@"<[^<>]*>|\[image:[^\]]*\]")]
     private static partial Regex Markup();
+
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex Chinese();
 
     [GeneratedRegex("[A-Za-z]+")]
     private static partial Regex LatinWord();

@@ -56,6 +56,11 @@ public sealed class GatherMapUIItem
         m_Btn?.OnClick.AddListener(_onRow);
         m_GoBtn?.OnClick.AddListener(_onGo);
         m_IconBtn?.OnClick.AddListener(_onIcon);
+        // The go button asks the life-skill script for a spot; without it the button says so rather than answer nothing.
+        if (AbsentModuleButtons.IsAbsent(LivingSkillsModuleScript.Id))
+        {
+            AbsentModuleButtons.Grey(m_GoBtn);
+        }
     }
 
     public SceneObject Root { get; }

@@ -29,9 +29,6 @@ public sealed class SettingOtherParam : SettingBaseParam
     public LanguageType ChangeLanguageType;
     public bool isInit;
 
-    /// <summary>What quits the application once a language change is confirmed; the application root plugs it in.</summary>
-    public static Action? Quit { get; set; }
-
     public override void OnPageCreated()
     {
         base.OnPageCreated();
@@ -108,6 +105,6 @@ public sealed class SettingOtherParam : SettingBaseParam
 
         CurLanguageType = ChangeLanguageType;
         SaveManager.Instance.Save(LanguageKey, (int)CurLanguageType, SaveFolder, SaveFile);
-        Quit?.Invoke();
+        QuitRequest.Request();
     }
 }

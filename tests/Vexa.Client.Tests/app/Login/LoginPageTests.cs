@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -68,6 +69,83 @@ public sealed class LoginPageTests
         Assert.False(page.PrivacyToggle!.IsOn);
         Assert.False(SDKManager.Instance.IsLogined);
         Assert.Null(GameLoginInfo.M_UserLoginNAck);
+    }
+
+    // Each link of the consent text opens its own page: the privacy policy first, then the user agreement.
+    [Fact]
+    public void The_consent_text_s_two_links_open_the_privacy_page_and_the_agreement_page()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var app = GameApp.Instance;
+        (string? privacy, string? agreement) = (app.PrivacyPolicyUrl, app.UserAgreementUrl);
+        var webView = UrlOpener.WebView;
+        var opened = new List<string>();
+        try
+        {
+            (app.PrivacyPolicyUrl, app.UserAgreementUrl) = ("https://pages.test/privacy", "https://pages.test/agreement");
+            UrlOpener.WebView = (url, _, _, _) => opened.Add(url);
+            var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+            var text = page.Transform.Find(Ui + "Content/PrivacyText")!;
+            var label = text.SceneObject.GetComponent<Label>()!;
+            var link = text.SceneObject.GetComponent<RichTextLink>()!;
+            bed.Host.Idle(50);
+
+            Span<Vector2> corners = stackalloc Vector2[4];
+            text.SceneObject.GetComponent<RectTransform>()!.GetCanvasCorners(corners);
+            float scale = text.SceneObject.GetComponent<RectTransform>()!.ScaleFactor;
+            string? last = null;
+            for (float x = corners[0].X; x < corners[3].X; x += 2f)
+            {
+                var point = new Vector2(x, (corners[0].Y + corners[1].Y) / 2f) * scale;
+                if (label.FindLink(point) is { } id && id != last)
+                {
+                    last = id;
+                    link.OnPointerClick(new PointerEventData(null) { Position = point });
+                }
+            }
+
+            Assert.Equal(["https://pages.test/privacy", "https://pages.test/agreement"], opened);
+        }
+        finally
+        {
+            (app.PrivacyPolicyUrl, app.UserAgreementUrl) = (privacy, agreement);
+            UrlOpener.WebView = webView;
+        }
+    }
+
+    // The info panel's buttons sit inside its backdrop, none of them across its edges.
+    [Fact]
+    public void Every_button_of_the_info_panel_lies_inside_the_panel()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        var panel = page.Transform.Find(Ui + "LoginInfoPanel")!;
+        var outer = Bounds(panel);
+
+        var buttons = 0;
+        for (int i = 0; i < panel.ChildCount; i++)
+        {
+            var child = panel.GetChild(i);
+            if (child.SceneObject.GetComponent<JButton>() is null && child.SceneObject.GetComponent<Button>() is null)
+            {
+                continue;
+            }
+            buttons++;
+            var inner = Bounds(child);
+            Assert.True(inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y,
+                $"{child.SceneObject.Name} spans {inner.Min}..{inner.Max}, the panel {outer.Min}..{outer.Max}");
+        }
+
+        Assert.True(buttons >= 3, $"only {buttons} buttons in the info panel");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Transform at)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        at.SceneObject.GetComponent<RectTransform>()!.GetCanvasCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 
     // The sample ships neither the announcement module's script nor the gameplay-info window: their buttons show greyed

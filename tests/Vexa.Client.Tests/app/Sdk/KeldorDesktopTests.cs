@@ -63,7 +63,7 @@ public sealed class KeldorDesktopTests : IDisposable
     [Theory]
     [InlineData("switchAccount", -1)]
     [InlineData("logout", 0)]
-    [InlineData("bindAccount", 0)]
+    [InlineData("bindAccount", -1)]
     public void The_desktops_one_account_answers_account_calls_with_the_code_of_what_happened(string func, int code)
     {
         using var host = new HeadlessHost();

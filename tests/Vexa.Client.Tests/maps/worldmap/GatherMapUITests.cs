@@ -2,7 +2,9 @@ using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Tests.Config;
 using Vexa.Engine;
+using Vexa.Client.Tests.Support;
 using VexaProject.Module;
+using VexaProject.Service.Language;
 
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
@@ -112,5 +114,20 @@ public sealed class GatherMapUITests : IDisposable
         Assert.Equal(rows, _list.Root.Transform.Find("Root/Scroll View/Viewport/Content")!.ChildCount);
         Assert.Equal((Map, 602), _selected[1]);
         Assert.Equal([(Map, 601)], _told);
+    }
+
+    // The sample ships no life-skill script: the go button of a row, reused or new, says so once per press.
+    [Fact]
+    public void Without_the_life_skill_script_a_row_s_go_button_says_the_function_is_absent_once_per_press()
+    {
+        using var tips = new SystemMessageRecorder();
+        Open();
+        _list.OnClose();
+        Open();
+
+        var go = _list.Items.First(item => item.MineID == 601).Root.Transform.Find("GotoBtn")!.SceneObject.GetComponent<Button>()!;
+        go.OnClick.Invoke();
+
+        Assert.Equal([LanguageManager.Instance.GetLanguageByKey("Hud_Module_Absent")], tips.SystemMessages);
     }
 }

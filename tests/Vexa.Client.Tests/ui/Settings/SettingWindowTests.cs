@@ -517,14 +517,11 @@ public sealed class SettingWindowTests : IDisposable
     public void Only_confirming_the_language_box_saves_the_choice_and_quits(string answer, bool changes)
     {
         var other = Page<SettingOtherParam>(Open());
-        var quits = 0;
-        SettingOtherParam.Quit = () => quits++;
         ToggleNamed(other.toggles, "ToggleEN").IsOn = true;
 
         other.OnLanguageAnswer(answer);
-        SettingOtherParam.Quit = null;
 
-        Assert.Equal(changes ? 1 : 0, quits);
+        Assert.Equal(changes, QuitRequest.IsAccepted);
         Assert.Equal(changes ? ["SettingLanguage"] : [], SavedKeys());
     }
 

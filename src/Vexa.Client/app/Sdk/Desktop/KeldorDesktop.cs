@@ -42,7 +42,11 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
                 // would tell the player of a switch that never happened.
                 Answer(module, func, Envelope(KeldorBridgeConstants.ResultCode.Failure, "the desktop has one account"));
                 break;
-            case ("platform", "logout" or "bindAccount" or "exitApp"):
+            case ("platform", "bindAccount"):
+                // Nothing on the desktop takes the player's details to bind the account to, so it is never bound.
+                Answer(module, func, Envelope(KeldorBridgeConstants.ResultCode.Failure, "the desktop has no account to bind to"));
+                break;
+            case ("platform", "logout" or "exitApp"):
             case ("permission", "request"):
                 Answer(module, func, Envelope(0, "success"));
                 break;
