@@ -1046,6 +1046,8 @@ public sealed class GameSession : IDisposable
             role = _role;
             position = _position;
             _role = null;
+            // Its bullets would otherwise fly on in the space for every other player, with no step left to land them.
+            _skills.LeaveSpace();
         }
 
         _context.World.Leave(this);
