@@ -4,7 +4,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Reads the text of a small settings file without trusting its size: no more than the given number of bytes is ever
-/// read, so a file grown huge, or a link to an endless device, cannot fill the memory. UTF-8 unless a byte-order mark says otherwise.
+/// read, so a file grown huge cannot fill the memory, and only a plain file is opened (<see cref="PlainFile"/>). UTF-8 unless
+/// a byte-order mark says otherwise.
 /// </summary>
 public static class LimitedFileText
 {
@@ -16,7 +17,7 @@ public static class LimitedFileText
     /// </summary>
     public static string? Read(string path, long mostBytes, out long bytesSeen)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var stream = PlainFile.OpenRead(path);
         using var held = new MemoryStream();
         var chunk = new byte[ChunkBytes];
         bytesSeen = 0;

@@ -8,9 +8,10 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// A device-side server for a desktop inspection tool, on this machine only (127.0.0.1). One tool at a time; its
-/// first frame must carry the access token, or the link is closed. A frame is an int32 length, an int32 message
-/// type and the message body. Handlers run on the main thread; answers go out from a writer thread, which reports
-/// each written message. When the tool leaves or the server stops, <see cref="Stopped"/> is raised on the main thread.
+/// first frame must carry the access token within <see cref="HelloTime"/>, or the link is closed. A frame is an int32
+/// length, an int32 message type and the message body. Handlers run on the main thread; answers go out from a writer
+/// thread, which reports each written message. When the tool leaves or the server stops, <see cref="Stopped"/> is
+/// raised on the main thread.
 /// </summary>
 public sealed class RemoteInspectionServer : IRemoteSendQueue, IDisposable
 {
@@ -18,6 +19,9 @@ public sealed class RemoteInspectionServer : IRemoteSendQueue, IDisposable
 
     /// <summary>The largest frame read; a longer one closes the link.</summary>
     public const int MaxFrameBytes = 1 << 20;
+
+    /// <summary>How long a new link may take to bring its access token; one that has not by then is closed.</summary>
+    public static readonly TimeSpan HelloTime = TimeSpan.FromSeconds(5);
 
     private readonly Dictionary<int, Func<RemoteMessage>> _factories = [];
     private readonly Dictionary<Type, int> _typeIds = [];
@@ -99,7 +103,7 @@ public sealed class RemoteInspectionServer : IRemoteSendQueue, IDisposable
             var stream = client.GetStream();
             try
             {
-                if (!ReadHello(stream))
+                if (!ReadHelloInTime(client, stream))
                 {
                     PlatformLog.Warning("remote inspection: a tool without the access token was turned away.");
                     return;
@@ -121,6 +125,17 @@ public sealed class RemoteInspectionServer : IRemoteSendQueue, IDisposable
                 outgoing.CompleteAdding();
                 MainThread.Post(() => Stopped?.Invoke());
             }
+        }
+    }
+
+    // Links are served one at a time, so one that never brings its token would keep every later tool out: past its
+    // time it is closed, which ends the read it waits in.
+    private bool ReadHelloInTime(TcpClient client, NetworkStream stream)
+    {
+        using var deadline = new CancellationTokenSource(HelloTime);
+        using (deadline.Token.Register(client.Dispose))
+        {
+            return ReadHello(stream);
         }
     }
 

@@ -48,7 +48,8 @@ public sealed class GameSession : IDisposable
     private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
     private RoleBoxes? _boxes;
-    private readonly InteractionHandler _interactions = new();
+    // The running interaction is the verified role's: a verify of another role on this connection starts afresh.
+    private InteractionHandler _interactions = new();
     // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health, the Elder's scene, the cooldowns), and its health on
@@ -529,6 +530,7 @@ public sealed class GameSession : IDisposable
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
             _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, Log);
+            _interactions = new InteractionHandler();
         }
 
         _greeted = false;
@@ -1044,6 +1046,8 @@ public sealed class GameSession : IDisposable
             role = _role;
             position = _position;
             _role = null;
+            // Its bullets would otherwise fly on in the space for every other player, with no step left to land them.
+            _skills.LeaveSpace();
         }
 
         _context.World.Leave(this);

@@ -70,6 +70,9 @@ public sealed class GameSessionSkills
     public void Step(SkillCaster caster, long now, List<(ushort Cmd, IMessage Message)> answers, List<uint> kills) =>
         _casts.Step(caster, now, answers, kills);
 
+    /// <summary>The player has left the space: nothing of its casts stays behind in it.</summary>
+    public void LeaveSpace() => _casts.LeaveSpace();
+
     private void Use(SkillUseReq? request, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
     {
         if (request is null)

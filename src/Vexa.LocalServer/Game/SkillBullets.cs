@@ -69,5 +69,16 @@ public sealed class SkillBullets(SkillBook book, GameWorld world, ILogger log)
         }
     }
 
+    /// <summary>Its caster has left the space: the bullets still in flight leave it too, landing nowhere.</summary>
+    public void LeaveSpace()
+    {
+        foreach (var flight in _flights)
+        {
+            world.RemoveBullet(flight.EntityId);
+        }
+
+        _flights.Clear();
+    }
+
     private sealed record Flight(ulong RuntimeId, ulong EntityId, BulletRecord Bullet, ulong Target, long LandAt);
 }

@@ -141,6 +141,13 @@ public sealed class SkillCasts
         }
     }
 
+    /// <summary>The player has left the space: its casts stop where they are and its bullets leave with it.</summary>
+    public void LeaveSpace()
+    {
+        _running.Clear();
+        _bullets.LeaveSpace();
+    }
+
     // A cast in time: when it started and the stage it reports next.
     private sealed class RunningCast(SkillRecord skill, long startAt)
     {

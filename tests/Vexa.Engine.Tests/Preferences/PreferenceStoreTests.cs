@@ -79,6 +79,31 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_fifo_planted_at_the_file_answers_the_defaults_with_an_error_and_never_holds_up_the_reader()
+    {
+        Directory.CreateDirectory(_folder.Root);
+        using (var made = System.Diagnostics.Process.Start("mkfifo", [PreferencesFile]))
+        {
+            await made.WaitForExitAsync();
+        }
+
+        using var log = new LogCapture();
+        try
+        {
+            var read = Task.Run(() => PreferenceStore.GetInt("Volume", 7));
+
+            Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+            Assert.Equal(7, await read);
+            Assert.Contains(log.Lines, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            // Opened for both ends, the FIFO frees a read still waiting on it without waiting itself.
+            using var both = new FileStream(PreferencesFile, FileMode.Open, FileAccess.ReadWrite);
+        }
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_replaced_is_logged_and_kept()
     {
         Directory.CreateDirectory(PreferencesFile);

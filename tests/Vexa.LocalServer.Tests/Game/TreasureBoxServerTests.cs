@@ -80,6 +80,33 @@ public sealed class TreasureBoxServerTests
         Assert.Equal(expected == InteractionHandler.OutOfReach, fixture.Logs.Lines.Any(line => line.Contains(refusal, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public async Task A_box_opened_by_one_role_rewards_no_other_role_that_verifies_on_the_same_connection_meanwhile()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        StandBy(fixture, 0, 2);
+        var other = fixture.Storage.Roles.Create(fixture.Role.AccountId, 1, "Faraway", 1, 101, "", "")!;
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.LobbyServiceReq, Open());
+        var begun = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+
+        // The other role stands at the map's entry, far from the box.
+        client.SendVerify(other.Pid, fixture.Storage.Tokens.IssueGameToken(other.AccountId, other.Pid, TimeSpan.FromMinutes(10)));
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        await client.ReadUntilAsync(GameCommand.SpaceLoadEndNtf);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        await fixture.NextStepAsync();
+        await fixture.NextStepAsync();
+
+        Assert.Equal(0, begun.IsSuccess);
+        Assert.Empty(fixture.Storage.Currencies.Load(other.Pid));
+        Assert.Empty(fixture.Storage.Bag.Load(other.Pid));
+        Assert.Empty(fixture.Storage.OpenedBoxes.Load(other.Pid));
+    }
+
     // The role comes back to the town that far east and north of the box.
     private static void StandBy(GameServerFixture fixture, float east, float north)
     {

@@ -115,7 +115,8 @@ internal static class SaveFileStore
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            // Only a plain file is read: a FIFO planted at the name would hold the game until a writer came.
+            using var document = JsonDocument.Parse(PlainFile.ReadAllBytes(file));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("not a key-value object");

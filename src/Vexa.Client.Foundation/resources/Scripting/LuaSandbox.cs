@@ -188,6 +188,74 @@ internal static class LuaSandbox
             error("collectgarbage: only 'count' is available to scripts", 2)
         end
 
+        -- A few library calls run one loop of the interpreter's own, as long as a script asks, with no instruction
+        -- counted inside it, so that one call could hold the game for good: a repeat of the empty text (one empty copy
+        -- per repeat asked), a move of a huge range, and an insert or removal in a table whose length operation names a
+        -- huge length. Each is given a form that does the same in slices the budget sees.
+        local toInteger, maxInteger = math.tointeger, math.maxinteger
+        local rep, move, insert, remove = string.rep, table.move, table.insert, table.remove
+        local Slice = 4096
+        string.rep = function(s, n, sep)
+            if s == "" and (sep == nil or sep == "") and toInteger(n) ~= nil then return "" end
+            return rep(s, n, sep)
+        end
+        local function sliced(a1, f, e, t, a2)
+            local first, last, to = toInteger(f), toInteger(e), toInteger(t)
+            if first == nil or last == nil or to == nil or last - first < Slice or to > maxInteger - (last - first) then
+                return move(a1, f, e, t, a2)
+            end
+            if to > first and to <= last and (a2 == nil or a1 == a2) then
+                local high = last
+                while high >= first do
+                    local low = high - Slice + 1
+                    if low < first then low = first end
+                    move(a1, low, high, to + (low - first), a2)
+                    high = low - 1
+                end
+            else
+                local low = first
+                while true do
+                    local high = low + (Slice - 1)
+                    if high > last or high < low then high = last end
+                    move(a1, low, high, to + (low - first), a2)
+                    if high == last then break end
+                    low = high + 1
+                end
+            end
+            if a2 == nil then return a1 end
+            return a2
+        end
+        table.move = sliced
+        local function namesItsLength(t)
+            local meta = type(t) == "table" and metaOf(t)
+            return meta and rawget(meta, "__len") ~= nil
+        end
+        table.insert = function(t, ...)
+            if select("#", ...) == 2 and namesItsLength(t) then
+                local position, value = toInteger((...)), select(2, ...)
+                local size = #t
+                if position ~= nil and toInteger(size) == size and size < maxInteger and position >= 1 and size - position >= Slice then
+                    sliced(t, position, size, position + 1)
+                    t[position] = value
+                    return
+                end
+            end
+            return insert(t, ...)
+        end
+        table.remove = function(t, ...)
+            if namesItsLength(t) then
+                local size = #t
+                local position = select("#", ...) == 0 and size or toInteger((...))
+                if position ~= nil and toInteger(size) == size and position >= 1 and size - position >= Slice then
+                    local removed = t[position]
+                    sliced(t, position + 1, size, position)
+                    t[size] = nil
+                    return removed
+                end
+            end
+            return remove(t, ...)
+        end
+
         local globals = _G
         local helpers = {}
         function helpers.run(code, name, env)

@@ -139,8 +139,37 @@ public sealed class GameApp
 
     public void Init() => EditorInitVersion();
 
-    public static (bool Found, string Text) LoadVersion(string path) =>
-        File.Exists(path) ? (true, File.ReadAllText(path, Encoding.UTF8)) : (false, string.Empty);
+    /// <summary>
+    /// The version file's text; not found when there is none, or when what stands there is no plain file of at most
+    /// <see cref="MostVersionFileBytes"/> or cannot be read, which is logged: a FIFO, a link to an endless device or a
+    /// file grown huge in the data folder must not hold or end the start-up.
+    /// </summary>
+    public static (bool Found, string Text) LoadVersion(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return (false, string.Empty);
+        }
+
+        try
+        {
+            if (LimitedFileText.Read(path, MostVersionFileBytes, out long size) is { } text)
+            {
+                return (true, text);
+            }
+
+            Debuger.LogError($"{VersionFileName} not read: {size} bytes or more, past {MostVersionFileBytes}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debuger.LogError($"{VersionFileName} not read: {e.GetType().Name}");
+        }
+
+        return (false, string.Empty);
+    }
+
+    /// <summary>Largest version file read; the record itself takes under a hundred bytes.</summary>
+    public const int MostVersionFileBytes = 64 * 1024;
 
     public static void WriteJson(string content, string path)
     {

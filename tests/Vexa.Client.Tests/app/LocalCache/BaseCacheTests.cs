@@ -105,18 +105,18 @@ public sealed class BaseCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_finish_does_not_hold_up_the_caller()
+    public void A_save_over_a_fifo_planted_at_the_file_neither_holds_up_the_caller_nor_is_lost()
     {
         var cache = new BaseCache(CacheType.Immediately);
         var file = Path.Combine(DataFolder.Path, SaveManager.Instance.DATA_PATH + BaseCache.FolderOf(CacheType.Immediately), "data");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        // The save reads the file first: a FIFO there keeps it waiting until a writer comes and goes.
+        // The save reads the file first: a FIFO there is no file it reads, and the save goes on past it.
         Fifo.Make(file);
         var freed = false;
         using (new Timer(_ =>
         {
             freed = true;
-            Fifo.EndForReader(file);
+            Fifo.Free(file);
         }, null, TimeSpan.FromSeconds(30), Timeout.InfiniteTimeSpan))
         {
             cache.Set("after", "value", check: true);
@@ -124,7 +124,6 @@ public sealed class BaseCacheTests : IDisposable
             Assert.False(freed, "the caller waited for the save");
         }
 
-        Fifo.EndForReader(file);
         Assert.Equal("value", Reloaded().Get("after"));
     }
 }

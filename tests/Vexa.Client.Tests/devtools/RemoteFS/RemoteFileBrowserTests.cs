@@ -76,6 +76,23 @@ public sealed class RemoteFileBrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_program_that_connects_and_never_says_hello_keeps_the_tool_out_only_until_its_hello_time_is_over()
+    {
+        using var silent = new TcpClient();
+        silent.Connect(System.Net.IPAddress.Loopback, _server.Port);
+        // The silent link is taken first, as a program that came before the tool would be.
+        Thread.Sleep(200);
+
+        using var stream = Connect(Token);
+        stream.Socket.ReceiveTimeout = (int)(RemoteInspectionServer.HelloTime + TimeSpan.FromSeconds(5)).TotalMilliseconds;
+        RemoteInspectionServer.WriteFrame(stream, RemoteFileBrowser.GetFileSystemInfosType, new GetFileSystemInfosMessage());
+
+        var (type, _) = Answer(stream);
+
+        Assert.Equal(RemoteFileBrowser.FileSystemInfosType, type);
+    }
+
+    [Fact]
     public void The_tool_pauses_the_game_through_its_operation_and_hears_true()
     {
         float before = GameTime.TimeScale;

@@ -43,6 +43,26 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
     }
 
     [Fact]
+    public async Task A_fifo_planted_at_a_save_file_holds_no_key_and_never_holds_up_the_reader()
+    {
+        var file = _bed.FileOf("Setting", "data");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Fifo.Make(file);
+        var saves = SaveBed.NewService();
+        try
+        {
+            var read = Task.Run(() => saves.KeyExists("SettingGraph", "Setting", "data"));
+
+            Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+            Assert.False(await read);
+        }
+        finally
+        {
+            Fifo.Free(file);
+        }
+    }
+
+    [Fact]
     public void A_file_with_a_repeated_key_answers_its_keys_with_the_first_of_the_repeated_one_and_is_set_aside_by_the_next_write()
     {
         var bytes = Encoding.UTF8.GetBytes("""{"Android_SettingGraph":1,"Android_SettingFx":true,"Android_SettingGraph":2}""");

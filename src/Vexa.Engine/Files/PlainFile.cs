@@ -1,0 +1,62 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// Opens a file for reading only when it is a plain file. A FIFO planted at its name would hold the opening until a
+/// writer came, and a device could be started or read without end; both are refused without being opened. On Linux
+/// the name is first opened as a path-only handle, its kind read from that handle, and only then is that very file
+/// opened; elsewhere the name's attributes are judged first.
+/// </summary>
+public static class PlainFile
+{
+    /// <summary>A stream over the plain file; the caller disposes it.</summary>
+    /// <exception cref="FileNotFoundException">Nothing stands at the path.</exception>
+    /// <exception cref="IOException">The path names no plain file, or it could not be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static FileStream OpenRead(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (!LinuxFileCalls.Available)
+        {
+            return (File.GetAttributes(full) & (FileAttributes.Device | FileAttributes.Directory)) == 0
+                ? new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)
+                : throw new IOException(DataFolderFiles.NotPlainMessage);
+        }
+
+        using var named = LinuxFileCalls.OpenAt(null, full, LinuxFileCalls.PathOnly | LinuxFileCalls.CloseOnExec, out var error);
+        if (named.IsInvalid)
+        {
+            throw Failure(error);
+        }
+
+        if (LinuxFileCalls.KindOf(named) != FileKind.Plain)
+        {
+            throw new IOException(DataFolderFiles.NotPlainMessage);
+        }
+
+        var opened = LinuxFileCalls.Reopen(named, LinuxFileCalls.ReadOnly | LinuxFileCalls.NonBlocking, out error);
+        if (opened.IsInvalid)
+        {
+            opened.Dispose();
+            throw Failure(error);
+        }
+
+        return new FileStream(opened, FileAccess.Read);
+    }
+
+    /// <summary>The whole content of the plain file.</summary>
+    /// <inheritdoc cref="OpenRead" path="/exception"/>
+    public static byte[] ReadAllBytes(string path)
+    {
+        using var stream = OpenRead(path);
+        using var held = new MemoryStream();
+        stream.CopyTo(held);
+        return held.ToArray();
+    }
+
+    private static Exception Failure(int error) => error switch
+    {
+        LinuxFileCalls.NoSuchEntry => new FileNotFoundException($"The file could not be opened (error {error})."),
+        LinuxFileCalls.Denied => new UnauthorizedAccessException("The file may not be read."),
+        _ => new IOException($"The file could not be opened (error {error})."),
+    };
+}

@@ -1,0 +1,56 @@
+using NLua.Exceptions;
+using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>
+/// Library calls that the interpreter runs as a loop of its own, without counting an instruction: asked for a huge
+/// count, each answers at once or is stopped by the script's budget, and at ordinary sizes each still does what the
+/// interpreter's own does.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class ScriptLibraryLoopTests
+{
+    private static readonly ScriptLimits Limits = new(Instructions: 2_000_000, MemoryBytes: 48L * 1024 * 1024, Seconds: 2);
+
+    [Theory]
+    [InlineData("return 'length ' .. #string.rep('', math.maxinteger)", "length 0")]
+    [InlineData("return 'length ' .. #(''):rep(1e15, '')", "length 0")]
+    [InlineData("return #table.move({}, 1, 1e15, 2)", "script stopped: it ran past")]
+    [InlineData("local t = setmetatable({}, { __len = function() return math.maxinteger // 2 end }) table.insert(t, 1, 5)", "script stopped: it ran past")]
+    [InlineData("local t = setmetatable({}, { __len = function() return math.maxinteger // 2 end }) table.remove(t, 1)", "script stopped: it ran past")]
+    public async Task A_call_asked_for_a_huge_count_answers_at_once_or_is_stopped(string chunk, string expected)
+    {
+        // Run aside, on a script state of its own, so that a call that never returns fails the test instead of holding the run.
+        var run = Task.Run(() =>
+        {
+            using var bed = new LuaBed(Limits);
+            try
+            {
+                return Convert.ToString(bed.Lua.DoString(chunk).FirstOrDefault(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            }
+            catch (LuaException e)
+            {
+                return e.Message;
+            }
+        });
+
+        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Contains(expected, await run);
+    }
+
+    [Theory]
+    [InlineData("local t = {} for i = 1, 10000 do t[i] = i end table.move(t, 1, 10000, 3) return t[1] .. ' ' .. t[3] .. ' ' .. t[10002]", "1 1 10000")]
+    [InlineData("local t = {} for i = 1, 10000 do t[i] = i end table.move(t, 3, 10000, 1) return t[1] .. ' ' .. t[9998] .. ' ' .. t[10000]", "3 10000 10000")]
+    [InlineData("local t = {} for i = 1, 10000 do t[i] = i end local u = table.move(t, 1, 10000, 5, {}) return u[5] .. ' ' .. u[10004] .. ' ' .. tostring(u[4])", "1 10000 nil")]
+    [InlineData("local t = setmetatable({}, { __len = rawlen }) for i = 1, 10000 do t[i] = i end table.insert(t, 3, 'x') return t[2] .. t[3] .. t[4] .. ' ' .. t[10001]", "2x3 10000")]
+    [InlineData("local t = setmetatable({}, { __len = rawlen }) for i = 1, 10000 do t[i] = i end return table.remove(t, 2) .. ' ' .. t[2] .. ' ' .. t[9999] .. ' ' .. tostring(t[10000])", "2 3 10000 nil")]
+    [InlineData("return string.rep('ab', 3, ',') .. ' ' .. #string.rep('', 0) .. ' ' .. string.rep('', 5, '-')", "ab,ab,ab 0 ----")]
+    public void At_ordinary_sizes_the_calls_do_what_the_interpreters_own_do(string chunk, string expected)
+    {
+        using var bed = new LuaBed(Limits);
+
+        Assert.Equal(expected, bed.Lua.DoString(chunk)[0]);
+    }
+}
