@@ -212,6 +212,28 @@ public sealed class HudLayoutContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_skill_buttons_cooldown_fills_and_aim_circles_are_round_like_the_button_under_them()
+    {
+        var button = Make("UI/VexaWorld/Template/SkillBtn").GetComponent<UniversalButton>()!;
+        Image?[] overlays =
+        [
+            button.M_CountdownIcon, button.M_MultistageCountdownIcon,
+            .. new[] { button.ActiveAimer, button.ActivePointer, button.PressedAimer, button.PressedPointer }.Select(rect => rect?.SceneObject.GetComponent<Image>()),
+        ];
+
+        foreach (var overlay in overlays)
+        {
+            Assert.NotNull(overlay);
+            Assert.True(CornerAlpha(overlay) == 0, overlay.SceneObject.Name + " covers the corners of its square");
+        }
+    }
+
+    // An image without a picture fills its whole rectangle; with one, the picture's top left pixel says what a corner shows.
+    private static int CornerAlpha(Image image) => image.Sprite is { Texture.Pixels: { } pixels } sprite
+        ? pixels.GetPixel(sprite.Rect.X, pixels.Height - 1 - sprite.Rect.Y).A
+        : 255;
+
     private SceneObject Make(string address)
     {
         var template = (Template)_loader.Load(address.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
