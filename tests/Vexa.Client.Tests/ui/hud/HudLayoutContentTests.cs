@@ -213,13 +213,15 @@ public sealed class HudLayoutContentTests : IDisposable
     }
 
     [Fact]
-    public void The_skill_buttons_cooldown_fills_and_aim_circles_are_round_like_the_button_under_them()
+    public void The_skill_buttons_cooldown_fills_aim_circles_and_the_cancel_button_are_round_like_the_buttons()
     {
         var button = Make("UI/VexaWorld/Template/SkillBtn").GetComponent<UniversalButton>()!;
+        var canceller = Make("UI/VexaWorld/Template/MobileController").GetComponentInChildren<SkillCanceller>(includeInactive: true)!;
         Image?[] overlays =
         [
             button.M_CountdownIcon, button.M_MultistageCountdownIcon,
             .. new[] { button.ActiveAimer, button.ActivePointer, button.PressedAimer, button.PressedPointer }.Select(rect => rect?.SceneObject.GetComponent<Image>()),
+            .. new[] { canceller.Active, canceller.Pressed }.Select(look => look?.GetComponent<Image>()),
         ];
 
         foreach (var overlay in overlays)
