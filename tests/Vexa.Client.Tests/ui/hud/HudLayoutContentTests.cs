@@ -231,6 +231,23 @@ public sealed class HudLayoutContentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("UI/VexaWorld/PartnerWidget")]
+    [InlineData("UI/VexaWorld/Template/PartnerItem")]
+    public void A_partner_slot_shows_nothing_where_its_head_and_skill_pictures_go_until_they_arrive(string address)
+    {
+        var slots = new List<PartnerItem>();
+        Make(address).GetComponentsInChildren(includeInactive: true, slots);
+
+        Assert.NotEmpty(slots);
+        foreach (var picture in slots.SelectMany(slot => new[] { slot.Icon, slot.SkillIcon }))
+        {
+            Assert.NotNull(picture);
+            // The slot tints both white while the partner lives, so a bare rectangle would show as a white square.
+            Assert.True(CornerAlpha(picture) == 0, picture.SceneObject.Name + " is drawn before its picture arrives");
+        }
+    }
+
     // An image without a picture fills its whole rectangle; with one, the picture's top left pixel says what a corner shows.
     private static int CornerAlpha(Image image) => image.Sprite is { Texture.Pixels: { } pixels } sprite
         ? pixels.GetPixel(sprite.Rect.X, pixels.Height - 1 - sprite.Rect.Y).A
