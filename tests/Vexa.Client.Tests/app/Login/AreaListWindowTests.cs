@@ -125,6 +125,24 @@ public sealed class AreaListWindowTests
         Assert.True(Vexa.Client.World.GameManager.Instance.IsLoginInitState);
     }
 
+    [Fact]
+    public void A_role_entry_shows_its_heros_head_and_its_jobs_icon()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var window = OpenWindow(bed, Reply(Area(1, Group(1, 5))),
+            new OwnerGroupInfo { groupID = 1, groupLoad = 5, areaID = 1, PID = 11, LoginTime = 5, nickName = "a", level = 7, heroID = 101 });
+        var entry = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform;
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            bed.Host.Step(0.1f);
+        }
+
+        string Picture(string path) => entry.Find(path)?.SceneObject.GetComponent<Image>()?.Sprite?.Name ?? "none";
+        Assert.Equal(["head_warrior_min.png", "Icon_ArmBg10.png", "Icon_Arm10.png"], new[] { Picture("RoleIcon"), Picture("JobBg"), Picture("JobBg/JobIcon") });
+    }
+
     // The level text comes from the language tables: one asking for a second value shows as it stands.
     [Fact]
     public void A_level_text_that_asks_for_more_than_the_level_opens_the_window_with_the_text_unformatted()

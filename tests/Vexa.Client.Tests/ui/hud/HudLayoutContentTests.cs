@@ -212,6 +212,47 @@ public sealed class HudLayoutContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_skill_buttons_cooldown_fills_aim_circles_and_the_cancel_button_are_round_like_the_buttons()
+    {
+        var button = Make("UI/VexaWorld/Template/SkillBtn").GetComponent<UniversalButton>()!;
+        var canceller = Make("UI/VexaWorld/Template/MobileController").GetComponentInChildren<SkillCanceller>(includeInactive: true)!;
+        Image?[] overlays =
+        [
+            button.M_CountdownIcon, button.M_MultistageCountdownIcon,
+            .. new[] { button.ActiveAimer, button.ActivePointer, button.PressedAimer, button.PressedPointer }.Select(rect => rect?.SceneObject.GetComponent<Image>()),
+            .. new[] { canceller.Active, canceller.Pressed }.Select(look => look?.GetComponent<Image>()),
+        ];
+
+        foreach (var overlay in overlays)
+        {
+            Assert.NotNull(overlay);
+            Assert.True(CornerAlpha(overlay) == 0, overlay.SceneObject.Name + " covers the corners of its square");
+        }
+    }
+
+    [Theory]
+    [InlineData("UI/VexaWorld/PartnerWidget")]
+    [InlineData("UI/VexaWorld/Template/PartnerItem")]
+    public void A_partner_slot_shows_nothing_where_its_head_and_skill_pictures_go_until_they_arrive(string address)
+    {
+        var slots = new List<PartnerItem>();
+        Make(address).GetComponentsInChildren(includeInactive: true, slots);
+
+        Assert.NotEmpty(slots);
+        foreach (var picture in slots.SelectMany(slot => new[] { slot.Icon, slot.SkillIcon }))
+        {
+            Assert.NotNull(picture);
+            // The slot tints both white while the partner lives, so a bare rectangle would show as a white square.
+            Assert.True(CornerAlpha(picture) == 0, picture.SceneObject.Name + " is drawn before its picture arrives");
+        }
+    }
+
+    // An image without a picture fills its whole rectangle; with one, the picture's top left pixel says what a corner shows.
+    private static int CornerAlpha(Image image) => image.Sprite is { Texture.Pixels: { } pixels } sprite
+        ? pixels.GetPixel(sprite.Rect.X, pixels.Height - 1 - sprite.Rect.Y).A
+        : 255;
+
     private SceneObject Make(string address)
     {
         var template = (Template)_loader.Load(address.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;

@@ -31,7 +31,7 @@ public sealed class ItemMyGroup : Component
 
             var n = (job.ID / 10).ToString(CultureInfo.InvariantCulture);
             LoadSprite("JobBg", RoleIconAtlas, "Icon_ArmBg" + n);
-            LoadSprite("JobIcon", RoleIconAtlas, "Icon_Arm" + n);
+            LoadSprite("JobBg/JobIcon", RoleIconAtlas, "Icon_Arm" + n);
         }
 
         LoginParts.SetText(Transform, "AreaName", ownerGroupInfo.groupName);
