@@ -3,7 +3,8 @@
 -- presses the prompt. An object that reports the player leaving takes its prompt away. When the services in the
 -- player's range change (an NPC's or an object's range entered or left), it points the interaction check at the
 -- nearest NPC or object the player can use, which the HUD's talk prompt follows; when that is an object, the HUD's
--- interact button stands for it (the object itself takes the button away when the player leaves its range).
+-- interact button stands for it until the nearest usable thing is no object any more (the object itself also takes
+-- the button away when the player leaves its range).
 local M = {}
 
 -- The entity type of an interactive object.
@@ -48,7 +49,13 @@ local function UpdateService()
     local world = GameManager.Instance
     local nearest = world:GetCloestInteractive()
     if nearest == 0 or world:GetEntityType(nearest) ~= InteractType then
+        -- An object that stops being usable while the player still stands in its range (hidden, say, once the
+        -- server's record of opened boxes has come) sends no leaving of its own: its button goes here.
+        local left = M.InterObject
         M.InterObject = 0
+        if left ~= 0 then
+            GlobalEvent.OnExitEvent:Invoke(world:GetEntityCfgID(left), left)
+        end
     elseif nearest ~= M.InterObject then
         M.InterObject = nearest
         GlobalEvent.OnTriggerEvent:Invoke(world:GetEntityCfgID(nearest), nearest)

@@ -523,7 +523,7 @@ public sealed class GameSession : IDisposable
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log);
             _battle = new BattleStateKeeper(role.Pid);
-            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId));
+            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => KeptHealth(role.Pid));
             _vitals = _state.Vitals;
             _skills = new GameSessionSkills(_skillBook, _context.Jobs.Skills(role.JobId), _state.Skills, _context.World, Log);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
@@ -1036,15 +1036,17 @@ public sealed class GameSession : IDisposable
     /// <summary>The result of a revive the server does not serve.</summary>
     public const uint RefusedRevive = 1;
 
-    /// <summary>Leaves the space and keeps the role's last position.</summary>
+    /// <summary>Leaves the space and keeps the role's last position and health.</summary>
     private void EndRole()
     {
         RoleRecord? role;
         System.Numerics.Vector3 position;
+        long health;
         lock (_stateGate)
         {
             role = _role;
             position = _position;
+            health = _vitals.CurHp;
             _role = null;
             // Its bullets would otherwise fly on in the space for every other player, with no step left to land them.
             _skills.LeaveSpace();
@@ -1060,10 +1062,25 @@ public sealed class GameSession : IDisposable
         try
         {
             _context.Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, position.X, position.Y, position.Z);
+            _context.Storage.Health.Save(role.Pid, health);
         }
         catch (Microsoft.Data.Sqlite.SqliteException e)
         {
-            Log.LogError("role {Role}: position not kept, {Error}", role.Pid, e.SqliteErrorCode);
+            Log.LogError("role {Role}: position and health not kept, {Error}", role.Pid, e.SqliteErrorCode);
+        }
+    }
+
+    // A role whose health cannot be read comes in at full health rather than not at all.
+    private long? KeptHealth(ulong pid)
+    {
+        try
+        {
+            return _context.Storage.Health.Load(pid);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: kept health not read, {Error}", pid, e.SqliteErrorCode);
+            return null;
         }
     }
 

@@ -3,18 +3,19 @@ using ProtoMsg;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// A player's health on the server: full at entry, lowered by the monsters' hits, dead at 0 (the dead state's bit in
-/// its "State" value) and full again at a revive.
+/// A player's health on the server: as the role last left the world (full for a new one), lowered by the monsters'
+/// hits, dead at 0 (the dead state's bit in its "State" value) and full again at a revive.
 /// </summary>
 /// <param name="fullHealth">The role's full health, its job's.</param>
-public sealed class PlayerVitals(long fullHealth = PlayerVitals.DefaultFullHealth)
+/// <param name="keptHealth">The health the role left with, held within 0 and full; none: full.</param>
+public sealed class PlayerVitals(long fullHealth = PlayerVitals.DefaultFullHealth, long? keptHealth = null)
 {
     /// <summary>The full health of a role whose job names none.</summary>
     public const long DefaultFullHealth = 1000;
 
     public long FullHealth { get; } = fullHealth;
 
-    public long CurHp { get; private set; } = fullHealth;
+    public long CurHp { get; private set; } = Math.Clamp(keptHealth ?? fullHealth, 0, fullHealth);
 
     public bool IsDead => CurHp <= 0;
 

@@ -2,9 +2,10 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>What the server keeps of one role beyond its connections: its health, the Elder's scene and its skills' and potion's cooldowns.</summary>
 /// <param name="fullHealth">The role's full health, its job's.</param>
-public sealed class RoleState(long fullHealth)
+/// <param name="keptHealth">The health the role last left the world with; none: full.</param>
+public sealed class RoleState(long fullHealth, long? keptHealth = null)
 {
-    public PlayerVitals Vitals { get; } = new(fullHealth);
+    public PlayerVitals Vitals { get; } = new(fullHealth, keptHealth);
 
     public ElderScene ElderScene { get; } = new();
 

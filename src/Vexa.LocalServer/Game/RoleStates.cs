@@ -5,15 +5,16 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// Each role's state while the server runs, in one place whatever the number of its connections: a role that
 /// reconnects comes back as hurt, or as dead, as it left, still held by a cutscene it did not see to the end, and with
-/// its skills and potion still cooling.
+/// its skills and potion still cooling. Its health also outlives the server, through what the caller kept of it.
 /// </summary>
 public sealed class RoleStates
 {
     private readonly ConcurrentDictionary<ulong, RoleState> _byRole = new();
 
     /// <summary>
-    /// The role's state; for a role not seen since the server started, <paramref name="fullHealth"/> (its job's),
-    /// nothing played and nothing cooling.
+    /// The role's state; for a role not seen since the server started, the health <paramref name="keptHealth"/> answers
+    /// (read only then; none: <paramref name="fullHealth"/>, its job's), nothing played and nothing cooling.
     /// </summary>
-    public RoleState Of(ulong roleId, long fullHealth = PlayerVitals.DefaultFullHealth) => _byRole.GetOrAdd(roleId, _ => new RoleState(fullHealth));
+    public RoleState Of(ulong roleId, long fullHealth = PlayerVitals.DefaultFullHealth, Func<long?>? keptHealth = null) =>
+        _byRole.GetOrAdd(roleId, _ => new RoleState(fullHealth, keptHealth?.Invoke()));
 }

@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience and opened boxes.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health and opened boxes.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -14,6 +14,7 @@ public sealed class LocalStorage
         Bag = new BagStore(Database);
         Currencies = new CurrencyStore(Database);
         Experience = new ExperienceStore(Database);
+        Health = new HealthStore(Database);
         OpenedBoxes = new OpenedBoxStore(Database);
     }
 
@@ -34,6 +35,8 @@ public sealed class LocalStorage
     public CurrencyStore Currencies { get; }
 
     public ExperienceStore Experience { get; }
+
+    public HealthStore Health { get; }
 
     public OpenedBoxStore OpenedBoxes { get; }
 

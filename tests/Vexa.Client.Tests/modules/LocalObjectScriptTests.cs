@@ -59,6 +59,28 @@ public sealed class LocalObjectScriptTests : IDisposable
     }
 
     [Fact]
+    public void The_interact_button_of_an_object_goes_once_no_usable_object_is_nearest_any_more()
+    {
+        var exits = new List<(int, ulong)>();
+        Action<int, ulong> onExit = (configId, entityId) => exits.Add((configId, entityId));
+        GlobalEvent.OnExitEvent.AddListener(onExit);
+        try
+        {
+            // The button stands for object 7; then it is hidden where the player stands and no longer counts as in range.
+            _prompt.GetLuaTable()!["InterObject"] = 7L;
+            _scope.Manager.SendMessage(Name.ObjectInteractiveModule, "OnUpdateService", []);
+            _scope.Manager.SendMessage(Name.ObjectInteractiveModule, "OnUpdateService", []);
+
+            Assert.Equal([(0, 7UL)], exits);
+            Assert.Equal(0L, Convert.ToInt64(_prompt.GetLuaTable()!["InterObject"]));
+        }
+        finally
+        {
+            GlobalEvent.OnExitEvent.RemoveListener(onExit);
+        }
+    }
+
+    [Fact]
     public void Each_drop_is_shown_in_the_order_it_comes()
     {
         _scope.Manager.SendMessage(Name.LootControllerModule, "OnAddLoot", [7001, new Vector3(1, 0, 2), 2, 700100UL]);

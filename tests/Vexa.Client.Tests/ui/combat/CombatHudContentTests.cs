@@ -34,6 +34,24 @@ public sealed class CombatHudContentTests : IDisposable
     }
 
     [Fact]
+    public void The_potion_count_stands_inside_its_slot_clear_of_the_slot_s_right_and_bottom_edges()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        Make(GameInput.TemplatePath).Transform.SetParent(canvas.Transform, keepWorld: false);
+        _host.RunFrames(1);
+
+        var slot = GameInput.Instance!.MedicineJB!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var count = GameInput.Instance.NumText!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        const float Clearance = 4f;
+
+        Assert.True(count.Right <= slot.Right - Clearance, $"the count ends at {count.Right}, the slot at {slot.Right}");
+        // Screen rectangles count upward from the lower edge of the screen.
+        Assert.True(count.Y >= slot.Y + Clearance && count.Bottom <= slot.Bottom, $"the count spans {count.Y}..{count.Bottom}, the slot {slot.Y}..{slot.Bottom}");
+    }
+
+    [Fact]
     public void The_joystick_s_touch_area_draws_nothing_and_still_takes_the_pointer()
     {
         var canvas = new SceneObject("Canvas");

@@ -171,18 +171,21 @@ public sealed class RolePreview
 
         LoadState = UIAsyncLoadState.LoadFinish;
         var camera = Stage();
+        _display = display;
+        // A display back from its pool still holds the model it showed last and shows it again at once, inside the
+        // call below: the image hears of it only when it listens before.
+        _view = display.GetComponent<RoleViewDisplay>();
+        if (_view is not null)
+        {
+            _view.OnModelShown = OnModelShown;
+        }
+
         UIManager.Instance.SetModel2UI2(display, avatar, ThreeDModelPos.None, Vector3.One, Vector3.Zero, Vector3.Zero, Vector3.Zero,
             Animation(_createRow), true, E_LayerType.Entity);
         display.Transform.SetParent(camera.Transform.Parent, keepWorld: false);
         display.Transform.LocalPosition = Vector3.Zero;
         display.SetActive(true);
-        _display = display;
-        _view = display.GetComponent<RoleViewDisplay>();
-        if (_view is not null)
-        {
-            _view.SetRotation(0f, 0f, 0f, 1f);
-            _view.OnModelShown = OnModelShown;
-        }
+        _view?.SetRotation(0f, 0f, 0f, 1f);
     }
 
     // Each model the display shows faces the camera unturned, and the image's drags turn it.
