@@ -92,7 +92,8 @@ public sealed class WorldMapWindow : UIWindow
             M_SelectRoleScrollView?.Nevigate(nation, false);
             if (MainRole is not null && GetAreaRect(mapId) is { } area)
             {
-                MainRole.Transform.Position = area.Transform.Position;
+                // A UI object's world position is where its pivot stands on the screen: the marker moves through its rectangle.
+                MainRole.ScreenPosition = area.ScreenPosition;
             }
             MainRole?.SceneObject.SetActive(true);
         }

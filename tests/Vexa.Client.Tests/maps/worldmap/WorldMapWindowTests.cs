@@ -1,3 +1,4 @@
+using System.Numerics;
 using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -84,7 +85,10 @@ public sealed class WorldMapWindowTests : IDisposable
 
         Assert.Equal(0.95f, window.CurMapScale);
         Assert.True(window.MainRole!.SceneObject.ActiveSelf);
-        Assert.Equal(window.GetAreaRect(Town)!.Transform.Position, window.MainRole.Transform.Position);
+        // Drawn over the area's centre, where both pivots stand on the screen.
+        var area = window.GetAreaRect(Town)!.ScreenRect;
+        var head = window.MainRole.ScreenRect;
+        Assert.Equal(new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f)), new Vector2(head.X + (head.Width / 2f), head.Y + (head.Height / 2f)));
         Assert.Equal(("x0.4", "x0.95"), (window.ScaleMin!.Value, window.ScaleMax!.Value));
     }
 
