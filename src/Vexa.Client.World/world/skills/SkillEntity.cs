@@ -117,13 +117,9 @@ public sealed partial class SkillEntity : EntityRemoteStatic
             return;
         }
         base.EnterFrame();
-        if (Run is { IsRunning: true } run)
+        if (Run is { IsRunning: true })
         {
-            run.OnUpdate();
-            if (CurSkillStage is not null)
-            {
-                OnEnergyUpdate();
-            }
+            OnUpdate();
         }
         else if (IsServerEndSkill)
         {
@@ -378,12 +374,12 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     public List<SkillStage> GetStageChangeList(int fromStageID, int fromLoopIdx, int toStageID, int toLoopIdx) =>
         Run?.GetStageChangeList(fromStageID, fromLoopIdx, toStageID, toLoopIdx) ?? [];
 
-    /// <summary>One step of the cast's stages, while its timeline runs.</summary>
+    /// <summary>One step of the cast's stages and of its charge, while its timeline runs; a skipped step charges nothing either.</summary>
     public void OnUpdate()
     {
-        if (Run is { IsRunning: true } run)
+        if (Run is { IsRunning: true } run && run.OnUpdate() && CurSkillStage is not null)
         {
-            run.OnUpdate();
+            OnEnergyUpdate();
         }
     }
 

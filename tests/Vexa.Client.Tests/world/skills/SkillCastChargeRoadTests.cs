@@ -106,6 +106,20 @@ public sealed class SkillCastChargeRoadTests : IDisposable
         Assert.True(cast.IsReleased);
     }
 
+    [Fact]
+    public void A_cast_started_within_a_step_of_its_stage_charges_nothing_in_the_step_it_skips()
+    {
+        _bed.Skills.UseNewSkill(_slot.CurSkillInfo, new SkillUseReq { SkillID = SkillId }, 20);
+        var cast = _bed.Skills.GetRunningSkillID(SkillId)!;
+        Assert.True(cast.Flag_StartEnergy);
+
+        cast.EnterFrame();
+        Assert.Equal(0, cast.energyTotalTime);
+
+        cast.EnterFrame();
+        Assert.Equal(StageClock.Step, cast.energyTotalTime, 3);
+    }
+
     private E_UseSkillResult Press(E_BtnInputType input) =>
         _bed.Skills.ClientUseSkill(_slot, new SkillUseReq { SkillID = SkillId }, CastMethodType.GatherWheelCast, input);
 

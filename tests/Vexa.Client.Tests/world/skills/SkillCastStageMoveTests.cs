@@ -40,6 +40,19 @@ public sealed class SkillCastStageMoveTests : IDisposable
         Assert.True(cast.IsClientRunning);
     }
 
+    [Fact]
+    public void Skipping_to_the_next_stage_stops_the_skipped_stage_so_it_plays_no_further_frames()
+    {
+        var cast = UseSkill();
+        var first = cast.CurSkillStage!;
+
+        cast.SkipToNextStage(0, E_SkillStageEnterType.Default);
+
+        Assert.False(first.StageEnable);
+        Assert.Equal(2, cast.CurSkillStage!.StageID);
+        Assert.True(cast.CurSkillStage.StageEnable);
+    }
+
     [Theory]
     [InlineData(E_SkillStageExitType.Default, 1, 1, true)]
     [InlineData(E_SkillStageExitType.OverMaxStageTime, 1, 0, true)]

@@ -120,13 +120,16 @@ public sealed partial class SkillCastRun
         EnterCurStage(enterTime, E_SkillStageEnterType.Default, false);
     }
 
-    /// <summary>One logic step: every stage beside the queue, then every normal stage; an empty queue ends the run.</summary>
-    public void OnUpdate()
+    /// <summary>
+    /// One logic step: every stage beside the queue, then every normal stage; an empty queue ends the run. False for
+    /// the step skipped after a start that already covered it.
+    /// </summary>
+    public bool OnUpdate()
     {
         if (waitNextFrameUpdate)
         {
             waitNextFrameUpdate = false;
-            return;
+            return false;
         }
 
         // By index: a stage's exit may end and release the run, which empties the lists.
@@ -144,6 +147,8 @@ public sealed partial class SkillCastRun
         {
             OnExit(E_SkillExitType.Default);
         }
+
+        return true;
     }
 
     public void EnterCurStage(double enterTime, E_SkillStageEnterType type, bool force)
