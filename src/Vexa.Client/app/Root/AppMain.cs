@@ -29,6 +29,7 @@ namespace Vexa.Client.App;
 /// services and the business modules, then shows the login module. It lives for the whole process, restarts the
 /// server-time requests on resume and closes the connections at quit.
 /// </summary>
+[TemplateComponent]
 public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSceneQuality, IGraphSettingTiers
 {
     private const string Tag = "AppMain";
