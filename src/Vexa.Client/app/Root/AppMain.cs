@@ -274,13 +274,13 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
     private static void InitHelper()
     {
-        if (AppConfig.IsGM())
-        {
-            GMManager.Instance.Init();
-        }
         if (AppConfig.IsDev())
         {
             _ = Vexa.Client.DevTools.GMCommand.Instance;
+        }
+        if (AppConfig.IsGM())
+        {
+            GMManager.Instance.Init();
         }
         EditorModeTest.LocalServerWiring.Start();
     }
