@@ -207,6 +207,23 @@ public sealed class GameUpdateFlowTests : IDisposable
         Assert.DoesNotContain(Steps(sdk), step => step is "22" or "24" or "26" or "28");
     }
 
+    [Fact]
+    public void Without_a_loading_view_the_first_game_scene_still_loads_but_the_start_up_stays_loading()
+    {
+        using var sdk = new RecordingSdk();
+        var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
+
+        flow.CheckUpdate(null);
+        _bed.Host.RunUntil(() =>
+        {
+            _bed.Loader.CompleteAll();
+            return Steps(sdk).Contains("115");
+        });
+
+        Assert.Equal("Init", Scenes.ActiveSceneName);
+        Assert.True(flow.isLoadingState);
+    }
+
     private static List<string> Steps(RecordingSdk sdk) =>
         sdk.Calls.Where(call => call is ("analytics", "track", _))
             .Select(call => call.Parameters.GetProperty("extra").GetProperty("stepId").GetString()!).ToList();
