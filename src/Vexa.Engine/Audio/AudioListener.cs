@@ -4,6 +4,7 @@ namespace Vexa.Engine;
 /// Marks its object as where sound is heard. The stand-in mixes for one ear: the first enabled listener, through
 /// whose output bus every played sound reaches the output (<see cref="AudioEvents.SetOutputBusVolume"/>).
 /// </summary>
+[TemplateComponent]
 public sealed class AudioListener : Component
 {
     private static readonly List<AudioListener> EnabledListeners = [];

@@ -5,6 +5,7 @@ namespace Vexa.Engine;
 /// step the ball of <see cref="Radius"/> around it starts and ends contacts, which the triggers' volume listeners
 /// hear. Switching it off or destroying it ends its contacts.
 /// </summary>
+[TemplateComponent]
 public sealed class TriggerProbe : Component
 {
     private TriggerContacts? _contacts;

@@ -8,6 +8,7 @@ namespace Vexa.Client.Resources;
 /// transforms come with the object's template. An object created without the template has no module root, and
 /// singletons then stay at the top level of the scene; it still gets a listener of its own.
 /// </summary>
+[TemplateComponent]
 public sealed class GlobalModules : MonoSingletonEx<GlobalModules>
 {
     public const string ListenerName = "GlobalListener";

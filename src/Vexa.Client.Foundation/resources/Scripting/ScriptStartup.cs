@@ -20,6 +20,8 @@ public static class ScriptStartup
     // The tutorial flags are read by the tutorial itself when it starts; at start-up they only count as done.
     private const string SkippedConfig = "tutorialflagconfig";
 
+    private static readonly string[] StrippedFromKeys = ["Assets/Res/", ".json", ".txt", ".bytes", ".asset"];
+
     /// <param name="catalogue">The classes that scripts reach, bound when the bridge starts.</param>
     public static void Start(IReadOnlyList<LuaBinding> catalogue)
     {
@@ -45,7 +47,7 @@ public static class ScriptStartup
     {
         var resources = ResourceFormalManager.Instance;
         var loader = AssetLoaders.Current;
-        var addresses = PreloadLabels.SelectMany(loader.AddressesWithLabel).Distinct().ToList();
+        var addresses = PreloadLabels.SelectMany(loader.AddressesWithLabel).Distinct().Select(ResourcePathOf).ToList();
         int finished = 0;
         void Finished()
         {
@@ -64,7 +66,7 @@ public static class ScriptStartup
 
         foreach (var address in addresses)
         {
-            if (address.Contains(SkippedConfig, StringComparison.OrdinalIgnoreCase))
+            if (address.Contains(SkippedConfig, StringComparison.Ordinal))
             {
                 Finished();
             }
@@ -78,6 +80,17 @@ public static class ScriptStartup
         {
             resources.LoadResourceUniRefAsync(address, null);
         }
+    }
+
+    /// <summary>A location's key as the resource service asks for it: no asset-root prefix, no extension, lower case.</summary>
+    private static string ResourcePathOf(string key)
+    {
+        foreach (var part in StrippedFromKeys)
+        {
+            key = key.Replace(part, string.Empty, StringComparison.Ordinal);
+        }
+
+        return key.ToLowerInvariant();
     }
 
     private static void StartBridge()

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using Frame;
@@ -21,6 +22,11 @@ public sealed class GameUpdate : Component
 {
     private const float NoProgress = 0f;
 
+    private const string DelayTag = "DelayInvoker";
+
+    /// <summary>The first game scene: it carries the application root.</summary>
+    private const string InitScene = "Init";
+
     /// <summary>The UI assets and materials asked for ahead of the first world page; nothing waits for them.</summary>
     public static readonly string[] PreloadedUiAssets =
     [
@@ -32,13 +38,18 @@ public sealed class GameUpdate : Component
     public static readonly string[] PreloadedMaterials =
         ["Roles/Material/State/Common_Char_Ghost", "Roles/Material/State/Common_Char_ZwriteIn"];
 
+    /// <summary>The global module object: its module root and listener come with the template.</summary>
+    public const string GlobalModuleTemplate = "Templates/GlobalModule/Modules";
+
     private readonly Dictionary<int, (string Text, float Base)> LoadingInfos = [];
+
+    private AssetOperation? _globalModuleHandle;
 
     public LoadingView? GameProcess { get; private set; }
 
     public GameVersion? LocalVersion { get; private set; }
 
-    /// <summary>True from the flow's start until the application root has started.</summary>
+    /// <summary>True from the flow's start until the scene "Init" has loaded with the loading view still present.</summary>
     public bool isLoadingState { get; private set; }
 
     /// <summary>The remote update's switch: cleared before it is tested, so the remote update never runs.</summary>
@@ -62,7 +73,7 @@ public sealed class GameUpdate : Component
         Debuger.Log("首场景 进度开始-------------------");
         GameProcess?.OnProcessStart();
         UpdateGame();
-        StartPostLoadingEvent();
+        StartPostLoaingEvent();
     }
 
     /// <summary>The build settings' wish for a remote update; the flow never consults it.</summary>
@@ -154,9 +165,21 @@ public sealed class GameUpdate : Component
         Debuger.Log("==========是否需要热更 " + update + "==========");
         sdk.EventPreEvent(E_SDK_PreEvent.NO_UPDATE_CONTENT, string.Empty);
         Debuger.Log("==========异步加载Modules==========");
-        sdk.EventPreEvent(E_SDK_PreEvent.PRE_LOAD_GLOBAL_MODULE, string.Empty);
-        _ = GlobalModules.Instance;
-        sdk.EventPreEvent(E_SDK_PreEvent.PRE_LOAD_GLOBAL_MODULE_FINISH, string.Empty);
+        PreLoadGlobalModule();
+    }
+
+    /// <summary>Instantiates the global module object from its template; the start-up goes on whatever the outcome.</summary>
+    private void PreLoadGlobalModule()
+    {
+        Debuger.Log("PreLoadGlobalModule start");
+        SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PRE_LOAD_GLOBAL_MODULE, string.Empty);
+        _globalModuleHandle = AssetLoaders.Current.Instantiate(GlobalModuleTemplate.ToLowerInvariant());
+        _globalModuleHandle.OnCompleted(_ => OnGlobalModuleLoaded());
+    }
+
+    private void OnGlobalModuleLoaded()
+    {
+        SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PRE_LOAD_GLOBAL_MODULE_FINISH, string.Empty);
         ScriptStartup.StartResources();
         PerLoadAddressable();
     }
@@ -189,45 +212,70 @@ public sealed class GameUpdate : Component
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "配置加载完成 CSConfigIndex={0} CSConfigCount={1}", CSConfigIndex, CSConfigCount));
         ShaderVariantLoading.Instance.Init();
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PER_LOAD_ADDRESSABLE_FINISH, string.Empty);
-        GameUpdateToLoadInit();
+        GameUpdateToLoadInit(InitScene);
     }
 
-    /// <summary>The first game scene: the application root starts, and the loading view ends its progress.</summary>
-    private void GameUpdateToLoadInit()
+    /// <summary>
+    /// Loads the first game scene in place of this one; the application root it carries takes over. The loading view
+    /// ends its progress whatever the load's outcome.
+    /// </summary>
+    private void GameUpdateToLoadInit(string sceneName)
     {
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.LOAD_SCENE_RESOURCE, string.Empty);
         ShowProcessInfo(9, NoProgress, false);
         try
         {
-            _ = AppMain.Instance;
+            Scenes.Load(sceneName);
         }
         finally
         {
-            ShowProcessInfo(9, 1f, false);
             if (GameProcess is { IsDestroyed: false, SceneObject.IsDestroyed: false } view)
             {
+                ShowProcessInfo(9, 1f, false);
                 view.OnProcessEnd(false);
+                isLoadingState = false;
             }
 
-            isLoadingState = false;
             SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.LOAD_SCENE_RESOURCE_SUC, string.Empty);
-            Debuger.LogWarning("场景 Init 加载完成");
+            Debuger.LogWarning("场景 " + sceneName + " 加载完成");
         }
     }
 
     /// <summary>Reports to the SDK a start-up that is still loading after 5, 10, 15 and 20 seconds.</summary>
-    private void StartPostLoadingEvent()
+    private void StartPostLoaingEvent()
     {
-        (float Delay, int Step)[] reports = [(5f, 22), (10f, 24), (15f, 26), (20f, 28)];
+        (float Delay, int Step)[] reports =
+        [
+            (5f, E_SDK_PreEvent.BEGIN_LOCAL_FILE_5), (10f, E_SDK_PreEvent.BEGIN_LOCAL_FILE_10),
+            (15f, E_SDK_PreEvent.BEGIN_LOCAL_FILE_15), (20f, E_SDK_PreEvent.BEGIN_LOCAL_FILE_20),
+        ];
         foreach (var (delay, step) in reports)
         {
-            DelayInvoker.DelayInvoke(this, delay, _ =>
-            {
-                if (isLoadingState)
-                {
-                    SDKManager.Instance.EventPreEvent(step, string.Empty);
-                }
-            });
+            DelayInvokerOnTime(delay, PostSdkLoadingEvent, [step]);
+        }
+    }
+
+    private void PostSdkLoadingEvent(object?[]? args)
+    {
+        if (isLoadingState && args is [int step, ..])
+        {
+            SDKManager.Instance.EventPreEvent(step, string.Empty);
+        }
+    }
+
+    /// <summary>One delayed call of this component: it ends with the component (the first scene's load ends it).</summary>
+    private void DelayInvokerOnTime(float delay, DelayFunction function, object?[]? args) => StartRoutine(Delayed(delay, function, args));
+
+    private static IEnumerator Delayed(float delay, DelayFunction function, object?[]? args)
+    {
+        yield return new WaitSeconds(delay);
+        try
+        {
+            function(args);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError(DelayTag, e.Message + "\n" + e.StackTrace);
         }
     }
 }

@@ -29,6 +29,7 @@ namespace Vexa.Client.App;
 /// services and the business modules, then shows the login module. It lives for the whole process, restarts the
 /// server-time requests on resume and closes the connections at quit.
 /// </summary>
+[TemplateComponent]
 public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSceneQuality, IGraphSettingTiers
 {
     private const string Tag = "AppMain";
@@ -273,13 +274,13 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
     private static void InitHelper()
     {
-        if (AppConfig.IsGM())
-        {
-            GMManager.Instance.Init();
-        }
         if (AppConfig.IsDev())
         {
             _ = Vexa.Client.DevTools.GMCommand.Instance;
+        }
+        if (AppConfig.IsGM())
+        {
+            GMManager.Instance.Init();
         }
         EditorModeTest.LocalServerWiring.Start();
     }
