@@ -7,8 +7,8 @@ namespace Vexa.Engine;
 /// picture; its size in canvas units is that many pixels divided by <see cref="ScaleFactor"/>, which a
 /// <see cref="CanvasScaler"/> on the same object sets from the screen size. Root canvases are drawn and hit in
 /// <see cref="SortingOrder"/> (higher on top; equal orders in the order they were enabled). A canvas under another
-/// canvas is laid out as an ordinary rectangle and drawn with its parent. The object should also carry a
-/// <see cref="RectTransform"/>.
+/// canvas is laid out as an ordinary rectangle and drawn with its parent, unless it has <see cref="OverrideSorting"/>.
+/// The object should also carry a <see cref="RectTransform"/>.
 /// </summary>
 [TemplateComponent]
 public sealed class Canvas : Component
@@ -20,8 +20,15 @@ public sealed class Canvas : Component
     /// <summary>The camera of a camera-mode canvas; ignored by an overlay canvas.</summary>
     public Camera? WorldCamera { get; set; }
 
-    /// <summary>Place of a root canvas in the drawing order: higher is drawn later, over lower ones.</summary>
+    /// <summary>Place of a root canvas, or of one that overrides the order, in the drawing order: higher is drawn later, over lower ones.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// A canvas under another is still laid out and scaled under its parent, but drawn and hit at its own
+    /// <see cref="SortingOrder"/> among the root canvases, and not with its parent: the canvas groups above it still
+    /// fade it, the masks above it do not clip it, and only a <see cref="GraphicRaycaster"/> on its own object hits it.
+    /// </summary>
+    public bool OverrideSorting { get; set; }
 
     /// <summary>The spare vertex channels the graphics under this canvas (and no nearer one) keep for their shaders; none unless set.</summary>
     public AdditionalCanvasShaderChannels AdditionalShaderChannels { get; set; }
@@ -46,6 +53,9 @@ public sealed class Canvas : Component
 
     /// <summary>No canvas lies above this one.</summary>
     public bool IsRootCanvas => Transform.Parent is not { } parent || Of(parent.SceneObject) is null;
+
+    /// <summary>Drawn and hit at its own place in the order: a root canvas, or one that overrides the order.</summary>
+    internal bool IsSortedOnItsOwn => OverrideSorting || IsRootCanvas;
 
     /// <summary>The root canvas of the tree this canvas belongs to.</summary>
     public Canvas RootCanvasOrSelf
@@ -91,6 +101,10 @@ public sealed class Canvas : Component
         return null;
     }
 
+    /// <summary>The object carries an enabled canvas of its own that is drawn apart from the canvas above it.</summary>
+    internal static bool IsDrawnApart(SceneObject sceneObject) =>
+        sceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true } canvas && !canvas.IsRootCanvas;
+
     /// <summary>A screen point (pixels from the lower-left corner) in this canvas's coordinates.</summary>
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
 
@@ -111,6 +125,7 @@ public sealed class Canvas : Component
         canvas.RenderMode = RenderMode;
         canvas.WorldCamera = WorldCamera;
         canvas.SortingOrder = SortingOrder;
+        canvas.OverrideSorting = OverrideSorting;
         canvas.AdditionalShaderChannels = AdditionalShaderChannels;
         canvas._scaleFactor = _scaleFactor;
     }

@@ -32,6 +32,24 @@ public sealed class CanvasGroup : Component
     /// <summary>Whether the groups on the object and above it let the pointer hit it.</summary>
     public static bool AllowsRaycasts(SceneObject sceneObject) => Walk(sceneObject, interaction: false);
 
+    /// <summary>The opacity the groups on the object and above it give it.</summary>
+    internal static float AlphaOf(SceneObject sceneObject)
+    {
+        float alpha = 1f;
+        for (Transform? at = sceneObject.Transform; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+        return alpha;
+    }
+
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
     {

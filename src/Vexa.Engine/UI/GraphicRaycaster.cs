@@ -8,7 +8,8 @@ namespace Vexa.Engine;
 /// when its object is active, it is enabled, it is a ray-cast target, no canvas group above it stops ray casts or fades it out completely (a control the player
 /// cannot see must not take the pointer from what is drawn under it), every
 /// <see cref="RectMask2D"/> above it holds the point, and its rectangle as drawn (turned and scaled) holds the point
-/// (left and bottom edges inside, right and top edges outside). Hit testing allocates nothing once the list is big enough.
+/// (left and bottom edges inside, right and top edges outside). A canvas below that overrides the drawing order is left
+/// to its own ray caster. Hit testing allocates nothing once the list is big enough.
 /// </summary>
 [TemplateComponent]
 public sealed class GraphicRaycaster : Component
@@ -25,7 +26,10 @@ public sealed class GraphicRaycaster : Component
 
         int first = results.Count;
         int depth = 0;
-        Collect(Transform, eventData.Position, results, ref depth, blocked: false, alpha: 1f);
+        Transform? parent = Transform.Parent;
+        bool blocked = parent is not null && !CanvasGroup.AllowsRaycasts(parent.SceneObject);
+        float alpha = parent is null ? 1f : CanvasGroup.AlphaOf(parent.SceneObject);
+        Collect(Transform, eventData.Position, results, ref depth, blocked, alpha);
         results.Reverse(first, results.Count - first);
     }
 
@@ -67,7 +71,11 @@ public sealed class GraphicRaycaster : Component
 
         for (int i = 0; i < at.ChildCount; i++)
         {
-            Collect(at.GetChild(i), point, hits, ref depth, blocked, alpha);
+            Transform child = at.GetChild(i);
+            if (!Canvas.IsDrawnApart(child.SceneObject))
+            {
+                Collect(child, point, hits, ref depth, blocked, alpha);
+            }
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Turns the pointer's state each frame into UI events. The topmost graphic under the pointer (over every root
-/// canvas with a ray caster, highest sorting order first) decides the target; each event goes to the nearest object at
+/// canvas, and every canvas that overrides the order, with a ray caster, highest sorting order first) decides the target; each event goes to the nearest object at
 /// or above that graphic whose components handle it: enter and exit as the hovered object changes, down when the button
 /// goes down, up to the pressed object when it goes up, click when it goes up over the object that took the press
 /// without a drag in between, begin drag, drag and end drag once the press has moved <see cref="EventSystem.DragThreshold"/>
@@ -57,10 +57,10 @@ internal sealed class PointerInput
         _wasPressed = pressed;
     }
 
-    /// <summary>Every graphic under the point over all root canvases, topmost first.</summary>
+    /// <summary>Every graphic under the point over all root canvases and those that override the order, topmost first.</summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
-        UIRegistry.RootCanvases(_canvases);
+        UIRegistry.DrawnCanvases(_canvases);
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
             _canvases[i].SceneObject.GetComponent<GraphicRaycaster>()?.Raycast(eventData, results);

@@ -3,7 +3,8 @@ using System.Drawing;
 namespace Vexa.Engine;
 
 /// <summary>
-/// Draws every enabled root canvas through a painter, in <see cref="Canvas.SortingOrder"/>: each object's graphics
+/// Draws every enabled root canvas, and every canvas that overrides the order, through a painter, in
+/// <see cref="Canvas.SortingOrder"/>: each object's graphics
 /// before its children, children in sibling order, faded by the canvas groups above them and clipped by the
 /// <see cref="RectMask2D"/> masks above them. <see cref="Prepare"/> goes over the same graphics first, so that what
 /// they need of the painter (a text's characters in the font) can be made ready before the first of them is drawn.
@@ -24,10 +25,10 @@ public sealed class UIPaintWalker
 
     private void VisitAll(IUIPainter? painter)
     {
-        UIRegistry.RootCanvases(_canvases);
+        UIRegistry.DrawnCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
-            Visit(canvas.Transform, painter, 1f);
+            Visit(canvas.Transform, painter, canvas.Transform.Parent is { } parent ? CanvasGroup.AlphaOf(parent.SceneObject) : 1f);
         }
     }
 
@@ -81,7 +82,11 @@ public sealed class UIPaintWalker
 
         for (int i = 0; i < at.ChildCount; i++)
         {
-            Visit(at.GetChild(i), painter, alpha);
+            Transform child = at.GetChild(i);
+            if (!Canvas.IsDrawnApart(child.SceneObject))
+            {
+                Visit(child, painter, alpha);
+            }
         }
 
         if (clipped)

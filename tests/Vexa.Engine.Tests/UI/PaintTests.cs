@@ -38,6 +38,30 @@ public sealed class PaintTests : IDisposable
         Assert.Equal(["mesh 6", "clip 50 50 100 100", "mesh 6", "unclip", "glyph H", "glyph i"], _painter.Calls);
     }
 
+    [Theory]
+    [InlineData(true, "glyph B,glyph T,glyph N")]
+    [InlineData(false, "glyph B,glyph N,glyph T")]
+    public void A_canvas_under_another_that_overrides_the_order_draws_at_its_own_order_once_and_still_fades_with_its_parent(bool overrideSorting, string expected)
+    {
+        var bottom = UiTree.Canvas();
+        bottom.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        Letter("B", bottom);
+        var layer = UiTree.Rect("layer", bottom, Vector2.Zero, Vector2.One, Vector2.Zero);
+        var nested = layer.SceneObject.AddComponent<Canvas>();
+        nested.OverrideSorting = overrideSorting;
+        nested.SortingOrder = 20;
+        Letter("N", layer);
+        var top = UiTree.Canvas();
+        top.SortingOrder = 10;
+        Letter("T", top);
+
+        new UIPaintWalker().Paint(_painter);
+
+        Assert.Equal(expected.Split(','), _painter.Calls);
+        Assert.Equal(_painter.Glyphs[0].Colour.A, _painter.Glyphs.Single(g => g.Codepoint == 'N').Colour.A);
+        Assert.True(_painter.Glyphs[0].Colour.A < 255);
+    }
+
     [Fact]
     public void Readying_a_frame_lays_out_each_text_it_will_draw_and_draws_nothing()
     {
@@ -185,4 +209,7 @@ public sealed class PaintTests : IDisposable
 
         public void PopClip() => Count++;
     }
+
+    private static void Letter(string letter, Component parent) =>
+        UiTree.Rect(letter, parent, Vector2.Zero, Vector2.Zero, new(100, 30), new(50, 15)).SceneObject.AddComponent<Label>().Value = letter;
 }

@@ -75,6 +75,29 @@ public sealed class PointerEventTests : IDisposable
         Assert.Equal(["cover:enter", "cover:down", "cover:up", "cover:click", "cover:exit", "A:enter", "A:down", "A:up", "A:click"], PointerProbe.Log);
     }
 
+    [Theory]
+    [InlineData(true, "tip")]
+    [InlineData(false, "cover")]
+    public void A_canvas_under_another_that_overrides_the_order_is_hit_at_its_own_order(bool overrideSorting, string expected)
+    {
+        var below = UiTree.Canvas();
+        below.SceneObject.AddComponent<GraphicRaycaster>();
+        var layer = UiTree.Rect("layer", below, Vector2.Zero, Vector2.One, Vector2.Zero);
+        var nested = layer.SceneObject.AddComponent<Canvas>();
+        nested.OverrideSorting = overrideSorting;
+        nested.SortingOrder = 20;
+        layer.SceneObject.AddComponent<GraphicRaycaster>();
+        UiTree.ImageAt("tip", layer, new(100, 100), new(50, 50)).SceneObject.AddComponent<PointerProbe>();
+        var top = UiTree.Canvas();
+        top.SortingOrder = 10;
+        top.SceneObject.AddComponent<GraphicRaycaster>();
+        UiTree.ImageAt("cover", top, new(100, 100), new(200, 200)).SceneObject.AddComponent<PointerProbe>();
+
+        _host.Click(100, 100);
+
+        Assert.Equal([$"{expected}:enter", $"{expected}:down", $"{expected}:up", $"{expected}:click"], PointerProbe.Log);
+    }
+
     [Fact]
     public void A_button_runs_its_listeners_on_a_click_only_while_interactable()
     {

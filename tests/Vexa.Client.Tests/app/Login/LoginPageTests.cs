@@ -4,10 +4,12 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.SDK;
+using VexaProject.UI.Common;
 using VexaProject.UI.Login;
 using VexaProjectDef;
 
@@ -168,6 +170,35 @@ public sealed class LoginPageTests
 
         Assert.True(button!.NormalColor.R < 128 && button.NormalColor.G < 128, $"{path} is drawn in {button.NormalColor}, not greyed");
         Assert.Equal("示例中没有这个功能", tips.TakeSystemMessage());
+    }
+
+    // The tips live on the dynamic root, whose canvas lies beneath the page's: they must still be drawn over the page.
+    [Fact]
+    public void A_tip_on_the_login_page_is_drawn_over_the_page()
+    {
+        using var bed = LoginBed.Start();
+        Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
+        DisplayProcessDispenser.Instance.Init();
+        SystemTipsShower.Instance.Init();
+        try
+        {
+            bed.ShowLoginModule();
+            var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+            LoginBed.Click(page.Transform, Ui + "BtnNotice");
+            bed.Host.Advance(0.6f); // the next fixed step shows the tip, which has risen in by then
+            Assert.NotEmpty(SystemTipsShower.Instance.Shown);
+            var painter = new GlyphOrderPainter();
+            new UIPaintWalker().Paint(painter);
+
+            Assert.Contains("欢迎", painter.Drawn, StringComparison.Ordinal);
+            Assert.EndsWith("示例中没有这个功能", painter.Drawn, StringComparison.Ordinal);
+        }
+        finally
+        {
+            SystemTipsShower.Instance.Release();
+            Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty();
+        }
     }
 
     // The page logs the player in by itself 2 s after it opens, unless the player's own login came first: a second

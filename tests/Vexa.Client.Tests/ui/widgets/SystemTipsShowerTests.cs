@@ -63,7 +63,7 @@ public sealed class SystemTipsShowerTests : IDisposable
 
     public static TheoryData<string> TipKinds => ["battle", "system", "partner", "achievement"];
 
-    // The tips hang under the dynamic UI's message layers, beneath the screen UI's HUD, never on the screen UI itself.
+    // The tips hang under the dynamic UI's message layers, whose canvases draw them over the screen UI, never on the screen UI itself.
     [Theory]
     [MemberData(nameof(TipKinds))]
     public void Every_tip_hangs_under_its_message_layer_of_the_dynamic_ui(string kind)
