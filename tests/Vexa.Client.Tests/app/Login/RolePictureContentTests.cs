@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>The pictures that the role entries of the login windows show, from the sample atlases.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RolePictureContentTests
 {
     [Theory]
