@@ -28,6 +28,22 @@ public sealed class TaskTargetKindTests
         Assert.Throws<FormatException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = 3, Pramas = [entry] }));
     }
 
+    [Fact]
+    public void Reading_an_id_list_again_replaces_the_ids_and_a_malformed_one_keeps_them()
+    {
+        var kill = new TaskTypeKillMonster { MonsterID = [1] };
+        var play = new TaskTypePlays { paramList = [9] };
+        var inter = new TaskTypeInterAction { InterID = [1] };
+
+        kill.OnDeSerialized(["2,3"]);
+        play.OnDeSerialized(["3", "4"]);
+
+        Assert.Equal([2L, 3L], kill.MonsterID);
+        Assert.Equal([4L], play.paramList);
+        Assert.Throws<FormatException>(() => inter.OnDeSerialized(["5,,6"]));
+        Assert.Equal([1L], inter.InterID);
+    }
+
     [Theory]
     [InlineData(" 7 ", 7)]
     [InlineData("7a", 0)]

@@ -27,15 +27,17 @@ public class BaseTaskType
 
     protected static string JoinIds(List<long> ids) => string.Join(",", ids);
 
-    /// <summary>Appends the ids of an entry; an absent or empty entry adds none.</summary>
+    /// <summary>The ids of an entry, or null for an absent or empty entry (the list then stays as it is).</summary>
+    /// <remarks>The whole entry is parsed before anything is kept, so a bad piece leaves the kind unchanged.</remarks>
     /// <exception cref="FormatException">A piece, an empty one included, is not a 64-bit whole number.</exception>
-    protected static void ReadIds(string? entry, List<long> ids)
+    protected static List<long>? ReadIds(string? entry)
     {
         if (string.IsNullOrEmpty(entry))
         {
-            return;
+            return null;
         }
 
+        var ids = new List<long>();
         foreach (var piece in entry.Split(','))
         {
             if (!long.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
@@ -45,6 +47,8 @@ public class BaseTaskType
 
             ids.Add(id);
         }
+
+        return ids;
     }
 
     /// <summary>A 32-bit entry widened to unsigned: out of range reads as 0, a negative value is an error.</summary>

@@ -17,6 +17,6 @@ public class TaskTypeInterAction : BaseTaskType
             return;
         }
 
-        ReadIds(pramas[0], InterID);
+        InterID = ReadIds(pramas[0]) ?? InterID;
     }
 }

@@ -17,6 +17,6 @@ public class TaskTypeKillMonster : BaseTaskType
             return;
         }
 
-        ReadIds(pramas[0], MonsterID);
+        MonsterID = ReadIds(pramas[0]) ?? MonsterID;
     }
 }

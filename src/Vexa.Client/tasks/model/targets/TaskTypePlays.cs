@@ -29,7 +29,7 @@ public sealed class TaskTypePlays : BaseTaskType
         playType = (PlayEnums)ToInt(pramas[0]);
         if (pramas.Count >= 2 && !string.IsNullOrEmpty(pramas[1]))
         {
-            ReadIds(pramas[1], paramList);
+            paramList = ReadIds(pramas[1]) ?? paramList;
         }
     }
 }
