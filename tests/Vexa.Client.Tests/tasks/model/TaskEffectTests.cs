@@ -1,3 +1,4 @@
+using Vexa.Client.Render;
 using Vexa.Client.Tasks.Task;
 using Vexa.Client.Tests.Config;
 using Vexa.ContentBuilder;
@@ -49,6 +50,15 @@ public sealed class TaskEffectTests : IDisposable
 
         Assert.Equal(("12", "1", (string?)null), (record.Args1, record.Args2, record.Args3));
         Assert.Equal(57, record.EffectType);
+    }
+
+    [Fact]
+    public void A_scene_object_state_reads_and_writes_as_its_state_number()
+    {
+        var sceneObject = Write(new EffectChangeSceneObjState { curType = FunctionType.ChangeSceneObjState, ID = 8, State = SObjStateEnum.Close });
+
+        Assert.Equal(("8", "2"), (sceneObject.Args1, sceneObject.Args2));
+        Assert.Equal(SObjStateEnum.Open, Read<EffectChangeSceneObjState>(new EffectJsonData { EffectType = 33, Args1 = "8", Args2 = "1" }).State);
     }
 
     [Theory]
