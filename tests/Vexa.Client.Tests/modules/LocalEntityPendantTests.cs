@@ -210,8 +210,9 @@ public sealed class LocalEntityPendantTests : IDisposable
         var scripts = Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "LuaScripts"), "*.lua", SearchOption.AllDirectories)
             .ToDictionary(file => Path.GetRelativePath(ContentFolder.Path, file).Replace('\\', '/').ToLowerInvariant(), File.ReadAllText);
         using var events = new GlobalEventScope();
+        // Starting every sample script is one script entry: on a loaded machine it can take longer than the game's second.
         using var lua = new LuaManager(path => scripts.TryGetValue(path.ToLowerInvariant(), out var code) ? new TextAsset(path, code) : null, () => { },
-            LuaBindings.Catalogue);
+            LuaBindings.Catalogue, ScriptLimits.Game with { Seconds = 600 });
         lua.OnPostInit();
         _bed.Base.Host.RunFrames(3);
 

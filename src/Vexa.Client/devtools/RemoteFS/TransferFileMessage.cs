@@ -6,7 +6,9 @@ namespace Vexa.Client.DevTools;
 /// <summary>
 /// A piece of a file, both ways. Sending a file: one message when it fits one block, else a worker thread queues
 /// one block at a time into one reused buffer, waiting until the writer has written the previous block. Only one
-/// chunked transfer runs at a time; a worker that fails still ends the transfer, so later downloads work.
+/// chunked transfer runs at a time, and it runs until its worker has ended: a cleared worker still finishing its
+/// block shares the flags and the buffer, so a transfer started beside it would wake it up again. A worker that
+/// fails still ends the transfer, so later downloads work.
 /// </summary>
 public sealed class TransferFileMessage : RemoteMessage
 {
@@ -17,7 +19,7 @@ public sealed class TransferFileMessage : RemoteMessage
     private static readonly byte[] Block = new byte[FileBlockMaxSize];
     private static volatile bool _running;
     private static volatile bool _inFlight;
-    private static Thread? _worker;
+    private static volatile Thread? _worker;
 
     public int m_hash;
     public int m_fileLength;
@@ -27,7 +29,8 @@ public sealed class TransferFileMessage : RemoteMessage
 
     public static FileRequestInfo? RequestInfo { get; private set; }
 
-    public static bool IsRunning => _running;
+    /// <summary>A chunked transfer runs, or its worker, though cleared, has not ended yet.</summary>
+    public static bool IsRunning => _running || _worker is { IsAlive: true };
 
     public override void Write(BinaryWriter writer)
     {
@@ -75,7 +78,7 @@ public sealed class TransferFileMessage : RemoteMessage
         }
         lock (StartLock)
         {
-            if (_running)
+            if (IsRunning)
             {
                 Debuger.LogError(RequestInfo is { } running ? "File " + running.Path + " is transfering" : "File is transfering");
                 return -1;
@@ -89,7 +92,7 @@ public sealed class TransferFileMessage : RemoteMessage
         return 0;
     }
 
-    /// <summary>Ends the transfer: a running worker stops before its next block.</summary>
+    /// <summary>Ends the transfer: a running worker stops before its next block; the next transfer waits for it.</summary>
     public static void ClearTransferFile()
     {
         _running = false;

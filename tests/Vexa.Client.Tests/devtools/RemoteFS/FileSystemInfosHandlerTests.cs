@@ -184,6 +184,31 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_download_started_while_a_cleared_worker_still_sends_its_block_waits_for_it_and_then_goes_out_whole()
+    {
+        string file = Put("big.bin", 3 * TransferFileMessage.FileBlockMaxSize);
+        var slow = new WrittenQueue { Gate = new TaskCompletionSource() };
+        try
+        {
+            Assert.Equal(0, TransferFileMessage.StartTransferFile(slow, file, 1));
+            Assert.True(SpinWait.SpinUntil(() => slow.Blocks.Count == 1, TimeSpan.FromSeconds(30)));
+
+            TransferFileMessage.ClearTransferFile();
+            Assert.Equal(-1, TransferFileMessage.StartTransferFile(_queue, file, 2));
+        }
+        finally
+        {
+            slow.Gate.TrySetResult();
+        }
+        Assert.True(SpinWait.SpinUntil(() => !TransferFileMessage.IsRunning, TimeSpan.FromSeconds(30)));
+
+        Assert.Equal(0, TransferFileMessage.StartTransferFile(_queue, file, 3));
+        Assert.True(SpinWait.SpinUntil(() => !TransferFileMessage.IsRunning, TimeSpan.FromSeconds(30)));
+        Assert.Equal([0, 102400, 204800], _queue.Blocks.Select(block => block.Offset));
+        Assert.Single(slow.Blocks);
+    }
+
+    [Fact]
     public void An_upload_puts_the_file_in_place_once_every_block_arrived()
     {
         _handler.OnUpload(new UploadFileMessage { m_hash = HashOf(""), m_fileLength = 5, m_name = "up.txt" });
@@ -282,6 +307,9 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
 
         public bool Fails { get; init; }
 
+        /// <summary>Holds each send, once its message is recorded, until it is set.</summary>
+        public TaskCompletionSource? Gate { get; init; }
+
         public List<RemoteMessage> Sent => [.. _sent];
 
         public List<(int Offset, int Length, int FileLength)> Blocks => [.. _blocks];
@@ -297,6 +325,7 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
             {
                 _blocks.Enqueue((block.m_offset, block.m_length, block.m_fileLength));
             }
+            Gate?.Task.Wait();
             if (!HoldWrites)
             {
                 TransferFileMessage.OnMessageWritten(message);

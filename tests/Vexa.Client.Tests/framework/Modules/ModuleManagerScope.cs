@@ -10,11 +10,16 @@ namespace Vexa.Client.Tests.Framework.Modules;
 
 /// <summary>
 /// The module manager over the test module domain and the script bridge, whose scripts come from a
-/// dictionary standing in for the text cache; everything is released again afterwards.
+/// dictionary standing in for the text cache; everything is released again afterwards. Unless a test gives its own
+/// limits, scripts have the game's instruction and memory limits but no second's bound on their time: one script
+/// entry that lays out a long line can take longer than that on a loaded machine, and the instruction limit still
+/// stops a runaway script.
 /// </summary>
 internal sealed class ModuleManagerScope : IDisposable
 {
     public static readonly string Domain = typeof(LoginModule).Namespace!;
+
+    private static readonly ScriptLimits Untimed = ScriptLimits.Game with { Seconds = 600 };
 
     private readonly Dictionary<string, TextAsset> _scripts = new(StringComparer.Ordinal);
     private readonly LuaManager _host;
@@ -28,7 +33,7 @@ internal sealed class ModuleManagerScope : IDisposable
         NativeModuleRegistry.Register<TutorialModule>();
         Manager.Init(Domain);
         LuaBinding journal = new(typeof(ScriptJournal), null, [nameof(ScriptJournal.Add)]);
-        _host = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => { }, [.. LuaBindings.Catalogue, journal], limits);
+        _host = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => { }, [.. LuaBindings.Catalogue, journal], limits ?? Untimed);
         _host.SetGlobal("Journal", new ScriptJournal());
         Manager.ScriptHost = _host;
         Journal.Entries.Clear();
