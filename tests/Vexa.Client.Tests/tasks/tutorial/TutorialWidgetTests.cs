@@ -180,6 +180,23 @@ public sealed class TutorialWidgetTests : IDisposable
         }
     }
 
+    // The tip of two lines stands clear of the buttons at the bottom centre of the HUD.
+    [Fact]
+    public void A_two_line_tip_stands_clear_of_the_hud_buttons_below_it()
+    {
+        var hud = ((SceneObject)AssetLoaders.Current.Instantiate("ui/" + UIDef.VexaWorldPage.ToLowerInvariant(), _widget.Transform.Parent!).WaitForCompletion()!).Transform;
+        _bed.Frames(2);
+        _guide.OnBeigen(Step(E_MaskShapeType.None));
+        _bed.Frames(2);
+
+        var tip = _widget.Transform.Find("Tip")!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var button in new[] { "JBtnFriend", "JBtnMail" })
+        {
+            var area = hud.Find("DownCentreRoot/SonRoot/" + button)!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.False(tip.IntersectsWith(area), $"the tip at {tip} lies over {button} at {area}");
+        }
+    }
+
     [Fact]
     public void A_step_without_a_target_shows_its_tip_alone()
     {
