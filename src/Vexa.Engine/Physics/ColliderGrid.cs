@@ -186,26 +186,8 @@ internal sealed class ColliderGrid
     {
         enter = 0f;
         exit = float.IsFinite(maxDistance) ? MathF.Max(0f, maxDistance) : float.MaxValue;
-        return Slab(ray.Origin.X, ray.Direction.X, _minX * CellSize, (_maxX + 1) * CellSize, ref enter, ref exit)
-            && Slab(ray.Origin.Z, ray.Direction.Z, _minZ * CellSize, (_maxZ + 1) * CellSize, ref enter, ref exit);
-    }
-
-    private static bool Slab(float origin, float direction, float low, float high, ref float enter, ref float exit)
-    {
-        if (direction == 0f)
-        {
-            return origin >= low && origin <= high;
-        }
-
-        float near = (low - origin) / direction, far = (high - origin) / direction;
-        if (near > far)
-        {
-            (near, far) = (far, near);
-        }
-
-        enter = MathF.Max(enter, near);
-        exit = MathF.Min(exit, far);
-        return enter <= exit;
+        return ShapeMath.Slab(ray.Origin.X, ray.Direction.X, _minX * CellSize, (_maxX + 1) * CellSize, ref enter, ref exit)
+            && ShapeMath.Slab(ray.Origin.Z, ray.Direction.Z, _minZ * CellSize, (_maxZ + 1) * CellSize, ref enter, ref exit);
     }
 
     private void Refile()

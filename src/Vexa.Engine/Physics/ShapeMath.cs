@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vexa.Engine;
 
-/// <summary>Ray and closest-point formulas of the round shapes, in world space.</summary>
+/// <summary>Ray and closest-point formulas of the round shapes and the box slab step, in world space.</summary>
 internal static class ShapeMath
 {
     /// <summary>The first distance along the ray at which it meets the ball; a ray starting inside meets it at 0.</summary>
@@ -97,5 +97,27 @@ internal static class ShapeMath
     {
         float length = vector.Length();
         return length > 1e-6f ? vector / length : fallback;
+    }
+
+    /// <summary>
+    /// Narrows the part of a line (from <paramref name="enter"/> to <paramref name="exit"/>, in steps of
+    /// <paramref name="direction"/>) to where it lies between two parallel planes along one axis; whether any is left.
+    /// </summary>
+    public static bool Slab(float origin, float direction, float low, float high, ref float enter, ref float exit)
+    {
+        if (direction == 0f)
+        {
+            return origin >= low && origin <= high;
+        }
+
+        float near = (low - origin) / direction, far = (high - origin) / direction;
+        if (near > far)
+        {
+            (near, far) = (far, near);
+        }
+
+        enter = MathF.Max(enter, near);
+        exit = MathF.Min(exit, far);
+        return enter <= exit;
     }
 }

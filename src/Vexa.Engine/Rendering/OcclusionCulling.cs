@@ -87,24 +87,8 @@ internal static class OcclusionCulling
     {
         float enter = 0f, leave = 1f;
         Vector3 d = b - a, min = box.Min, max = box.Max;
-        return Slab(a.X, d.X, min.X, max.X, ref enter, ref leave)
-            && Slab(a.Y, d.Y, min.Y, max.Y, ref enter, ref leave)
-            && Slab(a.Z, d.Z, min.Z, max.Z, ref enter, ref leave);
-    }
-
-    private static bool Slab(float start, float direction, float min, float max, ref float enter, ref float leave)
-    {
-        if (MathF.Abs(direction) < 1e-8f)
-        {
-            return start >= min && start <= max;
-        }
-        float t1 = (min - start) / direction, t2 = (max - start) / direction;
-        if (t1 > t2)
-        {
-            (t1, t2) = (t2, t1);
-        }
-        enter = MathF.Max(enter, t1);
-        leave = MathF.Min(leave, t2);
-        return enter <= leave;
+        return ShapeMath.Slab(a.X, d.X, min.X, max.X, ref enter, ref leave)
+            && ShapeMath.Slab(a.Y, d.Y, min.Y, max.Y, ref enter, ref leave)
+            && ShapeMath.Slab(a.Z, d.Z, min.Z, max.Z, ref enter, ref leave);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using Frame;
@@ -264,18 +263,6 @@ public sealed class GameUpdate : Component
     }
 
     /// <summary>One delayed call of this component: it ends with the component (the first scene's load ends it).</summary>
-    private void DelayInvokerOnTime(float delay, DelayFunction function, object?[]? args) => StartRoutine(Delayed(delay, function, args));
-
-    private static IEnumerator Delayed(float delay, DelayFunction function, object?[]? args)
-    {
-        yield return new WaitSeconds(delay);
-        try
-        {
-            function(args);
-        }
-        catch (Exception e)
-        {
-            Debuger.LogError(DelayTag, e.Message + "\n" + e.StackTrace);
-        }
-    }
+    private void DelayInvokerOnTime(float delay, DelayFunction function, object?[]? args) =>
+        StartRoutine(DelayedCall.After(delay, function, args, e => Debuger.LogError(DelayTag, e.Message + "\n" + e.StackTrace)));
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using SGF;
 using SkillEditor;
@@ -180,23 +179,12 @@ public sealed class TestSandbox : Component
         GlobalEvent.OnCameraMoveEvent.Invoke(GameManager.Instance.mainPlayerId, cameraMove, isEnterIn);
     }
 
-    public void DelayInvokerOnTime(float delay, DelayFunction function, object?[]? args) => StartRoutine(Delayed(delay, function, args));
+    public void DelayInvokerOnTime(float delay, DelayFunction function, object?[]? args) =>
+        StartRoutine(DelayedCall.After(delay, function, args, e =>
+            Debuger.LogError(DelayTag, string.Format(CultureInfo.InvariantCulture, "DelayInvokerOnEndOfFrame() Error:{0}\n{1}", e.Message, e.StackTrace))));
 
     /// <summary>A delayed call on the shared instance; without one nothing is scheduled.</summary>
     public static void DelayInvoker(float delay, DelayFunction function, object?[]? args) => Instance?.DelayInvokerOnTime(delay, function, args);
-
-    private IEnumerator Delayed(float delay, DelayFunction function, object?[]? args)
-    {
-        yield return new WaitSeconds(delay);
-        try
-        {
-            function(args);
-        }
-        catch (Exception e)
-        {
-            Debuger.LogError(DelayTag, string.Format(CultureInfo.InvariantCulture, "DelayInvokerOnEndOfFrame() Error:{0}\n{1}", e.Message, e.StackTrace));
-        }
-    }
 
     private void CallUpdaterEvent()
     {
