@@ -613,9 +613,8 @@ public sealed class LoginModule : BusinessModule
             }
             else
             {
+                // The SDK login has no spinner: an unanswered one leaves the page as it is, and the player may press again.
                 Debuger.LogWarning(TagFlag, "UserLoginNewCallBack 收到登录回复: 超时");
-                // The SDK login has no spinner: without this tip nothing would tell the player the service is unreachable.
-                TimeoutTip();
             }
 
             return;
