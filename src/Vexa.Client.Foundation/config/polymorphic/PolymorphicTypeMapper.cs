@@ -63,8 +63,8 @@ public static class PolymorphicTypeMapper
     public static void RegisterCore() => Register(typeof(PolymorphicTypeMapper).Module);
 
     /// <summary>
-    /// Removes the class. Its id goes only when it stands for this class, so after a clash the other class is
-    /// still found by id.
+    /// Removes the class and its id, whichever class the id stands for: after a clash the other class is no longer
+    /// found by id, though it keeps its own id.
     /// </summary>
     public static void UnRegister(Type type)
     {
@@ -76,7 +76,7 @@ public static class PolymorphicTypeMapper
         }
 
         PolymorphicResolver.Instance.RemoveFormatterDelegateCache(type);
-        IdToType.TryRemove(new KeyValuePair<int, Type>(id, type));
+        IdToType.TryRemove(id, out _);
         TypeToId.TryRemove(type, out _);
         if (classBaseNameToType.TryGetValue(type.Name, out var sameName))
         {

@@ -73,9 +73,7 @@ public sealed class CharacterFadeOutController : Component
 
         if (IfStopVFX)
         {
-            StopRoutine(fadeTask1);
-            StopRoutine(fadeTask2);
-            fadeTask1 = fadeTask2 = null;
+            StopPulses();
             if (CharRenderer is not null)
             {
                 RemoveCopies(CharRenderer);
@@ -90,9 +88,18 @@ public sealed class CharacterFadeOutController : Component
     {
         if (CharRenderer is not null && CharRenderer.sharedMaterials.Length > OriginalMatCount)
         {
+            // A disabled component's routines would go on pulsing copies nobody shows.
+            StopPulses();
             RestoreBody(CharRenderer);
             RemoveCopies(CharRenderer);
         }
+    }
+
+    private void StopPulses()
+    {
+        StopRoutine(fadeTask1);
+        StopRoutine(fadeTask2);
+        fadeTask1 = fadeTask2 = null;
     }
 
     public IEnumerator Fade1(Material material) => Pulse(material, FirstColor);

@@ -219,7 +219,7 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
         }
         if (_MainCameraTransform is null)
         {
-            var picked = DynamicRenderQueueManager.Instance.MainCamera ?? Camera.Main ?? MainCamera.Current;
+            var picked = DynamicRenderQueueManager.Instance.MainCamera ?? Camera.Main ?? LastTaggedMainCamera();
             if (picked is null)
             {
                 Debuger.LogWarning(ShadowObjectWarning);
@@ -231,6 +231,10 @@ public sealed class CustomDirectionalShadow : CustomShadowBase
             Debuger.Log("------------------拾取到相机: " + followed.SceneObject.Name);
         }
     }
+
+    // A tagged camera that is switched off still marks where the player looks.
+    private static Camera? LastTaggedMainCamera() =>
+        SceneObject.FindComponents<Camera>().LastOrDefault(camera => camera.SceneObject.Tag == Camera.MainCameraTag);
 
     private void RebuildDynamicProjection()
     {

@@ -141,7 +141,8 @@ public abstract class CustomShadowBase : Component
     /// <summary>The pipeline set-up every kind starts its initialisation with.</summary>
     protected void DetermineRenderer()
     {
-        MainCameraRendererData = GraphicsSettings.DefaultRenderPipeline?.RendererDataList.FirstOrDefault();
+        // The pipeline the cameras draw with: the quality level's when it names one.
+        MainCameraRendererData = (QualitySettings.RenderPipeline ?? GraphicsSettings.DefaultRenderPipeline)?.RendererDataList.FirstOrDefault();
         _projector ??= SceneObject.GetComponent<Camera>();
         if (_projector is not null)
         {

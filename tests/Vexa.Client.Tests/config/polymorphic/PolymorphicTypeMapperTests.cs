@@ -133,7 +133,7 @@ public sealed class PolymorphicTypeMapperTests
     }
 
     [Fact]
-    public void Removing_the_earlier_class_of_a_clash_leaves_the_later_one_found_by_id()
+    public void Removing_the_earlier_class_of_a_clash_takes_the_shared_id_from_the_later_one_too()
     {
         PolymorphicTypeMapper.Register<Clash19395>();
         PolymorphicTypeMapper.Register<Clash269496>();
@@ -141,8 +141,9 @@ public sealed class PolymorphicTypeMapperTests
         PolymorphicTypeMapper.UnRegister(typeof(Clash19395));
 
         Assert.False(PolymorphicTypeMapper.Contains(typeof(Clash19395)));
-        Assert.True(PolymorphicTypeMapper.TryGet(1479805934, out var byId));
-        Assert.Same(typeof(Clash269496), byId);
+        Assert.False(PolymorphicTypeMapper.TryGet(1479805934, out _));
+        Assert.True(PolymorphicTypeMapper.TryGet(typeof(Clash269496), out int kept));
+        Assert.Equal(1479805934, kept);
     }
 
     [Fact]

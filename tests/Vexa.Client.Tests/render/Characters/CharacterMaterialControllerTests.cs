@@ -75,6 +75,27 @@ public sealed class CharacterMaterialControllerTests : IDisposable
     }
 
     [Fact]
+    public void Disabling_a_see_through_unit_puts_the_body_back_and_ends_both_pulses()
+    {
+        var (fade, renderer) = FadeOnTwoMaterials();
+        fade.IfBeginVFX = true;
+        _host.Step(Frame);
+        var copies = renderer.materials[2..];
+        _host.Step(Frame);
+
+        fade.Enabled = false;
+        var left = copies.Select(m => m.GetFloat(CharacterFadeOutController.CharacterAlphaName)).ToArray();
+        for (int i = 0; i < 30; i++)
+        {
+            _host.Step(Frame);
+        }
+
+        Assert.Equal(2, renderer.materials.Length);
+        Assert.Equal(2000, renderer.materials[0].renderQueue);
+        Assert.Equal(left, copies.Select(m => m.GetFloat(CharacterFadeOutController.CharacterAlphaName)));
+    }
+
+    [Fact]
     public void A_stop_without_a_begin_gives_the_body_the_default_settings_and_a_second_begin_adds_nothing()
     {
         var (fade, renderer) = FadeOnTwoMaterials();

@@ -122,4 +122,38 @@ public sealed class CustomDirectionalShadowTests : IDisposable
         Assert.Equal((0, 0), (camera.RendererIndex, camera.VolumeLayerMask));
         Assert.Equal((1f, CameraClearFlags.SolidColor, false), (camera.Aspect, camera.ClearFlags, camera.Enabled));
     }
+
+    [Fact]
+    public void The_static_map_is_set_up_when_only_the_quality_level_names_the_pipeline()
+    {
+        var previousQuality = QualitySettings.RenderPipeline;
+        QualitySettings.RenderPipeline = GraphicsSettings.DefaultRenderPipeline;
+        GraphicsSettings.DefaultRenderPipeline = null;
+        try
+        {
+            var sun = Sun();
+
+            _host.RunFrames(2);
+
+            var record = CustomShadowMgrSingleton.Instance.DictShadows[sun._light!][0];
+            Assert.Equal((1.5f, -0.02f), (record.DepthBias_S, record.NormalBias_S));
+            Assert.Equal(ShadowMatrices.Directional(20f, -280f, 120f), record.ProjMatStatic);
+        }
+        finally
+        {
+            QualitySettings.RenderPipeline = previousQuality;
+        }
+    }
+
+    [Fact]
+    public void A_switched_off_main_camera_is_still_the_one_the_dynamic_map_follows()
+    {
+        var eye = new SceneObject("Eye") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>().Enabled = false;
+        var sun = Sun();
+
+        _host.RunFrames(2);
+
+        Assert.Same(eye.Transform, sun._MainCameraTransform);
+    }
 }
