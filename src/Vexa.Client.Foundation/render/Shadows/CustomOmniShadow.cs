@@ -7,6 +7,18 @@ namespace Vexa.Client.Render;
 [TemplateComponent]
 public sealed class CustomOmniShadow : PunctualShadowBase
 {
+    /// <summary>Faces of the cube of shadow maps.</summary>
+    [Flags]
+    public enum CubemapFaceMask
+    {
+        PositiveX = 1,
+        NegativeX = 2,
+        PositiveY = 4,
+        NegativeY = 8,
+        PositiveZ = 16,
+        NegativeZ = 32,
+    }
+
     public const int FaceCount = 6;
 
     /// <summary>The Euler angles (degrees) that turn a camera to each face.</summary>
