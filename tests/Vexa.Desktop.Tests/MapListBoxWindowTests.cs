@@ -75,7 +75,7 @@ public sealed class MapListBoxWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Box_beside_the_Elder_in_its_own_process()
     {
-        RunTheProgram(ElderWalksPastTheBox, () =>
+        RunTheProgram(ElderWalksRoundTheSquare, () =>
         {
             var roles = LogInAndPickGroup();
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
@@ -127,20 +127,6 @@ public sealed class MapListBoxWindowTests(ITestOutputHelper output)
     }
 
     private const uint WellBox = 40001;
-
-    // The sample's Elder ambles at his post, far from every box: here his patrol takes him round by the box and back.
-    private static void ElderWalksPastTheBox(string content)
-    {
-        string map = Path.Combine(content, "MapData", "10001", "data.json");
-        var data = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(map))!;
-        var round = new System.Text.Json.Nodes.JsonArray();
-        foreach (var (x, z) in new[] { (4, 4), (4, 10), (-4, 10), (-4, 4) })
-        {
-            round.Add(new System.Text.Json.Nodes.JsonObject { ["x"] = x, ["y"] = 0, ["z"] = z });
-        }
-        data["Paths"]!["1"]!["WayPoints"] = round;
-        File.WriteAllText(map, data.ToJsonString());
-    }
 
     // The box's reach is 2.5 m; the Elder's patrol passes within 2 m of it.
     private const float BoxReach = 2.6f;
