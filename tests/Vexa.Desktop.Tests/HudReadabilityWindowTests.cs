@@ -37,7 +37,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     public void Hud_readability_in_its_own_process()
     {
         // The player waits by the chest for the Elder's round: no bite ends the wait.
-        RunAmongTameMonsters(TheHudFromLaunch);
+        RunAmongTameMonsters(ElderWalksRoundTheSquare, TheHudFromLaunch);
     }
 
     private void TheHudFromLaunch()

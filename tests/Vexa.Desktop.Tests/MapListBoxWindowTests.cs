@@ -75,7 +75,7 @@ public sealed class MapListBoxWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Box_beside_the_Elder_in_its_own_process()
     {
-        RunTheProgram(() =>
+        RunTheProgram(ElderWalksRoundTheSquare, () =>
         {
             var roles = LogInAndPickGroup();
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
@@ -127,6 +127,7 @@ public sealed class MapListBoxWindowTests(ITestOutputHelper output)
     }
 
     private const uint WellBox = 40001;
+
     // The box's reach is 2.5 m; the Elder's patrol passes within 2 m of it.
     private const float BoxReach = 2.6f;
     private const float ElderBesideTheBox = 2.3f;

@@ -368,9 +368,26 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
         File.WriteAllText(table, brains.ToJsonString());
     }
 
+    // The sample's Elder ambles at his post, far from every chest: for a road that meets him beside one, his patrol
+    // takes him round the square, by the chest at (-6, 10), and back.
+    protected static void ElderWalksRoundTheSquare(string content)
+    {
+        string map = Path.Combine(content, "MapData", "10001", "data.json");
+        var data = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(map))!;
+        var round = new System.Text.Json.Nodes.JsonArray();
+        foreach (var (x, z) in new[] { (4, 4), (4, 10), (-4, 10), (-4, 4) })
+        {
+            round.Add(new System.Text.Json.Nodes.JsonObject { ["x"] = x, ["y"] = 0, ["z"] = z });
+        }
+        data["Paths"]!["1"]!["WayPoints"] = round;
+        File.WriteAllText(map, data.ToJsonString());
+    }
+
     // Runs the program where the town's monsters never see the player: the embedded servers read this process's own
-    // content, changed so.
-    protected string RunAmongTameMonsters(Action road, [CallerMemberName] string test = "")
+    // content, changed so (and by prepareContent, when given).
+    protected string RunAmongTameMonsters(Action road, [CallerMemberName] string test = "") => RunAmongTameMonsters(null, road, test);
+
+    protected string RunAmongTameMonsters(Action<string>? prepareContent, Action road, [CallerMemberName] string test = "")
     {
         var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
         try
@@ -378,6 +395,7 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
             return RunTheProgram(content =>
             {
                 MonstersThatNeverSeeThePlayer(content);
+                prepareContent?.Invoke(content);
                 Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
             }, road, test);
         }

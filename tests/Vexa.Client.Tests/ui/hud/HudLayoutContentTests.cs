@@ -248,6 +248,32 @@ public sealed class HudLayoutContentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("UI/VexaWorld/PartnerWidget")]
+    [InlineData("UI/VexaWorld/Template/PartnerItem")]
+    public void What_a_partner_slot_lays_over_its_round_head_and_skill_pictures_in_a_fight_is_round_too(string address)
+    {
+        var slots = new List<PartnerItem>();
+        Make(address).GetComponentsInChildren(includeInactive: true, slots);
+
+        Assert.NotEmpty(slots);
+        foreach (var slot in slots)
+        {
+            // On the field, in a seat cooldown, at its end, under the partner hint, and while the skill cools down or is ready.
+            Image?[] overlays =
+            [
+                slot.SeatCDMask, slot.SeatCDMask2, slot.SkillCDProgress,
+                .. new[] { slot.CheckState, slot.SkillSeatCDFinishFx, slot.TutorialCircle, slot.SkillCDFinishFx, slot.SkillCDFinishFxOne }
+                    .Select(shown => shown?.GetComponent<Image>()),
+            ];
+            foreach (var overlay in overlays)
+            {
+                Assert.NotNull(overlay);
+                Assert.True(CornerAlpha(overlay) == 0, overlay.SceneObject.Name + " covers the corners of its square");
+            }
+        }
+    }
+
     // An image without a picture fills its whole rectangle; with one, the picture's top left pixel says what a corner shows.
     private static int CornerAlpha(Image image) => image.Sprite is { Texture.Pixels: { } pixels } sprite
         ? pixels.GetPixel(sprite.Rect.X, pixels.Height - 1 - sprite.Rect.Y).A

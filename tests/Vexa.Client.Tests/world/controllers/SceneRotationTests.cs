@@ -51,8 +51,9 @@ public sealed class SceneRotationTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(x, y, z), animator.Transform.LocalEulerAngles) < 0.01f, $"model at {animator.Transform.LocalEulerAngles}");
     }
 
+    // The golem walks where its unit faces: its model stands upright and unturned inside the unit.
     [Fact]
-    public void The_sample_monster_the_sample_scene_tilts_stands_so_when_the_local_server_brings_it()
+    public void The_sample_golem_stands_upright_facing_where_it_walks_when_the_local_server_brings_it()
     {
         var sample = File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json"));
         GameMap.SetSceneState(SceneJsonData.Parse(sample), true, true);
@@ -65,6 +66,6 @@ public sealed class SceneRotationTests : IDisposable
         var animator = model.AddComponent<Animator>();
         controller.OnActionOnViewCreateFinifh();
 
-        Assert.True(Vector3.Distance(new Vector3(0, 270, 6), animator.Transform.LocalEulerAngles) < 0.01f, $"model at {animator.Transform.LocalEulerAngles}");
+        Assert.True(animator.Transform.LocalEulerAngles.Length() < 0.01f, $"model at {animator.Transform.LocalEulerAngles}");
     }
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vexa.LocalServer.Game;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// A new player who has watched the Elder's cutscene steps up beside him and stands still: the Elder ambles about his
+/// post, but his talk button stays beside the player through his walks and pauses, and a press on it talks with him.
+/// </summary>
+public sealed class ElderTalkWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-elder-talk-stays-" + Guid.NewGuid().ToString("N")))
+{
+    // Within this of the Elder's post a player has come up to talk with him.
+    private const float BesideThePost = 1.5f;
+    // Longer than one walk of his patrol and the longest pause after it.
+    private const float WatchSeconds = 14f;
+
+    [WindowFact]
+    public void The_Elders_talk_button_stays_by_a_player_who_stands_beside_his_post_and_a_press_on_it_talks_with_him() =>
+        RunInAFreshProcess(nameof(The_Elders_talk_button_in_its_own_process));
+
+    [RestartFact]
+    public void The_Elders_talk_button_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var hero = CreateWarrior(LogInAndPickGroup());
+            var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+            var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
+                && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
+
+            // The cutscene plays as the player comes near the Elder the first time; the player waits for its end.
+            for (var walking = Stopwatch.StartNew(); !TimelineManager.Instance.IsPlayTimeLine && walking.ElapsedMilliseconds < StepLimitMs;)
+            {
+                StepAlongThePath(hero, ElderScene.Place, ElderScene.Reach / 2f);
+            }
+            _held.Clear();
+            RunUntil(() => TimelineManager.Instance.IsPlayTimeLine ? null : hero, "the end of the Elder's cutscene");
+            for (var stepping = Stopwatch.StartNew(); Flat(ElderScene.Place - hero.EntityData!.Pos) > BesideThePost && stepping.ElapsedMilliseconds < StepLimitMs;)
+            {
+                StepAlongThePath(hero, ElderScene.Place, BesideThePost / 2f);
+            }
+            // From here the player holds no key.
+            _held.Clear();
+            var press = RunUntil(() => talk.TalkButton is { SceneObject.ActiveInHierarchy: true } shown ? shown : null, "the Elder's talk button");
+
+            var first = elder.GetPosition();
+            float farthest = 0f, from = GameTime.Time;
+            while (GameTime.Time - from < WatchSeconds)
+            {
+                RunFrames(1);
+                farthest = Math.Max(farthest, Flat(elder.GetPosition() - first));
+                Assert.True(talk.TalkButton is { SceneObject.ActiveInHierarchy: true },
+                    $"the talk button went {GameTime.Time - from:F1} s on, the Elder at {elder.GetPosition()}, the player at {hero.EntityData.Pos}");
+            }
+
+            Assert.True(farthest > 0.5f, $"the Elder stood within {farthest} m of {first} while watched");
+            Shot("elder-talk-stays.png");
+            Click(press.Transform);
+            RunUntil(() => talk.ShownOffers().Any() ? talk : null, "the Elder's offers after the press");
+        });
+    }
+}
