@@ -791,15 +791,17 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private void SetName()
     {
         var unit = m_entityCtrl?.M_Curr as NPCEntityBase;
+        string name = unit?.M_Name ?? string.Empty;
         if (Name is not null)
         {
-            Name.Value = unit?.M_Name ?? string.Empty;
-        }
-        if (unit is { IsPvpFaction: true })
-        {
-            NameColorId = unit.IsSameFaction ? 1003 : 1103;
+            Name.Value = name;
         }
         ApplyColour(Name, NameColorId, "SetNameColor", keepAsOriginal: true);
+        // The faction colour goes over the kind's, which stays the one to restore when the faction changes back.
+        if (unit is { IsPvpFaction: true })
+        {
+            SetNameTextColor(name, unit.IsSameFaction ? 1003 : 1103);
+        }
         ApplyColour(Appellation, AppellationColorId, "SetAppellation", keepAsOriginal: false);
     }
 

@@ -472,6 +472,27 @@ public sealed class UnitPendantTests : IDisposable
         Assert.Equal("37", hero.LevelText!.Value);
     }
 
+    [Fact]
+    public void A_unit_of_a_pvp_faction_shows_the_faction_colour_and_restores_its_kinds_colour()
+    {
+        var controller = Controller(58, E_EntityType.Player, 5);
+        // The faction came with the unit, so no change is pending for the panel's first placement.
+        controller.M_Curr!.FactionDirty = false;
+        var panel = Panel(controller);
+        Assert.Equal(1103, panel.NameColorId);
+        Assert.Equal(Colour(1103), panel.Name!.Color);
+
+        panel.SetNameOrgColor();
+
+        Assert.Equal(Colour(1201), panel.Name.Color);
+    }
+
+    private static Color32 Colour(int id)
+    {
+        Assert.True(UIColours.TryParse(VexaProject.Service.LocalData.LocalDataManager.Instance.GetHeadNameColorDataCell(id)?.Color, out var colour));
+        return colour;
+    }
+
     private UnitPendantViewNew Panel(EntityCtrlBase controller)
     {
         var root = new SceneObject("Pendant");
