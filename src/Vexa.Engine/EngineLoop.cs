@@ -171,6 +171,7 @@ public sealed class EngineLoop
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();
+        Graphics.Clear();
         GameTime.Reset(null);
         if (Current == this)
         {
