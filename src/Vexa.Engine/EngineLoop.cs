@@ -172,6 +172,7 @@ public sealed class EngineLoop
         AppEvents.Clear();
         Scenes.Clear();
         Graphics.Clear();
+        DebugLines.Clear();
         GameTime.Reset(null);
         if (Current == this)
         {

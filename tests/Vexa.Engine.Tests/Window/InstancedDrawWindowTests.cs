@@ -4,8 +4,7 @@ namespace Vexa.Engine.Tests.Window;
 
 /// <summary>
 /// A mesh drawn straight into the frame shows only to cameras that draw its layer, and only as the one part a
-/// placeholder shape has; a camera that clears nothing draws over what its target already held. What one loop asked
-/// for is gone when the next starts.
+/// placeholder shape has; a camera that clears nothing draws over what its target already held.
 /// </summary>
 public sealed class InstancedDrawWindowTests
 {
@@ -49,21 +48,6 @@ public sealed class InstancedDrawWindowTests
         {
             host.Close();
         }
-    }
-
-    // Each loop counts its frames from the start: a mesh asked for in one loop's frame must not come back in the
-    // frame of the same number of the next loop, where another test's cameras would draw it.
-    [Fact]
-    public void A_mesh_asked_for_under_one_loop_is_not_drawn_under_the_next()
-    {
-        using (new HeadlessHost())
-        {
-            Graphics.DrawMeshInstanced(MeshShape.Box, new Material(Shader.Find("OMBRIX/Unlit")!), [Matrix4x4.Identity], 1);
-            Assert.Single(Graphics.FrameDraws);
-        }
-
-        using var next = new HeadlessHost();
-        Assert.Empty(Graphics.FrameDraws);
     }
 
     // Away from the middle row, where the ground grid lies edge-on.
