@@ -171,6 +171,8 @@ public sealed class EngineLoop
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();
+        Graphics.Clear();
+        DebugLines.Clear();
         GameTime.Reset(null);
         if (Current == this)
         {

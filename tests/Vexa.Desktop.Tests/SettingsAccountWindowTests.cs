@@ -49,9 +49,12 @@ public sealed class SettingsAccountWindowTests(ITestOutputHelper output)
             Shot("settings-bind.png");
 
             Click(window.Transform.Find("Buttons/LoginOut")!);
-            var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } shown ? shown : null, "the login page after the logout",
-                () => $"the page {UIManager.Instance.M_Current_UIPage?.GetType().Name}");
-            RunFrames(20);
+            // The relogin's loading cover fades out over the page for a second after it opens: a press before it
+            // has gone is lost, and the login press after it would then meet the consent box instead.
+            var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } shown && !LoadingCoversTheScreen ? shown : null,
+                "the login page after the logout, clear of the loading cover",
+                () => $"the page {UIManager.Instance.M_Current_UIPage?.GetType().Name}, the loading cover {(LoadingCoversTheScreen ? "up" : "gone")}");
+            RunFrames(2);
             AssertMoreThanTheGround(Shot("settings-logged-out.png"), Rect(login.Transform.Find(Ui + "BtnLogin")!), "the login page after the logout");
 
             // The logout asks for the agreement again; then the login button logs the platform account in anew.

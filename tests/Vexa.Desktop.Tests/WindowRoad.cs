@@ -258,7 +258,8 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
     protected CreateRoleWindow LogInAndPickGroup()
     {
         var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
-            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
+            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } && !LoadingCoversTheScreen ? p : null,
+            "the login page with the SDK's account, clear of the loading cover");
         _sinceLogin.Restart();
         var login = Shot("road-login.png");
         AssertMoreThanTheGround(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
@@ -437,6 +438,9 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
 
     [GeneratedRegex(@"LuaModule不存在(\w+)\s*$")]
     private static partial Regex MissingModuleScript();
+
+    // The loading view takes every press while it shows, also while its black fades out over a page just opened.
+    protected static bool LoadingCoversTheScreen => UIManager.Instance.GetLoadingView() is { SceneObject.ActiveInHierarchy: true };
 
     protected static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
 

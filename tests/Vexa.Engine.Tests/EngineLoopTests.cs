@@ -144,6 +144,24 @@ public sealed class EngineLoopTests
         Assert.Null(SceneObject.Find("r"));
     }
 
+    // Each loop counts its frames from the start: what was asked for in the last frame of one loop must not be drawn
+    // by the frame of the same number in the next, whose cameras would show another test's shapes.
+    [Fact]
+    public void Shapes_and_lines_asked_for_under_one_loop_are_gone_under_the_next()
+    {
+        using (new HeadlessHost())
+        {
+            Graphics.DrawMeshInstanced(MeshShape.Box, new Material(Shader.Find("OMBRIX/Unlit")!), [System.Numerics.Matrix4x4.Identity], 1);
+            DebugLines.DrawLine(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX, Color32.White);
+            Assert.Single(Graphics.FrameDraws);
+            Assert.Single(DebugLines.Lines);
+        }
+
+        using var next = new HeadlessHost();
+        Assert.Empty(Graphics.FrameDraws);
+        Assert.Empty(DebugLines.Lines);
+    }
+
     [Fact]
     public void Run_until_counts_frames_and_fails_past_its_limit()
     {

@@ -4,7 +4,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Lines in the world that code asks for during a frame, for looking at rays and paths; the window host draws
-/// them over the models and they are forgotten when the next frame starts.
+/// them over the models and they are forgotten when the next frame starts or the loop ends.
 /// </summary>
 public static class DebugLines
 {

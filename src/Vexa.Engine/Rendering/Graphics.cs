@@ -56,6 +56,16 @@ public static class Graphics
         }
     }
 
+    /// <summary>
+    /// Forgets the draws asked for so far. Frames are counted afresh with each loop, so a draw left from the last
+    /// frame of one loop would otherwise be drawn again by the frame of the same number in the next.
+    /// </summary>
+    internal static void Clear()
+    {
+        Draws.Clear();
+        _frame = -1;
+    }
+
     private static void BeginFrame()
     {
         if (_frame != GameTime.FrameCount)
