@@ -27,7 +27,7 @@ public static class UIDef
     public const string RingTaskRandomWidget = "Task/Template/RingTaskRandomWidget";
     public const string GamePlayInfoWindow = "Common/GamePlayInfoWindow";
     public const string UniversalSettlementWindow = "Common/Template/UniversalSettlementWindow";
-    public static readonly string AchievementTipsWidget = "Common/Template/AchievementTipsWidget";
+    public static readonly string AchievementTipsWidget = "Common/Prefab/AchievementTipsWidget";
     public const string GamePlayChoiceWindow = "Common/Template/GamePlayChoiceWindow";
     public const string MedicineWindow = "Medicine/Template/MedicineWindow";
     public const string SystemMsgBox = "SystemMsgBox";

@@ -35,7 +35,7 @@ public sealed class SampleContentTests : IDisposable
     {
         var addresses = new TheoryData<string>();
         foreach (var address in Vexa.Client.App.GameUpdate.PreloadedUiAssets.Concat(Vexa.Client.App.GameUpdate.PreloadedMaterials).Concat(
-            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
+            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget, "UI/" + VexaProjectDef.UIDef.AchievementTipsWidget,
              "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "UI/" + Vexa.Client.UI.VexaWorldPage.EnemyInfoWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
             VexaProject.Service.Preload.RolePreLoading.HeroTemplates).Concat(StandIns().Select(standIn => standIn.Address)).Concat(
             new[] { "Hud_Locking_bg01", "Hud_Locking_bg03", "Hud_Locking_bg04" }.Select(ring => Vexa.Client.UI.CheckIndicatorView.TextureFolder + ring)).Distinct())
@@ -137,11 +137,35 @@ public sealed class SampleContentTests : IDisposable
         Assert.True(loaded.Rect.Width > 0 && loaded.Rect.Height > 0, $"the icon '{icon}' has an empty rectangle");
     }
 
+    // The tip panels the resource helpers make for the tip display, each with the tip it plays.
+    public static TheoryData<string, Func<SceneObject>, Type> TipPanels => new()
+    {
+        { "system", ResourceHelperMono.LoadSystemTips, typeof(VexaProject.UI.Common.SystemUITips) },
+        { "battle", ResourceHelperMono.LoadBattleTips, typeof(VexaProject.UI.Common.BattleUITips) },
+        { "partner level", ResourceHelperMono.LoadPartnerLevelTeamTips, typeof(VexaProject.UI.Common.SystemUITips) },
+        { "achievement", ResourceHelperMono.LoadAchievementTips, typeof(VexaProject.UI.Common.SystemUITips) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TipPanels))]
+    public void Every_tip_panel_loads_from_the_sample_content_with_its_tip_and_each_field_it_names(string kind, Func<SceneObject> load, Type tip)
+    {
+        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path, action => action());
+        using var log = new LogCapture();
+
+        var made = load();
+        bool holdsIt = made.GetComponents<Component>().Any(component => component.GetType() == tip);
+        SceneObject.DestroyImmediate(made);
+
+        Assert.True(holdsIt, $"the {kind} tip panel holds no {tip.Name}");
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string> UiTemplates()
     {
         var templates = new TheoryData<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Path, "UI"), "*.json", SearchOption.AllDirectories)
-                     .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) == "Template").Order(StringComparer.Ordinal))
+                     .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) is "Template" or "Prefab").Order(StringComparer.Ordinal))
         {
             templates.Add(Path.ChangeExtension(Path.GetRelativePath(ContentFolder.Path, file), null).Replace('\\', '/').ToLowerInvariant());
         }
