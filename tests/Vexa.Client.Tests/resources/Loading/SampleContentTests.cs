@@ -30,12 +30,23 @@ public sealed class SampleContentTests : IDisposable
         Assert.Contains("function Greeting.Compose(source)", ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua")?.Text);
     }
 
-    // What the start-up preloads and what the world asks for by a fixed address: each must be in the sample content.
+    // The panels of the sample content that scripts reach by their fixed path.
+    private static readonly string[] FixedPanels =
+    [
+        VexaProjectDef.UIDef.UILoginPage, VexaProjectDef.UIDef.WorldMapWindow, VexaProjectDef.UIDef.MiniMapWindow, VexaProjectDef.UIDef.SettingWindow,
+        VexaProjectDef.UIDef.TransJobFinishWindow, VexaProjectDef.UIDef.RingTaskWindow, VexaProjectDef.UIDef.EnemyInfoWidget,
+        VexaProjectDef.UIDef.PlayerInfoWidget2, VexaProjectDef.UIDef.HudMenuWidget, VexaProjectDef.UIDef.PartnerWidget, VexaProjectDef.UIDef.GmWidget,
+        VexaProjectDef.UIDef.InterActionObject, VexaProjectDef.UIDef.TutorialWidget, VexaProjectDef.UIDef.AchievementTipsWidget,
+    ];
+
+    // What the start-up preloads, what the world asks for by a fixed address and the fixed panels: each must be in the
+    // sample content.
     public static TheoryData<string> FixedAddresses()
     {
         var addresses = new TheoryData<string>();
         foreach (var address in Vexa.Client.App.GameUpdate.PreloadedUiAssets.Concat(Vexa.Client.App.GameUpdate.PreloadedMaterials).Concat(
-            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget, "UI/" + VexaProjectDef.UIDef.AchievementTipsWidget,
+            FixedPanels.Select(panel => "UI/" + panel)).Concat([ResourceHelperMono.GlobalModule]).Concat(
+            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
              "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "UI/" + Vexa.Client.UI.VexaWorldPage.EnemyInfoWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
             VexaProject.Service.Preload.RolePreLoading.HeroTemplates).Concat(StandIns().Select(standIn => standIn.Address)).Concat(
             new[] { "Hud_Locking_bg01", "Hud_Locking_bg03", "Hud_Locking_bg04" }.Select(ring => Vexa.Client.UI.CheckIndicatorView.TextureFolder + ring)).Distinct())
