@@ -27,7 +27,7 @@ public static class UIDef
     public const string RingTaskRandomWidget = "RingTask/RingTaskRandomWidget";
     public const string GamePlayInfoWindow = "Common/GamePlayInfoWindow";
     public const string UniversalSettlementWindow = "Common/Template/UniversalSettlementWindow";
-    public static readonly string AchievementTipsWidget = "Common/Prefab/AchievementTipsWidget";
+    public static readonly string AchievementTipsWidget = "Common/Template/AchievementTipsWidget";
     public const string GamePlayChoiceWindow = "Common/Template/GamePlayChoiceWindow";
     public const string MedicineWindow = "Medicine/Prefab/Medicine";
     public const string SystemMsgBox = "SystemMsgBox";
