@@ -174,6 +174,21 @@ public sealed class TimelineManagerTests : IDisposable
         Assert.Empty(_callbacks);
     }
 
+    [Fact]
+    public void A_cutscene_that_starts_closes_the_medicine_window()
+    {
+        _ui.AddPanel("Medicine/Prefab/Medicine", "ProbeWindow");
+        UIManager.Instance.OpenWindowAsync("Medicine/Prefab/Medicine");
+        _ui.Arrive();
+        var window = Assert.IsAssignableFrom<UIWindow>(UIManager.Instance.GetUIPanel("medicine/prefab/medicine"));
+        Assert.True(window.IsOpen);
+
+        Play(Row, 77);
+
+        Assert.True(_player.IsPlaying);
+        Assert.False(window.IsOpen);
+    }
+
     [Theory]
     [InlineData(BlackRow, 1, false)]
     [InlineData(SkipRow, 0, true)]

@@ -30,11 +30,22 @@ public sealed class SampleContentTests : IDisposable
         Assert.Contains("function Greeting.Compose(source)", ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua")?.Text);
     }
 
-    // What the start-up preloads and what the world asks for by a fixed address: each must be in the sample content.
+    // The panels of the sample content that scripts reach by their fixed path.
+    private static readonly string[] FixedPanels =
+    [
+        VexaProjectDef.UIDef.UILoginPage, VexaProjectDef.UIDef.WorldMapWindow, VexaProjectDef.UIDef.MiniMapWindow, VexaProjectDef.UIDef.SettingWindow,
+        VexaProjectDef.UIDef.TransJobFinishWindow, VexaProjectDef.UIDef.RingTaskWindow, VexaProjectDef.UIDef.EnemyInfoWidget,
+        VexaProjectDef.UIDef.PlayerInfoWidget2, VexaProjectDef.UIDef.HudMenuWidget, VexaProjectDef.UIDef.PartnerWidget, VexaProjectDef.UIDef.GmWidget,
+        VexaProjectDef.UIDef.InterActionObject, VexaProjectDef.UIDef.TutorialWidget, VexaProjectDef.UIDef.AchievementTipsWidget,
+    ];
+
+    // What the start-up preloads, what the world asks for by a fixed address and the fixed panels: each must be in the
+    // sample content.
     public static TheoryData<string> FixedAddresses()
     {
         var addresses = new TheoryData<string>();
         foreach (var address in Vexa.Client.App.GameUpdate.PreloadedUiAssets.Concat(Vexa.Client.App.GameUpdate.PreloadedMaterials).Concat(
+            FixedPanels.Select(panel => "UI/" + panel)).Concat([ResourceHelperMono.GlobalModule]).Concat(
             ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
              "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "UI/" + Vexa.Client.UI.VexaWorldPage.EnemyInfoWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
             VexaProject.Service.Preload.RolePreLoading.HeroTemplates).Concat(StandIns().Select(standIn => standIn.Address)).Concat(
@@ -137,11 +148,35 @@ public sealed class SampleContentTests : IDisposable
         Assert.True(loaded.Rect.Width > 0 && loaded.Rect.Height > 0, $"the icon '{icon}' has an empty rectangle");
     }
 
+    // The tip panels the resource helpers make for the tip display, each with the tip it plays.
+    public static TheoryData<string, Func<SceneObject>, Type> TipPanels => new()
+    {
+        { "system", ResourceHelperMono.LoadSystemTips, typeof(VexaProject.UI.Common.SystemUITips) },
+        { "battle", ResourceHelperMono.LoadBattleTips, typeof(VexaProject.UI.Common.BattleUITips) },
+        { "partner level", ResourceHelperMono.LoadPartnerLevelTeamTips, typeof(VexaProject.UI.Common.SystemUITips) },
+        { "achievement", ResourceHelperMono.LoadAchievementTips, typeof(VexaProject.UI.Common.SystemUITips) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TipPanels))]
+    public void Every_tip_panel_loads_from_the_sample_content_with_its_tip_and_each_field_it_names(string kind, Func<SceneObject> load, Type tip)
+    {
+        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path, action => action());
+        using var log = new LogCapture();
+
+        var made = load();
+        bool holdsIt = made.GetComponents<Component>().Any(component => component.GetType() == tip);
+        SceneObject.DestroyImmediate(made);
+
+        Assert.True(holdsIt, $"the {kind} tip panel holds no {tip.Name}");
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string> UiTemplates()
     {
         var templates = new TheoryData<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Path, "UI"), "*.json", SearchOption.AllDirectories)
-                     .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) == "Template").Order(StringComparer.Ordinal))
+                     .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) is "Template" or "Prefab").Order(StringComparer.Ordinal))
         {
             templates.Add(Path.ChangeExtension(Path.GetRelativePath(ContentFolder.Path, file), null).Replace('\\', '/').ToLowerInvariant());
         }

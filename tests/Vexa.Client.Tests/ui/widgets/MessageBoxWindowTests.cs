@@ -26,7 +26,7 @@ public sealed class MessageBoxWindowTests : IDisposable
         var answers = new List<string>();
         UIAPI.ShowMsgBox(1, answers.Add, "主城");
         var tipParent = UIRoot.SystemMsgRoot?.Transform ?? UIRoot.UIROOT!.Transform;
-        var op = AssetLoaders.Current.Instantiate("ui/common/tips/systemuitips", tipParent);
+        var op = AssetLoaders.Current.Instantiate("prefabs/messageperfab/systemtips", tipParent);
         op.WaitForCompletion();
         Assert.True(op.Result is SceneObject, op.Status.ToString());
         var tip = ((SceneObject)op.Result!).GetComponent<SystemUITips>()!;

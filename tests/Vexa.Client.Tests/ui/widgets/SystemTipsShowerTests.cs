@@ -68,20 +68,41 @@ public sealed class SystemTipsShowerTests : IDisposable
     [MemberData(nameof(TipKinds))]
     public void Every_tip_hangs_under_its_message_layer_of_the_dynamic_ui(string kind)
     {
-        var dispenser = DisplayProcessDispenser.Instance;
-        switch (kind)
-        {
-            case "battle": dispenser.ShowBattleMessage("no potion"); break;
-            case "system": dispenser.AddSystemMessage("no potion"); break;
-            case "partner": dispenser.AddPartnerLevelMessage("no potion"); break;
-            default: dispenser.AddAchievementMessage("no potion"); break;
-        }
+        Send(kind, "no potion");
 
         _bed.Frames(10);
         var layer = kind == "battle" ? DynamicUIRoot.BattleMsgRoot : DynamicUIRoot.SystemMsgRoot;
         Assert.NotNull(layer);
         Assert.True(Shows(layer!, "no potion"), kind + " tip not under its layer");
         Assert.False(Shows(UIRoot.UIROOT!, "no potion"), kind + " tip on the screen UI");
+    }
+
+    [Theory]
+    [InlineData("battle", "BattleTips")]
+    [InlineData("system", "SystemTips")]
+    [InlineData("partner", "PartnerLevelTips")]
+    public void Every_tip_is_made_from_its_own_panel_at_unit_scale(string kind, string panel)
+    {
+        Send(kind, "no potion");
+
+        _bed.Frames(10);
+        var labels = new List<Label>();
+        DynamicUIRoot.UIROOT!.GetComponentsInChildren(false, labels);
+        var tip = labels.Single(label => label.Value == "no potion").SceneObject.Transform.Parent!;
+        Assert.Equal(panel, tip.SceneObject.Name);
+        Assert.Equal(System.Numerics.Vector3.One, tip.LocalScale);
+    }
+
+    private static void Send(string kind, string text)
+    {
+        var dispenser = DisplayProcessDispenser.Instance;
+        switch (kind)
+        {
+            case "battle": dispenser.ShowBattleMessage(text); break;
+            case "system": dispenser.AddSystemMessage(text); break;
+            case "partner": dispenser.AddPartnerLevelMessage(text); break;
+            default: dispenser.AddAchievementMessage(text); break;
+        }
     }
 
     private static bool Shows(SceneObject root, string text)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
@@ -16,8 +17,6 @@ namespace VexaProject.UI.Common;
 public sealed class SystemTipsShower : ITipDisplay
 {
     public const int MaxShown = 3;
-    public const string TemplateAddress = "ui/common/tips/systemuitips";
-    public const string BattleTipAddress = "ui/common/tips/battleuitips";
     private const string LogTag = "[SystemTipsShower]";
 
     private readonly List<SystemUITips> _shown = new(MaxShown);
@@ -51,7 +50,7 @@ public sealed class SystemTipsShower : ITipDisplay
 
     public bool ShowPartnerLevelTip(string text)
     {
-        var tip = _idlePartnerTips.TryPop(out var idle) && !idle.SceneObject.IsDestroyed ? idle : MakeTip();
+        var tip = _idlePartnerTips.TryPop(out var idle) && !idle.SceneObject.IsDestroyed ? idle : MakeTip(ResourceHelperMono.LoadPartnerLevelTipsAsset);
         if (tip is null)
         {
             return false;
@@ -72,13 +71,12 @@ public sealed class SystemTipsShower : ITipDisplay
         if (_battleTip is null || _battleTip.SceneObject.IsDestroyed)
         {
             var parent = DynamicUIRoot.BattleMsgRoot?.Transform ?? DynamicUIRoot.UIROOT?.Transform;
-            _battleTip = parent is null ? null
-                : (AssetLoaders.Current.Instantiate(BattleTipAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<BattleUITips>();
+            _battleTip = parent is null ? null : Place(ResourceHelperMono.LoadBattleTipsAsset(), parent)?.GetComponent<BattleUITips>();
         }
 
         if (_battleTip is not { } tip)
         {
-            Debuger.LogError(LogTag, "no battle tip at " + BattleTipAddress);
+            Debuger.LogError(LogTag, "no battle tip at " + ResourceHelperMono.BattleTips);
             DisplayProcessDispenser.Instance.OnBattleTipEnd();
             return;
         }
@@ -108,18 +106,32 @@ public sealed class SystemTipsShower : ITipDisplay
         }
     }
 
-    private static SystemUITips? MakeTip()
+    private static SystemUITips? MakeTip(Func<SceneObject?> load)
     {
         var parent = DynamicUIRoot.SystemMsgRoot?.Transform ?? DynamicUIRoot.UIROOT?.Transform;
-        return parent is null ? null : (AssetLoaders.Current.Instantiate(TemplateAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<SystemUITips>();
+        return parent is null ? null : Place(load(), parent)?.GetComponent<SystemUITips>();
+    }
+
+    // The resource helpers make the tip at the top level; it goes under its layer keeping its own layout, at scale 1.
+    // A tip that could not be made is none, and its text is dropped.
+    private static SceneObject? Place(SceneObject? tip, Transform parent)
+    {
+        if (tip is null)
+        {
+            return null;
+        }
+
+        tip.Transform.SetParent(parent, keepWorld: false);
+        tip.Transform.LocalScale = Vector3.One;
+        return tip;
     }
 
     public bool ShowSystemTip(string text)
     {
-        var tip = _idle.TryPop(out var idle) && !idle.SceneObject.IsDestroyed ? idle : MakeTip();
+        var tip = _idle.TryPop(out var idle) && !idle.SceneObject.IsDestroyed ? idle : MakeTip(ResourceHelperMono.LoadSystemTipsAsset);
         if (tip is null)
         {
-            Debuger.LogError(LogTag, "no system tip at " + TemplateAddress);
+            Debuger.LogError(LogTag, "no system tip at " + ResourceHelperMono.SystemTips);
             return false;
         }
 
