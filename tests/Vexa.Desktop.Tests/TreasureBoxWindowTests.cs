@@ -20,7 +20,7 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
 {
     private const int ChestRow = 40001;
     private const int LootItem = 50001;
-    private const uint BoxSide = 0x695C2C;
+    private const uint BoxSide = 0xE6B83A;
     private const uint PromptColour = 0x3CAA6E;
 
     [WindowFact]

@@ -4,12 +4,18 @@ namespace Vexa.Engine;
 /// What the toon shader reads of a material, resolved into the colours it draws with. The lit colour is the
 /// renderer's base colour tinted by "_MainColor", flashed towards white by "_ColorChange" (0 to 1) and brightened
 /// by the highlight "_FesColorFlag" (0 to 1); the keyword "_ElemetalVFX" turns it icy; "_RimWidth" (0 to 1) and
-/// "_RimColor" light the silhouette; "_Alpha" (or "_OutlineAlpha" for the outlined shader) sets its transparency.
+/// "_RimColor" light the silhouette; "_Alpha" (or "_OutlineAlpha" for the outlined shader) sets its transparency;
+/// the switch "_IsOpenDither" (1 on) turns it see-through, so that what stands behind it shows.
 /// Shade bands are fixed fractions of the lit colour.
 /// </summary>
 public static class ToonShading
 {
     public const string FrozenKeyword = "_ElemetalVFX";
+
+    private const string SeeThroughSwitch = "_IsOpenDither";
+
+    // How much of the surface a see-through one keeps over what lies behind it.
+    private const float SeeThroughOpacity = 0.35f;
 
     /// <summary>A new toon material at its defaults: no tint, flash, rim or highlight, opaque, in the geometry queue.</summary>
     public static Material NewMaterial(bool outlined)
@@ -25,6 +31,10 @@ public static class ToonShading
     }
 
     public static bool IsToon(Material material) => material.Shader.Name is BuiltInShaders.Toon or BuiltInShaders.ToonOutline;
+
+    /// <summary>Whether the material's see-through switch is on: it is drawn after the solid surfaces, over them.</summary>
+    public static bool IsSeeThrough(Material material) =>
+        IsToon(material) && material.HasProperty(SeeThroughSwitch) && material.GetFloat(SeeThroughSwitch) >= 0.5f;
 
     /// <summary>The colours a renderer of <paramref name="baseColor"/> is drawn with under <paramref name="material"/>.</summary>
     public static ToonColours Resolve(Material material, Color32 baseColor)
@@ -51,6 +61,10 @@ public static class ToonShading
 
         bool outlined = material.Shader.Name == BuiltInShaders.ToonOutline;
         float alpha = material.HasProperty(outlined ? "_OutlineAlpha" : "_Alpha") ? material.GetFloat(outlined ? "_OutlineAlpha" : "_Alpha") : 1f;
+        if (IsSeeThrough(material))
+        {
+            alpha *= SeeThroughOpacity;
+        }
         return new ToonColours(
             new Color32(Byte(r), Byte(g), Byte(b), 255),
             material.GetColor("_RimColor"),

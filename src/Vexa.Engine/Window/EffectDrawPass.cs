@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Vexa.Engine;
 
 /// <summary>
-/// Draws the live effects into the 3D view: each particle as a square billboard facing the viewer, each line as a
-/// flat band in its object's ground plane. Both sides of every face are drawn, so nothing depends on winding. Like the
+/// Draws the live effects into the 3D view: each particle as a soft round spark facing the viewer (solid to half its
+/// radius, fading out to its rim, as wide as the particle's size), each line as a flat band in its object's ground plane. Both sides of every face are drawn, so nothing depends on winding. Like the
 /// shapes, only effects on the layers of the camera being drawn are.
 /// </summary>
 internal static class EffectDrawPass
@@ -36,14 +36,53 @@ internal static class EffectDrawPass
     {
         foreach (ref readonly var particle in particles)
         {
-            float turn = particle.Rotation * (MathF.PI / 180f);
-            var (sin, cos) = MathF.SinCos(turn);
-            var r = (right * cos + up * sin) * (particle.Size * 0.5f);
-            var u = (up * cos - right * sin) * (particle.Size * 0.5f);
-            var p = particle.Position;
-            Quad(p - r - u, p + r - u, p + r + u, p - r + u, ToRaylib(particle.Color));
+            DrawSpark(particle.Position, right, up, particle.Size * 0.5f, ToRaylib(particle.Color));
         }
     }
+
+    // A disc of segments round the centre: the core keeps the colour, the outer ring fades it to nothing at the rim.
+    private static void DrawSpark(Vector3 centre, Vector3 right, Vector3 up, float radius, Color colour)
+    {
+        var clear = new Color(colour.R, colour.G, colour.B, (byte)0);
+        for (int i = 0; i < SparkSegments; i++)
+        {
+            var (sinA, cosA) = MathF.SinCos(i * SparkStep);
+            var (sinB, cosB) = MathF.SinCos((i + 1) * SparkStep);
+            var edgeA = (right * cosA + up * sinA) * radius;
+            var edgeB = (right * cosB + up * sinB) * radius;
+            var coreA = centre + edgeA * SparkCore;
+            var coreB = centre + edgeB * SparkCore;
+            Triangle(centre, colour, coreA, colour, coreB, colour);
+            Triangle(coreA, colour, centre + edgeA, clear, centre + edgeB, clear);
+            Triangle(coreA, colour, centre + edgeB, clear, coreB, colour);
+        }
+    }
+
+    // Both windings, so the spark shows whichever way the view is mirrored.
+    private static void Triangle(Vector3 a, Color colourA, Vector3 b, Color colourB, Vector3 c, Color colourC)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        Vertex(a, colourA);
+        Vertex(b, colourB);
+        Vertex(c, colourC);
+        Vertex(c, colourC);
+        Vertex(b, colourB);
+        Vertex(a, colourA);
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector3 at, Color colour)
+    {
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
+    }
+
+    private const int SparkSegments = 12;
+
+    private const float SparkStep = MathF.Tau / SparkSegments;
+
+    // The share of the radius the spark keeps its full colour to.
+    private const float SparkCore = 0.5f;
 
     private static void DrawLine(LineRenderer line)
     {

@@ -10,11 +10,12 @@ namespace Vexa.Engine;
 /// </summary>
 internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
 {
-    private static readonly Vector3 TowardsLight = -Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+    // The sun of a scene without a directional light: high, from the right and ahead of a view along +z.
+    private static readonly Vector3 DefaultTowardsLight = -Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
 
     private PlaceholderMeshes? _meshes;
     private LitSurfaceProgram? _current;
-    private Vector3 _eye;
+    private Vector3 _eye, _towardsLight;
     private Matrix4x4 _mvp;
     private bool _blended = true, _scissored;
     private ViewportRect _screen;
@@ -28,6 +29,7 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
     {
         (_meshes, _eye, _current, _screen, _scissored) = (meshes, eye, null, screen, scissored);
         (_targetWidth, _targetHeight) = (targetWidth, targetHeight);
+        _towardsLight = TowardsSun();
         _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
@@ -84,6 +86,24 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
         Blend(true);
     }
 
+    // The bands are lit from the scene's first enabled directional light, the one its shadows are cast from.
+    private static Vector3 TowardsSun()
+    {
+        var lights = Light.VisibleLights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Type == LightType.Directional)
+            {
+                var forward = lights[i].Transform.Forward;
+                if (forward.LengthSquared() > 1e-12f)
+                {
+                    return -Vector3.Normalize(forward);
+                }
+            }
+        }
+        return DefaultTowardsLight;
+    }
+
     private LitSurfaceProgram Use(LitSurfaceProgram program)
     {
         if (ReferenceEquals(program, _current))
@@ -92,7 +112,7 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
         }
         Rlgl.EnableShader(program.Shader.Id);
         Rlgl.SetUniformMatrix(program.MvpLocation, _mvp);
-        program.SetView(TowardsLight, _eye);
+        program.SetView(_towardsLight, _eye);
         program.Shadows?.Bind();
         _current = program;
         return program;

@@ -195,7 +195,9 @@ internal static class ModelDrawPass
             return;
         }
 
-        bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= Material.TransparentQueue;
+        // A see-through surface goes after the solid ones, which it would otherwise hide by its depth.
+        bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= Material.TransparentQueue
+            || (material is not null && ToonShading.IsSeeThrough(material));
         // A software rasterizer pays a map's look-up on every pixel of a draw, so shapes are grouped by the maps
         // whose casters can reach them. The transparent ones blend over each other in the order they come and
         // stay in one group per mesh, looking up every map that holds casters.

@@ -275,10 +275,6 @@ public sealed class WindowHost : IDisposable
     // What the window shows of the world; cameras rendering into textures draw the same.
     private static void DrawWorld(Camera3D view)
     {
-        Raylib.DrawGrid(40, 1f);
-        // The grid lies under everything else: left in the library's batch, it would reach the card after the
-        // shapes, and a see-through shape over it would hide it instead of letting it show through.
-        Rlgl.DrawRenderBatchActive();
         ModelDrawPass.Draw(view);
         DrawFrameMeshes();
         ColliderOutlines.Draw();
@@ -366,6 +362,15 @@ public sealed class WindowHost : IDisposable
             ? RaylibCameraRenderer.ViewOf(main)
             : new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
         WorldView.Begin(camera);
+        if (Camera.Main is null)
+        {
+            // The host's own view, before the game has a camera, shows where the ground lies; a game's camera
+            // shows only what its scene holds.
+            Raylib.DrawGrid(40, 1f);
+            // Left in the library's batch, the grid would reach the card after the shapes, and a see-through
+            // shape over it would hide it instead of letting it show through.
+            Rlgl.DrawRenderBatchActive();
+        }
         if (Camera.Main is not { CullingMask: 0 })
         {
             ModelDrawPass.Camera = Camera.Main;

@@ -3,17 +3,17 @@ using System.Numerics;
 namespace Vexa.Engine.Tests.Window;
 
 /// <summary>
-/// The ground grid lies under what a camera draws: a see-through shape over it lets its lines show through, an
-/// opaque one hides them.
+/// A camera's picture holds only what its scene holds: no ground grid of the host's own view is drawn into it, neither
+/// beside a shape nor through a see-through one.
 /// </summary>
 public sealed class GroundGridWindowTests
 {
     private const int Size = 160;
 
     [WindowTheory]
-    [InlineData(128, true)]
-    [InlineData(255, false)]
-    public void A_grid_line_shows_through_a_see_through_shape_and_not_through_an_opaque_one(int alpha, bool lineShows)
+    [InlineData(128)]
+    [InlineData(255)]
+    public void A_camera_draws_no_grid_lines_beside_or_through_its_shapes(int alpha)
     {
         using var host = new WindowHost(new WindowOptions("ground grid", [], 160, 120));
         Assert.True(host.Open());
@@ -21,7 +21,7 @@ public sealed class GroundGridWindowTests
         {
             QualitySettings.RenderPipeline = null;
             var camera = EyeAbove();
-            // A flat red slab over the lines x = 0 and x = 1, between the lines z = 0 and z = 1.
+            // A flat red slab over the ground's lines x = 0 and x = 1, between the lines z = 0 and z = 1.
             var slab = new SceneObject("Slab");
             slab.Transform.Position = new Vector3(0.5f, 0.5f, 0.5f);
             var renderer = slab.AddComponent<MeshRenderer>();
@@ -32,33 +32,19 @@ public sealed class GroundGridWindowTests
 
             camera.Render();
 
-            // The grid's grey is the only green in the picture: the slab is red and the background black.
+            // A grid's grey would be the only green in the picture: the slab is red and the background black.
             var pixels = camera.TargetTexture!.Surface;
-            int GreenAround(Vector3 point)
+            int greenest = 0;
+            for (int y = 0; y < Size; y++)
             {
-                var screen = camera.WorldToScreenPoint(point);
-                int most = 0;
-                for (int dy = -2; dy <= 2; dy++)
+                for (int x = 0; x < Size; x++)
                 {
-                    for (int dx = -2; dx <= 2; dx++)
-                    {
-                        most = Math.Max(most, pixels.GetPixel((int)screen.X + dx, (int)screen.Y + dy).G);
-                    }
+                    greenest = Math.Max(greenest, pixels.GetPixel(x, y).G);
                 }
-                return most;
             }
-
-            int onTheLine = GreenAround(new Vector3(1f, 0f, 0.5f));
-            int besideIt = GreenAround(new Vector3(0.5f, 0f, 0.5f));
-            Assert.True(besideIt < 10, $"green {besideIt} between the lines");
-            if (lineShows)
-            {
-                Assert.True(onTheLine > 50, $"the line shows green {onTheLine} through the see-through slab");
-            }
-            else
-            {
-                Assert.True(onTheLine < 10, $"the line shows green {onTheLine} through the opaque slab");
-            }
+            Assert.True(greenest < 10, $"green {greenest} in a picture of a red slab over black");
+            var centre = camera.WorldToScreenPoint(new Vector3(0.5f, 0.55f, 0.5f));
+            Assert.True(pixels.GetPixel((int)centre.X, (int)centre.Y).R > 90, "the slab is drawn");
         }
         finally
         {

@@ -6,7 +6,8 @@ namespace Vexa.Engine.Tests.Window;
 /// Lit shapes drawn by a camera in a window, looked at from above and in front, the sun high behind the viewer's left
 /// shoulder: a face turned to the sun shows the shape's own colour, one turned from it half of it; a rim light
 /// covers the silhouette of a shape that has one; a shape that lets the background through is blended over it
-/// although it is drawn among the opaque ones; a near shape hides a far one whatever the order they came in.
+/// although it is drawn among the opaque ones; a near shape hides a far one whatever the order they came in, unless
+/// its see-through switch is on; a scene's directional light, where it has one, is the sun.
 /// </summary>
 public sealed class LitSurfaceWindowTests
 {
@@ -75,6 +76,56 @@ public sealed class LitSurfaceWindowTests
 
         // The near box's face towards the eye is turned from the sun: half its blue, none of the far shape's red.
         Assert.True(Near(colour, new Color32(0, 0, 100, 255)), $"the near box shows {colour}");
+    }
+
+    [WindowTheory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_toon_shape_switched_see_through_lets_the_shape_behind_it_show(bool seeThrough, bool nearFirst)
+    {
+        var colour = Drawn(Level, () =>
+        {
+            void Near()
+            {
+                var material = ToonShading.NewMaterial(outlined: false);
+                material.SetFloat("_IsOpenDither", seeThrough ? 1f : 0f);
+                Shape("Wall", MeshShape.Box, new Vector3(0.5f, 1f, -2f), new Vector3(2f, 2f, 0.5f), new Color32(0, 0, 200, 255), material);
+            }
+            void Far() => Shape("Far", MeshShape.Box, new Vector3(0.5f, 1f, 4f), new Vector3(3f, 3f, 3f), new Color32(200, 0, 0, 255), null);
+            if (nearFirst)
+            {
+                Near();
+                Far();
+            }
+            else
+            {
+                Far();
+                Near();
+            }
+            return new Vector3(0.5f, 1.2f, -2.25f);
+        });
+
+        // See-through, the wall keeps about a third of its shaded blue over the far box's shaded red.
+        Assert.True(seeThrough ? colour.R is > 50 and < 80 && colour.B is > 20 and < 50 : Near(colour, new Color32(0, 0, 100, 255)), $"the wall shows {colour}");
+    }
+
+    [WindowTheory]
+    [InlineData(0f, 200)]
+    [InlineData(180f, 100)]
+    public void The_bands_are_lit_from_the_scenes_directional_light(float turn, int blue)
+    {
+        // The near box's face towards the eye, lit head on by a light shining along the view, or from behind it.
+        var colour = Drawn(Level, () =>
+        {
+            var sun = new SceneObject("Sun");
+            sun.Transform.EulerAngles = new Vector3(0f, turn, 0f);
+            sun.AddComponent<Light>();
+            Shape("Face", MeshShape.Box, new Vector3(0.5f, 1f, -2f), new Vector3(2f, 2f, 0.5f), new Color32(0, 0, 200, 255), ToonShading.NewMaterial(outlined: false));
+            return new Vector3(0.5f, 1.2f, -2.25f);
+        });
+
+        Assert.True(Near(colour, new Color32(0, 0, (byte)blue, 255)), $"the face shows {colour}");
     }
 
     private static readonly (Vector3 Position, Vector3 Angles) FromAbove = (new Vector3(0.5f, 7f, -7f), new Vector3(40f, 0f, 0f));

@@ -91,7 +91,8 @@ public sealed class MirroredCameraWindowTests
         var particles = spark.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
         particles.StartSpeed = 0f;
-        particles.StartSize = 1.8f;
+        // Wide enough that the round spark's strong middle covers many pixels.
+        particles.StartSize = 2.6f;
         particles.StartColor = new Color32(250, 40, 40, 128);
         spark.AddComponent<ParticleSystemRenderer>();
         particles.Emit(1);

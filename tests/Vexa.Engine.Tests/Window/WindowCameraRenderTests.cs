@@ -9,9 +9,15 @@ public sealed class WindowCameraRenderTests
     private static readonly Color32 Red = new(200, 0, 0, 255);
 
     [WindowFact]
-    public void A_camera_above_the_ground_sees_the_grid_in_the_lower_half_of_its_picture()
+    public void A_camera_above_the_ground_sees_the_ground_in_the_lower_half_of_its_picture()
     {
         using var host = new WindowHost(new WindowOptions("render test", [], 320, 240));
+        var ground = new SceneObject("ground");
+        var flat = ground.AddComponent<MeshRenderer>();
+        flat.Shape = MeshShape.Box;
+        flat.Size = new Vector3(40f, 0.02f, 40f);
+        flat.BaseColor = new Color32(60, 160, 60, 255);
+        flat.sharedMaterial = new Material(Shader.Find("OMBRIX/Unlit")!);
         var eye = new SceneObject("eye");
         eye.Transform.Position = new Vector3(0, 2, -6);
         var camera = eye.AddComponent<Camera>();
@@ -24,7 +30,7 @@ public sealed class WindowCameraRenderTests
         var picture = shooter.Picture!;
         int Drawn(int fromRow, int toRow) =>
             Enumerable.Range(fromRow, toRow - fromRow).Sum(y => Enumerable.Range(0, 64).Count(x => picture.GetPixel(x, y) != Red));
-        Assert.True(Drawn(0, 20) > 20, $"only {Drawn(0, 20)} grid pixels below the horizon");
+        Assert.True(Drawn(0, 20) > 20, $"only {Drawn(0, 20)} ground pixels below the horizon");
         Assert.Equal(0, Drawn(28, 48));
     }
 }
