@@ -225,8 +225,8 @@ public sealed partial class SkillCastRun
             return null;
         }
 
-        var timeLineStage = _skill.Other.GetTimeLineStage(run.StageID, 0) ?? _skill.Normal.GetTimeLineStage(run.StageID, 0);
-        if (timeLineStage is null)
+        // Only the other stages run beside the queue; a normal stage the cast does not hold stays out.
+        if (_skill.Other.GetTimeLineStage(run.StageID, 0) is not { } timeLineStage)
         {
             return null;
         }

@@ -146,6 +146,18 @@ public sealed class SkillCastRunTests : IDisposable
     }
 
     [Fact]
+    public void A_report_of_a_normal_stage_loop_the_queue_does_not_hold_makes_no_stage_beside_it()
+    {
+        var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
+        run.OnClientPreEnter(0);
+
+        run.OnServerRunStage(new RunStageRet { StageID = 1, StageLoop = 5, CreateTime = Now }, isRecover: false);
+
+        Assert.Empty(run.OtherStages);
+        Assert.Equal(1, run.CurSkillStage!.StageID);
+    }
+
+    [Fact]
     public void The_end_of_a_run_ends_its_played_and_current_stages_but_leaves_a_running_stage_outside_the_queue_to_its_release()
     {
         var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
