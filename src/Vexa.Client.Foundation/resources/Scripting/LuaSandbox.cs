@@ -314,6 +314,34 @@ internal static class LuaSandbox
             return valuesOf(s, true)
         end
 
+        -- Most searches are small: the interpreter's own matcher runs them, as fast as ever, when the most steps it could
+        -- take stays below a bound. Each repetition or balance of the pattern may try every length of what is left of
+        -- the text, an optional item twice, and an unanchored search every start; so the most is about
+        -- starts * reach ^ repeats * 2 ^ optionals * pattern length (counting every such mark, even one that is escaped
+        -- or in a set, can only make it more).
+        local CheapSearch = 10000000
+        local plans, planned = {}, 0
+        local function isCheap(pattern, reach, anchored)
+            local plan = plans[pattern]
+            if plan == nil then
+                local _, repeats = gsub(pattern, "[%*%+%-]", "")
+                local _, spans = gsub(pattern, "%%[b1-9]", "")
+                local _, optionals = gsub(pattern, "%?", "")
+                if planned >= 256 then plans, planned = {}, 0 end
+                plan = (repeats + spans) * 1000 + (optionals < 999 and optionals or 999)
+                plans[pattern], planned = plan, planned + 1
+            end
+            local starts = anchored and 1 or reach
+            return starts * reach ^ (plan // 1000) * 2 ^ (plan % 1000) * (#pattern + 1) <= CheapSearch
+        end
+
+        local function index(t, key) return t[key] end
+        -- The interpreter's own answer; its error is raised again where the script made the call.
+        local function ownAnswer(ok, ...)
+            if not ok then error((...), 2) end
+            return ...
+        end
+
         string.find = function(s, p, init, plain)
             local subject, pattern, start = textOf(s), textOf(p), integerOf(init, 1)
             if subject == nil or pattern == nil or start == nil then return find(s, p, init, plain) end
@@ -324,6 +352,7 @@ internal static class LuaSandbox
                 if #pattern * (length - start + 2) <= CheapPlain then return find(subject, pattern, start, true) end
                 return findAnswer(subject, search(found, subject, pattern, start, Plain, -1, true))
             end
+            if isCheap(pattern, length - start + 2, sub(pattern, 1, 1) == "^") then return ownAnswer(pcall(find, s, p, init, plain)) end
             return findAnswer(subject, search(found, subject, pattern, start, Anchorable, -1, true))
         end
 
@@ -333,6 +362,7 @@ internal static class LuaSandbox
             local length = #subject
             start = startOf(start, length)
             if start > length + 1 then return nil end
+            if isCheap(pattern, length - start + 2, sub(pattern, 1, 1) == "^") then return ownAnswer(pcall(match, s, p, init)) end
             return matchAnswer(subject, search(found, subject, pattern, start, Anchorable, -1, true))
         end
 
@@ -342,6 +372,7 @@ internal static class LuaSandbox
             local length = #subject
             start = startOf(start, length)
             if start > length + 1 then start = length + 2 end
+            if isCheap(pattern, length - start + 2, false) then return gmatch(s, p, init) end
             local last = -1
             local function step(ok, message)
                 if ok == false then error(message, 2) end
@@ -391,6 +422,15 @@ internal static class LuaSandbox
             return concat(parts)
         end
 
+        -- The pieces of a text being built: the last few in a list, the rest joined in slices, so that a text made of
+        -- many small pieces takes little more memory than itself.
+        local function added(pieces, slices, text)
+            pieces[#pieces + 1] = text
+            if #pieces < Slice then return pieces end
+            slices[#slices + 1] = concat(pieces)
+            return {}
+        end
+
         string.gsub = function(s, p, repl, n)
             local subject, pattern = textOf(s), textOf(p)
             local kind = type(repl)
@@ -399,16 +439,32 @@ internal static class LuaSandbox
                 or not (kind == "string" or kind == "number" or kind == "table" or kind == "function") then
                 return gsub(s, p, repl, n)
             end
-            if kind == "number" then repl, kind = tostring(repl), "string" end
             local anchored = sub(pattern, 1, 1) == "^"
-            local parts, count, from, last = {}, 0, 1, -1
+            if isCheap(pattern, #subject + 2, anchored) then
+                if kind == "string" or kind == "number" then return ownAnswer(pcall(gsub, s, p, repl, n)) end
+                -- An error of the replacement function or table goes on as it is; only the matcher's own is placed.
+                local failed, failure = false, nil
+                local function replaced(ok, value)
+                    if ok then return value end
+                    failed, failure = true, value
+                    error(value, 0)
+                end
+                local replace = kind == "function" and function(...) return replaced(pcall(repl, ...)) end
+                    or function(key) return replaced(pcall(index, repl, key)) end
+                local ok, result, count = pcall(gsub, s, p, replace, n)
+                if ok then return result, count end
+                if failed then error(failure, 0) end
+                error(result, 2)
+            end
+            if kind == "number" then repl, kind = tostring(repl), "string" end
+            local pieces, slices, count, from, last = {}, {}, 0, 1, -1
             while count < most do
                 local ok, message = search(found, subject, pattern, from, Anchorable, last, kind == "function")
                 if ok == false then error(message, 2) end
                 if ok == nil then break end
                 local first, stop = found[1], found[2]
                 count = count + 1
-                parts[#parts + 1] = sub(subject, from, first - 1)
+                pieces = added(pieces, slices, sub(subject, from, first - 1))
                 local value
                 if kind == "string" then
                     value, message = replacementOf(subject, repl)
@@ -430,12 +486,13 @@ internal static class LuaSandbox
                 elseif type(value) ~= "string" and type(value) ~= "number" then
                     error("invalid replacement value (a " .. type(value) .. ")", 2)
                 end
-                parts[#parts + 1] = value
+                pieces = added(pieces, slices, value)
                 from, last = stop + 1, stop
                 if anchored then break end
             end
-            parts[#parts + 1] = sub(subject, from)
-            return concat(parts), count
+            slices[#slices + 1] = concat(pieces)
+            slices[#slices + 1] = sub(subject, from)
+            return concat(slices), count
         end
 
         local globals = _G

@@ -92,6 +92,11 @@ internal sealed class ScriptPatterns
         {
             return Failed(lua, e.Message);
         }
+        catch (Exception e)
+        {
+            // Nothing may leave a function the interpreter called: it would end the process.
+            return Failed(lua, "the pattern search failed: " + e.GetType().Name);
+        }
     }
 
     private static void Put(KeraLua.Lua lua, long index, long value)
