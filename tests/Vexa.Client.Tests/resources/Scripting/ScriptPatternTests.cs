@@ -67,6 +67,8 @@ public sealed class ScriptPatternTests
     [InlineData("string.find(P .. '', '')")]
     [InlineData("string.find(P .. 'abc', 'x*$')")]
     [InlineData("string.find(P .. 'a$b', '$b')")]
+    [InlineData("string.find(string.rep('a', 4000) .. 'b', '^a-a-b', 2)")]
+    [InlineData("string.find(string.rep('a', 4000) .. 'b', '^b*a-a-b', 4001)")]
     [InlineData("string.find(string.rep('ab', 5000) .. 'c', string.rep('ab', 300) .. 'c', 1, true)")]
     // Matches: classes, complements, sets, ranges, lazy and greedy repetitions, optional items, balances, frontiers, back references.
     [InlineData("string.match(P .. '  key = value  ', '^%s*(%w+)%s*=%s*(.-)%s*$')")]
@@ -96,6 +98,7 @@ public sealed class ScriptPatternTests
     [InlineData("(function() local t = {} for w in string.gmatch(P .. 'one two  three', '%a*') do t[#t + 1] = '<' .. w .. '>' end return table.concat(t) end)()")]
     [InlineData("(function() local t = {} for w in string.gmatch(P .. 'abcabc', 'b', 3) do t[#t + 1] = w end return #t end)()")]
     [InlineData("(function() local t = {} for w in string.gmatch(P .. '^a^a', '^a') do t[#t + 1] = w end return #t end)()")]
+    [InlineData("(function() local t = {} for w in string.gmatch(P .. '^a^aa', '^a+') do t[#t + 1] = w end return table.concat(t, ',') end)()")]
     [InlineData("(function() local t = {} for p in string.gmatch(P .. 'abc', '()') do t[#t + 1] = p end return table.concat(t, ',') end)()")]
     [InlineData("(function() local t = {} for w in string.gmatch(P .. 'abc', '.', 10) do t[#t + 1] = w end return #t end)()")]
     // Substitutions: replacement texts, tables, functions, counts, anchors, empty matches.
