@@ -258,7 +258,7 @@ internal static class LuaSandbox
 
         -- The interpreter's pattern matching runs as one call that no hook sees inside, and a pattern that backtracks
         -- ("a*a*a*a*b" on a long run of a's) can take ages in it. The pattern functions match in the system instead,
-        -- charged to the script's budget; a plain find stays the interpreter's while it is cheap.
+        -- charged to the script's budget, wherever the interpreter's own could take long.
         local find, match, gmatch, gsub = string.find, string.match, string.gmatch, string.gsub
         local sub, tostring, tonumber, concat = string.sub, tostring, tonumber, table.concat
         local Plain, Anchorable, Unanchored = 0, 1, 2
@@ -327,9 +327,12 @@ internal static class LuaSandbox
                 local _, repeats = gsub(pattern, "[%*%+%-]", "")
                 local _, spans = gsub(pattern, "%%[b1-9]", "")
                 local _, optionals = gsub(pattern, "%?", "")
-                if planned >= 256 then plans, planned = {}, 0 end
                 plan = (repeats + spans) * 1000 + (optionals < 999 and optionals or 999)
-                plans[pattern], planned = plan, planned + 1
+                -- Only short patterns are kept, and not many: scripts that make patterns of their own cannot grow this.
+                if #pattern <= 256 then
+                    if planned >= 256 then plans, planned = {}, 0 end
+                    plans[pattern], planned = plan, planned + 1
+                end
             end
             local starts = anchored and 1 or reach
             return starts * reach ^ (plan // 1000) * 2 ^ (plan % 1000) * (#pattern + 1) <= CheapSearch
