@@ -376,9 +376,10 @@ internal static class LuaSandbox
             start = startOf(start, length)
             if start > length + 1 then start = length + 2 end
             if isCheap(pattern, length - start + 2, false) then return gmatch(s, p, init) end
-            local last = -1
+            local last, copy = -1, 0
             local function step(ok, message)
                 if ok == false then error(message, 2) end
+                copy = message
                 if ok == nil then
                     start = length + 2
                     return
@@ -388,7 +389,7 @@ internal static class LuaSandbox
             end
             return function()
                 if start > length + 1 then return end
-                return step(search(found, subject, pattern, start, Unanchored, last, true))
+                return step(search(found, subject, pattern, start, Unanchored, last, true, copy))
             end
         end
 
@@ -460,10 +461,11 @@ internal static class LuaSandbox
                 error(result, 2)
             end
             if kind == "number" then repl, kind = tostring(repl), "string" end
-            local pieces, slices, count, from, last = {}, {}, 0, 1, -1
+            local pieces, slices, count, from, last, copy = {}, {}, 0, 1, -1, 0
             while count < most do
-                local ok, message = search(found, subject, pattern, from, Anchorable, last, kind == "function")
+                local ok, message = search(found, subject, pattern, from, Anchorable, last, kind == "function", copy)
                 if ok == false then error(message, 2) end
+                copy = message
                 if ok == nil then break end
                 local first, stop = found[1], found[2]
                 count = count + 1

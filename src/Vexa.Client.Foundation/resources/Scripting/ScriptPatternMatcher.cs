@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Vexa.Client.Resources;
 
 /// <summary>
 /// The interpreter's pattern matching, step for step as its own (classes, sets, captures, back references, balances,
-/// frontiers, the four repetitions), over the bytes of the interpreter's own strings, but counted: every few thousand
+/// frontiers, the four repetitions), over the bytes of a text and a pattern, but counted: every few thousand
 /// steps the script's budget is charged, so that a pattern that backtracks for ages over a long text is stopped like
 /// any other script that runs too long, where the interpreter's own matcher would hold the game until it ends.
 /// </summary>
@@ -24,9 +22,10 @@ internal sealed class ScriptPatternMatcher(Func<long, string?> spend)
 
     private readonly int[] _captureStart = new int[MostCaptures];
     private readonly int[] _captureLength = new int[MostCaptures];
-    private IntPtr _subject;
+    private byte[] _subject = [];
     private int _subjectLength;
-    private IntPtr _pattern;
+    private byte[] _pattern = [];
+    private int _patternOffset;
     private int _patternLength;
     private int _depth;
     private int _steps;
@@ -46,9 +45,10 @@ internal sealed class ScriptPatternMatcher(Func<long, string?> spend)
     /// counts; a match ending at <paramref name="rejectedEnd"/> does not count (and the search goes on past it). Throws
     /// <see cref="PatternFailure"/> for a malformed pattern, or when the script's budget is spent.
     /// </summary>
-    public int Search(IntPtr subject, int subjectLength, IntPtr pattern, int patternLength, int start, bool anchored, int rejectedEnd)
+    /// <remarks>The pattern is <paramref name="patternLength"/> bytes of <paramref name="pattern"/> from <paramref name="patternOffset"/>.</remarks>
+    public int Search(byte[] subject, int subjectLength, byte[] pattern, int patternOffset, int patternLength, int start, bool anchored, int rejectedEnd)
     {
-        (_subject, _subjectLength, _pattern, _patternLength, _steps) = (subject, subjectLength, pattern, patternLength, 0);
+        (_subject, _subjectLength, _pattern, _patternOffset, _patternLength, _steps) = (subject, subjectLength, pattern, patternOffset, patternLength, 0);
         int s = start;
         try
         {
@@ -73,9 +73,9 @@ internal sealed class ScriptPatternMatcher(Func<long, string?> spend)
     }
 
     /// <summary>The offset of the first copy of the pattern's bytes at or after <paramref name="start"/>, or -1.</summary>
-    public int SearchPlain(IntPtr subject, int subjectLength, IntPtr pattern, int patternLength, int start)
+    public int SearchPlain(byte[] subject, int subjectLength, byte[] pattern, int patternLength, int start)
     {
-        (_subject, _subjectLength, _pattern, _patternLength, _steps) = (subject, subjectLength, pattern, patternLength, 0);
+        (_subject, _subjectLength, _pattern, _patternOffset, _patternLength, _steps) = (subject, subjectLength, pattern, 0, patternLength, 0);
         try
         {
             for (int s = start; s <= subjectLength - patternLength; s++)
@@ -105,9 +105,9 @@ internal sealed class ScriptPatternMatcher(Func<long, string?> spend)
     }
 
     // A byte of the subject or the pattern; 0 past its end, as the interpreter's strings end in a zero byte.
-    private int S(int at) => at < _subjectLength ? Marshal.ReadByte(_subject, at) : 0;
+    private int S(int at) => at < _subjectLength ? _subject[at] : 0;
 
-    private int P(int at) => at < _patternLength ? Marshal.ReadByte(_pattern, at) : 0;
+    private int P(int at) => at < _patternLength ? _pattern[_patternOffset + at] : 0;
 
     private void Tick(int steps)
     {
