@@ -256,6 +256,45 @@ internal static class LuaSandbox
             return remove(t, ...)
         end
 
+        -- A sort without an order function compares inside the interpreter, where no instruction is counted: a long
+        -- array would hold the game for seconds. Past a size it is sorted here, by a heap sort the budget sees; its
+        -- comparison errors read as the interpreter's own, which name no place.
+        local sort, strip = table.sort, string.gsub
+        local SortedAtOnce = 50000
+        local here = "^%[string \"setup\"%]:%d+: "
+        local function sift(t, root, last)
+            local value = t[root]
+            while true do
+                local child = root * 2
+                if child > last then break end
+                local larger = t[child]
+                if child < last then
+                    local other = t[child + 1]
+                    if larger < other then child, larger = child + 1, other end
+                end
+                if not (value < larger) then break end
+                t[root] = larger
+                root = child
+            end
+            t[root] = value
+        end
+        local function heapSort(t, length)
+            for root = length // 2, 1, -1 do sift(t, root, length) end
+            for last = length, 2, -1 do
+                t[1], t[last] = t[last], t[1]
+                sift(t, 1, last - 1)
+            end
+        end
+        table.sort = function(t, order)
+            if order ~= nil or type(t) ~= "table" then return sort(t, order) end
+            local length = #t
+            if toInteger(length) == nil or length <= SortedAtOnce or length >= 0x7fffffff then return sort(t) end
+            local ok, message = pcall(heapSort, t, length)
+            if ok then return end
+            if type(message) == "string" then message = strip(message, here, "", 1) end
+            error(message, 0)
+        end
+
         -- The interpreter's pattern matching runs as one call that no hook sees inside, and a pattern that backtracks
         -- ("a*a*a*a*b" on a long run of a's) can take ages in it. The pattern functions match in the system instead,
         -- charged to the script's budget, wherever the interpreter's own could take long.
