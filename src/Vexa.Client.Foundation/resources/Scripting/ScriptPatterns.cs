@@ -111,9 +111,11 @@ internal sealed class ScriptPatterns
         }
     }
 
-    // The two strings are on the stack, so their bytes stay where they are while they are copied.
+    // The two strings are on the stack, so their bytes stay where they are while they are copied. The number changes
+    // first: a copy that fails half way is named by no caller.
     private void Copy(IntPtr state)
     {
+        _copy++;
         var subject = lua_tolstring(state, 2, out var subjectLength);
         var pattern = lua_tolstring(state, 3, out var patternLength);
         _subjectLength = (int)subjectLength;
@@ -122,7 +124,6 @@ internal sealed class ScriptPatterns
         _pattern = Fitted(_pattern, _patternLength);
         Marshal.Copy(subject, _subject, 0, _subjectLength);
         Marshal.Copy(pattern, _pattern, 0, _patternLength);
-        _copy++;
     }
 
     // A buffer for the bytes: the one kept while it fits and is not far too big, so a long text once searched is not held on to.

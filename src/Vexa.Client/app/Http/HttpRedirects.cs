@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Vexa.Client.App;
 
 /// <summary>
@@ -20,8 +18,7 @@ internal static class HttpRedirects
             return null;
         }
 
-        var to = new Uri(from, location);
-        if (!SamePlace(from, to))
+        if (!Uri.TryCreate(from, location, out var to) || !SamePlace(from, to))
         {
             return null;
         }
