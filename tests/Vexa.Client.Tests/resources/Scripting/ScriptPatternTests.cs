@@ -16,6 +16,7 @@ public sealed class ScriptPatternTests
 
     [Theory]
     [InlineData("return string.find(string.rep('a', 30000), 'a*a*a*a*b')")]
+    [InlineData("return string.find(string.rep('a', 300000), '(a*)*b')")]
     [InlineData("return (string.rep('a', 30000)):match('.-.-.-.-b')")]
     [InlineData("for w in string.gmatch(string.rep('a', 30000), 'a*a*a*b') do end")]
     [InlineData("return string.gsub(string.rep('a', 30000), 'a-a-a-b', '')")]
