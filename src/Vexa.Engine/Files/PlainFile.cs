@@ -8,6 +8,8 @@ namespace Vexa.Engine;
 /// </summary>
 public static class PlainFile
 {
+    private const int ChunkBytes = 16 * 1024;
+
     /// <summary>A stream over the plain file; the caller disposes it.</summary>
     /// <exception cref="FileNotFoundException">Nothing stands at the path.</exception>
     /// <exception cref="IOException">The path names no plain file, or it could not be opened.</exception>
@@ -51,6 +53,31 @@ public static class PlainFile
         using var held = new MemoryStream();
         stream.CopyTo(held);
         return held.ToArray();
+    }
+
+    /// <summary>The whole content of the plain file, or null when it holds more than <paramref name="mostBytes"/> bytes (never read past them).</summary>
+    /// <inheritdoc cref="OpenRead" path="/exception"/>
+    public static byte[]? ReadAtMost(string path, int mostBytes)
+    {
+        using var stream = OpenRead(path);
+        var held = new byte[Math.Min(mostBytes + 1L, ChunkBytes)];
+        int length = 0;
+        int read;
+        while ((read = stream.Read(held, length, held.Length - length)) > 0)
+        {
+            length += read;
+            if (length > mostBytes)
+            {
+                return null;
+            }
+
+            if (length == held.Length)
+            {
+                Array.Resize(ref held, (int)Math.Min(mostBytes + 1L, held.Length * 2L));
+            }
+        }
+
+        return held[..length];
     }
 
     private static Exception Failure(int error) => error switch

@@ -35,6 +35,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The roles' state kept over their connections: health, the Elder's scene, the potion's cooldown.</summary>
     public RoleStates Roles => _context.Roles;
 
+    /// <summary>The job table the server plays roles by.</summary>
+    public JobBook Jobs => _context.Jobs;
+
     public static GameServer Start(LocalStorage storage, GameServerOptions options, ILoggerProvider? logs = null, TimeProvider? clock = null)
     {
         var listener = new TcpListener(IPAddress.Loopback, options.Port);

@@ -325,12 +325,19 @@ public sealed class GameSession : IDisposable
         lock (_stateGate)
         {
             ended = _interactions.Step(Now);
-            if (ended is not null && _interactions.EndedConfig == SampleWorld.MirrorGate)
+            // A role that died while it was busy gets nothing for it: the interaction is broken off.
+            if (ended is not null && _vitals.IsDead)
+            {
+                ended.State = curstate.Break;
+                Log.LogInformation("role {Role}: died during its interaction with object {Object}, broken off", _role?.Pid, ended.Interid);
+            }
+
+            if (ended is { State: curstate.End } && _interactions.EndedConfig == SampleWorld.MirrorGate)
             {
                 traveller = _role?.Pid;
             }
 
-            boxes = ended is null || _role is null ? null : _boxes;
+            boxes = ended is not { State: curstate.End } || _role is null ? null : _boxes;
             endedConfig = _interactions.EndedConfig;
         }
 
@@ -359,6 +366,11 @@ public sealed class GameSession : IDisposable
             if (target is not { Kind: WorldUnitKind.Interact } || target.ConfigId != request.ObjID)
             {
                 answer = new InterRet { IsSuccess = InteractionHandler.UnknownObject, Interid = request.UID };
+            }
+            else if (_vitals.IsDead)
+            {
+                Log.LogWarning("role {Role}: interaction with object {Object} ({Config}) refused, the role is dead", _role?.Pid, request.UID, request.ObjID);
+                answer = new InterRet { IsSuccess = InteractionHandler.PlayerDead, Interid = request.UID };
             }
             else if (distance > SampleWorld.InteractReach)
             {

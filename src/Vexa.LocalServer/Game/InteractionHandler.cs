@@ -14,6 +14,9 @@ public sealed class InteractionHandler
     /// <summary>The failure code of a request from a player too far from the object to reach it.</summary>
     public const int OutOfReach = 5;
 
+    /// <summary>The failure code of a request from a dead player.</summary>
+    public const int PlayerDead = 6;
+
     private (ulong Object, long Config, long End)? _running;
 
     /// <summary>The configuration of the object whose interaction the last <see cref="Step"/> ended.</summary>

@@ -27,6 +27,9 @@ public sealed class JobBook
     {
     }
 
+    /// <summary>Whether the job table holds the job: only such a job makes a role.</summary>
+    public bool Holds(int job) => _jobs.ContainsKey(job);
+
     /// <summary>The skills a role of the job plays with; none for a job the table does not know.</summary>
     public JobSkills Skills(int job) => _skills.GetValueOrDefault(job, JobSkills.None);
 

@@ -41,6 +41,7 @@ public sealed class LocalServers : IAsyncDisposable
                 GameServerAddress = game.Address.ToString(),
                 StaticFolder = options.StaticFolder,
                 SdkLoginKey = options.SdkLoginKey,
+                Jobs = options.ContentFolder is null ? null : game.Jobs,
             }, logs).ConfigureAwait(false);
             return new LocalServers(storage, game, login);
         }

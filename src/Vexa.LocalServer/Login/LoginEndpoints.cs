@@ -187,6 +187,13 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
             return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.BadRequest }, Json);
         }
 
+        // A role of a job the game does not have would enter the world with nothing to play it by.
+        if (request.JobID <= 0 || options.Jobs is { } jobs && !jobs.Holds(request.JobID))
+        {
+            logger.LogWarning("role creation refused: job {Job} is not in the job table", request.JobID);
+            return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.BadRequest }, Json);
+        }
+
         var name = request.NickName?.Trim() ?? string.Empty;
         var code = storage.Groups.Find((uint)request.GroupID) is not { IsInMaintenance: false } ? LoginResultCode.NoSuchGroup
             : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes || !TextRules.IsPrintable(name) || TextRules.HasTagMarks(name) ? LoginResultCode.NameInvalid

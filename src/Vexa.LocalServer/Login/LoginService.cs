@@ -42,6 +42,8 @@ public sealed class LoginService : IAsyncDisposable
             kestrel.Listen(System.Net.IPAddress.Loopback, options.Port);
             kestrel.Limits.MaxRequestBodySize = LoginServiceOptions.MaxBodyBytes;
             kestrel.Limits.MaxConcurrentConnections = LoginServiceOptions.MaxConnections;
+            kestrel.Limits.KeepAliveTimeout = options.IdleTime;
+            kestrel.Limits.RequestHeadersTimeout = options.IdleTime;
         });
         var app = builder.Build();
         new LoginEndpoints(storage, options, app.Logger, clock ?? TimeProvider.System).Map(app, app);

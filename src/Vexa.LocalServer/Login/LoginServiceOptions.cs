@@ -1,3 +1,5 @@
+using Vexa.LocalServer.Game;
+
 namespace Vexa.LocalServer.Login;
 
 /// <summary>How the login service runs: its port (0: a free one), the game server it hands players to, token lifetimes, announcements.</summary>
@@ -25,6 +27,15 @@ public sealed class LoginServiceOptions
 
     /// <summary>Folder of the announcement documents served under "/static/"; null serves the built-in one.</summary>
     public string? StaticFolder { get; set; }
+
+    /// <summary>The job table a new role's job must be in; null when the service runs without content, when any positive job serves.</summary>
+    public JobBook? Jobs { get; set; }
+
+    /// <summary>
+    /// How long a connection may stay open with no request on its way, before its first one as after each: so that
+    /// connections another program opens and leaves idle free their places in the cap soon. A client opens a new one.
+    /// </summary>
+    public TimeSpan IdleTime { get; set; } = TimeSpan.FromSeconds(10);
 
     public const int MaxRolesPerGroup = 5;
 

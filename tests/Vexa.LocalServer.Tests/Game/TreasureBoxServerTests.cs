@@ -107,6 +107,35 @@ public sealed class TreasureBoxServerTests
         Assert.Empty(fixture.Storage.OpenedBoxes.Load(other.Pid));
     }
 
+    [Fact]
+    public async Task A_dead_role_opens_no_box_whether_it_dies_while_it_opens_or_asks_dead()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        StandBy(fixture, 0, 2);
+        using var client = await fixture.EnterAsync();
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        var vitals = fixture.Server.Roles.Of(fixture.Role.Pid).Vitals;
+
+        client.SendRpc(GameCommand.LobbyServiceReq, Open());
+        var begun = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+        vitals.Hurt(PlayerVitals.DefaultFullHealth);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+
+        client.SendRpc(GameCommand.LobbyServiceReq, Open());
+        var refused = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        await fixture.NextStepAsync();
+        await fixture.NextStepAsync();
+
+        Assert.Equal((0, curstate.Break, InteractionHandler.PlayerDead), (begun.IsSuccess, ended.State, refused.IsSuccess));
+        Assert.Empty(fixture.Storage.Currencies.Load(fixture.Role.Pid));
+        Assert.Empty(fixture.Storage.Bag.Load(fixture.Role.Pid));
+        Assert.Empty(fixture.Storage.OpenedBoxes.Load(fixture.Role.Pid));
+    }
+
     // The role comes back to the town that far east and north of the box.
     private static void StandBy(GameServerFixture fixture, float east, float north)
     {

@@ -6,8 +6,8 @@ namespace Vexa.LocalServer.Tests.Login;
 
 /// <summary>
 /// Another program on the machine opens idle connections to the login service, which runs inside the game's process:
-/// past the service's cap they are closed at once, so they cannot use up the process's handles; once they are gone a
-/// login goes through again.
+/// past the service's cap they are closed at once, so they cannot use up the process's handles, and those within it are
+/// closed once they have been idle a while, so they cannot keep the player's login out.
 /// </summary>
 public sealed class LoginConnectionCapTests
 {
@@ -28,7 +28,7 @@ public sealed class LoginConnectionCapTests
                 idle.Add(socket);
             }
 
-            var closed = await Task.WhenAll(idle.Select(ClosedByThePeerAsync));
+            var closed = await Task.WhenAll(idle.Select(socket => ClosedByThePeerAsync(socket, TimeSpan.FromSeconds(3))));
 
             Assert.InRange(closed.Count(shut => shut), Past, Past * 2);
         }
@@ -44,10 +44,40 @@ public sealed class LoginConnectionCapTests
         Assert.NotEmpty(login.Token);
     }
 
-    // Whether the service closes the connection within a few seconds of nothing sent on it.
-    private static async Task<bool> ClosedByThePeerAsync(Socket socket)
+    [Fact]
+    public async Task Idle_connections_that_fill_the_cap_are_closed_after_the_idle_time_so_a_login_goes_through_while_they_are_held()
     {
-        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        await using var fixture = await LoginServiceFixture.StartAsync(idleTime: TimeSpan.FromSeconds(1));
+        var port = fixture.Service.Address.Port;
+        var idle = new List<Socket>();
+        try
+        {
+            for (int i = 0; i < LoginServiceOptions.MaxConnections; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(System.Net.IPAddress.Loopback, port);
+                idle.Add(socket);
+            }
+
+            var closed = await Task.WhenAll(idle.Select(socket => ClosedByThePeerAsync(socket, TimeSpan.FromSeconds(10))));
+            var login = await fixture.DevLoginAsync();
+
+            Assert.All(closed, Assert.True);
+            Assert.NotEmpty(login.Token);
+        }
+        finally
+        {
+            foreach (var socket in idle)
+            {
+                socket.Dispose();
+            }
+        }
+    }
+
+    // Whether the service closes the connection within the wait of nothing sent on it.
+    private static async Task<bool> ClosedByThePeerAsync(Socket socket, TimeSpan within)
+    {
+        using var wait = new CancellationTokenSource(within);
         try
         {
             return await socket.ReceiveAsync(new byte[1], SocketFlags.None, wait.Token) == 0;

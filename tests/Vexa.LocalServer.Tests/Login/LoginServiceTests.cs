@@ -1,6 +1,9 @@
 using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
+using Vexa.LocalServer.Hosting;
 using Vexa.LocalServer.Login;
 using Vexa.LocalServer.Storage;
 using Vexa.LocalServer.Tests.Support;
@@ -156,6 +159,32 @@ public sealed class LoginServiceTests
         var (_, reply) = await service.PostAsync("loginAfter/createRole", new { UID = login.Uid, GroupID = 1, NickName = name, ModelID = 1, JobID = 20 }, login);
 
         Assert.Equal(expected, LoginServiceFixture.Result(reply));
+    }
+
+    [Theory]
+    [InlineData(101, LoginResultCode.Ok)]
+    [InlineData(301, LoginResultCode.Ok)]
+    [InlineData(999, LoginResultCode.BadRequest)]
+    [InlineData(0, LoginResultCode.BadRequest)]
+    [InlineData(-101, LoginResultCode.BadRequest)]
+    public async Task A_role_is_made_only_of_a_job_the_job_table_holds(int job, int expected)
+    {
+        using var database = new TempDatabase();
+        await using var servers = await LocalServers.StartAsync(new LocalServerOptions { DatabasePath = database.Path, ContentFolder = RepositoryContent.Folder });
+        using var http = new HttpClient { BaseAddress = servers.Login.Address };
+        var login = JsonNode.Parse(await (await http.PostAsJsonAsync("userLoginNew", new { Openid = "maker", Channel = "1" })).Content.ReadAsStringAsync())!;
+        ulong uid = login["UID"]!.GetValue<ulong>();
+        using var create = new HttpRequestMessage(HttpMethod.Post, "loginAfter/createRole")
+        {
+            Content = JsonContent.Create(new { UID = uid, GroupID = 1, NickName = "勇者", ModelID = 1, JobID = job }),
+        };
+        create.Headers.Add("uid", uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        create.Headers.Add("token", login["AccessToken"]!.GetValue<string>());
+
+        var reply = JsonNode.Parse(await (await http.SendAsync(create)).Content.ReadAsStringAsync())!.AsObject();
+
+        Assert.Equal(expected, LoginServiceFixture.Result(reply));
+        Assert.Equal(expected == LoginResultCode.Ok ? [job] : [], servers.Storage.Roles.OfAccount(uid).Select(role => role.JobId));
     }
 
     [Theory]

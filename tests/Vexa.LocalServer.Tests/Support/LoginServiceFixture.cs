@@ -23,11 +23,16 @@ internal sealed class LoginServiceFixture : IAsyncDisposable
     /// <summary>The key the service takes SDK logins under, as the program hands it a new one each run.</summary>
     public byte[] SdkLoginKey { get; } = System.Security.Cryptography.RandomNumberGenerator.GetBytes(32);
 
-    public static async Task<LoginServiceFixture> StartAsync(TimeProvider? clock = null, string gameServer = "127.0.0.1:7001", CapturedLogs? logs = null, bool withSdkKey = true)
+    public static async Task<LoginServiceFixture> StartAsync(TimeProvider? clock = null, string gameServer = "127.0.0.1:7001", CapturedLogs? logs = null, bool withSdkKey = true, TimeSpan? idleTime = null)
     {
         var fixture = new LoginServiceFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path, clock);
         var options = new LoginServiceOptions { GameServerAddress = gameServer, SdkLoginKey = withSdkKey ? fixture.SdkLoginKey : null };
+        if (idleTime is { } idle)
+        {
+            options.IdleTime = idle;
+        }
+
         fixture.Service = await LoginService.StartAsync(fixture.Storage, options, logs, clock);
         fixture.Http.BaseAddress = fixture.Service.Address;
         return fixture;

@@ -21,6 +21,9 @@ internal static class SaveFileStore
 
     private static readonly ConcurrentDictionary<string, object> FileLocks = new(StringComparer.Ordinal);
 
+    // Far more than the game stores in one file; a file grown past it by another program is not taken into memory.
+    private const int MostFileBytes = 16 * 1024 * 1024;
+
     public static bool Contains(string file, string key)
     {
         lock (LockOf(file))
@@ -116,7 +119,13 @@ internal static class SaveFileStore
         try
         {
             // Only a plain file is read: a FIFO planted at the name would hold the game until a writer came.
-            using var document = JsonDocument.Parse(PlainFile.ReadAllBytes(file));
+            if (PlainFile.ReadAtMost(file, MostFileBytes) is not { } bytes)
+            {
+                Debuger.Internal_LogError($"[SaveManager] save file {file} is past {MostFileBytes} bytes: it is not read, and is set aside at the next write");
+                return null;
+            }
+
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("not a key-value object");

@@ -33,6 +33,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private readonly IReadOnlyList<LuaBinding> _catalogue;
     private readonly ScriptArguments _arguments;
     private readonly ScriptCalls _calls;
+    private readonly ScriptPatterns _patterns;
     private readonly int _ownerThread = Environment.CurrentManagedThreadId;
 
     public LuaManager()
@@ -55,7 +56,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _arguments = new ScriptArguments(new ScriptCallbacks(RunCallback), ItemsOf);
         _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua), _script.Overrun);
         var finder = typeof(LuaManager).GetMethod(nameof(FindScript), BindingFlags.NonPublic | BindingFlags.Instance)!;
-        _helpers = LuaSandbox.Prepare(_script.Lua, _calls, this, finder);
+        _patterns = new ScriptPatterns(_script.Spend);
+        _helpers = LuaSandbox.Prepare(_script.Lua, _calls, _patterns, this, finder);
         PreloadWraps("*");
     }
 

@@ -13,7 +13,7 @@ namespace Vexa.Client.Resources;
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample = ...
+        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample, search = ...
         local registry = debug.getregistry()
         local metaOf = debug.getmetatable
         local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
@@ -256,6 +256,289 @@ internal static class LuaSandbox
             return remove(t, ...)
         end
 
+        -- A sort without an order function compares inside the interpreter, where no instruction is counted: a long
+        -- array would hold the game for seconds. Past a size it is sorted here, by a heap sort the budget sees; its
+        -- comparison errors read as the interpreter's own, which name no place.
+        local sort, strip = table.sort, string.gsub
+        local SortedAtOnce = 50000
+        local here = "^%[string \"setup\"%]:%d+: "
+        local function sift(t, root, last)
+            local value = t[root]
+            while true do
+                local child = root * 2
+                if child > last then break end
+                local larger = t[child]
+                if child < last then
+                    local other = t[child + 1]
+                    if larger < other then child, larger = child + 1, other end
+                end
+                if not (value < larger) then break end
+                t[root] = larger
+                root = child
+            end
+            t[root] = value
+        end
+        local function heapSort(t, length)
+            for root = length // 2, 1, -1 do sift(t, root, length) end
+            for last = length, 2, -1 do
+                t[1], t[last] = t[last], t[1]
+                sift(t, 1, last - 1)
+            end
+        end
+        table.sort = function(t, order)
+            if order ~= nil or type(t) ~= "table" then return sort(t, order) end
+            local length = #t
+            if toInteger(length) == nil or length <= SortedAtOnce or length >= 0x7fffffff then return sort(t) end
+            local ok, message = pcall(heapSort, t, length)
+            if ok then return end
+            if type(message) == "string" then message = strip(message, here, "", 1) end
+            error(message, 0)
+        end
+
+        -- The interpreter's pattern matching runs as one call that no hook sees inside, and a pattern that backtracks
+        -- ("a*a*a*a*b" on a long run of a's) can take ages in it. The pattern functions match in the system instead,
+        -- charged to the script's budget, wherever the interpreter's own could take long.
+        local find, match, gmatch, gsub = string.find, string.match, string.gmatch, string.gsub
+        local sub, tostring, tonumber, concat = string.sub, tostring, tonumber, table.concat
+        local Plain, Anchorable, Unanchored = 0, 1, 2
+        local Unfinished, Position = -1, -2
+        local CheapPlain = 1000000
+        local Specials = "[%^%$%*%+%?%.%(%[%%%-]"
+        local found = {}
+
+        -- A text argument as the library takes one (a number stands for its text), else nil.
+        local function textOf(value)
+            local kind = type(value)
+            if kind == "string" then return value end
+            if kind == "number" then return tostring(value) end
+            return nil
+        end
+        local function integerOf(value, default)
+            if value == nil then return default end
+            if type(value) == "string" then value = tonumber(value) end
+            return value and toInteger(value)
+        end
+        -- A position counted from the end when negative, as the library counts a start.
+        local function startOf(position, length)
+            if position > 0 then return position end
+            if position == 0 or position < -length then return 1 end
+            return length + position + 1
+        end
+        local function captureValue(s, first, length)
+            if length == Position then return first end
+            return sub(s, first, first + length - 1)
+        end
+        local function capturesOf(s, from, count)
+            if from > count then return end
+            local at = 2 + 2 * from
+            return captureValue(s, found[at], found[at + 1]), capturesOf(s, from + 1, count)
+        end
+        -- The values a match gives: its captures, or its whole text when it has none.
+        local function valuesOf(s, whole)
+            local count = found[3]
+            if count == 0 then
+                if whole then return sub(s, found[1], found[2]) end
+                return
+            end
+            return capturesOf(s, 1, count)
+        end
+        local function findAnswer(s, ok, message)
+            if ok == false then error(message, 2) end
+            if ok == nil then return nil end
+            return found[1], found[2], valuesOf(s, false)
+        end
+        local function matchAnswer(s, ok, message)
+            if ok == false then error(message, 2) end
+            if ok == nil then return nil end
+            return valuesOf(s, true)
+        end
+
+        -- Most searches are small: the interpreter's own matcher runs them, as fast as ever, when the most steps it could
+        -- take stays below a bound. Each repetition or balance of the pattern may try every length of what is left of
+        -- the text, an optional item twice, and an unanchored search every start; so the most is about
+        -- starts * reach ^ repeats * 2 ^ optionals * pattern length (counting every such mark, even one that is escaped
+        -- or in a set, can only make it more).
+        local CheapSearch = 10000000
+        local plans, planned = {}, 0
+        local function isCheap(pattern, reach, anchored)
+            local plan = plans[pattern]
+            if plan == nil then
+                local _, repeats = gsub(pattern, "[%*%+%-]", "")
+                local _, spans = gsub(pattern, "%%[b1-9]", "")
+                local _, optionals = gsub(pattern, "%?", "")
+                plan = (repeats + spans) * 1000 + (optionals < 999 and optionals or 999)
+                -- Only short patterns are kept, and not many: scripts that make patterns of their own cannot grow this.
+                if #pattern <= 256 then
+                    if planned >= 256 then plans, planned = {}, 0 end
+                    plans[pattern], planned = plan, planned + 1
+                end
+            end
+            local starts = anchored and 1 or reach
+            return starts * reach ^ (plan // 1000) * 2 ^ (plan % 1000) * (#pattern + 1) <= CheapSearch
+        end
+
+        local function index(t, key) return t[key] end
+        -- The interpreter's own answer; its error is raised again where the script made the call.
+        local function ownAnswer(ok, ...)
+            if not ok then error((...), 2) end
+            return ...
+        end
+
+        string.find = function(s, p, init, plain)
+            local subject, pattern, start = textOf(s), textOf(p), integerOf(init, 1)
+            if subject == nil or pattern == nil or start == nil then return find(s, p, init, plain) end
+            local length = #subject
+            start = startOf(start, length)
+            if start > length + 1 then return nil end
+            if plain or not find(pattern, Specials) then
+                if #pattern * (length - start + 2) <= CheapPlain then return find(subject, pattern, start, true) end
+                return findAnswer(subject, search(found, subject, pattern, start, Plain, -1, true))
+            end
+            if isCheap(pattern, length - start + 2, sub(pattern, 1, 1) == "^") then return ownAnswer(pcall(find, s, p, init, plain)) end
+            return findAnswer(subject, search(found, subject, pattern, start, Anchorable, -1, true))
+        end
+
+        string.match = function(s, p, init)
+            local subject, pattern, start = textOf(s), textOf(p), integerOf(init, 1)
+            if subject == nil or pattern == nil or start == nil then return match(s, p, init) end
+            local length = #subject
+            start = startOf(start, length)
+            if start > length + 1 then return nil end
+            if isCheap(pattern, length - start + 2, sub(pattern, 1, 1) == "^") then return ownAnswer(pcall(match, s, p, init)) end
+            return matchAnswer(subject, search(found, subject, pattern, start, Anchorable, -1, true))
+        end
+
+        string.gmatch = function(s, p, init)
+            local subject, pattern, start = textOf(s), textOf(p), integerOf(init, 1)
+            if subject == nil or pattern == nil or start == nil then return gmatch(s, p, init) end
+            local length = #subject
+            start = startOf(start, length)
+            if start > length + 1 then start = length + 2 end
+            if isCheap(pattern, length - start + 2, false) then return gmatch(s, p, init) end
+            local last, copy = -1, 0
+            local function step(ok, message)
+                if ok == false then error(message, 2) end
+                copy = message
+                if ok == nil then
+                    start = length + 2
+                    return
+                end
+                start, last = found[2] + 1, found[2]
+                return valuesOf(subject, true)
+            end
+            return function()
+                if start > length + 1 then return end
+                return step(search(found, subject, pattern, start, Unanchored, last, true, copy))
+            end
+        end
+
+        -- The replacement text of a match: "%0" … "%9" its captures, "%%" a "%".
+        local function replacementOf(s, replacement)
+            local parts, from = {}, 1
+            while true do
+                local at = find(replacement, "%", from, true)
+                if at == nil then break end
+                parts[#parts + 1] = sub(replacement, from, at - 1)
+                local code = sub(replacement, at + 1, at + 1)
+                if code == "%" then
+                    parts[#parts + 1] = "%"
+                elseif code == "0" then
+                    parts[#parts + 1] = sub(s, found[1], found[2])
+                elseif code ~= "" and find(code, "^%d") then
+                    local capture, count = code - 0, found[3]
+                    if capture > count and not (capture == 1 and count == 0) then
+                        return nil, "invalid capture index %" .. code
+                    end
+                    if count == 0 then
+                        parts[#parts + 1] = sub(s, found[1], found[2])
+                    else
+                        local first, length = found[2 + 2 * capture], found[3 + 2 * capture]
+                        if length == Unfinished then return nil, "unfinished capture" end
+                        parts[#parts + 1] = tostring(captureValue(s, first, length))
+                    end
+                else
+                    return nil, "invalid use of '%' in replacement string"
+                end
+                from = at + 2
+            end
+            parts[#parts + 1] = sub(replacement, from)
+            return concat(parts)
+        end
+
+        -- The pieces of a text being built: the last few in a list, the rest joined in slices, so that a text made of
+        -- many small pieces takes little more memory than itself.
+        local function added(pieces, slices, text)
+            pieces[#pieces + 1] = text
+            if #pieces < Slice then return pieces end
+            slices[#slices + 1] = concat(pieces)
+            return {}
+        end
+
+        string.gsub = function(s, p, repl, n)
+            local subject, pattern = textOf(s), textOf(p)
+            local kind = type(repl)
+            local most = subject and integerOf(n, #subject + 1)
+            if subject == nil or pattern == nil or most == nil
+                or not (kind == "string" or kind == "number" or kind == "table" or kind == "function") then
+                return gsub(s, p, repl, n)
+            end
+            local anchored = sub(pattern, 1, 1) == "^"
+            if isCheap(pattern, #subject + 2, anchored) then
+                if kind == "string" or kind == "number" then return ownAnswer(pcall(gsub, s, p, repl, n)) end
+                -- An error of the replacement function or table goes on as it is; only the matcher's own is placed.
+                local failed, failure = false, nil
+                local function replaced(ok, value)
+                    if ok then return value end
+                    failed, failure = true, value
+                    error(value, 0)
+                end
+                local replace = kind == "function" and function(...) return replaced(pcall(repl, ...)) end
+                    or function(key) return replaced(pcall(index, repl, key)) end
+                local ok, result, count = pcall(gsub, s, p, replace, n)
+                if ok then return result, count end
+                if failed then error(failure, 0) end
+                error(result, 2)
+            end
+            if kind == "number" then repl, kind = tostring(repl), "string" end
+            local pieces, slices, count, from, last, copy = {}, {}, 0, 1, -1, 0
+            while count < most do
+                local ok, message = search(found, subject, pattern, from, Anchorable, last, kind == "function", copy)
+                if ok == false then error(message, 2) end
+                copy = message
+                if ok == nil then break end
+                local first, stop = found[1], found[2]
+                count = count + 1
+                pieces = added(pieces, slices, sub(subject, from, first - 1))
+                local value
+                if kind == "string" then
+                    value, message = replacementOf(subject, repl)
+                    if value == nil then error(message, 2) end
+                elseif kind == "table" then
+                    local key
+                    if found[3] == 0 then
+                        key = sub(subject, first, stop)
+                    else
+                        if found[5] == Unfinished then error("unfinished capture", 2) end
+                        key = captureValue(subject, found[4], found[5])
+                    end
+                    value = repl[key]
+                else
+                    value = repl(valuesOf(subject, true))
+                end
+                if not value then
+                    value = sub(subject, first, stop)
+                elseif type(value) ~= "string" and type(value) ~= "number" then
+                    error("invalid replacement value (a " .. type(value) .. ")", 2)
+                end
+                pieces = added(pieces, slices, value)
+                from, last = stop + 1, stop
+                if anchored then break end
+            end
+            slices[#slices + 1] = concat(pieces)
+            slices[#slices + 1] = sub(subject, from)
+            return concat(slices), count
+        end
+
         local globals = _G
         local helpers = {}
         function helpers.run(code, name, env)
@@ -293,8 +576,8 @@ internal static class LuaSandbox
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
-    /// <remarks>The caller keeps <paramref name="calls"/> alive as long as the state: the interpreter holds its functions.</remarks>
-    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, object loaderTarget, MethodInfo loader)
+    /// <remarks>The caller keeps <paramref name="calls"/> and <paramref name="patterns"/> alive as long as the state: the interpreter holds their functions.</remarks>
+    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, ScriptPatterns patterns, object loaderTarget, MethodInfo loader)
     {
         var setup = lua.LoadString(Setup, "setup");
         var r = setup.Call(
@@ -306,7 +589,8 @@ internal static class LuaSandbox
             Native(lua, calls.CallDelegate),
             Native(lua, calls.Text),
             Registered(lua, loaderTarget, loader),
-            new object());
+            new object(),
+            Native(lua, patterns.Search));
         var helpers = (LuaTable)r[0];
         return new LuaHelpers(
             Run: (LuaFunction)helpers["run"],

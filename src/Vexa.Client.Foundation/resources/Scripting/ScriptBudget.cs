@@ -77,6 +77,24 @@ internal sealed class ScriptBudget
         return _stopped;
     }
 
+    /// <summary>
+    /// Counts work that a library call did for the running entry as instructions of its own, as the hook cannot see
+    /// inside the call; answers why the entry is to stop, else null.
+    /// </summary>
+    public string? Spend(long steps)
+    {
+        if (_stopped is null)
+        {
+            _used += steps;
+            if (_used > _instructions)
+            {
+                Stop($"script stopped: it ran past {_instructions} instructions");
+            }
+        }
+
+        return Overrun();
+    }
+
     private void OnHook(IntPtr thread, IntPtr debug)
     {
         var running = KeraLua.Lua.FromIntPtr(thread);

@@ -74,6 +74,9 @@ internal sealed class ScriptState : IDisposable
     /// <inheritdoc cref="ScriptBudget.Overrun"/>
     public string? Overrun() => _budget.Overrun();
 
+    /// <inheritdoc cref="ScriptBudget.Spend"/>
+    public string? Spend(long steps) => _budget.Spend(steps);
+
     /// <summary>The outermost entry returned: the time between entries is no script's.</summary>
     public void EndEntry() => _budget.StopClock();
 

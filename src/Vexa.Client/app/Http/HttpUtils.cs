@@ -39,7 +39,8 @@ public static class HttpUtils
     /// <summary>The longest reply body read; a longer one ends the exchange as a transport error, so no server can fill the memory.</summary>
     public const int MostReplyBytes = 8 * 1024 * 1024;
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(DefaultTimeout / 2) })
+    // Redirects are followed by HttpRedirects, which keeps them to the place the request was sent to.
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(DefaultTimeout / 2), AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
         MaxResponseContentBufferSize = MostReplyBytes,
@@ -237,12 +238,23 @@ public static class HttpUtils
     private static async Task Exchange(HttpRequestMessage request, TimeSpan timeout, Action<HttpReply> done)
     {
         HttpReply reply;
+        var sent = new List<HttpRequestMessage> { request };
         try
         {
             using var cancel = new CancellationTokenSource(timeout);
-            using var response = await Client.SendAsync(request, cancel.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
-            reply = new HttpReply(response.StatusCode, body, null);
+            var response = await Client.SendAsync(request, cancel.Token).ConfigureAwait(false);
+            while (sent.Count <= HttpRedirects.Most && HttpRedirects.Next(sent[^1], response) is { } next)
+            {
+                response.Dispose();
+                sent.Add(next);
+                response = await Client.SendAsync(next, cancel.Token).ConfigureAwait(false);
+            }
+
+            using (response)
+            {
+                var body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+                reply = new HttpReply(response.StatusCode, body, null);
+            }
         }
         catch (OperationCanceledException)
         {
@@ -260,7 +272,10 @@ public static class HttpUtils
         }
         finally
         {
-            request.Dispose();
+            foreach (var each in sent)
+            {
+                each.Dispose();
+            }
         }
 
         done(reply);

@@ -11,7 +11,7 @@ namespace Vexa.Client.Tests.App.Http;
 internal sealed class CannedHttpServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly Queue<(int Status, string? Body, int DelayMs)> _replies = new();
+    private readonly Queue<(int Status, string? Body, int DelayMs, string? Location)> _replies = new();
     private readonly List<(string Head, byte[] Body)> _requests = [];
     private readonly CancellationTokenSource _stop = new();
     private int _answered;
@@ -38,12 +38,15 @@ internal sealed class CannedHttpServer : IDisposable
     /// <summary>How many requests have had their reply written (or their connection lost while waiting).</summary>
     public int Answered => Volatile.Read(ref _answered);
 
-    /// <summary>Queues a reply; a null body answers with none, a delay longer than the client waits is a time-out.</summary>
-    public void Reply(int status, string? body, int delayMs = 0)
+    /// <summary>
+    /// Queues a reply; a null body answers with none, a delay longer than the client waits is a time-out, a location
+    /// goes out as the reply's "Location" header.
+    /// </summary>
+    public void Reply(int status, string? body, int delayMs = 0, string? location = null)
     {
         lock (_replies)
         {
-            _replies.Enqueue((status, body, delayMs));
+            _replies.Enqueue((status, body, delayMs, location));
         }
     }
 
@@ -108,17 +111,18 @@ internal sealed class CannedHttpServer : IDisposable
             _requests.Add((head, buffer.Skip(headEnd + 4).Take(length).ToArray()));
         }
 
-        (int Status, string? Body, int DelayMs) reply;
+        (int Status, string? Body, int DelayMs, string? Location) reply;
         lock (_replies)
         {
-            reply = _replies.Count > 0 ? _replies.Dequeue() : (200, "{}", 0);
+            reply = _replies.Count > 0 ? _replies.Dequeue() : (200, "{}", 0, null);
         }
 
         try
         {
             await Task.Delay(reply.DelayMs, _stop.Token);
             var body = Encoding.UTF8.GetBytes(reply.Body ?? string.Empty);
-            var answer = Encoding.ASCII.GetBytes("HTTP/1.1 " + reply.Status + " X\r\nContent-Type: application/json\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n");
+            var location = reply.Location is null ? string.Empty : "Location: " + reply.Location + "\r\n";
+            var answer = Encoding.ASCII.GetBytes("HTTP/1.1 " + reply.Status + " X\r\nContent-Type: application/json\r\n" + location + "Content-Length: " + body.Length + "\r\nConnection: close\r\n\r\n");
             await stream.WriteAsync(answer.Concat(body).ToArray(), _stop.Token);
         }
         catch (Exception e) when (e is OperationCanceledException or IOException)

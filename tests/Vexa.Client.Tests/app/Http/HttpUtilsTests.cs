@@ -264,6 +264,38 @@ public sealed class HttpUtilsTests
         Assert.Equal(3, server.Requests.Count);
     }
 
+    [Theory]
+    [InlineData(307, true, true)]
+    [InlineData(308, true, true)]
+    [InlineData(302, true, false)]
+    [InlineData(307, false, true)]
+    [InlineData(302, false, false)]
+    public void A_redirect_is_followed_with_the_login_token_only_to_the_server_the_request_went_to(int status, bool sameServer, bool keepsTheBody)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        using var elsewhere = new CannedHttpServer();
+        var headers = new Dictionary<string, string> { ["token"] = "secret-token", ["Content-Type"] = "application/json" };
+        server.Reply(status, "{\"Result\":9}", location: sameServer ? "/moved" : elsewhere.Address + "moved");
+        server.Reply(200, "{\"Result\":0}");
+        elsewhere.Reply(200, "{\"Result\":0}");
+        ChossHeroAck? answer = null;
+        var done = false;
+
+        HttpUtils.SendPostHttp<UserLoginReq, ChossHeroAck>(server.Address + "loginAfter/pickGroup", new UserLoginReq { Openid = "abc", Channel = "1" }, (reply, _) => (answer, done) = (reply, true), headers);
+        host.Until(() => done);
+
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal(sameServer ? 0 : 9, answer!.Result);
+        if (sameServer)
+        {
+            var moved = server.Requests[1];
+            Assert.StartsWith((keepsTheBody ? "POST" : "GET") + " /moved HTTP/1.1", moved.Head, StringComparison.Ordinal);
+            Assert.Contains("token: secret-token", moved.Head, StringComparison.Ordinal);
+            Assert.Equal(keepsTheBody ? server.Requests[0].Body : [], moved.Body);
+        }
+    }
+
     [Fact]
     public void The_login_headers_carry_the_login_reply_and_an_age_of_18_without_an_sdk_login()
     {

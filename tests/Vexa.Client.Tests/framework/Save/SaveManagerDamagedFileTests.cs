@@ -43,6 +43,28 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_grown_huge_holds_no_key_is_not_taken_into_memory_and_is_set_aside_by_the_next_write()
+    {
+        var file = _bed.Plant("Setting", "data", Encoding.UTF8.GetBytes("{\"Android_SettingGraph\":1,\"Android_Pad\":\""));
+        using (var grown = new FileStream(file, FileMode.Open, FileAccess.Write))
+        {
+            // Sparse: the length costs no disk.
+            grown.SetLength(600L * 1024 * 1024);
+        }
+
+        var saves = SaveBed.NewService();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool found = saves.KeyExists("SettingGraph", "Setting", "data");
+        long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        saves.Save("SettingGraph", 3, "Setting", "data");
+
+        Assert.False(found);
+        Assert.InRange(taken, 0, 64L * 1024 * 1024);
+        Assert.Equal(600L * 1024 * 1024, new FileInfo(file + ".unreadable").Length);
+        Assert.Equal(3, SaveBed.NewService().Load<int>("SettingGraph", "Setting", "data"));
+    }
+
+    [Fact]
     public async Task A_fifo_planted_at_a_save_file_holds_no_key_and_never_holds_up_the_reader()
     {
         var file = _bed.FileOf("Setting", "data");

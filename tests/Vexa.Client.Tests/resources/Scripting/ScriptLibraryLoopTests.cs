@@ -7,7 +7,7 @@ namespace Vexa.Client.Tests.Resources;
 /// <summary>
 /// Library calls that the interpreter runs as a loop of its own, without counting an instruction: asked for a huge
 /// count, each answers at once or is stopped by the script's budget, and at ordinary sizes each still does what the
-/// interpreter's own does.
+/// interpreter's own does (a sort of a long array too).
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class ScriptLibraryLoopTests
@@ -20,6 +20,7 @@ public sealed class ScriptLibraryLoopTests
     [InlineData("return #table.move({}, 1, 1e15, 2)", "script stopped: it ran past")]
     [InlineData("local t = setmetatable({}, { __len = function() return math.maxinteger // 2 end }) table.insert(t, 1, 5)", "script stopped: it ran past")]
     [InlineData("local t = setmetatable({}, { __len = function() return math.maxinteger // 2 end }) table.remove(t, 1)", "script stopped: it ran past")]
+    [InlineData("local t = { string.byte(string.rep('\\3\\1\\2', 70000), 1, -1) } table.sort(t)", "script stopped: it ran past")]
     public async Task A_call_asked_for_a_huge_count_answers_at_once_or_is_stopped(string chunk, string expected)
     {
         // Run aside, on a script state of its own, so that a call that never returns fails the test instead of holding the run.
@@ -52,5 +53,16 @@ public sealed class ScriptLibraryLoopTests
         using var bed = new LuaBed(Limits);
 
         Assert.Equal(expected, bed.Lua.DoString(chunk)[0]);
+    }
+
+    [Theory]
+    [InlineData("table.sort(t) return t[1] .. t[20000] .. t[20001] .. t[40000] .. t[40001] .. t[60000]", "112233")]
+    [InlineData("table.sort(t, function(a, b) return a > b end) return t[1] .. t[20001] .. t[60000]", "321")]
+    [InlineData("t[7] = {} return (select(2, pcall(table.sort, t)):gsub('number with table', 'table with number'))", "attempt to compare table with number")]
+    public void A_long_array_is_sorted_as_the_interpreter_sorts_it(string chunk, string expected)
+    {
+        using var bed = new LuaBed(ScriptLimits.Game);
+
+        Assert.Equal(expected, bed.Lua.DoString("local t = { string.byte(string.rep('\\3\\1\\2', 20000), 1, -1) } " + chunk)[0]);
     }
 }
