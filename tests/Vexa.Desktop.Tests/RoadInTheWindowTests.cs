@@ -627,8 +627,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         }
     }
 
+    // The second task counts the forest wolves it names; the pack's leader beside them counts for nothing.
     private static IEnumerable<EntityCtrlBase> TownMonsters() => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
-        && c.M_Curr is AOIEntityObject { ConfigIndex: 30001 or 30002 });
+        && c.M_Curr is AOIEntityObject { ConfigIndex: 30001 });
 
     // The kills the tracker counts for the second task, from its "(n/3)".
     private static int KillsOnTheTracker(TaskTrackerView tracker) =>

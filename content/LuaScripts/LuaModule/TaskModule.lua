@@ -24,21 +24,31 @@ local function Each(list, visit)
     end
 end
 
+-- The tracker's steps in drawing order, each with its task; its step lines are links in the same order.
+M.TrackedSteps = {}
+
 -- A handed-in task keeps its record among the running ones, closed: the tracker leaves it out.
 local function DrawTracker()
     local lines = {}
+    local shown = {}
+    local steps = {}
     Each(TaskHelper.GetAllTask(), function(task)
         if TaskHelper.IsTaskFinsh(task.TaskID) then
             return
         end
-        lines[#lines + 1] = task:GetStringType() .. task.TaskTitle
+        local heading = task:GetStringType() .. task.TaskTitle
+        lines[#lines + 1] = heading
+        shown[#shown + 1] = heading
         Each(task.TaskTarget, function(step)
             lines[#lines + 1] = "  " .. step.TaskDesc
+            shown[#shown + 1] = "  <link>" .. step.TaskDesc .. "</link>"
+            steps[#steps + 1] = { task = task, step = step }
         end)
     end)
     M.Tracker = lines
+    M.TrackedSteps = steps
     if M.view ~= nil then
-        M.view:Show(table.concat(lines, "\n"))
+        M.view:Show(table.concat(shown, "\n"))
     end
 end
 
@@ -82,6 +92,38 @@ function M.TalkTo(npcId)
     return offers
 end
 
+-- The first step of the task still to do, or none when all are done.
+local function OpenStep(task)
+    local open = nil
+    Each(task.TaskTarget, function(step)
+        if open == nil and not step:IsFinish() then
+            open = step
+        end
+    end)
+    return open
+end
+
+-- A press on a step leads the player to where that step is done; a press beside the steps takes the first task. A
+-- step already done gives way to its task's first open one, and a task with every step done leads back to its NPC.
+local function OnTrackerPressed(link)
+    local tracked = M.TrackedSteps[link + 1] or M.TrackedSteps[1]
+    if tracked == nil then
+        return
+    end
+    local task = tracked.task
+    GlobalEvent.SelectTaskItem:Invoke(task.TaskID)
+    GlobalEvent.OnClickTaskItem:Invoke(task.TaskID)
+    local step = tracked.step
+    if step:IsFinish() then
+        step = OpenStep(task)
+    end
+    if step == nil then
+        TaskHelper.FindPathToTask(task.TaskID, 1, nil)
+    elseif step.FindPath ~= nil then
+        TaskHelper.FindPathByTask(step.MapID, step.FindPath, step.TargetID, nil)
+    end
+end
+
 local handlers = {
     UpdateTaskData = Refresh,
     FreshTask = Refresh,
@@ -91,6 +133,7 @@ local handlers = {
     GetTaskRewardReq = function(args) TaskRequests.GetTaskReward(args[0]) end,
     OnNpcTalk = function(args) M.TalkTo(args[0]) end,
     OnTrackerShown = function(args) ShowOn(args[0]) end,
+    OnTrackerPressed = function(args) OnTrackerPressed(args[0]) end,
 }
 
 function M.OnModuleCreate(self, args)

@@ -284,17 +284,19 @@ public class AnimationPlayer : Component
                 continue;
             }
             float time = ClipTime(state.Clip, state.Time);
-            var (move, turn) = MotionPose.Sample(state.Clip, time);
-            offset += move * state.Weight;
-            angles += turn * state.Weight;
+            bool boned = false;
             var tracks = state.Clip.Bones;
             for (int i = 0; i < tracks.Count; i++)
             {
                 if (Bone(tracks[i].Bone) is { } bone)
                 {
                     bone.Angles += tracks[i].Sample(time) * state.Weight;
+                    boned = true;
                 }
             }
+            var (move, turn) = MotionPose.Sample(state.Clip, time, boned);
+            offset += move * state.Weight;
+            angles += turn * state.Weight;
         }
 
         target.LocalPosition = _restPosition + offset;

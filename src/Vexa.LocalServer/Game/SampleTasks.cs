@@ -2,8 +2,8 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The tasks of the sample content, kept equal to the client's task configuration and reward table by a test:
-/// the Elder's talk, then three of the town's monsters, chapter 3's watched task that nothing offers, and a ring of daily
-/// tasks whose first one is two more.
+/// the Elder's talk, then three of the town's forest wolves, chapter 3's watched task that nothing offers, and a ring of daily
+/// tasks whose first one is two more wolves.
 /// </summary>
 public static class SampleTasks
 {
@@ -26,12 +26,12 @@ public static class SampleTasks
             [new SampleTaskStep(1, SampleStepKind.Dialogue, 1, [Elder])],
             [(1, 500), (50001, 3)], [(RoleExperience.Item, 60)]),
         new(TownMonsters, ElderTalk, 0, Elder,
-            [new SampleTaskStep(1, SampleStepKind.KillMonster, 3, [30001, 30002])],
+            [new SampleTaskStep(1, SampleStepKind.KillMonster, 3, [30001])],
             [(1, 800), (50002, 1)], [(50003, 2), (RoleExperience.Item, 120)]),
         // Chapter 3's thirteenth main task, which the main-task hint watches for: no NPC offers it in the sample.
         new(FarCall, 0, 0, 0, [], [], []),
         new(RingFirst, 0, 0, Elder,
-            [new SampleTaskStep(1, SampleStepKind.KillMonster, 2, [30001, 30002])],
+            [new SampleTaskStep(1, SampleStepKind.KillMonster, 2, [30001])],
             [(1, 300)], [], SamplePartner.GivenIndex),
     ];
 

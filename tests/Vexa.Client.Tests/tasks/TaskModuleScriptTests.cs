@@ -9,6 +9,8 @@ using Vexa.Client.Tests.Config;
 using Vexa.Client.Tests.Framework.Modules;
 using Vexa.Engine;
 using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using VexaProjectDef;
 using Xunit;
 using Name = Vexa.Client.Config.ModuleDef.Name;
 using Vector3 = System.Numerics.Vector3;
@@ -22,22 +24,26 @@ public sealed class TaskModuleScriptTests : IDisposable
     private const uint ElderTask = 268500993;
     private const uint MonsterTask = 268500994;
     private const int ElderNpc = 20001;
+    private const int WolfSpawner = 1;
+    private static readonly Vector3 WolvesAt = new(-21, 0, 19);
     // The pick services ask the main player's level; the world's own modules give way to the script module.
     private readonly ManagerBed _world = WorldWithoutModules();
     private readonly ConfigBed _config = new();
     private readonly ModuleManagerScope _scope = new();
     private readonly List<IMessage> _sent = [];
     private readonly LuaModule _module;
+    private readonly EntityCtrlBase _player;
 
     public TaskModuleScriptTests()
     {
         _config.PutSampleTables();
-        _world.MainPlayer(1, Vector3.Zero, ("PlayerLevel", 99));
+        _player = _world.MainPlayer(1, Vector3.Zero, ("PlayerLevel", 99));
         Vexa.Client.Tests.Tasks.Support.TaskBed.PlugConditions();
         _config.Put(TaskManager.BinaryPath, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Task", "TaskConfigsBin.bytes")));
         _scope.WriteScript("TaskModule", File.ReadAllText(Path.Combine(ContentFolder.Path, "LuaScripts", "LuaModule", "TaskModule.lua")));
         TaskSceneSources.SceneID = () => 10001;
         TaskSceneSources.NpcPosition = id => id == ElderNpc ? new Vector3(4, 0, 4) : null;
+        TaskSceneSources.SpawnerPosition = id => id == WolfSpawner ? WolvesAt : null;
         MessageMirror.RpcSent += Sent;
         _module = (LuaModule)_scope.Manager.CreateModule(Name.TaskModule, null)!;
     }
@@ -50,6 +56,7 @@ public sealed class TaskModuleScriptTests : IDisposable
         TaskManager.ServerTaskDatas = null;
         TaskSceneSources.SceneID = () => 0;
         TaskSceneSources.NpcPosition = _ => null;
+        TaskSceneSources.SpawnerPosition = _ => null;
         ServerServiceManager.Instance.ClearAllService();
         _scope.Dispose();
         _config.Dispose();
@@ -101,6 +108,38 @@ public sealed class TaskModuleScriptTests : IDisposable
         Assert.Equal((long)MonsterTask, Convert.ToInt64(offer["task"], System.Globalization.CultureInfo.InvariantCulture));
         Assert.Null(offers[2]);
         Assert.Empty(TaskHelper.RunnigTaskMap);
+    }
+
+    // A press on the tracker's step (link 0), or beside the steps (-1), leads to where the step is done: the Elder for the
+    // talk, the wolves' spawner for the kills; a task whose steps are all done leads back to the Elder.
+    [Theory]
+    [InlineData(ElderTask, 0, 0)]
+    [InlineData(ElderTask, 1, -1)]
+    [InlineData(MonsterTask, 0, 0)]
+    [InlineData(MonsterTask, 1, -1)]
+    [InlineData(MonsterTask, 3, 0)]
+    public void A_press_on_the_tracker_walks_the_player_towards_the_task_s_target(uint task, long progress, int link)
+    {
+        var state = progress >= (task == ElderTask ? 1 : 3) ? TaskStateEnum.TaskStageFinished : TaskStateEnum.TaskStageRunning;
+        Record(TaskBed(task, state, progress), finishedElderTask: task == MonsterTask);
+        var hero = (HeroEntityBase)_player.M_Curr!;
+        // Movement forbidden: the navigation keeps the asked walk, which shows where it would go.
+        _player.Data!.HandleOnStateChange(E_BattleStateType.BattleState_ForbidMove);
+        var clicked = new List<int>();
+        Action<int> onClick = clicked.Add;
+        GlobalEvent.OnClickTaskItem.AddListener(onClick);
+        try
+        {
+            _scope.Manager.SendMessage(Name.TaskModule, "OnTrackerPressed", [link]);
+        }
+        finally
+        {
+            GlobalEvent.OnClickTaskItem.RemoveListener(onClick);
+        }
+
+        var walksTo = task == MonsterTask && progress < 3 ? WolvesAt : new Vector3(4, 0, 4);
+        Assert.Equal(walksTo, hero.naveFindPathRecord?.Position);
+        Assert.Equal([(int)task], clicked);
     }
 
     private static ManagerBed WorldWithoutModules()

@@ -140,6 +140,27 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Equal(System.Numerics.Vector3.Zero, body.LocalPosition);
     }
 
+    // The body's pitch at a clip's middle (a strike at its deepest, a stride at its top, a fall half down), on a model
+    // without bones and on one whose arm the clip swings: the bones strike, so the body stands nearly upright.
+    [Theory]
+    [InlineData(BoneFreeMotion.Lunge, false, 25f)]
+    [InlineData(BoneFreeMotion.Lunge, true, 0f)]
+    [InlineData(BoneFreeMotion.Lean, false, 14f)]
+    [InlineData(BoneFreeMotion.Lean, true, 4f)]
+    [InlineData(BoneFreeMotion.Fall, true, -22f)]
+    public void A_model_with_bones_strikes_and_strides_upright_but_still_falls(BoneFreeMotion motion, bool boned, float pitch)
+    {
+        var (player, _) = ArmedPlayer();
+        var clip = boned ? Swing(1f, loop: false, -90f) : Clip("plain", 1f);
+        clip.Motion = motion;
+        player.Play(clip);
+
+        player.Evaluate(0.5f);
+
+        float x = EulerMath.FromQuaternion(player.PoseTarget.LocalRotation).X;
+        Assert.Equal(pitch, x > 180f ? x - 360f : x, 0.5f);
+    }
+
     // A clip that carries the model 2 m forward over its 1 s, played for 1.5 s on a model turned to face +x.
     [Theory]
     [InlineData(true, false, 2f)]

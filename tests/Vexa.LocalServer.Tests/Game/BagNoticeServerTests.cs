@@ -24,7 +24,7 @@ public sealed class BagNoticeServerTests
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         tasks.Accept((int)SampleTasks.RingFirst);
         tasks.Killed(30001);
-        tasks.Killed(30002);
+        tasks.Killed(30001);
 
         var handIn = tasks.Submit((int)SampleTasks.RingFirst);
 

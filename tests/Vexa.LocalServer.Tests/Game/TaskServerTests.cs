@@ -57,11 +57,12 @@ public sealed class TaskServerTests
         Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await StrikeUntilAKillIsCountedAsync(fixture, client, clock)));
         client.Dispose();
 
-        // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
+        // Kills told to the role's tasks as the world tells them: the step names the forest wolf alone, so neither the
+        // pack's leader nor the golem counts; two more wolves finish it, and its hand-in pays.
         var tasks = new RoleTasks(fixture.Storage, fixture.Role.Pid, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid), new RoleCurrencies(fixture.Storage.Currencies, fixture.Role.Pid));
         var counts = new List<(TaskStateEnum, long)>();
-        foreach (uint monster in new uint[] { 30002, 30003, 30001 })
+        foreach (uint monster in new uint[] { 30002, 30003, 30001, 30001 })
         {
             counts.AddRange(tasks.Killed(monster).Where(n => n.Cmd == GameCommand.NoticeTasks).Select(n => StateOf(((NoticeTasks)n.Message).ToByteArray())));
         }
@@ -197,7 +198,7 @@ public sealed class TaskServerTests
             new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
         tasks.Accept((int)SampleTasks.RingFirst);
         tasks.Killed(30001);
-        tasks.Killed(30002);
+        tasks.Killed(30001);
 
         var handIn = tasks.Submit((int)SampleTasks.RingFirst);
 

@@ -54,5 +54,8 @@ internal static class AbsentModuleButtons
         return button;
     }
 
+    /// <summary>Says that the function is not in this game, as a press on a greyed button does.</summary>
+    public static void ShowTip() => ShowTip(TipKey);
+
     private static void ShowTip(string tipKey) => Frame.Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(tipKey), SystemTip);
 }

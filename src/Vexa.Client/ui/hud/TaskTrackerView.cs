@@ -6,10 +6,11 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// The task tracker of the world HUD: the lines the script task module draws, one task heading followed by its
-/// steps. When the tracker appears it hands itself to the task module, which draws on it from then on.
+/// steps. When the tracker appears it hands itself to the task module, which draws on it from then on. A press tells
+/// the module which of the text's links (the steps) lies under it, -1 for none, so that it leads the player there.
 /// </summary>
 [TemplateComponent]
-public sealed class TaskTrackerView : Component
+public sealed class TaskTrackerView : Component, IPointerClickHandler
 {
     private Label? _lines;
 
@@ -21,6 +22,9 @@ public sealed class TaskTrackerView : Component
     protected override void OnCreate() => _lines = Transform.Find("Lines")?.SceneObject.GetComponent<Label>();
 
     protected override void OnStart() => ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnTrackerShown, [this]);
+
+    public void OnPointerClick(PointerEventData eventData) =>
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnTrackerPressed, [_lines?.FindLinkIndex(eventData.Position) ?? -1]);
 
     protected override void OnDestroy() => ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnTrackerShown, [null]);
 

@@ -115,6 +115,12 @@ public sealed class WaitToRebornWindowTests : IDisposable
         Assert.False(window.go_rightRoot!.ActiveSelf);
         Assert.Equal(WaitToRebornWindow.DefaultTimeLimit, window.reborn_point_time_limit);
         Assert.False(window.btnRelive!.Interactable);
+        // The revive point stands alone, so it stands in the middle of the window.
+        var window_ = window.SceneObject.GetComponent<RectTransform>()!;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(window_);
+        var alone = window.go_leftRoot.GetComponent<RectTransform>()!.CanvasRect;
+        var whole = window_.CanvasRect;
+        Assert.Equal(whole.X + whole.Width / 2, alone.X + alone.Width / 2, 0.5f);
     }
 
     [Fact]

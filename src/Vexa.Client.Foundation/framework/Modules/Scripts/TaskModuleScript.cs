@@ -13,6 +13,7 @@ public static class TaskModuleScript
     public const string OnEndGve = "OnEndGve";
     public const string OnNpcTalk = "OnNpcTalk";
     public const string OnStartGve = "OnStartGve";
+    public const string OnTrackerPressed = "OnTrackerPressed";
     public const string OnTrackerShown = "OnTrackerShown";
     public const string PlayBlackMovie = "PlayBlackMovie";
     public const string PlayImage = "PlayImage";

@@ -174,6 +174,13 @@ public sealed class LinkOpener : Component, IPointerClickHandler
     private static void JoinTeam(ulong teamId)
     {
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "队伍id：{0}", teamId));
+        // Teams are the team module's: without its script nothing would answer the request, so the tap says so.
+        if (AbsentModuleButtons.IsAbsent(ModuleDef.Name.TeamModule))
+        {
+            AbsentModuleButtons.ShowTip();
+            return;
+        }
+
         if (!SystemIsOpenOrTell(SystemOpenType.TeamFind))
         {
             return;
@@ -185,6 +192,12 @@ public sealed class LinkOpener : Component, IPointerClickHandler
     private static void ApplyToGuild(ulong guildId)
     {
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "公会id：{0}", guildId));
+        if (AbsentModuleButtons.IsAbsent(ModuleDef.Name.GuildModule))
+        {
+            AbsentModuleButtons.ShowTip();
+            return;
+        }
+
         // The player's own guild needs no application.
         if (!SystemIsOpenOrTell(SystemOpenType.Guild) || BusinessManager.Instance.GetGuildID() == guildId)
         {

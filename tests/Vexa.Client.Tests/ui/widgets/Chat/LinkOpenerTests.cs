@@ -34,7 +34,7 @@ public sealed class LinkOpenerTests : IDisposable
 
     public LinkOpenerTests()
     {
-        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade"), new("SceneMap_Name_10001", "Harbour"), new("SystemOpenTips", "Reach level {0}"), new("SystemOpenTips2", " to open")]));
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade"), new("SceneMap_Name_10001", "Harbour"), new("SystemOpenTips", "Reach level {0}"), new("SystemOpenTips2", " to open"), new("Hud_Module_Absent", "Not in this game")]));
         _bed.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
         _bed.PutSource("SceneMap", """
             [{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "SceneType": 1, "IsCameraTeleport": true },
@@ -43,6 +43,12 @@ public sealed class LinkOpenerTests : IDisposable
         // The item tips are a script module; this one notes what it is asked.
         _modules.WriteScript("ItemTipsModule", "local M = {} function M.OnModuleMessage(self, msg, args) Journal:Add(msg) end return M");
         _modules.Manager.CreateModule(ModuleDef.Name.ItemTipsModule, null);
+        // The team and guild modules are scripts too; these answer nothing, they only are there.
+        foreach (var module in new[] { ModuleDef.Name.TeamModule, ModuleDef.Name.GuildModule })
+        {
+            _modules.WriteScript(module.ToString(), "local M = {} return M");
+            _modules.Manager.CreateModule(module, null);
+        }
         ChatPositionCheck.FindPosition = (map, at, range) => _walks.Add((map, at, range));
         ShownTexts.Clear();
     }
@@ -173,6 +179,26 @@ public sealed class LinkOpenerTests : IDisposable
         var (serverType, method, cmd, bytes) = new ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
         Assert.Equal(((byte)ServerType.ServerTypeSpace, "JoinTeamReq", 6504), (serverType, method, cmd));
         Assert.Equal("08 ac 02", Hex.Of(bytes));
+    }
+
+    [Theory]
+    [InlineData(ModuleDef.Name.TeamModule)]
+    [InlineData(ModuleDef.Name.GuildModule)]
+    public void ATeamOrGuildLinkWhoseModuleTheGameLacksSaysSoAndSendsNothing(ModuleDef.Name absent)
+    {
+        _modules.Manager.ReleaseModule(absent, null);
+        Open(SystemOpenType.TeamFind);
+        Open(SystemOpenType.Guild);
+        var socket = NetworkManager.Instance.gameSocket;
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddTeamLink(300);
+        opener.AddGuildInfoLink(41);
+        var before = socket.QueuedRecords().Length;
+
+        opener.Open(absent == ModuleDef.Name.TeamModule ? 0 : 1);
+
+        Assert.Equal(["system Not in this game"], ShownTexts.Take());
+        Assert.Equal(before, socket.QueuedRecords().Length);
     }
 
     [Fact]
