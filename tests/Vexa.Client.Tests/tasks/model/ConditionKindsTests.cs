@@ -83,16 +83,21 @@ public sealed class ConditionKindsTests
         Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, false, false, ["3"]), []));
     }
 
-    // Unlike the kinds whose player data is missing, kind 29 without its record only fails, so its flag turns it round.
+    // Like the kinds whose player data is missing, kind 29 without its new-player target fails, negated or not.
     [Theory]
     [InlineData(false, false)]
+    [InlineData(true, false)]
     [InlineData(true, true)]
-    public void Without_a_new_player_record_kind_29_fails_and_its_flag_turns_that_round(bool flag, bool met)
+    public void Without_a_new_player_target_kind_29_fails_whatever_its_flag_says(bool flag, bool recordWithoutTarget)
     {
         using var bed = new FunctionBed();
         bed.Manager.MainPlayer(1, Vector3.Zero);
+        if (recordWithoutTarget)
+        {
+            bed.Manager.PushRecords(new Push().Whole("lobbyGamePlay", new LobbyGamePlayMD { PID = 1 }));
+        }
 
-        Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, flag, false, ["3"]), []));
+        Assert.False(bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, flag, false, ["3"]), []));
     }
 
     [Fact]
