@@ -1,3 +1,4 @@
+using System.Globalization;
 using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -10,6 +11,8 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.Language;
+using VexaProject.Service.Resource;
 using VexaProject.Service.LocalData;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
@@ -326,6 +329,37 @@ public sealed class MiniMapWindowTests : IDisposable
     {
         var area = target.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
         Pointer.Position = new Vector2(area.X + (area.Width / 2), area.Y + (area.Height / 2));
+    }
+
+    // English names and place titles are longer than the Chinese ones the rows were first laid out for.
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.Chinese)]
+    public void Every_row_of_the_entity_list_shows_its_whole_name_and_title(LanguageType language)
+    {
+        // The start-up preload puts the scene documents into the text cache.
+        string address = string.Format(CultureInfo.InvariantCulture, SceneJsonData.PathFormat, Town).ToLowerInvariant();
+        var cache = ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache;
+        cache[address] = new TextAsset(address, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json")));
+        LanguageManager.Instance.ChanageLanguage(language);
+        try
+        {
+            var window = Open();
+            var rows = new List<WMapEntityItem>();
+            window.m_WMapEntityRoot!.SceneObject.GetComponentsInChildren(true, rows);
+            rows.RemoveAll(row => row.mapShowEntity is null);
+            Assert.Contains(rows, row => row.Title!.Value.Length > 0);
+
+            var cut = rows.SelectMany(row => new[] { row.Name!, row.Title! })
+                .Where(label => label.Glyphs.Count(glyph => glyph.Codepoint != ' ') < label.Value.Count(c => c != ' '))
+                .Select(label => $"'{label.Value}' ({label.SceneObject.Name})").ToList();
+            Assert.True(cut.Count == 0, "rows cut their texts: " + string.Join(", ", cut));
+        }
+        finally
+        {
+            LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+            cache.Remove(address);
+        }
     }
 
     [Fact]
