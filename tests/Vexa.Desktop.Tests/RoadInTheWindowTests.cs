@@ -307,6 +307,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
         RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
         AssertMoreThanTheGround(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
+        // The stick's press area ends below the tracker, so a press on the tracker reaches the tracker.
+        Assert.False(Rect(GameInput.m_AnalogStick!.Transform).IntersectsWith(Rect(tracker.Transform)),
+            $"the stick's area at {Rect(GameInput.m_AnalogStick.Transform)} covers the tracker at {Rect(tracker.Transform)}");
         // The talk itself counts for the first task's only step; then it is handed in.
         long gathered = GatheredExperience(walker);
         HandIn(walker, talk, SampleTasks.ElderTalk, "the first task handed in");
