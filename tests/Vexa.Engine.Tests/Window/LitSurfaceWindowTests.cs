@@ -61,16 +61,7 @@ public sealed class LitSurfaceWindowTests
         {
             void Near() => Shape("Near", MeshShape.Box, new Vector3(0.5f, 1f, -2f), new Vector3(2f, 2f, 0.5f), new Color32(0, 0, 200, 255), null);
             void Far() => Shape("Far", farShape, new Vector3(0.5f, 1f, 4f), new Vector3(3f, 3f, 3f), new Color32(200, 0, 0, 255), null);
-            if (nearFirst)
-            {
-                Near();
-                Far();
-            }
-            else
-            {
-                Far();
-                Near();
-            }
+            InOrder(nearFirst, Near, Far);
             return new Vector3(0.5f, 1.2f, -2.25f);
         });
 
@@ -93,16 +84,7 @@ public sealed class LitSurfaceWindowTests
                 Shape("Wall", MeshShape.Box, new Vector3(0.5f, 1f, -2f), new Vector3(2f, 2f, 0.5f), new Color32(0, 0, 200, 255), material);
             }
             void Far() => Shape("Far", MeshShape.Box, new Vector3(0.5f, 1f, 4f), new Vector3(3f, 3f, 3f), new Color32(200, 0, 0, 255), null);
-            if (nearFirst)
-            {
-                Near();
-                Far();
-            }
-            else
-            {
-                Far();
-                Near();
-            }
+            InOrder(nearFirst, Near, Far);
             return new Vector3(0.5f, 1.2f, -2.25f);
         });
 
@@ -210,5 +192,12 @@ public sealed class LitSurfaceWindowTests
         renderer.Size = size;
         renderer.BaseColor = colour;
         renderer.sharedMaterial = material ?? new Material(Shader.Find("OMBRIX/Unlit")!);
+    }
+
+    // The same two shapes handed to the drawing in either order must give the same picture.
+    private static void InOrder(bool nearFirst, Action near, Action far)
+    {
+        (nearFirst ? near : far)();
+        (nearFirst ? far : near)();
     }
 }
