@@ -148,6 +148,24 @@ public sealed class LocalEntityViewTests : IDisposable
     }
 
     [Fact]
+    public void A_view_created_again_over_its_recorded_model_reuses_it_and_warns_of_the_recorded_tag()
+    {
+        var entity = Entity<GatewayEntity>(Vector3.Zero);
+        var view = Shown<GatewayView>(entity);
+        var model = view.ModelRecord[ModelAddress];
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+        view.Create(entity);
+        _bed.CompleteLoads();
+
+        Assert.Same(model, view.ModelRecord[ModelAddress]);
+        Assert.Single(view.ModelRecord);
+        Assert.Contains(log.TextsAt(LogLevel.Warning), text => text.EndsWith(
+            ViewLocal.TagFlag + " LoadModelCallBack() An item with the same key has already been added. Key:tag=" + ModelAddress + ",gob=" + model.Name + ",err!!!",
+            StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_effect_the_service_does_not_deliver_is_reported_under_the_views_tag()
     {
         var entity = Entity<TreasureBoxEntity>(Vector3.Zero);

@@ -287,7 +287,7 @@ public abstract class ViewLocal : ViewModel
         model.Transform.LocalEulerAngles = Vector3.Zero;
         RefreshModelAnimator(model);
         RefreshModelOfflineData(model);
-        if (!ModelRecord.TryAdd(tag, model) && !ReferenceEquals(ModelRecord[tag], model))
+        if (!ModelRecord.TryAdd(tag, model))
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture,
                 "{0} LoadModelCallBack() An item with the same key has already been added. Key:tag={1},gob={2},err!!!", TagFlag, tag, model.Name));
