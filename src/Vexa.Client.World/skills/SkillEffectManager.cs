@@ -14,9 +14,6 @@ public sealed class SkillEffectManager : Singleton<SkillEffectManager>
     private readonly List<Action> addEffectActions = [];
     private readonly List<Action> removeEffectActions = [];
 
-    /// <summary>The actions run at each step, in order.</summary>
-    public IReadOnlyList<Action> EffectActions => effectActions;
-
     /// <summary>
     /// Joins the fixed step and empties the lists. The first access already runs it and the start-up runs it once
     /// more: the step is left before it is joined, so it runs once per fixed step however often this is called.

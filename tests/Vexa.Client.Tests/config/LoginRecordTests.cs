@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Vexa.Client.App;
 using Vexa.Client.Config;
 using VexaProjectDef;
 
@@ -46,18 +48,18 @@ public sealed class LoginRecordTests : IDisposable
 
         Assert.Equal(
             """{"UID":7,"GroupID":3,"NickName":"Ann","ModelID":1,"JobID":2,"Equip1MainColor":"255;255;255","Equip1SubColor":"255;255;255","VerifyTok":null}""",
-            LoginJson.Write(request));
+            HttpJson.Write(request));
     }
 
     [Fact]
     public void A_reply_ignores_unknown_keys_and_keeps_the_created_list_for_an_absent_one()
     {
-        var reply = LoginJson.Read<PickSrvAck>("""{"UID":5,"LobbyAddr":"10.0.0.1:9000","Result":1,"Unknown":true}""");
+        var reply = HttpJson.Read<PickSrvAck>("""{"UID":5,"LobbyAddr":"10.0.0.1:9000","Result":1,"Unknown":true}""");
 
-        Assert.Equal((5UL, "10.0.0.1:9000", 1), (reply!.UID, reply.LobbyAddr, reply.Result));
+        Assert.Equal((5UL, "10.0.0.1:9000", 1), (reply.UID, reply.LobbyAddr, reply.Result));
         Assert.NotNull(reply.PlayerData);
         Assert.Empty(reply.PlayerData);
-        Assert.Null(LoginJson.Read<PickSrvAck>("{ not json"));
+        Assert.Throws<JsonException>(() => HttpJson.Read<PickSrvAck>("{ not json"));
     }
 
     private static void Clear()
