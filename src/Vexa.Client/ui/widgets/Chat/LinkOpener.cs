@@ -192,12 +192,7 @@ public sealed class LinkOpener : Component, IPointerClickHandler
     private static void ApplyToGuild(ulong guildId)
     {
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "公会id：{0}", guildId));
-        if (AbsentModuleButtons.IsAbsent(ModuleDef.Name.GuildModule))
-        {
-            AbsentModuleButtons.ShowTip();
-            return;
-        }
-
+        // The application goes to the server whether or not a guild script runs: nothing here waits for its reply.
         // The player's own guild needs no application.
         if (!SystemIsOpenOrTell(SystemOpenType.Guild) || BusinessManager.Instance.GetGuildID() == guildId)
         {

@@ -181,24 +181,40 @@ public sealed class LinkOpenerTests : IDisposable
         Assert.Equal("08 ac 02", Hex.Of(bytes));
     }
 
-    [Theory]
-    [InlineData(ModuleDef.Name.TeamModule)]
-    [InlineData(ModuleDef.Name.GuildModule)]
-    public void ATeamOrGuildLinkWhoseModuleTheGameLacksSaysSoAndSendsNothing(ModuleDef.Name absent)
+    [Fact]
+    public void ATeamLinkWhoseModuleTheGameLacksSaysSoAndSendsNothing()
     {
-        _modules.Manager.ReleaseModule(absent, null);
+        _modules.Manager.ReleaseModule(ModuleDef.Name.TeamModule, null);
         Open(SystemOpenType.TeamFind);
-        Open(SystemOpenType.Guild);
         var socket = NetworkManager.Instance.gameSocket;
         var opener = new SceneObject("Line").AddComponent<LinkOpener>();
         opener.AddTeamLink(300);
-        opener.AddGuildInfoLink(41);
         var before = socket.QueuedRecords().Length;
 
-        opener.Open(absent == ModuleDef.Name.TeamModule ? 0 : 1);
+        opener.Open(0);
 
         Assert.Equal(["system Not in this game"], ShownTexts.Take());
         Assert.Equal(before, socket.QueuedRecords().Length);
+    }
+
+    [Fact]
+    public void AGuildLinkAppliesThroughTheRelayEvenWhenTheGameLacksAGuildModule()
+    {
+        _modules.Manager.ReleaseModule(ModuleDef.Name.GuildModule, null);
+        Open(SystemOpenType.Guild);
+        var socket = NetworkManager.Instance.gameSocket;
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddGuildInfoLink(300);
+        var before = socket.QueuedRecords().Length;
+
+        opener.Open(0);
+
+        Assert.Empty(ShownTexts.Take());
+        var sent = Assert.Single(socket.QueuedRecords()[before..]);
+        Assert.Equal(((int)MsgIDEnum.Client2CenterReqID, false), (sent.cmd, sent.isEncrypt));
+        var relay = Client2CenterReq.Parser.ParseFrom(sent.bytes);
+        Assert.Equal("GuMgrApplyReq", relay.MsgName);
+        Assert.Equal("0a 02 ac 02", Hex.Of(relay.MsgData.ToByteArray()));
     }
 
     [Fact]
