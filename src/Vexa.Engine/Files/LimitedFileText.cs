@@ -9,33 +9,18 @@ namespace Vexa.Engine;
 /// </summary>
 public static class LimitedFileText
 {
-    private const int ChunkBytes = 16 * 1024;
-
     /// <summary>
     /// The file's text, or null when it holds more than <paramref name="mostBytes"/> bytes; <paramref name="bytesSeen"/>
     /// is its size, or for a larger one as much of it as was read before it was given up.
     /// </summary>
     public static string? Read(string path, long mostBytes, out long bytesSeen)
     {
-        using var stream = PlainFile.OpenRead(path);
-        using var held = new MemoryStream();
-        var chunk = new byte[ChunkBytes];
-        bytesSeen = 0;
-        int read;
-        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, mostBytes + 1 - bytesSeen))) > 0)
+        if (PlainFile.ReadAtMost(path, mostBytes, out bytesSeen) is not { } bytes)
         {
-            bytesSeen += read;
-            if (bytesSeen > mostBytes)
-            {
-                bytesSeen = Math.Max(bytesSeen, stream.CanSeek ? stream.Length : 0);
-                return null;
-            }
-
-            held.Write(chunk, 0, read);
+            return null;
         }
 
-        held.Position = 0;
-        using var reader = new StreamReader(held, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 }

@@ -55,29 +55,32 @@ public static class PlainFile
         return held.ToArray();
     }
 
-    /// <summary>The whole content of the plain file, or null when it holds more than <paramref name="mostBytes"/> bytes (never read past them).</summary>
+    /// <summary>
+    /// The whole content of the plain file, or null when it holds more than <paramref name="mostBytes"/> bytes, which
+    /// are never read past; <paramref name="bytesSeen"/> is its size, or for a larger one as much of it as was read
+    /// before it was given up.
+    /// </summary>
     /// <inheritdoc cref="OpenRead" path="/exception"/>
-    public static byte[]? ReadAtMost(string path, int mostBytes)
+    public static byte[]? ReadAtMost(string path, long mostBytes, out long bytesSeen)
     {
         using var stream = OpenRead(path);
-        var held = new byte[Math.Min(mostBytes + 1L, ChunkBytes)];
-        int length = 0;
+        using var held = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        bytesSeen = 0;
         int read;
-        while ((read = stream.Read(held, length, held.Length - length)) > 0)
+        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, mostBytes + 1 - bytesSeen))) > 0)
         {
-            length += read;
-            if (length > mostBytes)
+            bytesSeen += read;
+            if (bytesSeen > mostBytes)
             {
+                bytesSeen = Math.Max(bytesSeen, stream.CanSeek ? stream.Length : 0);
                 return null;
             }
 
-            if (length == held.Length)
-            {
-                Array.Resize(ref held, (int)Math.Min(mostBytes + 1L, held.Length * 2L));
-            }
+            held.Write(chunk, 0, read);
         }
 
-        return held[..length];
+        return held.ToArray();
     }
 
     private static Exception Failure(int error) => error switch

@@ -119,7 +119,7 @@ internal static class SaveFileStore
         try
         {
             // Only a plain file is read: a FIFO planted at the name would hold the game until a writer came.
-            if (PlainFile.ReadAtMost(file, MostFileBytes) is not { } bytes)
+            if (PlainFile.ReadAtMost(file, MostFileBytes, out _) is not { } bytes)
             {
                 Debuger.Internal_LogError($"[SaveManager] save file {file} is past {MostFileBytes} bytes: it is not read, and is set aside at the next write");
                 return null;
