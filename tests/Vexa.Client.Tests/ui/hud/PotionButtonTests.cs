@@ -23,7 +23,8 @@ public sealed class PotionButtonTests : IDisposable
 
     public PotionButtonTests()
     {
-        _bed.PutTable("Item", """[{ "Id": 500, "ItemType": 3, "SubType": 3 }]""");
+        _bed.PutTable("Item", """[{ "Id": 500, "ItemType": 3, "SubType": 3, "UseID": 1 }]""");
+        _bed.PutTable("ItemUse", """[{ "Id": 1, "Group": 4 }]""");
         FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
         _controls = new SceneObject("MobileController").AddComponent<GameInput>();
         _controls.NumText = new SceneObject("Num").AddComponent<Label>();
@@ -66,6 +67,21 @@ public sealed class PotionButtonTests : IDisposable
         Step(3f);
         Assert.False(_controls.CountDownObj.ActiveSelf);
         Assert.Equal(0, _controls.totalTime);
+    }
+
+    [Fact]
+    public void A_use_cooldown_notice_for_the_potions_group_starts_its_countdown()
+    {
+        Slot(9, cooldownMs: 0);
+        _controls.RefreshMedicineBtn();
+        long now = _bed.Clock.UtcNow.ToUnixTimeMilliseconds();
+        var items = (ItemMDMgr)FixMessageManager.Instance.GetMDMgr(FixMessageManager.ItemsTable);
+
+        items.OnUseItemCDInfoRefesh(new MessageHandleData { data = new UseItemCDInfoNtf { CdInfo = { [4] = now + 2500 } } });
+        Step(0f);
+
+        Assert.True(_controls.CountDownObj!.ActiveSelf);
+        Assert.Equal("3", _controls.CountDownText!.Value);
     }
 
     [Fact]
