@@ -28,8 +28,9 @@ internal sealed class AutoBattleEnemySearch
     /// <summary>A living unit that auto battle may fight: reachable and a target, or unreachable but within a usable skill's area.</summary>
     public bool IsValidEnemyEntity(ulong entityId)
     {
-        if (GameManager.Instance.GetEntityCtr(entityId)?.M_Curr is not NPCEntityBase unit || unit.IsReleased || unit.m_playerData is not { IsDead: false }
-            || BattlePlayer.Hero is not { } hero)
+        // A unit showing its death is no enemy even before the server's dead bit arrives, nor is one the server calls dead.
+        if (GameManager.Instance.GetEntityCtr(entityId)?.M_Curr is not NPCEntityBase { M_IsAlive: true } unit || unit.IsReleased
+            || unit.m_playerData is not { IsDead: false } || BattlePlayer.Hero is not { } hero)
         {
             return false;
         }

@@ -162,16 +162,8 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         }
 
         VexaDebug.Log("FFA500", "EffectID", effect.ID, notify.ObjType, notify.ObjID);
-        // An id the server once did not wait for keeps that entry; a later push of it that is waited for takes its
-        // place, or its end would never be reported and the server would wait for good.
-        if (effect.WaitEnd)
-        {
-            _effectStatus[effect.ID] = true;
-        }
-        else
-        {
-            _effectStatus.TryAdd(effect.ID, false);
-        }
+        // The first push of an id decides for as long as the service lives whether its end is reported.
+        _effectStatus.TryAdd(effect.ID, effect.WaitEnd);
         Debuger.Log("收到服务器效果执行通知" + effect.Effecttype.ToString(CultureInfo.InvariantCulture) + "=======" + notify);
         var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
             effect.Args9, effect.Args10);

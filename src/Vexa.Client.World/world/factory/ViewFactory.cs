@@ -18,7 +18,8 @@ public static class ViewFactory
     public const string LOG_TAG = "ViewFactory";
 
     private const string AssetRootPrefix = "Assets/Res/";
-    private const string TemplateExtension = ".prefab";
+    // Addresses name their templates with the editor's extension or the content's own.
+    private static readonly string[] TemplateExtensions = [".prefab", ".template"];
 
     private static bool m_isInit;
     private static Transform? m_viewRoot;
@@ -234,10 +235,19 @@ public static class ViewFactory
         return view;
     }
 
-    // "Assets/Res/Roles/Template/X.prefab" is pooled and loaded as "Roles/Template/X".
+    // "Assets/Res/Roles/Template/X.template" is pooled and loaded as "Roles/Template/X".
     private static string AddressKey(string path)
     {
-        var key = path.EndsWith(TemplateExtension, StringComparison.OrdinalIgnoreCase) ? path[..^TemplateExtension.Length] : path;
+        var key = path;
+        foreach (var extension in TemplateExtensions)
+        {
+            if (key.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+            {
+                key = key[..^extension.Length];
+                break;
+            }
+        }
+
         return key.StartsWith(AssetRootPrefix, StringComparison.Ordinal) ? key[AssetRootPrefix.Length..] : key;
     }
 

@@ -114,4 +114,17 @@ public sealed class TargetSwitchTests : IDisposable
         Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.EndsWith("[Switch-Search] ComparaWithRule A type: 2 , B type: 5", StringComparison.Ordinal));
         Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Error), line => line.EndsWith("[Switch-Search] ComparaWithRule  ConfigIndex: 6 缺少 配置!!!", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_unit_showing_its_death_is_no_auto_battle_enemy()
+    {
+        _bed.Slot(2, 5000);
+        var enemy = _bed.Enemy(21, new Vector3(3, 0, 0));
+        Assert.True(_bed.Battle.IsValidEnemyEntity(21));
+
+        enemy.M_Curr!.M_IsAlive = false;
+
+        Assert.False(_bed.Battle.IsValidEnemyEntity(21));
+        Assert.False(_bed.Battle.SearchEnemy());
+    }
 }

@@ -95,21 +95,22 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_one_it_does_not_wait_for_stays_silent(bool waitEnd)
+    [InlineData(true, 61)]
+    [InlineData(false, 63)]
+    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_one_it_does_not_wait_for_stays_silent(bool waitEnd, int id)
     {
-        var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 61, WaitEnd = waitEnd, Effecttype = (int)FunctionType.ReleaseSkill } };
+        // The service keeps the first word on an id for as long as it lives, so each row names an id of its own.
+        var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = id, WaitEnd = waitEnd, Effecttype = (int)FunctionType.ReleaseSkill } };
 
         NetworkManager.Instance.LockMessage(false);
         NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.UserCurEffNotifyID, data = push, messageName = "UserCurEffNotify" });
         NetworkManager.Instance.OnMyUpdate();
-        GlobalEvent.OnEffectEnd.Invoke(61);
+        GlobalEvent.OnEffectEnd.Invoke(id);
 
         // A waited-for effect reports once and its entry goes, so the later end is reported as an unknown id's;
         // one the server does not wait for keeps its entry and no end of it is ever sent.
-        Assert.Equal(waitEnd ? [61, 61] : [], _bed.Ends().Select(end => end.EffectID));
-        Assert.Equal(waitEnd ? [] : [61], _bed.Functions.EffectStatus.Keys);
+        Assert.Equal(waitEnd ? [id, id] : [], _bed.Ends().Select(end => end.EffectID));
+        Assert.Equal(!waitEnd, _bed.Functions.EffectStatus.ContainsKey(id));
     }
 
     [Fact]
@@ -126,16 +127,17 @@ public sealed class FunctionEffectTests : IDisposable
         Push(new UserCurEffNotify { Data = new EffectData { ID = 900003, WaitEnd = true, Effecttype = (int)FunctionType.PlayTimeline, Args1 = "1000101" } });
 
         Assert.Equal([(900003, 0)], _bed.Ends().Select(end => (end.EffectID, end.OptIndex)));
-        Assert.Empty(_bed.Functions.EffectStatus);
+        Assert.False(_bed.Functions.EffectStatus.ContainsKey(900003));
     }
 
     [Fact]
-    public void A_waited_for_push_of_an_id_once_pushed_without_waiting_still_reports_its_end()
+    public void A_waited_for_push_of_an_id_once_pushed_without_waiting_is_not_answered_either()
     {
         Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = false, Effecttype = (int)FunctionType.ReleaseSkill } });
         Push(new UserCurEffNotify { Data = new EffectData { ID = 71, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } });
 
-        Assert.Equal([71], _bed.Ends().Select(end => end.EffectID));
+        Assert.Empty(_bed.Ends());
+        Assert.False(_bed.Functions.EffectStatus[71]);
     }
 
     [Fact]

@@ -134,13 +134,15 @@ public sealed class ViewFactoryTests : IDisposable
         Assert.Contains(_bed.Config.Log.TextsAt(LogLevel.Warning), line => line.Contains("SetView() obj=null", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_view_by_address_is_keyed_without_the_asset_root_and_the_template_extension()
+    [Theory]
+    [InlineData(".template")]
+    [InlineData(".prefab")]
+    public void A_view_by_address_is_keyed_without_the_asset_root_and_the_template_extension(string extension)
     {
         _bed.AddTemplate("Roles/Template/Character_Model2");
         var entity = Entity();
 
-        var view = ViewFactory.CreateViewByAddress("Assets/Res/Roles/Template/Character_Model2.prefab", "", entity, null, "", isMap: false, E_AssetType.Roles);
+        var view = ViewFactory.CreateViewByAddress("Assets/Res/Roles/Template/Character_Model2" + extension, "", entity, null, "", isMap: false, E_AssetType.Roles);
 
         Assert.Equal("Roles/Template/Character_Model2", view!.GetRecycleType());
         Assert.Null(ViewFactory.GetView(entity));
