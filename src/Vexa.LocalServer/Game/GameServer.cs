@@ -160,6 +160,7 @@ public sealed class GameServer : IAsyncDisposable
         var clock = _context.Clock;
         var lastSave = clock.GetTimestamp();
         var due = clock.GetTimestamp();
+        var failed = 0;
         while (true)
         {
             var wait = step - clock.GetElapsedTime(due);
@@ -174,12 +175,38 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             due = wait > TimeSpan.Zero ? due + (long)(step.TotalSeconds * clock.TimestampFrequency) : clock.GetTimestamp();
-            _context.World.Step(seconds);
+            failed = StepWorld(seconds, failed);
             if (clock.GetElapsedTime(lastSave) >= _context.Options.SaveInterval)
             {
                 lastSave = clock.GetTimestamp();
                 _context.Progress.Flush();
             }
         }
+    }
+
+    // One step that fails (a unit's bad state, a script) is logged and the next one is taken: the world never stops
+    // for every player. A run of failures is logged once when it starts and once when it ends, so the log stays small.
+    private int StepWorld(float seconds, int failed)
+    {
+        try
+        {
+            _context.World.Step(seconds);
+        }
+        catch (Exception e)
+        {
+            if (failed == 0)
+            {
+                _context.Log.LogError("world step failed with {Error}; stepping on", e.GetType().Name);
+            }
+
+            return failed + 1;
+        }
+
+        if (failed > 0)
+        {
+            _context.Log.LogWarning("world steps again after {Failed} failed steps", failed);
+        }
+
+        return 0;
     }
 }
