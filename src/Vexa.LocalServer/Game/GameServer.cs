@@ -9,6 +9,9 @@ namespace Vexa.LocalServer.Game;
 /// <summary>The local game server on 127.0.0.1: accepts connections and runs the world's fixed step until disposed.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    // How long the accept waits after it could not take a connection, so that a lasting shortage does not spin.
+    private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(50);
+
     private readonly TcpListener _listener;
     private readonly GameServerContext _context;
     private readonly CancellationTokenSource _stop = new();
@@ -104,6 +107,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private void Accept()
     {
+        var failing = false;
         while (!_stop.IsCancellationRequested)
         {
             TcpClient client;
@@ -111,9 +115,28 @@ public sealed class GameServer : IAsyncDisposable
             {
                 client = _listener.AcceptTcpClient();
             }
+            catch (SocketException e) when (!_stop.IsCancellationRequested)
+            {
+                // No handle left for a connection (other programs or connections hold them all), or one that went away
+                // before it was taken: the next may well be taken, so the server waits a little and goes on taking them.
+                if (!failing)
+                {
+                    _context.Log.LogError("game server could not take a connection, {Error}; trying on", e.SocketErrorCode);
+                    failing = true;
+                }
+
+                _stop.Token.WaitHandle.WaitOne(AcceptRetry);
+                continue;
+            }
             catch (Exception e) when (e is ObjectDisposedException or SocketException or InvalidOperationException)
             {
                 return;
+            }
+
+            if (failing)
+            {
+                _context.Log.LogWarning("game server takes connections again");
+                failing = false;
             }
 
             var connection = Interlocked.Increment(ref _connections);
