@@ -20,8 +20,15 @@ public static class DataFolderFiles
     /// <summary>The refusal of a FIFO, a device or a socket.</summary>
     public const string NotPlainMessage = "The path names no plain file of the data folder.";
 
+    /// <summary>
+    /// The most bytes a file read here may hold: another program may grow a file of the folder without end, and a read
+    /// of it must not take the memory with it.
+    /// </summary>
+    public const long MostReadBytes = 16 * 1024 * 1024;
+
     /// <summary>The whole text (encoding from its byte-order mark, else UTF-8); null when there is no file or it is a folder.</summary>
     /// <exception cref="UnauthorizedAccessException">The path leads outside the folder or names no plain file.</exception>
+    /// <exception cref="IOException">The file holds more than <see cref="MostReadBytes"/> bytes.</exception>
     public static string? ReadAllText(string folder, string path)
     {
         var full = Inside(folder, path);
@@ -44,7 +51,15 @@ public static class DataFolderFiles
 
         using var opened = Reopen(named, LinuxFileCalls.ReadOnly);
         using var stream = new FileStream(opened, FileAccess.Read);
-        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return TextOf(stream);
+    }
+
+    /// <summary>The text of the stream, refused past <see cref="MostReadBytes"/> without reading the rest.</summary>
+    internal static string TextOf(Stream stream)
+    {
+        var bytes = PlainFile.ReadAtMost(stream, MostReadBytes, out _)
+            ?? throw new IOException($"The file holds more than {MostReadBytes} bytes.");
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 

@@ -9,7 +9,13 @@ internal static class PathJudgedFiles
     public static string? ReadAllText(string folder, string full)
     {
         Judge(folder, full);
-        return File.Exists(full) ? File.ReadAllText(RefusingDevices(full)) : null;
+        if (!File.Exists(full))
+        {
+            return null;
+        }
+
+        using var stream = new FileStream(RefusingDevices(full), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return DataFolderFiles.TextOf(stream);
     }
 
     public static void Delete(string folder, string full)

@@ -64,6 +64,12 @@ public static class PlainFile
     public static byte[]? ReadAtMost(string path, long mostBytes, out long bytesSeen)
     {
         using var stream = OpenRead(path);
+        return ReadAtMost(stream, mostBytes, out bytesSeen);
+    }
+
+    /// <summary>The rest of the stream, or null when more than <paramref name="mostBytes"/> bytes are left, which are never read past.</summary>
+    internal static byte[]? ReadAtMost(Stream stream, long mostBytes, out long bytesSeen)
+    {
         using var held = new MemoryStream();
         var chunk = new byte[ChunkBytes];
         bytesSeen = 0;

@@ -9,6 +9,9 @@ namespace Vexa.LocalServer.Game;
 /// <summary>The local game server on 127.0.0.1: accepts connections and runs the world's fixed step until disposed.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    // How long the accept waits after it could not take a connection, so that a lasting shortage does not spin.
+    private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(50);
+
     private readonly TcpListener _listener;
     private readonly GameServerContext _context;
     private readonly CancellationTokenSource _stop = new();
@@ -104,6 +107,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private void Accept()
     {
+        var failing = false;
         while (!_stop.IsCancellationRequested)
         {
             TcpClient client;
@@ -111,9 +115,28 @@ public sealed class GameServer : IAsyncDisposable
             {
                 client = _listener.AcceptTcpClient();
             }
+            catch (SocketException e) when (!_stop.IsCancellationRequested)
+            {
+                // No handle left for a connection (other programs or connections hold them all), or one that went away
+                // before it was taken: the next may well be taken, so the server waits a little and goes on taking them.
+                if (!failing)
+                {
+                    _context.Log.LogError("game server could not take a connection, {Error}; trying on", e.SocketErrorCode);
+                    failing = true;
+                }
+
+                _stop.Token.WaitHandle.WaitOne(AcceptRetry);
+                continue;
+            }
             catch (Exception e) when (e is ObjectDisposedException or SocketException or InvalidOperationException)
             {
                 return;
+            }
+
+            if (failing)
+            {
+                _context.Log.LogWarning("game server takes connections again");
+                failing = false;
             }
 
             var connection = Interlocked.Increment(ref _connections);
@@ -160,6 +183,7 @@ public sealed class GameServer : IAsyncDisposable
         var clock = _context.Clock;
         var lastSave = clock.GetTimestamp();
         var due = clock.GetTimestamp();
+        var failed = 0;
         while (true)
         {
             var wait = step - clock.GetElapsedTime(due);
@@ -174,12 +198,38 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             due = wait > TimeSpan.Zero ? due + (long)(step.TotalSeconds * clock.TimestampFrequency) : clock.GetTimestamp();
-            _context.World.Step(seconds);
+            failed = StepWorld(seconds, failed);
             if (clock.GetElapsedTime(lastSave) >= _context.Options.SaveInterval)
             {
                 lastSave = clock.GetTimestamp();
                 _context.Progress.Flush();
             }
         }
+    }
+
+    // One step that fails (a unit's bad state, a script) is logged and the next one is taken: the world never stops
+    // for every player. A run of failures is logged once when it starts and once when it ends, so the log stays small.
+    private int StepWorld(float seconds, int failed)
+    {
+        try
+        {
+            _context.World.Step(seconds);
+        }
+        catch (Exception e)
+        {
+            if (failed == 0)
+            {
+                _context.Log.LogError("world step failed with {Error}; stepping on", e.GetType().Name);
+            }
+
+            return failed + 1;
+        }
+
+        if (failed > 0)
+        {
+            _context.Log.LogWarning("world steps again after {Failed} failed steps", failed);
+        }
+
+        return 0;
     }
 }

@@ -739,17 +739,27 @@ public sealed class GameSession : IDisposable
 
         var (ack, changed) = _gm.Run(role, text);
         Log.LogInformation("connection {Connection}: GM command of {Length} chars, {Result}", _connectionId, text.Length, ack.Result);
-        if (changed is not null)
+        if (changed is not null && TakeChangedRole(changed))
         {
-            lock (_stateGate)
-            {
-                _role = changed;
-            }
-
             Send(GameCommand.PropSyncList, GmCommands.LevelSync(changed));
         }
 
         Send(GameCommand.GmCmdAck, ack);
+    }
+
+    // Another connection may have taken the role over while the command ran: this one must not start playing it again.
+    private bool TakeChangedRole(RoleRecord changed)
+    {
+        lock (_stateGate)
+        {
+            if (_role?.Pid != changed.Pid)
+            {
+                return false;
+            }
+
+            _role = changed;
+            return true;
+        }
     }
 
     private bool HandleSkill(ushort cmd, byte[] message)

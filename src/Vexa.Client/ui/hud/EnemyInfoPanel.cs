@@ -1,3 +1,4 @@
+using Vexa.Client.Text;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -24,7 +25,8 @@ public sealed class EnemyInfoPanel : Component
         Enemy = enemy;
         if (M_Name is not null)
         {
-            M_Name.Value = enemy?.M_Name ?? string.Empty;
+            // An enemy player's name is its own text: its marks must not restyle the panel or make it a link.
+            M_Name.Value = RichTextEscape.Escape(enemy?.M_Name ?? string.Empty);
         }
         for (int i = 0; i < Transform.ChildCount; i++)
         {

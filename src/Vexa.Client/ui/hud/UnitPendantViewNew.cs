@@ -6,6 +6,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
+using Vexa.Client.Text;
 using Vexa.Client.World;
 using SkillEditor;
 using Vexa.Engine;
@@ -791,7 +792,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private void SetName()
     {
         var unit = m_entityCtrl?.M_Curr as NPCEntityBase;
-        string name = unit?.M_Name ?? string.Empty;
+        // A player's name is text the player chose: its marks must not restyle the head line or make it a link.
+        string name = RichTextEscape.Escape(unit?.M_Name ?? string.Empty);
         if (Name is not null)
         {
             Name.Value = name;

@@ -62,6 +62,21 @@ public sealed class ScriptFileAccessTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_file_grown_past_the_bound_is_refused_with_an_error_to_the_script_not_read_whole()
+    {
+        using (var huge = File.Create(Path.Combine(_data.Path, "huge.txt")))
+        {
+            huge.SetLength(DataFolderFiles.MostReadBytes + 1);
+        }
+
+        File.WriteAllText(Path.Combine(_data.Path, "edge.txt"), new string('a', (int)DataFolderFiles.MostReadBytes));
+
+        var refusal = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return Util.GetFileText('huge.txt')"));
+        Assert.Contains("more than", refusal.Message);
+        Assert.Equal(DataFolderFiles.MostReadBytes, ((string)_bed.Lua.DoString("return Util.GetFileText('edge.txt')")[0]).Length);
+    }
+
+    [Fact]
     public void A_tree_dump_is_not_written_through_a_link_out_of_the_data_folder()
     {
         var probe = new SceneObject("Probe");

@@ -40,6 +40,23 @@ public sealed class EnemyInfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_name_holding_tag_marks_shows_them_as_text()
+    {
+        const string name = "<size=80><link=gm>Boss</link></size>";
+        var enemy = (NPCEntityBase)_bed.Spawn(11, "Monster", ("Position", Vector3.Zero))!.M_Curr!;
+        enemy.M_Name = name;
+        var panel = Assert.IsType<EnemyInfoPanel>(EnemyInfoPanel.Shown);
+
+        panel.Show(enemy);
+
+        var label = panel.M_Name!;
+        var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B).ToList();
+        Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
+        Assert.All(shown, glyph => Assert.Equal(label.FontSize, glyph.FontSize));
+        Assert.Empty(label.Links);
+    }
+
+    [Fact]
     public void A_destroyed_panel_is_no_longer_the_one_shown()
     {
         SceneObject.DestroyImmediate(_widget);

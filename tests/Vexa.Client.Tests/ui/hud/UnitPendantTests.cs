@@ -126,6 +126,22 @@ public sealed class UnitPendantTests : IDisposable
         Assert.Equal(shown, panel.HealthBg.SceneObject.ActiveSelf);
     }
 
+    // A name is the player's own text: its marks show as they are, never restyling the line or making it a link.
+    [Fact]
+    public void A_unit_name_holding_tag_marks_shows_them_as_text()
+    {
+        const string name = "<size=80><color=#ff0000><link=gm>Boss</link></color></size>";
+        var controller = Controller(59, E_EntityType.Player, NeutralFaction);
+        controller.M_Curr!.M_Name = name;
+
+        var label = Panel(controller).Name!;
+
+        var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B).ToList();
+        Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
+        Assert.All(shown, glyph => Assert.Equal((label.FontSize, -1), (glyph.FontSize, glyph.Link)));
+        Assert.Empty(label.Links);
+    }
+
     [Fact]
     public void A_missing_colour_row_is_reported_under_the_panels_tag_and_leaves_the_name_as_it_was()
     {
