@@ -30,10 +30,10 @@ public sealed class PlayerLocalCache : BusinessModule
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreated);
     }
 
+    // The cache lives for the whole run: a release (a script may send one) keeps the role's marks and keeps
+    // following the role, so later roles still get their own marks.
     public override void Release()
     {
-        GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreated);
-        base.Release();
     }
 
     /// <summary>Whether the notice may show today: it was not acknowledged on this server day of the year.</summary>
