@@ -344,7 +344,7 @@ public class GameInput : Component
         {
             return;
         }
-        leftTime = potion.CDTime - SGF.Time.TimeUtils.ServerNowStampMilli;
+        leftTime = potion.CD - SGF.Time.TimeUtils.ServerNowStampMilli;
         totalTime = Math.Max(totalTime, leftTime);
         if (leftTime > 0)
         {

@@ -9,6 +9,7 @@ using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Module;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Hud;
@@ -23,7 +24,8 @@ public sealed class PotionButtonTests : IDisposable
 
     public PotionButtonTests()
     {
-        _bed.PutTable("Item", """[{ "Id": 500, "ItemType": 3, "SubType": 3 }]""");
+        _bed.PutTable("Item", """[{ "Id": 500, "ItemType": 3, "SubType": 3, "UseID": 1 }]""");
+        _bed.PutTable("ItemUse", """[{ "Id": 1, "Group": 1 }]""");
         FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
         _controls = new SceneObject("MobileController").AddComponent<GameInput>();
         _controls.NumText = new SceneObject("Num").AddComponent<Label>();
@@ -66,6 +68,34 @@ public sealed class PotionButtonTests : IDisposable
         Step(3f);
         Assert.False(_controls.CountDownObj.ActiveSelf);
         Assert.Equal(0, _controls.totalTime);
+    }
+
+    [Fact]
+    public void A_cooldown_notice_for_the_potion_use_group_shows_on_the_button_until_it_ends()
+    {
+        Slot(9, cooldownMs: 0);
+        var items = new ItemControllerModule();
+        items.Create(null);
+        try
+        {
+            _controls.RefreshMedicineBtn();
+            Step(0f);
+            bool coolingBefore = _controls.CountDownObj!.ActiveSelf;
+
+            long now = _bed.Clock.UtcNow.ToUnixTimeMilliseconds();
+            PlainMessages.Deliver(MsgIDEnum.UseItemCDInfoNtfID, new UseItemCDInfoNtf { CdInfo = { [2] = now + 9000, [1] = now + 4200 } });
+            Step(0f);
+            var shown = (_controls.CountDownObj.ActiveSelf, _controls.CountDownText!.Value);
+            Step(5f);
+
+            Assert.False(coolingBefore);
+            Assert.Equal((true, "5"), shown);
+            Assert.False(_controls.CountDownObj.ActiveSelf);
+        }
+        finally
+        {
+            items.Release();
+        }
     }
 
     [Fact]
