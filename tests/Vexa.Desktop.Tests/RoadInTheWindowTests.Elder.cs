@@ -167,6 +167,17 @@ public sealed partial class RoadInTheWindowTests
         RunUntil(() => input.NumText is { Value: "2" } ? input : null, "the potion button's count of two", () => $"count '{input.NumText?.Value}'");
         Assert.Equal(2, BagCount(PotionBook.SlottedPotion));
         Shot("potion-drunk.png");
+
+        // The server tells the potion's cooldown of 10 s: the button counts it down to nothing.
+        string first = RunUntil(() => input.CountDownObj is { ActiveInHierarchy: true } ? input.CountDownText?.Value : null, "the potion's countdown on its button",
+            () => $"countdown shown {input.CountDownObj?.ActiveInHierarchy}, text '{input.CountDownText?.Value}'");
+        int seconds = int.Parse(first, CultureInfo.InvariantCulture);
+        Assert.InRange(seconds, 1, 10);
+        AssertMoreThanTheGround(Shot("potion-cooling.png"), Rect(input.MedicineJB.Transform), "the cooling potion button");
+        RunUntil(() => input.CountDownText?.Value is { } left && int.Parse(left, CultureInfo.InvariantCulture) < seconds ? left : null, "the countdown falling",
+            () => $"text '{input.CountDownText?.Value}'");
+        RunUntil(() => input.CountDownObj is { ActiveInHierarchy: false } ? input : null, "the countdown's end",
+            () => $"text '{input.CountDownText?.Value}'");
         // The hand-in's guide line has gone by itself meanwhile.
         var guides = (TutorialModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule)!;
         RunUntil(() => guides.IsRuningGuide(FirstTaskDoneGuide) ? null : guides, "the end of the hand-in's guide line");

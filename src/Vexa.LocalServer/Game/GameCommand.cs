@@ -48,6 +48,7 @@ public static class GameCommand
     public const ushort RepeatedPropSyncList = (ushort)MsgIDEnum.RepeatedPropSyncListID;
     public const ushort ItemUseReq = (ushort)MsgIDEnum.ItemUseReqID;
     public const ushort ItemUseSrv = (ushort)MsgIDEnum.ItemUseSrvID;
+    public const ushort UseItemCDInfoNtf = (ushort)MsgIDEnum.UseItemCDInfoNtfID;
     public const ushort DelItemReq = (ushort)MsgIDEnum.DelItemReqID;
     public const ushort DelItemRet = (ushort)MsgIDEnum.DelItemRetID;
     public const ushort MapPreloadNotice = (ushort)MsgIDEnum.MapPreloadNoticeID;

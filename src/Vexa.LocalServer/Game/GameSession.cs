@@ -533,9 +533,10 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
-            _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log);
+            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => KeptHealth(role.Pid), () => KeptPotionCooldown(role.Pid));
+            var potion = _state.Potion;
+            _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
             _battle = new BattleStateKeeper(role.Pid);
-            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => KeptHealth(role.Pid));
             _vitals = _state.Vitals;
             _skills = new GameSessionSkills(_skillBook, _context.Jobs.Skills(role.JobId), _state.Skills, _context.World, Log);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
@@ -864,7 +865,7 @@ public sealed class GameSession : IDisposable
         one.Count = Math.Min(one.Count, 1);
         IReadOnlyList<(ushort Cmd, IMessage Message)>? answers = null;
         bool drunk = false;
-        if (!cooldown.TryDrink(Now, drink.CooldownMs, () => drunk = (answers = Bag()?.Use(one)) is [(_, ItemUseSrv { IsSuccess: true }), ..]))
+        if (!cooldown.TryDrink(Now, drink, () => drunk = (answers = Bag()?.Use(one)) is [(_, ItemUseSrv { IsSuccess: true }), ..]))
         {
             RefuseUse(request, "potion cooling down");
             return;
@@ -874,6 +875,7 @@ public sealed class GameSession : IDisposable
         if (drunk)
         {
             Drink(drink);
+            TellPotionCooldown(cooldown);
         }
         else
         {
@@ -907,6 +909,41 @@ public sealed class GameSession : IDisposable
         Log.LogInformation("connection {Connection}: potion drunk, {Gained} health back", _connectionId, gained);
         Send(GameCommand.PropSyncList, health);
     }
+
+    // The client shows the cooldown on its items of the potion's use group; it is kept so that a server started again
+    // refuses and shows it as well. The notice comes after the bag's records, which would else reset what it shows.
+    private void TellPotionCooldown(PotionCooldown cooldown)
+    {
+        ulong pid;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            pid = _role.Pid;
+        }
+
+        if (cooldown.Running(Now) is not { } running)
+        {
+            return;
+        }
+
+        Send(GameCommand.UseItemCDInfoNtf, new UseItemCDInfoNtf { CdInfo = { [running.Group] = running.EndsAt } });
+        try
+        {
+            _context.Storage.PotionCooldowns.Save(pid, running);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: potion cooldown not kept, {Error}", pid, e.SqliteErrorCode);
+        }
+    }
+
+    // A potion of the running cooldown's use group cools until it ends; any other item does not.
+    private long PotionCoolsUntil(PotionCooldown cooldown, long item) =>
+        _context.Potions.Of(item) is { } potion && cooldown.Running(Now) is { } running && running.Group == potion.Group ? running.EndsAt : 0;
 
     // A role that left dead enters dead: the client plays its death and offers the revive.
     private void TellDeathAtEntry()
@@ -1093,6 +1130,19 @@ public sealed class GameSession : IDisposable
     }
 
     // A role whose health cannot be read comes in at full health rather than not at all.
+    private RunningCooldown? KeptPotionCooldown(ulong pid)
+    {
+        try
+        {
+            return _context.Storage.PotionCooldowns.Load(pid);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: kept potion cooldown not read, {Error}", pid, e.SqliteErrorCode);
+            return null;
+        }
+    }
+
     private long? KeptHealth(ulong pid)
     {
         try

@@ -43,7 +43,7 @@ public sealed class PotionBook
                 {
                     if (Int(row, "Id") is { } id && Int(row, "EffectType") == RestoresHealth && Int(row, "EffectValue") is { } heal && heal > 0)
                     {
-                        uses[id] = new Potion(heal, Int(row, "CDTime") ?? 0);
+                        uses[id] = new Potion(heal, Int(row, "CDTime") ?? 0, Int(row, "Group") ?? 0);
                     }
                 }
             }

@@ -9,9 +9,10 @@ namespace Vexa.LocalServer.Game;
 /// The bag of one role in the world: its items kept in the database and pushed to the client twice over, as item
 /// records for the client's item cache and as item property notices for its item records; the whole bag at entry
 /// and each changed stack when items come in, are used or go. One stack per item kind, its record and entity id the
-/// item's id.
+/// item's id. Each record carries the end of its item's running use cooldown that <paramref name="coolsUntil"/>
+/// answers (0: none), so a client that takes the bag in anew shows what is left of it.
 /// </summary>
-public sealed class RoleBag(BagStore store, ulong pid, ILogger? log = null)
+public sealed class RoleBag(BagStore store, ulong pid, ILogger? log = null, Func<long, long>? coolsUntil = null)
 {
     /// <summary>The entity kind under which item properties travel.</summary>
     public const string ItemEntityType = "Item";
@@ -98,7 +99,7 @@ public sealed class RoleBag(BagStore store, ulong pid, ILogger? log = null)
                 continue;
             }
 
-            var record = new ItemMD { ID = (ulong)item, PID = pid, BaseID = item, Num = count, SpaceID = BagSpace };
+            var record = new ItemMD { ID = (ulong)item, PID = pid, BaseID = item, Num = count, SpaceID = BagSpace, CDTime = coolsUntil?.Invoke(item) ?? 0 };
             push.DBList.Add(new DBDataModel { KeyName = key, MsgContent = record.ToByteString() });
         }
 

@@ -1,9 +1,12 @@
+using Vexa.LocalServer.Storage;
+
 namespace Vexa.LocalServer.Game;
 
 /// <summary>What the server keeps of one role beyond its connections: its health, the Elder's scene and its skills' and potion's cooldowns.</summary>
 /// <param name="fullHealth">The role's full health, its job's.</param>
 /// <param name="keptHealth">The health the role last left the world with; none: full.</param>
-public sealed class RoleState(long fullHealth, long? keptHealth = null)
+/// <param name="keptPotion">The potion cooldown the role last started; none: nothing cools.</param>
+public sealed class RoleState(long fullHealth, long? keptHealth = null, RunningCooldown? keptPotion = null)
 {
     public PlayerVitals Vitals { get; } = new(fullHealth, keptHealth);
 
@@ -11,5 +14,5 @@ public sealed class RoleState(long fullHealth, long? keptHealth = null)
 
     public SkillCooldowns Skills { get; } = new();
 
-    public PotionCooldown Potion { get; } = new();
+    public PotionCooldown Potion { get; } = new(keptPotion);
 }

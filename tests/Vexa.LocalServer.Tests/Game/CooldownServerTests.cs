@@ -51,6 +51,40 @@ public sealed class CooldownServerTests
     }
 
     [Fact]
+    public async Task A_drink_tells_the_cooldown_of_its_use_group_and_the_bag_carries_it_over_a_reconnect_and_a_restart()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        long ends = clock.GetUtcNow().ToUnixTimeMilliseconds() + (long)Cooldown.TotalMilliseconds;
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
+        fixture.Storage.Bag.Add(fixture.Role.Pid, (long)Potion, 3);
+        fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(900);
+
+        List<GameFrame> drink;
+        using (var first = await fixture.EnterAsync())
+        {
+            first.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = Potion, ItemSpaceId = RoleBag.BagSpace, Count = 1 });
+            drink = await first.ReadUntilAsync(GameCommand.UseItemCDInfoNtf);
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(4));
+        long reconnected = await PotionCoolsUntilAsync(fixture);
+        await fixture.RestartAsync();
+        long restarted = await PotionCoolsUntilAsync(fixture);
+        using (var again = await fixture.EnterAsync())
+        {
+            Assert.False(await UseAsync(again, count: 1), "a restarted server let the role drink inside the cooldown");
+        }
+
+        clock.Advance(Cooldown);
+        long cooled = await PotionCoolsUntilAsync(fixture);
+
+        var notice = UseItemCDInfoNtf.Parser.ParseFrom(drink[^1].Payload);
+        Assert.Equal(new Dictionary<int, long> { [1] = ends }, notice.CdInfo);
+        Assert.True(drink.FindIndex(frame => frame.Cmd == GameCommand.DBUpUserDatasReq) < drink.Count - 1, "the bag's records came after the cooldown notice");
+        Assert.Equal((ends, ends, 0L), (reconnected, restarted, cooled));
+    }
+
+    [Fact]
     public async Task A_drink_with_no_potion_left_is_refused_with_the_result_the_client_shows()
     {
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
@@ -103,6 +137,18 @@ public sealed class CooldownServerTests
         client.SendFrame(GameCommand.HeartBeat, [1]);
         await client.ReadUntilAsync(GameCommand.HeartBeat);
         return ItemUseSrv.Parser.ParseFrom(answer[^1].Payload).IsSuccess;
+    }
+
+    // The cooldown end that the potion's item record carries when the role enters.
+    private static async Task<long> PotionCoolsUntilAsync(GameServerFixture fixture)
+    {
+        using var client = await fixture.ConnectAsync();
+        client.SendVerify(fixture.Role.Pid, fixture.IssueToken());
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+        var records = entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq)
+            .SelectMany(frame => DBUpUserDatasReq.Parser.ParseFrom(frame.Payload).DBList)
+            .Where(record => record.KeyName == "items:" + Potion);
+        return ItemMD.Parser.ParseFrom(Assert.Single(records).MsgContent).CDTime;
     }
 
     private static long Potions(GameServerFixture fixture) =>

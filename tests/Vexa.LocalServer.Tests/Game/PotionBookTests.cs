@@ -49,7 +49,7 @@ public sealed class PotionBookTests : IDisposable
             folder = folder.Parent;
         }
 
-        Assert.Equal(new Potion(800, 10_000), PotionBook.Read(Path.Combine(folder.FullName, "content"), NullLogger.Instance).Of(PotionBook.SlottedPotion));
+        Assert.Equal(new Potion(800, 10_000, 1), PotionBook.Read(Path.Combine(folder.FullName, "content"), NullLogger.Instance).Of(PotionBook.SlottedPotion));
     }
 
     [Theory]

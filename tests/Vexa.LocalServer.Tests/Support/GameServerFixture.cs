@@ -7,6 +7,8 @@ namespace Vexa.LocalServer.Tests.Support;
 internal sealed class GameServerFixture : IAsyncDisposable
 {
     private readonly TempDatabase _database = new();
+    private GameServerOptions _options = new();
+    private TimeProvider? _clock;
 
     private GameServerFixture()
     {
@@ -32,7 +34,8 @@ internal sealed class GameServerFixture : IAsyncDisposable
         var account = fixture.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "tester", true);
         fixture.Role = fixture.Storage.Roles.Create(account.Id, 1, "Tester", 1, 101, "", "")!;
         fixture.IssueToken();
-        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions
+        fixture._clock = clock;
+        fixture._options = new GameServerOptions
         {
             Step = step ?? TimeSpan.FromMilliseconds(20),
             SaveInterval = TimeSpan.FromMilliseconds(50),
@@ -44,16 +47,17 @@ internal sealed class GameServerFixture : IAsyncDisposable
             ContentFolder = limits?.ContentFolder,
             MaxUnsentBytes = limits?.MaxUnsentBytes ?? new GameServerOptions().MaxUnsentBytes,
             MaxFramesPerSecond = limits?.MaxFramesPerSecond ?? new GameServerOptions().MaxFramesPerSecond,
-        }, fixture.Logs, clock);
+        };
+        fixture.Server = GameServer.Start(fixture.Storage, fixture._options, fixture.Logs, clock);
         return fixture;
     }
 
-    /// <summary>Stops the server and starts it again over the same database file, as a new process would.</summary>
+    /// <summary>Stops the server and starts it again over the same database file, content and clock, as a new process would.</summary>
     public async Task RestartAsync()
     {
         await Server.DisposeAsync();
         Storage = new LocalStorage(_database.Path);
-        Server = GameServer.Start(Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }, Logs);
+        Server = GameServer.Start(Storage, _options, Logs, _clock);
     }
 
     /// <summary>Waits until the world has begun a step after this call, so that the step plays what the clock has made due.</summary>

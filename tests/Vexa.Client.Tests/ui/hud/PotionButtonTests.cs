@@ -9,6 +9,7 @@ using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Module;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Hud;
@@ -24,7 +25,7 @@ public sealed class PotionButtonTests : IDisposable
     public PotionButtonTests()
     {
         _bed.PutTable("Item", """[{ "Id": 500, "ItemType": 3, "SubType": 3, "UseID": 1 }]""");
-        _bed.PutTable("ItemUse", """[{ "Id": 1, "Group": 4 }]""");
+        _bed.PutTable("ItemUse", """[{ "Id": 1, "Group": 1 }]""");
         FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
         _controls = new SceneObject("MobileController").AddComponent<GameInput>();
         _controls.NumText = new SceneObject("Num").AddComponent<Label>();
@@ -70,18 +71,31 @@ public sealed class PotionButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_use_cooldown_notice_for_the_potions_group_starts_its_countdown()
+    public void A_cooldown_notice_for_the_potion_use_group_shows_on_the_button_until_it_ends()
     {
         Slot(9, cooldownMs: 0);
-        _controls.RefreshMedicineBtn();
-        long now = _bed.Clock.UtcNow.ToUnixTimeMilliseconds();
-        var items = (ItemMDMgr)FixMessageManager.Instance.GetMDMgr(FixMessageManager.ItemsTable);
+        var items = new ItemControllerModule();
+        items.Create(null);
+        try
+        {
+            _controls.RefreshMedicineBtn();
+            Step(0f);
+            bool coolingBefore = _controls.CountDownObj!.ActiveSelf;
 
-        items.OnUseItemCDInfoRefesh(new MessageHandleData { data = new UseItemCDInfoNtf { CdInfo = { [4] = now + 2500 } } });
-        Step(0f);
+            long now = _bed.Clock.UtcNow.ToUnixTimeMilliseconds();
+            PlainMessages.Deliver(MsgIDEnum.UseItemCDInfoNtfID, new UseItemCDInfoNtf { CdInfo = { [2] = now + 9000, [1] = now + 4200 } });
+            Step(0f);
+            var shown = (_controls.CountDownObj.ActiveSelf, _controls.CountDownText!.Value);
+            Step(5f);
 
-        Assert.True(_controls.CountDownObj!.ActiveSelf);
-        Assert.Equal("3", _controls.CountDownText!.Value);
+            Assert.False(coolingBefore);
+            Assert.Equal((true, "5"), shown);
+            Assert.False(_controls.CountDownObj.ActiveSelf);
+        }
+        finally
+        {
+            items.Release();
+        }
     }
 
     [Fact]
