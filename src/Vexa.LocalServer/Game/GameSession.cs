@@ -245,6 +245,7 @@ public sealed class GameSession : IDisposable
         PropSyncList? changed = null;
         bool died = false, turnedLow = false;
         ulong pid = 0;
+        long current = 0;
         var position = System.Numerics.Vector3.Zero;
         lock (_stateGate)
         {
@@ -264,6 +265,7 @@ public sealed class GameSession : IDisposable
             if (lost > 0)
             {
                 changed = _vitals.Props(pid, BattleState);
+                current = _vitals.CurHp;
                 died = _vitals.IsDead;
                 turnedLow = !wasLow && _vitals.IsLow;
                 position = _position;
@@ -275,6 +277,7 @@ public sealed class GameSession : IDisposable
             return;
         }
 
+        KeepHealth(pid, current);
         if (died)
         {
             Log.LogInformation("connection {Connection}: role {Role} died", _connectionId, pid);
@@ -894,7 +897,7 @@ public sealed class GameSession : IDisposable
     private void Drink(Potion potion)
     {
         PropSyncList health;
-        long gained;
+        long gained, current;
         lock (_stateGate)
         {
             if (_role is null)
@@ -903,10 +906,12 @@ public sealed class GameSession : IDisposable
             }
 
             gained = _vitals.Heal(potion.Heal);
+            current = _vitals.CurHp;
             health = _vitals.Props(_role.Pid, BattleState);
         }
 
         Log.LogInformation("connection {Connection}: potion drunk, {Gained} health back", _connectionId, gained);
+        KeepHealth(health.EntityID, current);
         Send(GameCommand.PropSyncList, health);
     }
 
@@ -1046,6 +1051,7 @@ public sealed class GameSession : IDisposable
         ulong pid;
         bool served;
         PropSyncList? health = null;
+        long revived = 0;
         lock (_stateGate)
         {
             if (_role is null)
@@ -1065,6 +1071,7 @@ public sealed class GameSession : IDisposable
                 if (_vitals.IsDead)
                 {
                     _vitals.Revive();
+                    revived = _vitals.CurHp;
                     health = _vitals.Props(pid, BattleState);
                 }
 
@@ -1084,6 +1091,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(SampleWorld.StartPosition) });
         if (health is not null)
         {
+            KeepHealth(pid, revived);
             Log.LogInformation("connection {Connection}: role {Role} revived", _connectionId, pid);
             Send(GameCommand.PropSyncList, health);
             SendRpc(pid, GameCommand.ChangeDeadState, new ChangeDeadState { State = false, Pos = Props.Vector(SampleWorld.StartPosition) });
@@ -1091,6 +1099,9 @@ public sealed class GameSession : IDisposable
 
         Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, Pos = Props.Vector(SampleWorld.StartPosition) });
     }
+
+    // Health is kept as it changes, as the position is, so a server that is killed gives the role back as it was.
+    private void KeepHealth(ulong pid, long current) => _context.Progress.NoteHealth(pid, current);
 
     /// <summary>The result of a revive the server does not serve.</summary>
     public const uint RefusedRevive = 1;

@@ -8,12 +8,13 @@ namespace Vexa.LocalServer.Game;
 /// The one space of the local game server. Each fixed step moves its units, lets the visiting player come and
 /// go, tells every player in the space what changed, with a property sync of its own moves, and carries out the
 /// deaths of its monsters: a monster whose health reaches 0 lies dead for <see cref="CorpseSeconds"/>, is then
-/// removed, and comes back at its spawn <see cref="RespawnSeconds"/> later. Its monsters fight the players who come
+/// removed, and comes back at its spawn its own respawn time later (<see cref="RespawnSeconds"/> unless its spawn gives another). Its monsters fight the players who come
 /// near them (<see cref="MonsterFights"/>): every player is told their casts, and the players they hit lose health.
 /// </summary>
 public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock = null)
 {
     public const float CorpseSeconds = 2f;
+    /// <summary>The respawn time of a unit whose spawn gives none.</summary>
     public const float RespawnSeconds = 10f;
     private const float VisitorAbsence = 5f;
 
@@ -263,14 +264,14 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
         }
 
         _hurt.Clear();
-        foreach (var unit in Due(_fallenAt, CorpseSeconds))
+        foreach (var unit in Due(_fallenAt, _ => CorpseSeconds))
         {
             _fallenAt.Remove(unit);
             _goneAt[unit] = _time;
             changes.LeaveAOIs.Add(new LeaveAOI { EntityID = unit.EntityId });
         }
 
-        foreach (var unit in Due(_goneAt, RespawnSeconds))
+        foreach (var unit in Due(_goneAt, unit => unit.RespawnSeconds))
         {
             _goneAt.Remove(unit);
             unit.Respawn();
@@ -288,12 +289,12 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
         _bulletsLeaving.Clear();
     }
 
-    private List<WorldUnit> Due(Dictionary<WorldUnit, float> since, float seconds)
+    private List<WorldUnit> Due(Dictionary<WorldUnit, float> since, Func<WorldUnit, float> seconds)
     {
         _due.Clear();
         foreach (var (unit, at) in since)
         {
-            if (_time - at >= seconds)
+            if (_time - at >= seconds(unit))
             {
                 _due.Add(unit);
             }

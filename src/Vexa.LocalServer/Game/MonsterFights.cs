@@ -14,8 +14,11 @@ namespace Vexa.LocalServer.Game;
 /// </summary>
 public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogger log)
 {
-    /// <summary>What one hit of a monster takes of a player's health: twenty bring down a player.</summary>
+    /// <summary>What one hit of a lackey or an elite takes of a player's health: twenty bring down a player.</summary>
     public const long HitDamage = 50;
+
+    /// <summary>What one hit of a boss takes: twice a lesser monster's.</summary>
+    public const long BossHitDamage = 100;
 
     /// <summary>Seconds a monster waits after a cast before the next.</summary>
     public const float RestSeconds = 1.5f;
@@ -144,7 +147,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
                 moved = true;
             }
 
-            if (_cast is { } cast && fights.Play(monster, cast, players, time, now, told, hurts))
+            if (_cast is { } cast && fights.Play(monster, cast, players, row.HitDamage, time, now, told, hurts))
             {
                 _cast = null;
                 _readyAt = time + RestSeconds;
@@ -217,14 +220,14 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
     }
 
     // Reports the stages whose time has come; true once the cast is over and its end told.
-    private bool Play(WorldUnit monster, Cast cast, IReadOnlyList<FightTarget> players, float time, long now,
+    private bool Play(WorldUnit monster, Cast cast, IReadOnlyList<FightTarget> players, long damage, float time, long now,
         List<(ulong, ushort, IMessage)> told, List<(ulong, long)> hurts)
     {
         var stages = cast.Skill.Stages;
         float elapsedMilli = (time - cast.StartAt) * 1000f;
         while (cast.NextStage < stages.Count && elapsedMilli >= stages[cast.NextStage].StartMilli)
         {
-            told.Add((monster.EntityId, GameCommand.RunStageRet, Report(monster, cast, stages[cast.NextStage++], players, now, hurts)));
+            told.Add((monster.EntityId, GameCommand.RunStageRet, Report(monster, cast, stages[cast.NextStage++], players, damage, now, hurts)));
         }
 
         if (elapsedMilli < cast.Skill.TotalMilli)
@@ -237,7 +240,8 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
     }
 
     // A stage's report: its collisions find the living players in their area before the monster, its damage hurts them.
-    private RunStageRet Report(WorldUnit monster, Cast cast, SkillStageRecord stage, IReadOnlyList<FightTarget> players, long now, List<(ulong, long)> hurts)
+    private RunStageRet Report(WorldUnit monster, Cast cast, SkillStageRecord stage, IReadOnlyList<FightTarget> players, long damage, long now,
+        List<(ulong, long)> hurts)
     {
         var report = new RunStageRet
         {
@@ -266,7 +270,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
                     var hurtList = new HurtNodeMsg();
                     foreach (var player in found.GetValueOrDefault(effect.TargetKey) ?? [])
                     {
-                        long lost = Math.Min(HitDamage, player.Hp);
+                        long lost = Math.Min(damage, player.Hp);
                         hurts.Add((player.Id, lost));
                         hurtList.DataList.Add(new HurtData { TargetID = player.Id, Hurt = lost, Ishit = true, TypeHurtList = { lost, lost, 0 } });
                     }

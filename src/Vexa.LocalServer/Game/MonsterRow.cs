@@ -18,6 +18,9 @@ public sealed record MonsterRow(uint MonsterId, IReadOnlyList<int> Skills, float
     /// <summary>How near a player must be for the monster to strike rather than walk in; never nearer than it stops.</summary>
     public float StrikeDistance => MathF.Max(AttackRange, StopDistance + 1e-2f);
 
+    /// <summary>What one of its hits takes of a player's health: a boss hits harder than the rest.</summary>
+    public long HitDamage => Kind == 3 ? MonsterFights.BossHitDamage : MonsterFights.HitDamage;
+
     /// <summary>The experience a kill gives by kind; an unknown kind counts as a lackey.</summary>
     public long KillExperience => Kind switch
     {

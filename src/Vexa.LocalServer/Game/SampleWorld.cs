@@ -26,6 +26,20 @@ public static class SampleWorld
     /// <summary>Whether a place lies on the map.</summary>
     public static bool Contains(Vector3 place) => Vector3.Clamp(place, AreaMin, AreaMax) == place;
 
+    /// <summary>The valley's guardian, the boss east of the start.</summary>
+    public const int GuardianIndex = 103;
+
+    public static ulong GuardianId => EntityId(GuardianIndex);
+
+    /// <summary>
+    /// The guardian's health: some forty hits, a fight of half a minute or more for the level-2 or level-3 player who
+    /// meets it, where a wolf falls to three.
+    /// </summary>
+    public const long GuardianHealth = 4000;
+
+    /// <summary>A boss killed stays gone for minutes, not seconds.</summary>
+    public const float GuardianRespawnSeconds = 300f;
+
     /// <summary>The wolf that walks a small loop 6 m south-east of the start, behind it on the way north into the town.</summary>
     public const int NearWolfIndex = 104;
 
@@ -40,7 +54,7 @@ public static class SampleWorld
     [
         Monster(101, 30001, new Vector3(-20, 0, 18)),
         Monster(102, 30002, new Vector3(-22, 0, 20)),
-        Monster(103, 30003, new Vector3(20, 0, -12)),
+        Monster(103, 30003, new Vector3(20, 0, -12), GuardianHealth, GuardianRespawnSeconds),
         new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
             [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),
         // The client walks the Elder along its scene path; the server only stands it at the path's start.
@@ -101,9 +115,10 @@ public static class SampleWorld
     public static WorldUnit CreateVisitor() =>
         new(VisitorEntityId, WorldUnitKind.Player, 201, "流浪者", [new(-12, 0, 0), new(0, 0, 2), new(12, 0, 0)], 3f, loops: false);
 
-    private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn) =>
+    private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn, long health = WorldUnit.DefaultMaxHp, float respawnSeconds = GameWorld.RespawnSeconds) =>
         new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,
-            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true, spaceIndex: index);
+            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true, spaceIndex: index,
+            maxHp: health, respawnSeconds: respawnSeconds);
 
     // The map's mines stand still where its scene data puts them.
     private static WorldUnit Mine(int index, uint interactId, Vector3 position) =>

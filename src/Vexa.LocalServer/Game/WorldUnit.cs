@@ -8,10 +8,11 @@ namespace Vexa.LocalServer.Game;
 /// A server-driven unit: walks its path (looping, or once to its end) at its speed, one step at a time, and has its
 /// health; a dead unit stands still until it is brought back at its spawn, the first point of its path. A unit the
 /// map's scene data places carries its space index there (0 for none); a bullet names the unit that launched it as
-/// its host (0 for none), whose look its hits show.
+/// its host (0 for none), whose look its hits show. A dead monster comes back <paramref name="respawnSeconds"/> after its
+/// corpse is gone.
 /// </summary>
 public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId, string name, IReadOnlyList<Vector3> path, float speed, bool loops,
-    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp, ulong hostId = 0)
+    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp, ulong hostId = 0, float respawnSeconds = GameWorld.RespawnSeconds)
 {
     public const long DefaultMaxHp = 300;
 
@@ -24,6 +25,9 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
     private int _target = path.Count > 1 ? 1 : 0;
 
     public long MaxHp { get; } = maxHp;
+
+    /// <summary>Seconds between the removal of the dead unit and its coming back at its spawn.</summary>
+    public float RespawnSeconds { get; } = respawnSeconds;
 
     public long CurHp { get; private set; } = maxHp;
 

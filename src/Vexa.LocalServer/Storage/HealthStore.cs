@@ -1,8 +1,8 @@
 namespace Vexa.LocalServer.Storage;
 
 /// <summary>
-/// Each role's health as it last left the world, in a table beside the roles, so that a server started again gives
-/// a hurt or dead role back as it left, as a reconnect to the running server does. A role's row goes with the role.
+/// Each role's health as it last changed in the world, in a table beside the roles, so that a server started again
+/// gives a hurt or dead role back as it left, as a reconnect to the running server does. A role's row goes with the role.
 /// </summary>
 public sealed class HealthStore(LocalDatabase database)
 {
@@ -12,4 +12,7 @@ public sealed class HealthStore(LocalDatabase database)
     public long? Load(ulong pid) => _table.Load(pid);
 
     public void Save(ulong pid, long health) => _table.Save(pid, health);
+
+    /// <summary>Keeps several roles' health at once; a role deleted meanwhile is passed over.</summary>
+    public void SaveAll(IReadOnlyCollection<KeyValuePair<ulong, long>> healths) => _table.SaveAll(healths);
 }

@@ -47,4 +47,31 @@ public sealed class RoleNumberTable
         command.Parameters.AddWithValue("$value", value);
         command.ExecuteNonQuery();
     }
+
+    /// <summary>Writes the numbers together in one transaction; a role no longer stored is passed over.</summary>
+    public void SaveAll(IReadOnlyCollection<KeyValuePair<ulong, long>> values)
+    {
+        if (values.Count == 0)
+        {
+            return;
+        }
+
+        using var connection = _database.Open();
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"""
+            INSERT INTO {_table} (pid, {_column}) SELECT $pid, $value WHERE EXISTS (SELECT 1 FROM roles WHERE pid = $pid)
+            ON CONFLICT (pid) DO UPDATE SET {_column} = excluded.{_column}
+            """;
+        var pid = command.Parameters.Add("$pid", Microsoft.Data.Sqlite.SqliteType.Integer);
+        var value = command.Parameters.Add("$value", Microsoft.Data.Sqlite.SqliteType.Integer);
+        foreach (var (role, number) in values)
+        {
+            (pid.Value, value.Value) = ((long)role, number);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
 }

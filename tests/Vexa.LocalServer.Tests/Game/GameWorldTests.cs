@@ -73,6 +73,28 @@ public sealed class GameWorldTests
     }
 
     [Fact]
+    public void The_valley_guardian_outlasts_ten_wolves_worth_of_hits_and_once_killed_stays_gone_for_minutes_while_a_wolf_is_back_in_seconds()
+    {
+        var world = new GameWorld();
+        long wolfHealth = world.Resident(SampleWorld.NearWolfId)!.MaxHp;
+        Assert.False(world.Hurt(SampleWorld.GuardianId, 10 * wolfHealth)!.Killed);
+        Assert.True(world.Hurt(SampleWorld.GuardianId, long.MaxValue)!.Killed);
+        Assert.True(world.Hurt(SampleWorld.NearWolfId, wolfHealth)!.Killed);
+
+        var back = new Dictionary<ulong, float>();
+        for (float time = 0.1f; time < 400f; time += 0.1f)
+        {
+            foreach (var enter in world.Step(0.1f).EnterAOIs)
+            {
+                back.TryAdd(enter.Prop.EntityID, time);
+            }
+        }
+
+        Assert.InRange(back[SampleWorld.NearWolfId], 5f, 20f);
+        Assert.InRange(back[SampleWorld.GuardianId], 180f, 400f);
+    }
+
+    [Fact]
     public void The_visiting_player_enters_walks_across_and_leaves_then_comes_back()
     {
         var world = new GameWorld();

@@ -4,7 +4,7 @@ using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Game;
 
-/// <summary>A role's health over a server started again: it comes back as hurt, or as dead, as it left, as over a reconnect.</summary>
+/// <summary>A role's health over a server started again: it comes back as hurt, or as dead, as it left, as over a reconnect, even from a server that was killed.</summary>
 public sealed class HealthRestartServerTests
 {
     [Theory]
@@ -29,6 +29,30 @@ public sealed class HealthRestartServerTests
 
         Assert.Equal(expected, user.Single(prop => prop.Index == AttributeIndex.CurHp).Int64Value);
         Assert.Equal(expected == 0, (user.Single(prop => prop.Index == AttributeIndex.State).Uint32Value & WorldUnit.DeadState) != 0);
+    }
+
+    [Fact]
+    public async Task A_role_bitten_while_it_plays_has_that_health_kept_before_its_connection_ends()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
+        var place = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, place.X, place.Y, place.Z);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        var bitten = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => PropSyncList.Parser.ParseFrom(frame.Payload) is { } sync &&
+            sync.EntityID == fixture.Role.Pid && sync.Prop.Prop.Any(prop => prop.Index == AttributeIndex.CurHp));
+        long health = PropSyncList.Parser.ParseFrom(bitten[^1].Payload).Prop.Prop.Single(prop => prop.Index == AttributeIndex.CurHp).Int64Value;
+
+        // A server killed now, its connection never seen to end, still gives the role back bitten.
+        for (int tries = 0; tries < 200 && fixture.Storage.Health.Load(fixture.Role.Pid) is null; tries++)
+        {
+            await Task.Delay(10);
+        }
+
+        Assert.True(client.IsOpen);
+        var kept = fixture.Storage.Health.Load(fixture.Role.Pid);
+        Assert.NotNull(kept);
+        Assert.InRange(kept.Value, 0, health);
     }
 
     // The server keeps what a role leaves with once it sees the connection close.

@@ -167,6 +167,18 @@ public sealed class MonsterFightsTests
     }
 
     [Fact]
+    public void The_valley_guardian_hits_a_player_beside_it_twice_as_hard_as_a_wolf_does()
+    {
+        var guardian = SampleWorld.CreateResidents().Single(unit => unit.EntityId == SampleWorld.GuardianId);
+        var player = new FightTarget(Player, guardian.Post + new Vector3(1, 0, 0), 100_000);
+
+        Run(guardian, [player], seconds: 10f);
+
+        Assert.NotEmpty(_hurts);
+        Assert.All(_hurts, hurt => Assert.Equal((Player, 2 * MonsterFights.HitDamage), hurt));
+    }
+
+    [Fact]
     public void A_space_without_the_monster_tables_has_no_fights()
     {
         var fights = new MonsterFights(MonsterBook.Read(Path.Combine(Path.GetTempPath(), "vexa-no-content-" + Guid.NewGuid().ToString("N")), NullLogger.Instance),
