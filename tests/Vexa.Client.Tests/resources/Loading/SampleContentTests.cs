@@ -172,6 +172,29 @@ public sealed class SampleContentTests : IDisposable
         Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
     }
 
+    // A notice must read over any ground: bright grass or the red of a wolf would swallow its bare text.
+    [Theory]
+    [InlineData("system")]
+    [InlineData("battle")]
+    public void A_notice_stands_its_text_on_a_dark_backdrop_over_the_whole_panel(string kind)
+    {
+        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path, action => action());
+        var made = kind == "battle" ? ResourceHelperMono.LoadBattleTips() : ResourceHelperMono.LoadSystemTips();
+        var labels = new List<Label>();
+        var images = new List<Image>();
+        made.GetComponentsInChildren(true, labels);
+        made.GetComponentsInChildren(true, images);
+        var text = Assert.Single(labels).SceneObject;
+        var backdrop = images.FirstOrDefault(image => image.SceneObject.Transform.Parent == text.Transform.Parent
+            && image.SceneObject.Transform.GetSiblingIndex() < text.Transform.GetSiblingIndex());
+        var rect = backdrop?.SceneObject.GetComponent<RectTransform>();
+        SceneObject.DestroyImmediate(made);
+
+        Assert.True(backdrop is not null, $"the {kind} tip's text has no image drawn under it");
+        Assert.True(backdrop!.Color is { R: < 64, G: < 64, B: < 64, A: >= 128 }, $"the {kind} tip's backdrop is {backdrop.Color}");
+        Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.One), (rect!.AnchorMin, rect.AnchorMax));
+    }
+
     public static TheoryData<string> UiTemplates()
     {
         var templates = new TheoryData<string>();
