@@ -36,7 +36,10 @@ public sealed class WorldStepFaultTests
         }
     }
 
-    /// <summary>The system's clock, which throws when the world step reads it while failures are owed.</summary>
+    /// <summary>
+    /// The system's clock, which throws when the world's own step reads it while failures are owed; a player's
+    /// part of the step reads it too, and a failure there closes that player's connection instead.
+    /// </summary>
     private sealed class FailingStepClock : TimeProvider
     {
         private int _owed;
@@ -48,7 +51,7 @@ public sealed class WorldStepFaultTests
 
         public override DateTimeOffset GetUtcNow()
         {
-            if (Thread.CurrentThread.Name == "game world step" && Interlocked.Decrement(ref _owed) >= 0)
+            if (Thread.CurrentThread.Name == "game world step" && ReadByTheWorld() && Interlocked.Decrement(ref _owed) >= 0)
             {
                 Interlocked.Increment(ref _failures);
                 throw new InvalidOperationException("bad state");
@@ -57,5 +60,9 @@ public sealed class WorldStepFaultTests
             Interlocked.CompareExchange(ref _owed, 0, -1);
             return base.GetUtcNow();
         }
+
+        private static bool ReadByTheWorld() =>
+            new System.Diagnostics.StackTrace().GetFrames().Select(frame => frame.GetMethod()?.DeclaringType)
+                .FirstOrDefault(type => type != typeof(FailingStepClock)) == typeof(GameWorld);
     }
 }
