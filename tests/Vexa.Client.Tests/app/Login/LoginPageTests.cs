@@ -47,6 +47,26 @@ public sealed class LoginPageTests
         Assert.False(LoginBed.Panel<CommonBoxWidget>(UIDef.UICommonMsgBox + "2") is { IsOpen: true });
     }
 
+    // The page's own logout button: the box unticks with the logout, so the base look's enter button asks first, and
+    // the consent given there stays with the account that logs in.
+    [Fact]
+    public void After_the_page_s_logout_the_box_unticks_and_a_consent_given_then_stays_past_the_login()
+    {
+        using var bed = LoginBed.Start();
+        var (_, page) = bed.LogInByThePage();
+        page.PrivacyToggle!.IsOn = true;
+
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLogout");
+        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        Assert.False(page.PrivacyToggle.IsOn);
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2").ButtonAt(0)!.m_button!.OnClick.Invoke(); // "SURE"
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        bed.Host.Idle(100);
+        Assert.True(page.PrivacyToggle.IsOn);
+    }
+
     // The logout from the world's settings, while a role is logged in: the same account logging in again on the
     // login page is asked for its consent again, and the box says so before and after that login.
     [Fact]

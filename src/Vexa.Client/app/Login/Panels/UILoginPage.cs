@@ -417,7 +417,19 @@ public sealed class UILoginPage : UIPage
 
     private void OnSDKEvent(string name, object? value)
     {
-        if (name != "login" || value is not true || IsDestroyed)
+        if (value is not true || IsDestroyed)
+        {
+            return;
+        }
+
+        // A logout voids the consent of the account that logged out: the page that stays open asks again at once.
+        if (name == "loginOut")
+        {
+            SetPrivacyFromRecord();
+            return;
+        }
+
+        if (name != "login")
         {
             return;
         }
