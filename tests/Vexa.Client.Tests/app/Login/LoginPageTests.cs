@@ -56,8 +56,9 @@ public sealed class LoginPageTests
         var (_, page) = bed.LogInByThePage();
         page.PrivacyToggle!.IsOn = true;
 
+        Assert.True(SDKManager.Instance.IsLogined);
         LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLogout");
-        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        bed.Host.Until(() => page.Transform.Find(Ui + "BtnLogin") is { SceneObject.ActiveInHierarchy: true });
         Assert.False(page.PrivacyToggle.IsOn);
 
         LoginBed.Click(page.Transform, Ui + "BtnLogin");
