@@ -27,8 +27,19 @@ public static class SampleChat
             new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "港湾狼群", PlayID = 1, TeamID = SampleTeamId } }),
         Line("向导米拉", "[0]", now,
             new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "港湾狼群", PlayID = 1, TeamID = SampleTeamId } }),
-        Line("向导米拉", "欢迎来到翠谷！长老就在村里，先去和他谈谈吧。", now),
+        // The greeting is the guide's own words, not a player's: it goes by the language key the client reads in
+        // the player's language; the text beside it is for a reader that knows no key.
+        Keyed(Line("向导米拉", "欢迎来到翠谷！长老就在村里，先去和他谈谈吧。", now), GreetingKey),
     ];
+
+    /// <summary>The language key of the guide's greeting after entry.</summary>
+    public const string GreetingKey = "Chat_GuideGreeting";
+
+    private static ChatMsgNotice Keyed(ChatMsgNotice notice, string key)
+    {
+        notice.Data2.Add(key);
+        return notice;
+    }
 
     /// <summary>A player's message as every player of the channel receives it.</summary>
     public static ChatMsgNotice Echo(SendChatMsgReq request, ulong pid, string name, int level, long now)

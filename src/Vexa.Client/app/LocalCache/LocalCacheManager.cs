@@ -84,7 +84,15 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
     internal static void FinishSaves() => CacheWriter.Flush(QuitWait);
 
     /// <summary>The key as stored: key, "_", the SDK user id (when the SDK is ready), "_", the role id (once a role logged in).</summary>
-    public string FormatKey(string key)
+    public string FormatKey(string key) => FormatKey(key, withRole: true);
+
+    /// <summary>
+    /// Stores under the key as it reads before any role logged in (the login page's keys), whether or not a role is
+    /// logged in now: a value the account's login page keeps can be changed from the world.
+    /// </summary>
+    public void SetAccountValueType(string key, object? value, CacheType cacheType) => Cache(cacheType)?.Set(FormatKey(key, withRole: false), value, check: true);
+
+    private string FormatKey(string key, bool withRole)
     {
         _keyBuilder.Clear();
         _keyBuilder.Append(key).Append('_');
@@ -94,7 +102,7 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
         }
 
         _keyBuilder.Append('_');
-        if (UserManager.Instance.MainUserData is { } user)
+        if (withRole && UserManager.Instance.MainUserData is { } user)
         {
             _keyBuilder.Append(user.playerRoleId.ToString(CultureInfo.InvariantCulture));
         }

@@ -475,10 +475,13 @@ public sealed class SDKManager
         }
 
         Debuger.Log("[sdk] logout 成功");
+        // The consent mark of the user who logs out is overwritten, so the login page asks that user again; it is
+        // written while the user is still the one logged in, under the key the login page reads, and before the
+        // listeners may already bring the login page back.
+        LocalCacheManager.Instance.SetAccountValueType("PrivacyCheck", TimeUtils.ClientNowStampMilli.ToString(CultureInfo.InvariantCulture), CacheType.Normal);
         GlobalEvent.OnSDKEvent?.Invoke("loginOut", true);
         isLogined = false;
         LoginResult = string.Empty;
-        LocalCacheManager.Instance.SetValueType("PrivacyCheck", TimeUtils.ClientNowStampMilli.ToString(CultureInfo.InvariantCulture), CacheType.Normal);
     }
 
     private static void OnSDKExitAppCall(int code)

@@ -199,5 +199,7 @@ internal sealed class LoginBed : IDisposable
         GameLoginInfo.M_ChossHeroAck = null;
         GameLoginInfo.M_UserCreateNPlayerAck = null;
         GameLoginInfo.GameServerIpAddress = null;
+        // A start has no role logged in yet; a hand-over of a bed before would otherwise key the local caches by its role.
+        VexaProject.Service.User.UserManager.Instance.Clear();
     }
 }

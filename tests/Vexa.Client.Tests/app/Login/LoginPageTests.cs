@@ -9,6 +9,7 @@ using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.SDK;
+using VexaProject.Service.User;
 using VexaProject.UI.Common;
 using VexaProject.UI.Login;
 using VexaProjectDef;
@@ -38,7 +39,56 @@ public sealed class LoginPageTests
         bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
 
         Assert.True(SDKManager.Instance.IsLogined);
-        Assert.False(page.PrivacyToggle.IsOn); // the consent was given before this user logged in, so it is asked again
+        // The consent given before anyone logged in is the player's who logged in: the box stays ticked and the
+        // info panel's enter button is not asked again.
+        Assert.True(page.PrivacyToggle.IsOn);
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
+        bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        Assert.False(LoginBed.Panel<CommonBoxWidget>(UIDef.UICommonMsgBox + "2") is { IsOpen: true });
+    }
+
+    // The page's own logout button: the box unticks with the logout, so the base look's enter button asks first, and
+    // the consent given there stays with the account that logs in.
+    [Fact]
+    public void After_the_page_s_logout_the_box_unticks_and_a_consent_given_then_stays_past_the_login()
+    {
+        using var bed = LoginBed.Start();
+        var (_, page) = bed.LogInByThePage();
+        page.PrivacyToggle!.IsOn = true;
+
+        Assert.True(SDKManager.Instance.IsLogined);
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLogout");
+        bed.Host.Until(() => page.Transform.Find(Ui + "BtnLogin") is { SceneObject.ActiveInHierarchy: true });
+        Assert.False(page.PrivacyToggle.IsOn);
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2").ButtonAt(0)!.m_button!.OnClick.Invoke(); // "SURE"
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        bed.Host.Idle(100);
+        Assert.True(page.PrivacyToggle.IsOn);
+    }
+
+    // The logout from the world's settings, while a role is logged in: the same account logging in again on the
+    // login page is asked for its consent again, and the box says so before and after that login.
+    [Fact]
+    public void After_a_logout_from_the_world_the_box_stays_unticked_and_the_enter_button_asks_again()
+    {
+        using var bed = LoginBed.Start();
+        var (_, page) = bed.LogInByThePage();
+        page.PrivacyToggle!.IsOn = true;
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 4242 });
+        SDKManager.Instance.LoginOut();
+        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        UserManager.Instance.Clear();
+
+        SDKManager.Instance.Login();
+        bed.Host.Until(() => SDKManager.Instance.IsLogined);
+        bed.Host.Idle(100);
+
+        Assert.False(page.PrivacyToggle.IsOn);
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
+        bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2");
+        Assert.Null(LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath));
     }
 
     // A hide counter below zero would leave the page showing under the next window that opens over it.

@@ -52,6 +52,19 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(30f, label.MaxSize);
     }
 
+    // The sample server's guide greets the player after entry in the player's language, speaker and all.
+    [Theory]
+    [InlineData(LanguageType.English, "Guide Mira: </size></color>Welcome to the Green Vale!")]
+    [InlineData(LanguageType.Chinese, "向导米拉: </size></color>欢迎来到翠谷！")]
+    public void The_guide_s_greeting_in_the_chat_strip_reads_in_the_player_s_language(LanguageType language, string shown)
+    {
+        LanguageManager.Instance.ChanageLanguage(language);
+
+        var line = Vexa.Client.Text.ExtraData.SrvToClientHud(Vexa.LocalServer.Game.SampleChat.AfterEntry(0)[^1]);
+
+        Assert.Contains(shown, line, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(LanguageType.English, "OK")]
     [InlineData(LanguageType.Chinese, "确定")]

@@ -58,6 +58,7 @@ public sealed class UILoginPage : UIPage
     private bool m_IsLoginIPPanelShow;
     private bool m_IsSDKLogin = true;
     private Action? _refresh;
+    private bool _consentAwaitsLogin;
 
     public Toggle? PrivacyToggle => privacyCheck;
 
@@ -394,6 +395,8 @@ public sealed class UILoginPage : UIPage
         }
 
         LocalCacheManager.Instance.SetValueType(PrivacyKey, SDKManager.Instance.SdkUserID, CacheType.Normal);
+        // Given while no account is logged in, the consent is the player's who logs in next from this page.
+        _consentAwaitsLogin = !SDKManager.Instance.IsLogined;
         Step(E_SDK_PreEvent.CHK_PRIVACY_1);
         Step(E_SDK_PreEvent.CHK_PRIVACY_2);
     }
@@ -408,14 +411,36 @@ public sealed class UILoginPage : UIPage
         var cache = LocalCacheManager.Instance;
         var recorded = cache.Has(PrivacyKey, CacheType.Normal) ? cache.Get(PrivacyKey, CacheType.Normal) as string : null;
         privacyCheck.IsOn = recorded is not null && recorded == SDKManager.Instance.SdkUserID;
+        // A restored consent belongs to the user it was recorded for; only the player's own press carries over.
+        _consentAwaitsLogin = false;
     }
 
     private void OnSDKEvent(string name, object? value)
     {
-        if (name == "login" && value is true && !IsDestroyed)
+        if (value is not true || IsDestroyed)
+        {
+            return;
+        }
+
+        // A logout voids the consent of the account that logged out: the page that stays open asks again at once.
+        if (name == "loginOut")
         {
             SetPrivacyFromRecord();
+            return;
         }
+
+        if (name != "login")
+        {
+            return;
+        }
+
+        if (_consentAwaitsLogin && privacyCheck is { IsOn: true })
+        {
+            LocalCacheManager.Instance.SetValueType(PrivacyKey, SDKManager.Instance.SdkUserID, CacheType.Normal);
+        }
+
+        _consentAwaitsLogin = false;
+        SetPrivacyFromRecord();
     }
 
     // The player's own login makes the page's pending one void: a second login would take the place of the player's,
