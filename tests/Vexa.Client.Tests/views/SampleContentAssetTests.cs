@@ -308,4 +308,30 @@ public sealed class SampleContentAssetTests
         Assert.True(walked > 0, "the layouts and templates name assets");
         Assert.Empty(missing);
     }
+    // A close button is known by its cross: a bare coloured square reads as no button at all.
+    [Fact]
+    public void Every_close_button_of_a_layout_draws_a_picture()
+    {
+        var bare = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories))
+        {
+            using var layout = JsonDocument.Parse(File.ReadAllText(file));
+            bare.AddRange(BareCloseButtons(layout.RootElement, string.Empty).Select(path => path + " in " + Path.GetRelativePath(ContentFolder.Path, file)));
+        }
+
+        Assert.Empty(bare);
+    }
+
+    private static IEnumerable<string> BareCloseButtons(JsonElement node, string parent)
+    {
+        var path = parent + "/" + (node.TryGetProperty("name", out var name) ? name.GetString() : string.Empty);
+        var components = node.TryGetProperty("components", out var list) ? list.EnumerateArray().ToList() : [];
+        bool Has(string type) => components.Any(c => c.TryGetProperty("type", out var t) && t.GetString() == type);
+        var hasChildren = node.TryGetProperty("children", out var children) && children.GetArrayLength() > 0;
+        var pictured = components.Any(c => c.TryGetProperty("type", out var t) && t.GetString() == "Image" && c.TryGetProperty("sprite", out _));
+        var bare = path.EndsWith("/Close", StringComparison.OrdinalIgnoreCase) && (Has("Button") || Has("JButton")) && !hasChildren && !pictured
+            ? new[] { path }
+            : [];
+        return hasChildren ? bare.Concat(children.EnumerateArray().SelectMany(child => BareCloseButtons(child, path))) : bare;
+    }
 }
