@@ -194,6 +194,15 @@ public sealed class SampleContentAssetTests
         Assert.Empty(Missing(names.Select(name => (ResourceAddress.Normalise(atlas, name + ".png"), AssetKind.Sprite))));
     }
 
+    // The overhead panel of a gathering spot shows one of these by the mine's skill, or the drained one.
+    [Theory]
+    [InlineData("Live_icon_20")]
+    [InlineData("Live_icon_21")]
+    [InlineData("Live_icon_22")]
+    [InlineData("Live_icon_23")]
+    public void The_gathering_atlas_holds_each_icon_a_gathering_spots_panel_shows(string icon) =>
+        Assert.Empty(Missing([(ResourceAddress.Normalise(Vexa.Client.UI.ObjectUnitPendantViewNew.GatherAtlas, icon + ".png"), AssetKind.Sprite)]));
+
     [Theory]
     [MemberData(nameof(OtherKinds))]
     public void Every_other_asset_a_table_names_loads(string kind)
