@@ -10,14 +10,19 @@ local InteractiveObject = 40001
 local TriggerKey = "SecretArea"
 local Spot = { x = 2, y = 0, z = -15 }
 
+local EmptyTip = "SampleTreasureBox_Empty"
+local TipKind = 2
+
 local standing = false
+local opened = false
 
 local function Drop()
     -- Scripts make no vectors of their own; any vector the world answers is reshaped.
     local position = VectorUtils.V3Set(GameManager.Instance:GetEntityPosById(0), Spot.x, Spot.y, Spot.z)
     -- The sample server gives nothing for a box, so its reward list holds no drop: the box opens with its
-    -- effect and goes, and promises no item the player would never get.
+    -- effect and goes, promises no item the player would never get, and its opening says it was empty.
     local rewards = LocalDropList()
+    opened = false
     GlobalEvent.onCreateLocalEntity:Invoke(TreasureBoxKind, InteractiveObject, TriggerKey, position, rewards, false, -1)
 end
 
@@ -35,9 +40,19 @@ local function Forget()
     standing = false
 end
 
+-- Every tap on a local object comes here; the first on this box, which opens it, tells the player it held nothing.
+local function Tapped(kind, id, triggerKey, entityKey)
+    if kind ~= TreasureBoxKind or triggerKey ~= TriggerKey or not standing or opened then
+        return
+    end
+    opened = true
+    Util.ShowMessage(LanguageManager.Instance:GetLanguageByKey(EmptyTip), TipKind)
+end
+
 function SampleTreasureBox.Listen()
     GlobalEvent.onSceneBeginChange:AddListener(Forget)
     GlobalEvent.OnSceneMapConfigLoad:AddListener(DropSoon)
+    GlobalEvent.onClickLocalEntity:AddListener(Tapped)
 end
 
 return SampleTreasureBox

@@ -48,6 +48,7 @@ public sealed class GameSession : IDisposable
     private RoleExperience? _experience;
     private BattleStateKeeper? _battle;
     private RoleBoxes? _boxes;
+    private RoleGathering? _gathering;
     // The running interaction is the verified role's: a verify of another role on this connection starts afresh.
     private InteractionHandler _interactions = new();
     // Runs on the receive thread only; it reads the account's GM mark once.
@@ -324,6 +325,7 @@ public sealed class GameSession : IDisposable
         InterRet? ended;
         ulong? traveller = null;
         RoleBoxes? boxes;
+        RoleGathering? gathering;
         long endedConfig;
         lock (_stateGate)
         {
@@ -341,6 +343,7 @@ public sealed class GameSession : IDisposable
             }
 
             boxes = ended is not { State: curstate.End } || _role is null ? null : _boxes;
+            gathering = boxes is null ? null : _gathering;
             endedConfig = _interactions.EndedConfig;
         }
 
@@ -349,6 +352,7 @@ public sealed class GameSession : IDisposable
             Send(GameCommand.InterRet, ended);
             SendInteracting(0);
             SendAll(boxes?.Open(endedConfig));
+            SendAll(gathering?.Gather(endedConfig));
         }
 
         if (traveller is { } pid)
@@ -546,6 +550,7 @@ public sealed class GameSession : IDisposable
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
             _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, Log);
+            _gathering = new RoleGathering(role.Pid, _bag, Log);
             _interactions = new InteractionHandler();
         }
 
@@ -559,6 +564,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, _boxes!.Record());
+        Send(GameCommand.DBUpUserDatasReq, _gathering!.Record());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
         foreach (long partner in _tasks.GivenPartners())
         {

@@ -62,6 +62,7 @@ public static class SampleWorld
         Mine(301, 40001, new Vector3(-6, 0, 10)),
         Mine(302, 40101, new Vector3(12, 0, -8)),
         Mine(303, 40101, new Vector3(16, 0, -12)),
+        Mine(304, 40102, new Vector3(-12, 0, -6)),
         Mine(305, MirrorGate, new Vector3(-6, 0, -20)),
     ];
 
@@ -95,6 +96,7 @@ public static class SampleWorld
     {
         [40001] = 3000,
         [40101] = 3000,
+        [40102] = 3000,
         [MirrorGate] = 2000,
     };
 

@@ -8,7 +8,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 
 namespace Vexa.Client.Tests.Modules;
 
-/// <summary>The sample script modules of the dialogue (5001) and of the unlock tips (5049).</summary>
+/// <summary>The sample script modules of the dialogue (5001), of the unlock tips (5049) and of the life skills (5056).</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SampleScriptModuleTests : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class SampleScriptModuleTests : IDisposable
 
     public SampleScriptModuleTests()
     {
-        foreach (var name in new[] { "AvgLuaModule", "SystemOpenTipsModule" })
+        foreach (var name in new[] { "AvgLuaModule", "SystemOpenTipsModule", "LivingSkillsModule" })
         {
             _scope.WriteScript(name, File.ReadAllText(Path.Combine(ContentFolder.Path, "LuaScripts", "LuaModule", name + ".lua")));
         }
@@ -59,5 +59,18 @@ public sealed class SampleScriptModuleTests : IDisposable
         _scope.Manager.SendMessage(Name.SystemOpenTipsModule, "OnOpen", [opened]);
 
         Assert.Equal(["Partners", "Arena"], ((LuaTable)tips.GetLuaTable()!["Announced"]).Values.Cast<string>());
+    }
+    [Theory]
+    [InlineData(501, 12f, -8f)]
+    [InlineData(502, -12f, -6f)]
+    public void The_gather_lists_go_is_answered_with_a_spot_of_the_mine_kind_on_the_start_map(int mine, float x, float z)
+    {
+        _scope.Manager.CreateModule(Name.LivingSkillsModule, null);
+        var answers = new List<(int Map, System.Numerics.Vector3 Position)>();
+        Action<int, System.Numerics.Vector3> reply = (map, position) => answers.Add((map, position));
+
+        _scope.Manager.SendMessage(Name.LivingSkillsModule, "OnGetMinePosition", [mine, 5, reply]);
+
+        Assert.Equal([(10001, new System.Numerics.Vector3(x, 0f, z))], answers);
     }
 }

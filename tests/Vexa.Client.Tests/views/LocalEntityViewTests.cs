@@ -166,6 +166,18 @@ public sealed class LocalEntityViewTests : IDisposable
     }
 
     [Fact]
+    public void Two_boxes_of_one_model_each_record_their_own_model_with_no_warning()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+
+        var first = Shown<TreasureBoxView>(Entity<TreasureBoxEntity>(Vector3.Zero));
+        var second = Shown<TreasureBoxView>(Entity<TreasureBoxEntity>(new Vector3(3f, 0f, 0f)));
+
+        Assert.NotSame(first.ModelRecord[ModelAddress], second.ModelRecord[ModelAddress]);
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.Contains("LoadModelCallBack()", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_effect_the_service_does_not_deliver_is_reported_under_the_views_tag()
     {
         var entity = Entity<TreasureBoxEntity>(Vector3.Zero);

@@ -194,6 +194,15 @@ public sealed class SampleContentAssetTests
         Assert.Empty(Missing(names.Select(name => (ResourceAddress.Normalise(atlas, name + ".png"), AssetKind.Sprite))));
     }
 
+    // The overhead panel of a gathering spot shows one of these by the mine's skill, or the drained one.
+    [Theory]
+    [InlineData("Live_icon_20")]
+    [InlineData("Live_icon_21")]
+    [InlineData("Live_icon_22")]
+    [InlineData("Live_icon_23")]
+    public void The_gathering_atlas_holds_each_icon_a_gathering_spots_panel_shows(string icon) =>
+        Assert.Empty(Missing([(ResourceAddress.Normalise(Vexa.Client.UI.ObjectUnitPendantViewNew.GatherAtlas, icon + ".png"), AssetKind.Sprite)]));
+
     [Theory]
     [MemberData(nameof(OtherKinds))]
     public void Every_other_asset_a_table_names_loads(string kind)
@@ -307,5 +316,31 @@ public sealed class SampleContentAssetTests
 
         Assert.True(walked > 0, "the layouts and templates name assets");
         Assert.Empty(missing);
+    }
+    // A close button is known by its cross: a bare coloured square reads as no button at all.
+    [Fact]
+    public void Every_close_button_of_a_layout_draws_a_picture()
+    {
+        var bare = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(UiFolder, "*.json", SearchOption.AllDirectories))
+        {
+            using var layout = JsonDocument.Parse(File.ReadAllText(file));
+            bare.AddRange(BareCloseButtons(layout.RootElement, string.Empty).Select(path => path + " in " + Path.GetRelativePath(ContentFolder.Path, file)));
+        }
+
+        Assert.Empty(bare);
+    }
+
+    private static IEnumerable<string> BareCloseButtons(JsonElement node, string parent)
+    {
+        var path = parent + "/" + (node.TryGetProperty("name", out var name) ? name.GetString() : string.Empty);
+        var components = node.TryGetProperty("components", out var list) ? list.EnumerateArray().ToList() : [];
+        bool Has(string type) => components.Any(c => c.TryGetProperty("type", out var t) && t.GetString() == type);
+        var hasChildren = node.TryGetProperty("children", out var children) && children.GetArrayLength() > 0;
+        var pictured = components.Any(c => c.TryGetProperty("type", out var t) && t.GetString() == "Image" && c.TryGetProperty("sprite", out _));
+        var bare = path.EndsWith("/Close", StringComparison.OrdinalIgnoreCase) && (Has("Button") || Has("JButton")) && !hasChildren && !pictured
+            ? new[] { path }
+            : [];
+        return hasChildren ? bare.Concat(children.EnumerateArray().SelectMany(child => BareCloseButtons(child, path))) : bare;
     }
 }

@@ -100,7 +100,6 @@ public abstract class ViewModel : ViewObject
         }
 
         Attach(model);
-        ModelRecord[path] = model;
         return model;
     }
 
@@ -123,7 +122,6 @@ public abstract class ViewModel : ViewObject
             if (model is not null)
             {
                 Attach(model);
-                ModelRecord[modelPath] = model;
             }
             callback?.Invoke(model);
         };

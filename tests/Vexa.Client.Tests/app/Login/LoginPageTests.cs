@@ -200,11 +200,10 @@ public sealed class LoginPageTests
         return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 
-    // The sample ships neither the announcement module's script nor the gameplay-info window: their buttons show greyed
-    // and a press says the function is not in the game, where it would otherwise answer nothing.
+    // The sample ships no announcement module script: its button shows greyed and a press says the function is not in
+    // the game, where it would otherwise answer nothing.
     [Theory]
     [InlineData("BtnNotice")]
-    [InlineData("JBtnAgeTips")]
     public void A_page_button_whose_module_or_window_the_sample_lacks_is_greyed_and_says_so(string path)
     {
         using var bed = LoginBed.Start();
@@ -220,6 +219,26 @@ public sealed class LoginPageTests
 
         Assert.True(button!.NormalColor.R < 128 && button.NormalColor.G < 128, $"{path} is drawn in {button.NormalColor}, not greyed");
         Assert.Equal("示例中没有这个功能", tips.TakeSystemMessage());
+    }
+
+    [Fact]
+    public void The_age_button_opens_the_gameplay_info_window_with_the_age_tip_and_its_close_button_closes_it()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        LoginBed.Click(page.Transform, Ui + "JBtnAgeTips");
+        var window = bed.Open<UIWindow>(UIAPI.GamePlayInfoWindow);
+
+        Assert.Equal(100, window.m_openArg);
+        var labels = new List<Label>();
+        window.SceneObject.GetComponentsInChildren(false, labels);
+        var texts = labels.Select(label => label.Value).ToList();
+        Assert.Contains("适龄提示", texts);
+        Assert.Contains(texts, text => text.Contains("12", StringComparison.Ordinal));
+        window.m_btnClose!.OnClick.Invoke();
+        bed.Host.Until(() => LoginBed.Panel<UIWindow>(UIAPI.GamePlayInfoWindow) is not { IsOpen: true });
     }
 
     // The tips live on the dynamic root, whose canvas lies beneath the page's: they must still be drawn over the page.

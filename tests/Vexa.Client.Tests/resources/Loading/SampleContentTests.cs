@@ -37,6 +37,7 @@ public sealed class SampleContentTests : IDisposable
         VexaProjectDef.UIDef.TransJobFinishWindow, VexaProjectDef.UIDef.RingTaskWindow, VexaProjectDef.UIDef.EnemyInfoWidget,
         VexaProjectDef.UIDef.PlayerInfoWidget2, VexaProjectDef.UIDef.HudMenuWidget, VexaProjectDef.UIDef.PartnerWidget, VexaProjectDef.UIDef.GmWidget,
         VexaProjectDef.UIDef.InterActionObject, VexaProjectDef.UIDef.TutorialWidget, VexaProjectDef.UIDef.AchievementTipsWidget,
+        VexaProjectDef.UIDef.GamePlayInfoWindow,
     ];
 
     // What the start-up preloads, what the world asks for by a fixed address and the fixed panels: each must be in the

@@ -66,7 +66,7 @@ public sealed class SystemOpenManagerTests : IDisposable
         _bed.SetLevel(11);
         Assert.DoesNotContain(_bed.Notices, notice => notice.StartsWith("new", StringComparison.Ordinal));
         Assert.Equal(
-            ["open Partner_Common True", "open SkillFour True", "open SkillOne True", "open SkillThree True", "open SkillTwo True", "open Ult True"],
+            ["open LifeSkill True", "open Partner_Common True", "open SkillFour True", "open SkillOne True", "open SkillThree True", "open SkillTwo True", "open Ult True"],
             _bed.Notices.Order(StringComparer.Ordinal));
     }
 

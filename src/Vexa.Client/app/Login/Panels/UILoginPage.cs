@@ -96,11 +96,7 @@ public sealed class UILoginPage : UIPage
         Bind("LoginIPPanel/JBtnArrow", _ => OnBtnClickLoginIPArrowJBtn(!m_IsLoginIPPanelShow), out _);
         Bind("LoginIPPanel/JBtnCustomIP", _ => OnBtnClickCustomIP(), out _);
         Bind("LoginIPPanel/JBtnLoginOutSDK", _ => m_Mymodule?.LoginOut(), out _);
-        Bind("JBtnAgeTips", _ => UIAPI.ShowGameplayInfo(100), out var ageTips);
-        if (!UIRes.Exists(UIAPI.GamePlayInfoWindow))
-        {
-            AbsentModuleButtons.Grey(ageTips);
-        }
+        Bind("JBtnAgeTips", _ => UIAPI.ShowGameplayInfo(100), out _);
         Bind("BtnLoginSDK", _ => OnBtnClickSwitchLoginWay(), out var switchWay);
         switchWay?.SceneObject.SetActive(false);
 
