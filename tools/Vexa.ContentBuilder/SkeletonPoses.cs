@@ -75,7 +75,8 @@ internal static class SkeletonPoses
                 break;
             case ClipKind.Death:
                 // The clip's fall lays the body on its back: a spine or head bent back, or a leg swung back, would
-                // sink into the ground; the sword, held forward, would stand up out of the hand unless laid along the arm.
+                // sink into the ground. The sword, held forward, would stand up out of the hand unless laid along the
+                // arm; the staff, held up past the shoulder, would lie across the head unless turned out past the hand.
                 keys.Add("Spine", (0, 0, 0, 0), (0.5, 10, 0, 0), (1, 10, 0, 0));
                 keys.Add("Head", (0, 0, 0, 0), (1, 20, 0, 0));
                 keys.Add("ArmL", (0, 0, 0, 0), (0.6, 0, 0, -70), (1, 0, 0, -70));
@@ -85,6 +86,10 @@ internal static class SkeletonPoses
                 if (weapon == SkeletonWeapon.Sword)
                 {
                     keys.Add("Weapon", (0, 0, 0, 0), (0.6, 90, 0, 0), (1, 90, 0, 0));
+                }
+                else if (weapon == SkeletonWeapon.Staff)
+                {
+                    keys.Add("Weapon", (0, 0, 0, 0), (0.6, 180, 0, 0), (1, 180, 0, 0));
                 }
                 break;
             case ClipKind.Show:

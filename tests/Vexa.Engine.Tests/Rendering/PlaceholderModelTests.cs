@@ -142,6 +142,41 @@ public sealed class PlaceholderModelTests : IDisposable
         }
     }
 
+    // The staff a mage holds keeps clear of her head through every clip she plays.
+    [Theory]
+    [InlineData("role/mage", "role/mage")]
+    [InlineData("role/magehigh", "role/mage")]
+    public void The_staff_keeps_out_of_the_head_in_every_clip(string model, string clips)
+    {
+        var unit = Instantiate("models/" + model);
+        var player = unit.AddComponent<AnimationPlayer>();
+        var bones = unit.GetComponent<PlaceholderModel>()!.Bones;
+        var head = bones["Head"];
+        var headShape = head.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        var staff = bones["Weapon"];
+        var staffShape = staff.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        var through = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Root, "content", "Anims", "Role", "Mage"), "*.anim"))
+        {
+            var clip = Assert.IsType<AnimationClip>(_loader.Load("anims/" + clips + "/" + Path.GetFileNameWithoutExtension(file), AssetKind.Any).Result);
+            for (float time = 0f; time <= clip.Length; time += clip.Length / 20f)
+            {
+                player.Play(clip);
+                player.Evaluate(time);
+                var middle = head.TransformPoint(headShape.Center);
+                var from = staff.TransformPoint(staffShape.Center - new Vector3(0f, staffShape.Size.Y / 2f, 0f));
+                var to = staff.TransformPoint(staffShape.Center + new Vector3(0f, staffShape.Size.Y / 2f, 0f));
+                var along = Math.Clamp(Vector3.Dot(middle - from, to - from) / (to - from).LengthSquared(), 0f, 1f);
+                float gap = Vector3.Distance(middle, from + along * (to - from));
+                if (gap <= headShape.Size.X / 2f)
+                {
+                    through.Add($"{Path.GetFileName(file)} at {time:0.00} s ({gap:0.00} m)");
+                }
+            }
+        }
+        Assert.True(through.Count == 0, $"{model}: the staff passes through the head in " + string.Join(", ", through));
+    }
+
     [Fact]
     public void Two_models_of_one_description_share_a_material_until_one_takes_its_own()
     {
