@@ -67,6 +67,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
         AssertEveryBarSaysWhatItShows(panel);
         AssertTheWorldShowsOnlyDimmedBehind(hud, Rect(panel.Transform), "the player panel");
+        AssertNothingOfTheWorldShowsBetweenThePiecesOf(hud, panel.Transform, "the player panel");
         var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
         var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
         var name = Rect(tag.Name!.Transform);
@@ -215,6 +216,25 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         var area = AreaPixels(shot, panel).ToList();
         var undimmed = area.Count(IsTownGround);
         Assert.True(undimmed < area.Count / 100, $"the world shows undimmed through {what}: {undimmed} of its {area.Count} pixels are the town's ground in full light");
+    }
+
+    // A panel whose texts the world's labels would cross stands on a solid ground: between its own pieces the screen
+    // shows that ground alone, not the ground, labels or sparks of the world behind it.
+    private static void AssertNothingOfTheWorldShowsBetweenThePiecesOf(PngPixels shot, Transform panel, string what)
+    {
+        var ground = panel.SceneObject.GetComponent<Image>()!;
+        var graphics = new List<Graphic>();
+        panel.SceneObject.GetComponentsInChildren(false, graphics);
+        // A text's outline reaches a few pixels past its rectangle.
+        var pieces = graphics.Where(graphic => graphic != ground && graphic.IsActiveAndEnabled)
+            .Select(graphic => System.Drawing.RectangleF.Inflate(Rect(graphic.Transform), 3f, 3f)).ToList();
+        var colour = (uint)(ground.Color.R << 16 | ground.Color.G << 8 | ground.Color.B);
+        // The panel's outermost rows and columns are cut from the screen's pixels by its edge and blend with what lies outside.
+        var between = AreaPoints(shot, System.Drawing.RectangleF.Inflate(Rect(panel), -1f, -1f)).Where(point => !pieces.Any(piece => piece.Contains(point.X, point.Y))).ToList();
+        var other = between.Where(point => !IsNear(PixelAt(shot, point), colour, 3)).ToList();
+        Assert.True(between.Count > 1000, $"{what} shows only {between.Count} pixels of its ground");
+        Assert.True(other.Count == 0, $"the world shows through {what}: {other.Count} of the {between.Count} pixels of its ground are not its colour {colour:X6}, "
+            + string.Join(", ", other.Take(5).Select(point => $"{PixelAt(shot, point):X6} at {point}")));
     }
 
     // Each bar of the player panel has its caption in the player's language on its own row, left of the bar.

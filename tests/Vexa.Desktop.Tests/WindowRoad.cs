@@ -658,7 +658,7 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
     protected static bool IsNear(uint pixel, uint colour, int tolerance = 24) =>
         Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance);
 
-    private static IEnumerable<(int X, int Y)> AreaPoints(PngPixels image, System.Drawing.RectangleF screenArea)
+    protected static IEnumerable<(int X, int Y)> AreaPoints(PngPixels image, System.Drawing.RectangleF screenArea)
     {
         for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
         {
@@ -669,7 +669,7 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
         }
     }
 
-    private static uint PixelAt(PngPixels image, (int X, int Y) point) => image.Pixels[(image.Height - 1 - point.Y) * image.Width + point.X];
+    protected static uint PixelAt(PngPixels image, (int X, int Y) point) => image.Pixels[(image.Height - 1 - point.Y) * image.Width + point.X];
 
     // Each NPC and object of the map's scene data stands once, whether the client made it from the scene data or the
     // area of interest announced it.

@@ -28,7 +28,7 @@ internal static class SkeletonPoses
     }
 
     /// <summary>The tracks by bone name, or null for a clip the builder gives none.</summary>
-    public static JsonObject? Tracks(SkeletonBuild build, ClipKind kind, double length)
+    public static JsonObject? Tracks(SkeletonBuild build, SkeletonWeapon weapon, ClipKind kind, double length)
     {
         var tracks = new JsonObject();
         var keys = new BoneTrackWriter(tracks, length);
@@ -38,12 +38,12 @@ internal static class SkeletonPoses
         }
         else
         {
-            Biped(keys, kind);
+            Biped(keys, kind, weapon);
         }
         return tracks.Count == 0 ? null : tracks;
     }
 
-    private static void Biped(BoneTrackWriter keys, ClipKind kind)
+    private static void Biped(BoneTrackWriter keys, ClipKind kind, SkeletonWeapon weapon)
     {
         switch (kind)
         {
@@ -74,12 +74,23 @@ internal static class SkeletonPoses
                 keys.Add("ArmR", (0, 0, 0, 0), (0.25, 0, 0, 30), (1, 0, 0, 0));
                 break;
             case ClipKind.Death:
-                keys.Add("Spine", (0, 0, 0, 0), (0.5, -25, 0, 0), (1, -25, 0, 0));
-                keys.Add("Head", (0, 0, 0, 0), (1, -30, 0, 0));
+                // The clip's fall lays the body on its back: a spine or head bent back, or a leg swung back, would
+                // sink into the ground. The sword, held forward, would stand up out of the hand unless laid along the
+                // arm; the staff, held up past the shoulder, would lie across the head unless turned out past the hand.
+                keys.Add("Spine", (0, 0, 0, 0), (0.5, 10, 0, 0), (1, 10, 0, 0));
+                keys.Add("Head", (0, 0, 0, 0), (1, 20, 0, 0));
                 keys.Add("ArmL", (0, 0, 0, 0), (0.6, 0, 0, -70), (1, 0, 0, -70));
                 keys.Add("ArmR", (0, 0, 0, 0), (0.6, 0, 0, 70), (1, 0, 0, 70));
                 keys.Add("LegL", (0, 0, 0, 0), (1, -15, 0, 0));
-                keys.Add("LegR", (0, 0, 0, 0), (1, 10, 0, 0));
+                keys.Add("LegR", (0, 0, 0, 0), (1, -8, 0, 0));
+                if (weapon == SkeletonWeapon.Sword)
+                {
+                    keys.Add("Weapon", (0, 0, 0, 0), (0.6, 90, 0, 0), (1, 90, 0, 0));
+                }
+                else if (weapon == SkeletonWeapon.Staff)
+                {
+                    keys.Add("Weapon", (0, 0, 0, 0), (0.6, 180, 0, 0), (1, 180, 0, 0));
+                }
                 break;
             case ClipKind.Show:
                 keys.Add("ArmR", (0, 0, 0, 4), (0.25, -150, 0, 20), (0.75, -150, 0, 20), (1, 0, 0, 4));

@@ -59,7 +59,7 @@ public static class SkeletonWriter
         {
             var clip = JsonFiles.Parse(file);
             double length = clip["length"]?.GetValue<double>() ?? 1.0;
-            var tracks = SkeletonPoses.Tracks(source.Build, SkeletonPoses.KindOf(Path.GetFileNameWithoutExtension(file)), length);
+            var tracks = SkeletonPoses.Tracks(source.Build, source.Weapon, SkeletonPoses.KindOf(Path.GetFileNameWithoutExtension(file)), length);
             if (tracks is null)
             {
                 clip.Remove("bones");

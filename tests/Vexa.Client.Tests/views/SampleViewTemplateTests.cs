@@ -51,6 +51,32 @@ public sealed class SampleViewTemplateTests : IDisposable
         ViewFactory.ReleaseView(wolf);
     }
 
+    // The blob shadow under a unit is round: a box of that size draws a dark square under the belly.
+    [Theory]
+    [InlineData("roles/template/character_model")]
+    [InlineData("roles/template/character_model2")]
+    [InlineData("roles/template/monster_model2")]
+    [InlineData("roles/template/npc_model2")]
+    [InlineData("roles/template/partner_model2")]
+    [InlineData("roles/template/summon_model2")]
+    [InlineData("roles/template/bullet_model2")]
+    public void The_blob_shadow_of_each_unit_template_is_a_flat_disc(string template)
+    {
+        var content = new ContentAssetLoader(ContentFolder.Path, action => action());
+        var unit = ((Template)content.Load(template, AssetKind.Template).Result!).Instantiate();
+        var shadow = unit.Transform.Find("ModelOffset/CircleShadow")!;
+        shadow.LocalScale = new Vector3(2f);
+        var renderers = new List<MeshRenderer>();
+        shadow.SceneObject.GetComponentsInChildren(true, renderers);
+
+        var disc = Assert.Single(renderers);
+        Assert.Equal(MeshShape.Sphere, disc.Shape);
+        var size = disc.bounds.Size;
+        Assert.Equal(size.X, size.Z, 3);
+        Assert.True(size.Y < size.X / 10f, $"the shadow {size} stands up from the ground");
+        Assert.False(disc.CastShadows);
+    }
+
     // Each kind of unit is shown by its kind's own view, which animates it through the template's state nodes.
     [Theory]
     [InlineData("Roles/Template/NPC_Model2", E_EntityType.Npc, typeof(ViewVitalGameNPCAnim), "NPC")]

@@ -103,6 +103,80 @@ public sealed class PlaceholderModelTests : IDisposable
         Assert.True(windUp.Y > 1.5f, $"the wound-up hand is at {windUp.Y} m");
     }
 
+    // A fallen unit lies whole on the ground: no part of the body sinks into it, and a weapon stays in the hand,
+    // lying on the ground beside it instead of standing up out of it.
+    [Theory]
+    [InlineData("role/warrior", "role/warrior")]
+    [InlineData("role/warriorhigh", "role/warrior")]
+    [InlineData("role/mage", "role/mage")]
+    [InlineData("role/magehigh", "role/mage")]
+    [InlineData("role/archer", "role/archer")]
+    [InlineData("role/archerhigh", "role/archer")]
+    [InlineData("partner/lyra", "partner/lyra")]
+    [InlineData("monster/golem", "monster/golem")]
+    public void A_unit_at_the_end_of_its_death_lies_on_the_ground_whole_with_its_weapon_in_hand(string model, string clips)
+    {
+        var unit = Instantiate("models/" + model);
+        var player = unit.AddComponent<AnimationPlayer>();
+        player.Play(Assert.IsType<AnimationClip>(_loader.Load("anims/" + clips + "/die", AssetKind.Any).Result));
+        player.Evaluate(5f);
+
+        var bones = unit.GetComponent<PlaceholderModel>()!.Bones;
+        foreach (var (name, bone) in bones)
+        {
+            var middle = bone.TransformPoint(bone.SceneObject.GetComponent<SkinnedMeshRenderer>()!.Center);
+            Assert.True(middle.Y > -0.05f, $"{model}: the middle of its {name} lies {middle.Y:0.00} m under the ground");
+        }
+        if (!bones.TryGetValue("Weapon", out var weapon))
+        {
+            return;
+        }
+        var arm = bones["ArmR"];
+        var hand = arm.TransformPoint(arm.SceneObject.GetComponent<SkinnedMeshRenderer>()!.Center * 2f);
+        Assert.True(Vector3.Distance(hand, weapon.Position) < 0.05f, $"{model}: the weapon at {weapon.Position} has left the hand at {hand}");
+        var shape = weapon.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        foreach (var end in new[] { -1f, 1f })
+        {
+            var tip = weapon.TransformPoint(shape.Center + end * shape.Size / 2f);
+            Assert.True(tip.Y is > -0.2f and < 0.45f, $"{model}: an end of its weapon stands {tip.Y:0.00} m over the ground");
+        }
+    }
+
+    // The staff a mage holds keeps clear of her head through every clip she plays.
+    [Theory]
+    [InlineData("role/mage", "role/mage")]
+    [InlineData("role/magehigh", "role/mage")]
+    public void The_staff_keeps_out_of_the_head_in_every_clip(string model, string clips)
+    {
+        var unit = Instantiate("models/" + model);
+        var player = unit.AddComponent<AnimationPlayer>();
+        var bones = unit.GetComponent<PlaceholderModel>()!.Bones;
+        var head = bones["Head"];
+        var headShape = head.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        var staff = bones["Weapon"];
+        var staffShape = staff.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        var through = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Root, "content", "Anims", "Role", "Mage"), "*.anim"))
+        {
+            var clip = Assert.IsType<AnimationClip>(_loader.Load("anims/" + clips + "/" + Path.GetFileNameWithoutExtension(file), AssetKind.Any).Result);
+            for (float time = 0f; time <= clip.Length; time += clip.Length / 20f)
+            {
+                player.Play(clip);
+                player.Evaluate(time);
+                var middle = head.TransformPoint(headShape.Center);
+                var from = staff.TransformPoint(staffShape.Center - new Vector3(0f, staffShape.Size.Y / 2f, 0f));
+                var to = staff.TransformPoint(staffShape.Center + new Vector3(0f, staffShape.Size.Y / 2f, 0f));
+                var along = Math.Clamp(Vector3.Dot(middle - from, to - from) / (to - from).LengthSquared(), 0f, 1f);
+                float gap = Vector3.Distance(middle, from + along * (to - from));
+                if (gap <= headShape.Size.X / 2f)
+                {
+                    through.Add($"{Path.GetFileName(file)} at {time:0.00} s ({gap:0.00} m)");
+                }
+            }
+        }
+        Assert.True(through.Count == 0, $"{model}: the staff passes through the head in " + string.Join(", ", through));
+    }
+
     [Fact]
     public void Two_models_of_one_description_share_a_material_until_one_takes_its_own()
     {

@@ -150,8 +150,9 @@ public sealed class PaintTests : IDisposable
     }
 
     [Fact]
-    public void An_atlas_sprite_shows_its_area_of_the_picture_counted_from_the_top_row()
+    public void An_atlas_sprite_shows_its_area_of_the_picture_counted_from_the_top_row_up_to_the_centres_of_its_edge_texels()
     {
+        // Up to the outer sides, a filtered look-up at the edge mixes in the neighbouring sprite as a coloured line.
         var picture = new Texture("ui/atlas", [], 128, 64);
         var image = UiTree.ImageAt("icon", UiTree.Canvas(), new(50, 50), new(32, 16));
         image.Sprite = new Sprite("ui/atlas[gem]", "gem", new SpriteRect(64, 0, 32, 16), picture);
@@ -159,8 +160,8 @@ public sealed class PaintTests : IDisposable
         new UIPaintWalker().Paint(_painter);
 
         var uvs = _painter.Meshes.Single().Vertices.Select(v => v.UV).ToArray();
-        Assert.Equal(new Vector2(0.5f, 0.75f), uvs.Aggregate(Vector2.Min));
-        Assert.Equal(new Vector2(0.75f, 1f), uvs.Aggregate(Vector2.Max));
+        Assert.Equal(new Vector2(64.5f, 48.5f), uvs.Aggregate(Vector2.Min) * new Vector2(128, 64));
+        Assert.Equal(new Vector2(95.5f, 63.5f), uvs.Aggregate(Vector2.Max) * new Vector2(128, 64));
     }
 
     [Fact]

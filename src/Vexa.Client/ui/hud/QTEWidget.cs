@@ -37,6 +37,7 @@ public sealed class QTEWidget : UIWidget
         m_image = Transform.Find("BG/bg/IconRoot")?.SceneObject.GetComponent<Image>();
         m_imageBg = Transform.Find("BG/bg")?.SceneObject.GetComponent<Image>();
         m_ImgCD = Transform.Find("BG/bg/ImgCD")?.SceneObject.GetComponent<Image>();
+        FilledBars.Fill(m_ImgCD);
         m_Btn = Transform.Find("BG/bg/IconRoot")?.SceneObject.GetComponent<Button>();
         m_Btn?.OnClick.AddListener(OnClick);
     }

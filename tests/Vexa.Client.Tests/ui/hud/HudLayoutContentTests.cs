@@ -274,6 +274,18 @@ public sealed class HudLayoutContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_quick_time_prompt_drains_a_ring_round_its_icon_over_a_round_backing_not_a_square()
+    {
+        var prompt = Make("UI/Tutorial/Prefab/QTEWidget");
+
+        foreach (var path in new[] { "BG/bg", "BG/bg/ImgCD" })
+        {
+            var image = prompt.Transform.Find(path)!.SceneObject.GetComponent<Image>()!;
+            Assert.True(CornerAlpha(image) == 0, path + " covers the corners of its square");
+        }
+    }
+
     // An image without a picture fills its whole rectangle; with one, the picture's top left pixel says what a corner shows.
     private static int CornerAlpha(Image image) => image.Sprite is { Texture.Pixels: { } pixels } sprite
         ? pixels.GetPixel(sprite.Rect.X, pixels.Height - 1 - sprite.Rect.Y).A

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -50,6 +51,34 @@ public sealed class QTEWidgetTests : IDisposable
     }
 
     private IEnumerable<string> Reports() => _bed.World.m_ReportNewPlayerLogCache.Where(step => step.StartsWith("9_", StringComparison.Ordinal));
+
+    [Fact]
+    public void The_ring_drawn_about_the_icon_drains_with_the_time_left()
+    {
+        var screen = new SceneObject("screen");
+        screen.AddComponent<RectTransform>();
+        screen.AddComponent<Canvas>();
+        _widget.Transform.SetParent(screen.Transform, keepWorld: false);
+        _widget.Open(Event());
+
+        float full = RingArea();
+        Run(0.7f);
+        float half = RingArea();
+        Run(1f);
+        float none = RingArea();
+        SceneObject.DestroyImmediate(screen);
+
+        Assert.True(full > 0f, "no ring is drawn");
+        Assert.InRange(half / full, 0.4f, 0.65f);
+        Assert.Equal(0f, none);
+    }
+
+    private float RingArea()
+    {
+        var painter = new AreaPainter(_widget.m_ImgCD!.Color);
+        new UIPaintWalker().Paint(painter);
+        return painter.Area;
+    }
 
     [Fact]
     public void The_time_out_restores_the_speed_and_reports_the_miss()
