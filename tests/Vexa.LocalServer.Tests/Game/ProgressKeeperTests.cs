@@ -29,7 +29,7 @@ public sealed class ProgressKeeperTests : IDisposable
     [Fact]
     public void The_last_noted_health_is_written_and_a_role_deleted_meanwhile_neither_fails_the_save_nor_comes_back()
     {
-        var keeper = new ProgressKeeper(_storage.Roles, _storage.Health, _logs.CreateLogger("test"));
+        var keeper = new ProgressKeeper(_storage.Roles, _storage.Health, _storage.Mana, _logs.CreateLogger("test"));
         keeper.NoteHealth(_kept.Pid, 900);
         keeper.NoteHealth(_kept.Pid, 450);
         keeper.NoteHealth(_deleted.Pid, 300);
