@@ -11,10 +11,10 @@ namespace Vexa.LocalServer.Game;
 public sealed class PlayerMana(int fullMana = JobBook.DefaultFullMana, int? keptMana = null)
 {
     /// <summary>
-    /// Mana regained per second, the server's own pace: a hundred-point pool refills in twenty seconds, so a player
-    /// casts a few skills, waits a little and casts again.
+    /// Mana regained per second, the server's own pace: slower than a skill that costs forty and cools five seconds
+    /// spends it, so a hundred-point pool lasts three or four casts, and refills in about half a minute.
     /// </summary>
-    public const int RegainPerSecond = 5;
+    public const int RegainPerSecond = 3;
 
     private const long MilliPerPoint = 1000 / RegainPerSecond;
 

@@ -6,7 +6,7 @@ namespace Vexa.LocalServer.Tests.Game;
 
 /// <summary>
 /// A warrior's mana (100) over the game connection with the sample's skills: its ultimate 1003 costs 100, its sweep 1002
-/// costs 20 and its attack 1001 nothing; mana comes back at the server's pace, on a clock the test moves.
+/// costs 40 and its attack 1001 nothing; mana comes back at the server's pace, on a clock the test moves.
 /// </summary>
 public sealed class ManaServerTests
 {
@@ -30,12 +30,12 @@ public sealed class ManaServerTests
         Assert.Equal(SKillEndType.Default, await CastAsync(client, Attack, 200003));
         Assert.Equal(0, mana.CurMp);
 
-        // Four seconds at five a second bring back what a sweep costs.
+        // Fourteen seconds at three a second bring back what a sweep costs.
         await fixture.NextStepAsync();
-        clock.Advance(TimeSpan.FromSeconds(4));
-        Assert.Equal(PlayerMana.RegainPerSecond * 4, await SentManaAsync(client, fixture.Role.Pid));
+        clock.Advance(TimeSpan.FromSeconds(14));
+        Assert.Equal(42, await SentManaAsync(client, fixture.Role.Pid));
         Assert.Equal(SKillEndType.Default, await CastAsync(client, Sweep, 200004));
-        Assert.Equal(0, await SentManaAsync(client, fixture.Role.Pid));
+        Assert.Equal(2, await SentManaAsync(client, fixture.Role.Pid));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class ManaServerTests
         client.SendVerify(fixture.Role.Pid, fixture.IssueToken());
         var entry = await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
         var user = UserMainDataNotify.Parser.ParseFrom(entry.Single(frame => frame.Cmd == GameCommand.UserMainDataNotify).Payload).Prop.Prop;
-        Assert.Equal((100, 80), (user.Single(prop => prop.Index == AttributeIndex.TruthMP).Int32Value, user.Single(prop => prop.Index == AttributeIndex.CurMp).Int32Value));
+        Assert.Equal((100, 60), (user.Single(prop => prop.Index == AttributeIndex.TruthMP).Int32Value, user.Single(prop => prop.Index == AttributeIndex.CurMp).Int32Value));
 
         fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(PlayerVitals.DefaultFullHealth);
         client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeDefault });

@@ -117,14 +117,14 @@ public sealed class SkillInfoTests : IDisposable
 
     [Theory]
     [InlineData(1001, 0)]   // the warrior's attack
-    [InlineData(1002, 20)]
+    [InlineData(1002, 40)]
     [InlineData(1003, 100)] // its ultimate
     [InlineData(1004, 0)]
     [InlineData(2001, 0)]
-    [InlineData(2002, 20)]
+    [InlineData(2002, 40)]
     [InlineData(2003, 100)]
     [InlineData(3001, 0)]
-    [InlineData(3002, 20)]
+    [InlineData(3002, 40)]
     [InlineData(3003, 100)]
     public void The_sample_skills_cost_the_mana_their_buttons_show_and_the_attacks_cost_none(int skillId, int cost)
     {
