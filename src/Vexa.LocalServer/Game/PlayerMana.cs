@@ -25,22 +25,11 @@ public sealed class PlayerMana(int fullMana = JobBook.DefaultFullMana, int? kept
 
     public int CurMp { get; private set; } = Math.Clamp(keptMana ?? fullMana, 0, Math.Max(0, fullMana));
 
-    /// <summary>Spends <paramref name="cost"/> when the player has that much; false, changing nothing, when it has less.</summary>
-    public bool TrySpend(int cost)
-    {
-        if (cost <= 0)
-        {
-            return true;
-        }
+    /// <summary>Whether the player has at least <paramref name="cost"/> mana.</summary>
+    public bool CanPay(int cost) => CurMp >= cost;
 
-        if (CurMp < cost)
-        {
-            return false;
-        }
-
-        CurMp -= cost;
-        return true;
-    }
+    /// <summary>Spends up to <paramref name="cost"/> of the player's mana, never below 0.</summary>
+    public void Spend(int cost) => CurMp -= Math.Clamp(cost, 0, CurMp);
 
     /// <summary>
     /// Regains the points due by <paramref name="now"/> at the steady pace; a dead player regains nothing. Whether the

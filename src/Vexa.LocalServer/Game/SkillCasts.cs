@@ -59,7 +59,7 @@ public sealed class SkillCasts
         }
 
         ulong runtimeId = request.RuntimeID != 0 ? request.RuntimeID : _nextServerId++;
-        if (_mana.CurMp < skill.ManaCost)
+        if (!_mana.CanPay(skill.ManaCost))
         {
             _log.LogInformation("role {Role}: skill {Skill} needs {Cost} mana, has {Mana}, refused", owner, skill.SkillId, skill.ManaCost, _mana.CurMp);
             return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.MpNotEnough))];
@@ -70,7 +70,7 @@ public sealed class SkillCasts
             return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.CdNotEnough))];
         }
 
-        _mana.TrySpend(skill.ManaCost);
+        _mana.Spend(skill.ManaCost);
 
         var use = new SkillUseRet
         {
