@@ -11,13 +11,14 @@ namespace Vexa.Desktop.Tests;
 /// <summary>
 /// A new mage and a new archer each enter with the health and mana of their job on the player panel, and find their
 /// own attack, skill and ultimate on the skill buttons: the skill key casts the job's own skill, which the game server
-/// plays.
+/// plays, and the forty mana it costs leave the panel's mana bar.
 /// </summary>
 public sealed class JobSkillsWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-job-skills-" + Guid.NewGuid().ToString("N")))
 {
     // The controls' places of the attack, the skill and the ultimate.
     private static readonly int[] Places = [2, 3, 7];
+    private const long SkillMana = 40;
 
     [WindowFact]
     public void A_new_mage_plays_frost_nova_and_meteor_with_her_own_health_and_mana() =>
@@ -63,6 +64,9 @@ public sealed class JobSkillsWindowTests(ITestOutputHelper output)
                 Assert.Equal([skills[1]], uses);
                 var controller = ((NPCEntityBase)hero.M_Curr!).skillController!;
                 RunUntil(() => controller.HasRunningSkill() ? controller : null, "the skill's cast");
+                RunUntil(() => panel.MPCur < mana ? panel : null, "the skill's mana spent");
+                // The server's regain may already have given a point or so back.
+                Assert.InRange(panel.MPCur, mana - SkillMana, mana - SkillMana + 3);
                 RunFrames(10);
                 Shot($"job-{job}-skill.png");
             });

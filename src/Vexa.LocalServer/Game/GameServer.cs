@@ -50,7 +50,7 @@ public sealed class GameServer : IAsyncDisposable
         var monsters = MonsterBook.Read(options.ContentFolder, log);
         var fights = new MonsterFights(monsters, new SkillBook(options.ContentFolder, log), log);
         var context = new GameServerContext(storage, new GameWorld(fights, time), new GameSessions(), options, time,
-            GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, storage.Health, log))
+            GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, storage.Health, storage.Mana, log))
         {
             Monsters = monsters,
             Levels = LevelNeeds.Read(options.ContentFolder, log),

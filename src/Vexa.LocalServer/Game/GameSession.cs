@@ -53,10 +53,11 @@ public sealed class GameSession : IDisposable
     private InteractionHandler _interactions = new();
     // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
-    // The role's state that outlives this connection (its health, the Elder's scene, the cooldowns), and its health on
-    // its own; both are the role's from its verify on.
+    // The role's state that outlives this connection (its health and mana, the Elder's scene, the cooldowns), and its
+    // health and mana on their own; all are the role's from its verify on.
     private RoleState _state = new(PlayerVitals.DefaultFullHealth);
     private PlayerVitals _vitals = new();
+    private PlayerMana _mana = new();
 
     public GameSession(TcpClient client, GameServerContext context, ConnectionTicket ticket)
     {
@@ -69,7 +70,7 @@ public sealed class GameSession : IDisposable
         _outgoing = new OutgoingFrames(context.Options.MaxUnsentBytes);
         _gm = new GmCommands(context.Storage);
         _skillBook = new SkillBook(context.Options.ContentFolder, context.Log);
-        _skills = new GameSessionSkills(_skillBook, JobSkills.None, _state.Skills, context.World, context.Log);
+        _skills = new GameSessionSkills(_skillBook, JobSkills.None, _state.Skills, _mana, context.World, context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -428,6 +429,7 @@ public sealed class GameSession : IDisposable
         kills.Clear();
         ulong owner;
         PropSyncList? battle;
+        PropSyncList? mana;
         lock (_stateGate)
         {
             if (_role is null)
@@ -438,6 +440,7 @@ public sealed class GameSession : IDisposable
             owner = _role.Pid;
             _skills.Step(new SkillCaster(owner, _position, _rot, _state.ElderScene.Holds(Now)), Now, answers, kills);
             battle = _battle?.Step(Now, _vitals.StateBits);
+            mana = _mana.Regain(Now, _vitals.IsDead) ? ManaChanged(owner) : null;
         }
 
         SendRpcs(owner, answers);
@@ -445,6 +448,7 @@ public sealed class GameSession : IDisposable
         {
             Send(GameCommand.PropSyncList, battle);
         }
+        SendMana(mana);
         foreach (uint monster in kills)
         {
             SendAll(Tasks()?.Killed(monster));
@@ -540,12 +544,14 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
-            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => KeptHealth(role.Pid), () => KeptPotionCooldown(role.Pid));
+            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => KeptHealth(role.Pid), () => KeptPotionCooldown(role.Pid),
+                _context.Jobs.FullMana(role.JobId), () => KeptMana(role.Pid));
             var potion = _state.Potion;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
             _battle = new BattleStateKeeper(role.Pid);
             _vitals = _state.Vitals;
-            _skills = new GameSessionSkills(_skillBook, _context.Jobs.Skills(role.JobId), _state.Skills, _context.World, Log);
+            _mana = _state.Mana;
+            _skills = new GameSessionSkills(_skillBook, _context.Jobs.Skills(role.JobId), _state.Skills, _mana, _context.World, Log);
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
@@ -560,7 +566,7 @@ public sealed class GameSession : IDisposable
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
         SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
-        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _context.Jobs.FullMana(role.JobId), _currencies!.Whole(), _experience!.Current()));
+        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _mana, _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, _boxes!.Record());
@@ -777,6 +783,7 @@ public sealed class GameSession : IDisposable
         var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
         PropSyncList? battle;
+        PropSyncList? mana;
         lock (_stateGate)
         {
             if (_role is null)
@@ -791,10 +798,13 @@ public sealed class GameSession : IDisposable
                 return true;
             }
 
+            int manaBefore = _mana.CurMp;
             if (!_skills.Handle(cmd, message, owner, Now, answers))
             {
                 return false;
             }
+
+            mana = _mana.CurMp != manaBefore ? ManaChanged(owner) : null;
 
             // A cast puts the role in battle until it has not cast for a while.
             battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now, _vitals.StateBits) : null;
@@ -805,7 +815,24 @@ public sealed class GameSession : IDisposable
         {
             Send(GameCommand.PropSyncList, battle);
         }
+        SendMana(mana);
         return true;
+    }
+
+    // The role's mana has changed: it is kept as it changes, as health is, and its sync is what the client is sent.
+    // Called under the state gate.
+    private PropSyncList ManaChanged(ulong pid)
+    {
+        _context.Progress.NoteMana(pid, _mana.CurMp);
+        return _mana.Props(pid);
+    }
+
+    private void SendMana(PropSyncList? mana)
+    {
+        if (mana is not null)
+        {
+            Send(GameCommand.PropSyncList, mana);
+        }
     }
 
     private void SendRpcs(ulong owner, List<(ushort Cmd, IMessage Message)> answers)
@@ -1057,6 +1084,7 @@ public sealed class GameSession : IDisposable
         ulong pid;
         bool served;
         PropSyncList? health = null;
+        PropSyncList? mana = null;
         long revived = 0;
         lock (_stateGate)
         {
@@ -1079,6 +1107,8 @@ public sealed class GameSession : IDisposable
                     _vitals.Revive();
                     revived = _vitals.CurHp;
                     health = _vitals.Props(pid, BattleState);
+                    _mana.Refill();
+                    mana = ManaChanged(pid);
                 }
 
                 _position = SampleWorld.StartPosition;
@@ -1100,6 +1130,7 @@ public sealed class GameSession : IDisposable
             KeepHealth(pid, revived);
             Log.LogInformation("connection {Connection}: role {Role} revived", _connectionId, pid);
             Send(GameCommand.PropSyncList, health);
+            SendMana(mana);
             SendRpc(pid, GameCommand.ChangeDeadState, new ChangeDeadState { State = false, Pos = Props.Vector(SampleWorld.StartPosition) });
         }
 
@@ -1112,17 +1143,19 @@ public sealed class GameSession : IDisposable
     /// <summary>The result of a revive the server does not serve.</summary>
     public const uint RefusedRevive = 1;
 
-    /// <summary>Leaves the space and keeps the role's last position and health.</summary>
+    /// <summary>Leaves the space and keeps the role's last position, health and mana.</summary>
     private void EndRole()
     {
         RoleRecord? role;
         System.Numerics.Vector3 position;
         long health;
+        int mana;
         lock (_stateGate)
         {
             role = _role;
             position = _position;
             health = _vitals.CurHp;
+            mana = _mana.CurMp;
             _role = null;
             // Its bullets would otherwise fly on in the space for every other player, with no step left to land them.
             _skills.LeaveSpace();
@@ -1139,10 +1172,11 @@ public sealed class GameSession : IDisposable
         {
             _context.Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, position.X, position.Y, position.Z);
             _context.Storage.Health.Save(role.Pid, health);
+            _context.Storage.Mana.Save(role.Pid, mana);
         }
         catch (Microsoft.Data.Sqlite.SqliteException e)
         {
-            Log.LogError("role {Role}: position and health not kept, {Error}", role.Pid, e.SqliteErrorCode);
+            Log.LogError("role {Role}: position, health and mana not kept, {Error}", role.Pid, e.SqliteErrorCode);
         }
     }
 
@@ -1169,6 +1203,20 @@ public sealed class GameSession : IDisposable
         catch (Microsoft.Data.Sqlite.SqliteException e)
         {
             Log.LogError("role {Role}: kept health not read, {Error}", pid, e.SqliteErrorCode);
+            return null;
+        }
+    }
+
+    // A role whose mana cannot be read comes in with full mana rather than not at all.
+    private int? KeptMana(ulong pid)
+    {
+        try
+        {
+            return _context.Storage.Mana.Load(pid) is { } kept ? (int)Math.Clamp(kept, 0, int.MaxValue) : null;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: kept mana not read, {Error}", pid, e.SqliteErrorCode);
             return null;
         }
     }

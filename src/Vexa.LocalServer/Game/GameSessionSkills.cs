@@ -21,9 +21,10 @@ public sealed class GameSessionSkills
 
     /// <param name="skills">The skills of the role's job, whose layout the player casts from.</param>
     /// <param name="cooldowns">The role's cooldowns, which outlive the connection.</param>
-    public GameSessionSkills(SkillBook book, JobSkills skills, SkillCooldowns cooldowns, GameWorld world, ILogger log)
+    /// <param name="mana">The role's mana, which its casts spend and which outlives the connection.</param>
+    public GameSessionSkills(SkillBook book, JobSkills skills, SkillCooldowns cooldowns, PlayerMana mana, GameWorld world, ILogger log)
     {
-        _casts = new SkillCasts(book, skills.BattleSkills, cooldowns, world, log);
+        _casts = new SkillCasts(book, skills.BattleSkills, cooldowns, mana, world, log);
         _log = log;
     }
 

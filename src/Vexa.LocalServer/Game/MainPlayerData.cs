@@ -17,11 +17,11 @@ public static class MainPlayerData
         new() { MapID = mapId, SpType = type, Job = role.JobId };
 
     /// <summary>
-    /// The role's main data; its health and dead state are those the server keeps for it, its currencies and experience
-    /// those it holds, and it enters with <paramref name="fullMana"/>, its job's full mana.
+    /// The role's main data; its health, dead state and mana are those the server keeps for it, its currencies and
+    /// experience those it holds.
     /// </summary>
     public static UserMainDataNotify UserData(
-        RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, int fullMana, IEnumerable<SyncBaseInfo> currencies, int experience)
+        RoleRecord role, System.Numerics.Vector3 position, PlayerVitals vitals, PlayerMana mana, IEnumerable<SyncBaseInfo> currencies, int experience)
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
@@ -30,8 +30,8 @@ public static class MainPlayerData
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = vitals.FullHealth });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = vitals.CurHp });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = vitals.StateBits });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = fullMana });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMp, Int32Value = fullMana });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = mana.FullMana });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMp, Int32Value = mana.CurMp });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = WalkSpeed });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Faction, Uint32Value = 1 });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });

@@ -5,15 +5,16 @@ using Vexa.LocalServer.Storage;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// Keeps the roles' positions and health as they change: each change is noted, and the noted ones are written
+/// Keeps the roles' positions, health and mana as they change: each change is noted, and the noted ones are written
 /// together at most a save interval later, so a server that is killed loses at most that much progress and the
 /// database sees one write per interval however many players move or fight.
 /// </summary>
-public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ILogger log)
+public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ManaStore mana, ILogger log)
 {
     private readonly object _gate = new();
     private Dictionary<ulong, RolePosition> _changed = [];
     private Dictionary<ulong, long> _hurt = [];
+    private Dictionary<ulong, long> _spent = [];
 
     /// <summary>Notes where a role now stands; the next <see cref="Flush"/> writes it.</summary>
     public void Note(RolePosition position)
@@ -33,19 +34,29 @@ public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ILogger 
         }
     }
 
+    /// <summary>Notes a role's mana as it now is; the next <see cref="Flush"/> writes it.</summary>
+    public void NoteMana(ulong pid, long current)
+    {
+        lock (_gate)
+        {
+            _spent[pid] = current;
+        }
+    }
+
     /// <summary>Writes what changed since the last flush; on a failure the changes are kept for the next one.</summary>
     public void Flush()
     {
         Dictionary<ulong, RolePosition> changed;
         Dictionary<ulong, long> hurt;
+        Dictionary<ulong, long> spent;
         lock (_gate)
         {
-            if (_changed.Count == 0 && _hurt.Count == 0)
+            if (_changed.Count == 0 && _hurt.Count == 0 && _spent.Count == 0)
             {
                 return;
             }
 
-            (changed, _changed, hurt, _hurt) = (_changed, [], _hurt, []);
+            (changed, _changed, hurt, _hurt, spent, _spent) = (_changed, [], _hurt, [], _spent, []);
         }
 
         try
@@ -53,10 +64,12 @@ public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ILogger 
             roles.SavePositions(changed.Values);
             changed.Clear();
             health.SaveAll(hurt);
+            hurt.Clear();
+            mana.SaveAll(spent);
         }
         catch (SqliteException e)
         {
-            log.LogError("{Count} role positions and {Healths} role healths not kept yet, {Error}", changed.Count, hurt.Count, e.SqliteErrorCode);
+            log.LogError("{Count} role positions, {Healths} role healths and {Manas} role manas not kept yet, {Error}", changed.Count, hurt.Count, spent.Count, e.SqliteErrorCode);
             lock (_gate)
             {
                 foreach (var (pid, position) in changed)
@@ -67,6 +80,11 @@ public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ILogger 
                 foreach (var (pid, current) in hurt)
                 {
                     _hurt.TryAdd(pid, current);
+                }
+
+                foreach (var (pid, current) in spent)
+                {
+                    _spent.TryAdd(pid, current);
                 }
             }
         }

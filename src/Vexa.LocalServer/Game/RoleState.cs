@@ -2,13 +2,18 @@ using Vexa.LocalServer.Storage;
 
 namespace Vexa.LocalServer.Game;
 
-/// <summary>What the server keeps of one role beyond its connections: its health, the Elder's scene and its skills' and potion's cooldowns.</summary>
+/// <summary>What the server keeps of one role beyond its connections: its health and mana, the Elder's scene and its skills' and potion's cooldowns.</summary>
 /// <param name="fullHealth">The role's full health, its job's.</param>
 /// <param name="keptHealth">The health the role last left the world with; none: full.</param>
 /// <param name="keptPotion">The potion cooldown the role last started; none: nothing cools.</param>
-public sealed class RoleState(long fullHealth, long? keptHealth = null, RunningCooldown? keptPotion = null)
+/// <param name="fullMana">The role's full mana, its job's.</param>
+/// <param name="keptMana">The mana the role last left the world with; none: full.</param>
+public sealed class RoleState(
+    long fullHealth, long? keptHealth = null, RunningCooldown? keptPotion = null, int fullMana = JobBook.DefaultFullMana, int? keptMana = null)
 {
     public PlayerVitals Vitals { get; } = new(fullHealth, keptHealth);
+
+    public PlayerMana Mana { get; } = new(fullMana, keptMana);
 
     public ElderScene ElderScene { get; } = new();
 

@@ -7,7 +7,7 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// What the game server reads of the skill and bullet documents of the content folder ("Config/Skill/Skill_{id}.json",
-/// "Config/Skill/Bullet_{id}.json"): a skill's cooldown and key, a bullet's time and speed, and their normal stages,
+/// "Config/Skill/Bullet_{id}.json"): a skill's cooldown, key and mana cost, a bullet's time and speed, and their normal stages,
 /// one after another, with the effects the server decides. A document is read once; one that is missing or does not
 /// read is logged once and counts as unknown.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class SkillBook
     private const float CentimetresPerMetre = 100f;
     private const int AddBuffStageType = 2;
     private const int EndBuffStageType = 3;
+    private const int ManaCostType = 2;
 
     private readonly string? _folder;
     private readonly ILogger _log;
@@ -31,7 +32,7 @@ public sealed class SkillBook
 
     /// <summary>The skill's record; none for a skill whose document is not at hand.</summary>
     public SkillRecord? Find(int skillId) => _records.GetOrAdd(skillId, id => Read("Skill_", id, (root, config) =>
-        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root, "Normals"))));
+        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root, "Normals"), ReadManaCost(config))));
 
     /// <summary>The bullet's record; none for a bullet whose document is not at hand.</summary>
     public BulletRecord? FindBullet(int bulletId) => _bullets.GetOrAdd(bulletId, id => Read("Bullet_", id, (root, config) =>
@@ -65,6 +66,10 @@ public sealed class SkillBook
             return null;
         }
     }
+
+    // The cost of the first mana entry of the skill's costs; none costs nothing, and a negative cost gives nothing back.
+    private static int ReadManaCost(JsonElement config) =>
+        Math.Max(0, Array(config, "Consume").Where(cost => ReadInt(cost, "CostType") == ManaCostType).Select(cost => ReadInt(cost, "Cost")).FirstOrDefault());
 
     // The normal stages run one after another, each for its own time.
     // The id of the first stage of that type among the document's stages; 0 when it has none.

@@ -7,7 +7,8 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// The casts of one player: a use request of a skill of the role's layout that is not cooling is answered with the
 /// cast and its cooldown; each of its stages is played and reported as its time comes, and the cast ends once its
-/// last stage's time is over; a request while cooling, or too soon after the skill's last cast, is ended at once. Runtime ids the client names must lie in
+/// last stage's time is over; a request while cooling, or too soon after the skill's last cast, is ended at once, and
+/// one the role's mana cannot pay is ended as short of mana; an accepted cast spends the skill's mana. Runtime ids the client names must lie in
 /// its own range; a request without one gets a server id.
 /// </summary>
 public sealed class SkillCasts
@@ -20,6 +21,7 @@ public sealed class SkillCasts
     private readonly IReadOnlyDictionary<int, int> _jobSkillOf;
     private readonly ILogger _log;
     private readonly SkillCooldowns _cooldowns;
+    private readonly PlayerMana _mana;
     private readonly Dictionary<ulong, RunningCast> _running = [];
     private readonly List<ulong> _ended = [];
     private readonly SkillStagePlay _play;
@@ -29,10 +31,12 @@ public sealed class SkillCasts
 
     /// <param name="jobSkillOf">The battle skills of the role's layout, each with the job skill that brings it.</param>
     /// <param name="cooldowns">The role's cooldowns, which outlive its connections.</param>
-    public SkillCasts(SkillBook book, IReadOnlyDictionary<int, int> jobSkillOf, SkillCooldowns cooldowns, GameWorld world, ILogger log)
+    /// <param name="mana">The role's mana, which outlives its connections.</param>
+    public SkillCasts(SkillBook book, IReadOnlyDictionary<int, int> jobSkillOf, SkillCooldowns cooldowns, PlayerMana mana, GameWorld world, ILogger log)
     {
         _book = book;
         _cooldowns = cooldowns;
+        _mana = mana;
         _jobSkillOf = jobSkillOf;
         _log = log;
         _bullets = new SkillBullets(book, world, log);
@@ -55,10 +59,18 @@ public sealed class SkillCasts
         }
 
         ulong runtimeId = request.RuntimeID != 0 ? request.RuntimeID : _nextServerId++;
+        if (!_mana.CanPay(skill.ManaCost))
+        {
+            _log.LogInformation("role {Role}: skill {Skill} needs {Cost} mana, has {Mana}, refused", owner, skill.SkillId, skill.ManaCost, _mana.CurMp);
+            return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.MpNotEnough))];
+        }
+
         if (!_cooldowns.TryStart(skill, now))
         {
             return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.CdNotEnough))];
         }
+
+        _mana.Spend(skill.ManaCost);
 
         var use = new SkillUseRet
         {

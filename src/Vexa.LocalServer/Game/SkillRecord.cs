@@ -1,10 +1,10 @@
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// A skill as the game server runs it: its cooldown and key, and its stages one after another, each with the effects
+/// A skill as the game server runs it: its cooldown and key, the mana a cast spends, and its stages one after another, each with the effects
 /// the server decides. The cast lasts until its last stage's time is over.
 /// </summary>
-public sealed record SkillRecord(int SkillId, int CooldownMilli, int CooldownKey, IReadOnlyList<SkillStageRecord> Stages)
+public sealed record SkillRecord(int SkillId, int CooldownMilli, int CooldownKey, IReadOnlyList<SkillStageRecord> Stages, int ManaCost = 0)
 {
     /// <summary>The id of the stage a cast starts in; 0 for a skill without stages.</summary>
     public int FirstStageId => Stages.Count > 0 ? Stages[0].StageId : 0;

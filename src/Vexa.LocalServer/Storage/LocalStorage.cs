@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health, potion cooldowns and opened boxes.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health, mana, potion cooldowns and opened boxes.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -15,6 +15,7 @@ public sealed class LocalStorage
         Currencies = new CurrencyStore(Database);
         Experience = new ExperienceStore(Database);
         Health = new HealthStore(Database);
+        Mana = new ManaStore(Database);
         PotionCooldowns = new PotionCooldownStore(Database);
         OpenedBoxes = new OpenedBoxStore(Database);
     }
@@ -38,6 +39,8 @@ public sealed class LocalStorage
     public ExperienceStore Experience { get; }
 
     public HealthStore Health { get; }
+
+    public ManaStore Mana { get; }
 
     public PotionCooldownStore PotionCooldowns { get; }
 

@@ -42,6 +42,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("BattleBtnErrTips2")]
     [InlineData("Area_MainTown_Square")]
     [InlineData("Area_MainTown_Grove")]
+    [InlineData("UserSkillFailTips4")]
     public void The_texts_that_the_code_names_exist_in_both_languages(string key)
     {
         Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(key, LanguageType.Chinese));

@@ -19,7 +19,7 @@ public sealed class SkillCastsTests : IDisposable
     private readonly List<uint> _kills = [];
 
     public SkillCastsTests() =>
-        _casts = new SkillCasts(new SkillBook(_content.Path, NullLogger.Instance), JobBook.Read(_content.Path, NullLogger.Instance).Skills(101).BattleSkills, new SkillCooldowns(), _world, NullLogger.Instance);
+        _casts = new SkillCasts(new SkillBook(_content.Path, NullLogger.Instance), JobBook.Read(_content.Path, NullLogger.Instance).Skills(101).BattleSkills, new SkillCooldowns(), new PlayerMana(), _world, NullLogger.Instance);
 
     public void Dispose() => _content.Dispose();
 

@@ -245,6 +245,38 @@ public sealed class SkillComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_the_player_has_too_little_mana_for_sends_nothing_and_shows_the_mana_tip_of_the_sample_texts()
+    {
+        var data = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var (chinese, english) = (data.M_LanguageCNData, data.M_LanguageENData);
+        string tables = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
+        try
+        {
+            data.M_LanguageCNData = MessagePack.MessagePackSerializer.Deserialize<VexaProjectDef.LanguageCNData>(
+                File.ReadAllBytes(Path.Combine(tables, "LanguageCN.bytes")), Vexa.Client.Config.ConfigMessagePack.Options);
+            data.M_LanguageENData = MessagePack.MessagePackSerializer.Deserialize<VexaProjectDef.LanguageENData>(
+                File.ReadAllBytes(Path.Combine(tables, "LanguageEN.bytes")), Vexa.Client.Config.ConfigMessagePack.Options);
+            _bed.Skill(CastMethodType.DirectCastOnLoosen, SkillInputType.DirInput);
+            var skill = _bed.Slot.CurShowSkillInfo!;
+            skill.consumes = skill.cfg!.Consume = [new ConsumeConfig { CostType = ConsumeType.Con_Mp, Cost = 20 }];
+            _bed.Hero.m_playerData!.Attrs!.CacheIntMap("curMp", 19);
+
+            _bed.Press();
+            _bed.Release(new Vector3(1f, 0f, 0f));
+
+            Assert.Empty(_bed.Requests);
+            string tip = VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("UserSkillFailTips4");
+            Assert.NotEqual(string.Empty, tip);
+            Assert.Equal(tip, Vexa.Client.Services.DisplayProcessDispenser.Instance.BattleMessage);
+        }
+        finally
+        {
+            Vexa.Client.Services.DisplayProcessDispenser.Instance.OnBattleTipEnd();
+            (data.M_LanguageCNData, data.M_LanguageENData) = (chinese, english);
+        }
+    }
+
+    [Fact]
     public void A_charge_skill_that_turns_sends_one_aim_turn_per_drag_step_none_for_zero_all_stamped_with_the_time_the_input_was_made()
     {
         _bed.Skill(CastMethodType.GatherWheelCast, SkillInputType.DirInput, autoTurn: true);

@@ -115,6 +115,28 @@ public sealed class SkillInfoTests : IDisposable
           "Others": [ { "StageID": 7, "StageType": 1, "Start": 0, "End": 80 } ] }
         """;
 
+    [Theory]
+    [InlineData(1001, 0)]   // the warrior's attack
+    [InlineData(1002, 40)]
+    [InlineData(1003, 100)] // its ultimate
+    [InlineData(1004, 0)]
+    [InlineData(2001, 0)]
+    [InlineData(2002, 40)]
+    [InlineData(2003, 100)]
+    [InlineData(3001, 0)]
+    [InlineData(3002, 40)]
+    [InlineData(3003, 100)]
+    public void The_sample_skills_cost_the_mana_their_buttons_show_and_the_attacks_cost_none(int skillId, int cost)
+    {
+        string document = File.ReadAllText(Path.Combine(Vexa.Engine.ContentFolder.Path, "Config", "Skill", $"Skill_{skillId}.json"));
+        _bed.Config.PutText("Config/Skill/Skill_" + skillId, document);
+        var skill = new SkillInfo();
+
+        skill.Create(skillId, _data);
+
+        Assert.Equal(cost, skill.GetReallyMpConsume());
+    }
+
     [Fact]
     public void A_skill_without_a_configuration_turns_to_its_target_by_itself_and_has_no_cooldown_and_no_use()
     {
