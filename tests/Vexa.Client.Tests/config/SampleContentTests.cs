@@ -42,7 +42,11 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("BattleBtnErrTips2")]
     [InlineData("Area_MainTown_Square")]
     [InlineData("Area_MainTown_Grove")]
+    [InlineData("UserSkillFailTips1")]
+    [InlineData("UserSkillFailTips2")]
+    [InlineData("UserSkillFailTips3")]
     [InlineData("UserSkillFailTips4")]
+    [InlineData("UserSkillFailTips5")]
     public void The_texts_that_the_code_names_exist_in_both_languages(string key)
     {
         Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(key, LanguageType.Chinese));
