@@ -544,8 +544,9 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
-            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => KeptHealth(role.Pid), () => KeptPotionCooldown(role.Pid),
-                _context.Jobs.FullMana(role.JobId), () => KeptMana(role.Pid));
+            _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => Kept(role.Pid, "health", _context.Storage.Health.Load),
+                () => Kept(role.Pid, "potion cooldown", _context.Storage.PotionCooldowns.Load),
+                _context.Jobs.FullMana(role.JobId), () => Kept(role.Pid, "mana", KeptManaOf));
             var potion = _state.Potion;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
             _battle = new BattleStateKeeper(role.Pid);
@@ -1180,46 +1181,21 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    // A role whose health cannot be read comes in at full health rather than not at all.
-    private RunningCooldown? KeptPotionCooldown(ulong pid)
+    // A role whose kept health, mana or cooldown cannot be read comes in fresh (full, not cooling) rather than not at all.
+    private T? Kept<T>(ulong pid, string what, Func<ulong, T?> load)
     {
         try
         {
-            return _context.Storage.PotionCooldowns.Load(pid);
+            return load(pid);
         }
         catch (Microsoft.Data.Sqlite.SqliteException e)
         {
-            Log.LogError("role {Role}: kept potion cooldown not read, {Error}", pid, e.SqliteErrorCode);
-            return null;
+            Log.LogError("role {Role}: kept {What} not read, {Error}", pid, what, e.SqliteErrorCode);
+            return default;
         }
     }
 
-    private long? KeptHealth(ulong pid)
-    {
-        try
-        {
-            return _context.Storage.Health.Load(pid);
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException e)
-        {
-            Log.LogError("role {Role}: kept health not read, {Error}", pid, e.SqliteErrorCode);
-            return null;
-        }
-    }
-
-    // A role whose mana cannot be read comes in with full mana rather than not at all.
-    private int? KeptMana(ulong pid)
-    {
-        try
-        {
-            return _context.Storage.Mana.Load(pid) is { } kept ? (int)Math.Clamp(kept, 0, int.MaxValue) : null;
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException e)
-        {
-            Log.LogError("role {Role}: kept mana not read, {Error}", pid, e.SqliteErrorCode);
-            return null;
-        }
-    }
+    private int? KeptManaOf(ulong pid) => _context.Storage.Mana.Load(pid) is { } kept ? (int)Math.Clamp(kept, 0, int.MaxValue) : null;
 
     private void SendFrame(ushort cmd, byte[] payload)
     {
