@@ -77,6 +77,8 @@ public sealed partial class SkillCastRun
         if (isFrameStart)
         {
             EffectRegistrations.Register(board, param);
+            // Refused here only when a server result is already recorded (as in a later loop of an effect saving to
+            // the skill); that result stays, a refusal must not turn a played server side into a failed one.
             if (board.GetServerNode(param.OutputKey) is { } early)
             {
                 TryPlayServerRegEffect(early, param, board, recoverTime);

@@ -304,6 +304,39 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.Equal(["server 1", "client 1"], _played);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_side_recorded_once_is_kept_when_its_frame_starts_again_and_later_entries_do_not_play_it(bool firstResult)
+    {
+        // An effect saving to the skill keeps its record on the cast's board, so the second loop finds it set:
+        // the early entry is refused then, and the first result must not be overwritten by that refusal.
+        var saved = Effect(1, 0, output: "Hits");
+        saved.SaveSkill = true;
+        var run = Run(Normal(1, 0, 100, loopCount: 2).WithEffects(saved));
+        var serverSeenByClient = new List<bool>();
+        run.FuncOnTryPlayClientEffect = (_, _, effect, board, _, _, _, _, _) =>
+        {
+            serverSeenByClient.Add(EffectResultUtils.CheckEffectExecuteResult(effect, board, E_BlackBoardTag.Server));
+            return true;
+        };
+        int serverPlays = 0;
+        run.FuncOnTryPlayServerEffect = (_, _, _, _, _, _) => ++serverPlays > 1 || firstResult;
+        run.SkillBlackBoard.Set("Hits", new CustomBlackBoardNode("Hits", true), E_BlackBoardTag.Server);
+        run.OnClientPreEnter(0);
+        for (int step = 0; step < 10 && serverSeenByClient.Count < 2; step++)
+        {
+            run.OnUpdate();
+        }
+
+        var later = new CustomBlackBoardNode("Hits", true);
+        run.SkillBlackBoard.Set("Hits", later, E_BlackBoardTag.Server);
+
+        Assert.False(run.TryPlayRegistedServerEffect(later, run.SkillBlackBoard, 0));
+        Assert.Equal([firstResult, firstResult], serverSeenByClient);
+        Assert.Equal(1, serverPlays);
+    }
+
     [Fact]
     public void A_plain_effect_with_two_next_effects_chains_nothing_from_its_server_side()
     {
