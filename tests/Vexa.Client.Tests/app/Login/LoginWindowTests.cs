@@ -57,9 +57,9 @@ public sealed class LoginWindowTests : IDisposable
             // The page's own SDK login, 2 s after it opened, may come first; then there is no login button to press.
             new("the consent", () => Page()?.PrivacyToggle?.IsOn == true || LoggedIn(),
                 () => LoggedIn() ? null : Page()!.Transform.Find(Ui + "BtnLogin")!.SceneObject),
-            // The SDK login asks again for the consent of the player it logged in.
-            new("the logged-in page", () => LoggedIn() && Page()!.PrivacyToggle!.IsOn == false, () => Page()!.PrivacyToggle!.SceneObject, Path.Combine(_folder, "login-page.png")),
-            new("the player's consent", () => Page()?.PrivacyToggle?.IsOn == true, () => Page()!.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!.SceneObject),
+            // The consent given before the SDK login stays with the player it logged in.
+            new("the logged-in page", () => LoggedIn() && Page()!.PrivacyToggle!.IsOn, () => Page()!.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!.SceneObject,
+                Path.Combine(_folder, "login-page.png")),
             new("the group list", () => Areas() is { IsOpen: true, Tabs.Count: > 1 }, () => Areas()!.Tabs[1].SceneObject),
             new("an area's groups", () => FirstGroup() is { M_GroupInfo: not null } group && group.SceneObject.ActiveInHierarchy, () => FirstGroup()!.SceneObject,
                 Path.Combine(_folder, "group-list.png")),

@@ -38,8 +38,8 @@ public sealed class SkillButtonEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(31u, CostlySkill, true, "20")]
-    [InlineData(21u, CostlySkill, false, "20")]
+    [InlineData(31u, CostlySkill, true, "40")]
+    [InlineData(21u, CostlySkill, false, "40")]
     [InlineData(0u, CostlySkill, false, "")]
     [InlineData(31u, FreeSkill, false, "")]
     public void The_energy_cost_shows_for_a_player_with_a_job_and_its_background_only_for_base_job_three(uint job, int skill, bool background, string cost)
