@@ -482,6 +482,9 @@ public sealed class SDKManager
         GlobalEvent.OnSDKEvent?.Invoke("loginOut", true);
         isLogined = false;
         LoginResult = string.Empty;
+        // A consent given on the login page before this user logged in sits under the no-user key; left there, the
+        // next login page would show it ticked until its own login, and a player's tick would untick it.
+        LocalCacheManager.Instance.SetAccountValueType("PrivacyCheck", TimeUtils.ClientNowStampMilli.ToString(CultureInfo.InvariantCulture), CacheType.Normal);
     }
 
     private static void OnSDKExitAppCall(int code)

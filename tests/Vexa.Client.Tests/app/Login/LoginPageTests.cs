@@ -450,6 +450,44 @@ public sealed class LoginPageTests
         Assert.Equal(starts, SDKManager.Instance.IsLogined);
     }
 
+    // A player relaunching after a logout ticks the box before the page's own login is done: the account that logs
+    // in then holds no consent or a voided one, yet the player's tick is that account's consent. A consent given
+    // before a login in an earlier run is voided by the logout as well, so the box opens empty and the tick sets it.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_tick_before_the_page_s_own_login_stays_and_the_enter_button_passes(bool voidedBefore, bool tickedBeforeThatLogin)
+    {
+        using var bed = LoginBed.Start();
+        if (tickedBeforeThatLogin)
+        {
+            VexaProject.Service.LocalCache.LocalCacheManager.Instance.SetValueType(UILoginPage.PrivacyKey, SDKManager.Instance.SdkUserID, VexaProject.Service.LocalCache.CacheType.Normal);
+        }
+
+        if (voidedBefore)
+        {
+            SDKManager.Instance.Login();
+            bed.Host.Until(() => SDKManager.Instance.IsLogined);
+            SDKManager.Instance.LoginOut();
+            bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        }
+
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        Assert.False(page.PrivacyToggle!.IsOn);
+        page.PrivacyToggle.IsOn = true;
+
+        bed.Host.Advance(2.1f);
+        bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+        bed.Host.Idle(100);
+
+        Assert.True(page.PrivacyToggle.IsOn);
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
+        bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        Assert.False(LoginBed.Panel<CommonBoxWidget>(UIDef.UICommonMsgBox + "2") is { IsOpen: true });
+    }
+
     // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
     // is still good at the login service.
     private static void AssertTheFirstLoginStaysPastThePagesMoment(LoginBed bed)
