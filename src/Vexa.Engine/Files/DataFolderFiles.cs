@@ -59,8 +59,7 @@ public static class DataFolderFiles
     {
         var bytes = PlainFile.ReadAtMost(stream, MostReadBytes, out _)
             ?? throw new IOException($"The file holds more than {MostReadBytes} bytes.");
-        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        return PlainFile.TextOf(bytes);
     }
 
     /// <summary>Removes the file when it is there (a folder is left alone).</summary>

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vexa.Engine;
 
 /// <summary>
@@ -15,12 +13,6 @@ public static class LimitedFileText
     /// </summary>
     public static string? Read(string path, long mostBytes, out long bytesSeen)
     {
-        if (PlainFile.ReadAtMost(path, mostBytes, out bytesSeen) is not { } bytes)
-        {
-            return null;
-        }
-
-        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        return PlainFile.ReadAtMost(path, mostBytes, out bytesSeen) is { } bytes ? PlainFile.TextOf(bytes) : null;
     }
 }

@@ -55,6 +55,13 @@ public static class PlainFile
         return held.ToArray();
     }
 
+    /// <summary>Read bytes as text: UTF-8 unless a byte-order mark says otherwise.</summary>
+    internal static string TextOf(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     /// <summary>
     /// The whole content of the plain file, or null when it holds more than <paramref name="mostBytes"/> bytes, which
     /// are never read past; <paramref name="bytesSeen"/> is its size, or for a larger one as much of it as was read

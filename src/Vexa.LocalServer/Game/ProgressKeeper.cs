@@ -9,7 +9,7 @@ namespace Vexa.LocalServer.Game;
 /// together at most a save interval later, so a server that is killed loses at most that much progress and the
 /// database sees one write per interval however many players move or fight.
 /// </summary>
-public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ManaStore mana, ILogger log)
+public sealed class ProgressKeeper(RoleStore roles, RoleNumberTable health, RoleNumberTable mana, ILogger log)
 {
     private readonly object _gate = new();
     private Dictionary<ulong, RolePosition> _changed = [];
@@ -72,21 +72,19 @@ public sealed class ProgressKeeper(RoleStore roles, HealthStore health, ManaStor
             log.LogError("{Count} role positions, {Healths} role healths and {Manas} role manas not kept yet, {Error}", changed.Count, hurt.Count, spent.Count, e.SqliteErrorCode);
             lock (_gate)
             {
-                foreach (var (pid, position) in changed)
-                {
-                    _changed.TryAdd(pid, position);
-                }
-
-                foreach (var (pid, current) in hurt)
-                {
-                    _hurt.TryAdd(pid, current);
-                }
-
-                foreach (var (pid, current) in spent)
-                {
-                    _spent.TryAdd(pid, current);
-                }
+                KeepUnwritten(changed, _changed);
+                KeepUnwritten(hurt, _hurt);
+                KeepUnwritten(spent, _spent);
             }
+        }
+    }
+
+    // A value noted since the failed write is newer than the unwritten one and stays.
+    private static void KeepUnwritten<T>(Dictionary<ulong, T> unwritten, Dictionary<ulong, T> noted)
+    {
+        foreach (var (pid, value) in unwritten)
+        {
+            noted.TryAdd(pid, value);
         }
     }
 }

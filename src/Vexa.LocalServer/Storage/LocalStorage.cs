@@ -14,8 +14,8 @@ public sealed class LocalStorage
         Bag = new BagStore(Database);
         Currencies = new CurrencyStore(Database);
         Experience = new ExperienceStore(Database);
-        Health = new HealthStore(Database);
-        Mana = new ManaStore(Database);
+        Health = new RoleNumberTable(Database, "role_health", "health");
+        Mana = new RoleNumberTable(Database, "role_mana", "mana");
         PotionCooldowns = new PotionCooldownStore(Database);
         OpenedBoxes = new OpenedBoxStore(Database);
     }
@@ -38,9 +38,14 @@ public sealed class LocalStorage
 
     public ExperienceStore Experience { get; }
 
-    public HealthStore Health { get; }
+    /// <summary>
+    /// Each role's health and mana as they last changed in the world, so that a server started again gives the role
+    /// back as hurt, dead or spent as it left, as a reconnect to the running server does.
+    /// </summary>
+    public RoleNumberTable Health { get; }
 
-    public ManaStore Mana { get; }
+    /// <inheritdoc cref="Health"/>
+    public RoleNumberTable Mana { get; }
 
     public PotionCooldownStore PotionCooldowns { get; }
 
