@@ -3,6 +3,7 @@ using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using SkillEditor;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
@@ -48,6 +49,34 @@ public sealed class SampleViewTemplateTests : IDisposable
         Assert.NotNull(view.M_ModelOffLineData!.GetTransformByKey("UnitInfo_D"));
         Assert.Equal(0.8f, view.m_CharacterController!.Height, 3);
         Assert.NotNull(view.CircleShadow);
+        ViewFactory.ReleaseView(wolf);
+    }
+
+    // A flash dash passes through units on its own layer and ends on the view's layer of creation: a monster left
+    // on the default layer would no longer be picked by a tap, which looks on the entity layer.
+    [Fact]
+    public void A_monster_of_the_sample_template_is_back_on_the_entity_layer_after_a_flash_dash()
+    {
+        PutContent("roles/template/monster_model2", "models/monster/wolf");
+        _bed.InitViews();
+        var wolf = EntityFactory.InstanceEntity<MonsterEntityBase>();
+        wolf.Init(32, E_EntityType.Monster);
+        wolf.m_playerData = new VitalSignData();
+        wolf.modelDataCell = new ModelDataCell { ModelsPath = "Assets/Res/Models/Monster/Wolf.template" };
+        wolf.M_IsAlive = true;
+        ViewFactory.CreateView("Roles/Template/Monster_Model2", "", wolf, null, "");
+        _bed.Config.RunResourceQueues();
+        _bed.Config.Loader.CompleteAll();
+        _bed.Config.RunResourceQueues();
+        var view = Assert.IsType<ViewVitalMonsterAnim>(ViewFactory.GetView(wolf));
+        bool? arrived = null;
+
+        view.OnSkillMove(new Vector3(2f, 0f, 0f), 0.5f, MoveLabel.Normal, MoveType.Flash, "dash", done => arrived = done);
+        Assert.Equal(LayerMask.NameToLayer("CrossEntity"), view.SceneObject.Layer);
+        _bed.Host.RunFrames(30, 1f / 30f);
+
+        Assert.True(arrived);
+        Assert.Equal(LayerMask.NameToLayer("Entity"), view.SceneObject.Layer);
         ViewFactory.ReleaseView(wolf);
     }
 
