@@ -11,9 +11,9 @@ namespace Vexa.Client.App;
 
 /// <summary>
 /// JSON requests over HTTP: a body sent by POST (or GET), the reply read into a reply type and handed to a
-/// callback on the main thread. Every request calls its callback exactly once: with the reply and true for a
-/// readable reply of any status (the login service names its refusals in the body of an error status), else with
-/// null and false (no reply, a time-out, a transport error, an empty or unreadable body). Bodies and replies are
+/// callback on the main thread: the reply and true for a readable reply of any status (the login service names its
+/// refusals in the body of an error status), null and false when the request got no reply (a time-out). A transport
+/// error or a body that does not read as the reply type is logged and calls nobody back. Bodies and replies are
 /// never logged.
 /// </summary>
 public static class HttpUtils
@@ -143,7 +143,10 @@ public static class HttpUtils
     public static void SendRetryLoginHeaderHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, int retryCount = -1, float timeout = DefaultTimeout)
         where R : class => SendRetryHttpReq(serverAddress, path, body, callback, GetLoginHeaders(), retryCount, HTTPMethods.Post, timeout);
 
-    /// <summary>The reply read into R whatever its status; null and false when there is no reply or its body does not read.</summary>
+    /// <summary>
+    /// The reply read into R whatever its status; null and false when there is no reply. A body that does not read as
+    /// R throws the JSON reader's error.
+    /// </summary>
     public static R? DeserializeResponse<R>(HttpReply? reply, out bool success)
         where R : class
     {
@@ -154,23 +157,9 @@ public static class HttpUtils
             return null;
         }
 
-        if (reply.Body is not { Length: > 0 })
-        {
-            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " empty body");
-            return null;
-        }
-
-        try
-        {
-            var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body));
-            success = true;
-            return parsed;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
-        {
-            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + reply.Body.Length + " bytes: " + e.GetType().Name);
-            return null;
-        }
+        var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body ?? []));
+        success = true;
+        return parsed;
     }
 
     /// <summary>The login headers of the current login. Needs the login reply and the login request.</summary>
@@ -287,13 +276,23 @@ public static class HttpUtils
         if (reply.Error is not null)
         {
             Debuger.LogError("[HttpUtils] SendHttp url: " + url + " error: " + reply.Error);
-        }
-        else
-        {
-            Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
+            return;
         }
 
-        var parsed = DeserializeResponse<R>(reply, out var success);
+        Debuger.LogWarning("[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
+        R? parsed;
+        bool success;
+        try
+        {
+            parsed = DeserializeResponse<R>(reply, out success);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            // The reader's error ends the exchange: the caller is not called back.
+            Debuger.LogError("[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + (reply.Body?.Length ?? 0) + " bytes: " + e.GetType().Name);
+            return;
+        }
+
         callback?.Invoke(parsed, success);
     }
 }

@@ -74,7 +74,9 @@ public sealed class LoginModule : BusinessModule
 
     // One login at a time: the login service keeps one login per account, so a second login's token would void the
     // first one's while the windows still carry it. The SDK's own login screens count until the SDK answers, a login
-    // request until its reply (or its time-out) is in.
+    // request until its reply is in or its time-out has passed: a request that failed in transport calls nothing
+    // back, and would otherwise bar every later login.
+    private const string LoginWaitGroup = "LoginModule.LoginWait";
     private bool _sdkLoginAsked;
     private bool _loginRequestUnanswered;
 
@@ -238,7 +240,7 @@ public sealed class LoginModule : BusinessModule
         GetRecordGroupInfo();
         GameLoginInfo.M_UserLoginReq.Openid = loginId;
         GameLoginInfo.M_UserLoginReq.Channel = DEFAULT_CHANNEL;
-        _loginRequestUnanswered = true;
+        AwaitLoginReply();
         LoginStarted = true;
         SendHttpReq<UserLoginReq, UserLoginRet>(USER_LOGIN_NEW, GameLoginInfo.M_UserLoginReq, UserDevLoginCallBack);
         StartSpinner(USER_LOGIN_NEW);
@@ -562,7 +564,7 @@ public sealed class LoginModule : BusinessModule
         }
         else if (sdk.sdkLoginResult is { } result)
         {
-            _loginRequestUnanswered = true;
+            AwaitLoginReply();
             LoginStarted = true;
             GameLoginInfo.M_UserLoginReq.Openid = result.SdkUserName;
             GameLoginInfo.M_UserLoginReq.Channel = result.ChannelID;
@@ -600,8 +602,15 @@ public sealed class LoginModule : BusinessModule
 
     private void UserLoginNewCallBack(UserLoginRet? reply) => OnLoginReply(reply, developer: false);
 
+    private void AwaitLoginReply()
+    {
+        _loginRequestUnanswered = true;
+        DelayInvoker.DelayInvoke(LoginWaitGroup, HttpUtils.DefaultTimeout, _ => _loginRequestUnanswered = false);
+    }
+
     private void OnLoginReply(UserLoginRet? reply, bool developer)
     {
+        DelayInvoker.CancelInvoke(LoginWaitGroup);
         _loginRequestUnanswered = false;
         GameLoginInfo.M_UserLoginNAck = reply;
         RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result);
@@ -646,7 +655,7 @@ public sealed class LoginModule : BusinessModule
         }
     }
 
-    /// <summary>Every reply, or its absence, restarts the countdown, so the refresh never stops for good.</summary>
+    /// <summary>Every reply, or its absence (a time-out), restarts the countdown; a request that failed in transport calls nothing back, and the refresh ends there.</summary>
     private void ServiceListCallBack(GetGroupListAck? reply, Action<bool>? callback)
     {
         SetDelayInvoker(GET_GROUP_LISTNew, false);

@@ -117,14 +117,15 @@ public sealed class HttpUtilsTests
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
+        using var log = new LogCapture();
         server.Reply(200, body);
         var answers = new List<(UserLoginRet? Reply, bool Success)>();
 
         HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)));
-        host.Until(() => answers.Count > 0);
+        host.Until(() => Unreadable(log, nameof(UserLoginRet)));
         host.Idle(200);
 
-        Assert.Equal([(null, false)], answers);
+        Assert.Empty(answers);
     }
 
     [Theory]
@@ -164,22 +165,24 @@ public sealed class HttpUtilsTests
     }
 
     [Theory]
-    [InlineData(200, "", 0)]
-    [InlineData(200, "<html>not json</html>", 0)]
-    [InlineData(500, "<html>not json</html>", 0)]
-    [InlineData(200, "{\"Result\":0}", 3000)]
-    public void An_empty_or_foreign_body_or_a_time_out_answers_once_with_a_failure(int status, string body, int delayMs)
+    [InlineData(200, "", 0, false)]
+    [InlineData(200, "<html>not json</html>", 0, false)]
+    [InlineData(500, "<html>not json</html>", 0, false)]
+    [InlineData(200, "{\"Result\":0}", 3000, true)]
+    public void An_empty_or_foreign_body_calls_nobody_back_and_a_time_out_calls_back_once_with_a_failure(int status, string body, int delayMs, bool answered)
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
+        using var log = new LogCapture();
         server.Reply(status, body, delayMs);
         var answers = new List<(ChossHeroAck? Reply, bool Success)>();
 
         HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)), null, timeout: 1f);
-        host.Until(() => answers.Count > 0, timeoutMs: 8000);
+        host.Until(() => answers.Count > 0 || Unreadable(log, nameof(ChossHeroAck)), timeoutMs: 8000);
         host.Idle(200);
 
-        Assert.Equal([(null, false)], answers);
+        Assert.Equal(answered ? [(null, false)] : [], answers);
+        Assert.Equal(!answered, Unreadable(log, nameof(ChossHeroAck)));
     }
 
     [Fact]
@@ -202,7 +205,7 @@ public sealed class HttpUtilsTests
     [Theory]
     [InlineData(HttpUtils.MostReplyBytes - 64, true)]
     [InlineData(HttpUtils.MostReplyBytes + 1, false)]
-    public void A_reply_body_past_its_bound_is_not_read_and_answers_with_a_failure(int bytes, bool read)
+    public void A_reply_body_past_its_bound_is_not_read_and_ends_as_a_transport_error(int bytes, bool read)
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
@@ -212,56 +215,65 @@ public sealed class HttpUtilsTests
         bool? success = null;
 
         HttpUtils.SendHttp<UserLoginReq, UserLoginRet>(server.Address + "big", HttpUtils.HTTPMethods.Post, null, (_, ok) => success = ok, null);
-        host.Until(() => success is not null, timeoutMs: 15000);
+        host.Until(() => success is not null || TransportError(log, server.Address + "big"), timeoutMs: 15000);
+        host.Idle(200);
 
-        Assert.Equal(read, success);
-        Assert.Equal(!read, log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: " + server.Address + "big error:", StringComparison.Ordinal)));
+        Assert.Equal(read ? true : null, success);
+        Assert.Equal(!read, TransportError(log, server.Address + "big"));
     }
 
-    [Fact]
-    public void A_connection_that_is_refused_answers_with_a_failure()
-    {
-        using var host = new HeadlessHost();
-        bool? success = null;
-
-        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("http://127.0.0.1:1/x", HttpUtils.HTTPMethods.Post, null, (_, ok) => success = ok, null);
-        host.Until(() => success is not null);
-
-        Assert.False(success);
-    }
-
-    [Fact]
-    public void An_address_that_is_no_absolute_url_logs_an_error_and_answers_with_a_failure()
+    [Theory]
+    [InlineData("http://127.0.0.1:1/x")]
+    [InlineData("userLoginNew")]
+    public void A_transport_error_is_logged_and_calls_nobody_back(string url)
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();
-        bool? success = null;
+        var answers = 0;
 
-        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("userLoginNew", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, ok) => success = ok, null);
-        host.Until(() => success is not null);
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(url, HttpUtils.HTTPMethods.Post, new UserLoginReq(), (_, _) => answers++, null);
+        host.Until(() => TransportError(log, url));
+        host.Idle(200);
 
-        Assert.False(success);
-        Assert.Contains(log.TextsAt(LogLevel.Error), text => text.Contains("[HttpUtils] SendHttp url: userLoginNew", StringComparison.Ordinal));
+        Assert.Equal(0, answers);
     }
 
     [Fact]
-    public void The_retry_chain_with_count_two_makes_three_attempts_then_reports_one_failure()
+    public void The_retry_chain_sends_again_after_a_time_out_and_hands_on_the_reply_that_comes()
     {
         using var host = new HeadlessHost();
         using var server = new CannedHttpServer();
-        for (var i = 0; i < 4; i++)
+        server.Reply(200, "{\"Result\":5}", 3000);
+        server.Reply(200, "{\"Result\":7}");
+        var answers = new List<(int? Result, bool Success)>();
+
+        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (reply, ok) => answers.Add((reply?.Result, ok)), null, retryCount: 2, timeout: 1f);
+        host.Until(() => answers.Count > 0, timeoutMs: 15000);
+        host.Idle(300);
+
+        Assert.Equal([(7, true)], answers);
+        Assert.Equal(2, server.Requests.Count);
+    }
+
+    [Fact]
+    public void A_reply_that_does_not_read_ends_the_retry_chain_without_a_callback()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        using var log = new LogCapture();
+        for (var i = 0; i < 3; i++)
         {
             server.Reply(200, "not json");
         }
 
-        var answers = new List<bool>();
+        var answers = 0;
 
-        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (_, ok) => answers.Add(ok), null, retryCount: 2);
-        host.Until(() => answers.Count > 0);
+        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (_, _) => answers++, null, retryCount: 2);
+        host.Until(() => Unreadable(log, nameof(ChossHeroAck)));
         host.Idle(300);
 
-        Assert.Equal([false], answers);
-        Assert.Equal(3, server.Requests.Count);
+        Assert.Equal(0, answers);
+        Assert.Single(server.Requests);
     }
 
     [Theory]
@@ -335,4 +347,10 @@ public sealed class HttpUtilsTests
 
         Assert.Equal([2ul], answered);
     }
+
+    private static bool Unreadable(LogCapture log, string replyType) =>
+        log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] DeserializeResponse " + replyType + " unreadable body", StringComparison.Ordinal));
+
+    private static bool TransportError(LogCapture log, string url) =>
+        log.TextsAt(LogLevel.Error).Any(text => text.Contains("[HttpUtils] SendHttp url: " + url + " error:", StringComparison.Ordinal));
 }

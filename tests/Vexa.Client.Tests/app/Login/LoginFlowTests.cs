@@ -85,7 +85,7 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
-    public void A_group_list_refresh_that_gets_no_reply_does_not_end_the_refreshing()
+    public void A_group_list_refresh_that_fails_in_transport_ends_the_refreshing()
     {
         using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
@@ -100,14 +100,19 @@ public sealed class LoginFlowTests
         bed.Host.Until(() => bed.Log.TextsAt(LogLevel.Error).Any(line => line.Contains("127.0.0.1:1/loginAfter/getGroupList", StringComparison.Ordinal)));
         bed.Host.Idle(100);
         module.GameServerIpAddress = liveAddress;
-        bed.Host.Advance(21f);
-        bed.Host.Until(() => refreshes > 0);
+        var sentBefore = ListRequestsTo(bed, liveAddress);
+        bed.Host.Advance(45f);
+        bed.Host.Idle(300);
 
-        Assert.Equal(1, refreshes);
+        Assert.Equal(0, refreshes);
+        Assert.Equal(sentBefore, ListRequestsTo(bed, liveAddress));
     }
 
+    private static int ListRequestsTo(LoginBed bed, string address) =>
+        bed.Log.TextsAt(LogLevel.Warning).Count(line => line.Contains("[HttpUtils] SendHttp url: " + address + "loginAfter/getGroupList method: Post body:", StringComparison.Ordinal));
+
     [Fact]
-    public void A_group_pick_from_the_owned_list_that_gets_no_reply_still_lets_the_list_go_on_and_shows_no_tip()
+    public void A_group_pick_from_the_owned_list_that_fails_in_transport_calls_the_list_nothing_back_and_shows_no_tip()
     {
         using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
@@ -118,9 +123,10 @@ public sealed class LoginFlowTests
 
         module.GameServerIpAddress = "http://127.0.0.1:1/";
         module.LoginGroupId(1, ok => answered = ok);
-        bed.Host.Until(() => answered is not null, timeoutMs: 15_000);
+        bed.Host.Until(() => bed.Log.TextsAt(LogLevel.Error).Any(line => line.Contains("127.0.0.1:1/loginAfter/pickGroup error:", StringComparison.Ordinal)), timeoutMs: 15_000);
+        bed.Host.Advance(21f);
 
-        Assert.True(answered);
+        Assert.Null(answered);
         Assert.Null(GameLoginInfo.M_PickSrvAck);
         Assert.Empty(tips.SystemMessages);
     }

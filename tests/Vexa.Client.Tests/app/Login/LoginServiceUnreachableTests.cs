@@ -15,7 +15,7 @@ namespace Vexa.Client.Tests.App.Login;
 public sealed class LoginServiceUnreachableTests
 {
     [Fact]
-    public void An_sdk_login_nobody_answers_leaves_the_page_open_without_a_tip_and_the_road_at_the_login_reply()
+    public void An_sdk_login_the_service_refuses_shows_nothing_calls_nothing_back_and_a_later_login_goes_again()
     {
         using var bed = LoginBed.Start();
         Vexa.Client.Tests.Services.Tips.TipQueues.ReleaseAndEmpty(); // earlier tests leave tips that nothing showed
@@ -24,21 +24,28 @@ public sealed class LoginServiceUnreachableTests
         try
         {
             LoginAddress.EmbeddedServiceAddress = "http://127.0.0.1:1/";
-            bed.ShowLoginModule();
+            var module = bed.ShowLoginModule();
             var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
             bed.Host.Advance(2.1f); // the page starts the SDK login 2 s after it opened
-            bed.Host.Until(() => bed.Log.TextsAt(LogLevel.Warning).Any(line => line.EndsWith("UserLoginNewCallBack 收到登录回复: 超时", StringComparison.Ordinal)));
+            bed.Host.Until(() => RefusedLogins(bed) == 1);
             bed.Host.Advance(21f); // longer than any spinner would wait
 
             Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
             Assert.Empty(SystemTipsShower.Instance.Shown);
             Assert.True(page.IsOpen);
-            Assert.Equal([RoadStep.SdkReady, RoadStep.LoginReply], RoadLogTests.RoadLines(bed).Select(RoadLogTests.StepOf).Distinct());
-            Assert.Contains(RoadLogTests.RoadLines(bed), line => line.EndsWith("LoginReply none", StringComparison.Ordinal));
+            Assert.DoesNotContain(bed.Log.TextsAt(LogLevel.Warning), line => line.EndsWith("UserLoginNewCallBack 收到登录回复: 超时", StringComparison.Ordinal));
+            Assert.Equal([RoadStep.SdkReady], RoadLogTests.RoadLines(bed).Select(RoadLogTests.StepOf).Distinct());
+
+            // The unanswered login bars a second one only until its time-out has passed.
+            module.ClickLogin();
+            bed.Host.Until(() => RefusedLogins(bed) == 2);
         }
         finally
         {
             SystemTipsShower.Instance.Release();
         }
     }
+
+    private static int RefusedLogins(LoginBed bed) =>
+        bed.Log.TextsAt(LogLevel.Error).Count(line => line.Contains("[HttpUtils] SendHttp url: http://127.0.0.1:1/brannikLoginNew error:", StringComparison.Ordinal));
 }

@@ -1,4 +1,5 @@
 using MessagePack;
+using MessagePack.Formatters;
 using Vexa.Client.Config;
 using VexaProjectDef;
 
@@ -30,6 +31,31 @@ public sealed class GeneratedResolverTests
         Assert.Null(GeneratedResolver.Instance.GetFormatter<int[]>());
         Assert.Null(GeneratedResolver.Instance.GetFormatter<List<float>>());
         Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
+    }
+
+    [Fact]
+    public void The_integer_lists_get_the_list_formatter_and_keep_it()
+    {
+        Assert.IsType<ListFormatter<int>>(GeneratedResolver.Instance.GetFormatter<List<int>>());
+        Assert.IsType<ListFormatter<long>>(GeneratedResolver.Instance.GetFormatter<List<long>>());
+        Assert.Same(GeneratedResolver.Instance.GetFormatter<List<int>>(), GeneratedResolver.Instance.GetFormatter<List<int>>());
+        Assert.Same(GeneratedResolver.Instance.GetFormatter<List<long>>(), GeneratedResolver.Instance.GetFormatter<List<long>>());
+    }
+
+    [Fact]
+    public void An_integer_list_goes_out_as_an_array_of_shortest_integers_and_reads_back()
+    {
+        List<int> ints = [1, -1, 300, 70_000];
+        List<long> longs = [-40, 5_000_000_000];
+
+        byte[] intBytes = MessagePackSerializer.Serialize(ints, ConfigMessagePack.Options);
+        byte[] longBytes = MessagePackSerializer.Serialize(longs, ConfigMessagePack.Options);
+
+        Assert.Equal(Convert.FromHexString("9401FFCD012CCE00011170"), intBytes);
+        Assert.Equal(Convert.FromHexString("92D0D8CF000000012A05F200"), longBytes);
+        Assert.Equal(ints, MessagePackSerializer.Deserialize<List<int>>(intBytes, ConfigMessagePack.Options));
+        Assert.Equal(longs, MessagePackSerializer.Deserialize<List<long>>(longBytes, ConfigMessagePack.Options));
+        Assert.Equal([0xC0], MessagePackSerializer.Serialize<List<int>?>(null, ConfigMessagePack.Options));
     }
 
     [Fact]
