@@ -1,4 +1,3 @@
-using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 
@@ -12,13 +11,11 @@ public sealed class FireDelay : Component
     public float Duration;
     public bool isPlay;
 
-    /// <summary>The script binding's timer wheel the delays run on.</summary>
-    public static Func<ScriptTimers> TimerWheel { get; set; } = () => LuaManager.Instance.Timers;
-
     public void Play()
     {
         isPlay = true;
-        var timers = TimerWheel();
+        // The script binding's timer wheel runs the delays.
+        var timers = LuaManager.Instance.Timers;
         int id = 0;
         id = timers.Add((int)MathF.Ceiling(Delay * 1000f), () =>
         {

@@ -115,9 +115,9 @@ public sealed class SceneTimingComponentTests : IDisposable
     [Fact]
     public void A_fire_delay_shows_its_object_from_half_a_second_to_two_and_a_half_after_play()
     {
-        var timers = new ScriptTimers();
+        var timers = LuaManager.Instance.Timers;
         timers.Start();
-        FireDelay.TimerWheel = () => timers;
+        int before = timers.Count;
         var fire = new SceneObject("Fire").AddComponent<FireDelay>();
         fire.Delay = 0.5f;
         fire.Duration = 2f;
@@ -136,8 +136,7 @@ public sealed class SceneTimingComponentTests : IDisposable
 
         Assert.Equal(500, shown[0]);
         Assert.Equal(2400, shown[^1]);
-        FireDelay.TimerWheel = () => LuaManager.Instance.Timers;
-        Assert.Equal(0, timers.Count);
+        Assert.Equal(before, timers.Count);
     }
 
     [Fact]
