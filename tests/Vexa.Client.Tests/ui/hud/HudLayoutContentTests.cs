@@ -1,4 +1,5 @@
 using Vexa.Client.Tests.Support;
+using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProjectDef;
@@ -290,6 +291,28 @@ public sealed class HudLayoutContentTests : IDisposable
     private static int CornerAlpha(Image image) => image.Sprite is { Texture.Pixels: { } pixels } sprite
         ? pixels.GetPixel(sprite.Rect.X, pixels.Height - 1 - sprite.Rect.Y).A
         : 255;
+
+    [Fact]
+    public void The_world_page_carries_the_gathering_badge_hidden_until_a_gathering_spot_is_in_reach()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath);
+        var badge = page.GetComponentInChildren<GratherEnergy>(true)!;
+        try
+        {
+            Assert.False(badge.SceneObject.ActiveSelf);
+
+            GlobalEvent.OnGratherEnergy.Invoke(1, 9L, true);
+            Assert.True(badge.SceneObject.ActiveInHierarchy);
+            Assert.Equal("0", badge.EnergyText!.Value);
+
+            GlobalEvent.OnGratherEnergy.Invoke(1, 9L, false);
+            Assert.False(badge.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            SceneObject.DestroyImmediate(page);
+        }
+    }
 
     private SceneObject Make(string address)
     {
