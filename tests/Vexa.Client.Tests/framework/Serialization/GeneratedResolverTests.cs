@@ -3,6 +3,8 @@ using MessagePack;
 using MessagePack.Formatters;
 using Vexa.Client.Config;
 using SkillEditor;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tasks.Task;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
@@ -59,6 +61,25 @@ public sealed class GeneratedResolverTests
              "EffectTypeHitEffect", "EnumSkillSlotSpShow", "FXJson", "GlobalShowSerialize", "InputKey", "MonsterType", "OutputKey", "SkillCondition",
              "SkillLabel", "SoundJson", "SpTimeShowTypeEnum", "StageJson", "TalentAndSlot", "TriggerCondition", "UILabel"],
             lists.Order(StringComparer.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void The_task_records_and_the_lists_and_maps_they_use_are_answered_once_the_game_plugs_them_in()
+    {
+        var records = typeof(TaskMessagePackResolver).Assembly.GetTypes()
+            .Where(t => t.Namespace is "Vexa.Client.Tasks" or "Vexa.Client.Tasks.Task" && t.IsPublic && t.IsClass && Answers(t))
+            .Select(t => t.Name).Order(StringComparer.Ordinal);
+
+        Assert.Equal(
+            ["EffectJsonData", "JsonConditon", "TaskBaseInfo", "TaskConditionInfo", "TaskConfigInfo", "TaskConfigs", "TaskFindPath", "TaskFinishInfo",
+             "TaskSubContionGroup", "TaskTarget", "TaskTargetBase", "TaskTypeInfo", "TaskTypeJsonData"],
+            records);
+        Assert.True(Answers(typeof(List<EffectJsonData>)));
+        Assert.True(Answers(typeof(List<JsonConditon>)));
+        Assert.True(Answers(typeof(List<TaskSubContionGroup>)));
+        Assert.True(Answers(typeof(List<TaskTargetBase>)));
+        Assert.True(Answers(typeof(Dictionary<uint, TaskConfigInfo>)));
+        Assert.True(Answers(typeof(Dictionary<uint, TaskTypeInfo>)));
     }
 
     [Theory]
