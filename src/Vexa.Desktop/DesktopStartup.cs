@@ -19,6 +19,8 @@ public static class DesktopStartup
         Vexa.Client.World.WorldManagerParts.Plug();
         // Results and tips raised anywhere show through the game's display.
         Vexa.Client.UI.ResultMessageDisplay.Plug();
+        // The game's resolver answers the task documents' types too, before any document is read.
+        Vexa.Client.Tasks.TaskMessagePackResolver.Plug();
         // Scripts reach the classes of the binding catalogue; the launch component takes the start-up from here.
         VexaProject.Service.Lua.LuaManager.Catalogue = Vexa.Client.Resources.LuaBindings.Catalogue;
         MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());

@@ -1,12 +1,14 @@
 using MessagePack;
+using Vexa.Client.Config;
 
 namespace Vexa.Client.Tasks;
 
 /// <summary>
-/// The formatters MessagePack generates for the task documents of this project. Configuration documents read
-/// through <see cref="Vexa.Client.Config.ConfigMessagePack.Options"/>, which finds them by the project of each type.
+/// The formatters MessagePack generates for the task documents of this project. The game's start-up plugs them into
+/// <see cref="GeneratedResolver"/>, which sits below this project.
 /// </summary>
 [GeneratedMessagePackResolver]
 public partial class TaskMessagePackResolver
 {
+    public static void Plug() => GeneratedResolver.Plug(Instance);
 }

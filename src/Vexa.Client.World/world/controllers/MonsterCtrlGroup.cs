@@ -1,6 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Engine;
 
@@ -34,6 +35,15 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
     {
         base.OnActionOnViewCreateFinifh();
         SetSceneJsonRot();
+    }
+
+    public override void OnSkillUseRet(MessageHandleData data)
+    {
+        base.OnSkillUseRet(data);
+        if (data.data is SkillUseRet reply)
+        {
+            BattleCastRecord.Note(reply);
+        }
     }
 
     public void SetSceneJsonRot() => ApplySceneRotation(GameManager.Instance.GetMonsterClientRot(Index));

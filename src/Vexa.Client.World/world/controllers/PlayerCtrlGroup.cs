@@ -447,6 +447,15 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     // RPC handlers.
 
     /// <summary>Death or revival of the controlled hero; a message for another entity is ignored.</summary>
+    public override void OnSkillUseRet(MessageHandleData data)
+    {
+        base.OnSkillUseRet(data);
+        if (data.data is SkillUseRet reply)
+        {
+            BattleCastRecord.Note(reply);
+        }
+    }
+
     public override void OnChangeDeadState(MessageHandleData data)
     {
         if (data.data is not ChangeDeadState change)

@@ -14,7 +14,8 @@ namespace Vexa.Client.DevTools;
 /// <summary>
 /// The GM panel's battle-info sub-panel: every frame the selected unit's name, id, target, main attributes and
 /// buffs; a tap on a unit in the world selects it, and while recording is on the last five skills it (or one of the
-/// player's partners) used are listed. The tap handler and <see cref="Instance"/> go with the panel.
+/// player's partners) used are listed. The tap handler, <see cref="Instance"/> and the world's cast record go with
+/// the panel.
 /// </summary>
 [TemplateComponent]
 public sealed class GMBattleInfo : Component
@@ -31,6 +32,7 @@ public sealed class GMBattleInfo : Component
     private static readonly string[] PickTags = ["Enemy", "Boss", "Player"];
 
     private readonly OnTapHandler _onTap;
+    private readonly Action<ulong, int> _record;
     private bool _tapRegistered;
     private Button? _recordButton;
 
@@ -46,7 +48,11 @@ public sealed class GMBattleInfo : Component
     public NPCEntityBase? curTarget;
     public bool startRecord;
 
-    public GMBattleInfo() => _onTap = OnTapEventHandler;
+    public GMBattleInfo()
+    {
+        _onTap = OnTapEventHandler;
+        _record = AddSkillRecord;
+    }
 
     /// <summary>The panel made last, while it exists.</summary>
     public static GMBattleInfo? Instance { get; private set; }
@@ -54,6 +60,7 @@ public sealed class GMBattleInfo : Component
     protected override void OnCreate()
     {
         Instance = this;
+        BattleCastRecord.Recorder = _record;
         _recordButton = Transform.Find(RecordButtonName)?.SceneObject.GetComponent<Button>();
         _recordButton?.OnClick.AddListener(OnStartRecord);
     }
@@ -76,6 +83,10 @@ public sealed class GMBattleInfo : Component
         if (Instance == this)
         {
             Instance = null;
+        }
+        if (BattleCastRecord.Recorder == _record)
+        {
+            BattleCastRecord.Recorder = null;
         }
     }
 

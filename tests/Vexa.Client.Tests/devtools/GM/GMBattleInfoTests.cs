@@ -1,4 +1,6 @@
+using ProtoMsg;
 using Vexa.Client.DevTools;
+using Vexa.Client.Net;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -132,6 +134,34 @@ public sealed class GMBattleInfoTests : IDisposable
         Assert.Equal(5, panel.allRecords.Count);
         Assert.All(panel.allRecords, row => Assert.True(row.SceneObject.ActiveSelf));
         Assert.Equal(6, template.Transform.Parent!.ChildCount);
+    }
+
+    [Fact]
+    public void The_panel_takes_the_worlds_casts_while_it_exists_and_a_build_without_the_developer_switch_passes_none()
+    {
+        var panel = Panel(out _);
+        _bed.Frame();
+        panel.curSelectEntityID = MonsterId;
+        panel.OnStartRecord();
+
+        EntityCtrlBase[] controllers = [new MonsterCtrlGroup(), new PlayerCtrlGroup(), new PartnerCtrlGroup(), new SummonCtrlGroup()];
+        foreach (var controller in controllers)
+        {
+            controller.InitMsgListen();
+            controller.HandleRpcMsg(new MessageHandleData
+            {
+                messageName = "SkillUseRet",
+                data = new SkillUseRet { OwnerEntityID = MonsterId, SkillID = 1001 },
+            });
+        }
+        Assert.Empty(panel.recordSkills);
+
+        BattleCastRecord.Recorder!(MonsterId, 1002);
+        Assert.Equal([1002], panel.recordSkills);
+
+        SceneObject.Destroy(panel.SceneObject);
+        _bed.Frame();
+        Assert.Null(BattleCastRecord.Recorder);
     }
 
     [Fact]

@@ -1,6 +1,10 @@
+using System.Reflection;
 using MessagePack;
 using MessagePack.Formatters;
 using Vexa.Client.Config;
+using SkillEditor;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tasks.Task;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
@@ -8,6 +12,97 @@ namespace Vexa.Client.Tests.Config;
 [Collection(SharedStateCollection.Name)]
 public sealed class GeneratedResolverTests
 {
+    private static readonly MethodInfo Ask = typeof(GeneratedResolverTests).GetMethod(nameof(FormatterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static object? FormatterOf<T>() => GeneratedResolver.Instance.GetFormatter<T>();
+
+    private static bool Answers(Type type) => Ask.MakeGenericMethod(type).Invoke(null, null) is not null;
+
+    private static Type[] TypesIn(string space) =>
+        [.. typeof(GeneratedResolver).Assembly.GetTypes().Where(t => t.Namespace == space && t.IsPublic && !t.IsGenericTypeDefinition)];
+
+    [Fact]
+    public void Every_configuration_table_its_row_and_its_row_map_under_the_tables_key_are_answered()
+    {
+        var keys = new Dictionary<Type, int>();
+        foreach (var table in TypesIn("VexaProjectDef").Where(t => t.Name.EndsWith("Data", StringComparison.Ordinal)))
+        {
+            var map = table.GetFields().Select(f => f.FieldType)
+                .SingleOrDefault(t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>) && t.GetGenericArguments()[1].Name == table.Name + "Cell");
+            if (map is null || !Answers(table))
+            {
+                continue;
+            }
+            Assert.True(Answers(map.GetGenericArguments()[1]), table.Name);
+            Assert.True(Answers(map), table.Name);
+            var key = map.GetGenericArguments()[0];
+            keys[key] = keys.GetValueOrDefault(key) + 1;
+        }
+
+        Assert.Equal(287, keys.Values.Sum());
+        Assert.Equal(254, keys[typeof(int)]);
+        Assert.Equal(32, keys[typeof(long)]);
+        Assert.Equal(1, keys[typeof(string)]);
+    }
+
+    [Fact]
+    public void The_skill_records_enumerations_and_the_arrays_and_lists_their_members_use_are_answered()
+    {
+        var answered = TypesIn("SkillEditor").Where(Answers).ToArray();
+        string[] arrays = [.. answered.Where(t => Answers(t.MakeArrayType())).Select(t => t.Name).Order(StringComparer.Ordinal)];
+        string[] lists = [.. answered.Where(t => Answers(typeof(List<>).MakeGenericType(t))).Select(t => t.Name).Order(StringComparer.Ordinal)];
+
+        Assert.Equal(223, answered.Count(t => !t.IsEnum));
+        Assert.Equal(55, answered.Count(t => t.IsEnum));
+        Assert.Equal(["BattleProp", "BattleState", "BuffConfront", "EffectLabel", "EffectTypeHitEffect", "InputKey"], arrays);
+        Assert.Equal(
+            ["AddEffectFly", "AnimAndCondition", "AnimationJson", "AnimConditionTypeSerialize", "BattleProp", "BattleState", "BuffLabel", "BUFFUIShow",
+             "BulletLabel", "CameraJson", "CameraShakeJson", "ChangeAnim", "ConsumeConfig", "CustomDictionary", "DamageType", "EffectData", "EffectJosn",
+             "EffectTypeHitEffect", "EnumSkillSlotSpShow", "FXJson", "GlobalShowSerialize", "InputKey", "MonsterType", "OutputKey", "SkillCondition",
+             "SkillLabel", "SoundJson", "SpTimeShowTypeEnum", "StageJson", "TalentAndSlot", "TriggerCondition", "UILabel"],
+            lists.Order(StringComparer.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void The_task_records_and_the_lists_and_maps_they_use_are_answered_once_the_game_plugs_them_in()
+    {
+        var records = typeof(TaskMessagePackResolver).Assembly.GetTypes()
+            .Where(t => t.Namespace is "Vexa.Client.Tasks" or "Vexa.Client.Tasks.Task" && t.IsPublic && t.IsClass && Answers(t))
+            .Select(t => t.Name).Order(StringComparer.Ordinal);
+
+        Assert.Equal(
+            ["EffectJsonData", "JsonConditon", "TaskBaseInfo", "TaskConditionInfo", "TaskConfigInfo", "TaskConfigs", "TaskFindPath", "TaskFinishInfo",
+             "TaskSubContionGroup", "TaskTarget", "TaskTargetBase", "TaskTypeInfo", "TaskTypeJsonData"],
+            records);
+        Assert.True(Answers(typeof(List<EffectJsonData>)));
+        Assert.True(Answers(typeof(List<JsonConditon>)));
+        Assert.True(Answers(typeof(List<TaskSubContionGroup>)));
+        Assert.True(Answers(typeof(List<TaskTargetBase>)));
+        Assert.True(Answers(typeof(Dictionary<uint, TaskConfigInfo>)));
+        Assert.True(Answers(typeof(Dictionary<uint, TaskTypeInfo>)));
+    }
+
+    [Theory]
+    [InlineData(typeof(LanguageData))]
+    [InlineData(typeof(LanguageCNData))]
+    [InlineData(typeof(Dictionary<int, uint>))]
+    [InlineData(typeof(Dictionary<string, uint>))]
+    [InlineData(typeof(UIQueueToDefine))]
+    [InlineData(typeof(UISeatType))]
+    [InlineData(typeof(Dictionary<string, UIQueueCfgData>))]
+    [InlineData(typeof(AssetsToDefine))]
+    [InlineData(typeof(List<string>))]
+    [InlineData(typeof(HashSet<string>))]
+    [InlineData(typeof(List<BattleProp>))]
+    [InlineData(typeof(InputKey[]))]
+    public void A_type_of_the_games_families_is_answered(Type type) => Assert.True(Answers(type));
+
+    [Theory]
+    [InlineData(typeof(List<TriggerTypeEnumSerialize>))]
+    [InlineData(typeof(SkillLabel[]))]
+    [InlineData(typeof(HashSet<BattleProp>))]
+    public void A_collection_no_skill_record_member_uses_is_left_to_the_next_resolver(Type type) => Assert.False(Answers(type));
+
     [Fact]
     public void A_record_gets_its_own_formatter_and_the_same_one_every_time()
     {
