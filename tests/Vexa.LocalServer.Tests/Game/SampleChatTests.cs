@@ -9,17 +9,17 @@ namespace Vexa.LocalServer.Tests.Game;
 public sealed partial class SampleChatTests
 {
     [Fact]
-    public void The_guides_find_names_the_place_first_and_its_place_is_by_a_box_that_gives_the_named_item()
+    public void The_guides_find_names_the_item_then_its_place_which_is_by_a_box_that_gives_that_item()
     {
         var line = SampleChat.AfterEntry(0)[0];
         var entries = ChatExtraInfos.Parser.ParseFrom(line.SendData[0]).ChatExtraInfo;
 
-        // The client pairs the bracketed spans with the entries in order: "在 [place] 附近发现了 [item]".
+        // The client pairs the bracketed spans with the entries in order: "发现了 [item]，就在 [place]".
         Assert.Matches(Find(), line.Data);
-        Assert.Equal(Kind.Location, entries[0].EType);
-        Assert.Equal(Kind.Equip, entries[1].EType);
-        var place = entries[0].LocationInfo.Pos;
-        var item = entries[1].EquipData[0].BaseID;
+        Assert.Equal(Kind.Equip, entries[0].EType);
+        Assert.Equal(Kind.Location, entries[1].EType);
+        var item = entries[0].EquipData[0].BaseID;
+        var place = entries[1].LocationInfo.Pos;
 
         var boxes = SampleWorld.CreateResidents()
             .Where(unit => unit.Kind == WorldUnitKind.Interact && SampleWorld.BoxRewards.ContainsKey(unit.ConfigId))
@@ -29,6 +29,6 @@ public sealed partial class SampleChatTests
         Assert.Contains(SampleWorld.BoxRewards[box.ConfigId], reward => reward.Item == item);
     }
 
-    [GeneratedRegex(@"^在 \[\d+\] 附近发现了 \[\d+\]$")]
+    [GeneratedRegex(@"^发现了 \[\d+\]，就在 \[\d+\]$")]
     private static partial Regex Find();
 }
