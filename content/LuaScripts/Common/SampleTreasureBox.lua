@@ -8,7 +8,9 @@ local StartMap = 10001
 local TreasureBoxKind = 1
 local InteractiveObject = 40001
 local TriggerKey = "SecretArea"
-local Spot = { x = 2, y = 0, z = -15 }
+-- On the road west of the pond (which spans x 1.5 to 6.5, z -16 to -12): dry ground, and open to a
+-- player coming from any side but the water's.
+local Spot = { x = 0, y = 0, z = -14 }
 
 local EmptyTip = "SampleTreasureBox_Empty"
 local TipKind = 2
@@ -19,8 +21,9 @@ local opened = false
 local function Drop()
     -- Scripts make no vectors of their own; any vector the world answers is reshaped.
     local position = VectorUtils.V3Set(GameManager.Instance:GetEntityPosById(0), Spot.x, Spot.y, Spot.z)
-    -- The sample server gives nothing for a box, so its reward list holds no drop: the box opens with its
-    -- effect and goes, promises no item the player would never get, and its opening says it was empty.
+    -- The box is the client's own, which the sample server knows nothing of and gives nothing for, so its
+    -- reward list holds no drop: the box opens with its effect and goes, promises no item the player would
+    -- never get, and its opening says it was empty.
     local rewards = LocalDropList()
     opened = false
     GlobalEvent.onCreateLocalEntity:Invoke(TreasureBoxKind, InteractiveObject, TriggerKey, position, rewards, false, -1)

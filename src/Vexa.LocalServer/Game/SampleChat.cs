@@ -17,12 +17,15 @@ public static class SampleChat
     /// <summary>The lines a player sees after entering the sample world.</summary>
     public static IReadOnlyList<ChatMsgNotice> AfterEntry(long now) =>
     [
-        Line("向导米拉", "在 [1] 附近发现了 [0]", now,
+        // The client pairs the bracketed spans with the entries in order, and ends a place with its walk prompt,
+        // so the place comes last. It is a step south of the box by the old well, which gives the gold the line
+        // names, near enough for its open button.
+        Line("向导米拉", "发现了 [0]，就在 [1]", now,
             new ChatExtraInfo { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = SampleItemId, Num = 1 } } },
             new ChatExtraInfo
             {
                 EType = Kind.Location,
-                LocationInfo = new ChatLocationInfo { MapId = SampleWorld.MapId, SpType = SpaceType.SpaceScene, SpaceID = SampleWorld.SpaceId, Pos = new Vector3 { X = 4, Y = 0, Z = -12 } },
+                LocationInfo = new ChatLocationInfo { MapId = SampleWorld.MapId, SpType = SpaceType.SpaceScene, SpaceID = SampleWorld.SpaceId, Pos = new Vector3 { X = -6, Y = 0, Z = 8 } },
             },
             new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "港湾狼群", PlayID = 1, TeamID = SampleTeamId } }),
         Line("向导米拉", "[0]", now,

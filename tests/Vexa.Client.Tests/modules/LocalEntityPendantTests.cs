@@ -232,8 +232,21 @@ public sealed class LocalEntityPendantTests : IDisposable
 
         Assert.Equal((0, 0, 1), (elsewhere, sameFrame, afterLineChange));
         var box = Assert.IsType<TreasureBoxEntity>(Assert.Single(World.M_LocalEntitys));
-        Assert.Equal((40001L, "SecretArea", new Vector3(2, 0, -15)), (box.ID, box.TriggerKey, box.Position()));
+        Assert.Equal((40001L, "SecretArea", new Vector3(0, 0, -14)), (box.ID, box.TriggerKey, box.Position()));
         Assert.Equal(Text("Interact_ModelName_40001"), PanelOf(box).Name!.Value);
+        // A box in the start town's pond could be reached only from its dry side.
+        var (pondCentre, pondSize) = StartTownPond();
+        var off = Vector3.Abs(box.Position() - pondCentre) - pondSize / 2;
+        Assert.True(off.X > 0 || off.Z > 0, $"the box at {box.Position()} stands in the pond at {pondCentre}");
+    }
+
+    private static (Vector3 Centre, Vector3 Size) StartTownPond()
+    {
+        using var scene = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "Scenes", "MainTown", "root.template")));
+        var pond = scene.RootElement.GetProperty("Children").EnumerateArray().Single(child => child.GetProperty("Name").GetString() == "Pond");
+        var renderer = pond.GetProperty("Components").EnumerateArray().First(component => component.GetProperty("type").GetString() == "MeshRenderer");
+        static Vector3 Read(System.Text.Json.JsonElement xyz) => new(xyz[0].GetSingle(), xyz[1].GetSingle(), xyz[2].GetSingle());
+        return (Read(pond.GetProperty("Position")), Read(renderer.GetProperty("Size")));
     }
 
     [Fact]

@@ -377,6 +377,9 @@ public class LoadingView : UIWidget, ILoadingScreen
         _fade?.Kill(complete: true);
         _fade = null;
         SetAlpha(other, 0f);
+        // A cover that fades out shows what lies under it, so presses go through to that: a player ticking the login
+        // page's box as it appears would otherwise lose the tick to the cover.
+        SetCatchesPresses(fadeIn);
         var end = fadeIn ? 1f : 0f;
         SetAlpha(panel, fadeIn ? 0f : 1f);
         if (time <= 0f || panel is null)
@@ -403,6 +406,7 @@ public class LoadingView : UIWidget, ILoadingScreen
         OnShowTextRaw(string.Empty);
         SetAlpha(Block, 1f);
         SetAlpha(WhiteBlock, 0f);
+        SetCatchesPresses(true);
         MainLook?.SetActive(true);
         _shownAt = GameTime.Time;
     }
@@ -444,6 +448,19 @@ public class LoadingView : UIWidget, ILoadingScreen
         if (TextLabel is { } label)
         {
             label.Value = text;
+        }
+    }
+
+    private void SetCatchesPresses(bool catches)
+    {
+        if (Block is { } black)
+        {
+            black.RaycastTarget = catches;
+        }
+
+        if (WhiteBlock is { } white)
+        {
+            white.RaycastTarget = catches;
         }
     }
 

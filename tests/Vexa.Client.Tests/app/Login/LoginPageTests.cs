@@ -91,6 +91,46 @@ public sealed class LoginPageTests
         Assert.Null(LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath));
     }
 
+    // Back from the world's settings, the page shows through the cover as it fades out: a player who ticks the box
+    // then, half a second in, ticks the box, and the enter button passes once the page's own login has come.
+    [Fact]
+    public void A_tick_pressed_while_the_cover_fades_out_after_a_logout_from_the_world_takes_and_the_enter_button_passes()
+    {
+        using var bed = LoginBed.Start();
+        var (_, page) = bed.LogInByThePage();
+        page.PrivacyToggle!.IsOn = true;
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 4242 });
+        SDKManager.Instance.LoginOut();
+        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        ModuleManager.Instance.ReleaseModule(ModuleDef.Name.LoginModule, null);
+        UIManager.Instance.ReLogin(AgainLoginType.AgainLogin);
+        bed.Host.Advance(0.2f); // the cover fades to black, then the login module is shown again
+        for (int frame = 0; frame < 100 && UIManager.Instance.M_Current_UIPage is not UILoginPage { IsOpen: true }; frame++)
+        {
+            bed.Host.Step(1f / 30f);
+        }
+
+        var again = (UILoginPage)UIManager.Instance.M_Current_UIPage!;
+        Assert.False(again.PrivacyToggle!.IsOn);
+
+        bed.Host.Advance(0.5f);
+        var box = again.PrivacyToggle.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        Pointer.Position = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        Pointer.IsPressed = true;
+        bed.Host.Step(1f / 60f);
+        Pointer.IsPressed = false;
+        bed.Host.Step(1f / 60f);
+        Assert.True(again.PrivacyToggle.IsOn);
+
+        bed.Host.Advance(2f);
+        bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+        bed.Host.Idle(100);
+        Assert.True(again.PrivacyToggle.IsOn);
+        LoginBed.Click(again.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
+        bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        Assert.False(LoginBed.Panel<CommonBoxWidget>(UIDef.UICommonMsgBox + "2") is { IsOpen: true });
+    }
+
     // A hide counter below zero would leave the page showing under the next window that opens over it.
     [Fact]
     public void A_show_more_than_the_hides_does_not_keep_the_next_window_from_hiding_the_page()
