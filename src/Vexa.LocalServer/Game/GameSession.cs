@@ -545,7 +545,7 @@ public sealed class GameSession : IDisposable
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
             _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => Kept(role.Pid, "health", _context.Storage.Health.Load),
-                () => Kept(role.Pid, "potion cooldown", _context.Storage.PotionCooldowns.Load),
+                () => Kept(role.Pid, "potion cooldown", KeptPotionOf),
                 _context.Jobs.FullMana(role.JobId), () => Kept(role.Pid, "mana", KeptManaOf));
             var potion = _state.Potion;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
@@ -1193,6 +1193,25 @@ public sealed class GameSession : IDisposable
             Log.LogError("role {Role}: kept {What} not read, {Error}", pid, what, e.SqliteErrorCode);
             return default;
         }
+    }
+
+    // The kept end is another program's to write as much as this one's: no drink of the group waits longer than its
+    // potions cool, so an end written far ahead cannot keep the role from its potions for good.
+    private RunningCooldown? KeptPotionOf(ulong pid)
+    {
+        if (_context.Storage.PotionCooldowns.Load(pid) is not { } kept)
+        {
+            return null;
+        }
+
+        long latest = Now + _context.Potions.LongestCooldown(kept.Group);
+        if (kept.EndsAt <= latest)
+        {
+            return kept;
+        }
+
+        Log.LogWarning("role {Role}: kept potion cooldown of group {Group} ends {Ahead} ms past its longest wait, cut to it", pid, kept.Group, kept.EndsAt - latest);
+        return kept with { EndsAt = latest };
     }
 
     private int? KeptManaOf(ulong pid) => _context.Storage.Mana.Load(pid) is { } kept ? (int)Math.Clamp(kept, 0, int.MaxValue) : null;
