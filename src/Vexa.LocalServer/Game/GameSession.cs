@@ -352,8 +352,8 @@ public sealed class GameSession : IDisposable
         {
             Send(GameCommand.InterRet, ended);
             SendInteracting(0);
-            SendAll(boxes?.Open(endedConfig));
-            SendAll(gathering?.Gather(endedConfig));
+            SendAll(boxes?.Open(endedConfig, Now));
+            SendAll(gathering?.Gather(endedConfig, _context.World.Resident(ended.Interid)?.SpaceIndex ?? 0, Now));
         }
 
         if (traveller is { } pid)
@@ -385,6 +385,11 @@ public sealed class GameSession : IDisposable
                 Log.LogWarning("role {Role}: interaction with object {Object} ({Config}) refused, {Distance:F1} m away, reach {Reach} m",
                     _role?.Pid, request.UID, request.ObjID, distance, SampleWorld.InteractReach);
                 answer = new InterRet { IsSuccess = InteractionHandler.OutOfReach, Interid = request.UID };
+            }
+            else if (_gathering is { } gathering && gathering.IsDrained(request.ObjID, target.SpaceIndex, Now))
+            {
+                Log.LogInformation("role {Role}: gathering at object {Object} ({Config}) refused, its reserve is used up", _role?.Pid, request.UID, request.ObjID);
+                answer = new InterRet { IsSuccess = RoleGathering.Drained, Interid = request.UID };
             }
             else
             {
@@ -556,8 +561,9 @@ public sealed class GameSession : IDisposable
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
-            _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, Log);
-            _gathering = new RoleGathering(role.Pid, _bag, Log);
+            var scene = new RoleSceneRecord(_context.Storage.OpenedBoxes, _context.Storage.GatheredMines, role.Pid);
+            _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, scene, Log);
+            _gathering = new RoleGathering(role.Pid, _bag, _context.Storage.GatheredMines, scene, Log);
             _interactions = new InteractionHandler();
         }
 
@@ -570,7 +576,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _mana, _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
-        Send(GameCommand.DBUpUserDatasReq, _boxes!.Record());
+        Send(GameCommand.DBUpUserDatasReq, _boxes!.Record(Now));
         Send(GameCommand.DBUpUserDatasReq, _gathering!.Record());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
         foreach (long partner in _tasks.GivenPartners())
