@@ -283,6 +283,7 @@ public sealed class GameSession : IDisposable
         if (died)
         {
             Log.LogInformation("connection {Connection}: role {Role} died", _connectionId, pid);
+            KeepAtOnce(pid, "death", () => _context.Storage.Health.Save(pid, 0));
         }
 
         Send(GameCommand.PropSyncList, changed);
@@ -791,6 +792,7 @@ public sealed class GameSession : IDisposable
         ulong owner;
         PropSyncList? battle;
         PropSyncList? mana;
+        int? spentTo = null;
         lock (_stateGate)
         {
             if (_role is null)
@@ -812,9 +814,15 @@ public sealed class GameSession : IDisposable
             }
 
             mana = _mana.CurMp != manaBefore ? ManaChanged(owner) : null;
+            spentTo = _mana.CurMp < manaBefore ? _mana.CurMp : null;
 
             // A cast puts the role in battle until it has not cast for a while.
             battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now, _vitals.StateBits) : null;
+        }
+
+        if (spentTo is { } left)
+        {
+            KeepAtOnce(owner, "spent mana", () => _context.Storage.Mana.Save(owner, left));
         }
 
         SendRpcs(owner, answers);
@@ -1142,6 +1150,20 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, Pos = Props.Vector(SampleWorld.StartPosition) });
+    }
+
+    // What a role could otherwise undo by ending the whole program before the next save (its death, the mana a cast
+    // spent for what it gained at once) is written as it happens.
+    private void KeepAtOnce(ulong pid, string what, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: {What} not kept at once, {Error}", pid, what, e.SqliteErrorCode);
+        }
     }
 
     // Health is kept as it changes, as the position is, so a server that is killed gives the role back as it was.

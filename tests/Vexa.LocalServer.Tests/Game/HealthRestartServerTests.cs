@@ -55,6 +55,21 @@ public sealed class HealthRestartServerTests
         Assert.InRange(kept.Value, 0, health);
     }
 
+    [Fact]
+    public async Task A_death_is_kept_at_once_so_a_server_killed_before_its_next_save_cannot_undo_it()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, saveInterval: TimeSpan.FromHours(1));
+        var place = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, place.X, place.Y, place.Z);
+        fixture.Storage.Health.Save(fixture.Role.Pid, 1);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.ChangeDeadState);
+
+        Assert.True(client.IsOpen);
+        Assert.Equal(0, fixture.Storage.Health.Load(fixture.Role.Pid));
+    }
+
     // The server keeps what a role leaves with once it sees the connection close.
     private static async Task WaitUntilLeftAsync(GameServerFixture fixture)
     {
