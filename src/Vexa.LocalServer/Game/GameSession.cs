@@ -367,7 +367,7 @@ public sealed class GameSession : IDisposable
     // where the server has the player: a client cannot open a box from across the map.
     private void BeginInteraction(LobbyServiceReq request)
     {
-        InterRet answer;
+        InterRet? answer;
         var target = _context.World.Resident(request.UID);
         lock (_stateGate)
         {
@@ -390,7 +390,7 @@ public sealed class GameSession : IDisposable
             else if (_gathering is { } gathering && gathering.IsDrained(request.ObjID, target.SpaceIndex, Now))
             {
                 Log.LogInformation("role {Role}: gathering at object {Object} ({Config}) refused, its reserve is used up", _role?.Pid, request.UID, request.ObjID);
-                answer = new InterRet { IsSuccess = RoleGathering.Drained, Interid = request.UID };
+                answer = null;
             }
             else
             {
@@ -398,6 +398,12 @@ public sealed class GameSession : IDisposable
                     ? new InterRet { IsSuccess = RoleBoxes.AlreadyOpened, Interid = request.UID }
                     : _interactions.Begin(request, Now);
             }
+        }
+
+        if (answer is null)
+        {
+            Send(GameCommand.MsgRet, new MsgRet { RetCode = RoleGathering.DrainedNotice, RetMsgID = GameCommand.LobbyServiceReq });
+            return;
         }
 
         Send(GameCommand.InterRet, answer);

@@ -15,8 +15,11 @@ public sealed class RoleGathering(ulong pid, RoleBag bag, GatheredMineStore stor
 {
     private const string SkillRecord = "userLifeSkills";
 
-    /// <summary>The failure code of an interaction with a mine whose reserve the role has used up.</summary>
-    public const int Drained = 7;
+    /// <summary>
+    /// The result code of a gathering asked at a mine whose reserve the role has used up: it comes as the result of
+    /// the request, on which the client undoes the gathering pose it began and shows the code's text.
+    /// </summary>
+    public const int DrainedNotice = 4103;
 
     /// <summary>Gatherings one role may make at one mine before it is drained for it: the sample's mine rows' reserve.</summary>
     public const int Reserve = 5;

@@ -58,7 +58,7 @@ public sealed class GatheringServerTests
         using (var client = await fixture.EnterAsync())
         {
             client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
-            for (int time = 0; time < 6; time++)
+            for (int time = 0; time < 5; time++)
             {
                 // Asked twice at once, a gathering still runs and gives once.
                 Begin(client, index, mine);
@@ -71,6 +71,9 @@ public sealed class GatheringServerTests
                 var frames = await client.ReadUntilAsync(GameCommand.HeartBeat);
                 used.AddRange(frames.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
             }
+
+            Begin(client, index, mine);
+            answers.Add(await RefusalAsync(client));
         }
 
         await fixture.RestartAsync();
@@ -79,15 +82,15 @@ public sealed class GatheringServerTests
         var entry = await again.ReadUntilAsync(GameCommand.TaskMD);
         again.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         Begin(again, index, mine);
-        int afterRestart = await AnswerAsync(again);
+        int afterRestart = await RefusalAsync(again);
         clock.Advance(TimeSpan.FromSeconds(RoleGathering.RebornSeconds));
         Begin(again, index, mine);
         int reborn = await AnswerAsync(again);
 
-        Assert.Equal([0, 0, 0, 0, 0, RoleGathering.Drained], answers);
+        Assert.Equal([0, 0, 0, 0, 0, RoleGathering.DrainedNotice], answers);
         Assert.Equal([1, 2, 3, 4, 5], used);
         Assert.Equal([5], entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
-        Assert.Equal((RoleGathering.Drained, 0), (afterRestart, reborn));
+        Assert.Equal((RoleGathering.DrainedNotice, 0), (afterRestart, reborn));
         Assert.Equal([(70001L, 5L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
     }
 
@@ -96,6 +99,14 @@ public sealed class GatheringServerTests
 
     private static async Task<int> AnswerAsync(GameTestClient client) =>
         InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload).IsSuccess;
+
+    // A refused gathering comes back as the result of its request, which makes the client undo its gathering pose.
+    private static async Task<int> RefusalAsync(GameTestClient client)
+    {
+        var frames = await client.ReadUntilAsync(GameCommand.MsgRet, frame => MsgRet.Parser.ParseFrom(frame.Payload).RetMsgID == GameCommand.LobbyServiceReq);
+        Assert.DoesNotContain(frames, frame => frame.Cmd == GameCommand.InterRet);
+        return MsgRet.Parser.ParseFrom(frames[^1].Payload).RetCode;
+    }
 
     // The role's use of the mine as a pushed scene record gives it.
     private static IEnumerable<int> UsedReserves(GameFrame frame, int index) =>
