@@ -51,6 +51,8 @@ public sealed class GameSession : IDisposable
     private RoleGathering? _gathering;
     // The running interaction is the verified role's: a verify of another role on this connection starts afresh.
     private InteractionHandler _interactions = new();
+    // Where the object of the running interaction stands; read and written under the state gate.
+    private System.Numerics.Vector3 _interactingAt;
     // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health and mana, the Elder's scene, the cooldowns), and its
@@ -339,6 +341,13 @@ public sealed class GameSession : IDisposable
                 Log.LogInformation("role {Role}: died during its interaction with object {Object}, broken off", _role?.Pid, ended.Interid);
             }
 
+            // Nor does one that walked (or was put) out of the object's reach before it was done.
+            if (ended is { State: curstate.End } && Ground.Distance(_interactingAt, _position) > SampleWorld.InteractReach)
+            {
+                ended.State = curstate.Break;
+                Log.LogWarning("role {Role}: left the reach of object {Object} during its interaction, broken off", _role?.Pid, ended.Interid);
+            }
+
             if (ended is { State: curstate.End } && _interactions.EndedConfig == SampleWorld.MirrorGate)
             {
                 traveller = _role?.Pid;
@@ -397,6 +406,7 @@ public sealed class GameSession : IDisposable
                 answer = _boxes is { } boxes && boxes.IsOpened(request.ObjID)
                     ? new InterRet { IsSuccess = RoleBoxes.AlreadyOpened, Interid = request.UID }
                     : _interactions.Begin(request, Now);
+                _interactingAt = answer.IsSuccess == 0 ? target.Position : _interactingAt;
             }
         }
 
@@ -411,6 +421,25 @@ public sealed class GameSession : IDisposable
         {
             SendInteracting(request.UID);
         }
+    }
+
+    // The player broke its interaction off (its stop button, a move): it ends now, giving nothing.
+    private void BreakInteraction()
+    {
+        InterRet? broken;
+        lock (_stateGate)
+        {
+            broken = _interactions.Break(Now);
+        }
+
+        if (broken is null)
+        {
+            return;
+        }
+
+        Log.LogInformation("connection {Connection}: interaction with object {Object} broken off", _connectionId, broken.Interid);
+        Send(GameCommand.InterRet, broken);
+        SendInteracting(0);
     }
 
     // The player's own record of the object it interacts with, 0 for none: the client ends its interaction pose on 0.
@@ -698,6 +727,9 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.LobbyServiceReq:
                     BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
+                    break;
+                case GameCommand.BreakInterReq:
+                    BreakInteraction();
                     break;
                 case ushort when HandleSkill(cmd, message):
                     break;

@@ -94,6 +94,43 @@ public sealed class GatheringServerTests
         Assert.Equal([(70001L, 5L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_gathering_broken_off_or_left_out_of_reach_before_its_end_gives_nothing(bool walksAway)
+    {
+        const int index = 302;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        Begin(client, index, 40101);
+        Assert.Equal(0, await AnswerAsync(client));
+
+        if (walksAway)
+        {
+            // The rescue puts the role at the map's entry, far from the mine.
+            client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos });
+            await client.ReadUntilAsync(GameCommand.RoleReviveRet);
+        }
+        else
+        {
+            client.SendRpc(GameCommand.BreakInterReq, new BreakInterReq());
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+        await fixture.NextStepAsync();
+        client.SendFrame(GameCommand.HeartBeat, [1]);
+        var after = await client.ReadUntilAsync(GameCommand.HeartBeat);
+
+        Assert.Equal(curstate.Break, ended.State);
+        Assert.DoesNotContain(after, frame => frame.Cmd is GameCommand.TaskRewardNtf or GameCommand.InterRet);
+        Assert.Empty(fixture.Storage.Bag.Load(fixture.Role.Pid));
+    }
+
     private static void Begin(GameTestClient client, int index, long mine) =>
         client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { MapID = SampleWorld.MapId, UID = SampleWorld.SceneObjectId(index), ObjID = mine, ObjType = ServiceObjEnum.ObjInteract });
 
