@@ -1181,6 +1181,8 @@ public sealed class GameSession : IDisposable
         if (health is not null)
         {
             KeepHealth(pid, revived);
+            // The death was written at once; so is the way back from it, or a program ended now would bring the role back dead.
+            KeepAtOnce(pid, "revive", () => _context.Storage.Health.Save(pid, revived));
             Log.LogInformation("connection {Connection}: role {Role} revived", _connectionId, pid);
             Send(GameCommand.PropSyncList, health);
             SendMana(mana);

@@ -56,7 +56,7 @@ public sealed class HealthRestartServerTests
     }
 
     [Fact]
-    public async Task A_death_is_kept_at_once_so_a_server_killed_before_its_next_save_cannot_undo_it()
+    public async Task A_death_and_its_revive_are_kept_at_once_so_a_server_killed_before_its_next_save_undoes_neither()
     {
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, saveInterval: TimeSpan.FromHours(1));
         var place = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
@@ -68,6 +68,11 @@ public sealed class HealthRestartServerTests
 
         Assert.True(client.IsOpen);
         Assert.Equal(0, fixture.Storage.Health.Load(fixture.Role.Pid));
+
+        // The way back is kept at once as well, so the role does not come back dead after its revive.
+        client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeDefault });
+        await client.ReadUntilAsync(GameCommand.RoleReviveRet);
+        Assert.Equal(fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.FullHealth, fixture.Storage.Health.Load(fixture.Role.Pid));
     }
 
     // The server keeps what a role leaves with once it sees the connection close.
