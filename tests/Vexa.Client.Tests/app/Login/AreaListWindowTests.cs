@@ -143,6 +143,24 @@ public sealed class AreaListWindowTests
         Assert.Equal(["head_warrior_min.png", "Icon_ArmBg10.png", "Icon_Arm10.png"], new[] { Picture("RoleIcon"), Picture("JobBg"), Picture("JobBg/JobIcon") });
     }
 
+    [Fact]
+    public void A_role_and_group_name_holding_tag_marks_show_them_as_text()
+    {
+        const string name = "<b><link=gm>a</link>";
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var window = OpenWindow(bed, Reply(Area(1, Group(1, 5))),
+            new OwnerGroupInfo { groupID = 1, groupName = name, groupLoad = 5, areaID = 1, PID = 11, LoginTime = 5, nickName = name, level = 7 });
+        var entry = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform;
+
+        foreach (var label in new[] { "NickName", "AreaName" }.Select(path => entry.Find(path)!.SceneObject.GetComponent<Label>()!))
+        {
+            var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B);
+            Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
+            Assert.Empty(label.Links);
+        }
+    }
+
     // The level text comes from the language tables: one asking for a second value shows as it stands.
     [Fact]
     public void A_level_text_that_asks_for_more_than_the_level_opens_the_window_with_the_text_unformatted()
