@@ -144,16 +144,29 @@ public sealed class AreaListWindowTests
     }
 
     [Fact]
-    public void A_role_and_group_name_holding_tag_marks_show_them_as_text()
+    public void Role_group_and_area_names_holding_tag_marks_show_them_as_text_in_every_list_and_after_a_refresh()
     {
         const string name = "<b><link=gm>a</link>";
         using var bed = LoginBed.Start();
-        bed.ShowLoginModule();
-        var window = OpenWindow(bed, Reply(Area(1, Group(1, 5))),
+        var module = bed.ShowLoginModule();
+        var group = Group(1, 5);
+        group.groupName = name;
+        var area = Area(1, group);
+        area.AreaName = name;
+        module.M_GroupInfo = group;
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        page.SetDefaultAreaStateIcon();
+        var window = OpenWindow(bed, Reply(area),
             new OwnerGroupInfo { groupID = 1, groupName = name, groupLoad = 5, areaID = 1, PID = 11, LoginTime = 5, nickName = name, level = 7 });
-        var entry = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform;
+        var mine = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform;
+        window.RefreshGroupList();
+        LoginBed.Click(window.Tabs[1].M_Btn);
+        var listed = Shown<ItemGroup>(window.M_GroupRoot).Single().Transform;
 
-        foreach (var label in new[] { "NickName", "AreaName" }.Select(path => entry.Find(path)!.SceneObject.GetComponent<Label>()!))
+        var labels = new[] { (mine, "NickName"), (mine, "AreaName"), (listed, "Name"), (window.Tabs[1].Transform, "Normal/Name") }
+            .Select(part => part.Item1.Find(part.Item2)!.SceneObject.GetComponent<Label>()!)
+            .Append(window.M_LastGroupName!).Append(page.M_LastGroupName!);
+        foreach (var label in labels)
         {
             var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B);
             Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));

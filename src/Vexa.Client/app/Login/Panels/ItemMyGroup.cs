@@ -55,7 +55,7 @@ public sealed class ItemMyGroup : Component
         LoadSprite("StateIcon", UILoginPage.LoginAtlas, closed ? UILoginPage.MaintenanceSprite : UILoginPage.FluentSprite);
         if (LoginParts.Find<Label>(Transform, "AreaName") is { } name)
         {
-            name.Value = record.groupName ?? string.Empty;
+            name.Value = RichTextEscape.Escape(record.groupName ?? string.Empty);
             name.Color = closed ? ItemGroup.ClosedNameColour : ItemGroup.OpenNameColour;
         }
     }
