@@ -83,7 +83,7 @@ public sealed class RoleGathering(ulong pid, RoleBag bag, GatheredMineStore stor
         notice.Reward.Add(new BaseItemData { Index = mine.Item, Count = mine.Count });
         var answers = new List<(ushort, IMessage)> { (GameCommand.TaskRewardNtf, notice) };
         answers.AddRange(bag.Add([(mine.Item, mine.Count)]));
-        answers.Add((GameCommand.DBUpUserDatasReq, scene.Push(now)));
+        answers.Add((GameCommand.DBUpUserDatasReq, scene.GatheringPatch(now)));
         return answers;
     }
 }

@@ -16,6 +16,27 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
     /// <summary>The push of the record as it stands at <paramref name="now"/>: a mine whose reserve has come back shows none used.</summary>
     public DBUpUserDatasReq Push(long now)
     {
+        var record = new UserSceneLogicDataMD { PID = pid, GatherData = Gathered(now), ShowHideData = Hidden() };
+        var push = new DBUpUserDatasReq { PID = pid };
+        push.DBList.Add(new DBDataModel { KeyName = SceneRecord, MsgContent = record.ToByteString() });
+        return push;
+    }
+
+    /// <summary>
+    /// The change of the record's gathering part alone, as a patch of the record the client holds: the client
+    /// redraws its mines on a patch, where a whole record would wait for them to be made again.
+    /// </summary>
+    public DBUpUserDatasReq GatheringPatch(long now)
+    {
+        var patch = new MapModel();
+        patch.Datas["GatherData"] = new MsgData { MsgID = (ulong)MsgIDEnum.LifeSkillMapMineDataFieldID, Buffer = Gathered(now).ToByteString() };
+        var push = new DBUpUserDatasReq { PID = pid };
+        push.DBList.Add(new DBDataModel { KeyName = SceneRecord, IsPartial = true, MsgContent = patch.ToByteString() });
+        return push;
+    }
+
+    private MapNpcOrInterShowHideDataField Hidden()
+    {
         var hidden = new MapNpcOrInterShowHideDataField();
         foreach (var (map, box) in boxes.Load(pid))
         {
@@ -27,6 +48,11 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
             hiddenOnMap.HideMap[(int)box] = true;
         }
 
+        return hidden;
+    }
+
+    private LifeSkillMapMineDataField Gathered(long now)
+    {
         var gathered = new LifeSkillMapMineDataField();
         foreach (var mine in mines.Load(pid))
         {
@@ -46,9 +72,6 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
             };
         }
 
-        var record = new UserSceneLogicDataMD { PID = pid, GatherData = gathered, ShowHideData = hidden };
-        var push = new DBUpUserDatasReq { PID = pid };
-        push.DBList.Add(new DBDataModel { KeyName = SceneRecord, MsgContent = record.ToByteString() });
-        return push;
+        return gathered;
     }
 }

@@ -145,11 +145,14 @@ public sealed class GatheringServerTests
         return MsgRet.Parser.ParseFrom(frames[^1].Payload).RetCode;
     }
 
-    // The role's use of the mine as a pushed scene record gives it.
+    // The role's use of the mine as a pushed scene record gives it: whole at entry, its gathering part patched after a gathering.
     private static IEnumerable<int> UsedReserves(GameFrame frame, int index) =>
         DBUpUserDatasReq.Parser.ParseFrom(frame.Payload).DBList
             .Where(record => record.KeyName.StartsWith("userSceneLogicData", StringComparison.Ordinal))
-            .Select(record => UserSceneLogicDataMD.Parser.ParseFrom(record.MsgContent).GatherData?.MapData.GetValueOrDefault(SampleWorld.MapId)?.Mines.GetValueOrDefault(index))
+            .Select(record => record.IsPartial
+                ? LifeSkillMapMineDataField.Parser.ParseFrom(MapModel.Parser.ParseFrom(record.MsgContent).Datas["GatherData"].Buffer)
+                : UserSceneLogicDataMD.Parser.ParseFrom(record.MsgContent).GatherData)
+            .Select(gathered => gathered?.MapData.GetValueOrDefault(SampleWorld.MapId)?.Mines.GetValueOrDefault(index))
             .Where(point => point is not null)
             .Select(point => point!.UsedReserve);
 }
