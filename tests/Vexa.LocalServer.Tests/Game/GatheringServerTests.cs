@@ -109,19 +109,23 @@ public sealed class GatheringServerTests
         Begin(client, index, 40101);
         Assert.Equal(0, await AnswerAsync(client));
 
+        InterRet ended;
         if (walksAway)
         {
             // The rescue puts the role at the map's entry, far from the mine.
             client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos });
             await client.ReadUntilAsync(GameCommand.RoleReviveRet);
+            clock.Advance(TimeSpan.FromSeconds(3));
+            ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
         }
         else
         {
+            // Broken off, it ends at once; its time running out afterwards ends nothing.
             client.SendRpc(GameCommand.BreakInterReq, new BreakInterReq());
+            ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+            clock.Advance(TimeSpan.FromSeconds(3));
         }
 
-        clock.Advance(TimeSpan.FromSeconds(3));
-        var ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
         await fixture.NextStepAsync();
         client.SendFrame(GameCommand.HeartBeat, [1]);
         var after = await client.ReadUntilAsync(GameCommand.HeartBeat);
