@@ -60,6 +60,7 @@ public static class GameCommand
     public const ushort ServerTimeRet = (ushort)MsgIDEnum.ServerTimeRetID;
     public const ushort InterRet = (ushort)MsgIDEnum.InterRetID;
     public const ushort LobbyServiceReq = (ushort)MsgIDEnum.LobbyServiceReqID;
+    public const ushort BreakInterReq = (ushort)MsgIDEnum.BreakInterReqID;
     public const ushort MapChangeReq = (ushort)MsgIDEnum.MapChangeReqID;
     public const ushort MapChangeRet = (ushort)MsgIDEnum.MapChangeRetID;
     public const ushort LeaveInstanceReq = (ushort)MsgIDEnum.LeaveInstanceReqID;

@@ -51,6 +51,8 @@ public sealed class GameSession : IDisposable
     private RoleGathering? _gathering;
     // The running interaction is the verified role's: a verify of another role on this connection starts afresh.
     private InteractionHandler _interactions = new();
+    // Where the object of the running interaction stands; read and written under the state gate.
+    private System.Numerics.Vector3 _interactingAt;
     // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health and mana, the Elder's scene, the cooldowns), and its
@@ -283,6 +285,7 @@ public sealed class GameSession : IDisposable
         if (died)
         {
             Log.LogInformation("connection {Connection}: role {Role} died", _connectionId, pid);
+            KeepAtOnce(pid, "death", () => _context.Storage.Health.Save(pid, 0));
         }
 
         Send(GameCommand.PropSyncList, changed);
@@ -338,6 +341,13 @@ public sealed class GameSession : IDisposable
                 Log.LogInformation("role {Role}: died during its interaction with object {Object}, broken off", _role?.Pid, ended.Interid);
             }
 
+            // Nor does one that walked (or was put) out of the object's reach before it was done.
+            if (ended is { State: curstate.End } && Ground.Distance(_interactingAt, _position) > SampleWorld.InteractReach)
+            {
+                ended.State = curstate.Break;
+                Log.LogWarning("role {Role}: left the reach of object {Object} during its interaction, broken off", _role?.Pid, ended.Interid);
+            }
+
             if (ended is { State: curstate.End } && _interactions.EndedConfig == SampleWorld.MirrorGate)
             {
                 traveller = _role?.Pid;
@@ -352,8 +362,8 @@ public sealed class GameSession : IDisposable
         {
             Send(GameCommand.InterRet, ended);
             SendInteracting(0);
-            SendAll(boxes?.Open(endedConfig));
-            SendAll(gathering?.Gather(endedConfig));
+            SendAll(boxes?.Open(endedConfig, Now));
+            SendAll(gathering?.Gather(endedConfig, _context.World.Resident(ended.Interid)?.SpaceIndex ?? 0, Now));
         }
 
         if (traveller is { } pid)
@@ -366,7 +376,7 @@ public sealed class GameSession : IDisposable
     // where the server has the player: a client cannot open a box from across the map.
     private void BeginInteraction(LobbyServiceReq request)
     {
-        InterRet answer;
+        InterRet? answer;
         var target = _context.World.Resident(request.UID);
         lock (_stateGate)
         {
@@ -386,12 +396,24 @@ public sealed class GameSession : IDisposable
                     _role?.Pid, request.UID, request.ObjID, distance, SampleWorld.InteractReach);
                 answer = new InterRet { IsSuccess = InteractionHandler.OutOfReach, Interid = request.UID };
             }
+            else if (_gathering is { } gathering && gathering.IsDrained(request.ObjID, target.SpaceIndex, Now))
+            {
+                Log.LogInformation("role {Role}: gathering at object {Object} ({Config}) refused, its reserve is used up", _role?.Pid, request.UID, request.ObjID);
+                answer = null;
+            }
             else
             {
                 answer = _boxes is { } boxes && boxes.IsOpened(request.ObjID)
                     ? new InterRet { IsSuccess = RoleBoxes.AlreadyOpened, Interid = request.UID }
                     : _interactions.Begin(request, Now);
+                _interactingAt = answer.IsSuccess == 0 ? target.Position : _interactingAt;
             }
+        }
+
+        if (answer is null)
+        {
+            Send(GameCommand.MsgRet, new MsgRet { RetCode = RoleGathering.DrainedNotice, RetMsgID = GameCommand.LobbyServiceReq });
+            return;
         }
 
         Send(GameCommand.InterRet, answer);
@@ -399,6 +421,25 @@ public sealed class GameSession : IDisposable
         {
             SendInteracting(request.UID);
         }
+    }
+
+    // The player broke its interaction off (its stop button, a move): it ends now, giving nothing.
+    private void BreakInteraction()
+    {
+        InterRet? broken;
+        lock (_stateGate)
+        {
+            broken = _interactions.Break(Now);
+        }
+
+        if (broken is null)
+        {
+            return;
+        }
+
+        Log.LogInformation("connection {Connection}: interaction with object {Object} broken off", _connectionId, broken.Interid);
+        Send(GameCommand.InterRet, broken);
+        SendInteracting(0);
     }
 
     // The player's own record of the object it interacts with, 0 for none: the client ends its interaction pose on 0.
@@ -545,7 +586,7 @@ public sealed class GameSession : IDisposable
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
             _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => Kept(role.Pid, "health", _context.Storage.Health.Load),
-                () => Kept(role.Pid, "potion cooldown", _context.Storage.PotionCooldowns.Load),
+                () => Kept(role.Pid, "potion cooldown", KeptPotionOf),
                 _context.Jobs.FullMana(role.JobId), () => Kept(role.Pid, "mana", KeptManaOf));
             var potion = _state.Potion;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
@@ -556,8 +597,9 @@ public sealed class GameSession : IDisposable
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
-            _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, Log);
-            _gathering = new RoleGathering(role.Pid, _bag, Log);
+            var scene = new RoleSceneRecord(_context.Storage.OpenedBoxes, _context.Storage.GatheredMines, role.Pid);
+            _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, scene, Log);
+            _gathering = new RoleGathering(role.Pid, _bag, _context.Storage.GatheredMines, scene, Log);
             _interactions = new InteractionHandler();
         }
 
@@ -570,7 +612,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _mana, _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
-        Send(GameCommand.DBUpUserDatasReq, _boxes!.Record());
+        Send(GameCommand.DBUpUserDatasReq, _boxes!.Record(Now));
         Send(GameCommand.DBUpUserDatasReq, _gathering!.Record());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
         foreach (long partner in _tasks.GivenPartners())
@@ -686,6 +728,9 @@ public sealed class GameSession : IDisposable
                 case GameCommand.LobbyServiceReq:
                     BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
                     break;
+                case GameCommand.BreakInterReq:
+                    BreakInteraction();
+                    break;
                 case ushort when HandleSkill(cmd, message):
                     break;
                 case GameCommand.UserSettingBatchReq:
@@ -785,6 +830,7 @@ public sealed class GameSession : IDisposable
         ulong owner;
         PropSyncList? battle;
         PropSyncList? mana;
+        int? spentTo = null;
         lock (_stateGate)
         {
             if (_role is null)
@@ -806,9 +852,15 @@ public sealed class GameSession : IDisposable
             }
 
             mana = _mana.CurMp != manaBefore ? ManaChanged(owner) : null;
+            spentTo = _mana.CurMp < manaBefore ? _mana.CurMp : null;
 
             // A cast puts the role in battle until it has not cast for a while.
             battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now, _vitals.StateBits) : null;
+        }
+
+        if (spentTo is { } left)
+        {
+            KeepAtOnce(owner, "spent mana", () => _context.Storage.Mana.Save(owner, left));
         }
 
         SendRpcs(owner, answers);
@@ -1129,6 +1181,8 @@ public sealed class GameSession : IDisposable
         if (health is not null)
         {
             KeepHealth(pid, revived);
+            // The death was written at once; so is the way back from it, or a program ended now would bring the role back dead.
+            KeepAtOnce(pid, "revive", () => _context.Storage.Health.Save(pid, revived));
             Log.LogInformation("connection {Connection}: role {Role} revived", _connectionId, pid);
             Send(GameCommand.PropSyncList, health);
             SendMana(mana);
@@ -1136,6 +1190,20 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, Pos = Props.Vector(SampleWorld.StartPosition) });
+    }
+
+    // What a role could otherwise undo by ending the whole program before the next save (its death, the mana a cast
+    // spent for what it gained at once) is written as it happens.
+    private void KeepAtOnce(ulong pid, string what, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: {What} not kept at once, {Error}", pid, what, e.SqliteErrorCode);
+        }
     }
 
     // Health is kept as it changes, as the position is, so a server that is killed gives the role back as it was.
@@ -1193,6 +1261,25 @@ public sealed class GameSession : IDisposable
             Log.LogError("role {Role}: kept {What} not read, {Error}", pid, what, e.SqliteErrorCode);
             return default;
         }
+    }
+
+    // The kept end is another program's to write as much as this one's: no drink of the group waits longer than its
+    // potions cool, so an end written far ahead cannot keep the role from its potions for good.
+    private RunningCooldown? KeptPotionOf(ulong pid)
+    {
+        if (_context.Storage.PotionCooldowns.Load(pid) is not { } kept)
+        {
+            return null;
+        }
+
+        long latest = Now + _context.Potions.LongestCooldown(kept.Group);
+        if (kept.EndsAt <= latest)
+        {
+            return kept;
+        }
+
+        Log.LogWarning("role {Role}: kept potion cooldown of group {Group} ends {Ahead} ms past its longest wait, cut to it", pid, kept.Group, kept.EndsAt - latest);
+        return kept with { EndsAt = latest };
     }
 
     private int? KeptManaOf(ulong pid) => _context.Storage.Mana.Load(pid) is { } kept ? (int)Math.Clamp(kept, 0, int.MaxValue) : null;

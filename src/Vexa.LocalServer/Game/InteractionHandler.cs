@@ -4,7 +4,8 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// One player's interactions with the sample world's objects: a lobby service request for a known object starts one
-/// that runs for the object's interaction time and then ends; an unknown object is refused.
+/// that runs for the object's interaction time and then ends, unless the player breaks it off first; an unknown object
+/// is refused.
 /// </summary>
 public sealed class InteractionHandler
 {
@@ -33,6 +34,18 @@ public sealed class InteractionHandler
         long end = now + milliseconds;
         _running = (request.UID, request.ObjID, end);
         return new InterRet { State = curstate.Inting, Interid = request.UID, Endtime = end };
+    }
+
+    /// <summary>Breaks off the running interaction: its end, as broken off; null when none runs.</summary>
+    public InterRet? Break(long now)
+    {
+        if (_running is not { } running)
+        {
+            return null;
+        }
+
+        _running = null;
+        return new InterRet { State = curstate.Break, Interid = running.Object, Endtime = now };
     }
 
     /// <summary>The end of the running interaction once its time is up; null before then or when none runs.</summary>

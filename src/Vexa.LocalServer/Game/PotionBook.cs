@@ -25,6 +25,10 @@ public sealed class PotionBook
     /// <summary>What a potion of this item kind does; none for an item that is not one.</summary>
     public Potion? Of(long item) => _potions.TryGetValue(item, out var potion) ? potion : null;
 
+    /// <summary>The longest wait a potion of the use group starts; 0 for a group no potion has.</summary>
+    public long LongestCooldown(int group) =>
+        _potions.Values.Where(potion => potion.Group == group).Select(potion => potion.CooldownMs).DefaultIfEmpty(0).Max();
+
     public static PotionBook Read(string? contentFolder, ILogger log)
     {
         var book = new PotionBook();

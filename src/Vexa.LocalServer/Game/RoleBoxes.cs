@@ -9,12 +9,10 @@ namespace Vexa.LocalServer.Game;
 /// The treasure boxes of the sample map for one role: each gives its reward once, the first time the role opens it,
 /// and stays hidden from the role ever after through the scene record the client hides the map's objects by.
 /// </summary>
-public sealed class RoleBoxes(OpenedBoxStore store, ulong pid, RoleBag bag, RoleCurrencies currencies, ILogger log)
+public sealed class RoleBoxes(OpenedBoxStore store, ulong pid, RoleBag bag, RoleCurrencies currencies, RoleSceneRecord scene, ILogger log)
 {
     /// <summary>The failure code of an interaction with a box the role has already opened.</summary>
     public const int AlreadyOpened = 4;
-
-    private const string SceneRecord = "userSceneLogicData";
 
     /// <summary>Whether the object is a box of the map that the role has already opened.</summary>
     public bool IsOpened(long box) =>
@@ -24,7 +22,7 @@ public sealed class RoleBoxes(OpenedBoxStore store, ulong pid, RoleBag bag, Role
     /// Opens a box of the map: its reward goes into the bag and the purse, the client is told what it got and that the
     /// box is gone; nothing for an object that is no box, or a box the role has opened before.
     /// </summary>
-    public IReadOnlyList<(ushort Cmd, IMessage Message)> Open(long box)
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Open(long box, long now)
     {
         if (!SampleWorld.BoxRewards.TryGetValue(box, out var rewards) || !store.TryOpen(pid, SampleWorld.MapId, box))
         {
@@ -41,30 +39,10 @@ public sealed class RoleBoxes(OpenedBoxStore store, ulong pid, RoleBag bag, Role
             answers.Add((GameCommand.PropSyncList, raised));
         }
 
-        answers.Add((GameCommand.DBUpUserDatasReq, Record()));
+        answers.Add((GameCommand.DBUpUserDatasReq, Record(now)));
         return answers;
     }
 
-    /// <summary>
-    /// The role's scene record: the boxes it has opened, hidden on their maps. It goes out even when none is, since the
-    /// client keeps objects that it shows by this record hidden until the record has come.
-    /// </summary>
-    public DBUpUserDatasReq Record()
-    {
-        var hidden = new MapNpcOrInterShowHideDataField();
-        foreach (var (map, box) in store.Load(pid))
-        {
-            if (!hidden.MapInterHideData.TryGetValue(map, out var boxes))
-            {
-                hidden.MapInterHideData[map] = boxes = new MapNpcOrInterHideData();
-            }
-
-            boxes.HideMap[(int)box] = true;
-        }
-
-        var record = new UserSceneLogicDataMD { PID = pid, GatherData = new LifeSkillMapMineDataField(), ShowHideData = hidden };
-        var push = new DBUpUserDatasReq { PID = pid };
-        push.DBList.Add(new DBDataModel { KeyName = SceneRecord, MsgContent = record.ToByteString() });
-        return push;
-    }
+    /// <summary>The role's scene record, with the boxes it has opened hidden on their maps.</summary>
+    public DBUpUserDatasReq Record(long now) => scene.Push(now);
 }

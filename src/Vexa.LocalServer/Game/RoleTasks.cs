@@ -108,6 +108,13 @@ public sealed class RoleTasks
         var bits = new byte[(MaxGuideSign / 8) + 1];
         foreach (var flag in _store.GuideSigns(_pid))
         {
+            // The table is another program's to write as well: a flag the record cannot hold is passed over.
+            if (flag is < 1 or > MaxGuideSign)
+            {
+                _log.LogWarning("role {Role}: kept tutorial flag {Flag} out of range, passed over", _pid, flag);
+                continue;
+            }
+
             bits[flag / 8] |= (byte)(1 << (flag % 8));
         }
 

@@ -39,6 +39,9 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
 
     public uint ConfigId => configId;
 
+    /// <summary>The unit's index in the map's scene data; 0 for a unit it does not place.</summary>
+    public int SpaceIndex => spaceIndex;
+
     public Vector3 Position { get; private set; } = path[0];
 
     /// <summary>The path point the unit walks towards.</summary>

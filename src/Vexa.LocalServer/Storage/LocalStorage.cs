@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health, mana, potion cooldowns and opened boxes.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health, mana, potion cooldowns, opened boxes and gathered mines.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -18,6 +18,7 @@ public sealed class LocalStorage
         Mana = new RoleNumberTable(Database, "role_mana", "mana");
         PotionCooldowns = new PotionCooldownStore(Database);
         OpenedBoxes = new OpenedBoxStore(Database);
+        GatheredMines = new GatheredMineStore(Database);
     }
 
     public LocalDatabase Database { get; }
@@ -50,6 +51,8 @@ public sealed class LocalStorage
     public PotionCooldownStore PotionCooldowns { get; }
 
     public OpenedBoxStore OpenedBoxes { get; }
+
+    public GatheredMineStore GatheredMines { get; }
 
     /// <summary>The locks under which a role's progress changes.</summary>
     public RoleGates Gates { get; } = new();

@@ -337,4 +337,28 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.NotNull(_bed.Data.GetItemDataCell(row.GetItemCost()));
         Assert.Null(_bed.Data.GetEtchUPDataCell(4));
     }
+
+    [Theory]
+    [InlineData(40101L)]
+    [InlineData(40102L)]
+    public void The_local_servers_mines_gather_as_their_rows_give(long interact)
+    {
+        var (mineId, item, count) = Vexa.LocalServer.Game.RoleGathering.Mines[interact];
+        var mine = _bed.Data.GetLifeSkillMineDataCell((int)_bed.Data.GetInteractDataCell(interact)!.MineID)!;
+
+        Assert.Equal((mineId, item, count), ((long)mine.ID, mine.BasicOutput, mine.BasicOutputNum));
+        Assert.Equal((Vexa.LocalServer.Game.RoleGathering.Reserve, Vexa.LocalServer.Game.RoleGathering.RebornSeconds), (mine.PersonReserve, mine.RebornInterval));
+    }
+
+    [Theory]
+    [InlineData(Vexa.LocalServer.Game.PlayerVitals.LowHealthNotice)]
+    [InlineData(Vexa.LocalServer.Game.RoleGathering.DrainedNotice)]
+    public void Each_result_the_local_server_tells_a_player_has_a_shown_text(int code)
+    {
+        var row = _bed.Data.GetRetMsgDataCell(code);
+
+        Assert.NotNull(row);
+        Assert.Equal(3, row.MsgType);
+        Assert.NotEqual("", row.ClientStr);
+    }
 }

@@ -84,6 +84,29 @@ public sealed class CooldownServerTests
         Assert.Equal((ends, ends, 0L), (reconnected, restarted, cooled));
     }
 
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(1L << 50)]
+    public async Task A_kept_cooldown_end_beyond_the_potions_own_cooldown_cools_no_longer_than_the_potion_does(long keptEnd)
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        long latest = clock.GetUtcNow().ToUnixTimeMilliseconds() + (long)Cooldown.TotalMilliseconds;
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
+        fixture.Storage.Bag.Add(fixture.Role.Pid, (long)Potion, 3);
+        fixture.Storage.PotionCooldowns.Save(fixture.Role.Pid, new Vexa.LocalServer.Storage.RunningCooldown(1, keptEnd));
+        fixture.Storage.Health.Save(fixture.Role.Pid, 100);
+
+        long shown = await PotionCoolsUntilAsync(fixture);
+        using var client = await fixture.EnterAsync();
+        bool drankAtOnce = await UseAsync(client, count: 1);
+        clock.Advance(Cooldown);
+        bool drankOnceCooled = await UseAsync(client, count: 1);
+
+        Assert.InRange(shown, 0, latest);
+        Assert.False(drankAtOnce, "the kept cooldown was not kept at all");
+        Assert.True(drankOnceCooled, "a cooldown end written far ahead kept the role from its potion beyond the potion's own cooldown");
+    }
+
     [Fact]
     public async Task A_drink_with_no_potion_left_is_refused_with_the_result_the_client_shows()
     {

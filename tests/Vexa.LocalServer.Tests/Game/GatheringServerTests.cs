@@ -42,4 +42,121 @@ public sealed class GatheringServerTests
             .Select(record => (record.SkillId, record.SkillLevel));
         Assert.Equal([(101, 1), (102, 1)], skills);
     }
+
+    [Fact]
+    public async Task A_mine_gives_a_role_its_reserve_of_five_then_is_drained_for_it_over_a_restart_until_its_reborn_time_has_passed()
+    {
+        const int index = 302;
+        const long mine = 40101;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+
+        var answers = new List<int>();
+        var used = new List<int>();
+        using (var client = await fixture.EnterAsync())
+        {
+            client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+            for (int time = 0; time < 5; time++)
+            {
+                // Asked twice at once, a gathering still runs and gives once.
+                Begin(client, index, mine);
+                answers.Add(await AnswerAsync(client));
+                Begin(client, index, mine);
+                await AnswerAsync(client);
+                clock.Advance(TimeSpan.FromSeconds(3));
+                await fixture.NextStepAsync();
+                client.SendFrame(GameCommand.HeartBeat, [1]);
+                var frames = await client.ReadUntilAsync(GameCommand.HeartBeat);
+                used.AddRange(frames.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
+            }
+
+            Begin(client, index, mine);
+            answers.Add(await RefusalAsync(client));
+        }
+
+        await fixture.RestartAsync();
+        using var again = await fixture.ConnectAsync();
+        again.SendVerify(fixture.Role.Pid, fixture.IssueToken());
+        var entry = await again.ReadUntilAsync(GameCommand.TaskMD);
+        again.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        Begin(again, index, mine);
+        int afterRestart = await RefusalAsync(again);
+        clock.Advance(TimeSpan.FromSeconds(RoleGathering.RebornSeconds));
+        Begin(again, index, mine);
+        int reborn = await AnswerAsync(again);
+
+        Assert.Equal([0, 0, 0, 0, 0, RoleGathering.DrainedNotice], answers);
+        Assert.Equal([1, 2, 3, 4, 5], used);
+        Assert.Equal([5], entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
+        Assert.Equal((RoleGathering.DrainedNotice, 0), (afterRestart, reborn));
+        Assert.Equal([(70001L, 5L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_gathering_broken_off_or_left_out_of_reach_before_its_end_gives_nothing(bool walksAway)
+    {
+        const int index = 302;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        Begin(client, index, 40101);
+        Assert.Equal(0, await AnswerAsync(client));
+
+        InterRet ended;
+        if (walksAway)
+        {
+            // The rescue puts the role at the map's entry, far from the mine.
+            client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos });
+            await client.ReadUntilAsync(GameCommand.RoleReviveRet);
+            clock.Advance(TimeSpan.FromSeconds(3));
+            ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+        }
+        else
+        {
+            // Broken off, it ends at once; its time running out afterwards ends nothing.
+            client.SendRpc(GameCommand.BreakInterReq, new BreakInterReq());
+            ended = InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload);
+            clock.Advance(TimeSpan.FromSeconds(3));
+        }
+
+        await fixture.NextStepAsync();
+        client.SendFrame(GameCommand.HeartBeat, [1]);
+        var after = await client.ReadUntilAsync(GameCommand.HeartBeat);
+
+        Assert.Equal(curstate.Break, ended.State);
+        Assert.DoesNotContain(after, frame => frame.Cmd is GameCommand.TaskRewardNtf or GameCommand.InterRet);
+        Assert.Empty(fixture.Storage.Bag.Load(fixture.Role.Pid));
+    }
+
+    private static void Begin(GameTestClient client, int index, long mine) =>
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { MapID = SampleWorld.MapId, UID = SampleWorld.SceneObjectId(index), ObjID = mine, ObjType = ServiceObjEnum.ObjInteract });
+
+    private static async Task<int> AnswerAsync(GameTestClient client) =>
+        InterRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.InterRet))[^1].Payload).IsSuccess;
+
+    // A refused gathering comes back as the result of its request, which makes the client undo its gathering pose.
+    private static async Task<int> RefusalAsync(GameTestClient client)
+    {
+        var frames = await client.ReadUntilAsync(GameCommand.MsgRet, frame => MsgRet.Parser.ParseFrom(frame.Payload).RetMsgID == GameCommand.LobbyServiceReq);
+        Assert.DoesNotContain(frames, frame => frame.Cmd == GameCommand.InterRet);
+        return MsgRet.Parser.ParseFrom(frames[^1].Payload).RetCode;
+    }
+
+    // The role's use of the mine as a pushed scene record gives it: whole at entry, its gathering part patched after a gathering.
+    private static IEnumerable<int> UsedReserves(GameFrame frame, int index) =>
+        DBUpUserDatasReq.Parser.ParseFrom(frame.Payload).DBList
+            .Where(record => record.KeyName.StartsWith("userSceneLogicData", StringComparison.Ordinal))
+            .Select(record => record.IsPartial
+                ? LifeSkillMapMineDataField.Parser.ParseFrom(MapModel.Parser.ParseFrom(record.MsgContent).Datas["GatherData"].Buffer)
+                : UserSceneLogicDataMD.Parser.ParseFrom(record.MsgContent).GatherData)
+            .Select(gathered => gathered?.MapData.GetValueOrDefault(SampleWorld.MapId)?.Mines.GetValueOrDefault(index))
+            .Where(point => point is not null)
+            .Select(point => point!.UsedReserve);
 }

@@ -55,6 +55,26 @@ public sealed class HealthRestartServerTests
         Assert.InRange(kept.Value, 0, health);
     }
 
+    [Fact]
+    public async Task A_death_and_its_revive_are_kept_at_once_so_a_server_killed_before_its_next_save_undoes_neither()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, saveInterval: TimeSpan.FromHours(1));
+        var place = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 2);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, place.X, place.Y, place.Z);
+        fixture.Storage.Health.Save(fixture.Role.Pid, 1);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.ChangeDeadState);
+
+        Assert.True(client.IsOpen);
+        Assert.Equal(0, fixture.Storage.Health.Load(fixture.Role.Pid));
+
+        // The way back is kept at once as well, so the role does not come back dead after its revive.
+        client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeDefault });
+        await client.ReadUntilAsync(GameCommand.RoleReviveRet);
+        Assert.Equal(fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.FullHealth, fixture.Storage.Health.Load(fixture.Role.Pid));
+    }
+
     // The server keeps what a role leaves with once it sees the connection close.
     private static async Task WaitUntilLeftAsync(GameServerFixture fixture)
     {

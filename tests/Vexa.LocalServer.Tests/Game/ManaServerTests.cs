@@ -65,6 +65,19 @@ public sealed class ManaServerTests
         Assert.Equal(100, await SentManaAsync(client, fixture.Role.Pid));
     }
 
+    [Fact]
+    public async Task The_mana_a_cast_spends_is_kept_at_once_so_a_server_killed_before_its_next_save_gives_none_back()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock, saveInterval: TimeSpan.FromHours(1));
+        using var client = await fixture.EnterAsync();
+
+        Assert.Equal(SKillEndType.Default, await CastAsync(client, Sweep, 200001));
+
+        Assert.True(client.IsOpen);
+        Assert.Equal(60, fixture.Storage.Mana.Load(fixture.Role.Pid));
+    }
+
     // A use under the runtime id: accepted (told as the default end here) or ended at once.
     private static async Task<SKillEndType> CastAsync(GameTestClient client, int skillId, ulong runtimeId)
     {

@@ -174,6 +174,22 @@ public sealed class TaskServerTests
         Assert.Contains(fixture.Logs.Lines, line => line.Contains("tutorial flag 256 refused", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(256)]
+    [InlineData(-3)]
+    [InlineData(int.MaxValue)]
+    public async Task A_tutorial_flag_out_of_range_written_into_the_data_is_passed_over_and_the_role_still_enters(int written)
+    {
+        await using var fixture = GameServerFixture.Start();
+        fixture.Storage.Tasks.SetGuideSign(fixture.Role.Pid, 9);
+        fixture.Storage.Tasks.SetGuideSign(fixture.Role.Pid, written);
+
+        using var client = await fixture.EnterAsync();
+        var signs = Sundry(await Next(client, GameCommand.DBUpUserDatasReq)).GuideSign;
+
+        Assert.Equal([9], Enumerable.Range(0, 256).Where(flag => signs.ReadValue(flag) == 1));
+    }
+
     [Fact]
     public async Task The_entry_announces_the_daily_ring_whose_first_task_is_taken_without_an_npc()
     {

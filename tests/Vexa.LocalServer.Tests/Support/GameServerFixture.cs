@@ -27,7 +27,8 @@ internal sealed class GameServerFixture : IAsyncDisposable
     /// <param name="limits">The connection limits to run with (their step and save interval are replaced by the fixture's short ones).</param>
     /// <param name="step">The space's step, 20 ms unless given.</param>
     /// <param name="clock">The server's clock, the system's unless given: a test that waits for time to pass moves it.</param>
-    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null, TimeProvider? clock = null)
+    /// <param name="saveInterval">How long noted progress waits to be written, 50 ms unless given: a test of what is kept at once gives a long one.</param>
+    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null, TimeProvider? clock = null, TimeSpan? saveInterval = null)
     {
         var fixture = new GameServerFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path);
@@ -38,7 +39,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
         fixture._options = new GameServerOptions
         {
             Step = step ?? TimeSpan.FromMilliseconds(20),
-            SaveInterval = TimeSpan.FromMilliseconds(50),
+            SaveInterval = saveInterval ?? TimeSpan.FromMilliseconds(50),
             VerifyTime = limits?.VerifyTime ?? TimeSpan.FromSeconds(10),
             IdleTime = limits?.IdleTime ?? TimeSpan.FromSeconds(60),
             FrameTime = limits?.FrameTime ?? TimeSpan.FromSeconds(10),

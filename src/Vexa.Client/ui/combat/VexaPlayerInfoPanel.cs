@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -69,7 +70,8 @@ public sealed class VexaPlayerInfoPanel : Component
         SetMP(m_MPCur);
         if (M_Name is not null)
         {
-            M_Name.Value = data.Attrs?.GetStrValue("Name") ?? string.Empty;
+            // The name is the role's as the server gives it: shown as typed, never read as markup.
+            M_Name.Value = RichTextEscape.Escape(data.Attrs?.GetStrValue("Name") ?? string.Empty);
         }
         SetLevel(ReadInt("PlayerLevel"));
         SetEXP(ReadInt("PlayerExp"));

@@ -344,7 +344,9 @@ public class GameInput : Component
         {
             return;
         }
-        leftTime = potion.CD - SGF.Time.TimeUtils.ServerNowStampMilli;
+        long now = SGF.Time.TimeUtils.ServerNowStampMilli;
+        // An end the server sent from far in the past must not wrap round into a long cooldown.
+        leftTime = potion.CD > now ? potion.CD - now : 0;
         totalTime = Math.Max(totalTime, leftTime);
         if (leftTime > 0)
         {

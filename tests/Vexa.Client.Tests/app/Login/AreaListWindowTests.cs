@@ -143,6 +143,37 @@ public sealed class AreaListWindowTests
         Assert.Equal(["head_warrior_min.png", "Icon_ArmBg10.png", "Icon_Arm10.png"], new[] { Picture("RoleIcon"), Picture("JobBg"), Picture("JobBg/JobIcon") });
     }
 
+    [Fact]
+    public void Role_group_and_area_names_holding_tag_marks_show_them_as_text_in_every_list_and_after_a_refresh()
+    {
+        const string name = "<b><link=gm>a</link>";
+        using var bed = LoginBed.Start();
+        var module = bed.ShowLoginModule();
+        var group = Group(1, 5);
+        group.groupName = name;
+        var area = Area(1, group);
+        area.AreaName = name;
+        module.M_GroupInfo = group;
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        page.SetDefaultAreaStateIcon();
+        var window = OpenWindow(bed, Reply(area),
+            new OwnerGroupInfo { groupID = 1, groupName = name, groupLoad = 5, areaID = 1, PID = 11, LoginTime = 5, nickName = name, level = 7 });
+        var mine = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform;
+        window.RefreshGroupList();
+        LoginBed.Click(window.Tabs[1].M_Btn);
+        var listed = Shown<ItemGroup>(window.M_GroupRoot).Single().Transform;
+
+        var labels = new[] { (mine, "NickName"), (mine, "AreaName"), (listed, "Name"), (window.Tabs[1].Transform, "Normal/Name") }
+            .Select(part => part.Item1.Find(part.Item2)!.SceneObject.GetComponent<Label>()!)
+            .Append(window.M_LastGroupName!).Append(page.M_LastGroupName!);
+        foreach (var label in labels)
+        {
+            var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B);
+            Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
+            Assert.Empty(label.Links);
+        }
+    }
+
     // The level text comes from the language tables: one asking for a second value shows as it stands.
     [Fact]
     public void A_level_text_that_asks_for_more_than_the_level_opens_the_window_with_the_text_unformatted()

@@ -193,6 +193,29 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
+    public void A_role_name_holding_tag_marks_shows_them_as_text_in_its_entry_and_its_delete_confirmation()
+    {
+        // Short enough for the entry's label to show whole.
+        const string name = "<size=9><link=gm>晨</link>";
+        using var bed = LoginBed.Start();
+        var (module, _) = bed.LogInByThePage();
+        bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, name, 1, 101, "255;255;255", "255;255;255");
+        module.SelectServiceId(1);
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        var entry = Assert.Single(Entries(roles));
+        LoginBed.Click(entry.M_DeleteRole);
+        var confirm = bed.Open<DeleteHeroWidget>(UIDef.DeleteHeroWidget);
+
+        foreach (var label in new[] { LoginParts.Find<Label>(entry.Transform, "Selected/NickName")!, confirm.M_NickName! })
+        {
+            var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B).ToList();
+            Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
+            Assert.All(shown, glyph => Assert.Equal(label.FontSize, glyph.FontSize));
+            Assert.Empty(label.Links);
+        }
+    }
+
+    [Fact]
     public void Only_the_selected_entry_shows_its_delete_button_and_it_deletes_that_role()
     {
         using var bed = LoginBed.Start();

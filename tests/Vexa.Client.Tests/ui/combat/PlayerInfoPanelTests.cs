@@ -173,6 +173,20 @@ public sealed class PlayerInfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_role_name_holding_tag_marks_shows_them_as_text()
+    {
+        const string name = "<size=80><link=gm>Ayla</link></size>";
+        _data.UpdateWithAttr(WorldBed.Props(("Name", name)), false);
+        var panel = OpenPanel(mainPlayer: true);
+
+        var label = panel.M_Name!;
+        var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B).ToList();
+        Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
+        Assert.All(shown, glyph => Assert.Equal(label.FontSize, glyph.FontSize));
+        Assert.Empty(label.Links);
+    }
+
+    [Fact]
     public void Absent_attributes_read_as_zero_and_an_empty_name()
     {
         var panel = OpenPanel(mainPlayer: true);

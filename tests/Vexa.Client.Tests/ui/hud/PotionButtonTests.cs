@@ -98,6 +98,30 @@ public sealed class PotionButtonTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(long.MinValue, false)]
+    [InlineData(long.MaxValue, true)]
+    public void A_cooldown_end_at_either_end_of_the_range_shows_as_cooled_or_as_a_count_of_seconds_left(long end, bool cooling)
+    {
+        Slot(9, cooldownMs: 0);
+        var items = new ItemControllerModule();
+        items.Create(null);
+        try
+        {
+            _controls.RefreshMedicineBtn();
+            PlainMessages.Deliver(MsgIDEnum.UseItemCDInfoNtfID, new UseItemCDInfoNtf { CdInfo = { [1] = end } });
+            Step(0f);
+
+            Assert.Equal(cooling, _controls.CountDownObj!.ActiveSelf);
+            Assert.True(!cooling || long.Parse(_controls.CountDownText!.Value, System.Globalization.CultureInfo.InvariantCulture) > 0,
+                "the count shown was " + _controls.CountDownText!.Value);
+        }
+        finally
+        {
+            items.Release();
+        }
+    }
+
     [Fact]
     public void A_slotted_potion_that_is_not_in_the_bag_hides_the_count()
     {

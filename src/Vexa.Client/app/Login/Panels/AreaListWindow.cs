@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using Frame;
 using SGF;
 using Vexa.Client.Config;
@@ -77,7 +78,7 @@ public sealed class AreaListWindow : UIWindow
         {
             if (M_LastGroupName is { } name)
             {
-                name.Value = current.groupName ?? string.Empty;
+                name.Value = RichTextEscape.Escape(current.groupName ?? string.Empty);
             }
 
             M_LastLoginPanel?.SetActive(true);

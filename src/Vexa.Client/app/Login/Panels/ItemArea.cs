@@ -1,3 +1,4 @@
+using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -25,7 +26,7 @@ public sealed class ItemArea : Component
     public void RefreshAreaData(AreaInfo areaInfo)
     {
         M_AreaInfo = areaInfo;
-        var label = areaInfo.AreaName == "Recommond" ? LanguageManager.Instance.GetLanguageByKey("RecommondGroup") : areaInfo.AreaName;
+        var label = areaInfo.AreaName == "Recommond" ? LanguageManager.Instance.GetLanguageByKey("RecommondGroup") : RichTextEscape.Escape(areaInfo.AreaName ?? string.Empty);
         LoginParts.SetText(Transform, "Normal/Name", label);
         LoginParts.SetText(Transform, "Selected/Name", label);
     }

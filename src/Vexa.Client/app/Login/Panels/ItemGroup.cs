@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using SGF.Time;
 using Vexa.Client.UI;
 using Vexa.Engine;
@@ -45,7 +46,7 @@ public sealed class ItemGroup : Component
         AtlasManager.Instance.GetSpriteAsync(UILoginPage.LoginAtlas, IsClosed(groupInfo) ? UILoginPage.MaintenanceSprite : UILoginPage.FluentSprite, loadGroupIcon);
         if (LoginParts.Find<Label>(Transform, "Name") is { } name)
         {
-            name.Value = groupInfo.groupName ?? string.Empty;
+            name.Value = RichTextEscape.Escape(groupInfo.groupName ?? string.Empty);
             name.Color = IsClosed(groupInfo) ? ClosedNameColour : OpenNameColour;
         }
 

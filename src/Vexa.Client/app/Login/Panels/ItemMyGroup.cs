@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.AtlasManager;
@@ -34,8 +35,9 @@ public sealed class ItemMyGroup : Component
             LoadSprite("JobBg/JobIcon", RoleIconAtlas, "Icon_Arm" + n);
         }
 
-        LoginParts.SetText(Transform, "AreaName", ownerGroupInfo.groupName);
-        LoginParts.SetText(Transform, "NickName", ownerGroupInfo.nickName);
+        // Names the login service gives are shown as they stand, never read as markup.
+        LoginParts.SetText(Transform, "AreaName", RichTextEscape.Escape(ownerGroupInfo.groupName ?? string.Empty));
+        LoginParts.SetText(Transform, "NickName", RichTextEscape.Escape(ownerGroupInfo.nickName ?? string.Empty));
         LoginParts.SetText(Transform, "Level", SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("LvStr"), [ownerGroupInfo.level]));
         SceneObject.SetActive(true);
     }
@@ -53,7 +55,7 @@ public sealed class ItemMyGroup : Component
         LoadSprite("StateIcon", UILoginPage.LoginAtlas, closed ? UILoginPage.MaintenanceSprite : UILoginPage.FluentSprite);
         if (LoginParts.Find<Label>(Transform, "AreaName") is { } name)
         {
-            name.Value = record.groupName ?? string.Empty;
+            name.Value = RichTextEscape.Escape(record.groupName ?? string.Empty);
             name.Color = closed ? ItemGroup.ClosedNameColour : ItemGroup.OpenNameColour;
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.AtlasManager;
@@ -66,7 +67,7 @@ public sealed class ItemMyPlayer : Component
         LoadSprite(ItemMyGroup.RoleIconAtlas, "Icon_Arm" + n, "Normal/JobIcon", "Selected/JobIcon", () => loadJobTypeIcon, a => loadJobTypeIcon = a);
         foreach (var look in new[] { "Normal", "Selected" })
         {
-            LoginParts.SetText(Transform, look + "/NickName", playerLoginData.NickName);
+            LoginParts.SetText(Transform, look + "/NickName", RichTextEscape.Escape(playerLoginData.NickName ?? string.Empty));
             LoginParts.SetText(Transform, look + "/Level", level);
         }
 

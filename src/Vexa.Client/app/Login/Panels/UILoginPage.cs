@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using Frame;
 using SGF;
 using Vexa.Client.App;
@@ -240,7 +241,7 @@ public sealed class UILoginPage : UIPage
         AtlasManager.Instance.GetSpriteAsync(LoginAtlas, group.groupLoad < 0 ? MaintenanceSprite : FluentSprite, callback);
         if (M_LastGroupName is { } name)
         {
-            name.Value = group.groupName ?? string.Empty;
+            name.Value = RichTextEscape.Escape(group.groupName ?? string.Empty);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Text;
 using Frame;
 using VexaProject.Service.AtlasManager;
 using Vexa.Engine;
@@ -63,7 +64,7 @@ public sealed class DeleteHeroWidget : UIWidget
         Ask(JobIconAtlas, "Icon_ArmBg" + jobClass, loadJobTypeBgIcon);
         loadJobTypeIcon = SpriteSetter(() => loadJobTypeIcon, () => M_JobTypeIcon);
         Ask(JobIconAtlas, "Icon_Arm" + jobClass, loadJobTypeIcon);
-        SetText(M_NickName, role.NickName);
+        SetText(M_NickName, RichTextEscape.Escape(role.NickName ?? string.Empty));
         SetText(M_Level, SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("LvStr"), [role.Level]));
     }
 

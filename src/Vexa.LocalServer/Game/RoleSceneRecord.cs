@@ -1,0 +1,77 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The role's scene record as the client keeps it, whole: the boxes it has opened, hidden on their maps, and its use
+/// of each mine it has gathered at. It goes out even when it holds nothing, since the client keeps objects that it
+/// shows by this record hidden until the record has come.
+/// </summary>
+public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mines, ulong pid)
+{
+    private const string SceneRecord = "userSceneLogicData";
+
+    /// <summary>The push of the record as it stands at <paramref name="now"/>: a mine whose reserve has come back shows none used.</summary>
+    public DBUpUserDatasReq Push(long now)
+    {
+        var record = new UserSceneLogicDataMD { PID = pid, GatherData = Gathered(now), ShowHideData = Hidden() };
+        var push = new DBUpUserDatasReq { PID = pid };
+        push.DBList.Add(new DBDataModel { KeyName = SceneRecord, MsgContent = record.ToByteString() });
+        return push;
+    }
+
+    /// <summary>
+    /// The change of the record's gathering part alone, as a patch of the record the client holds: the client
+    /// redraws its mines on a patch, where a whole record would wait for them to be made again.
+    /// </summary>
+    public DBUpUserDatasReq GatheringPatch(long now)
+    {
+        var patch = new MapModel();
+        patch.Datas["GatherData"] = new MsgData { MsgID = (ulong)MsgIDEnum.LifeSkillMapMineDataFieldID, Buffer = Gathered(now).ToByteString() };
+        var push = new DBUpUserDatasReq { PID = pid };
+        push.DBList.Add(new DBDataModel { KeyName = SceneRecord, IsPartial = true, MsgContent = patch.ToByteString() });
+        return push;
+    }
+
+    private MapNpcOrInterShowHideDataField Hidden()
+    {
+        var hidden = new MapNpcOrInterShowHideDataField();
+        foreach (var (map, box) in boxes.Load(pid))
+        {
+            if (!hidden.MapInterHideData.TryGetValue(map, out var hiddenOnMap))
+            {
+                hidden.MapInterHideData[map] = hiddenOnMap = new MapNpcOrInterHideData();
+            }
+
+            hiddenOnMap.HideMap[(int)box] = true;
+        }
+
+        return hidden;
+    }
+
+    private LifeSkillMapMineDataField Gathered(long now)
+    {
+        var gathered = new LifeSkillMapMineDataField();
+        foreach (var mine in mines.Load(pid))
+        {
+            if (!gathered.MapData.TryGetValue(mine.Map, out var onMap))
+            {
+                gathered.MapData[mine.Map] = onMap = new LifeSkillOneMapMineData();
+            }
+
+            onMap.Mines[mine.Index] = new LifeSkillOneMineData
+            {
+                MapId = mine.Map,
+                MineIndex = mine.Index,
+                InterId = (int)mine.InteractId,
+                MineId = RoleGathering.Mines.TryGetValue(mine.InteractId, out var row) ? (int)row.MineId : 0,
+                UsedReserve = RoleGathering.Reborn(mine, now) ? 0 : (int)Math.Clamp(mine.Used, 0, int.MaxValue),
+                LastGatherTime = mine.LastAt,
+            };
+        }
+
+        return gathered;
+    }
+}
