@@ -132,6 +132,17 @@ public sealed partial class SampleTextLanguageTests : IDisposable
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    // Keys the HUD's code shows by name, not through a layout or a table: the stop button of a gathering or a making.
+    [Theory]
+    [InlineData("StopGather")]
+    [InlineData("StopMake")]
+    public void Every_text_the_hud_names_in_code_has_a_text_in_both_languages(string key)
+    {
+        var faults = new List<string>();
+        CheckKey(faults, "the HUD's code", key);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [Fact]
     public void Every_item_a_task_rewards_has_a_row_with_a_name_in_the_players_language()
     {
