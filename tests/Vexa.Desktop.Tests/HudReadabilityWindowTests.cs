@@ -17,7 +17,7 @@ namespace Vexa.Desktop.Tests;
 /// its caption, the main player's name stands above the head, the interaction prompts keep clear of each other, and
 /// beside the chest as the Elder walks by the chest's prompt shows its picture, its progress stays clear of the talk
 /// button, the world shows only dimmed behind the minimap's position and line texts and not at all through the minimap's
-/// frame or the chat strip, and each unit and object wears one
+/// frame, the chat strip or the experience strip, and each unit and object wears one
 /// name tag, clear of the others; the login page's account panel lies below
 /// its title panel.
 /// </summary>
@@ -70,9 +70,10 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         AssertEveryBarSaysWhatItShows(panel);
         AssertTheWorldShowsOnlyDimmedBehind(hud, Rect(panel.Transform), "the player panel");
         AssertNothingOfTheWorldShowsBetweenThePiecesOf(hud, panel.Transform, "the player panel");
-        // The minimap's frame and the chat strip stand where the town's objects and their names pass behind.
+        // The minimap's frame, the chat strip and the experience strip stand where the town's objects and their names pass behind.
         AssertNothingOfTheWorldShowsBetweenThePiecesOf(hud, minimapFrame, "the minimap's frame");
         AssertItsGroundIsSolid(hud, page.SceneObject.GetComponentInChildren<ChatHudStrip>()!.Transform, "the chat strip");
+        AssertItsGroundIsSolid(hud, SceneObject.FindComponents<VexaPlayerInfoPanel>().Single(p => p.SceneObject.Name == "ExpStrip").Transform.Find("Bg")!, "the experience strip");
         var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
         var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
         var name = Rect(tag.Name!.Transform);
