@@ -16,7 +16,8 @@ namespace Vexa.Desktop.Tests;
 /// or more, the buttons speak the player's language from the language tables, each bar of the player panel carries
 /// its caption, the main player's name stands above the head, the interaction prompts keep clear of each other, and
 /// beside the chest as the Elder walks by the chest's prompt shows its picture, its progress stays clear of the talk
-/// button, the world shows only dimmed behind the minimap's position and line texts and each unit and object wears one
+/// button, the world shows only dimmed behind the minimap's position and line texts and not at all through the minimap's
+/// frame, the chat strip or the experience strip, and each unit and object wears one
 /// name tag, clear of the others; the login page's account panel lies below
 /// its title panel.
 /// </summary>
@@ -54,7 +55,8 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         RunFrames(20);
         var hud = Shot("hud-readable.png");
         AssertTheBottomButtonsClearTheExpStrip(page.Transform);
-        var minimap = Rect(((MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!).Transform.Find("MiniMapBoader")!);
+        var minimapFrame = ((MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!).Transform.Find("MiniMapBoader")!;
+        var minimap = Rect(minimapFrame);
         Assert.True(minimap.Left >= 0 && minimap.Bottom <= Screen.Height && minimap.Top >= 0 && minimap.Right <= Screen.Width,
             $"the minimap at {minimap} runs off the screen");
 
@@ -68,6 +70,10 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         AssertEveryBarSaysWhatItShows(panel);
         AssertTheWorldShowsOnlyDimmedBehind(hud, Rect(panel.Transform), "the player panel");
         AssertNothingOfTheWorldShowsBetweenThePiecesOf(hud, panel.Transform, "the player panel");
+        // The minimap's frame, the chat strip and the experience strip stand where the town's objects and their names pass behind.
+        AssertNothingOfTheWorldShowsBetweenThePiecesOf(hud, minimapFrame, "the minimap's frame");
+        AssertItsGroundIsSolid(hud, page.SceneObject.GetComponentInChildren<ChatHudStrip>()!.Transform, "the chat strip");
+        AssertItsGroundIsSolid(hud, SceneObject.FindComponents<VexaPlayerInfoPanel>().Single(p => p.SceneObject.Name == "ExpStrip").Transform.Find("Bg")!, "the experience strip");
         var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
         var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
         var name = Rect(tag.Name!.Transform);
@@ -216,6 +222,17 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         var area = AreaPixels(shot, panel).ToList();
         var undimmed = area.Count(IsTownGround);
         Assert.True(undimmed < area.Count / 100, $"the world shows undimmed through {what}: {undimmed} of its {area.Count} pixels are the town's ground in full light");
+    }
+
+    // A panel whose lines of text span its width: most of its pixels are its ground's own colour, which a world seen
+    // through it would tint.
+    private static void AssertItsGroundIsSolid(PngPixels shot, Transform panel, string what)
+    {
+        var ground = panel.SceneObject.GetComponent<Image>()!;
+        var colour = (uint)(ground.Color.R << 16 | ground.Color.G << 8 | ground.Color.B);
+        var area = AreaPixels(shot, System.Drawing.RectangleF.Inflate(Rect(panel), -1f, -1f)).ToList();
+        var plain = area.Count(pixel => IsNear(pixel, colour, 3));
+        Assert.True(area.Count > 1000 && plain >= area.Count * 0.6f, $"the world shows through {what}: {plain} of its {area.Count} pixels are its ground's colour {colour:X6}");
     }
 
     // A panel whose texts the world's labels would cross stands on a solid ground: between its own pieces the screen

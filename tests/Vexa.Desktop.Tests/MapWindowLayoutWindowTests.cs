@@ -71,6 +71,16 @@ public sealed class MapWindowLayoutWindowTests(ITestOutputHelper output)
             var titles = window.m_WMapEntityRoot.wMapEntityTabItems.Where(tab => tab.SceneObject.ActiveInHierarchy).Select(tab => tab.Title!.Value).ToList();
             Assert.NotEmpty(titles);
             Assert.All(titles, title => Assert.False(string.IsNullOrWhiteSpace(title), "a tab of the side list has no title"));
+
+            // The gathering list's close button keeps clear of its rows and their go buttons.
+            Click(window.mGatherBtn!.Transform);
+            var gather = window.mGather!;
+            var kinds = RunUntil(() => gather.Items.Count > 0 && gather.Items.All(item => item.Root.ActiveInHierarchy) ? gather.Items.ToList() : null, "the gathering list's rows");
+            RunFrames(5);
+            Shot("map-window-gather-list.png");
+            var close = Rect(gather.Root.Transform.Find("Close")!);
+            Assert.All(kinds, item => Assert.False(Rect(item.Root.Transform).IntersectsWith(close),
+                $"the gathering list's close button at {close} covers its row at {Rect(item.Root.Transform)}"));
         });
     }
 

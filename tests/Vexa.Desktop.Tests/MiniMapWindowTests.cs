@@ -12,7 +12,7 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The minimap's map button and the mini map window in the window: a tap on the town's picture walks the new role
-/// towards the Elder, whose trigger plays the town's cutscene with its dialogue box.
+/// towards the Elder, whose trigger plays the town's cutscene with its dialogue box on a solid ground.
 /// </summary>
 public sealed class MiniMapWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-minimap-window-" + Guid.NewGuid().ToString("N")))
@@ -21,7 +21,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     private const uint ArrowBlue = 0x5AAAFF;
     private const uint ElderGold = 0xFAD23C;
     private const uint Dot = 0xFFF2A0;
-    private const uint DialoguePanel = 0x222934;
+    private const uint DialoguePanel = 0x1C2430;
     private const uint SpeakerGold = 0xF0C850;
 
     // Within 4 m of the Elder's post, where his cutscene plays.
@@ -90,7 +90,11 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             RunFrames(5);
             var line = Shot("cutscene-dialogue.png");
             Assert.NotEqual(string.Empty, box.Content!.Value);
-            Assert.True(Near(line, Rect(box.Transform.Find("Panel")!), DialoguePanel) > 5000, "the dialogue box's panel is not in the frame");
+            // The panel's ground is solid: the hero and the town behind it do not show through.
+            var panel = Rect(box.Transform.Find("Panel")!);
+            int ground = Near(line, System.Drawing.RectangleF.Inflate(panel, -1f, -1f), DialoguePanel, 3);
+            Assert.True(ground > 5000 && ground >= (panel.Width - 2) * (panel.Height - 2) * 0.8f,
+                $"the dialogue box's panel shows its own ground in only {ground} of its {panel.Width * panel.Height:F0} pixels");
             Assert.True(Near(line, Rect(box.SpeakerName!.Transform), SpeakerGold, 40) > 20, "the speaker's name is not in the frame");
         });
 

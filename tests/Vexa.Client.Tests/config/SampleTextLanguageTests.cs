@@ -132,6 +132,39 @@ public sealed partial class SampleTextLanguageTests : IDisposable
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    // Keys the HUD's code shows by name, not through a layout or a table: the stop button of a gathering or a making.
+    [Theory]
+    [InlineData("StopGather")]
+    [InlineData("StopMake")]
+    public void Every_text_the_hud_names_in_code_has_a_text_in_both_languages(string key)
+    {
+        var faults = new List<string>();
+        CheckKey(faults, "the HUD's code", key);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    // The map window's list names a gathering spot by its object's name, the gathering list by its mine's name: a
+    // player reading both must meet one name.
+    [Theory]
+    [InlineData(LanguageType.Chinese)]
+    [InlineData(LanguageType.English)]
+    public void Every_gathering_spot_has_one_name_in_the_map_list_and_the_gathering_list(LanguageType language)
+    {
+        var tables = Path.Combine(ContentFolder.Path, "ConfigSources", "Tables");
+        using var objects = JsonDocument.Parse(File.ReadAllText(Path.Combine(tables, "Interact.json")));
+        using var mines = JsonDocument.Parse(File.ReadAllText(Path.Combine(tables, "LifeSkillMine.json")));
+        var mineNames = mines.RootElement.EnumerateArray().ToDictionary(row => row.GetProperty("ID").GetInt64(), row => row.GetProperty("_Name").GetString());
+        var spots = objects.RootElement.EnumerateArray().Where(row => row.GetProperty("MineID").GetInt64() > 0).ToList();
+        Assert.NotEmpty(spots);
+        Assert.All(spots, row =>
+        {
+            var mine = row.GetProperty("MineID").GetInt64();
+            var listed = _bed.Language.GetLanguageByKey(row.GetProperty("_ModelName").GetString(), language);
+            var gathered = _bed.Language.GetLanguageByKey(mineNames.GetValueOrDefault(mine), language);
+            Assert.True(listed.Length > 0 && listed == gathered, $"object {row.GetProperty("ID").GetInt64()} is listed as \"{listed}\" and its mine {mine} as \"{gathered}\"");
+        });
+    }
+
     [Fact]
     public void Every_item_a_task_rewards_has_a_row_with_a_name_in_the_players_language()
     {
