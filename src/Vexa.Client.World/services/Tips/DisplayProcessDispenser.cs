@@ -172,6 +172,9 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         m_TempSystemMessage = string.Empty;
         m_TempBattleMessage = string.Empty;
         m_TempAchievementMessage = string.Empty;
+        curAchievementMessageDelay = 0f;
+        curPartnerLevelTeamMessageDelay = 0f;
+        SystemShownCount = 0;
         base.Release();
     }
 
