@@ -62,7 +62,7 @@ public sealed class TaskInfo
             TaskDesc = "配置不存在";
             return;
         }
-        TaskType = baseInfo.TaskType;
+        TaskType = (int)baseInfo.TaskType;
         TaskTitle = baseInfo.TaskName ?? string.Empty;
         TaskDesc = baseInfo.Desc ?? string.Empty;
         DropID = baseInfo.AwardID;
