@@ -246,7 +246,7 @@ public sealed partial class TaskManager
             }
             else
             {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "not find task type  {0}", info.TaskType));
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "not find task type  {0}", (int)info.TaskType));
             }
         }
         ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.FreshTask, null);

@@ -21,7 +21,7 @@ public sealed class TaskTarget
 
     /// <summary>The NPC, object, monster or other thing of the step.</summary>
     public long TargetID;
-    public Task.TaskType taskType;
+    public int taskType;
     public List<string?>? Pramas;
     public bool ShowProcess;
 
