@@ -36,7 +36,7 @@ public class TaskNoticeBenchmarks
         for (uint i = 1; i <= Npcs; i++)
         {
             uint id = 0x1000_0000 | i;
-            var task = new TaskConfigInfo { Base = new TaskBaseInfo { TaskID = id, UIndex = i, TaskType = 1 } };
+            var task = new TaskConfigInfo { Base = new TaskBaseInfo { TaskID = id, UIndex = i, TaskType = (TaskClassifyType)1 } };
             task.Condition!.AutoPick = false;
             task.Condition.PickTaskMapID = Map;
             task.Condition.PickTaskNPC = 20000 + i;

@@ -265,10 +265,10 @@ public sealed class ClassifyTask
             {
                 switch (target?.Target)
                 {
-                    case { TargetType: 0 } npc:
+                    case { TargetType: Task.EffectTargetType.NPC } npc:
                         npcs.Add((uint)npc.TargetID);
                         break;
-                    case { TargetType: 1 } inter:
+                    case { TargetType: Task.EffectTargetType.InterAction } inter:
                         inters.Add((uint)inter.TargetID);
                         break;
                 }

@@ -13,7 +13,7 @@ public sealed class EffectJsonData
     public EffectJsonData(Task.EffectSerialize holder)
     {
         Init();
-        EffectType = (int)holder.EffectType;
+        EffectType = holder.EffectType;
         holder.baseEffect?.OnSerialized(this);
     }
 
@@ -66,7 +66,7 @@ public sealed class EffectJsonData
 
     /// <summary>The effect kind.</summary>
     [Key(14)]
-    public int EffectType;
+    public Task.FunctionType EffectType;
 
     /// <summary>Clears the fields an effect writes; the key and the kind stay.</summary>
     public void Init()

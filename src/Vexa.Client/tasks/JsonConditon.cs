@@ -19,11 +19,11 @@ public sealed class JsonConditon : IConditionRecord
     public JsonConditon(ConditionSerialize holder)
     {
         holder.GetMCondition()?.OnSerializd(this);
-        ConditionType = (int)holder.ConditionType;
+        ConditionType = holder.ConditionType;
     }
 
     [Key(0)]
-    public int ConditionType = 1;
+    public ConditionType ConditionType = ConditionType.LevelLimit;
 
     [Key(1)]
     public int SubGroupID;
@@ -68,7 +68,7 @@ public sealed class JsonConditon : IConditionRecord
     [Key(14)]
     public string? Args10;
 
-    int IConditionRecord.ConditionType { get => ConditionType; set => ConditionType = value; }
+    ConditionType IConditionRecord.ConditionType { get => ConditionType; set => ConditionType = value; }
 
     int IConditionRecord.SubGroupID { get => SubGroupID; set => SubGroupID = value; }
 

@@ -130,5 +130,5 @@ public static partial class TaskHelper
     public static List<TaskNpc>? GetInterTasks(int npcID) => taskManager?.GetInterTasks(npcID);
 
     /// <summary>The class of a task from its configuration; 1 when the configuration or its base part is missing.</summary>
-    public static int TaskClassOf(uint taskID) => GetTaskConfig(taskID)?.Base?.TaskType ?? 1;
+    public static int TaskClassOf(uint taskID) => (int)(GetTaskConfig(taskID)?.Base?.TaskType ?? TaskClassifyType.MainLine);
 }

@@ -62,7 +62,7 @@ public sealed class TaskInfo
             TaskDesc = "配置不存在";
             return;
         }
-        TaskType = baseInfo.TaskType;
+        TaskType = (int)baseInfo.TaskType;
         TaskTitle = baseInfo.TaskName ?? string.Empty;
         TaskDesc = baseInfo.Desc ?? string.Empty;
         DropID = baseInfo.AwardID;
@@ -151,7 +151,7 @@ public sealed class TaskInfo
         step.MaxCount = target.MaxNum;
         step.FindPath = target.FindPath;
         step.TargetID = target.TargetID;
-        step.taskType = target.TaskType?.TaskType ?? 0;
+        step.taskType = (int)(target.TaskType?.TaskType ?? 0);
         step.Pramas = target.TaskType?.Pramas;
         step.ShowProcess = target.ShowProcess;
         step.MapServer = null;

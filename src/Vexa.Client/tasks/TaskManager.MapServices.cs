@@ -43,7 +43,7 @@ public sealed partial class TaskManager
     private void RegisterTask(int mapID, uint taskID, TaskConfigInfo config)
     {
         int n = 0;
-        int taskClass = config.Base?.TaskType ?? 0;
+        int taskClass = (int)(config.Base?.TaskType ?? 0);
         string taskName = LanguageManager.Instance.GetLanguageByKey(config.Base?.TaskName_Key);
         if (config.Condition is { AutoPick: false, PickEffects: [var pickEffect, ..] } pick && pick.PickTaskMapID == mapID
             && TaskSceneSources.NpcPosition(pick.PickTaskNPC) is not null)
@@ -72,11 +72,11 @@ public sealed partial class TaskManager
         }
         foreach (var target in config.TaskFinishInfo?.Targets ?? [])
         {
-            if (target?.Target is not { } step || step.TargetType is not (0 or 1))
+            if (target?.Target is not { } step || step.TargetType is not (EffectTargetType.NPC or EffectTargetType.InterAction))
             {
                 continue;
             }
-            bool inter = step.TargetType == 1;
+            bool inter = step.TargetType == EffectTargetType.InterAction;
             if (!inter && TaskSceneSources.NpcPosition(step.TargetID) is null)
             {
                 continue;
@@ -85,7 +85,7 @@ public sealed partial class TaskManager
             RegisterService(inter ? ServerServiceType.InterAction : ServerServiceType.NPC, RegServiceSubType.Task_Event, taskID, step.ID, step.TargetID,
                 inter ? 0 : unchecked((int)taskID * 100 + n), name,
                 [new TaskEventFinishCondition { TaskID = taskID, EventID = step.ID, Flag = true }, new TaskRunningCondition { TaskID = taskID }]);
-            var marker = new TaskNpc { TaskID = taskID, TaskEventID = step.ID, TaskType = step.TaskType?.TaskType ?? 0, taskNPCSource = TaskNpc.TaskNPCSource.TaskEvent };
+            var marker = new TaskNpc { TaskID = taskID, TaskEventID = step.ID, TaskType = (int)(step.TaskType?.TaskType ?? 0), taskNPCSource = TaskNpc.TaskNPCSource.TaskEvent };
             if (!inter)
             {
                 RegisterMarker(step.TargetID, inter: false, marker);

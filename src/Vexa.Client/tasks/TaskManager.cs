@@ -240,13 +240,13 @@ public sealed partial class TaskManager
             {
                 continue;
             }
-            if (ServerTaskDatas?.GetValueOrDefault(info.TaskType) is { } classify)
+            if (ServerTaskDatas?.GetValueOrDefault((int)info.TaskType) is { } classify)
             {
                 classify.ModifyTask(propgress);
             }
             else
             {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "not find task type  {0}", info.TaskType));
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "not find task type  {0}", (int)info.TaskType));
             }
         }
         ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.FreshTask, null);
@@ -313,7 +313,7 @@ public sealed partial class TaskManager
     public List<TaskNpc>? GetInterTasks(int npcID) => taskNpcManager.GetInterTasks(npcID);
 
     private static ClassifyTask? Classify(uint taskID) =>
-        GetConfig(taskID)?.Base is { } info ? ServerTaskDatas?.GetValueOrDefault(info.TaskType) : null;
+        GetConfig(taskID)?.Base is { } info ? ServerTaskDatas?.GetValueOrDefault((int)info.TaskType) : null;
 
     // The class's data and the place of the task's finished bit; a task without configuration is logged.
     private static (ClassifyTask? Classify, TaskBaseInfo Info)? Finished(uint taskID)
@@ -323,6 +323,6 @@ public sealed partial class TaskManager
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "不存在 taskID={0} 的配置 err!!! 但是被引用到了", taskID));
             return null;
         }
-        return (ServerTaskDatas?.GetValueOrDefault(info.TaskType), info);
+        return (ServerTaskDatas?.GetValueOrDefault((int)info.TaskType), info);
     }
 }

@@ -52,10 +52,10 @@ public static class TaskMiniMapMarkers
 
     private static Vector3? TargetPosition(TaskTarget target, Task.TaskFindPath path) => path.FindPathType switch
     {
-        1 => MiniMapSources.SceneSpawner((int)path.ID)?.Position,
-        2 => TaskSceneSources.NpcPosition(target.TargetID),
-        3 => TaskSceneSources.MinePosition(path.ID),
-        4 => MiniMapSources.SceneArea((int)path.ID)?.Position,
+        Task.E_FindPath.Spawer => MiniMapSources.SceneSpawner((int)path.ID)?.Position,
+        Task.E_FindPath.NPC => TaskSceneSources.NpcPosition(target.TargetID),
+        Task.E_FindPath.InterAction => TaskSceneSources.MinePosition(path.ID),
+        Task.E_FindPath.Area => MiniMapSources.SceneArea((int)path.ID)?.Position,
         _ => null,
     };
 }

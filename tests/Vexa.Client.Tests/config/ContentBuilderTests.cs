@@ -142,8 +142,8 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Empty(ContentBuild.Run(sources, output));
         var task = MessagePackSerializer.Deserialize<TaskConfigs>(File.ReadAllBytes(document), ConfigMessagePack.Options).list![268500993];
         var target = task.TaskFinishInfo!.GetTaskTarget(4)!;
-        Assert.Equal((2, false, 20001L, true), (task.Base!.TaskType, task.Condition!.AutoPick, task.Condition.PickTaskNPC, task.TaskFinishInfo.AutoFinish));
-        Assert.Equal((3, 3, 9L), (target.MaxNum, target.FindPath!.FindPathType, target.FindPath.ID));
+        Assert.Equal((2, false, 20001L, true), ((int)task.Base!.TaskType, task.Condition!.AutoPick, task.Condition.PickTaskNPC, task.TaskFinishInfo.AutoFinish));
+        Assert.Equal((3, 3, 9L), (target.MaxNum, (int)target.FindPath!.FindPathType, target.FindPath.ID));
 
         File.Delete(source);
         Assert.Empty(ContentBuild.Run(sources, output));

@@ -4,6 +4,8 @@ using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Tasks;
 using Vexa.Client.World;
+using ConditionType = Vexa.Client.Tasks.Task.ConditionType;
+using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.Maps;
 
@@ -131,7 +133,7 @@ public sealed class MapTriggerTests : IDisposable
         using var log = new Support.LogCapture();
         var self = new TriggerJsonData { TrrigerType = TrrigerType.PropertyTrriger, Count = -1, PropertyJsonData = new TriggerPropertyJsonData { IsSelf = true, PropName = "HP", PropValue = "3" } };
         var bad = new TriggerJsonData { TrrigerType = TrrigerType.PropertyTrriger, Count = -1, PropertyJsonData = new TriggerPropertyJsonData { PropName = "HP", PropValue = "three", Compare = CompareEnum.Greater } };
-        var effects = new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = 4 }] };
+        var effects = new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = (FunctionType)4 }] };
 
         var watchingSelf = new MainPlayerTrigger(self, effects);
         var badValue = (PropTrigger)new MainPlayerTrigger(bad, effects).Trigger!;
@@ -149,8 +151,8 @@ public sealed class MapTriggerTests : IDisposable
         var record = new TriggerJsonData { TrrigerType = TrrigerType.PositionTrriger, Count = -1, PositionJsonData = new TriggerPositionJsonData { Radius = 300, IsEnterTrigger = true } };
         var effects = new TrrigerEffectJsonData
         {
-            Conditions = [[new JsonConditon { ConditionType = 1, Args1 = "10" }]],
-            Effects = [new EffectJsonData { EffectType = 4 }, new EffectJsonData { EffectType = 9 }],
+            Conditions = [[new JsonConditon { ConditionType = ConditionType.LevelLimit, Args1 = "10" }]],
+            Effects = [new EffectJsonData { EffectType = (FunctionType)4 }, new EffectJsonData { EffectType = (FunctionType)9 }],
         };
         var trigger = new MainPlayerTrigger(record, effects);
 
@@ -172,7 +174,7 @@ public sealed class MapTriggerTests : IDisposable
     {
         var npc = _bed.AddUnit(500, E_EntityType.Npc);
         var record = new TriggerJsonData { TrrigerType = TrrigerType.TimerTrriger, Count = 1, TimerJsonData = new TriggerTimerJsonData() };
-        var effects = new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = 1, OutTime = 1500 }, new EffectJsonData { EffectType = 2 }, new EffectJsonData { EffectType = 3, OutTime = 1000 }, new EffectJsonData { EffectType = 4 }] };
+        var effects = new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = (FunctionType)1, OutTime = 1500 }, new EffectJsonData { EffectType = (FunctionType)2 }, new EffectJsonData { EffectType = (FunctionType)3, OutTime = 1000 }, new EffectJsonData { EffectType = (FunctionType)4 }] };
         var trigger = new NpcTrigger(3, 800, record, effects);
         trigger.SetEntityID(npc.EntityId);
 
@@ -194,7 +196,7 @@ public sealed class MapTriggerTests : IDisposable
     {
         GameManager.Instance.m_mapEntityCtrlCopy[600] = new HiddenNpc(600);
         var record = new TriggerJsonData { TrrigerType = TrrigerType.TimerTrriger, Count = -1, TimerJsonData = new TriggerTimerJsonData() };
-        var trigger = new NpcTrigger(1, 800, record, new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = 1 }] });
+        var trigger = new NpcTrigger(1, 800, record, new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = (FunctionType)1 }] });
         trigger.SetEntityID(600);
 
         trigger.EnterFrame(0);
@@ -207,9 +209,9 @@ public sealed class MapTriggerTests : IDisposable
     public void Releasing_the_map_stops_its_timers_and_property_triggers_for_good()
     {
         var timer = new MainPlayerTrigger(new TriggerJsonData { TrrigerType = TrrigerType.TimerTrriger, Count = -1, TimerJsonData = new TriggerTimerJsonData { Interval = 100 } },
-            new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = 1 }] });
+            new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = (FunctionType)1 }] });
         var prop = new MainPlayerTrigger(new TriggerJsonData { TrrigerType = TrrigerType.PropertyTrriger, Count = -1, PropertyJsonData = new TriggerPropertyJsonData { PropName = "HP", PropValue = "1" } },
-            new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = 2 }] });
+            new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = (FunctionType)2 }] });
         Assert.Equal(2, MapTriggerRegistry.Count);
 
         MapTriggerRegistry.ReleaseAll();

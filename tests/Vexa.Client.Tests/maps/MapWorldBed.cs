@@ -97,7 +97,7 @@ internal sealed class MapWorldBed : IDisposable
 
         public bool IsConditionMet(int groupId) => MetGroups.Contains(groupId);
 
-        public void DoEffect(EffectJsonData effect, ulong entityId) => Effects.Add($"{effect.EffectType}@{entityId}");
+        public void DoEffect(EffectJsonData effect, ulong entityId) => Effects.Add($"{(int)effect.EffectType}@{entityId}");
 
         public Vector3 GetClientNpcPosition(int index) => ClientNpcs.GetValueOrDefault(index);
     }

@@ -72,7 +72,7 @@ public sealed class SceneJsonDataTests
         "Area5.Polygons" => string.Join(" ", d.Areas![5].Polygons!.Select(p => FormattableString.Invariant($"{p.x},{p.y},{p.z}"))),
         "Trigger9.Count" => d.Triggers![9].Count.ToString(CultureInfo.InvariantCulture),
         "Trigger9.Timer" => $"{d.Triggers![9].TimerJsonData!.Delay} {d.Triggers[9].TimerJsonData!.Interval}",
-        "FirstCondition" => $"{d.MainPlayer!.TriggerGroups![0].Effects![0].Conditions![0][0].ConditionType} {d.MainPlayer.TriggerGroups[0].Effects![0].Conditions![0][0].Flag}",
+        "FirstCondition" => $"{d.MainPlayer!.TriggerGroups![0].Effects![0].Conditions![0][0].ConditionType:D} {d.MainPlayer.TriggerGroups[0].Effects![0].Conditions![0][0].Flag}",
         "Npc70" => d.GetNpcsByConfigID(70) is { } npcs ? $"{d.GetNPCJsonData(70)!.Index} {npcs.Count}" : "null",
         "Npc99" => $"{d.GetNPCJsonData(99)?.Index.ToString(CultureInfo.InvariantCulture) ?? "none"} {d.GetNpcsByConfigID(99)!.Count}",
         "Mine8" => $"{d.GetMineJsonData(8)!.Index} {d.GetMinesByConfigID(8)!.Count}",

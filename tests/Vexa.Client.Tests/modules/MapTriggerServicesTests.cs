@@ -3,6 +3,8 @@ using Vexa.Client.Maps;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tests.Services.Function;
 using VexaProject.Module;
+using ConditionType = Vexa.Client.Tasks.Task.ConditionType;
+using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Modules;
@@ -41,8 +43,8 @@ public sealed class MapTriggerServicesTests : IDisposable
         };
         var effects = new TrrigerEffectJsonData
         {
-            Conditions = [[new JsonConditon { ConditionType = 1, Flag = true, Args1 = "20" }]],
-            Effects = [new EffectJsonData { EffectType = 44, Args1 = "3", Args2 = "9" }],
+            Conditions = [[new JsonConditon { ConditionType = ConditionType.LevelLimit, Flag = true, Args1 = "20" }]],
+            Effects = [new EffectJsonData { EffectType = (FunctionType)44, Args1 = "3", Args2 = "9" }],
         };
         return new MainPlayerTrigger(record, effects);
     }

@@ -49,7 +49,7 @@ public sealed class SampleTaskContentTests : IDisposable
     {
         var config = TaskHelper.GetTaskConfig(ElderTask);
 
-        Assert.Equal((1, (ushort)1, 1u), (config?.Base?.TaskType ?? 0, config?.Base?.ChainID ?? 0, config?.Base?.UIndex ?? 0));
+        Assert.Equal((1, (ushort)1, 1u), ((int)(config?.Base?.TaskType ?? 0), config?.Base?.ChainID ?? 0, config?.Base?.UIndex ?? 0));
         Assert.False(_bed.IsCached(TaskManager.BinaryPath));
         Assert.Equal("Icon_Task_01", TaskHelper.GetTaskTypeIcon(1));
     }

@@ -359,8 +359,8 @@ public sealed class TaskManagerTests : IDisposable
         config.Base!.PreTaskID = 77;
         config.TaskFinishInfo!.Targets =
         [
-            new() { Target = new() { ID = 1, TargetType = 0, TargetID = 2001, TaskType = new() { TaskType = 7 } } },
-            new() { Target = new() { ID = 2, TargetType = 1, TargetID = 3001 } },
+            new() { Target = new() { ID = 1, TargetType = EffectTargetType.NPC, TargetID = 2001, TaskType = new() { TaskType = Vexa.Client.Tasks.Task.TaskType.Arrive } } },
+            new() { Target = new() { ID = 2, TargetType = EffectTargetType.InterAction, TargetID = 3001 } },
             new() { Target = new() { ID = 3, TargetType = 0, TargetID = 2002 } },
             new() { Target = new() { ID = 4, TargetType = 0, TargetID = 2999 } },
         ];
@@ -387,12 +387,12 @@ public sealed class TaskManagerTests : IDisposable
     {
         uint offered = TaskBed.Id(1, 1, 4);
         var (_, config) = PickedAndHandedIn(1001, 1002, 12);
-        config.Base!.TaskType = 2;
+        config.Base!.TaskType = TaskClassifyType.SubbranchLine;
         uint running = TaskBed.Id(1, 0, 1);
         _bed.AddTask(running).TaskFinishInfo!.Targets =
         [
-            new() { Target = new() { ID = 1, MapID = 12, TargetID = 1002, FindPath = new() { FindPathType = 2 } } },
-            new() { Target = new() { ID = 2, MapID = 13, TargetID = 1002, FindPath = new() { FindPathType = 2 } } },
+            new() { Target = new() { ID = 1, MapID = 12, TargetID = 1002, FindPath = new() { FindPathType = E_FindPath.NPC } } },
+            new() { Target = new() { ID = 2, MapID = 13, TargetID = 1002, FindPath = new() { FindPathType = E_FindPath.NPC } } },
             new() { Target = new() { ID = 3, MapID = 12, TargetID = 1002, FindPath = new() { FindPathType = 0 } } },
         ];
         _bed.PlaceNpc(1001);

@@ -85,7 +85,7 @@ public sealed class TaskPathFindingTests : IDisposable
     [InlineData(3, 5, 300, 5, 5, 1f)]
     public void A_task_walk_stops_short_of_the_instruction_range_but_npcs_and_objects_use_their_trigger_range(int kind, long id, int range, float x, float z, float stop)
     {
-        TaskHelper.FindPathByTask(Town, new TaskFindPath { FindPathType = kind, ID = id, Range = range }, 0);
+        TaskHelper.FindPathByTask(Town, new TaskFindPath { FindPathType = (E_FindPath)kind, ID = id, Range = range }, 0);
 
         Assert.Equal((new Vector3(x, 0, z), stop), (_hero.naveFindPathRecord!.Position, _hero.naveFindPathRecord.Maxdistance));
     }
@@ -106,7 +106,7 @@ public sealed class TaskPathFindingTests : IDisposable
     [InlineData(10)]
     public void Task_walks_of_other_kinds_do_nothing(int kind)
     {
-        TaskHelper.FindPathByTask(Town, new TaskFindPath { FindPathType = kind, ID = 4 }, 0, _results.Add);
+        TaskHelper.FindPathByTask(Town, new TaskFindPath { FindPathType = (E_FindPath)kind, ID = 4 }, 0, _results.Add);
 
         Assert.Null(_hero.naveFindPathRecord);
         Assert.Empty(_results);

@@ -39,7 +39,7 @@ public abstract class CMCondition
     /// <summary>Writes the common fields into the record; each kind then writes its parameters, in order.</summary>
     public virtual void OnSerializd(IConditionRecord record)
     {
-        record.ConditionType = (int)_conditionType;
+        record.ConditionType = _conditionType;
         record.SubGroupID = SubID;
         record.Desc = Desc;
         record.IsShow = IsShow;
@@ -49,7 +49,7 @@ public abstract class CMCondition
     /// <summary>Reads the common fields from the record; each kind then reads its parameters, in order.</summary>
     public virtual void OnDeSerializd(IConditionRecord record)
     {
-        _conditionType = (ConditionType)record.ConditionType;
+        _conditionType = record.ConditionType;
         SubID = record.SubGroupID;
         Desc = record.Desc;
         IsShow = record.IsShow;

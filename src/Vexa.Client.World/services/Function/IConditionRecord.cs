@@ -6,7 +6,7 @@ namespace Vexa.Client.Tasks.Task;
 /// </summary>
 public interface IConditionRecord
 {
-    int ConditionType { get; set; }
+    ConditionType ConditionType { get; set; }
 
     int SubGroupID { get; set; }
 

@@ -43,6 +43,7 @@ internal sealed class UnitHurtReactions
             }
 
             battle.Switch2TargetEnemy(ownerId);
+            BattleCastRecord.NoteAttacker(ownerId);
             return;
         }
         if (data.EntityType is not (E_EntityType.Monster or E_EntityType.Summon or E_EntityType.Partner))
@@ -54,6 +55,7 @@ internal sealed class UnitHurtReactions
         if (builderId == mainPlayer || battle.GetEntityIdIsMainPlayerSummon(builderId) || battle.GetEntityIdIsMainPlayerSummon(ownerId))
         {
             _unit.ActionOnMainPlayerHurt?.Invoke();
+            BattleCastRecord.NoteAttacker(ownerId);
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class GMBattleInfo : Component
 
     private readonly OnTapHandler _onTap;
     private readonly Action<ulong, int> _record;
+    private readonly Action<NPCEntityBase> _target;
     private bool _tapRegistered;
     private Button? _recordButton;
 
@@ -52,6 +53,7 @@ public sealed class GMBattleInfo : Component
     {
         _onTap = OnTapEventHandler;
         _record = AddSkillRecord;
+        _target = SetTarget;
     }
 
     /// <summary>The panel made last, while it exists.</summary>
@@ -61,6 +63,7 @@ public sealed class GMBattleInfo : Component
     {
         Instance = this;
         BattleCastRecord.Recorder = _record;
+        BattleCastRecord.Targeter = _target;
         _recordButton = Transform.Find(RecordButtonName)?.SceneObject.GetComponent<Button>();
         _recordButton?.OnClick.AddListener(OnStartRecord);
     }
@@ -87,6 +90,10 @@ public sealed class GMBattleInfo : Component
         if (BattleCastRecord.Recorder == _record)
         {
             BattleCastRecord.Recorder = null;
+        }
+        if (BattleCastRecord.Targeter == _target)
+        {
+            BattleCastRecord.Targeter = null;
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class TriggerServices : ITriggerServices
     public bool IsConditionMet(int groupId) => groupId == 0;
 
     public void DoEffect(EffectJsonData effect, ulong entityId) =>
-        Debuger.LogWarning($"[MapTrigger] effect type {effect.EffectType} for entity {entityId} not run: no effect service");
+        Debuger.LogWarning($"[MapTrigger] effect type {(int)effect.EffectType} for entity {entityId} not run: no effect service");
 
     public Vector3 GetClientNpcPosition(int index) => Vector3.Zero;
 }

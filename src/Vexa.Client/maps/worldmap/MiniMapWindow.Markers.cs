@@ -13,6 +13,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using E_FindPath = Vexa.Client.Tasks.Task.E_FindPath;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -134,7 +135,7 @@ public sealed partial class MiniMapWindow
             }
             foreach (var target in task.TaskTarget)
             {
-                if (target.FindPath is { FindPathType: >= 1 and <= 4 } path && target.MapID == scene.SceneID && TargetPosition(scene, path) is { } at)
+                if (target.FindPath is { FindPathType: >= E_FindPath.Spawer and <= E_FindPath.Area } path && target.MapID == scene.SceneID && TargetPosition(scene, path) is { } at)
                 {
                     CreateTaskFlag(task.TaskType, (int)task.TaskState, at);
                 }
@@ -516,10 +517,10 @@ public sealed partial class MiniMapWindow
 
     private static Vector3? TargetPosition(SceneJsonData scene, Vexa.Client.Tasks.Task.TaskFindPath path) => path.FindPathType switch
     {
-        1 => scene.Spawners?.GetValueOrDefault((int)path.ID)?.Position?.Convert(),
-        2 => scene.GetNPCJsonData(path.ID)?.Position?.Convert(),
-        3 => scene.GetMineJsonData(path.ID)?.Position?.Convert(),
-        4 => scene.Areas?.GetValueOrDefault((int)path.ID)?.Position?.Convert(),
+        E_FindPath.Spawer => scene.Spawners?.GetValueOrDefault((int)path.ID)?.Position?.Convert(),
+        E_FindPath.NPC => scene.GetNPCJsonData(path.ID)?.Position?.Convert(),
+        E_FindPath.InterAction => scene.GetMineJsonData(path.ID)?.Position?.Convert(),
+        E_FindPath.Area => scene.Areas?.GetValueOrDefault((int)path.ID)?.Position?.Convert(),
         _ => null,
     };
 

@@ -6,6 +6,7 @@ using VexaProject.Service.User;
 using Vexa.Client.Tasks;
 using Vexa.Client.World;
 using Vexa.Engine;
+using E_FindPath = Vexa.Client.Tasks.Task.E_FindPath;
 using VexaProject.Service.LocalData;
 
 namespace VexaProject.Module;
@@ -194,15 +195,15 @@ public sealed class WMapEntityRoot : Component
             var title = VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey(TaskHelper.GetTaskConfig(task.TaskID)?.Base?.TaskName_Key);
             foreach (var target in task.TaskTarget)
             {
-                if (target.FindPath is not { FindPathType: not 0 } path || target.MapID != mapid)
+                if (target.FindPath is not { FindPathType: not E_FindPath.None } path || target.MapID != mapid)
                 {
                     continue;
                 }
 
                 var (kind, position) = path.FindPathType switch
                 {
-                    2 when data.GetNPCDataCell(path.ID) is not null => (E_EntityType.Npc, document?.GetNPCJsonData(path.ID)?.Position),
-                    3 when data.GetInteractDataCell(path.ID) is not null => (E_EntityType.Interact, document?.GetMineJsonData(path.ID)?.Position),
+                    E_FindPath.NPC when data.GetNPCDataCell(path.ID) is not null => (E_EntityType.Npc, document?.GetNPCJsonData(path.ID)?.Position),
+                    E_FindPath.InterAction when data.GetInteractDataCell(path.ID) is not null => (E_EntityType.Interact, document?.GetMineJsonData(path.ID)?.Position),
                     _ => (default, null),
                 };
                 if (position is not null)

@@ -26,7 +26,7 @@ public sealed class MapTriggerServices : ITriggerServices
         for (int i = 0; i < subGroups.Count; i++)
         {
             // Filed under the list's index; each entry keeps the sub-group its record names.
-            var conditions = subGroups[i].ConvertAll(condition => GlobalFunctionManager.BuildCondition(groupId, condition.SubGroupID, condition.ConditionType,
+            var conditions = subGroups[i].ConvertAll(condition => GlobalFunctionManager.BuildCondition(groupId, condition.SubGroupID, (int)condition.ConditionType,
                 condition.Flag, condition.IsShow, [condition.Args1, condition.Args2, condition.Args3, condition.Args4, condition.Args5,
                     condition.Args6, condition.Args7, condition.Args8, condition.Args9, condition.Args10]));
             Functions.RegisterConditions(groupId, conditions, i);
@@ -40,7 +40,7 @@ public sealed class MapTriggerServices : ITriggerServices
     public bool IsConditionMet(int groupId) => groupId == 0 || Functions.ConditionGroupMete(GameManager.Instance.mainPlayerId, groupId, null);
 
     public void DoEffect(EffectJsonData effect, ulong entityId) =>
-        Functions.ExecuteClient(effect.EffectType, [effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5,
+        Functions.ExecuteClient((int)effect.EffectType, [effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5,
             effect.Args6, effect.Args7, effect.Args8, effect.Args9, effect.Args10], entityId);
 
     public Vector3 GetClientNpcPosition(int index) => ClientNpcManager.Instance.GetPosition(index);

@@ -32,10 +32,10 @@ public sealed class TaskBaseInfo
 
     /// <summary>The task class (main line 1 … challenge 7).</summary>
     [Key(6)]
-    public int TaskType;
+    public TaskClassifyType TaskType;
 
     [Key(7)]
-    public int TaskCycle;
+    public TaskPeriod TaskCycle;
 
     [IgnoreMember]
     public string? taskName;
@@ -134,12 +134,12 @@ public sealed class TaskBaseInfo
 
     public void TaskNameChange() => OnFreshItemName?.Invoke(TaskID);
 
-    public void ModfiyIndex() => ModifyIndexAction?.Invoke(TaskType, TaskID);
+    public void ModfiyIndex() => ModifyIndexAction?.Invoke((int)TaskType, TaskID);
 
     public bool IsShowCustomTypeConfig() => CanCustomTypeConfig;
 
     /// <summary>Only chapter 13 and challenges name a next task.</summary>
-    public bool OnShowIfHasNext() => Chapter == 13 || TaskType == (int)TaskClassifyType.Challenge;
+    public bool OnShowIfHasNext() => Chapter == 13 || TaskType == TaskClassifyType.Challenge;
 
     /// <summary>A task without a previous one names none.</summary>
     public void OnHasPre()

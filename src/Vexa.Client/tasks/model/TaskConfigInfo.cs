@@ -40,7 +40,7 @@ public sealed class TaskConfigInfo
     {
         if (DeleteTaskCall is { } delete && Base is { } info)
         {
-            delete(info.TaskType, info.TaskID);
+            delete((int)info.TaskType, info.TaskID);
         }
     }
 
@@ -62,17 +62,17 @@ public sealed class TaskConfigInfo
     {
         string? kind = Base?.TaskType switch
         {
-            1 => "主线",
-            2 => "支线",
-            3 => "传记",
-            4 => "日常",
-            5 => "引导",
-            6 => "其他",
-            7 => "挑战",
+            TaskClassifyType.MainLine => "主线",
+            TaskClassifyType.SubbranchLine => "支线",
+            TaskClassifyType.Biography => "传记",
+            TaskClassifyType.Play => "日常",
+            TaskClassifyType.Guide => "引导",
+            TaskClassifyType.Other => "其他",
+            TaskClassifyType.Challenge => "挑战",
             _ => null,
         };
         return kind is null ? string.Empty
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}.{1}/{2}.{3}/{4}", Base!.TaskType, kind, Base.Chapter, Base.ChapterName, Base.ChainID);
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}.{1}/{2}.{3}/{4}", (int)Base!.TaskType, kind, Base.Chapter, Base.ChapterName, Base.ChainID);
     }
 
     public bool IsModuleEvent() => !string.IsNullOrEmpty(Base?.ModuleName) && !string.IsNullOrEmpty(Base?.EventName);

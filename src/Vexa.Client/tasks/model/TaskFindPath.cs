@@ -10,7 +10,7 @@ public sealed class TaskFindPath
     public int MapID;
 
     [Key(1)]
-    public int FindPathType = 2;
+    public E_FindPath FindPathType = E_FindPath.NPC;
 
     /// <summary>Centimetres.</summary>
     [Key(2)]
@@ -20,7 +20,7 @@ public sealed class TaskFindPath
     public long ID;
 
     [Key(4)]
-    public int FindType;
+    public E_FindType FindType;
 
     [Key(5)]
     public bool FinishAutoBattle;
@@ -41,7 +41,7 @@ public sealed class TaskFindPath
     /// <summary>A walk to a kind of place that has no range drops its target id and answers false.</summary>
     public bool ShouldRange()
     {
-        if (FindPathType is 0 or 2 or 3 or 10 or 11)
+        if (FindPathType is E_FindPath.None or E_FindPath.NPC or E_FindPath.InterAction or E_FindPath.JumpTo or E_FindPath.DoGuide)
         {
             ID = 0;
             return false;
@@ -49,17 +49,17 @@ public sealed class TaskFindPath
         return true;
     }
 
-    public bool IsJump() => FindPathType == 10;
+    public bool IsJump() => FindPathType == E_FindPath.JumpTo;
 
-    public bool IsGuide() => FindPathType == 11;
+    public bool IsGuide() => FindPathType == E_FindPath.DoGuide;
 
-    public bool IsNotJump() => FindPathType is not (0 or 10 or 11);
+    public bool IsNotJump() => FindPathType is not (E_FindPath.None or E_FindPath.JumpTo or E_FindPath.DoGuide);
 
     /// <summary>A new kind of walk drops its target; a walk to a spawner of a kill step fights once there.</summary>
     public void OnFindPathType()
     {
         ID = 0;
-        FinishAutoBattle = FindPathType == 1 && TaskTypeInfo.TaskType is (int)Task.TaskType.KillMonster or (int)Task.TaskType.SkillMonsterSource or (int)Task.TaskType.KillMonsterGetItem;
+        FinishAutoBattle = FindPathType == E_FindPath.Spawer && TaskTypeInfo.TaskType is (int)Task.TaskType.KillMonster or (int)Task.TaskType.SkillMonsterSource or (int)Task.TaskType.KillMonsterGetItem;
     }
 
     public static IReadOnlyList<TaskEnumOption<E_FindPath>> GetFindPathTypes() => TaskEnumUtils._e_findpath;

@@ -39,7 +39,7 @@ public sealed class TaskTarget
 
     /// <summary>What the target's effects address: an NPC (0) or an interactive object (1).</summary>
     [Key(10)]
-    public int TargetType;
+    public EffectTargetType TargetType;
 
     [Key(11)]
     public long TargetID;

@@ -16,12 +16,12 @@ public sealed class TaskTypeJsonData
     {
         var pramas = new List<string?>();
         holder.TaskInfo?.OnSerialized(pramas);
-        TaskType = holder.TaskType;
+        TaskType = (TaskType)holder.TaskType;
         Pramas = pramas;
     }
 
     [Key(0)]
-    public int TaskType;
+    public TaskType TaskType;
 
     [Key(1)]
     public List<string?>? Pramas = [];

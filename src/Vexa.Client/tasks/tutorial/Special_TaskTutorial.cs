@@ -16,7 +16,6 @@ public sealed class Special_TaskTutorial
     public const float HintAfter = 20f;
 
     private const int HandedIn = 3;
-    private const int MainLine = 1;
 
     private readonly VexaBaseDelegate _onUpdate;
     private readonly Action<int, int> _onTaskStageChange;
@@ -57,7 +56,7 @@ public sealed class Special_TaskTutorial
         {
             return;
         }
-        if (TaskHelper.GetTaskConfig((uint)taskID)?.Base?.TaskType == MainLine)
+        if (TaskHelper.GetTaskConfig((uint)taskID)?.Base?.TaskType == Task.TaskClassifyType.MainLine)
         {
             m_MainTaskFinishTime = GameTime.Time;
             IsTrigger = false;

@@ -1,6 +1,8 @@
 using ProtoMsg;
 using Vexa.Client.DevTools;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Skills;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -162,6 +164,30 @@ public sealed class GMBattleInfoTests : IDisposable
         SceneObject.Destroy(panel.SceneObject);
         _bed.Frame();
         Assert.Null(BattleCastRecord.Recorder);
+    }
+
+    [Fact]
+    public void The_panel_follows_the_attackers_of_hit_units_while_it_exists_and_a_build_without_the_developer_switch_passes_none()
+    {
+        _ = BattleManager.Instance;
+        var attacker = Unit(MonsterId, E_EntityType.Monster, _ => { });
+        var hit = Unit(MonsterId + 1, E_EntityType.Monster, _ => { });
+        var shown = 0;
+        hit.ActionOnMainPlayerHurt += () => shown++;
+        var panel = Panel(out _);
+        _bed.Frame();
+        panel.curSelectEntityID = MonsterId;
+
+        hit.OnHurtNodeMsg(new HurtData { Hurt = 10 }, GameManager.Instance.mainPlayerId, MonsterId, 0, E_StageType.Skill);
+        Assert.Equal(1, shown);
+        Assert.Null(panel.curTarget);
+
+        BattleCastRecord.Targeter!(attacker);
+        Assert.Same(attacker, panel.curTarget);
+
+        SceneObject.Destroy(panel.SceneObject);
+        _bed.Frame();
+        Assert.Null(BattleCastRecord.Targeter);
     }
 
     [Fact]

@@ -64,22 +64,39 @@ public sealed class GeneratedResolverTests
     }
 
     [Fact]
-    public void The_task_records_and_the_lists_and_maps_they_use_are_answered_once_the_game_plugs_them_in()
+    public void The_task_records_their_enumerations_and_the_lists_and_maps_they_use_are_answered_once_the_game_plugs_them_in()
     {
-        var records = typeof(TaskMessagePackResolver).Assembly.GetTypes()
-            .Where(t => t.Namespace is "Vexa.Client.Tasks" or "Vexa.Client.Tasks.Task" && t.IsPublic && t.IsClass && Answers(t))
-            .Select(t => t.Name).Order(StringComparer.Ordinal);
+        // The condition kinds sit in the world project, below the records that store them.
+        var answered = typeof(TaskMessagePackResolver).Assembly.GetTypes().Concat(typeof(Vexa.Client.Tasks.Task.ConditionType).Assembly.GetTypes())
+            .Where(t => t.Namespace is "Vexa.Client.Tasks" or "Vexa.Client.Tasks.Task" && t.IsPublic && !t.IsGenericTypeDefinition && Answers(t))
+            .ToArray();
+        string[] records = [.. answered.Where(t => t.IsClass).Select(t => t.Name).Order(StringComparer.Ordinal)];
+        string[] enumerations = [.. answered.Where(t => t.IsEnum).Select(t => t.Name).Order(StringComparer.Ordinal)];
+        Type[] collections =
+        [
+            typeof(List<EffectJsonData>), typeof(List<JsonConditon>), typeof(List<TaskSubContionGroup>), typeof(List<TaskTargetBase>),
+            typeof(Dictionary<uint, TaskConfigInfo>), typeof(Dictionary<uint, TaskTypeInfo>),
+        ];
 
         Assert.Equal(
             ["EffectJsonData", "JsonConditon", "TaskBaseInfo", "TaskConditionInfo", "TaskConfigInfo", "TaskConfigs", "TaskFindPath", "TaskFinishInfo",
              "TaskSubContionGroup", "TaskTarget", "TaskTargetBase", "TaskTypeInfo", "TaskTypeJsonData"],
             records);
-        Assert.True(Answers(typeof(List<EffectJsonData>)));
-        Assert.True(Answers(typeof(List<JsonConditon>)));
-        Assert.True(Answers(typeof(List<TaskSubContionGroup>)));
-        Assert.True(Answers(typeof(List<TaskTargetBase>)));
-        Assert.True(Answers(typeof(Dictionary<uint, TaskConfigInfo>)));
-        Assert.True(Answers(typeof(Dictionary<uint, TaskTypeInfo>)));
+        Assert.Equal(["ConditionType", "E_FindPath", "E_FindType", "EffectTargetType", "FunctionType", "TaskClassifyType", "TaskPeriod", "TaskType"], enumerations);
+        Assert.All(collections, t => Assert.True(Answers(t), t.ToString()));
+        Assert.Equal(27, records.Length + enumerations.Length + collections.Length);
+    }
+
+    [Theory]
+    [InlineData(TaskClassifyType.Challenge, "07")]
+    [InlineData((TaskClassifyType)300, "CD012C")]
+    [InlineData((TaskClassifyType)(-1), "FF")]
+    public void A_task_enumeration_goes_out_as_its_shortest_integer_and_reads_back_unchecked(TaskClassifyType value, string hex)
+    {
+        byte[] bytes = MessagePackSerializer.Serialize(value, ConfigMessagePack.Options);
+
+        Assert.Equal(Convert.FromHexString(hex), bytes);
+        Assert.Equal(value, MessagePackSerializer.Deserialize<TaskClassifyType>(bytes, ConfigMessagePack.Options));
     }
 
     [Theory]

@@ -39,7 +39,7 @@ internal sealed class TaskBed : IDisposable
     public TaskConfigInfo AddTask(uint taskID, int taskClass = 1)
     {
         var (_, chain, index) = TaskManager.UnPackIndex(taskID);
-        var config = new TaskConfigInfo { Base = new TaskBaseInfo { TaskID = taskID, TaskType = taskClass, ChainID = (ushort)chain, UIndex = index } };
+        var config = new TaskConfigInfo { Base = new TaskBaseInfo { TaskID = taskID, TaskType = (TaskClassifyType)taskClass, ChainID = (ushort)chain, UIndex = index } };
         Configs.list![taskID] = config;
         return config;
     }

@@ -41,7 +41,7 @@ public sealed class ConditionSerializeTests
     [InlineData(ConditionType.AdventureCheck, "AdventureCheck", "2")]
     public void Each_kind_reads_its_record_into_its_own_field_and_writes_the_same_record_back(ConditionType kind, string field, params string[] args)
     {
-        var record = new JsonConditon { ConditionType = (int)kind, SubGroupID = 2, Desc = "试炼", IsShow = true, Flag = true };
+        var record = new JsonConditon { ConditionType = kind, SubGroupID = 2, Desc = "试炼", IsShow = true, Flag = true };
         for (int i = 0; i < args.Length; i++)
         {
             record.SetArgs(i + 1, args[i]);
@@ -53,7 +53,7 @@ public sealed class ConditionSerializeTests
         var typed = Assert.IsAssignableFrom<CMCondition>(typeof(ConditionSerialize).GetField(field)!.GetValue(holder));
         Assert.Same(typed, holder.GetMCondition());
         Assert.Equal((kind, 2, "试炼", true, true), (typed.ConditionType, typed.SubID, typed.Desc, typed.IsShow, typed.Flag));
-        Assert.Equal(((int)kind, 2, "试炼", true, true), (back.ConditionType, back.SubGroupID, back.Desc, back.IsShow, back.Flag));
+        Assert.Equal((kind, 2, "试炼", true, true), (back.ConditionType, back.SubGroupID, back.Desc, back.IsShow, back.Flag));
         Assert.Equal(Enumerable.Range(1, 10).Select(record.GetArgs), Enumerable.Range(1, 10).Select(back.GetArgs));
         Assert.Equal([field], typeof(ConditionSerialize).GetFields().Where(f => f.GetValue(holder) is not null && f.Name != "ConditionType").Select(f => f.Name));
     }
@@ -65,13 +65,13 @@ public sealed class ConditionSerializeTests
         new EquipIntensifyCondition { EquipLevel = 15, Count = 3 }.OnSerializd(record);
 
         Assert.Equal(["15", "3", null, null, null, null, null, null, null, null], Enumerable.Range(1, 10).Select(record.GetArgs));
-        Assert.Equal((int)ConditionType.EquipIntensify, record.ConditionType);
+        Assert.Equal(ConditionType.EquipIntensify, record.ConditionType);
     }
 
     [Fact]
     public void A_fresh_record_is_a_level_limit_and_a_system_is_written_as_its_number()
     {
-        Assert.Equal((int)ConditionType.LevelLimit, new JsonConditon().ConditionType);
+        Assert.Equal(ConditionType.LevelLimit, new JsonConditon().ConditionType);
 
         var record = new JsonConditon();
         new AppointSystemOpenCondition { systemID = SystemOpenType.Chat }.OnSerializd(record);
@@ -81,12 +81,12 @@ public sealed class ConditionSerializeTests
     [Fact]
     public void An_absent_blackboard_key_stays_absent_and_malformed_numbers_read_zero()
     {
-        var holder = new ConditionSerialize(new JsonConditon { ConditionType = (int)ConditionType.CheckBlackBoard, Args2 = "4x2" });
+        var holder = new ConditionSerialize(new JsonConditon { ConditionType = ConditionType.CheckBlackBoard, Args2 = "4x2" });
         var back = new JsonConditon(holder);
 
         Assert.Equal(((string?)null, 0), (holder.CheckBlackBoard!.key, holder.CheckBlackBoard.value));
         Assert.Equal(((string?)null, "0"), (back.Args1, back.Args2));
-        Assert.Equal(0u, new ConditionSerialize(new JsonConditon { ConditionType = (int)ConditionType.TaskIsFinish, Args1 = "4294967295" }).TaskFinish!.TaskID);
+        Assert.Equal(0u, new ConditionSerialize(new JsonConditon { ConditionType = ConditionType.TaskIsFinish, Args1 = "4294967295" }).TaskFinish!.TaskID);
     }
 
     [Theory]
@@ -95,29 +95,29 @@ public sealed class ConditionSerializeTests
     [InlineData(99)]
     public void A_kind_without_a_class_has_no_object_and_keeps_only_its_kind(int kind)
     {
-        var holder = new ConditionSerialize(new JsonConditon { ConditionType = kind, SubGroupID = 2, Flag = true, IsShow = true, Desc = "x", Args1 = "3" });
+        var holder = new ConditionSerialize(new JsonConditon { ConditionType = (ConditionType)kind, SubGroupID = 2, Flag = true, IsShow = true, Desc = "x", Args1 = "3" });
 
         var back = new JsonConditon(holder);
 
         Assert.Null(holder.GetMCondition());
-        Assert.Equal((kind, 0, string.Empty, false, false, (string?)null), (back.ConditionType, back.SubGroupID, back.Desc, back.IsShow, back.Flag, back.Args1));
+        Assert.Equal((kind, 0, string.Empty, false, false, (string?)null), ((int)back.ConditionType, back.SubGroupID, back.Desc, back.IsShow, back.Flag, back.Args1));
     }
 
     [Fact]
     public void The_holder_of_another_kind_answers_no_object_even_with_a_filled_field()
     {
-        var holder = new ConditionSerialize(new JsonConditon { ConditionType = (int)ConditionType.LevelLimit, Args1 = "5" });
+        var holder = new ConditionSerialize(new JsonConditon { ConditionType = ConditionType.LevelLimit, Args1 = "5" });
 
         holder.ConditionType = ConditionType.PlayerJob;
 
         Assert.Null(holder.GetMCondition());
-        Assert.Equal((int)ConditionType.PlayerJob, new JsonConditon(holder).ConditionType);
+        Assert.Equal(ConditionType.PlayerJob, new JsonConditon(holder).ConditionType);
     }
 
     [Fact]
     public void A_writer_of_the_holder_writes_only_the_field_of_its_kind()
     {
-        var holder = new ConditionSerialize(new JsonConditon { ConditionType = (int)ConditionType.TaskIsFinish, Args1 = "268632077" });
+        var holder = new ConditionSerialize(new JsonConditon { ConditionType = ConditionType.TaskIsFinish, Args1 = "268632077" });
         holder.LeveLimit = new LevelCondition { Level = 9 };
 
         string json = JsonConvert.SerializeObject(holder);

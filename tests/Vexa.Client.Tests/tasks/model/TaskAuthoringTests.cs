@@ -9,7 +9,7 @@ public sealed class TaskAuthoringTests
     [Fact]
     public void The_task_id_is_composed_from_class_chain_and_number()
     {
-        var task = new TaskConfigInfo { Base = new TaskBaseInfo { TaskType = 1, ChainID = 3, UIndex = 13 } };
+        var task = new TaskConfigInfo { Base = new TaskBaseInfo { TaskType = (TaskClassifyType)1, ChainID = 3, UIndex = 13 } };
 
         task.ModifyTaskID();
 
@@ -21,7 +21,7 @@ public sealed class TaskAuthoringTests
     [InlineData(7, "7.挑战/2./5")]
     [InlineData(99, "")]
     public void The_tree_path_follows_the_class_and_an_unknown_class_has_none(int taskClass, string path) =>
-        Assert.Equal(path, new TaskConfigInfo { Base = new TaskBaseInfo { TaskType = taskClass, Chapter = 2, ChainID = 5 } }.GetTaskTypeName());
+        Assert.Equal(path, new TaskConfigInfo { Base = new TaskBaseInfo { TaskType = (TaskClassifyType)taskClass, Chapter = 2, ChainID = 5 } }.GetTaskTypeName());
 
     [Fact]
     public void The_title_line_and_the_module_event_read_from_the_base()
@@ -42,7 +42,7 @@ public sealed class TaskAuthoringTests
         var moved = new List<(int, uint)>();
         var task = new TaskConfigInfo
         {
-            Base = new TaskBaseInfo { TaskType = 2, TaskID = 9, OnFreshItemName = freshened.Add, ModifyIndexAction = (c, id) => moved.Add((c, id)) },
+            Base = new TaskBaseInfo { TaskType = (TaskClassifyType)2, TaskID = 9, OnFreshItemName = freshened.Add, ModifyIndexAction = (c, id) => moved.Add((c, id)) },
             DeleteTaskCall = (c, id) => deleted.Add((c, id)),
         };
 
@@ -67,7 +67,7 @@ public sealed class TaskAuthoringTests
 
         Assert.Equal(0u, info.PreTaskID);
         Assert.True(info.OnShowIfHasNext());
-        Assert.False(new TaskBaseInfo { Chapter = 2, TaskType = 1 }.OnShowIfHasNext());
+        Assert.False(new TaskBaseInfo { Chapter = 2, TaskType = (TaskClassifyType)1 }.OnShowIfHasNext());
         Assert.Equal((0, 0L, false), (pick.PickTaskMapID, pick.PickTaskNPC, pick.IsShowPickMap()));
     }
 
@@ -78,7 +78,7 @@ public sealed class TaskAuthoringTests
     [InlineData(11, false, false, false, true)]
     public void A_walk_kind_keeps_its_range_and_target_only_where_it_reaches_a_place(int kind, bool range, bool jump, bool notJump, bool guide)
     {
-        var walk = new TaskFindPath { FindPathType = kind, ID = 42 };
+        var walk = new TaskFindPath { FindPathType = (E_FindPath)kind, ID = 42 };
 
         Assert.Equal((range, jump, notJump, guide), (walk.ShouldRange(), walk.IsJump(), walk.IsNotJump(), walk.IsGuide()));
         Assert.Equal(range ? 42 : 0, walk.ID);
@@ -90,7 +90,7 @@ public sealed class TaskAuthoringTests
     [InlineData(2, (int)TaskType.KillMonster, false)]
     public void A_new_walk_kind_drops_its_target_and_fights_only_at_a_spawner_of_a_kill_step(int kind, int step, bool fights)
     {
-        var walk = new TaskFindPath { FindPathType = kind, ID = 42 };
+        var walk = new TaskFindPath { FindPathType = (E_FindPath)kind, ID = 42 };
         walk.TaskTypeInfo.TaskType = step;
 
         walk.OnFindPathType();

@@ -54,7 +54,7 @@ public sealed class TaskConfigJsonTests
     {
         var group = new TaskSubContionGroup
         {
-            SubConditions = [new JsonConditon { ConditionType = 2, Args1 = "268500993" }, new JsonConditon { ConditionType = 0, Args1 = "1" }, null, new JsonConditon { ConditionType = 16, Flag = true }],
+            SubConditions = [new JsonConditon { ConditionType = (ConditionType)2, Args1 = "268500993" }, new JsonConditon { ConditionType = (ConditionType)0, Args1 = "1" }, null, new JsonConditon { ConditionType = (ConditionType)16, Flag = true }],
         };
 
         group.OnDeserialized(null);
@@ -64,7 +64,7 @@ public sealed class TaskConfigJsonTests
 
         group.OnSerializd(null);
 
-        Assert.Equal([2, -1, 16], group.SubConditions!.Select(c => c?.ConditionType ?? -1));
+        Assert.Equal([2, -1, 16], group.SubConditions!.Select(c => c is null ? -1 : (int)c.ConditionType));
         Assert.Equal(("268500993", false), (group.SubConditions![0]!.Args1, group.SubConditions[2]!.Flag));
     }
 
@@ -90,7 +90,7 @@ public sealed class TaskConfigJsonTests
     {
         var pickUp = new TaskConditionInfo
         {
-            PickEffects = [new EffectJsonData { EffectType = (int)FunctionType.Dialogue, Args1 = "5001" }, new EffectJsonData { EffectType = 21 }],
+            PickEffects = [new EffectJsonData { EffectType = FunctionType.Dialogue, Args1 = "5001" }, new EffectJsonData { EffectType = (FunctionType)21 }],
         };
 
         pickUp.OnDeserialized(null);
@@ -98,7 +98,7 @@ public sealed class TaskConfigJsonTests
         Assert.NotNull(pickUp.EditorPickEffects![0]!.GetBaseEffect());
 
         pickUp.OnSerializd(null);
-        Assert.Equal([((int)FunctionType.Dialogue, "5001"), (21, (string?)null)], pickUp.PickEffects!.Select(e => (e!.EffectType, e.Args1)));
+        Assert.Equal([((int)FunctionType.Dialogue, "5001"), (21, (string?)null)], pickUp.PickEffects!.Select(e => ((int)e!.EffectType, e.Args1)));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class TaskDocumentTests
     {
         var task = new TaskConfigInfo
         {
-            Base = new TaskBaseInfo { UIndex = 13, TaskID = 268632077, ChainID = 3, TaskType = 1, AwardID = -3, Index = 300 },
+            Base = new TaskBaseInfo { UIndex = 13, TaskID = 268632077, ChainID = 3, TaskType = (TaskClassifyType)1, AwardID = -3, Index = 300 },
             Condition = null,
             TaskFinishInfo = null,
         };
@@ -43,10 +43,10 @@ public sealed class TaskDocumentTests
     public void A_whole_document_reads_back_as_written()
     {
         var document = new TaskConfigs();
-        var task = new TaskConfigInfo { Base = new TaskBaseInfo { TaskID = 268500994, UIndex = 2, ChainID = 1, TaskType = 1, PreTaskID = 268500993, TaskName_Key = "Task_Name" } };
+        var task = new TaskConfigInfo { Base = new TaskBaseInfo { TaskID = 268500994, UIndex = 2, ChainID = 1, TaskType = (TaskClassifyType)1, PreTaskID = 268500993, TaskName_Key = "Task_Name" } };
         task.Condition!.PickEffects = [new EffectJsonData { ShowText_Key = "Pick", Args1 = "1001;5" }];
         task.Condition.Conditions = [new TaskSubContionGroup { SubConditions = [new JsonConditon { ConditionType = 0, Args1 = "3" }] }];
-        task.TaskFinishInfo!.Targets = [new TaskTargetBase { Target = new TaskTarget { ID = 1, MaxNum = 3, TargetID = 30001, TaskType = new TaskTypeJsonData { TaskType = 3, Pramas = ["30001", "30002"] }, FindPath = new TaskFindPath { Range = 300 } } }];
+        task.TaskFinishInfo!.Targets = [new TaskTargetBase { Target = new TaskTarget { ID = 1, MaxNum = 3, TargetID = 30001, TaskType = new TaskTypeJsonData { TaskType = (TaskType)3, Pramas = ["30001", "30002"] }, FindPath = new TaskFindPath { Range = 300 } } }];
         document.list![268500994] = task;
         document.typelist![1] = new TaskTypeInfo { TaskType = 1, IconPath = "Icon_Task_01" };
 
@@ -59,7 +59,7 @@ public sealed class TaskDocumentTests
         Assert.Equal("Task_Name", back.Base.TaskName_Key);
         Assert.Equal(string.Empty, back.Base.taskName);
         Assert.Equal("1001;5", back.Condition!.PickEffects![0]!.Args1);
-        Assert.Equal(0, back.Condition.Conditions![0]!.SubConditions![0]!.ConditionType);
+        Assert.Equal(ConditionType.None, back.Condition.Conditions![0]!.SubConditions![0]!.ConditionType);
         var target = back.TaskFinishInfo!.Targets![0]!.Target!;
         Assert.Equal(["30001", "30002"], target.TaskType!.Pramas!);
         Assert.Equal(300, target.FindPath!.Range);

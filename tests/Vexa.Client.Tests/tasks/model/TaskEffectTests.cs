@@ -38,7 +38,7 @@ public sealed class TaskEffectTests : IDisposable
     [InlineData(null, false)]
     public void Only_1_reads_as_true(string? text, bool value)
     {
-        var effect = Read<EffectScenePlaysControl>(new EffectJsonData { EffectType = 57, Args1 = "3", Args2 = text });
+        var effect = Read<EffectScenePlaysControl>(new EffectJsonData { EffectType = (FunctionType)57, Args1 = "3", Args2 = text });
 
         Assert.Equal(value, effect.Open);
     }
@@ -49,7 +49,7 @@ public sealed class TaskEffectTests : IDisposable
         var record = Write(new EffectScenePlaysControl { curType = FunctionType.ScenePlaysControl, PlayID = 12, Open = true });
 
         Assert.Equal(("12", "1", (string?)null), (record.Args1, record.Args2, record.Args3));
-        Assert.Equal(57, record.EffectType);
+        Assert.Equal(FunctionType.ScenePlaysControl, record.EffectType);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class TaskEffectTests : IDisposable
         var sceneObject = Write(new EffectChangeSceneObjState { curType = FunctionType.ChangeSceneObjState, ID = 8, State = SObjStateEnum.Close });
 
         Assert.Equal(("8", "2"), (sceneObject.Args1, sceneObject.Args2));
-        Assert.Equal(SObjStateEnum.Open, Read<EffectChangeSceneObjState>(new EffectJsonData { EffectType = 33, Args1 = "8", Args2 = "1" }).State);
+        Assert.Equal(SObjStateEnum.Open, Read<EffectChangeSceneObjState>(new EffectJsonData { EffectType = (FunctionType)33, Args1 = "8", Args2 = "1" }).State);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public sealed class TaskEffectTests : IDisposable
     [InlineData(null, new long[0])]
     public void Item_lists_read_in_pairs_and_drop_an_unpaired_last_part(string? text, long[] pairs)
     {
-        var effect = Read<EffectUpItem>(new EffectJsonData { EffectType = 24, Args1 = text });
+        var effect = Read<EffectUpItem>(new EffectJsonData { EffectType = (FunctionType)24, Args1 = text });
 
         Assert.Equal(pairs, effect.AddItems.SelectMany(item => new[] { item.ItemID, item.ItemNum }));
         Assert.Empty(effect.DelItems);
@@ -105,25 +105,25 @@ public sealed class TaskEffectTests : IDisposable
     [InlineData(49)]
     public void A_kind_without_a_class_keeps_only_its_kind(int kind)
     {
-        var holder = new EffectSerialize(new EffectJsonData { EffectType = kind, WaitEnd = true, OutTime = 5, Args1 = "3" });
+        var holder = new EffectSerialize(new EffectJsonData { EffectType = (FunctionType)kind, WaitEnd = true, OutTime = 5, Args1 = "3" });
 
         var record = new EffectJsonData(holder);
 
         Assert.Null(holder.GetBaseEffect());
-        Assert.Equal((kind, false, 0, (string?)null), (record.EffectType, record.WaitEnd, record.OutTime, record.Args1));
+        Assert.Equal((kind, false, 0, (string?)null), ((int)record.EffectType, record.WaitEnd, record.OutTime, record.Args1));
     }
 
     [Fact]
     public void A_loaded_effect_shows_the_text_of_its_key_not_the_stored_text()
     {
         LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([new("Effect_Talk", "对话")]);
-        var record = new EffectJsonData { EffectType = 7, ShowText_Key = "Effect_Talk", showText = "old", WaitEnd = true, OutTime = -1, Args1 = "40" };
+        var record = new EffectJsonData { EffectType = (FunctionType)7, ShowText_Key = "Effect_Talk", showText = "old", WaitEnd = true, OutTime = -1, Args1 = "40" };
 
         var effect = (EffectDialogue)new EffectSerialize(record).GetBaseEffect()!;
         var again = new EffectJsonData(new EffectSerialize(record));
 
         Assert.Equal(("对话", 40, true, -1), (effect.showText, effect.DialogueID, effect.WaitEnd, effect.OutTime));
-        Assert.Equal(("对话", "Effect_Talk", "40", 7), (again.showText, again.ShowText_Key, again.Args1, again.EffectType));
+        Assert.Equal(("对话", "Effect_Talk", "40", 7), (again.showText, again.ShowText_Key, again.Args1, (int)again.EffectType));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class TaskEffectTests : IDisposable
     [Fact]
     public void A_float_kind_reads_decimal_text_and_zero_for_anything_else()
     {
-        var effect = Read<EffectPlayEffectFormPlayerToPoint>(new EffectJsonData { EffectType = 56, Args1 = "Fx/Line", Args2 = "1.5", Args3 = "-2", Args4 = "up" });
+        var effect = Read<EffectPlayEffectFormPlayerToPoint>(new EffectJsonData { EffectType = (FunctionType)56, Args1 = "Fx/Line", Args2 = "1.5", Args3 = "-2", Args4 = "up" });
 
         Assert.Equal(("Fx/Line", 1.5f, -2f, 0f), (effect.EffectPath, effect.X, effect.Y, effect.Z));
         Assert.Equal("1.5", Write(effect).Args2);

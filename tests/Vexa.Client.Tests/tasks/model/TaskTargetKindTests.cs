@@ -25,7 +25,7 @@ public sealed class TaskTargetKindTests
     [InlineData("5,x")]
     public void A_malformed_id_list_fails_the_read(string entry)
     {
-        Assert.Throws<FormatException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = 3, Pramas = [entry] }));
+        Assert.Throws<FormatException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (TaskType)3, Pramas = [entry] }));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class TaskTargetKindTests
     [Fact]
     public void An_item_drop_with_a_piece_that_is_no_number_fails_the_read()
     {
-        Assert.Throws<FormatException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = 14, Pramas = ["1", "3,1,x,50"] }));
+        Assert.Throws<FormatException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (TaskType)14, Pramas = ["1", "3,1,x,50"] }));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class TaskTargetKindTests
     [Fact]
     public void A_negative_daily_pass_entry_fails_the_read()
     {
-        Assert.Throws<OverflowException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = 58, Pramas = ["-1"] }));
+        Assert.Throws<OverflowException>(() => new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (TaskType)58, Pramas = ["-1"] }));
     }
 
     [Fact]
@@ -127,8 +127,8 @@ public sealed class TaskTargetKindTests
         var record = new TaskTypeJsonData(holder);
 
         Assert.Null(holder.TaskInfo);
-        Assert.Equal((0, 0), (record.TaskType, record.Pramas!.Count));
-        Assert.IsType<TaskTypeCollect>(new TaskTypeSerialize(new TaskTypeJsonData { TaskType = 13, Pramas = ["5"] }).TaskInfo);
+        Assert.Equal((0, 0), ((int)record.TaskType, record.Pramas!.Count));
+        Assert.IsType<TaskTypeCollect>(new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (TaskType)13, Pramas = ["5"] }).TaskInfo);
         Assert.IsType<TaskTypeDialogue>(new TaskTypeSerialize().TaskInfo);
     }
 
@@ -138,7 +138,7 @@ public sealed class TaskTargetKindTests
     [InlineData(1, 3, false, false)]
     public void The_progress_flag_is_offered_for_counts_above_one_and_set_for_dialogues(int maxNum, int code, bool shown, bool autoAdd)
     {
-        var target = new Vexa.Client.Tasks.Task.TaskTarget { MaxNum = maxNum, EditorTaskType = new TaskTypeSerialize(new TaskTypeJsonData { TaskType = code }) };
+        var target = new Vexa.Client.Tasks.Task.TaskTarget { MaxNum = maxNum, EditorTaskType = new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (TaskType)code }) };
 
         Assert.Equal(shown, target.ShowAddProcss());
         Assert.Equal(autoAdd, target.AutoAddProcess);
@@ -155,7 +155,7 @@ public sealed class TaskTargetKindTests
     {
         var target = new Vexa.Client.Tasks.Task.TaskTarget
         {
-            EditorTaskType = code is null ? null : new TaskTypeSerialize(new TaskTypeJsonData { TaskType = code.Value, Pramas = ["1", "1"] }),
+            EditorTaskType = code is null ? null : new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (TaskType)code.Value, Pramas = ["1", "1"] }),
         };
 
         Assert.Equal(can, target.CanAutoAddProcess());
@@ -178,9 +178,9 @@ public sealed class TaskTargetKindTests
         var target = new Vexa.Client.Tasks.Task.TaskTarget
         {
             MapID = 12,
-            TaskType = new TaskTypeJsonData { TaskType = 3, Pramas = ["30001,30002"] },
+            TaskType = new TaskTypeJsonData { TaskType = (TaskType)3, Pramas = ["30001,30002"] },
             FindPath = new TaskFindPath(),
-            Effects = [new EffectJsonData { EffectType = 7, Args1 = "40" }, new EffectJsonData { EffectType = 21 }, new EffectJsonData { EffectType = 39, Args1 = "2" }],
+            Effects = [new EffectJsonData { EffectType = (FunctionType)7, Args1 = "40" }, new EffectJsonData { EffectType = (FunctionType)21 }, new EffectJsonData { EffectType = (FunctionType)39, Args1 = "2" }],
         };
 
         target.OnDeserialized(null);
@@ -191,7 +191,7 @@ public sealed class TaskTargetKindTests
         target.OnSerializd(null);
         Assert.Same(target.EditorTaskType, target.FindPath!.TaskTypeInfo);
         Assert.Equal(["30001,30002,30003"], target.TaskType!.Pramas);
-        Assert.Equal([("40", 7), (null, 21), ("2", 39)], target.Effects.Select(effect => (effect!.Args1, effect.EffectType)));
+        Assert.Equal([("40", 7), (null, 21), ("2", 39)], target.Effects.Select(effect => (effect!.Args1, (int)effect.EffectType)));
     }
 
     [Fact]
@@ -216,8 +216,8 @@ public sealed class TaskTargetKindTests
     }
 
     private static List<string?> Write(TaskType code, BaseTaskType kind) =>
-        new TaskTypeJsonData(new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (int)code }) { TaskInfo = kind }).Pramas!;
+        new TaskTypeJsonData(new TaskTypeSerialize(new TaskTypeJsonData { TaskType = code }) { TaskInfo = kind }).Pramas!;
 
     private static T Read<T>(TaskType code, List<string?> pramas) where T : BaseTaskType =>
-        Assert.IsType<T>(new TaskTypeSerialize(new TaskTypeJsonData { TaskType = (int)code, Pramas = pramas }).TaskInfo);
+        Assert.IsType<T>(new TaskTypeSerialize(new TaskTypeJsonData { TaskType = code, Pramas = pramas }).TaskInfo);
 }

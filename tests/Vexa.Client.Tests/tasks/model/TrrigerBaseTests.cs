@@ -150,7 +150,7 @@ public sealed class TrrigerBaseTests : IDisposable
     [Fact]
     public void A_trigger_effect_converts_its_effects_both_ways()
     {
-        var entry = new TrrigerEffect { Effects = [new EffectJsonData { EffectType = 31, Args1 = "1001" }] };
+        var entry = new TrrigerEffect { Effects = [new EffectJsonData { EffectType = (FunctionType)31, Args1 = "1001" }] };
 
         entry.OnDeserialized(null);
         ((EffectTriggerGuide)entry.EditorEffects![0]!.baseEffect!).GuideID = 1002;

@@ -29,7 +29,7 @@ public sealed class ConditionKinds : IConditionKinds
     /// <summary>The typed condition of a kind read from its parameter texts, as a holder reads a stored record.</summary>
     public CMCondition? Create(int conditionType, IReadOnlyList<string?> args)
     {
-        var record = new JsonConditon { ConditionType = conditionType };
+        var record = new JsonConditon { ConditionType = (ConditionType)conditionType };
         for (int number = 1; number <= args.Count; number++)
         {
             record.SetArgs(number, args[number - 1]);

@@ -68,7 +68,7 @@ public sealed class ConditionSerialize
     /// <summary>Reads the record into the typed object of its kind.</summary>
     public ConditionSerialize(JsonConditon record)
     {
-        ConditionType = (ConditionType)record.ConditionType;
+        ConditionType = record.ConditionType;
         CMCondition? typed = ConditionType switch
         {
             ConditionType.LevelLimit => LeveLimit = new LevelCondition(),

@@ -35,7 +35,7 @@ public abstract class BaseEffect
         record.showText = ShowText;
         record.ShowText_Key = ShowText_Key;
         record.OutTime = OutTime;
-        record.EffectType = (int)curType;
+        record.EffectType = curType;
     }
 
     public virtual void OnDeSerialized(EffectJsonData record)
@@ -44,7 +44,7 @@ public abstract class BaseEffect
         showText = record.ShowText;
         ShowText_Key = record.ShowText_Key;
         OutTime = record.OutTime;
-        curType = (FunctionType)record.EffectType;
+        curType = record.EffectType;
     }
 
     /// <summary>A decimal 32-bit number, blanks and sign allowed; anything else reads as 0.</summary>

@@ -9,7 +9,7 @@ public sealed class EffectSerialize
 
     public EffectSerialize(EffectJsonData record)
     {
-        EffectType = (FunctionType)record.EffectType;
+        EffectType = record.EffectType;
         if (TaskEnumUtils.EffectTypeFactory.TryGetValue(EffectType, out var create))
         {
             baseEffect = create();

@@ -19,7 +19,7 @@ public sealed class TaskTypeSerialize
     /// <exception cref="OverflowException">A widened entry is negative.</exception>
     public TaskTypeSerialize(TaskTypeJsonData record)
     {
-        TaskType = record.TaskType;
+        TaskType = (int)record.TaskType;
         TaskInfo = Create(TaskType);
         if (TaskInfo is not null)
         {
