@@ -135,7 +135,10 @@ public sealed class SkillBook
             return null;
         }
 
-        var effect = new SkillEffectRecord(ReadInt(entry, "EffectID"), kind, ReadKey(body, "OutputKey"), ReadKey(body, "EffectTargetArray"));
+        var effect = new SkillEffectRecord(ReadInt(entry, "EffectID"), kind, ReadKey(body, "OutputKey"), ReadKey(body, "EffectTargetArray"))
+        {
+            ServerMilli = Math.Max(0, ReadInt(entry, "ServerExecuteTime")),
+        };
         return kind switch
         {
             SkillEffectKind.CollisionBox => effect with { Area = ReadArea(body), MaxTargets = ReadInt(body, "MaxTar") },
