@@ -77,6 +77,9 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         }
     }
 
+    /// <summary>The radius of a monster's body in metres; 0 for one without a row.</summary>
+    public float BodyRadius(uint monsterId) => monsters.Find(monsterId)?.ModelRadius ?? 0;
+
     private SkillRecord? ChooseSkill(MonsterRow row)
     {
         var known = row.Skills.Select(skills.Find).OfType<SkillRecord>().ToList();

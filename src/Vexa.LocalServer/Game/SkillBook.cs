@@ -141,7 +141,11 @@ public sealed class SkillBook
         };
         return kind switch
         {
-            SkillEffectKind.CollisionBox => effect with { Area = ReadArea(body), MaxTargets = ReadInt(body, "MaxTar") },
+            SkillEffectKind.CollisionBox => effect with
+            {
+                Area = ReadArea(body), MaxTargets = ReadInt(body, "MaxTar"),
+                CountsTargetBody = !(body.TryGetProperty("IsNotCheckTargetRadius", out var skip) && skip.ValueKind == JsonValueKind.True),
+            },
             SkillEffectKind.AddBuff => effect with { BuffId = ReadInt(body, "BuffID"), BuffMilli = Math.Max(0, ReadInt(body, "BUFFTime")) },
             SkillEffectKind.CreateBullet => effect with { BulletId = ReadInt(body, "BulletID") },
             _ => effect,

@@ -16,6 +16,9 @@ public sealed record SkillEffectRecord(int EffectId, SkillEffectKind Kind, strin
 
     public int BulletId { get; init; }
 
+    /// <summary>A collision reaches the edge of a target's body, not only its centre, unless its document says not to.</summary>
+    public bool CountsTargetBody { get; init; }
+
     /// <summary>When, from its stage's start, the server lands the effect (ms): a monster's hit lands as its warning ring closes.</summary>
     public int ServerMilli { get; init; }
 }
