@@ -73,7 +73,11 @@ public sealed class EnemyInfoPanel : Component
         _watched = data;
     }
 
-    protected override void OnCreate() => Shown = this;
+    protected override void OnCreate()
+    {
+        FilledBars.Fill(M_HpBar);
+        Shown = this;
+    }
 
     protected override void OnDestroy()
     {

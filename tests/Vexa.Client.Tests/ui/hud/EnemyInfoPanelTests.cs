@@ -46,7 +46,8 @@ public sealed class EnemyInfoPanelTests : IDisposable
         var panel = Assert.IsType<EnemyInfoPanel>(EnemyInfoPanel.Shown);
 
         panel.Show(boss);
-        Assert.Equal(1f, panel.M_HpBar!.FillAmount, 3);
+        Assert.Equal(ImageType.Filled, panel.M_HpBar!.Type);
+        Assert.Equal(1f, panel.M_HpBar.FillAmount, 3);
 
         _bed.World.HandleAoiMsg(new ProtoMsg.AOIMsg { UpdateAOIs = { new ProtoMsg.UpdateAOI { Prop = ManagerBed.Entity(12, "Monster", ("curHp", 1000L)) } } });
         Assert.Equal(0.25f, panel.M_HpBar.FillAmount, 3);
