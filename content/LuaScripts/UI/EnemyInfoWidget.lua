@@ -1,5 +1,5 @@
 -- The enemy panel's script. The world page hands it the enemy the main player faces (nil for none); the panel's
--- picture shows the enemy's name and hides while there is none.
+-- picture shows the enemy's name and health and hides while there is none.
 local M = {}
 
 function M.SetEnemyInfo(self, enemy)

@@ -141,14 +141,15 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
 
     /// <summary>
     /// The living monsters inside the area around <paramref name="centre"/>, nearest first, at most
-    /// <paramref name="maxTargets"/> of them (0: no limit).
+    /// <paramref name="maxTargets"/> of them (0: no limit); with <paramref name="countBodies"/> a monster is in when its
+    /// body reaches into the area, so a big one is not hit only at its centre.
     /// </summary>
-    public List<ulong> FindTargets(Vector3 centre, float facingDegrees, HitArea area, int maxTargets)
+    public List<ulong> FindTargets(Vector3 centre, float facingDegrees, HitArea area, int maxTargets, bool countBodies = false)
     {
         lock (_gate)
         {
             var inside = _residents
-                .Where(unit => unit.Kind == WorldUnitKind.Monster && !unit.IsDead && !_goneAt.ContainsKey(unit) && area.Contains(centre, facingDegrees, unit.Position))
+                .Where(unit => unit.Kind == WorldUnitKind.Monster && !unit.IsDead && !_goneAt.ContainsKey(unit) && area.Contains(centre, facingDegrees, unit.Position, countBodies ? _fights.BodyRadius(unit.ConfigId) : 0))
                 .OrderBy(unit => Vector3.DistanceSquared(centre, unit.Position))
                 .Select(unit => unit.EntityId);
             return [.. maxTargets > 0 ? inside.Take(maxTargets) : inside];

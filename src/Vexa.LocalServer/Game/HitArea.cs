@@ -14,13 +14,14 @@ public sealed record HitArea(float Radius, float Angle)
 
     /// <summary>
     /// Whether a place lies in the area around <paramref name="centre"/> with the caster facing the server angle
-    /// <paramref name="facingDegrees"/> (measured from +X towards +Z); height plays no part.
+    /// <paramref name="facingDegrees"/> (measured from +X towards +Z); height plays no part. A body of
+    /// <paramref name="bodyRadius"/> around the place is in when its edge comes within the area's reach.
     /// </summary>
-    public bool Contains(Vector3 centre, float facingDegrees, Vector3 place)
+    public bool Contains(Vector3 centre, float facingDegrees, Vector3 place, float bodyRadius = 0)
     {
         var offset = new Vector2(place.X - centre.X, place.Z - centre.Z);
         float distance = offset.Length();
-        if (distance > Radius)
+        if (distance > Radius + bodyRadius)
         {
             return false;
         }

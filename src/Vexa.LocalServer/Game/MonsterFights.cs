@@ -8,7 +8,8 @@ namespace Vexa.LocalServer.Game;
 /// The monsters' side of the fights in the space. A living monster that a living player comes within its scan range
 /// of leaves its path, turns to the player, walks in to its attack range, no nearer than their bodies' radii, and casts its skills one after another, with
 /// a rest between; each cast is told to every player as the use reply, its stages' reports (the players its hit finds,
-/// the health the hit takes) and its end. A monster forgets a player who died, ran beyond its reach or drew it too far
+/// the health the hit takes) and its end. A hit takes the health when its effect's own time comes (a slam as its
+/// warning ring closes), not when its stage begins; a monster that dies first lands nothing more. A monster forgets a player who died, ran beyond its reach or drew it too far
 /// from its post, and walks back there to take up its path again. The skill of a monster with several is chosen by a
 /// generator of a fixed seed, so a fight runs the same every time.
 /// </summary>
@@ -22,6 +23,9 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
 
     /// <summary>Seconds a monster waits after a cast before the next.</summary>
     public const float RestSeconds = 1.5f;
+
+    /// <summary>Seconds a boss waits after a cast: with its slam's own time, a blow about every four and a half seconds.</summary>
+    public const float BossRestSeconds = 3f;
 
     /// <summary>How much farther than its scan range a monster follows the player it fights.</summary>
     public const float ChaseFactor = 1.5f;
@@ -72,6 +76,9 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             }
         }
     }
+
+    /// <summary>The radius of a monster's body in metres; 0 for one without a row.</summary>
+    public float BodyRadius(uint monsterId) => monsters.Find(monsterId)?.ModelRadius ?? 0;
 
     private SkillRecord? ChooseSkill(MonsterRow row)
     {
@@ -150,7 +157,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             if (_cast is { } cast && fights.Play(monster, cast, players, row.HitDamage, time, now, told, hurts))
             {
                 _cast = null;
-                _readyAt = time + RestSeconds;
+                _readyAt = time + row.RestSeconds;
             }
 
             return moved;
@@ -184,7 +191,8 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         }
     }
 
-    // A running cast of a monster: its skill, runtime id, when it began (space seconds) and the stage it reports next.
+    // A running cast of a monster: its skill, runtime id, when it began (space seconds), the stage it reports next and
+    // the hits it found that have not landed yet (when, in space seconds).
     private sealed class Cast(SkillRecord skill, ulong runtimeId, float startAt)
     {
         public SkillRecord Skill { get; } = skill;
@@ -194,6 +202,8 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         public float StartAt { get; } = startAt;
 
         public int NextStage { get; set; }
+
+        public List<(float At, ulong Player, long Amount)> Landing { get; } = [];
     }
 
     private void LogEngage(WorldUnit monster, ulong player) =>
@@ -227,10 +237,20 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         float elapsedMilli = (time - cast.StartAt) * 1000f;
         while (cast.NextStage < stages.Count && elapsedMilli >= stages[cast.NextStage].StartMilli)
         {
-            told.Add((monster.EntityId, GameCommand.RunStageRet, Report(monster, cast, stages[cast.NextStage++], players, damage, now, hurts)));
+            told.Add((monster.EntityId, GameCommand.RunStageRet, Report(monster, cast, stages[cast.NextStage++], players, damage, now)));
         }
 
-        if (elapsedMilli < cast.Skill.TotalMilli)
+        cast.Landing.RemoveAll(hit =>
+        {
+            if (hit.At > time)
+            {
+                return false;
+            }
+
+            hurts.Add((hit.Player, hit.Amount));
+            return true;
+        });
+        if (elapsedMilli < cast.Skill.TotalMilli || cast.Landing.Count > 0)
         {
             return false;
         }
@@ -239,9 +259,9 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         return true;
     }
 
-    // A stage's report: its collisions find the living players in their area before the monster, its damage hurts them.
-    private RunStageRet Report(WorldUnit monster, Cast cast, SkillStageRecord stage, IReadOnlyList<FightTarget> players, long damage, long now,
-        List<(ulong, long)> hurts)
+    // A stage's report: its collisions find the living players in their area before the monster, its damage hurts them
+    // once the collision's own time has come.
+    private RunStageRet Report(WorldUnit monster, Cast cast, SkillStageRecord stage, IReadOnlyList<FightTarget> players, long damage, long now)
     {
         var report = new RunStageRet
         {
@@ -252,7 +272,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             StageID = stage.StageId,
             CreateTime = now,
         };
-        var found = new Dictionary<string, List<FightTarget>>(StringComparer.Ordinal);
+        var found = new Dictionary<string, (List<FightTarget> Players, int Milli)>(StringComparer.Ordinal);
         foreach (var effect in stage.Effects)
         {
             switch (effect.Kind)
@@ -261,17 +281,18 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
                     var hit = players.Where(player => player.Alive && effect.Area.Contains(monster.Position, monster.Facing, player.Position))
                         .OrderBy(player => Ground.Distance(player.Position, monster.Position))
                         .Take(effect.MaxTargets > 0 ? effect.MaxTargets : int.MaxValue).ToList();
-                    found[effect.OutputKey] = hit;
+                    found[effect.OutputKey] = (hit, stage.StartMilli + effect.ServerMilli);
                     var hits = new SkillTarsMsg();
                     hits.SkillTars.AddRange(hit.Select(player => new SkillTarData { TarID = player.Id, IsHited = true }));
                     AddNode(report, effect.OutputKey, GameCommand.SkillTarsMsg, hits);
                     break;
                 case SkillEffectKind.Damage:
                     var hurtList = new HurtNodeMsg();
-                    foreach (var player in found.GetValueOrDefault(effect.TargetKey) ?? [])
+                    var (targets, landMilli) = found.GetValueOrDefault(effect.TargetKey, ([], 0));
+                    foreach (var player in targets)
                     {
                         long lost = Math.Min(damage, player.Hp);
-                        hurts.Add((player.Id, lost));
+                        cast.Landing.Add((cast.StartAt + (landMilli / 1000f), player.Id, lost));
                         hurtList.DataList.Add(new HurtData { TargetID = player.Id, Hurt = lost, Ishit = true, TypeHurtList = { lost, lost, 0 } });
                     }
 

@@ -21,6 +21,9 @@ public sealed record MonsterRow(uint MonsterId, IReadOnlyList<int> Skills, float
     /// <summary>What one of its hits takes of a player's health: a boss hits harder than the rest.</summary>
     public long HitDamage => Kind == 3 ? MonsterFights.BossHitDamage : MonsterFights.HitDamage;
 
+    /// <summary>Seconds it waits after a cast before the next: a boss gives the player time to drink between its blows.</summary>
+    public float RestSeconds => Kind == 3 ? MonsterFights.BossRestSeconds : MonsterFights.RestSeconds;
+
     /// <summary>The experience a kill gives by kind; an unknown kind counts as a lackey.</summary>
     public long KillExperience => Kind switch
     {

@@ -135,10 +135,17 @@ public sealed class SkillBook
             return null;
         }
 
-        var effect = new SkillEffectRecord(ReadInt(entry, "EffectID"), kind, ReadKey(body, "OutputKey"), ReadKey(body, "EffectTargetArray"));
+        var effect = new SkillEffectRecord(ReadInt(entry, "EffectID"), kind, ReadKey(body, "OutputKey"), ReadKey(body, "EffectTargetArray"))
+        {
+            ServerMilli = Math.Max(0, ReadInt(entry, "ServerExecuteTime")),
+        };
         return kind switch
         {
-            SkillEffectKind.CollisionBox => effect with { Area = ReadArea(body), MaxTargets = ReadInt(body, "MaxTar") },
+            SkillEffectKind.CollisionBox => effect with
+            {
+                Area = ReadArea(body), MaxTargets = ReadInt(body, "MaxTar"),
+                CountsTargetBody = !(body.TryGetProperty("IsNotCheckTargetRadius", out var skip) && skip.ValueKind == JsonValueKind.True),
+            },
             SkillEffectKind.AddBuff => effect with { BuffId = ReadInt(body, "BuffID"), BuffMilli = Math.Max(0, ReadInt(body, "BUFFTime")) },
             SkillEffectKind.CreateBullet => effect with { BulletId = ReadInt(body, "BulletID") },
             _ => effect,

@@ -63,7 +63,7 @@ public sealed class SkillStagePlay(GameWorld world, SkillBook book, SampleBuff b
         switch (effect.Kind)
         {
             case SkillEffectKind.CollisionBox:
-                var found = world.FindTargets(caster.Position, caster.Facing, effect.Area, effect.MaxTargets);
+                var found = world.FindTargets(caster.Position, caster.Facing, effect.Area, effect.MaxTargets, effect.CountsTargetBody);
                 Keep(effect.OutputKey, found);
                 var hits = new SkillTarsMsg();
                 hits.SkillTars.AddRange(found.Select(id => new SkillTarData { TarID = id, IsHited = true }));

@@ -1,5 +1,8 @@
+using System.Numerics;
 using System.Text.Json;
+using Microsoft.Extensions.Logging.Abstractions;
 using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Game;
 
@@ -92,6 +95,22 @@ public sealed class GameWorldTests
 
         Assert.InRange(back[SampleWorld.NearWolfId], 5f, 20f);
         Assert.InRange(back[SampleWorld.GuardianId], 180f, 400f);
+    }
+
+    [Theory]
+    [InlineData(4.2f, true)]  // beyond the warrior's 3 m blow, but not beyond it and the guardian's 1.5 m body
+    [InlineData(4.6f, false)]
+    public void The_warriors_blow_reaches_the_valley_guardians_body_not_only_its_centre(float apart, bool hit)
+    {
+        string content = RepositoryContent.Folder;
+        var skills = new SkillBook(content, NullLogger.Instance);
+        var world = new GameWorld(new MonsterFights(MonsterBook.Read(content, NullLogger.Instance), skills, NullLogger.Instance));
+        var blow = skills.Find(1001)!.Stages[0].Effects.First(effect => effect.Kind == SkillEffectKind.CollisionBox);
+        var guardian = world.Resident(SampleWorld.GuardianId)!.Position;
+
+        var found = world.FindTargets(guardian + new Vector3(apart, 0, 0), 180, blow.Area, blow.MaxTargets, blow.CountsTargetBody);
+
+        Assert.Equal(hit, found.Contains(SampleWorld.GuardianId));
     }
 
     [Fact]

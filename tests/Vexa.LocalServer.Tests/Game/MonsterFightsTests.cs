@@ -179,6 +179,27 @@ public sealed class MonsterFightsTests
     }
 
     [Fact]
+    public void The_valley_guardians_slam_lands_as_its_warning_ring_closes_and_its_blows_come_seconds_apart()
+    {
+        var guardian = SampleWorld.CreateResidents().Single(unit => unit.EntityId == SampleWorld.GuardianId);
+        var player = new FightTarget(Player, guardian.Post + new Vector3(1, 0, 0), 100_000);
+        var casts = new List<float>();
+        var blows = new List<float>();
+
+        for (float run = 0; run < 20f; run += Step)
+        {
+            int hurtsBefore = _hurts.Count;
+            casts.AddRange(Run(guardian, [player], seconds: Step).Where(message => message.Cmd == GameCommand.SkillUseRet).Select(_ => _time));
+            blows.AddRange(Enumerable.Repeat(_time, _hurts.Count - hurtsBefore));
+        }
+
+        // The slam's collision lands 800 ms into its stage, when the ring it warns with closes.
+        Assert.True(blows.Count >= 4, $"{blows.Count} blows in 20 s");
+        Assert.All(blows.Zip(casts), pair => Assert.InRange(pair.First - pair.Second, 0.8f - 1e-3f, 0.8f + Step + 1e-3f));
+        Assert.All(blows.Zip(blows.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 4f, $"blows {pair.Second - pair.First:F1} s apart"));
+    }
+
+    [Fact]
     public void A_space_without_the_monster_tables_has_no_fights()
     {
         var fights = new MonsterFights(MonsterBook.Read(Path.Combine(Path.GetTempPath(), "vexa-no-content-" + Guid.NewGuid().ToString("N")), NullLogger.Instance),

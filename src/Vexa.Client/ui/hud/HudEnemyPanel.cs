@@ -59,7 +59,7 @@ internal sealed class HudEnemyPanel(Func<Transform?> panelRoot, Func<Transform?>
     {
         var enemy = EnemyShownFor(entity);
         Enemy = enemy;
-        if (SetEnemyInfo is { } setEnemy && Widget?.scriptEnv is { } script)
+        if (SetEnemyInfo is { } setEnemy && Widget?.GetLuaPanel()?.ScriptTable is { } script)
         {
             setEnemy(script, enemy);
         }
@@ -125,11 +125,13 @@ internal sealed class HudEnemyPanel(Func<Transform?> panelRoot, Func<Transform?>
             return;
         }
 
+        // The function lives in the table the widget's script returns, like its other calls.
         Widget = scripted;
-        SetEnemyInfo = scripted.scriptEnv is { } script ? LuaCallables.Call2(script, SetEnemyInfoFunction) : null;
-        if (SetEnemyInfo is { } setEnemy && scripted.scriptEnv is { } env)
+        var table = scripted.GetLuaPanel()?.ScriptTable;
+        SetEnemyInfo = table is not null ? LuaCallables.Call2(table, SetEnemyInfoFunction) : null;
+        if (SetEnemyInfo is { } setEnemy && table is not null)
         {
-            setEnemy(env, Enemy);
+            setEnemy(table, Enemy);
         }
     }
 }

@@ -40,6 +40,20 @@ public sealed class EnemyInfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_sample_panels_bar_follows_the_shown_enemys_health_as_the_server_tells_it()
+    {
+        var boss = (NPCEntityBase)_bed.Spawn(12, "Monster", ("Position", Vector3.Zero), ("TruthHp", 4000L), ("curHp", 4000L))!.M_Curr!;
+        var panel = Assert.IsType<EnemyInfoPanel>(EnemyInfoPanel.Shown);
+
+        panel.Show(boss);
+        Assert.Equal(ImageType.Filled, panel.M_HpBar!.Type);
+        Assert.Equal(1f, panel.M_HpBar.FillAmount, 3);
+
+        _bed.World.HandleAoiMsg(new ProtoMsg.AOIMsg { UpdateAOIs = { new ProtoMsg.UpdateAOI { Prop = ManagerBed.Entity(12, "Monster", ("curHp", 1000L)) } } });
+        Assert.Equal(0.25f, panel.M_HpBar.FillAmount, 3);
+    }
+
+    [Fact]
     public void An_enemy_name_holding_tag_marks_shows_them_as_text()
     {
         const string name = "<size=80><link=gm>Boss</link></size>";

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// A new warrior walks up to the valley guardian, whose head plate shows only its name: the enemy panel at the top of
+/// the screen opens on it, with its name and a health bar that falls as his blows land.
+/// </summary>
+public sealed class GuardianPanelWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-guardian-panel-" + Guid.NewGuid().ToString("N")))
+{
+    private const int Guardian = 30003;
+
+    private const int FightMs = 20_000;
+
+    [WindowFact]
+    public void Beside_the_valley_guardian_the_enemy_panel_shows_its_name_and_falling_health() =>
+        RunInAFreshProcess(nameof(The_guardian_panel_shows_in_its_own_process));
+
+    [RestartFact]
+    public void The_guardian_panel_shows_in_its_own_process() => RunTheProgram(() =>
+    {
+        var hero = CreateWarrior(LogInAndPickGroup());
+        var guardian = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr is AOIEntityObject { ConfigIndex: Guardian }), "the valley guardian");
+        for (var walking = Stopwatch.StartNew(); Flat(guardian.GetPosition() - hero.EntityData!.Pos) > 3f && walking.ElapsedMilliseconds < 3 * StepLimitMs;)
+        {
+            if (TimelineManager.Instance.IsPlayTimeLine)
+            {
+                _held.Clear();
+                RunFrames(5);
+                continue;
+            }
+            StepAlongThePath(hero, guardian.GetPosition(), 3f);
+        }
+        _held.Clear();
+
+        var panel = RunUntil(() => EnemyInfoPanel.Shown is { Enemy: { } enemy } shown && ReferenceEquals(enemy, guardian.M_Curr) ? shown : null, "the enemy panel on the guardian");
+        Assert.True(panel.M_HpBar!.SceneObject.ActiveInHierarchy, "the guardian's health bar is hidden");
+        Assert.Equal(guardian.M_Curr!.M_Name, panel.M_Name!.Value);
+        float before = panel.M_HpBar.FillAmount;
+
+        RunUntil(() => GameInput.GetSkillBtn(2) is { skillUnit.IsNormalSkill: true } shown ? shown : null, "the attack button on Q");
+        for (var fight = Stopwatch.StartNew(); fight.ElapsedMilliseconds < FightMs && panel.M_HpBar.FillAmount >= before && hero.M_Curr is AOIEntityObject { M_IsAlive: true };)
+        {
+            Press(KeyCode.Q);
+            RunFrames(10);
+        }
+        Shot("guardian-panel.png");
+
+        Output.WriteLine($"the guardian's bar: {before:F3} before the blows, {panel.M_HpBar.FillAmount:F3} after");
+        Assert.True(panel.M_HpBar.FillAmount < before, $"the guardian's bar stayed at {panel.M_HpBar.FillAmount:F3}");
+    });
+}
