@@ -121,8 +121,9 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         {
             OnUpdate();
         }
-        else if (IsServerEndSkill)
+        else if (IsServerEndSkill || Run is null)
         {
+            // Without the skill's document the cast has no stage to play, and would otherwise be stepped for good.
             OnExit(E_SkillExitType.Default);
         }
     }
