@@ -53,9 +53,7 @@ public class SystemItem : Component
     /// <summary>Run on a click while the system is open.</summary>
     public Action? OnSystemClick;
 
-    /// <summary>Shows a system tip; plugged in by the UI, which lies above the services.</summary>
-    public static Action<string>? ShowTip { get; set; }
-
+    private const int SystemTipKind = 2;
     private const float GreyAlpha = 0.3f;
     private const float LayoutNudge = 0.000001f;
 
@@ -101,7 +99,7 @@ public class SystemItem : Component
     {
         if (ShowTips && !IsOpen)
         {
-            ShowTip?.Invoke(SystemOpenManager.Instance.GetSystemNoOpenTips(systemType));
+            Frame.Util.ShowMessage(SystemOpenManager.Instance.GetSystemNoOpenTips(systemType), SystemTipKind);
             return;
         }
 

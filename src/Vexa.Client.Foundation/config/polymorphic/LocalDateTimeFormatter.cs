@@ -18,14 +18,11 @@ public sealed class LocalDateTimeFormatter : IMessagePackFormatter<DateTime>
     {
     }
 
-    /// <summary>The device's zone; tests put a zone of their own here.</summary>
-    internal static Func<TimeZoneInfo> LocalZone { get; set; } = static () => TimeZoneInfo.Local;
-
     public void Serialize(ref MessagePackWriter writer, DateTime value, MessagePackSerializerOptions options)
     {
         if (value.Kind == DateTimeKind.Local)
         {
-            writer.Write(AsTimestamp(WallClockAsUtc(value, LocalZone())));
+            writer.Write(AsTimestamp(WallClockAsUtc(value, TimeZoneInfo.Local)));
             return;
         }
 

@@ -53,7 +53,6 @@ public sealed class UIManager : ServiceModule<UIManager>
         WorldItemChecker.FindUiCamera = () => CameraManager.Instance.GetCamera(E_CameraType.UICam)?.Camera;
         WorldItemChecker.FindBattleCamera = () => PositionConvert.BattleCamera;
         PartnerManager.OpenTopWidget = (name, arg) => Instance.OpenWidgetAsync(name, null, true, arg, null, MainPageCommond.HideNone, false, true, false);
-        SystemItem.ShowTip = text => Frame.Util.ShowMessage(text, 2);
         BattleManager.OpenWindow = (name, arg) => Instance.OpenWindowAsync(name, null, arg, MainPageCommond.HideBoth, false, false);
         KickText.FillPlaceholders = (text, args) => RichTextUtils.ParseRichText(text, args, false);
     }

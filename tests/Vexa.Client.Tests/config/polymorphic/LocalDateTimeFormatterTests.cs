@@ -3,35 +3,21 @@ using d;
 using FormatterExtension;
 using MessagePack;
 using Vexa.Client.Config;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.Config.Polymorphic;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class LocalDateTimeFormatterTests : IDisposable
 {
-    private static readonly TimeZoneInfo PlusEight = TimeZoneInfo.CreateCustomTimeZone("Test+08", TimeSpan.FromHours(8), "Test+08", "Test+08");
+    private const string PlusEight = "Asia/Shanghai";
 
     // +01:00 with an hour of daylight saving from the last Sunday of March to the last Sunday of October.
-    private static readonly TimeZoneInfo PlusOneWithSummer = TimeZoneInfo.CreateCustomTimeZone(
-        "Test+01S",
-        TimeSpan.FromHours(1),
-        "Test+01S",
-        "Test+01",
-        "Test+02",
-        [
-            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-                DateTime.MinValue.Date,
-                DateTime.MaxValue.Date,
-                TimeSpan.FromHours(1),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
-        ]);
+    private const string PlusOneWithSummer = "Europe/Paris";
 
-    private readonly Func<TimeZoneInfo> _deviceZone = LocalDateTimeFormatter.LocalZone;
+    private readonly TimeZoneScope _deviceZone = new(PlusEight);
 
-    public LocalDateTimeFormatterTests() => LocalDateTimeFormatter.LocalZone = () => PlusEight;
-
-    public void Dispose() => LocalDateTimeFormatter.LocalZone = _deviceZone;
+    public void Dispose() => _deviceZone.Dispose();
 
     private static readonly byte[] NewYear2020 = [0xD6, 0xFF, 0x5E, 0x0B, 0xE1, 0x00];
 
@@ -70,11 +56,11 @@ public sealed class LocalDateTimeFormatterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Test+08")]
-    [InlineData("Test+01S")]
+    [InlineData(PlusEight)]
+    [InlineData(PlusOneWithSummer)]
     public void A_bare_timestamp_reads_as_local_whatever_the_zone(string zone)
     {
-        LocalDateTimeFormatter.LocalZone = () => zone == PlusEight.Id ? PlusEight : PlusOneWithSummer;
+        using var local = new TimeZoneScope(zone);
 
         var back = Read(NewYear2020);
 
@@ -91,7 +77,7 @@ public sealed class LocalDateTimeFormatterTests : IDisposable
     [Fact]
     public void Under_daylight_saving_a_local_value_is_written_earlier_by_the_saving()
     {
-        LocalDateTimeFormatter.LocalZone = () => PlusOneWithSummer;
+        using var local = new TimeZoneScope(PlusOneWithSummer);
 
         byte[] bytes = Write(new DateTime(2020, 7, 1, 12, 0, 0, DateTimeKind.Local));
 
@@ -102,7 +88,7 @@ public sealed class LocalDateTimeFormatterTests : IDisposable
     [Fact]
     public void A_skipped_local_hour_takes_the_standard_offset()
     {
-        LocalDateTimeFormatter.LocalZone = () => PlusOneWithSummer;
+        using var local = new TimeZoneScope(PlusOneWithSummer);
 
         // 2020-03-29 01:30 plus the standard hour is 02:30, which the spring change skips.
         byte[] bytes = Write(new DateTime(2020, 3, 29, 1, 30, 0, DateTimeKind.Local));

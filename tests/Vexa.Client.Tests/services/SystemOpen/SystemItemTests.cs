@@ -1,6 +1,7 @@
 using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Framework.Save;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.SystemOpen;
@@ -13,17 +14,14 @@ public sealed class SystemItemTests : IDisposable
         """;
 
     private readonly SaveBed _saves = new();
-    private readonly Action<string>? _previousTip = SystemItem.ShowTip;
+    private readonly SystemMessageRecorder _tips = new();
     private readonly UnlockBed _bed = new(Table);
     private readonly SceneObject _root = new("entry");
-    private readonly List<string> _tips = [];
-
-    public SystemItemTests() => SystemItem.ShowTip = _tips.Add;
 
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_root);
-        SystemItem.ShowTip = _previousTip;
+        _tips.Dispose();
         _bed.Dispose();
         _saves.Dispose();
     }
@@ -50,7 +48,7 @@ public sealed class SystemItemTests : IDisposable
         entry.RegisterSystemClick(() => clicks++);
 
         entry.OnBtnClick();
-        Assert.Equal([_bed.Service.GetSystemNoOpenTips(SystemOpenType.Gacha)], _tips);
+        Assert.Equal([_bed.Service.GetSystemNoOpenTips(SystemOpenType.Gacha)], _tips.SystemMessages);
         Assert.Equal(0, clicks);
 
         _bed.SetLevel(10);
