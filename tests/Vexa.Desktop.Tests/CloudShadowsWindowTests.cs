@@ -46,17 +46,7 @@ public sealed class CloudShadowsWindowTests(ITestOutputHelper output)
 
         // South of the drifting cloud, which lies ahead on the screen.
         var cloud = SceneObject.Find("CloudBox") ?? throw new Xunit.Sdk.XunitException("no cloud in the town");
-        for (var walking = Stopwatch.StartNew(); Flat(cloud.Transform.Position - new Vector3(0, 0, 7) - hero.EntityData!.Pos) > 1f && walking.ElapsedMilliseconds < 3 * StepLimitMs;)
-        {
-            if (TimelineManager.Instance.IsPlayTimeLine)
-            {
-                _held.Clear();
-                RunFrames(5);
-                continue;
-            }
-            StepAlongThePath(hero, cloud.Transform.Position - new Vector3(0, 0, 7), 1f);
-        }
-        _held.Clear();
+        WalkAlongThePath(hero, () => cloud.Transform.Position - new Vector3(0, 0, 7), 1f, 3 * StepLimitMs);
         RunFrames(10);
         var shot = Shot("clouds-box.png");
         float edge = EdgeDarkening(shot, cloud.Transform.Position, cloud.Transform.LocalScale.X / 2f);

@@ -32,17 +32,7 @@ public sealed class EliteWolfKeepsApartWindowTests(ITestOutputHelper output)
     {
         var hero = CreateWarrior(LogInAndPickGroup());
         var elite = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr is AOIEntityObject { ConfigIndex: EliteWolf }), "the elite wolf");
-        for (var walking = Stopwatch.StartNew(); Flat(elite.GetPosition() - hero.EntityData!.Pos) > 9f && walking.ElapsedMilliseconds < 3 * StepLimitMs;)
-        {
-            if (TimelineManager.Instance.IsPlayTimeLine)
-            {
-                _held.Clear();
-                RunFrames(5);
-                continue;
-            }
-            StepAlongThePath(hero, elite.GetPosition(), 9f);
-        }
-        _held.Clear();
+        WalkAlongThePath(hero, () => elite.GetPosition(), 9f, 3 * StepLimitMs);
 
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
         RunUntil(() =>

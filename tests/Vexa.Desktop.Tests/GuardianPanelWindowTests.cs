@@ -27,17 +27,7 @@ public sealed class GuardianPanelWindowTests(ITestOutputHelper output)
     {
         var hero = CreateWarrior(LogInAndPickGroup());
         var guardian = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr is AOIEntityObject { ConfigIndex: Guardian }), "the valley guardian");
-        for (var walking = Stopwatch.StartNew(); Flat(guardian.GetPosition() - hero.EntityData!.Pos) > 3f && walking.ElapsedMilliseconds < 3 * StepLimitMs;)
-        {
-            if (TimelineManager.Instance.IsPlayTimeLine)
-            {
-                _held.Clear();
-                RunFrames(5);
-                continue;
-            }
-            StepAlongThePath(hero, guardian.GetPosition(), 3f);
-        }
-        _held.Clear();
+        WalkAlongThePath(hero, () => guardian.GetPosition(), 3f, 3 * StepLimitMs);
 
         var panel = RunUntil(() => EnemyInfoPanel.Shown is { Enemy: { } enemy } shown && ReferenceEquals(enemy, guardian.M_Curr) ? shown : null, "the enemy panel on the guardian");
         Assert.True(panel.M_HpBar!.SceneObject.ActiveInHierarchy, "the guardian's health bar is hidden");

@@ -40,16 +40,7 @@ public sealed class UnitsKeepApartWindowTests(ITestOutputHelper output)
 
         var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
             && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
-        for (var walking = Stopwatch.StartNew(); Flat(elder.GetPosition() - hero.EntityData!.Pos) > 3f && walking.ElapsedMilliseconds < 2 * StepLimitMs;)
-        {
-            if (TimelineManager.Instance.IsPlayTimeLine)
-            {
-                _held.Clear();
-                RunFrames(5);
-                continue;
-            }
-            StepAlongThePath(hero, elder.GetPosition(), 3f);
-        }
+        WalkAlongThePath(hero, () => elder.GetPosition(), 3f, 2 * StepLimitMs);
         RunUntil(() => TimelineManager.Instance.IsPlayTimeLine ? null : hero, "the end of the Elder's cutscene");
         WalkInto(hero, elder, "the Elder");
 

@@ -140,6 +140,23 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
 
     private const float CornerReach = 0.5f;
 
+    // Walks along the path until the player is within reach of the place (which may move) or the time is up, standing
+    // still while a cutscene holds the player.
+    protected void WalkAlongThePath(EntityCtrlBase walker, Func<Vector3> place, float reach, long limitMs)
+    {
+        for (var walking = Stopwatch.StartNew(); Flat(place() - walker.EntityData!.Pos) > reach && walking.ElapsedMilliseconds < limitMs;)
+        {
+            if (TimelineManager.Instance.IsPlayTimeLine)
+            {
+                _held.Clear();
+                RunFrames(5);
+                continue;
+            }
+            StepAlongThePath(walker, place(), reach);
+        }
+        _held.Clear();
+    }
+
     /// <summary>
     /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
     /// process-wide services, so one process starts it once); it must run and pass.
