@@ -74,18 +74,14 @@ public sealed class LoginPageTests
     public void After_a_logout_from_the_world_the_box_stays_unticked_and_the_enter_button_asks_again()
     {
         using var bed = LoginBed.Start();
-        var (_, page) = bed.LogInByThePage();
-        page.PrivacyToggle!.IsOn = true;
-        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 4242 });
-        SDKManager.Instance.LoginOut();
-        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        var page = LogOutFromTheWorldAfterATick(bed);
         UserManager.Instance.Clear();
 
         SDKManager.Instance.Login();
         bed.Host.Until(() => SDKManager.Instance.IsLogined);
         bed.Host.Idle(100);
 
-        Assert.False(page.PrivacyToggle.IsOn);
+        Assert.False(page.PrivacyToggle!.IsOn);
         LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
         bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2");
         Assert.Null(LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath));
@@ -97,11 +93,7 @@ public sealed class LoginPageTests
     public void A_tick_pressed_while_the_cover_fades_out_after_a_logout_from_the_world_takes_and_the_enter_button_passes()
     {
         using var bed = LoginBed.Start();
-        var (_, page) = bed.LogInByThePage();
-        page.PrivacyToggle!.IsOn = true;
-        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 4242 });
-        SDKManager.Instance.LoginOut();
-        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        var page = LogOutFromTheWorldAfterATick(bed);
         ModuleManager.Instance.ReleaseModule(ModuleDef.Name.LoginModule, null);
         UIManager.Instance.ReLogin(AgainLoginType.AgainLogin);
         bed.Host.Advance(0.2f); // the cover fades to black, then the login module is shown again
@@ -539,5 +531,16 @@ public sealed class LoginPageTests
 
         Assert.Same(login, GameLoginInfo.M_UserLoginNAck);
         Assert.True(bed.Storage.Tokens.VerifyLoginToken(login.UID, login.AccessToken));
+    }
+
+    // A player who ticked the box and then logged out from the world's settings, with a role in the world.
+    private static UILoginPage LogOutFromTheWorldAfterATick(LoginBed bed)
+    {
+        var (_, page) = bed.LogInByThePage();
+        page.PrivacyToggle!.IsOn = true;
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 4242 });
+        SDKManager.Instance.LoginOut();
+        bed.Host.Until(() => !SDKManager.Instance.IsLogined);
+        return page;
     }
 }
