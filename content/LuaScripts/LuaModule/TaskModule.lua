@@ -4,6 +4,7 @@
 -- that NPC's open offers.
 local M = {}
 
+-- The facade takes step kinds as numbers; a step of a task record holds its kind as a TaskType value.
 local Dialogue = 1
 local NpcTalk = 1
 local FirstDialog = 1
@@ -65,7 +66,7 @@ local function RegisterTalks()
     end
     Each(TaskHelper.GetAllTask(), function(task)
         Each(task.TaskTarget, function(step)
-            if step.taskType == Dialogue and not step:IsFinish() then
+            if step.taskType == TaskType.Dialogue and not step:IsFinish() then
                 local key = tostring(task.TaskID) .. ":" .. tostring(step.TaskEventID)
                 registered[key] = { task = task.TaskID, event = step.TaskEventID }
                 TaskHelper.Register(task.TaskID, step.TaskEventID, Dialogue, TaskHelper.JoinPramas(step))

@@ -151,7 +151,7 @@ public sealed class TaskInfo
         step.MaxCount = target.MaxNum;
         step.FindPath = target.FindPath;
         step.TargetID = target.TargetID;
-        step.taskType = (int)(target.TaskType?.TaskType ?? 0);
+        step.taskType = target.TaskType?.TaskType ?? 0;
         step.Pramas = target.TaskType?.Pramas;
         step.ShowProcess = target.ShowProcess;
         step.MapServer = null;

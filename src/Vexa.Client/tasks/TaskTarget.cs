@@ -21,7 +21,7 @@ public sealed class TaskTarget
 
     /// <summary>The NPC, object, monster or other thing of the step.</summary>
     public long TargetID;
-    public int taskType;
+    public Task.TaskType taskType;
     public List<string?>? Pramas;
     public bool ShowProcess;
 

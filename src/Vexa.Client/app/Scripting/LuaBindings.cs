@@ -185,6 +185,8 @@ public static class LuaBindings
         new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.DropTask), nameof(TaskRequests.SubmitTask), nameof(TaskRequests.GetTaskReward)]),
         new(typeof(TaskInfo)),
         new(typeof(Tasks.TaskTarget)),
+        // The kinds of a running task's steps, by which scripts tell the steps apart.
+        new(typeof(Tasks.Task.TaskType), nameof(Tasks.Task.TaskType)),
         new(typeof(LocalDataManager), nameof(LocalDataManager), PublicMembers(typeof(LocalDataManager)).Except(ConfigurationInternals).ToArray()),
         new(typeof(Tasks.Tutorial.TutorialConfigList)),
         new(typeof(Tasks.Tutorial.TutorialConfig)),

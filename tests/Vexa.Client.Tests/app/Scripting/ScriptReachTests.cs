@@ -33,7 +33,7 @@ public sealed partial class ScriptReachTests : IDisposable
         "ModuleManager", "LuaCallModuleManager", "GlobalEvent", "SaveManager", "MonoHelper", "MessageEvent", "SingleMehtodPoint", "DelayInvoker",
         "TimeUtils", "VexaDebug", "LogTagEnum", "ResourceHelperMono", "ResourceFormalManager", "SceneObjectPool", "AtlasManager", "TimeManager",
         "UserManager", "LuaManager", "NetworkManager", "FixMessageManager", "MsgRetManager", "GameManager", "ScriptLists", "TaskHelper",
-        "TaskRequests", "LocalDataManager", "E_TutorialCompleteTypeType", "ServerServiceManager", "RegServiceSubType", "MutiScenesMergeManager",
+        "TaskRequests", "TaskType", "LocalDataManager", "E_TutorialCompleteTypeType", "ServerServiceManager", "RegServiceSubType", "MutiScenesMergeManager",
         "LanguageManager", "MsgIDEnum", "Util", "UIUtil", "LoadArchive", "StoreArchive", "ArchiveHelper", "CommonFunction", "UIManager",
         "UIQueueManager", "UIRoot", "DynamicUIRoot", "UIRes", "UIAPI", "UITweenExt", "VectorUtils", "Ombrix_TweenUtils", "TweenEaseType", "RegexMsg", "RichTextUtils", "ExtensionUtil", "ColorDefine",
         "PositionConvert", "DrawCardUI", "ExtraData", "RecordManager", "ChatHudStrip", "LocalInteractPrompt", "EnemyInfoPanel", "SystemConstConfigs",
