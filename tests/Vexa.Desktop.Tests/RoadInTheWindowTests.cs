@@ -721,7 +721,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var blue = item.Sum(glyph => AreaPixels(shot, OnScreen(line, glyph.Cell)).Count(IsBlueText));
         Assert.True(blue > 40, $"{blue} pixels of the item's quality colour in its characters");
 
-        var target = new Vector3(4, 0, -12);
+        var target = new Vector3(-6, 0, 8);
         var before = Flat(walker.EntityData!.Pos - target);
         ClickAt(LinkPoint(line, 1));
         RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
