@@ -446,7 +446,6 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
 
     // RPC handlers.
 
-    /// <summary>Death or revival of the controlled hero; a message for another entity is ignored.</summary>
     public override void OnSkillUseRet(MessageHandleData data)
     {
         base.OnSkillUseRet(data);
@@ -456,6 +455,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         }
     }
 
+    /// <summary>Death or revival of the controlled hero; a message for another entity is ignored.</summary>
     public override void OnChangeDeadState(MessageHandleData data)
     {
         if (data.data is not ChangeDeadState change)

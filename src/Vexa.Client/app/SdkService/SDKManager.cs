@@ -478,14 +478,21 @@ public sealed class SDKManager
         // The consent mark of the user who logs out is overwritten, so the login page asks that user again; it is
         // written while the user is still the one logged in, under the key the login page reads, and before the
         // listeners may already bring the login page back.
-        LocalCacheManager.Instance.SetAccountValueType("PrivacyCheck", TimeUtils.ClientNowStampMilli.ToString(CultureInfo.InvariantCulture), CacheType.Normal);
+        VoidConsentMark();
         GlobalEvent.OnSDKEvent?.Invoke("loginOut", true);
         isLogined = false;
         LoginResult = string.Empty;
         // A consent given on the login page before this user logged in sits under the no-user key; left there, the
         // next login page would show it ticked until its own login, and a player's tick would untick it.
-        LocalCacheManager.Instance.SetAccountValueType("PrivacyCheck", TimeUtils.ClientNowStampMilli.ToString(CultureInfo.InvariantCulture), CacheType.Normal);
+        VoidConsentMark();
     }
+
+    // The login page's consent mark under the key it reads for the user logged in now, overwritten by a time stamp.
+    private static void VoidConsentMark() =>
+        LocalCacheManager.Instance.SetAccountValueType(ConsentMarkKey, TimeUtils.ClientNowStampMilli.ToString(CultureInfo.InvariantCulture), CacheType.Normal);
+
+    // The login page's key of the consent mark.
+    private const string ConsentMarkKey = "PrivacyCheck";
 
     private static void OnSDKExitAppCall(int code)
     {
