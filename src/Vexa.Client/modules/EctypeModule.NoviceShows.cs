@@ -28,7 +28,7 @@ public sealed partial class EctypeModule
     private readonly List<int> m_XinSGStateDic = [];
     private readonly Action<object?> _onRoleCreated;
     private readonly Action _onViewCreated;
-    private readonly Action<RigCamera?, RigCamera?> _onActiveCameraChanged;
+    private readonly Action<RigVirtualCamera?, RigVirtualCamera?> _onActiveCameraChanged;
     private AOIEntityObject? _hookedUnit;
     private RigBrain? _watchedBrain;
     private int _closesAwaitingCameraChange;
@@ -280,7 +280,7 @@ public sealed partial class EctypeModule
         _closesAwaitingCameraChange++;
     }
 
-    private void OnActiveCameraChanged(RigCamera? incoming, RigCamera? outgoing)
+    private void OnActiveCameraChanged(RigVirtualCamera? incoming, RigVirtualCamera? outgoing)
     {
         if (_watchedBrain is { } brain)
         {

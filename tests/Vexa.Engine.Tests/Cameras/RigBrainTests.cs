@@ -166,4 +166,55 @@ public sealed class RigBrainTests : IDisposable
         _host.RunFrames(10);
         Assert.NotEqual(still, _brain.Transform.Rotation);
     }
+
+    // A free-look camera whose rigs stand still at the given heights (no framing body), each rig of a high
+    // priority of its own.
+    private static RigFreeLook FreeLook(int priority, params float[] rigHeights)
+    {
+        var freeLook = new SceneObject("freelook").AddComponent<RigFreeLook>();
+        freeLook.Priority = priority;
+        for (int i = 0; i < rigHeights.Length; i++)
+        {
+            var rig = new SceneObject(RigFreeLook.RigNames[i]);
+            rig.Transform.SetParent(freeLook.Transform, keepWorld: false);
+            rig.Transform.LocalPosition = new Vector3(0f, rigHeights[i], 0f);
+            rig.AddComponent<RigCamera>().Priority = 100;
+        }
+
+        return freeLook;
+    }
+
+    [Fact]
+    public void A_free_look_camera_goes_live_by_its_priority_and_stands_where_its_rigs_stand_on_average()
+    {
+        var plain = Follower(_target, 10f, Vector3.Zero, priority: 10);
+        var freeLook = FreeLook(20, 0f, 3f, 6f);
+
+        _host.RunFrames(1);
+
+        Assert.Same(freeLook, _brain.ActiveCamera);
+        Assert.Equal(3f, _brain.Transform.Position.Y, 4);
+        Assert.False(_brain.IsLive(freeLook.GetRig(2)));
+
+        SceneObject.DestroyImmediate(freeLook.GetRig(2)!.SceneObject);
+        _host.RunFrames(1);
+        Assert.Null(freeLook.GetRig(2));
+        Assert.Equal(1.5f, _brain.Transform.Position.Y, 4);
+
+        freeLook.Priority = 5;
+        _brain.DefaultBlendTime = 0f;
+        _host.RunFrames(1);
+        Assert.Same(plain, _brain.ActiveCamera);
+    }
+
+    [Fact]
+    public void A_copied_free_look_camera_holds_the_copies_of_its_rigs()
+    {
+        var original = FreeLook(20, 0f, 3f, 6f);
+
+        var copy = SceneObject.Instantiate(original.SceneObject).GetComponent<RigFreeLook>()!;
+
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Same(copy.SceneObject, copy.GetRig(i)!.Transform.Parent!.SceneObject));
+        Assert.Null(copy.GetRig(3));
+    }
 }

@@ -2,8 +2,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Drives the real camera on its object from the virtual cameras: in its update phase (each late frame unless set to
-/// the fixed step) the enabled rig camera of the highest priority is live; a change of live camera blends from the previous pose over the blend time that was
-/// in effect when the new camera was enabled (a cut when that time is 0 or no camera was live). Noise of the live
+/// the fixed step) the enabled virtual camera of the highest priority is live, of either kind (a free-look camera's
+/// rigs take part only through it); a change of live camera blends from the previous pose over the blend time that
+/// was in effect when the new camera was enabled (a cut when that time is 0 or no camera was live). Noise of the live
 /// cameras and the running impulses are added on top. A blend's clock runs in its own phase, which may differ from
 /// the camera's.
 /// </summary>
@@ -11,10 +12,10 @@ namespace Vexa.Engine;
 public sealed class RigBrain : Component
 {
     private static readonly List<RigBrain> Brains = [];
-    private static readonly List<RigCamera> EnabledCameras = [];
+    private static readonly List<RigVirtualCamera> EnabledCameras = [];
 
-    private readonly Dictionary<RigCamera, float> _notedBlends = [];
-    private RigCamera? _from;
+    private readonly Dictionary<RigVirtualCamera, float> _notedBlends = [];
+    private RigVirtualCamera? _from;
     private RigPose _fromPose;
     private RigPose _output;
     private bool _hasOutput;
@@ -35,7 +36,7 @@ public sealed class RigBrain : Component
     public RigBlendSettings? CustomBlends { get; set; }
 
     /// <summary>The camera the brain follows now, or null.</summary>
-    public RigCamera? ActiveCamera { get; private set; }
+    public RigVirtualCamera? ActiveCamera { get; private set; }
 
     /// <summary>Whether a blend from the previous camera runs.</summary>
     public bool IsBlending => _blendTime > 0f;
@@ -44,17 +45,17 @@ public sealed class RigBrain : Component
     public event Action<RigBrain>? CameraCut;
 
     /// <summary>Raised on every change of the live camera, with the incoming and the outgoing camera.</summary>
-    public event Action<RigCamera?, RigCamera?>? ActiveCameraChanged;
+    public event Action<RigVirtualCamera?, RigVirtualCamera?>? ActiveCameraChanged;
 
     /// <summary>Whether the camera takes part in the picture: it is live, or the camera a running blend leaves.</summary>
-    public bool IsLive(RigCamera? camera) => camera is not null && (camera == ActiveCamera || (IsBlending && camera == _from));
+    public bool IsLive(RigVirtualCamera? camera) => camera is not null && (camera == ActiveCamera || (IsBlending && camera == _from));
 
     /// <summary>Picks the live camera and moves the real camera to its pose, a blend advancing by the same time.</summary>
     public void ManualUpdate(float deltaTime) => UpdateCamera(deltaTime, deltaTime);
 
     private void UpdateCamera(float deltaTime, float blendDelta)
     {
-        RigCamera? best = PickBest();
+        RigVirtualCamera? best = PickBest();
         if (best != ActiveCamera)
         {
             var outgoing = ActiveCamera;
@@ -68,12 +69,12 @@ public sealed class RigBrain : Component
             return;
         }
 
-        RigPose pose = Evaluate(ActiveCamera, deltaTime);
+        RigPose pose = ActiveCamera.Evaluate(deltaTime);
         if (IsBlending)
         {
             _blendElapsed += blendDelta;
             float t = Math.Clamp(_blendElapsed / _blendTime, 0f, 1f);
-            RigPose from = _from is { IsActiveAndEnabled: true } previous ? Evaluate(previous, deltaTime) : _fromPose;
+            RigPose from = _from is { IsActiveAndEnabled: true } previous ? previous.Evaluate(deltaTime) : _fromPose;
             pose = RigPose.Lerp(from, pose, t * t * (3f - 2f * t));
             if (t >= 1f)
             {
@@ -93,7 +94,7 @@ public sealed class RigBrain : Component
         _hasOutput = true;
     }
 
-    internal static void NoteActivated(RigCamera camera)
+    internal static void NoteActivated(RigVirtualCamera camera)
     {
         EnabledCameras.Remove(camera);
         EnabledCameras.Add(camera);
@@ -103,7 +104,7 @@ public sealed class RigBrain : Component
         }
     }
 
-    internal static void NoteDeactivated(RigCamera camera) => EnabledCameras.Remove(camera);
+    internal static void NoteDeactivated(RigVirtualCamera camera) => EnabledCameras.Remove(camera);
 
     internal static void Reset()
     {
@@ -143,12 +144,12 @@ public sealed class RigBrain : Component
         }
     }
 
-    private static RigCamera? PickBest()
+    private static RigVirtualCamera? PickBest()
     {
-        RigCamera? best = null;
+        RigVirtualCamera? best = null;
         foreach (var camera in EnabledCameras)
         {
-            if (camera.IsActiveAndEnabled && (best is null || camera.Priority > best.Priority
+            if (camera.IsActiveAndEnabled && camera.IsPickable && (best is null || camera.Priority > best.Priority
                 || (camera.Priority == best.Priority && camera.ActivationOrder > best.ActivationOrder)))
             {
                 best = camera;
@@ -158,7 +159,7 @@ public sealed class RigBrain : Component
         return best;
     }
 
-    private void Switch(RigCamera? next)
+    private void Switch(RigVirtualCamera? next)
     {
         float blend = next is not null && _notedBlends.TryGetValue(next, out float noted) ? noted : DefaultBlendTime;
         if (next is not null && ActiveCamera is not null && CustomBlends is { } custom
@@ -190,11 +191,5 @@ public sealed class RigBrain : Component
         _from = null;
         _blendTime = 0f;
         _blendElapsed = 0f;
-    }
-
-    private static RigPose Evaluate(RigCamera camera, float deltaTime)
-    {
-        RigPose pose = camera.UpdatePose();
-        return camera.SceneObject.GetComponent<RigNoise>() is { IsActiveAndEnabled: true } noise ? noise.Apply(pose, deltaTime) : pose;
     }
 }

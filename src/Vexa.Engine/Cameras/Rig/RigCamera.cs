@@ -3,26 +3,21 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// A virtual camera of the camera rig: a pose that the brain of a real camera takes while this camera is the
-/// live one. The pose looks along the object's rotation; with a framing body it stands that far behind the
+/// The plain virtual camera of the camera rig: a pose that the brain of a real camera takes while this camera is
+/// the live one. The pose looks along the object's rotation; with a framing body it stands that far behind the
 /// follow target, else at the object's own position; a camera offset moves it in its own axes. The object is
 /// moved to the pose (its rotation is left as set).
 /// </summary>
 [TemplateComponent]
-public sealed class RigCamera : Component
+public sealed class RigCamera : RigVirtualCamera
 {
-    private static int _activations;
+    /// <summary>The field of view a new camera sees, in degrees.</summary>
+    public const float DefaultFieldOfView = 45f;
 
     /// <summary>The target the framing body keeps in view; null for none.</summary>
     public Transform? Follow { get; set; }
 
-    /// <summary>Among enabled cameras, the highest priority is live; ties go to the one enabled last.</summary>
-    public int Priority { get; set; } = 10;
-
-    public float FieldOfView { get; set; } = 45f;
-
-    /// <summary>When this camera was last enabled, for ties of priority.</summary>
-    internal int ActivationOrder { get; private set; }
+    public float FieldOfView { get; set; } = DefaultFieldOfView;
 
     /// <summary>The pose as the brain last computed it.</summary>
     public RigPose Pose { get; private set; }
@@ -53,15 +48,14 @@ public sealed class RigCamera : Component
         base.CopyTo(copy);
         var camera = (RigCamera)copy;
         camera.Follow = Follow;
-        camera.Priority = Priority;
         camera.FieldOfView = FieldOfView;
     }
 
-    protected override void OnEnable()
-    {
-        ActivationOrder = ++_activations;
-        RigBrain.NoteActivated(this);
-    }
+    internal override bool IsPickable => Transform.Parent?.SceneObject.GetComponent<RigFreeLook>() is not { } owner || !owner.Holds(this);
 
-    protected override void OnDisable() => RigBrain.NoteDeactivated(this);
+    internal override RigPose Evaluate(float deltaTime)
+    {
+        RigPose pose = UpdatePose();
+        return SceneObject.GetComponent<RigNoise>() is { IsActiveAndEnabled: true } noise ? noise.Apply(pose, deltaTime) : pose;
+    }
 }

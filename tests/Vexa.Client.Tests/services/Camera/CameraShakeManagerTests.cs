@@ -85,6 +85,32 @@ public sealed class CameraShakeManagerTests : IDisposable
         Assert.Equal(2, _shakes.CameraShakes["PlayerCamera"].Index);
     }
 
+    // Rigs present → the gains each rig's noise has in the first frame (null: a missing rig, or one without noise).
+    public static TheoryData<int[], (float, float)?[]> FreeLookRigs => new()
+    {
+        { [0, 1, 2], [(2f, 1f), (2f, 1f), (FreeLookRig.StillGain, FreeLookRig.StillGain)] },
+        { [0, 2], [(2f, 1f), null, (FreeLookRig.StillGain, FreeLookRig.StillGain)] },
+        { [2], [null, null, (FreeLookRig.StillGain, FreeLookRig.StillGain)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FreeLookRigs))]
+    public void A_noise_shake_of_a_free_look_camera_drives_its_rigs_0_and_1_and_without_them_ends_at_once(int[] presentRigs, (float, float)?[] expected)
+    {
+        var freeLook = new FreeLookRig("FreeLook", 0, presentRigs);
+        bool shaken = expected[0] is not null || expected[1] is not null;
+
+        _shakes.VirtualCameraShakeEvent(true, Clip("FreeLook", 500));
+        Frames(1);
+
+        Assert.Same(freeLook.Camera, _shakes.CameraShakes["FreeLook"].VirtualCamera);
+        Assert.Equal(shaken ? ShakeStage.Shaking : ShakeStage.Finished, _shakes.CameraShakes["FreeLook"].ShakeStage);
+        Assert.Equal(expected, freeLook.Gains());
+        Frames(11);
+        Assert.Empty(_shakes.CameraShakes);
+        Assert.Equal(expected.Select((gains, rig) => rig < 2 && gains is not null ? ((float, float)?)(0f, 0f) : gains), freeLook.Gains());
+    }
+
     [Theory]
     [InlineData("", 500, "CameraShakeJson.VirtualCameraName  is IsNullOrEmpty ")]
     [InlineData("PlayerCamera", 0, "CameraShakeJson.Duration  < 1 ")]

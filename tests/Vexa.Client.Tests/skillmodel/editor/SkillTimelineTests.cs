@@ -1,4 +1,5 @@
 using SkillEditor;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Skills;
@@ -74,6 +75,34 @@ public sealed class SkillTimelineTests : IDisposable
         Assert.Equal((0f, 0f), (noise.AmplitudeGain, noise.FrequencyGain));
     }
 
+    // Rigs present → the gains each rig's noise ends with (null: a missing rig, or one without noise).
+    public static TheoryData<int[], (float, float)?[]> FreeLookRigs => new()
+    {
+        { [0, 1, 2], [(0.5f, 1f), (0.5f, 1f), (FreeLookRig.StillGain, FreeLookRig.StillGain)] },
+        { [1, 2], [null, (0.5f, 1f), (FreeLookRig.StillGain, FreeLookRig.StillGain)] },
+        { [2], [null, null, (FreeLookRig.StillGain, FreeLookRig.StillGain)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FreeLookRigs))]
+    public void A_shake_clip_on_a_live_free_look_camera_drives_the_noise_of_its_rigs_0_and_1_only(int[] presentRigs, (float, float)?[] expected)
+    {
+        var brain = MainBrain();
+        var freeLook = new FreeLookRig("FreeLook", 10, presentRigs);
+        brain.ManualUpdate(0f);
+        Assert.Same(freeLook.Camera, brain.ActiveCamera);
+        var track = new CameraShakeTrack();
+        var clip = track.CreateClip(new CameraShakeClip { AmplitudeGain = Line(0f, 1f), FrequencyGain = AnimationCurve.Constant(0, 1, 1f) });
+        clip.Duration = 2;
+        var graph = Play(track);
+
+        graph.Evaluate(1.0);
+
+        Assert.Equal(expected, freeLook.Gains());
+        graph.Stop();
+        Assert.Equal(expected.Select((gains, rig) => rig < 2 && gains is not null ? ((float, float)?)(0f, 0f) : gains), freeLook.Gains());
+    }
+
     [Theory]
     [InlineData(EffectType.ChargeInput, EffectType.ChargeInput)]
     [InlineData(EffectType.SpSelectTarget, EffectType.UserInput)]
@@ -139,11 +168,16 @@ public sealed class SkillTimelineTests : IDisposable
         ],
     };
 
-    private static RigNoise ActiveNoise()
+    private static RigBrain MainBrain()
     {
         var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         main.AddComponent<Camera>();
-        var brain = main.AddComponent<RigBrain>();
+        return main.AddComponent<RigBrain>();
+    }
+
+    private static RigNoise ActiveNoise()
+    {
+        var brain = MainBrain();
         var virtualCamera = new SceneObject("Virtual").AddComponent<RigCamera>();
         brain.ManualUpdate(0f);
         Assert.Same(virtualCamera, brain.ActiveCamera);

@@ -3,7 +3,8 @@ using Vexa.Engine;
 namespace SkillEditor;
 
 /// <summary>
-/// Drives the noise of the main camera's active virtual camera from the shake clips: a clip at full weight sets both
+/// Drives the noise of the main camera's active virtual camera (a free-look camera's through its rigs 0 and 1) from
+/// the shake clips: a clip at full weight sets both
 /// gains to its curves at its progress; a clip still blending leaves them. Pausing or stopping silences the noise.
 /// </summary>
 public sealed class CameraShakeMixer : PlayableMixer
@@ -51,7 +52,7 @@ public sealed class CameraShakeMixer : PlayableMixer
         _noises.Clear();
         if (brain.ActiveCamera is { } active)
         {
-            _noises.Add(active.SceneObject.GetComponent<RigNoise>() ?? active.SceneObject.AddComponent<RigNoise>());
+            CameraShakeNoises.Collect(active, _noises);
         }
         return _noises.Count > 0;
     }

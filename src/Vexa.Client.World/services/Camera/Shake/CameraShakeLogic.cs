@@ -8,7 +8,7 @@ public sealed class CameraShakeLogic
 {
     private readonly List<RigNoise> m_VirtualCameraPerlinList = [];
 
-    private CameraShakeLogic(RigCamera camera, AnimationCurve amplitudeGain, AnimationCurve frequencyGain, float length, int index)
+    private CameraShakeLogic(RigVirtualCamera camera, AnimationCurve amplitudeGain, AnimationCurve frequencyGain, float length, int index)
     {
         VirtualCamera = camera;
         AmplitudeGain = amplitudeGain;
@@ -19,7 +19,7 @@ public sealed class CameraShakeLogic
 
     public ShakeStage ShakeStage { get; private set; }
 
-    public RigCamera VirtualCamera { get; }
+    public RigVirtualCamera VirtualCamera { get; }
 
     public AnimationCurve AmplitudeGain { get; }
 
@@ -34,19 +34,18 @@ public sealed class CameraShakeLogic
 
     public float Process { get; private set; }
 
-    public static CameraShakeLogic Create(RigCamera camera, AnimationCurve amplitudeGain, AnimationCurve frequencyGain, float length, int index)
+    public static CameraShakeLogic Create(RigVirtualCamera camera, AnimationCurve amplitudeGain, AnimationCurve frequencyGain, float length, int index)
     {
         var logic = new CameraShakeLogic(camera, amplitudeGain, frequencyGain, length, index);
         logic.ShakeStage = logic.Init() ? ShakeStage.Init : ShakeStage.Finished;
         return logic;
     }
 
-    /// <summary>Takes the camera's noise component, adding one when missing; succeeds with a component and a length.</summary>
+    /// <summary>Takes the camera's shaken noise components, adding them where missing; succeeds with one and a length.</summary>
     public bool Init()
     {
         m_VirtualCameraPerlinList.Clear();
-        var noise = VirtualCamera.SceneObject.GetComponent<RigNoise>() ?? VirtualCamera.SceneObject.AddComponent<RigNoise>();
-        m_VirtualCameraPerlinList.Add(noise);
+        CameraShakeNoises.Collect(VirtualCamera, m_VirtualCameraPerlinList);
         return m_VirtualCameraPerlinList.Count > 0 && Length > 0f;
     }
 

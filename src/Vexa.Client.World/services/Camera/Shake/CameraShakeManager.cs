@@ -150,7 +150,7 @@ public sealed class CameraShakeManager : ServiceModule<CameraShakeManager>
             return;
         }
 
-        var cameras = SceneObject.FindComponents<RigCamera>();
+        var cameras = SceneObject.FindComponents<RigVirtualCamera>();
         if (cameras.Length == 0)
         {
             Debuger.LogError("CameraShake: the scene has no virtual camera");
