@@ -128,6 +128,19 @@ public sealed class SkillTimelineTests : IDisposable
         Assert.Equal(0, playable.cameraCustomData.CameraName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_shot_shows_the_virtual_camera_of_its_name_of_either_kind(bool freeLook)
+    {
+        var camera = freeLook ? (RigVirtualCamera)new FreeLookRig("ShotCamera", 10, 0, 1, 2).Camera : new SceneObject("ShotCamera").AddComponent<RigCamera>();
+
+        var playable = (VexaCameraShotPlayable)new VexaCameraShot { VirtualCamera = "ShotCamera" }.CreatePlayable(_owner);
+
+        Assert.Same(camera, playable.VirtualCamera);
+        Assert.True(playable.IsValid);
+    }
+
     [Fact]
     public void An_audio_marker_played_twice_posts_its_event_on_one_child_of_the_listener_root()
     {

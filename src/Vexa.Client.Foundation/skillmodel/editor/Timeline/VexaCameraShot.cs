@@ -25,6 +25,6 @@ public sealed class VexaCameraShot : IPlayableAsset
     // A new playable, not a copy of the template: it starts with camera data of its own.
     public PlayableBehaviour CreatePlayable(SceneObject owner) => new VexaCameraShotPlayable
     {
-        VirtualCamera = VirtualCamera is null ? null : SceneObject.Find(VirtualCamera)?.GetComponent<RigCamera>(),
+        VirtualCamera = VirtualCamera is null ? null : SceneObject.Find(VirtualCamera)?.GetComponent<RigVirtualCamera>(),
     };
 }

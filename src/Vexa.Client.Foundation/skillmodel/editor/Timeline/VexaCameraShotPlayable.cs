@@ -7,7 +7,7 @@ public sealed class VexaCameraShotPlayable : PlayableBehaviour
 {
     public CameraCustomData cameraCustomData = new();
 
-    public RigCamera? VirtualCamera;
+    public RigVirtualCamera? VirtualCamera;
 
     public bool IsValid => VirtualCamera is not null;
 }
