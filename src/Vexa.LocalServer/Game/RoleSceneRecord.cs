@@ -39,8 +39,15 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
     private MapNpcOrInterShowHideDataField Hidden()
     {
         var hidden = new MapNpcOrInterShowHideDataField();
-        foreach (var (map, box) in boxes.Load(pid))
+        foreach (var (kept, box) in boxes.Load(pid))
         {
+            if (kept is < int.MinValue or > int.MaxValue)
+            {
+                log.LogWarning("role {Role}: kept box row at map {Map} out of range, passed over", pid, kept);
+                continue;
+            }
+
+            int map = (int)kept;
             if (!hidden.MapInterHideData.TryGetValue(map, out var hiddenOnMap))
             {
                 hidden.MapInterHideData[map] = hiddenOnMap = new MapNpcOrInterHideData();
