@@ -118,32 +118,14 @@ public sealed class GameWorldTests
     [InlineData(int.MinValue)]
     public void A_body_the_monster_table_gives_a_negative_width_counts_as_none_and_the_valley_guardian_is_still_hit_beside_it(int radius)
     {
-        string content = RepositoryContent.Folder;
-        string edited = Path.Combine(Path.GetTempPath(), "vexa-monsters-" + Guid.NewGuid().ToString("N"));
-        var tables = Directory.CreateDirectory(Path.Combine(edited, "ConfigSources", "Tables")).FullName;
-        try
-        {
-            File.Copy(Path.Combine(content, "ConfigSources", "Tables", "AITemplate.json"), Path.Combine(tables, "AITemplate.json"));
-            var monsters = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(content, "ConfigSources", "Tables", "Monster.json")))!.AsArray();
-            foreach (var monster in monsters)
-            {
-                monster!["ModelRadius"] = radius;
-            }
+        var skills = new SkillBook(RepositoryContent.Folder, NullLogger.Instance);
+        var world = new GameWorld(new MonsterFights(EditedMonsterTables.Read(monster => monster["ModelRadius"] = radius), skills, NullLogger.Instance));
+        var blow = skills.Find(1001)!.Stages[0].Effects.First(effect => effect.Kind == SkillEffectKind.CollisionBox);
+        var guardian = world.Resident(SampleWorld.GuardianId)!.Position;
 
-            File.WriteAllText(Path.Combine(tables, "Monster.json"), monsters.ToJsonString());
-            var skills = new SkillBook(content, NullLogger.Instance);
-            var world = new GameWorld(new MonsterFights(MonsterBook.Read(edited, NullLogger.Instance), skills, NullLogger.Instance));
-            var blow = skills.Find(1001)!.Stages[0].Effects.First(effect => effect.Kind == SkillEffectKind.CollisionBox);
-            var guardian = world.Resident(SampleWorld.GuardianId)!.Position;
+        var found = world.FindTargets(guardian + new Vector3(1f, 0, 0), 180, blow.Area, blow.MaxTargets, blow.CountsTargetBody);
 
-            var found = world.FindTargets(guardian + new Vector3(1f, 0, 0), 180, blow.Area, blow.MaxTargets, blow.CountsTargetBody);
-
-            Assert.Contains(SampleWorld.GuardianId, found);
-        }
-        finally
-        {
-            Directory.Delete(edited, recursive: true);
-        }
+        Assert.Contains(SampleWorld.GuardianId, found);
     }
 
     [Fact]
