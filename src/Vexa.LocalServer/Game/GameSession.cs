@@ -597,7 +597,7 @@ public sealed class GameSession : IDisposable
             _currencies = new RoleCurrencies(_context.Storage.Currencies, role.Pid, Log);
             _experience = new RoleExperience(_context.Storage, _context.Levels, role.Pid);
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
-            var scene = new RoleSceneRecord(_context.Storage.OpenedBoxes, _context.Storage.GatheredMines, role.Pid);
+            var scene = new RoleSceneRecord(_context.Storage.OpenedBoxes, _context.Storage.GatheredMines, role.Pid, Log);
             _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, scene, Log);
             _gathering = new RoleGathering(role.Pid, _bag, _context.Storage.GatheredMines, scene, Log);
             _interactions = new InteractionHandler();

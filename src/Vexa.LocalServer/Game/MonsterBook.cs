@@ -44,10 +44,11 @@ public sealed class MonsterBook
                 }
 
                 uint id = (uint)Int(monster, "ID");
-                book._rows[id] = new MonsterRow(id, [.. skills.EnumerateArray().Where(skill => skill.ValueKind == JsonValueKind.Number).Select(skill => skill.GetInt32())],
+                book._rows[id] = new MonsterRow(id, [.. skills.EnumerateArray().Where(skill => skill.ValueKind == JsonValueKind.Number && skill.TryGetInt32(out _)).Select(skill => skill.GetInt32())],
                     Int(brain, "ScanEnemyRange") / CentimetresPerMetre, Int(brain, "BestAttackRange") / CentimetresPerMetre,
                     Int(brain, "HomeRange") / CentimetresPerMetre, Int(brain, "RunSpeed") / CentimetresPerMetre, Int(monster, "MonType"),
-                    Int(monster, "ModelRadius") / CentimetresPerMetre);
+                    // No body is narrower than nothing: a negative width would take from every blow's reach.
+                    Math.Max(0, Int(monster, "ModelRadius")) / CentimetresPerMetre);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or ArgumentException)

@@ -16,7 +16,7 @@ public sealed class RoleBoxes(OpenedBoxStore store, ulong pid, RoleBag bag, Role
 
     /// <summary>Whether the object is a box of the map that the role has already opened.</summary>
     public bool IsOpened(long box) =>
-        SampleWorld.BoxRewards.ContainsKey(box) && store.Load(pid).Contains((SampleWorld.MapId, box));
+        SampleWorld.BoxRewards.ContainsKey(box) && store.Load(pid).Contains(((long)SampleWorld.MapId, box));
 
     /// <summary>
     /// Opens a box of the map: its reward goes into the bag and the purse, the client is told what it got and that the

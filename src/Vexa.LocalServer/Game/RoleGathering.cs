@@ -40,7 +40,8 @@ public sealed class RoleGathering(ulong pid, RoleBag bag, GatheredMineStore stor
     };
 
     /// <summary>Whether the role's reserve of a mine has come back whole by <paramref name="now"/> (or its last gathering lies after now).</summary>
-    public static bool Reborn(GatheredMine mine, long now) => mine.LastAt > now || now - mine.LastAt >= RebornMilli;
+    // Subtracted from now, which no written time can push past the long's ends.
+    public static bool Reborn(GatheredMine mine, long now) => mine.LastAt > now || now - RebornMilli >= mine.LastAt;
 
     /// <summary>The role's gathering skills, pushed at entry: the client offers a mine only to a role that knows its skill.</summary>
     public DBUpUserDatasReq Record()

@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Microsoft.Extensions.Logging;
 using ProtoMsg;
 using Vexa.LocalServer.Storage;
 
@@ -9,7 +10,7 @@ namespace Vexa.LocalServer.Game;
 /// of each mine it has gathered at. It goes out even when it holds nothing, since the client keeps objects that it
 /// shows by this record hidden until the record has come.
 /// </summary>
-public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mines, ulong pid)
+public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mines, ulong pid, ILogger log)
 {
     private const string SceneRecord = "userSceneLogicData";
 
@@ -38,8 +39,15 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
     private MapNpcOrInterShowHideDataField Hidden()
     {
         var hidden = new MapNpcOrInterShowHideDataField();
-        foreach (var (map, box) in boxes.Load(pid))
+        foreach (var (kept, box) in boxes.Load(pid))
         {
+            if (kept is < int.MinValue or > int.MaxValue)
+            {
+                log.LogWarning("role {Role}: kept box row at map {Map} out of range, passed over", pid, kept);
+                continue;
+            }
+
+            int map = (int)kept;
             if (!hidden.MapInterHideData.TryGetValue(map, out var hiddenOnMap))
             {
                 hidden.MapInterHideData[map] = hiddenOnMap = new MapNpcOrInterHideData();
@@ -56,15 +64,24 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
         var gathered = new LifeSkillMapMineDataField();
         foreach (var mine in mines.Load(pid))
         {
-            if (!gathered.MapData.TryGetValue(mine.Map, out var onMap))
+            // The table is another program's to write as well: a row the record cannot name is passed over.
+            if (mine.Map is < int.MinValue or > int.MaxValue || mine.Index is < int.MinValue or > int.MaxValue)
             {
-                gathered.MapData[mine.Map] = onMap = new LifeSkillOneMapMineData();
+                log.LogWarning("role {Role}: kept mine row at map {Map} index {Index} out of range, passed over", pid, mine.Map, mine.Index);
+                continue;
             }
 
-            onMap.Mines[mine.Index] = new LifeSkillOneMineData
+            int map = (int)mine.Map;
+            int index = (int)mine.Index;
+            if (!gathered.MapData.TryGetValue(map, out var onMap))
             {
-                MapId = mine.Map,
-                MineIndex = mine.Index,
+                gathered.MapData[map] = onMap = new LifeSkillOneMapMineData();
+            }
+
+            onMap.Mines[index] = new LifeSkillOneMineData
+            {
+                MapId = map,
+                MineIndex = index,
                 InterId = (int)mine.InteractId,
                 MineId = RoleGathering.Mines.TryGetValue(mine.InteractId, out var row) ? (int)row.MineId : 0,
                 UsedReserve = RoleGathering.Reborn(mine, now) ? 0 : (int)Math.Clamp(mine.Used, 0, int.MaxValue),

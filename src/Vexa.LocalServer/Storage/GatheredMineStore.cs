@@ -38,7 +38,7 @@ public sealed class GatheredMineStore
         var mines = new List<GatheredMine>();
         while (reader.Read())
         {
-            mines.Add(new GatheredMine(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt64(2), reader.GetInt64(3), reader.GetInt64(4)));
+            mines.Add(new GatheredMine(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2), reader.GetInt64(3), reader.GetInt64(4)));
         }
 
         return mines;

@@ -28,7 +28,7 @@ public sealed class GroupStore
         while (reader.Read())
         {
             groups.Add(new GroupRecord((uint)reader.GetInt64(0), (ulong)reader.GetInt64(1), reader.GetString(2), reader.GetString(3),
-                reader.GetInt32(4), reader.GetInt64(5) != 0, reader.GetInt64(6) != 0, reader.GetInt64(7)));
+                StoredNumbers.Int(reader, 4), reader.GetInt64(5) != 0, reader.GetInt64(6) != 0, reader.GetInt64(7)));
         }
 
         return groups;

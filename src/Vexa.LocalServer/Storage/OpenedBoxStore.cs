@@ -20,18 +20,21 @@ public sealed class OpenedBoxStore
         command.ExecuteNonQuery();
     }
 
-    /// <summary>The boxes the role has opened, in map and box order.</summary>
-    public IReadOnlyList<(int Map, long Box)> Load(ulong pid)
+    /// <summary>
+    /// The boxes the role has opened, in map and box order; the map as the table holds it, which another program may
+    /// have written beyond what a map id can be.
+    /// </summary>
+    public IReadOnlyList<(long Map, long Box)> Load(ulong pid)
     {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT map_id, box_id FROM role_opened_boxes WHERE pid = $pid ORDER BY map_id, box_id";
         command.Parameters.AddWithValue("$pid", (long)pid);
         using var reader = command.ExecuteReader();
-        var boxes = new List<(int, long)>();
+        var boxes = new List<(long, long)>();
         while (reader.Read())
         {
-            boxes.Add((reader.GetInt32(0), reader.GetInt64(1)));
+            boxes.Add((reader.GetInt64(0), reader.GetInt64(1)));
         }
 
         return boxes;

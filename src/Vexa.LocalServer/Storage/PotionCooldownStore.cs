@@ -30,7 +30,7 @@ public sealed class PotionCooldownStore
         command.CommandText = "SELECT use_group, ends_at FROM role_potion_cooldown WHERE pid = $pid";
         command.Parameters.AddWithValue("$pid", (long)pid);
         using var reader = command.ExecuteReader();
-        return reader.Read() ? new RunningCooldown(reader.GetInt32(0), reader.GetInt64(1)) : null;
+        return reader.Read() ? new RunningCooldown(StoredNumbers.Int(reader, 0), reader.GetInt64(1)) : null;
     }
 
     public void Save(ulong pid, RunningCooldown cooldown)

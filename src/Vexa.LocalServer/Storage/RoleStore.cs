@@ -137,8 +137,8 @@ public sealed class RoleStore(LocalDatabase database)
         {
             roles.Add(new RoleRecord(
                 (ulong)reader.GetInt64(0), (ulong)reader.GetInt64(1), (uint)reader.GetInt64(2), reader.GetString(3),
-                reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetString(7), reader.GetString(8),
-                (ulong)reader.GetInt64(9), (ulong)reader.GetInt64(10), reader.GetInt32(11),
+                StoredNumbers.Int(reader, 4), StoredNumbers.Int(reader, 5), StoredNumbers.Int(reader, 6), reader.GetString(7), reader.GetString(8),
+                (ulong)reader.GetInt64(9), (ulong)reader.GetInt64(10), StoredNumbers.Int(reader, 11),
                 reader.GetFloat(12), reader.GetFloat(13), reader.GetFloat(14)));
         }
 

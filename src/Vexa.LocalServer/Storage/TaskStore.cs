@@ -69,7 +69,7 @@ public sealed class TaskStore
                 {
                     progress[task] = ofTask = [];
                 }
-                ofTask[reader.GetInt32(1)] = reader.GetInt64(2);
+                ofTask[StoredNumbers.Int(reader, 1)] = reader.GetInt64(2);
             }
         }
 
@@ -80,7 +80,7 @@ public sealed class TaskStore
             while (reader.Read())
             {
                 uint task = (uint)reader.GetInt64(0);
-                tasks.Add(new StoredTask(task, reader.GetInt32(1), progress.GetValueOrDefault(task) ?? []));
+                tasks.Add(new StoredTask(task, StoredNumbers.Int(reader, 1), progress.GetValueOrDefault(task) ?? []));
             }
         }
 
@@ -176,7 +176,7 @@ public sealed class TaskStore
         var flags = new List<int>();
         while (reader.Read())
         {
-            flags.Add(reader.GetInt32(0));
+            flags.Add(StoredNumbers.Int(reader, 0));
         }
 
         return flags;

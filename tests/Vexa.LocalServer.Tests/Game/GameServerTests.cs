@@ -462,6 +462,32 @@ public sealed class GameServerTests
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, gate.X + 1, gate.Y, gate.Z);
     }
 
+    [Theory]
+    [InlineData("model_id", 5_000_000_000L)]
+    [InlineData("job_id", 5_000_000_000L)]
+    [InlineData("level", 5_000_000_000L)]
+    [InlineData("level", -5_000_000_000L)]
+    [InlineData("map_id", 5_000_000_000L)]
+    public async Task A_role_whose_number_another_program_wrote_beyond_its_range_still_enters_the_world(string column, long written)
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var connection = fixture.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "UPDATE roles SET " + column + " = $value WHERE pid = $pid";
+            command.Parameters.AddWithValue("$value", written);
+            command.Parameters.AddWithValue("$pid", (long)fixture.Role.Pid);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        using var client = await fixture.EnterAsync();
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        var ready = await client.ReadUntilAsync(GameCommand.SpaceLoadEndNtf);
+
+        Assert.Contains(ready, frame => frame.Cmd == GameCommand.SpaceLoadEndNtf);
+    }
+
     private static byte[] Verify(ulong roleId, string token)
     {
         var tokenBytes = System.Text.Encoding.UTF8.GetBytes(token);

@@ -113,6 +113,21 @@ public sealed class GameWorldTests
         Assert.Equal(hit, found.Contains(SampleWorld.GuardianId));
     }
 
+    [Theory]
+    [InlineData(-500)]
+    [InlineData(int.MinValue)]
+    public void A_body_the_monster_table_gives_a_negative_width_counts_as_none_and_the_valley_guardian_is_still_hit_beside_it(int radius)
+    {
+        var skills = new SkillBook(RepositoryContent.Folder, NullLogger.Instance);
+        var world = new GameWorld(new MonsterFights(EditedMonsterTables.Read(monster => monster["ModelRadius"] = radius), skills, NullLogger.Instance));
+        var blow = skills.Find(1001)!.Stages[0].Effects.First(effect => effect.Kind == SkillEffectKind.CollisionBox);
+        var guardian = world.Resident(SampleWorld.GuardianId)!.Position;
+
+        var found = world.FindTargets(guardian + new Vector3(1f, 0, 0), 180, blow.Area, blow.MaxTargets, blow.CountsTargetBody);
+
+        Assert.Contains(SampleWorld.GuardianId, found);
+    }
+
     [Fact]
     public void The_visiting_player_enters_walks_across_and_leaves_then_comes_back()
     {

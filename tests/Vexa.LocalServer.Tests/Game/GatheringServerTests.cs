@@ -135,6 +135,72 @@ public sealed class GatheringServerTests
         Assert.Empty(fixture.Storage.Bag.Load(fixture.Role.Pid));
     }
 
+    [Theory]
+    [InlineData("5000000000, 302")]
+    [InlineData("-5000000000, 302")]
+    [InlineData("1, 5000000000")]
+    [InlineData("1, -5000000000")]
+    public async Task A_mine_row_another_program_wrote_beyond_the_ids_range_is_passed_over_and_the_role_still_enters_and_gathers(string mapAndIndex)
+    {
+        const int index = 302;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.True(fixture.Storage.GatheredMines.TryUse(fixture.Role.Pid, SampleWorld.MapId, index, 40101, RoleGathering.Reserve, 300_000, now));
+        using (var connection = fixture.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "INSERT INTO role_gathered_mines (pid, map_id, mine_index, interact_id, used, last_at) VALUES ($pid, " + mapAndIndex + ", 40101, 1, $now)";
+            command.Parameters.AddWithValue("$pid", (long)fixture.Role.Pid);
+            command.Parameters.AddWithValue("$now", now);
+            command.ExecuteNonQuery();
+        }
+
+        using var client = await fixture.EnterAsync();
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        Begin(client, index, 40101);
+        int answer = await AnswerAsync(client);
+
+        Assert.Equal([1], entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
+        Assert.Equal(0, answer);
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("mine row", StringComparison.Ordinal) && line.Contains("passed over", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_mine_whose_last_gathering_another_program_set_to_the_earliest_time_is_reborn_as_the_table_has_it()
+    {
+        const int index = 302;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        using (var connection = fixture.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "INSERT INTO role_gathered_mines (pid, map_id, mine_index, interact_id, used, last_at) VALUES ($pid, $map, $index, 40101, 9, $at)";
+            command.Parameters.AddWithValue("$pid", (long)fixture.Role.Pid);
+            command.Parameters.AddWithValue("$map", SampleWorld.MapId);
+            command.Parameters.AddWithValue("$index", index);
+            command.Parameters.AddWithValue("$at", long.MinValue);
+            command.ExecuteNonQuery();
+        }
+
+        using var client = await fixture.EnterAsync();
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        Begin(client, index, 40101);
+        int answer = await AnswerAsync(client);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var frames = await client.ReadUntilAsync(GameCommand.TaskRewardNtf);
+
+        Assert.Equal([0], entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
+        Assert.Equal(0, answer);
+        Assert.Equal([70001L], TaskRewardNtf.Parser.ParseFrom(frames[^1].Payload).Reward.Select(item => item.Index));
+    }
+
     private static void Begin(GameTestClient client, int index, long mine) =>
         client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { MapID = SampleWorld.MapId, UID = SampleWorld.SceneObjectId(index), ObjID = mine, ObjType = ServiceObjEnum.ObjInteract });
 

@@ -215,6 +215,22 @@ public sealed class MonsterFightsTests
         Assert.False(wolf.Engaged);
     }
 
+    [Fact]
+    public void A_skill_id_beyond_what_an_id_can_be_in_the_monster_table_is_passed_over_and_the_wolf_still_bites()
+    {
+        var book = EditedMonsterTables.Read(monster => monster["ActiveSkills"]!.AsArray().Insert(0, 5_000_000_000L));
+        var fights = new MonsterFights(book, new SkillBook(ContentFolder, NullLogger.Instance), NullLogger.Instance);
+        var wolf = NearWolf();
+
+        for (int i = 1; i <= 30; i++)
+        {
+            wolf.Step(Step);
+            fights.Step([wolf], [new FightTarget(Player, ByTheWolf, 1000)], Step, i * Step, Clock + (i * 100), _told, _hurts, _moved);
+        }
+
+        Assert.Contains(_told, message => message.Cmd == GameCommand.SkillUseRet);
+    }
+
     private static WorldUnit NearWolf() => SampleWorld.CreateResidents().Single(unit => unit.EntityId == SampleWorld.NearWolfId);
 
     // Steps the fights for that long and answers what every player was told meanwhile.

@@ -136,6 +136,29 @@ public sealed class TreasureBoxServerTests
         Assert.Empty(fixture.Storage.OpenedBoxes.Load(fixture.Role.Pid));
     }
 
+    [Theory]
+    [InlineData(5_000_000_000L)]
+    [InlineData(-5_000_000_000L)]
+    public async Task A_box_row_another_program_wrote_beyond_a_maps_range_is_passed_over_and_the_role_still_enters(long map)
+    {
+        await using var fixture = GameServerFixture.Start();
+        Assert.True(fixture.Storage.OpenedBoxes.TryOpen(fixture.Role.Pid, SampleWorld.MapId, Box));
+        using (var connection = fixture.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "INSERT INTO role_opened_boxes (pid, map_id, box_id) VALUES ($pid, $map, 40001)";
+            command.Parameters.AddWithValue("$pid", (long)fixture.Role.Pid);
+            command.Parameters.AddWithValue("$map", map);
+            command.ExecuteNonQuery();
+        }
+
+        using var client = await fixture.EnterAsync();
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+
+        Assert.Equal([(SampleWorld.MapId, (int)Box)], Hidden(entry));
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("box row at map " + map + " out of range, passed over", StringComparison.Ordinal));
+    }
+
     // The role comes back to the town that far east and north of the box.
     private static void StandBy(GameServerFixture fixture, float east, float north)
     {

@@ -121,6 +121,30 @@ public sealed class LoginServiceTests
         Assert.Null(service.Storage.Tokens.VerifyGameToken(pid, owner.Token));
     }
 
+    [Theory]
+    [InlineData("UPDATE server_groups SET load = 5000000000")]
+    [InlineData("UPDATE roles SET level = 5000000000")]
+    [InlineData("UPDATE roles SET job_id = -5000000000")]
+    public async Task A_group_or_role_number_another_program_wrote_beyond_its_range_leaves_the_lists_answering(string edit)
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var owner = await service.DevLoginAsync("owner");
+        await service.PostAsync("loginAfter/createRole",
+            new { UID = owner.Uid, GroupID = 1, NickName = "勇者", ModelID = 1, JobID = 20, Equip1MainColor = "", Equip1SubColor = "", VerifyTok = (string?)null }, owner);
+        using (var connection = service.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = edit;
+            Assert.True(command.ExecuteNonQuery() > 0);
+        }
+
+        var (groups, _) = await service.PostAsync("loginAfter/getGroupList", null, owner);
+        var (owned, ownedBody) = await service.PostAsync("loginAfter/getOwnerGroupList", new { UID = owner.Uid }, owner);
+
+        Assert.Equal((System.Net.HttpStatusCode.OK, System.Net.HttpStatusCode.OK), (groups.StatusCode, owned.StatusCode));
+        Assert.Equal(LoginResultCode.Ok, LoginServiceFixture.Result(ownedBody));
+    }
+
     [Fact]
     public async Task A_role_on_a_group_gone_into_maintenance_is_not_chosen_and_gets_no_game_token_until_the_group_opens()
     {
