@@ -1,10 +1,11 @@
 using MessagePack;
+using Vexa.Client.Services;
 
 namespace Vexa.Client.Tasks;
 
 /// <summary>An effect record of the task configuration and the map triggers.</summary>
 [MessagePackObject]
-public sealed class EffectJsonData
+public sealed class EffectJsonData : IEffectRecord
 {
     [SerializationConstructor]
     public EffectJsonData() => Init();
@@ -67,6 +68,10 @@ public sealed class EffectJsonData
     /// <summary>The effect kind.</summary>
     [Key(14)]
     public Task.FunctionType EffectType;
+
+    int IEffectRecord.FunctionType => (int)EffectType;
+
+    IReadOnlyList<string?> IEffectRecord.Arguments => [Args1, Args2, Args3, Args4, Args5, Args6, Args7, Args8, Args9, Args10];
 
     /// <summary>Clears the fields an effect writes; the key and the kind stay.</summary>
     public void Init()

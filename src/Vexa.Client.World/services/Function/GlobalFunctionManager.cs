@@ -107,8 +107,8 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     }
 
     /// <summary>Runs an effect record of a task or trigger: effect id 0, no completion, no chain.</summary>
-    public bool ExecuteClient(int functionType, IReadOnlyList<string?> args, ulong entityId) =>
-        DoFunction(functionType, 0, EffectArguments.Join([.. args]), null, entityId);
+    public bool ExecuteClient(IEffectRecord record, ulong entityId) =>
+        DoFunction(record.FunctionType, 0, EffectArguments.Join([.. record.Arguments]), null, entityId);
 
     /// <summary>
     /// The end of an effect: the server hears it (option included) and the effect's entry goes, unless the server

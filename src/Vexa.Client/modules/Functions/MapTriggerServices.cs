@@ -39,9 +39,7 @@ public sealed class MapTriggerServices : ITriggerServices
 
     public bool IsConditionMet(int groupId) => groupId == 0 || Functions.ConditionGroupMete(GameManager.Instance.mainPlayerId, groupId, null);
 
-    public void DoEffect(EffectJsonData effect, ulong entityId) =>
-        Functions.ExecuteClient((int)effect.EffectType, [effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5,
-            effect.Args6, effect.Args7, effect.Args8, effect.Args9, effect.Args10], entityId);
+    public void DoEffect(EffectJsonData effect, ulong entityId) => Functions.ExecuteClient(effect, entityId);
 
     public Vector3 GetClientNpcPosition(int index) => ClientNpcManager.Instance.GetPosition(index);
 }

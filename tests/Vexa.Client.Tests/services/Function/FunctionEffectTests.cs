@@ -77,6 +77,23 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_task_effect_record_runs_its_type_with_effect_id_0_its_arguments_up_to_the_first_gap_and_no_completion()
+    {
+        var heard = new List<(int Id, string Args, bool HasCompletion, ulong Entity)>();
+        _bed.Functions.SetFunctionEvent((int)FunctionType.ReleaseSkill, (type, id, args, done, entity) =>
+        {
+            heard.Add((id, args, done is not null, entity));
+            return true;
+        });
+        var record = new Vexa.Client.Tasks.EffectJsonData { EffectType = FunctionType.ReleaseSkill, Args1 = "7", Args2 = "8", Args4 = "9" };
+
+        Assert.True(_bed.Functions.ExecuteClient(record, 42));
+
+        Assert.Equal([(0, "7,8", false, 42UL)], heard);
+        Assert.Empty(_bed.Ends());
+    }
+
+    [Fact]
     public void A_type_without_handler_reports_its_end_byte_exact_to_the_space_server()
     {
         Assert.False(_bed.Functions.DoFunction(30, 7));
