@@ -95,9 +95,6 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         public Material? maskMat;
         public FilteringSettings maskFiltering;
 
-        /// <summary>How many renderers the last mask drew.</summary>
-        public int MaskedRenderers { get; private set; }
-
         public void Initialize(RenderPassData data)
         {
             Threshold = data.Threshold;
@@ -146,7 +143,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             var cmd = CommandBufferPool.Get("Render");
             var drawing = _maskDrawing;
             drawing.overrideMaterial = maskMat;
-            MaskedRenderers = context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+            context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
             cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
 
             bloomMat.SetVector("_Params", Params(Scatter, Clamp, Threshold));

@@ -16,6 +16,7 @@ using Vexa.Client.Views;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.VexaFramework.UI.Extend;
 using VexaProject.Chat;
 using VexaProject.Game.Skill;
 using VexaProject.OffLine;

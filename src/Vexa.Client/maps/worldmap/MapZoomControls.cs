@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.VexaFramework.UI.Extend;
 
 namespace VexaProject.Module;
 

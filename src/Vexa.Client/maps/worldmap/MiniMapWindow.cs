@@ -7,6 +7,7 @@ using Vexa.Client.Maps;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.VexaFramework.UI.Extend;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using Vector2 = System.Numerics.Vector2;

@@ -35,7 +35,6 @@ public sealed class ObjectMaskTests : IDisposable
         Assert.Equal((16, 16), (mask.Width, mask.Height));
         Assert.Equal(shows ? new Color32(0, 0, 0, 255) : White, ScreenPassesTests.Pixel(mask, 8, 8));
         Assert.Equal(White, ScreenPassesTests.Pixel(mask, 0, 0));
-        Assert.Equal(shows ? 1 : 0, bloom.m_ScriptablePass!.MaskedRenderers);
     }
 
     [Fact]
@@ -89,18 +88,18 @@ public sealed class ObjectMaskTests : IDisposable
         };
         _bed = Bed([bloom]);
         Ahead("Lantern", MaskLayer);
-        var seen = new List<(Color32 Middle, Color32 Corner, int Drawn)>();
+        var seen = new List<(Color32 Middle, Color32 Corner)>();
         foreach (int layers in new[] { 0, 1 << MaskLayer, 0, 0, 1 << MaskLayer })
         {
             bloom.layerMask = layers;
             _bed.Render();
             var mask = Shader.GetGlobalRenderTexture("_BloomMaskTex")!;
             Assert.Equal((16, 16), (mask.Width, mask.Height));
-            seen.Add((ScreenPassesTests.Pixel(mask, 8, 8), ScreenPassesTests.Pixel(mask, 0, 0), bloom.m_ScriptablePass!.MaskedRenderers));
+            seen.Add((ScreenPassesTests.Pixel(mask, 8, 8), ScreenPassesTests.Pixel(mask, 0, 0)));
         }
 
         var black = new Color32(0, 0, 0, 255);
-        Assert.Equal([(White, White, 0), (black, White, 1), (White, White, 0), (White, White, 0), (black, White, 1)], seen);
+        Assert.Equal([(White, White), (black, White), (White, White), (White, White), (black, White)], seen);
     }
 
     // Two cameras of different sizes drawn in turn, as the world and a preview camera share the renderer: each keeps

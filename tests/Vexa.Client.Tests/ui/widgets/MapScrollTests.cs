@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.VexaFramework.UI.Extend;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 

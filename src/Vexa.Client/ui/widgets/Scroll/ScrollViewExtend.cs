@@ -1,6 +1,7 @@
+using Vexa.Client.UI;
 using Vexa.Engine;
 
-namespace Vexa.Client.UI;
+namespace VexaProject.VexaFramework.UI.Extend;
 
 /// <summary>
 /// The scroll view of a chat log: it follows the newest message at the bottom until the player drags up, and shows

@@ -2,7 +2,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
-namespace Vexa.Client.UI;
+namespace VexaProject.VexaFramework.UI.Extend;
 
 /// <summary>
 /// The scroll view of the small HUD chat box: hidden once the countdown the script layer drives has run out,

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Client.UI;
+namespace VexaProject.VexaFramework.UI.Extend;
 
 /// <summary>
 /// The scroll view of the world map and the mini map: one finger drags the map, two fingers pinch and report a new
