@@ -13,22 +13,24 @@ public static class StrUtil
     public static void StrCpy(Span<char> destination, string source, int destinationOffset, int sourceOffset, int size) =>
         source.AsSpan(sourceOffset, size).CopyTo(destination[destinationOffset..]);
 
-    /// <summary>Maps every character to lower case in place.</summary>
-    public static void ToLower(Span<char> chars)
+    /// <summary>Maps every character to lower case in place and answers the same characters.</summary>
+    public static Span<char> ToLower(Span<char> chars)
     {
         for (var i = 0; i < chars.Length; i++)
         {
             chars[i] = char.ToLowerInvariant(chars[i]);
         }
+        return chars;
     }
 
-    /// <summary>Maps every character to upper case in place.</summary>
-    public static void ToUpper(Span<char> chars)
+    /// <summary>Maps every character to upper case in place and answers the same characters.</summary>
+    public static Span<char> ToUpper(Span<char> chars)
     {
         for (var i = 0; i < chars.Length; i++)
         {
             chars[i] = char.ToUpperInvariant(chars[i]);
         }
+        return chars;
     }
 
     /// <summary>A pooled copy of the characters from start to end, both included.</summary>

@@ -395,6 +395,17 @@ public sealed class UStringOperationTests : IDisposable
     }
 
     [Fact]
+    public void CaseChangesWorkInPlaceAndAnswerTheSameText()
+    {
+        var text = "MiXed".ToCharArray();
+
+        Assert.True(StrUtil.ToLower(text) == text.AsSpan());
+        Assert.Equal("mixed", new string(text));
+        Assert.True(StrUtil.ToUpper(text) == text.AsSpan());
+        Assert.Equal("MIXED", new string(text));
+    }
+
+    [Fact]
     public void StrCpyCopiesIntoTheDestination()
     {
         var destination = new char[6];
