@@ -505,7 +505,8 @@ public sealed partial class MiniMapWindow
             return;
         }
         flag.SceneObject.Name = PointName(at);
-        // A pooled flag whose icon does not load shows none rather than the icon of its last use.
+        // A pooled flag whose icon does not load is left as a fresh copy would be: no sprite, the template's size.
+        var blankSize = m_LogoImageItem?.RectTransform?.SizeDelta ?? rect.SizeDelta;
         GetSprite(TaskManager.GetUITaskIconNameByType(taskType, taskState), sprite =>
         {
             if (flag.IsDestroyed)
@@ -513,10 +514,7 @@ public sealed partial class MiniMapWindow
                 return;
             }
             flag.Sprite = sprite;
-            if (sprite is not null)
-            {
-                rect.SizeDelta = new Vector2(sprite.Rect.Width, sprite.Rect.Height);
-            }
+            rect.SizeDelta = sprite is null ? blankSize : new Vector2(sprite.Rect.Width, sprite.Rect.Height);
         });
     }
 

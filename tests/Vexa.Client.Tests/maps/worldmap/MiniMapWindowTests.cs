@@ -461,6 +461,8 @@ public sealed class MiniMapWindowTests : IDisposable
                 window.AtlasPath = "UI/VexaWorld/Atlas/NoSuchAtlas";
                 window.FreshTasks();
                 Assert.Same(marker, Assert.Single(TaskFlags(window), flag => flag.SceneObject.ActiveSelf));
+                _bed.Frames(3);
+                Assert.Equal(window.m_LogoImageItem!.RectTransform!.SizeDelta, marker.RectTransform!.SizeDelta);
             }
             else if (refill.StartsWith("boss", StringComparison.Ordinal))
             {
