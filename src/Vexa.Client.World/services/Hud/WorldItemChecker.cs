@@ -14,6 +14,9 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     private readonly Stack<TransRectMaps> TransRectMapsPool = new();
     private readonly List<ulong> updateRoleTrans = [];
     private readonly HashSet<ulong> _queued = [];
+
+    // Every anchored entity waits for a re-check.
+    private bool ALLReflash;
     private VexaBaseDelegate? _lateRefresh;
 
     /// <summary>The entity UI layer's point under a world point, as the UI service places widgets; nothing is placed without it.</summary>
@@ -50,12 +53,6 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
 
     /// <summary>The world camera's engine camera, which world points are seen through; looked up while it is missing.</summary>
     public Camera? BattleCamera => _battleCamera is { IsDestroyed: false } ? _battleCamera : _battleCamera = Live(FindBattleCamera?.Invoke());
-
-    /// <summary>Every anchored entity waits for a re-check.</summary>
-    public bool IsFullRecheckPending { get; private set; }
-
-    /// <summary>The entities that wait for a re-check (all of them while a full re-check is pending).</summary>
-    public IReadOnlyCollection<ulong> PendingEntities => IsFullRecheckPending ? pendGroups.Keys : updateRoleTrans;
 
     /// <summary>Places the widgets once per frame, after the frame's moves.</summary>
     public void Init()
@@ -126,14 +123,14 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// <summary>Queues the entity's widgets for placing; the main player queues all of them, and nothing more is needed while that is pending.</summary>
     public void NeedRefUICommand(ulong entityId, bool isMainPlayer)
     {
-        if (IsFullRecheckPending)
+        if (ALLReflash)
         {
             return;
         }
 
         if (isMainPlayer)
         {
-            IsFullRecheckPending = true;
+            ALLReflash = true;
             ClearQueue();
         }
         else if (_queued.Add(entityId))
@@ -146,14 +143,7 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// The world camera moved: every anchored entity waits for a re-check. The queue stays: its ids are placed
     /// again in the next partial pass.
     /// </summary>
-    public void UpdatePendGroupsPos() => IsFullRecheckPending = true;
-
-    /// <summary>Forgets what waits for placing.</summary>
-    public void ClearPending()
-    {
-        IsFullRecheckPending = false;
-        ClearQueue();
-    }
+    public void UpdatePendGroupsPos() => ALLReflash = true;
 
     /// <summary>
     /// Places the widgets that wait: every one after a camera or main-player move, else those of the entities that moved.
@@ -161,13 +151,13 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// </summary>
     public void Refresh()
     {
-        if (IsFullRecheckPending)
+        if (ALLReflash)
         {
             foreach (var record in pendGroups.Values)
             {
                 Place(record);
             }
-            IsFullRecheckPending = false;
+            ALLReflash = false;
             return;
         }
 

@@ -383,9 +383,9 @@ public sealed partial class MiniMapWindow
             string name = interact.MineID.ToString(CultureInfo.InvariantCulture);
             icon.SceneObject.Name = name;
             MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
-            if (GatherSpriteName.TryGetValue(mine.SkillID, out var sprite) && icon.SceneObject.GetComponent<Image>() is not null)
+            if (icon.SceneObject.GetComponent<Image>() is not null)
             {
-                SetSprite(icon, sprite, LivingSkillsAtlas, null, name);
+                SetSprite(icon, GatherSpriteName.GetValueOrDefault(mine.SkillID, string.Empty), LivingSkillsAtlas, null, name);
             }
         }
     }
@@ -505,13 +505,16 @@ public sealed partial class MiniMapWindow
             return;
         }
         flag.SceneObject.Name = PointName(at);
+        // A pooled flag whose icon does not load is left as a fresh copy would be: no sprite, the template's size.
+        var blankSize = m_LogoImageItem?.RectTransform?.SizeDelta ?? rect.SizeDelta;
         GetSprite(TaskManager.GetUITaskIconNameByType(taskType, taskState), sprite =>
         {
-            if (sprite is not null && !flag.IsDestroyed)
+            if (flag.IsDestroyed)
             {
-                flag.Sprite = sprite;
-                rect.SizeDelta = new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+                return;
             }
+            flag.Sprite = sprite;
+            rect.SizeDelta = sprite is null ? blankSize : new Vector2(sprite.Rect.Width, sprite.Rect.Height);
         });
     }
 
@@ -534,11 +537,16 @@ public sealed partial class MiniMapWindow
         MiniMapSlots.ShowCircle(circle, GetPos(centre.X, centre.Z), new Vector2(2f * m_MiniMapParaX * radiusMetres, 2f * m_MiniMapParaY * radiusMetres));
     }
 
+    /// <summary>
+    /// Gives the marker the named icon once it loads. A slot marker is reused between builds, so an icon without a
+    /// name or one that does not load leaves it without a sprite rather than with the one of its last use.
+    /// </summary>
     /// <param name="markerName">When given, the sprite is set only while the marker still bears this name.</param>
     private void SetSprite(RectTransform marker, string spriteName, string atlas, Action<Sprite?>? then = null, string? markerName = null)
     {
         if (spriteName.Length == 0)
         {
+            ShowSprite(marker, null);
             then?.Invoke(null);
             return;
         }
@@ -548,12 +556,17 @@ public sealed partial class MiniMapWindow
             {
                 return;
             }
-            if (sprite is not null && marker.SceneObject.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = sprite;
-            }
+            ShowSprite(marker, sprite);
             then?.Invoke(sprite);
         });
+    }
+
+    private static void ShowSprite(RectTransform marker, Sprite? sprite)
+    {
+        if (marker.SceneObject.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = sprite;
+        }
     }
 
     private static string PointName(Vector3 at) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", at.X, at.Z);

@@ -432,6 +432,81 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.All(window.m_Mines, icon => Assert.False(icon.SceneObject.ActiveSelf));
     }
 
+    // Slot markers are reused between builds: a refill whose icon has no name or does not load must not keep the old one.
+    [Theory]
+    [InlineData("boss, atlas without the icon")]
+    [InlineData("gather, skill without an icon")]
+    [InlineData("gather, icon not in the atlas")]
+    [InlineData("task flag, atlas without the icon")]
+    public void A_reused_marker_whose_new_icon_is_unnamed_or_does_not_load_shows_no_sprite(string refill)
+    {
+        var window = Open();
+        var scene = GameMap.sceneJsonData!;
+        string atlas = window.AtlasPath;
+        using var tasks = new Tasks.Support.TaskBed();
+        try
+        {
+            Image marker;
+            if (refill.StartsWith("task", StringComparison.Ordinal))
+            {
+                uint running = Tasks.Support.TaskBed.Id(1, 0, 1);
+                tasks.AddTask(running).TaskFinishInfo!.Targets =
+                    [new() { Target = new() { ID = 1, MapID = Town, TargetID = (long)ElderNpc, FindPath = new() { FindPathType = Vexa.Client.Tasks.Task.E_FindPath.NPC, ID = (long)ElderNpc } } }];
+                tasks.Record([Tasks.Support.TaskBed.Progress(running, TaskStateEnum.TaskStageRunning, (1, 0))]);
+                window.FreshTasks();
+                _bed.Frames(3);
+                marker = Assert.Single(TaskFlags(window));
+                Assert.NotNull(marker.Sprite);
+
+                window.AtlasPath = "UI/VexaWorld/Atlas/NoSuchAtlas";
+                window.FreshTasks();
+                Assert.Same(marker, Assert.Single(TaskFlags(window), flag => flag.SceneObject.ActiveSelf));
+                _bed.Frames(3);
+                Assert.Equal(window.m_LogoImageItem!.RectTransform!.SizeDelta, marker.RectTransform!.SizeDelta);
+            }
+            else if (refill.StartsWith("boss", StringComparison.Ordinal))
+            {
+                marker = Assert.Single(window.MonsterMapList).SceneObject.GetComponent<Image>()!;
+                Assert.Equal("Map_icon_01.png", marker.Sprite?.Name);
+
+                window.AtlasPath = "UI/VexaWorld/Atlas/NoSuchAtlas";
+                window.InitMapMonster(scene, SpaceType.SpaceScene);
+                Assert.Same(marker.RectTransform, Assert.Single(window.MonsterMapList));
+            }
+            else
+            {
+                window.OnSelect(Town, 501);
+                _bed.Frames(3);
+                marker = window.m_Mines[0].SceneObject.GetComponent<Image>()!;
+                Assert.NotNull(marker.Sprite);
+
+                if (refill.Contains("without", StringComparison.Ordinal))
+                {
+                    window.GatherSpriteName.Remove(102);
+                }
+                else
+                {
+                    window.GatherSpriteName[102] = "Live_icon_none";
+                }
+                window.OnSelect(Town, 502);
+                Assert.Same(marker.RectTransform, window.m_Mines[0]);
+                Assert.True(marker.SceneObject.ActiveSelf);
+            }
+            _bed.Frames(3);
+
+            Assert.Null(marker.Sprite);
+        }
+        finally
+        {
+            window.AtlasPath = atlas;
+            window.GatherSpriteName.Clear();
+            foreach (var (skill, icon) in MiniMapMarkerSprites.GatherIcons())
+            {
+                window.GatherSpriteName[skill] = icon;
+            }
+        }
+    }
+
     [Fact]
     public void A_rival_first_heard_of_by_a_move_gets_an_arena_dot_that_follows_it_and_goes_when_it_leaves()
     {
@@ -477,6 +552,10 @@ public sealed class MiniMapWindowTests : IDisposable
     private static List<RectTransform> Dots(MiniMapWindow window) =>
         Enumerable.Range(0, window.m_FindPathRoot!.Transform.ChildCount)
             .Select(i => window.m_FindPathRoot.Transform.GetChild(i).SceneObject.GetComponent<RectTransform>()!).ToList();
+
+    private static List<Image> TaskFlags(MiniMapWindow window) =>
+        Enumerable.Range(0, window.m_miniMapTaskRoot!.Transform.ChildCount)
+            .Select(i => window.m_miniMapTaskRoot.Transform.GetChild(i).SceneObject.GetComponent<Image>()!).ToList();
 
     private static int StageWithSpawner() => GameMap.sceneJsonData!.Spawners!.Keys.First();
 }

@@ -234,15 +234,32 @@ public sealed class CameraManagerTests : IDisposable
     [InlineData(1f, true)]
     public void A_world_camera_move_of_more_than_a_millimetre_places_every_hud_anchor_again(float dx, bool fullRefresh)
     {
+        const ulong Anchored = 4242;
+        var unplaced = new Vector2(-7f, -7f);
         var anchors = WorldItemChecker.Instance;
-        _bed.Host.RunFrames(2);
-        anchors.ClearPending();
+        var canvasPoint = WorldItemChecker.CanvasPoint;
+        WorldItemChecker.CanvasPoint = at => new Vector2(at.X, at.Y);
+        var widget = new SceneObject("pendant").AddComponent<RectTransform>();
+        anchors.RegToPendRoleMaps(Anchored);
+        anchors.RegToRoleTrans(Anchored, new SceneObject("unit").Transform);
+        anchors.RegToRectTransPend(Anchored, widget);
+        try
+        {
+            _bed.Host.RunFrames(2);
+            anchors.Refresh(); // the late frame places what the camera's first frames asked for
+            widget.AnchoredPosition = unplaced;
 
-        _bed.Target.Position += new Vector3(dx, 0f, 0f);
-        _bed.Host.RunFrames(2);
+            _bed.Target.Position += new Vector3(dx, 0f, 0f);
+            _bed.Host.RunFrames(2);
+            anchors.Refresh();
 
-        Assert.Equal(fullRefresh, anchors.IsFullRecheckPending);
-        anchors.ClearPending();
+            Assert.Equal(fullRefresh, widget.AnchoredPosition != unplaced);
+        }
+        finally
+        {
+            WorldItemChecker.CanvasPoint = canvasPoint;
+            anchors.UnRegToRectTransformPend(Anchored);
+        }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class WorldItemCheckerTests : IDisposable
     public WorldItemCheckerTests()
     {
         HudCanvas.Create();
-        _checker.ClearPending();
+        PlaceWhatWaits();
         _checker.Init();
         // The UI service hands the anchor service its canvas point and its cameras.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(UIManager).TypeHandle);
@@ -26,11 +26,11 @@ public sealed class WorldItemCheckerTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var id in new ulong[] { 1, 2, 3 })
+        foreach (var id in new ulong[] { 1, 2, 3, 9 })
         {
             _checker.UnRegToRectTransformPend(id);
         }
-        _checker.ClearPending();
+        PlaceWhatWaits();
         _checker.Canvas = null;
         _checker.mDialogOffset = Vector2.Zero;
         _checker.Release();
@@ -53,6 +53,13 @@ public sealed class WorldItemCheckerTests : IDisposable
         return (role, widget);
     }
 
+    // Two late-frame refreshes leave nothing waiting: a full one, then the partial one of the ids queued before it.
+    private void PlaceWhatWaits()
+    {
+        _checker.Refresh();
+        _checker.Refresh();
+    }
+
     private static Vector2 Over(Vector3 at, float height) => PositionConvert.ConvertWorldToCanvasPosition(at + new Vector3(0, height, 0));
 
     [Fact]
@@ -68,7 +75,12 @@ public sealed class WorldItemCheckerTests : IDisposable
         Assert.NotEqual(PositionConvert.FarAway, moved.AnchoredPosition);
         Assert.Equal(Over(new Vector3(2, 0, 3), 1.5f), moved.AnchoredPosition);
         Assert.Equal(Unplaced, still.AnchoredPosition);
-        Assert.Empty(_checker.PendingEntities);
+
+        // The queue was emptied: a later move that nobody reports is not placed.
+        moved.AnchoredPosition = Unplaced;
+        movedRole.Position = new Vector3(3, 0, 4);
+        _checker.Refresh();
+        Assert.Equal(Unplaced, moved.AnchoredPosition);
     }
 
     [Fact]
@@ -79,13 +91,18 @@ public sealed class WorldItemCheckerTests : IDisposable
         _checker.NeedRefUICommand(9, isMainPlayer: false); // no record yet: queued, skipped when placing
         _checker.UpdatePendGroupsPos();
         _checker.Refresh();
-        Assert.Equal([1ul, 9ul], _checker.PendingEntities);
+        var (_, late) = Anchor(9, new Vector3(-1, 0, 3)); // its record comes after the full pass
 
         movedRole.Position = new Vector3(2, 0, 3);
         _checker.Refresh();
 
         Assert.Equal(Over(new Vector3(2, 0, 3), 2f), moved.AnchoredPosition);
-        Assert.Empty(_checker.PendingEntities);
+        Assert.Equal(Over(new Vector3(-1, 0, 3), 2f), late.AnchoredPosition);
+
+        // That pass emptied the queue.
+        moved.AnchoredPosition = late.AnchoredPosition = Unplaced;
+        _checker.Refresh();
+        Assert.Equal((Unplaced, Unplaced), (moved.AnchoredPosition, late.AnchoredPosition));
     }
 
     [Fact]
@@ -100,7 +117,11 @@ public sealed class WorldItemCheckerTests : IDisposable
 
         Assert.Equal(Over(new Vector3(1, 0, 2), 2f), first.AnchoredPosition);
         Assert.Equal(Over(new Vector3(-1, 0, 3), 2f), second.AnchoredPosition);
-        Assert.False(_checker.IsFullRecheckPending);
+
+        // The full pass is over and queued nothing: the next late frame places no one.
+        first.AnchoredPosition = second.AnchoredPosition = Unplaced;
+        _checker.Refresh();
+        Assert.Equal((Unplaced, Unplaced), (first.AnchoredPosition, second.AnchoredPosition));
     }
 
     [Fact]

@@ -104,16 +104,34 @@ public sealed class EntityTreeTests : IDisposable
     public void Applying_a_position_runs_its_hook_then_the_final_hooks_then_marks_the_hud_anchors()
     {
         var entity = new TestRemoteDynamic { EntityId = 5 };
-        WorldItemChecker.Instance.ClearPending();
-        WorldItemChecker.Instance.RegToPendRoleMaps(5);
+        var anchors = WorldItemChecker.Instance;
+        var canvasPoint = WorldItemChecker.CanvasPoint;
+        WorldItemChecker.CanvasPoint = at => new Vector2(at.X, at.Y);
+        // Two late frames leave nothing of earlier tests waiting.
+        anchors.Refresh();
+        anchors.Refresh();
+        var model = new SceneObject("model").Transform;
+        model.Position = new Vector3(1, 0, 2);
+        var widget = new SceneObject("pendant").AddComponent<RectTransform>();
+        widget.AnchoredPosition = new Vector2(-7, -7);
+        anchors.RegToPendRoleMaps(5);
+        anchors.RegToRoleTrans(5, model);
+        anchors.RegToRectTransPend(5, widget);
         entity.OnPosChange = pos => entity.Moves.Add("hook " + pos);
-
-        entity.SetCurrentPos(1, 0, 2, true);
+        try
+        {
+            entity.SetCurrentPos(1, 0, 2, true);
+            anchors.Refresh();
+        }
+        finally
+        {
+            WorldItemChecker.CanvasPoint = canvasPoint;
+            anchors.UnRegToRectTransformPend(5);
+        }
 
         Assert.Equal(["hook <1, 0, 2>", "final <1, 0, 2>", "invoke True"], entity.Moves);
         Assert.Equal(new Vector3(1, 0, 2), entity.Position());
-        Assert.Contains(5ul, WorldItemChecker.Instance.PendingEntities);
-        WorldItemChecker.Instance.UnRegToRectTransformPend(5);
+        Assert.Equal(new Vector2(1, 2), widget.AnchoredPosition); // the next late frame placed its widget
     }
 
     [Fact]
