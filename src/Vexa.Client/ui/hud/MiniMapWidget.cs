@@ -999,6 +999,11 @@ public sealed class MiniMapWidget : UIWidget
                 // Icons are reused by index: a sprite asked for an earlier pick must not land on one that marks another mine.
                 SetSprite(icon, name, MiniMapMarkerSprites.LivingSkillsAtlas, mineName);
             }
+            else if (icon.SceneObject.GetComponent<Image>() is { } image)
+            {
+                // A reused icon must not keep the picture of the mine it marked before.
+                image.Sprite = null;
+            }
         }
     }
 

@@ -125,6 +125,39 @@ public sealed class MiniMapGatherSpotTests : IDisposable
         Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Warning), text => text.Contains(mine.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_reused_mark_of_a_mine_whose_skill_has_no_icon_shows_no_sprite()
+    {
+        const int Unmarked = 598;
+        var interacts = LocalDataManager.Instance.M_InteractData!.StaticInteractDatas!;
+        var mines = LocalDataManager.Instance.M_LifeSkillMineData!.StaticLifeSkillMineDatas!;
+        interacts[40198] = new InteractDataCell { ID = 40198, MineID = Unmarked };
+        mines[Unmarked] = new LifeSkillMineDataCell { ID = Unmarked, SkillID = 999 };
+        try
+        {
+            GameMap.SetSceneState(SceneJsonData.Parse("""
+                {"SceneID": 1, "Mines": {
+                  "1": {"Index": 1, "MineID": 40101, "Position": {"x": 12, "y": 0, "z": -8}},
+                  "2": {"Index": 2, "MineID": 40198, "Position": {"x": 30, "y": 0, "z": 30}}}}
+                """u8), true, true);
+            var widget = Open();
+            GatherMapSelect.UpdateMapSelect(Town, IronOre);
+            _bed.Frames(20);
+            Assert.Equal("Live_icon_19.png", Assert.Single(Shown(widget)).SceneObject.GetComponent<Image>()!.Sprite?.Name);
+
+            GatherMapSelect.UpdateMapSelect(Town, Unmarked);
+            _bed.Frames(20);
+
+            var mark = Assert.Single(Shown(widget));
+            Assert.Equal((Unmarked.ToString(System.Globalization.CultureInfo.InvariantCulture), null), (mark.SceneObject.Name, mark.SceneObject.GetComponent<Image>()!.Sprite));
+        }
+        finally
+        {
+            interacts.Remove(40198);
+            mines.Remove(Unmarked);
+        }
+    }
+
     private MiniMapWidget Open()
     {
         UIManager.Instance.OpenWidgetAsync(Path);
