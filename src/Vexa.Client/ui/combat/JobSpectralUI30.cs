@@ -112,8 +112,8 @@ public sealed class JobSpectralUI30 : JobSpectralUI
 
     public override void Release()
     {
+        // A marker still moving finishes on the pooled gauge and hides itself, so a reused gauge shows no stray marker.
         Reset();
-        SpectralBar.Stop(ref addMoveTween);
         base.Release();
     }
 

@@ -168,6 +168,20 @@ public sealed class JobGaugeTests : IDisposable
     }
 
     [Fact]
+    public void A_bar_gauge_released_while_its_marker_moves_hides_the_marker_when_the_move_ends()
+    {
+        var gauge = BarGauge30();
+        gauge.Init(_controller);
+        Set(("curSpectral1", 50));
+        _bed.Host.RunFrames(3, Step);
+        gauge.Release();
+        Assert.True(gauge.AddAnim!.SceneObject.ActiveSelf);
+
+        _bed.Host.RunFrames(12, Step);
+        Assert.False(gauge.AddAnim.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_rise_on_a_double_bar_shows_the_add_mark_where_it_ends_for_two_seconds()
     {
         var gauge = Gauge<JobSpectralUI50>();
