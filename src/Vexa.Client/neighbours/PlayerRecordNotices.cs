@@ -29,7 +29,7 @@ internal sealed class PlayerRecordNotices(GameManager world) : IPlayerRecordNoti
     {
         var notice = world.SmallMonthCardInfo = data.data as SmallMonthCardInfoNtf;
         var now = NowSeconds();
-        var badge = notice is not null && notice.WillFinishTime - now >= DaySeconds && GameDay.Differ(now, notice.LastSignTime);
+        var badge = notice is not null && (Int128)notice.WillFinishTime - now >= DaySeconds && GameDay.Differ(now, notice.LastSignTime);
         RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.MoonCard, badge);
     }
 

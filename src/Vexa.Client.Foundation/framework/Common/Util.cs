@@ -18,6 +18,9 @@ public static partial class Util
     /// <summary>When true, <see cref="IsWeb"/> and <see cref="IsMiniClient"/> answer false.</summary>
     public static bool IsTestClient;
 
+    // A place's width can make a few characters of a script's format into a million each; past this the text fails.
+    private const int MostFormattedChars = 16 * 1024 * 1024;
+
     public static int Int(object? o) => Convert.ToInt32(o, CultureInfo.InvariantCulture);
 
     public static long Long(object? o) => Convert.ToInt64(o, CultureInfo.InvariantCulture);
@@ -37,9 +40,9 @@ public static partial class Util
     /// <summary>The text after the last "_", or the whole text.</summary>
     public static string Uid(string uid) => uid[(uid.LastIndexOf('_') + 1)..];
 
-    public static string f(string format, params object?[] args) => string.Format(format, args);
+    public static string f(string format, params object?[] args) => Formatted(format, args);
 
-    public static string StringFormatter(string text, params string[] args) => string.Format(text, args);
+    public static string StringFormatter(string text, params string[] args) => Formatted(text, args);
 
     public static string c(params object?[] args) => string.Concat(args);
 
@@ -206,4 +209,7 @@ public static partial class Util
     public static void GetDataGetHtml(string url, Action<string> onDone) => RemoteText.GetHtml(url, onDone);
 
     private static Uri FileUri(string path) => new UriBuilder(Uri.UriSchemeFile, string.Empty) { Path = path }.Uri;
+
+    private static string Formatted(string format, object?[] args) =>
+        new StringBuilder(0, MostFormattedChars).AppendFormat(CultureInfo.CurrentCulture, format, args).ToString();
 }

@@ -16,6 +16,10 @@ public static class Utils
     private const float Pi = 3.1415927f;
     private const float DegreesPerRadian = 57.29578f;
 
+    // A day inside the dates a date can hold, so that any zone offset stays inside too.
+    private static readonly long EarliestDatedStamp = (long)(DateTime.MinValue - DateTime.UnixEpoch).TotalMilliseconds + 86_400_000;
+    private static readonly long LatestDatedStamp = (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalMilliseconds - 86_400_000;
+
     private static int rep = 1;
 
     public static Vector3 ServerRota2Vector(float serverRota)
@@ -140,6 +144,8 @@ public static class Utils
     public static string GetVideoPath(string localPath) =>
         "jar:file://" + AppInfo.DataPath + "!/assets/" + localPath;
 
-    private static string FormatStamp(long milliseconds) =>
-        TimeUtils.EpochMilliToDateTime(milliseconds).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+    // A server's stamp past the dates a date can hold is written as it came, so the line never fails the count.
+    private static string FormatStamp(long milliseconds) => milliseconds > EarliestDatedStamp && milliseconds < LatestDatedStamp
+        ? TimeUtils.EpochMilliToDateTime(milliseconds).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture)
+        : milliseconds.ToString(CultureInfo.InvariantCulture);
 }

@@ -52,9 +52,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _readScript = readScript;
         _releaseLuaConfig = releaseLuaConfig;
         _catalogue = catalogue;
-        _script = new ScriptState(limits ?? ScriptLimits.Game);
+        limits ??= ScriptLimits.Game;
+        _script = new ScriptState(limits);
         _arguments = new ScriptArguments(new ScriptCallbacks(RunCallback), ItemsOf);
-        _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua), _script.Overrun);
+        _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua, limits.MemoryBytes), _script.Overrun);
         var finder = typeof(LuaManager).GetMethod(nameof(FindScript), BindingFlags.NonPublic | BindingFlags.Instance)!;
         _patterns = new ScriptPatterns(_script.Spend);
         _helpers = LuaSandbox.Prepare(_script.Lua, _calls, _patterns, this, finder);

@@ -6,9 +6,11 @@ namespace Vexa.Client.Resources;
 /// Reads the values a script passes to the bridge's own functions straight from the interpreter's
 /// stack, and pushes the answers back, in the thread (main or coroutine) that made the call. Plain
 /// values are read directly; tables, functions and system objects are turned into their system
-/// forms by the binding layer on the main thread's stack.
+/// forms by the binding layer on the main thread's stack. The texts of one call are copied out of the
+/// state, so together they may come to no more than the state may hold: one text passed many times over would
+/// otherwise take many times the script's memory limit outside it.
 /// </summary>
-internal sealed class ScriptStack(NLua.Lua lua)
+internal sealed class ScriptStack(NLua.Lua lua, long mostTextBytes)
 {
     private readonly KeraLua.Lua _main = lua.State;
 
@@ -16,6 +18,17 @@ internal sealed class ScriptStack(NLua.Lua lua)
     public object?[] ValuesFrom(KeraLua.Lua thread, int first)
     {
         int top = thread.GetTop();
+        long textBytes = 0;
+        for (int index = first; index <= top; index++)
+        {
+            textBytes += thread.Type(index) == LuaType.String ? (long)thread.RawLen(index) : 0;
+        }
+
+        if (textBytes > mostTextBytes)
+        {
+            throw new ArgumentException($"the texts of one call come to {textBytes} bytes, past the {mostTextBytes} a script may hold");
+        }
+
         var values = new object?[Math.Max(0, top - first + 1)];
         for (int index = first; index <= top; index++)
         {

@@ -45,6 +45,19 @@ public class SharedHelperTests
         Assert.Equal(expected, Utils.CalculateCD(1000, 5000));
     }
 
+    // Times a server may send for a partner's revival or a seat change, beyond any date: the count still answers.
+    [Theory]
+    [InlineData(1000L, long.MaxValue, long.MaxValue - 3500)]
+    [InlineData(long.MinValue, 5000L, 1500L)]
+    [InlineData(-1L, 0L, 0L)]
+    public void Remaining_cool_down_of_times_beyond_any_date(long start, long end, long expected)
+    {
+        using var scope = new TimeScope(8);
+        scope.Clock.UtcNow = DateTimeOffset.FromUnixTimeMilliseconds(3500);
+
+        Assert.Equal(expected, Utils.CalculateCD(start, end));
+    }
+
     [Theory]
     [InlineData((1L << 40) + 5, 1)]
     [InlineData(5L, 5)]

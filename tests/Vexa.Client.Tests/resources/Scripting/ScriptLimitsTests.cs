@@ -157,6 +157,23 @@ public sealed class ScriptLimitsTests : IDisposable
         Assert.Equal(3L, _bed.Lua.DoString("local t = {} for i = 1, 1000 do t[i] = ('y'):rep(100) .. i end return 3")[0]);
     }
 
+    // The system's text helpers copy what a script hands them and build what it asks: one text passed many times
+    // over, or a format whose places are a million wide each, would take many times the limit outside the state.
+    [Theory]
+    [InlineData("local s = string.rep('x', 16 * 1024 * 1024) return Util.c(s, s, s, s, s, s, s, s, s, s, s, s, s, s, s, s, s, s, s, s)")]
+    [InlineData("local s = string.rep('x', 16 * 1024 * 1024) return Util.StringFormatter('{0}', s, s, s, s, s, s, s, s, s, s, s, s, s, s, s, s)")]
+    [InlineData("return Util.f(string.rep('{0,999999}', 200), 'x')")]
+    [InlineData("return Util.StringFormatter(string.rep('{0,999999}', 200), 'x')")]
+    public void Text_a_script_has_the_system_copy_or_build_stays_within_the_memory_limit(string chunk)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2 * Memory);
+        Assert.Equal(["ab  7", 2L * 1024 * 1024], _bed.Lua.DoString("local s = string.rep('x', 1024 * 1024) return Util.c('a', 'b', Util.f('{0,3}', 7)), #Util.c(s, s)"));
+    }
+
     [Fact]
     public void Memory_that_a_script_keeps_does_not_stop_the_system_from_calling_it()
     {

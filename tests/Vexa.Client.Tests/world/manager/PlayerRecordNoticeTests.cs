@@ -106,6 +106,23 @@ public sealed class PlayerRecordNoticeTests : IDisposable
         Assert.Equal(on, Badge(RedPointConditionType.MoonCard));
     }
 
+    // A server's times at the ends of their range: a card that ran out before any date is no running card, and a
+    // sign-in no date can hold is on no game day, so it is not today's.
+    [Theory]
+    [InlineData(long.MinValue, 0L, false)]
+    [InlineData(long.MaxValue, 0L, true)]
+    [InlineData(long.MaxValue, long.MaxValue, true)]
+    [InlineData(long.MaxValue, long.MinValue, true)]
+    [InlineData(long.MaxValue, 253402300799L, true)]
+    public void The_month_card_badge_reads_times_at_the_ends_of_their_range(long willFinish, long lastSign, bool on)
+    {
+        Now(Local(2024, 3, 10, 12, 0));
+
+        World.OnSmallMonthCardInfoNtf(new MessageHandleData { data = new SmallMonthCardInfoNtf { WillFinishTime = willFinish, LastSignTime = lastSign } });
+
+        Assert.Equal(on, Badge(RedPointConditionType.MoonCard));
+    }
+
     [Theory]
     [InlineData(BPTypeEnum.FreePass, false)]
     [InlineData(BPTypeEnum.PaySenior, true)]
