@@ -5,8 +5,9 @@ namespace Vexa.Engine;
 /// <summary>
 /// Keys, mouse buttons, the mouse wheel and touches as the game reads them in a frame. The host sets the
 /// state before it runs a frame (the window host from the desktop, tests directly); a key or button pressed or
-/// released before frame N counts as pressed or released during frame N only. The wheel and the touches hold
-/// for the one frame they were set for. The mouse position is <see cref="Pointer.Position"/>.
+/// released before frame N counts as pressed or released during frame N only, except that one pressed and released
+/// again before frame N is held in frame N and released in frame N + 1, so that a quick tap is seen as held at all.
+/// The wheel and the touches hold for the one frame they were set for. The mouse position is <see cref="Pointer.Position"/>.
 /// </summary>
 public static class Input
 {
@@ -44,14 +45,14 @@ public static class Input
     /// <summary>How many fingers touch the screen in this frame.</summary>
     public static int TouchCount => _touchFrame == CurrentFrame ? Touches.Count : 0;
 
-    public static bool GetKey(KeyCode key) => Keys.TryGetValue(key, out var state) && state.Held;
+    public static bool GetKey(KeyCode key) => Keys.TryGetValue(key, out var state) && state.HeldIn(CurrentFrame);
 
     public static bool GetKeyDown(KeyCode key) => Keys.TryGetValue(key, out var state) && state.WentDownIn(CurrentFrame);
 
     public static bool GetKeyUp(KeyCode key) => Keys.TryGetValue(key, out var state) && state.WentUpIn(CurrentFrame);
 
     /// <summary>Whether a mouse button is held: 0 left, 1 right, 2 middle.</summary>
-    public static bool GetMouseButton(int button) => IsButton(button) && Buttons[button].Held;
+    public static bool GetMouseButton(int button) => IsButton(button) && Buttons[button].HeldIn(CurrentFrame);
 
     public static bool GetMouseButtonDown(int button) => IsButton(button) && Buttons[button].WentDownIn(CurrentFrame);
 
@@ -143,14 +144,32 @@ public static class Input
 
     private static bool IsButton(int button) => button is >= 0 and < MouseButtons;
 
-    private readonly record struct ButtonState(bool Held, int DownFrame, int UpFrame)
+    // ReleaseFrame, when not 0, is the frame a release waits for: it came before the frame that shows the press ran.
+    private readonly record struct ButtonState(bool Held, int DownFrame, int UpFrame, int ReleaseFrame)
     {
+        public bool HeldIn(int frame) => Held && (ReleaseFrame == 0 || frame < ReleaseFrame);
+
         public bool WentDownIn(int frame) => DownFrame == frame;
 
-        public bool WentUpIn(int frame) => UpFrame == frame;
+        public bool WentUpIn(int frame) => UpFrame == frame || ReleaseFrame == frame;
 
-        public ButtonState Set(bool held, int frame) => held == Held
-            ? this
-            : held ? this with { Held = true, DownFrame = frame } : this with { Held = false, UpFrame = frame };
+        public ButtonState Set(bool held, int frame)
+        {
+            var state = ReleaseFrame != 0 && frame >= ReleaseFrame
+                ? this with { Held = false, UpFrame = ReleaseFrame, ReleaseFrame = 0 }
+                : this;
+            if (held)
+            {
+                // A press that comes while a release still waits keeps the key held instead.
+                return state.Held ? state with { ReleaseFrame = 0 } : state with { Held = true, DownFrame = frame };
+            }
+
+            if (!state.Held || state.ReleaseFrame != 0)
+            {
+                return state;
+            }
+
+            return state.DownFrame == frame ? state with { ReleaseFrame = frame + 1 } : state with { Held = false, UpFrame = frame };
+        }
     }
 }

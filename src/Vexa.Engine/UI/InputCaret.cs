@@ -31,8 +31,10 @@ public sealed class InputCaret : Graphic
         }
         else
         {
-            bool atEnd = field.CaretPosition >= glyphs.Count;
-            var cell = glyphs[atEnd ? glyphs.Count - 1 : Math.Max(0, field.CaretPosition)].Cell;
+            // The glyphs are those of the part of the text that shows.
+            int index = field.CaretPosition - field.ShownFrom;
+            bool atEnd = index >= glyphs.Count;
+            var cell = glyphs[atEnd ? glyphs.Count - 1 : Math.Max(0, index)].Cell;
             at = new Vector2(atEnd ? cell.X + cell.Width : cell.X, cell.Y);
             height = cell.Height;
         }

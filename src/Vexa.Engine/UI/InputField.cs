@@ -1,12 +1,14 @@
+using System.Numerics;
 using System.Text;
 
 namespace Vexa.Engine;
 
 /// <summary>
-/// A control into which the player types a line of text. A click focuses it; while focused it takes the characters
-/// typed on the keyboard at its caret, and Backspace, Delete, Left, Right, Home and End edit and move; Enter, Escape
-/// or a press elsewhere end the edit. Its text shows in <see cref="TextComponent"/> (tags shown as written), the
-/// <see cref="Placeholder"/> while it is empty, with a blinking caret while focused.
+/// A control into which the player types a line of text. A click focuses it and puts the caret between the characters
+/// nearest the click; while focused it takes the characters typed on the keyboard at its caret, and Backspace, Delete,
+/// Left, Right, Home and End edit and move; Enter, Escape or a press elsewhere end the edit. Its text shows on one line
+/// in <see cref="TextComponent"/> (tags shown as written), scrolled so the caret stays inside the text's rectangle,
+/// the <see cref="Placeholder"/> while it is empty, with a blinking caret while focused.
 /// </summary>
 [TemplateComponent]
 public sealed class InputField : Selectable, IPointerClickHandler
@@ -16,6 +18,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private InputCaret? _caret;
     private int _caretPosition;
     private int _selectionFocusPosition;
+    private int _shownFrom;
     private bool _keysTaken;
 
     public string Text
@@ -61,11 +64,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// </summary>
     public Func<string, int, char, char>? ValidateInput { get; set; }
 
+    /// <summary>The index of the first character of the text that shows: the text scrolls when it is wider than its rectangle.</summary>
+    internal int ShownFrom => _shownFrom;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && IsInteractable())
         {
             Focus();
+            PlaceCaretAt(eventData.Position);
         }
     }
 
@@ -236,16 +243,80 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    private void PlaceCaretAt(Vector2 screenPoint)
+    {
+        if (TextComponent is not { IsDestroyed: false, RectTransform: { } rect } label
+            || !rect.CanvasToLocal(screenPoint / rect.ScaleFactor, out Vector2 local))
+        {
+            return;
+        }
+        var glyphs = label.Glyphs;
+        int index = glyphs.Count;
+        for (int g = 0; g < glyphs.Count; g++)
+        {
+            var cell = glyphs[g].Cell;
+            if (local.X < cell.X + cell.Width / 2f)
+            {
+                index = g;
+                break;
+            }
+        }
+        CaretPosition = _shownFrom + index;
+    }
+
     private void Show()
     {
         if (TextComponent is { IsDestroyed: false } label)
         {
             label.RichText = false;
-            label.Value = _text;
+            label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            ShowAroundCaret(label);
         }
         if (Placeholder is { IsDestroyed: false } placeholder)
         {
             placeholder.Enabled = _text.Length == 0 && !IsFocused;
         }
     }
+
+    // The longest run of characters around the caret that fits the label's width: it keeps its start while the caret
+    // stays in view, and takes in characters on the left again when there is room.
+    private void ShowAroundCaret(Label label)
+    {
+        float width = label.RectTransform?.Rect.Width ?? 0f;
+        int caret = Math.Clamp(_caretPosition, 0, _text.Length);
+        int start = 0;
+        int end = _text.Length;
+        if (width > 0f)
+        {
+            const float Slack = 0.001f;
+            start = Math.Min(_shownFrom, caret);
+            float used = 0f;
+            for (int i = start; i < caret; i++)
+            {
+                used += AdvanceOf(label, i);
+            }
+            while (start < caret && used > width + Slack)
+            {
+                used -= AdvanceOf(label, start++);
+            }
+            end = caret;
+            while (end < _text.Length && used + AdvanceOf(label, end) <= width + Slack)
+            {
+                used += AdvanceOf(label, end++);
+            }
+            while (start > 0 && used + AdvanceOf(label, start - 1) <= width + Slack)
+            {
+                used += AdvanceOf(label, --start);
+            }
+        }
+
+        _shownFrom = start;
+        var shown = _text.AsSpan(start, end - start);
+        if (!shown.SequenceEqual(label.Value))
+        {
+            label.Value = shown.Length == _text.Length ? _text : shown.ToString();
+        }
+    }
+
+    private float AdvanceOf(Label label, int index) => GlyphMetrics.Current.Advance(_text[index], label.FontSize);
 }

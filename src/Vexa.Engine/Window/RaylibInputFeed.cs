@@ -38,6 +38,11 @@ internal static class RaylibInputFeed
     {
         foreach (var (code, key) in Keys)
         {
+            // A tap that began and ended between two looks is only in the queue of presses: it still reads as a press.
+            if (WindowInput.WasKeyPressed(key))
+            {
+                Input.SetKey(code, true);
+            }
             Input.SetKey(code, Raylib.IsKeyDown(key));
         }
 

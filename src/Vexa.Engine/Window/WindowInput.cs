@@ -28,6 +28,9 @@ internal static class WindowInput
     private static readonly SampledButton[] Buttons = [new(), new(), new()];
     // What was typed, each with how many left-button changes had been seen before it.
     private static readonly List<(int Character, TextKey? Key, int AfterChanges)> Typed = [];
+    // The keys the window library's queue of presses brought since the last frame began, and those it brought before.
+    private static HashSet<KeyboardKey> _pressesComing = [];
+    private static HashSet<KeyboardKey> _pressesOfFrame = [];
     private static int _leftChangesSeen;
     private static int _leftChangesShown;
     private static bool _leftSeenDown;
@@ -51,6 +54,12 @@ internal static class WindowInput
     /// <summary>Whether mouse button 0 (left), 1 (right) or 2 (middle) is held for this frame.</summary>
     public static bool IsButtonHeld(int button) => Buttons[button].Held;
 
+    /// <summary>
+    /// Whether the key went down between the last frame's start and this one's, even when it was up again at every
+    /// look, as a tap quicker than a frame is.
+    /// </summary>
+    public static bool WasKeyPressed(KeyboardKey key) => _pressesOfFrame.Contains(key);
+
     /// <summary>Forgets what an earlier window left behind; the mouse's motion counts from where it is now.</summary>
     public static void Start()
     {
@@ -59,6 +68,8 @@ internal static class WindowInput
             Buttons[i] = new SampledButton();
         }
         Typed.Clear();
+        _pressesComing.Clear();
+        _pressesOfFrame.Clear();
         _leftChangesSeen = _leftChangesShown = 0;
         _leftSeenDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         _turned = Vector2.Zero;
@@ -85,6 +96,8 @@ internal static class WindowInput
         _leftChangesShown = Buttons[0].Held == _leftSeenDown ? _leftChangesSeen : _leftChangesSeen - 1;
         WheelTurn = _turned;
         _turned = Vector2.Zero;
+        (_pressesOfFrame, _pressesComing) = (_pressesComing, _pressesOfFrame);
+        _pressesComing.Clear();
         Vector2 mouse = Raylib.GetMousePosition();
         MouseMotion = mouse - _lastMouse;
         _lastMouse = mouse;
@@ -153,6 +166,7 @@ internal static class WindowInput
         // The queue of presses keeps a tap that began and ended between two polls, which the key's state misses.
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
+            _pressesComing.Add((KeyboardKey)pressed);
             if (EditingKeyOf((KeyboardKey)pressed) is { } textKey)
             {
                 Typed.Add((0, textKey, _leftChangesSeen));

@@ -99,6 +99,43 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_text_wider_than_its_field_stays_on_one_line_and_scrolls_with_the_caret_and_a_click_places_the_caret()
+    {
+        const string typed = "abcdefghijklmnopqrstuvwxyz";
+        var field = UiTree.ImageAt("field", _canvas, new(400, 300), new(120, 40)).SceneObject.AddComponent<InputField>();
+        var label = UiTree.Rect("text", field, Vector2.Zero, Vector2.One, Vector2.Zero).SceneObject.AddComponent<Label>();
+        field.TextComponent = label;
+
+        _host.Click(400, 300);
+        Keyboard.Type(typed);
+        _host.Step(1f / 60f);
+
+        Assert.Equal(typed, field.Text);
+        Assert.EndsWith("z", label.Value);
+        Assert.EndsWith(label.Value, typed);
+        Assert.True(label.Value.Length is > 1 and < 26, label.Value);
+        var area = label.RectTransform!.Rect;
+        Assert.Equal(label.Value.Length, label.Glyphs.Count);
+        Assert.All(label.Glyphs, g => Assert.True(g.Cell.Y == label.Glyphs[0].Cell.Y && g.Cell.X >= area.X - 0.01f && g.Cell.Right <= area.Right + 0.01f, $"{g.Cell} in {area}"));
+
+        Keyboard.Press(TextKey.Home);
+        _host.Step(1f / 60f);
+        Assert.StartsWith(label.Value, typed);
+
+        _host.Click(50, 50);
+        _host.Click(341, 300);
+        Keyboard.Type("?");
+        _host.Step(1f / 60f);
+        Assert.Equal("?" + typed, field.Text);
+        int shown = label.Value.Length;
+
+        _host.Click(458, 300);
+        Keyboard.Type("!");
+        _host.Step(1f / 60f);
+        Assert.Equal(("?" + typed).Insert(shown, "!"), field.Text);
+    }
+
+    [Fact]
     public void A_validator_refuses_typed_characters_and_a_listener_may_move_the_caret()
     {
         var field = UiTree.ImageAt("field", _canvas, new(400, 300), new(300, 40)).SceneObject.AddComponent<InputField>();
