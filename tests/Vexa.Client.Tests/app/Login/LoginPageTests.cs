@@ -185,12 +185,11 @@ public sealed class LoginPageTests
             }
             var label = text.SceneObject.GetComponent<Label>()!;
             bed.Host.Idle(50);
-            var link = text.SceneObject.GetComponent<RichTextLink>()!;
 
             Span<Vector2> corners = stackalloc Vector2[4];
             text.SceneObject.GetComponent<RectTransform>()!.GetCanvasCorners(corners);
             float scale = text.SceneObject.GetComponent<RectTransform>()!.ScaleFactor;
-            // Each link once, in reading order: top line first, left to right.
+            // Each link tapped once, in reading order: top line first, left to right.
             var seen = new HashSet<string>();
             for (float y = corners[1].Y - 1f; y > corners[0].Y; y -= 2f)
             {
@@ -199,7 +198,11 @@ public sealed class LoginPageTests
                     var point = new Vector2(x, y) * scale;
                     if (label.FindLink(point) is { } id && seen.Add(id))
                     {
-                        link.OnPointerClick(new PointerEventData(null) { Position = point });
+                        Pointer.Position = point;
+                        Pointer.IsPressed = true;
+                        bed.Host.Step(1f / 60f);
+                        Pointer.IsPressed = false;
+                        bed.Host.Step(1f / 60f);
                     }
                 }
             }
