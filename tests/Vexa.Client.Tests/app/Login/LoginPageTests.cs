@@ -155,9 +155,12 @@ public sealed class LoginPageTests
         Assert.Null(GameLoginInfo.M_UserLoginNAck);
     }
 
-    // Each link of the consent text opens its own page: the privacy policy first, then the user agreement.
-    [Fact]
-    public void The_consent_text_s_two_links_open_the_privacy_page_and_the_agreement_page()
+    // Each link of the consent text, and of the box that asks for the consent, opens its own page: the privacy policy
+    // first, then the user agreement, as the two texts name them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_consent_text_s_two_links_open_the_privacy_page_and_the_agreement_page(bool inTheBox)
     {
         using var bed = LoginBed.Start();
         bed.ShowLoginModule();
@@ -170,26 +173,43 @@ public sealed class LoginPageTests
             (app.PrivacyPolicyUrl, app.UserAgreementUrl) = ("https://pages.test/privacy", "https://pages.test/agreement");
             UrlOpener.WebView = (url, _, _, _) => opened.Add(url);
             var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-            var text = page.Transform.Find(Ui + "Content/PrivacyText")!;
+            Transform text;
+            if (inTheBox)
+            {
+                LoginBed.Click(page.Transform, Ui + "BtnLogin");
+                text = bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2").m_Content!.Transform;
+            }
+            else
+            {
+                text = page.Transform.Find(Ui + "Content/PrivacyText")!;
+            }
             var label = text.SceneObject.GetComponent<Label>()!;
-            var link = text.SceneObject.GetComponent<RichTextLink>()!;
             bed.Host.Idle(50);
 
             Span<Vector2> corners = stackalloc Vector2[4];
             text.SceneObject.GetComponent<RectTransform>()!.GetCanvasCorners(corners);
             float scale = text.SceneObject.GetComponent<RectTransform>()!.ScaleFactor;
-            string? last = null;
-            for (float x = corners[0].X; x < corners[3].X; x += 2f)
+            // Each link tapped once, in reading order: top line first, left to right.
+            var seen = new HashSet<string>();
+            for (float y = corners[1].Y - 1f; y > corners[0].Y; y -= 2f)
             {
-                var point = new Vector2(x, (corners[0].Y + corners[1].Y) / 2f) * scale;
-                if (label.FindLink(point) is { } id && id != last)
+                for (float x = corners[0].X; x < corners[3].X; x += 2f)
                 {
-                    last = id;
-                    link.OnPointerClick(new PointerEventData(null) { Position = point });
+                    var point = new Vector2(x, y) * scale;
+                    if (label.FindLink(point) is { } id && seen.Add(id))
+                    {
+                        Pointer.Position = point;
+                        Pointer.IsPressed = true;
+                        bed.Host.Step(1f / 60f);
+                        Pointer.IsPressed = false;
+                        bed.Host.Step(1f / 60f);
+                    }
                 }
             }
 
             Assert.Equal(["https://pages.test/privacy", "https://pages.test/agreement"], opened);
+            Assert.True(label.Value.IndexOf("隐私政策", StringComparison.Ordinal) < label.Value.IndexOf("用户协议", StringComparison.Ordinal),
+                $"the text names the agreement before the privacy policy: {label.Value}");
         }
         finally
         {
