@@ -209,7 +209,18 @@ public static class ProtoUtils
             throw new InvalidOperationException("解析 黑板 key : {bbNode.Key} 的类型为 null");
         }
 
-        BlackBoardValues.TryRead(node, out var value);
+        object? value;
+        if (node.PropValueCase == BlackBoardNode.PropValueOneofCase.RawValue)
+        {
+            // Through the command-id parse, so a broken carried message logs as any other broken payload.
+            var raw = node.RawValue;
+            value = raw.MsgID <= int.MaxValue ? Deserialize((int)raw.MsgID, raw.MsgValue.Span) : null;
+        }
+        else
+        {
+            BlackBoardValues.TryRead(node, out value);
+        }
+
         try
         {
             return (T)value!;

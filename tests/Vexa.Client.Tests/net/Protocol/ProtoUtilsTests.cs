@@ -237,4 +237,18 @@ public sealed class ProtoUtilsTests
 
     /// <summary>The message of a logged line, after the logger's device and time prefix.</summary>
     private static string TailOf(string line) => line[(line.IndexOf('[') is var i and >= 0 ? i : 0)..];
+
+    [Fact]
+    public void A_blackboard_message_that_does_not_parse_is_null_and_logged_like_any_broken_payload()
+    {
+        using var log = new LogCapture();
+        var node = new BlackBoardNode { Key = "pos", RawValue = new RawMsg { MsgID = 1050, MsgValue = ByteString.CopyFrom(13, 1) } };
+
+        Assert.Null(ProtoUtils.DeserializeBlackBoardCommon<IMessage?>(node));
+
+        var errors = log.TextsAt(LogLevel.Error).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.EndsWith("[Deserialize] : CMD 1050 , error!!!!", errors[0]);
+        Assert.Contains("[Deserialize] : CMD 1050 , data : 13,1, , e: ", errors[1]);
+    }
 }
