@@ -62,6 +62,26 @@ local function UpdateService()
     end
 end
 
+-- An interaction runs from the HUD's start of it to its end or break; the HUD's button stays away meanwhile.
+M.Interacting = false
+
+GlobalEvent.InterEvent:AddListener(function(entityId, endTime)
+    M.Interacting = entityId ~= 0
+end)
+
+-- The end of an interaction takes the HUD's button away while the player still stands at the object (a mine he may
+-- gather at again): the button stands for it again as long as it is still the nearest usable thing.
+local function Resume()
+    local object = M.InterObject
+    if object == 0 or M.Interacting then
+        return
+    end
+    local world = GameManager.Instance
+    if world:GetCloestInteractive() == object then
+        GlobalEvent.OnTriggerEvent:Invoke(world:GetEntityCfgID(object), object)
+    end
+end
+
 local handlers = {
     OnUpdateService = UpdateService,
     OnRefeshLocalObjectInteractive = Refresh,
@@ -70,6 +90,9 @@ local handlers = {
     OnShowHideObjectInteractive = function(args)
         M.HudShown = args[0] == true
         Draw()
+        if M.HudShown then
+            Resume()
+        end
     end,
 }
 
