@@ -45,4 +45,31 @@ public sealed class GuardianPanelWindowTests(ITestOutputHelper output)
         Output.WriteLine($"the guardian's bar: {before:F3} before the blows, {panel.M_HpBar.FillAmount:F3} after");
         Assert.True(panel.M_HpBar.FillAmount < before, $"the guardian's bar stayed at {panel.M_HpBar.FillAmount:F3}");
     });
+
+    [WindowFact]
+    public void Walking_away_from_the_guardian_and_standing_still_closes_its_panel_3_s_later() =>
+        RunInAFreshProcess(nameof(The_guardian_panel_closes_in_its_own_process));
+
+    [RestartFact]
+    public void The_guardian_panel_closes_in_its_own_process() => RunAmongTameMonsters(() =>
+    {
+        var hero = CreateWarrior(LogInAndPickGroup());
+        var guardian = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr is AOIEntityObject { ConfigIndex: Guardian }), "the valley guardian");
+        WalkAlongThePath(hero, () => guardian.GetPosition(), 10f, 3 * StepLimitMs);
+        RunUntil(() => BattleManager.Instance.m_ShowBossPanelEntity is { } shown && ReferenceEquals(shown, guardian.M_Curr) ? shown : null, "the guardian's panel");
+
+        // Back down the road, past the panel's range of the guardian (the map's grid less 2 m), and then no step more.
+        var away = guardian.GetPosition() + new System.Numerics.Vector3(-20f, 0, -12f);
+        WalkAlongThePath(hero, () => away, 1f, 3 * StepLimitMs);
+        float limit = Vexa.Client.Maps.GameMap.SceneJsonGridSize - 2f;
+        float distance = System.Numerics.Vector3.Distance(hero.GetPosition(), guardian.GetPosition());
+        Assert.True(distance > limit, $"the hero stopped {distance:F1} m from the guardian, within {limit} m");
+        float stopped = GameTime.Time;
+
+        RunUntil(() => EnemyInfoPanel.Shown is { Enemy: not null } ? null : hero, "the guardian's panel closed",
+            () => $"the hero {distance:F1} m from the guardian, {GameTime.Time - stopped:F1} s after his last step");
+        float closedAfter = GameTime.Time - stopped;
+        Assert.Null(BattleManager.Instance.m_ShowBossPanelEntity);
+        Assert.True(closedAfter <= BattleManager.BossPanelCloseSeconds + 0.5f, $"the panel closed {closedAfter:F2} s after the hero stood still");
+    });
 }

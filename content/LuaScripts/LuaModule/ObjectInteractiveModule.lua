@@ -62,6 +62,32 @@ local function UpdateService()
     end
 end
 
+-- The end of an interaction takes the HUD's button away while the player still stands at the object (a mine he may
+-- gather at again): the button stands for it again as long as it is still the nearest usable thing.
+local function Resume()
+    local object = M.InterObject
+    if object == 0 then
+        return
+    end
+    local world = GameManager.Instance
+    if world:GetCloestInteractive() == object then
+        GlobalEvent.OnTriggerEvent:Invoke(world:GetEntityCfgID(object), object)
+    end
+end
+
+-- An interaction runs from the HUD's start of it to its end or break.
+M.Interacting = false
+
+-- The HUD takes its button away on the same end, so the button comes back a frame later.
+GlobalEvent.InterEvent:AddListener(function(entityId, endTime)
+    if entityId ~= 0 then
+        M.Interacting = true
+    elseif M.Interacting then
+        M.Interacting = false
+        DelayInvoker.DelayInvoke(0, Resume)
+    end
+end)
+
 local handlers = {
     OnUpdateService = UpdateService,
     OnRefeshLocalObjectInteractive = Refresh,

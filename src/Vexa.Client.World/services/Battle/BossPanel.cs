@@ -27,6 +27,9 @@ internal sealed class BossPanel(Func<float> sceneGridSize)
 
     private float Limit => sceneGridSize() - 2f;
 
+    // Where the main player was at the last move heard; his view reports his place every step, standing still too.
+    private Vector3? _heroAt;
+
     private static bool IsSecretMap => GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet;
 
     /// <summary>Shows the unit when it may show there; none hides the panel. The unit already shown (or none again) changes nothing.</summary>
@@ -50,14 +53,18 @@ internal sealed class BossPanel(Func<float> sceneGridSize)
             return;
         }
 
+        Vector3 at = hero.Position();
+        bool stoodStill = _heroAt == at;
+        _heroAt = at;
         if (Shown is { } shown)
         {
-            if (Vector3.Distance(hero.Position(), shown.Position()) > Limit)
+            // Only a step that went somewhere restarts a running close, or a player standing out of range keeps it open.
+            if (Vector3.Distance(at, shown.Position()) > Limit && !(IsClosing && stoodStill))
             {
                 StartClose();
             }
         }
-        else if (GameManager.Instance.GetCloestBoss() is { } boss && Vector3.Distance(hero.Position(), boss.Position()) < Limit)
+        else if (GameManager.Instance.GetCloestBoss() is { } boss && Vector3.Distance(at, boss.Position()) < Limit)
         {
             Show(boss);
         }
@@ -89,7 +96,8 @@ internal sealed class BossPanel(Func<float> sceneGridSize)
 
         if (ReferenceEquals(shown, boss))
         {
-            if (distance > Limit)
+            // A boss that walks about far off would otherwise hold its panel open for good.
+            if (distance > Limit && !IsClosing)
             {
                 StartClose();
             }

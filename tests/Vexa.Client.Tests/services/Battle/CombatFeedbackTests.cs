@@ -81,6 +81,7 @@ public sealed class CombatFeedbackTests : IDisposable
             Battle.EnterFrame(i);
         }
 
+        _bed.Hero.SetCurrentPos(new Vector3(-21, 0, 0));
         Battle.OnMainPlayMove();
         for (int i = 0; i < steps - 1; i++)
         {
@@ -90,6 +91,50 @@ public sealed class CombatFeedbackTests : IDisposable
         Assert.Same(boss, Battle.ShowBossPanelEntity);
         Battle.EnterFrame(0);
         Battle.EnterFrame(0);
+        Assert.Null(Battle.ShowBossPanelEntity);
+    }
+
+    // The hero's view reports his place every fixed step, also while he stands, and a revive reports it once; the
+    // boss may go on pacing about out there.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hero_who_stops_out_of_range_sees_the_panel_close_three_seconds_later(bool revived, bool bossPaces)
+    {
+        ManagerBed_Scene(1500);
+        var boss = (NPCEntityBase)_bed.Enemy(31, new Vector3(5, 0, 0)).M_Curr!;
+        Battle.DistanceSetEnemy(boss);
+        var far = new Vector3(-20, 0, 0);
+        if (revived)
+        {
+            _bed.Hero.SetCurrentPos(far);
+            _bed.Hero.ReliveDisplay();
+        }
+        else
+        {
+            _bed.Hero.SetCollY_FilterSSPData(new Vector3(-19, 0, 0), false);
+            _bed.Hero.SetCollY_FilterSSPData(far, false);
+        }
+        int steps = (int)MathF.Ceiling(BattleManager.BossPanelCloseSeconds / Vexa.Engine.GameTime.FixedDeltaTime);
+
+        for (int i = 0; i < steps - 1; i++)
+        {
+            _bed.Hero.SetCollY_FilterSSPData(far, false);
+            if (bossPaces)
+            {
+                boss.SetCurrentPos(new Vector3(5, 0, i % 2));
+                Battle.DistanceSetEnemy(boss);
+            }
+            Battle.EnterFrame(i);
+        }
+
+        Assert.Same(boss, Battle.ShowBossPanelEntity);
+        for (int i = 0; i < 2; i++)
+        {
+            _bed.Hero.SetCollY_FilterSSPData(far, false);
+            Battle.EnterFrame(i);
+        }
         Assert.Null(Battle.ShowBossPanelEntity);
     }
 

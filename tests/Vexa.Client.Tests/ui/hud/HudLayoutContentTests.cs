@@ -304,6 +304,9 @@ public sealed class HudLayoutContentTests : IDisposable
             GlobalEvent.OnGratherEnergy.Invoke(1, 9L, true);
             Assert.True(badge.SceneObject.ActiveInHierarchy);
             Assert.Equal("0", badge.EnergyText!.Value);
+            // The number is the player's gathering energy: its icon stands beside it.
+            var icon = badge.Transform.Find("EnergyIcon")?.SceneObject.GetComponent<Image>();
+            Assert.NotNull(icon?.Sprite);
 
             GlobalEvent.OnGratherEnergy.Invoke(1, 9L, false);
             Assert.False(badge.SceneObject.ActiveSelf);
@@ -312,6 +315,17 @@ public sealed class HudLayoutContentTests : IDisposable
         {
             SceneObject.DestroyImmediate(page);
         }
+    }
+
+    [Theory]
+    [InlineData("LanguageCN")]
+    [InlineData("LanguageEN")]
+    public void The_gathering_badge_has_a_text_for_the_energy_a_gathering_costs(string language)
+    {
+        var texts = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "ConfigSources", "Language", language + ".json")));
+
+        Assert.True(texts.RootElement.TryGetProperty("Local_Str_LimitTime", out var cost), "the cost text is missing");
+        Assert.Contains("{0}", cost.GetString());
     }
 
     private SceneObject Make(string address)
