@@ -10,7 +10,8 @@ namespace Vexa.LocalServer.Game;
 /// a rest between; each cast is told to every player as the use reply, its stages' reports (the players its hit finds,
 /// the health the hit takes) and its end. A hit takes the health when its effect's own time comes (a slam as its
 /// warning ring closes), not when its stage begins; a monster that dies first lands nothing more. A monster forgets a player who died, ran beyond its reach or drew it too far
-/// from its post, and walks back there to take up its path again. The skill of a monster with several is chosen by a
+/// from its post, and walks back there to take up its path again. A monster back from death leaves alone the players it
+/// finds within its scan as it returns, until they step out of it or strike it, so it never falls on a player at once. The skill of a monster with several is chosen by a
 /// generator of a fixed seed, so a fight runs the same every time.
 /// </summary>
 public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogger log)
@@ -91,14 +92,14 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
         };
     }
 
-    private static FightTarget? Nearest(WorldUnit monster, IReadOnlyList<FightTarget> players, float range)
+    private static FightTarget? Nearest(WorldUnit monster, IReadOnlyList<FightTarget> players, float range, List<ulong> spared)
     {
         FightTarget? nearest = null;
         float best = range;
         foreach (var player in players)
         {
             float distance = Ground.Distance(player.Position, monster.Position);
-            if (player.Alive && distance <= best)
+            if (player.Alive && distance <= best && !spared.Contains(player.Id))
             {
                 (nearest, best) = (player, distance);
             }
@@ -108,17 +109,20 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
     }
 
 
-    // One monster's fight: the player it fights, its running cast and when it may cast again.
+    // One monster's fight: the player it fights, its running cast, when it may cast again and the players it spares.
     private sealed class Fight(WorldUnit monster, MonsterRow row)
     {
+        private readonly List<ulong> _spared = [];
         private ulong _target;
         private Cast? _cast;
         private float _readyAt;
+        private bool _fell;
 
         public bool Step(MonsterFights fights, IReadOnlyList<FightTarget> players, float seconds, float time, long now,
             List<(ulong, ushort, IMessage)> told, List<(ulong, long)> hurts)
         {
-            var target = Keep(players) ?? Nearest(monster, players, row.ScanRange);
+            Spare(players);
+            var target = Keep(players) ?? Nearest(monster, players, row.ScanRange, _spared);
             if (target is { } seen && _target != seen.Id)
             {
                 fights.LogEngage(monster, seen.Id);
@@ -163,6 +167,49 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             return moved;
         }
 
+        // Back from death, the monster spares the players within its scan; a player is spared until it is out of the
+        // scan or the space, or until the monster is struck.
+        private void Spare(IReadOnlyList<FightTarget> players)
+        {
+            if (_fell)
+            {
+                _fell = false;
+                foreach (var player in players)
+                {
+                    if (player.Alive && Ground.Distance(player.Position, monster.Position) <= row.ScanRange)
+                    {
+                        _spared.Add(player.Id);
+                    }
+                }
+            }
+
+            if (monster.CurHp < monster.MaxHp)
+            {
+                _spared.Clear();
+            }
+
+            for (int i = _spared.Count - 1; i >= 0; i--)
+            {
+                if (!Within(players, _spared[i]))
+                {
+                    _spared.RemoveAt(i);
+                }
+            }
+        }
+
+        private bool Within(IReadOnlyList<FightTarget> players, ulong id)
+        {
+            foreach (var player in players)
+            {
+                if (player.Id == id)
+                {
+                    return Ground.Distance(player.Position, monster.Position) <= row.ScanRange;
+                }
+            }
+
+            return false;
+        }
+
         // The player fought keeps the monster while it lives, stays in reach and the monster is near its post.
         private FightTarget? Keep(IReadOnlyList<FightTarget> players)
         {
@@ -179,7 +226,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             return null;
         }
 
-        /// <summary>A dead monster's cast is broken off and its fight forgotten.</summary>
+        /// <summary>A dead monster's cast is broken off and its fight forgotten; it spares whom it finds when it is back.</summary>
         public void Stop(List<(ulong, ushort, IMessage)> told)
         {
             if (_cast is { } cast)
@@ -187,7 +234,8 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
                 told.Add((monster.EntityId, GameCommand.SkillEndRet, End(monster, cast, SKillEndType.Cancel)));
             }
 
-            (_cast, _target, _readyAt) = (null, 0, 0);
+            (_cast, _target, _readyAt, _fell) = (null, 0, 0, true);
+            _spared.Clear();
         }
     }
 

@@ -37,6 +37,12 @@ public static class SampleWorld
     /// </summary>
     public const long GuardianHealth = 4000;
 
+    /// <summary>
+    /// The elite wolf's health, over three wolves': its clearing wolf walks beside it, so the area blows that fell the
+    /// wolf leave the elite most of a fight of its own.
+    /// </summary>
+    public const long EliteHealth = 1000;
+
     /// <summary>A boss killed stays gone for minutes, not seconds.</summary>
     public const float GuardianRespawnSeconds = 300f;
 
@@ -53,7 +59,7 @@ public static class SampleWorld
     public static IReadOnlyList<WorldUnit> CreateResidents() =>
     [
         Monster(101, 30001, new Vector3(-20, 0, 18)),
-        Monster(102, 30002, new Vector3(-22, 0, 20)),
+        Monster(102, 30002, new Vector3(-22, 0, 20), EliteHealth),
         Monster(103, 30003, new Vector3(20, 0, -12), GuardianHealth, GuardianRespawnSeconds),
         new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
             [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),

@@ -98,6 +98,33 @@ public sealed class GameWorldTests
     }
 
     [Theory]
+    [InlineData(2001)] // the mage's staff strike
+    [InlineData(2002)] // its frost nova
+    public void The_elite_wolf_outlasts_the_forest_wolf_beside_it_when_the_mages_area_blows_reach_both(int skill)
+    {
+        string content = RepositoryContent.Folder;
+        var skills = new SkillBook(content, NullLogger.Instance);
+        var world = new GameWorld(new MonsterFights(MonsterBook.Read(content, NullLogger.Instance), skills, NullLogger.Instance));
+        var clearing = SampleWorld.CreateResidents().Where(unit => unit.Kind == WorldUnitKind.Monster && unit.EntityId != SampleWorld.NearWolfId).ToList();
+        var wolf = world.Resident(clearing.Single(unit => unit.ConfigId == 30001).EntityId)!;
+        var elite = world.Resident(clearing.Single(unit => unit.ConfigId == 30002).EntityId)!;
+        var blow = skills.Find(skill)!.Stages[0].Effects.First(effect => effect.Kind == SkillEffectKind.CollisionBox);
+        var between = (wolf.Position + elite.Position) / 2;
+
+        var blows = 0;
+        while (!wolf.IsDead && blows++ < 100)
+        {
+            var found = world.FindTargets(between, 0, blow.Area, blow.MaxTargets, blow.CountsTargetBody);
+            Assert.Contains(elite.EntityId, found);
+            found.ForEach(target => world.Hurt(target, SkillStagePlay.HitDamage));
+        }
+
+        Assert.True(wolf.IsDead);
+        Assert.False(elite.IsDead);
+        Assert.True(elite.CurHp >= elite.MaxHp / 2, $"the elite wolf has {elite.CurHp} of {elite.MaxHp} left when the wolf falls");
+    }
+
+    [Theory]
     [InlineData(4.2f, true)]  // beyond the warrior's 3 m blow, but not beyond it and the guardian's 1.5 m body
     [InlineData(4.6f, false)]
     public void The_warriors_blow_reaches_the_valley_guardians_body_not_only_its_centre(float apart, bool hit)

@@ -231,6 +231,38 @@ public sealed class MonsterFightsTests
         Assert.Contains(_told, message => message.Cmd == GameCommand.SkillUseRet);
     }
 
+    [Theory]
+    [InlineData("stays", false)]      // the player stands where the wolf comes back and leaves it be
+    [InlineData("steps out", true)]   // the player leaves its scan range and comes in again
+    [InlineData("strikes", true)]     // the player hits it
+    public void A_wolf_back_from_death_leaves_a_player_standing_at_its_spawn_alone_until_the_player_comes_in_anew_or_strikes_it(string then, bool fights)
+    {
+        var wolf = NearWolf();
+        var player = new FightTarget(Player, wolf.Post + new Vector3(0, 0, 1.5f), 1000);
+        Run(wolf, [player], seconds: 1f);
+        wolf.Hurt(wolf.MaxHp);
+        Run(wolf, [player], seconds: GameWorld.CorpseSeconds);
+        wolf.Respawn();
+
+        Assert.DoesNotContain(Run(wolf, [player], seconds: 3f), message => message.Cmd == GameCommand.SkillUseRet);
+        Assert.False(wolf.Engaged);
+        _hurts.Clear();
+        switch (then)
+        {
+            case "steps out":
+                Run(wolf, [player with { Position = wolf.Post + new Vector3(0, 0, 12) }], seconds: 1f);
+                break;
+            case "strikes":
+                wolf.Hurt(SkillStagePlay.HitDamage);
+                break;
+        }
+
+        var told = Run(wolf, [player with { Position = wolf.Position + new Vector3(0, 0, 1.5f) }], seconds: 3f);
+
+        Assert.Equal(fights, told.Any(message => message.Cmd == GameCommand.SkillUseRet));
+        Assert.Equal(fights, _hurts.Count > 0);
+    }
+
     private static WorldUnit NearWolf() => SampleWorld.CreateResidents().Single(unit => unit.EntityId == SampleWorld.NearWolfId);
 
     // Steps the fights for that long and answers what every player was told meanwhile.
