@@ -99,6 +99,7 @@ internal sealed class LocalWorldBed : IDisposable
     {
         VexaWorldSocketMsg.Reset();
         NetworkManager.Instance.Close();
+        DispatchWhatTheConnectionLeft();
         MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
         StopServer();
         ModuleManager.Instance.ReleaseAll();
@@ -106,5 +107,15 @@ internal sealed class LocalWorldBed : IDisposable
         Manager.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _folder.Dispose();
+    }
+
+    // The network service outlives the bed and keeps what a closed connection received for dispatch. Left there, this
+    // world's last notices (a cast's cooldown among them) would be dispatched into the next bed's world and replayed on
+    // its player, whose role has the same id in a fresh store. Dispatched now, they reach this world and end with it.
+    private void DispatchWhatTheConnectionLeft()
+    {
+        var host = Manager.Base.Host;
+        host.Step(0f);
+        host.Until(() => NetworkManager.Instance.ArrivalCount == 0);
     }
 }
