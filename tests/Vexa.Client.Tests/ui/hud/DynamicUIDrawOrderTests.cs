@@ -11,7 +11,7 @@ namespace Vexa.Client.Tests.UI.Hud;
 /// <summary>
 /// The shipped layouts of the overhead name tags, the damage numbers and the screen UI, drawn together: each tag and
 /// number draws at the order its distance gives it, nearer over farther, and the whole screen UI (the HUD page, the
-/// battle buttons, the UI camera's canvas) draws over all of them.
+/// battle buttons, the UI camera's canvas) draws over all of them, and the dynamic root's message layers over that.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class DynamicUIDrawOrderTests : IDisposable
@@ -95,11 +95,15 @@ public sealed class DynamicUIDrawOrderTests : IDisposable
         Marker(controller.Transform.Find("Cut4Cam90/AssemblyRatio2/Right/Battle")!, "攻");
         Marker(UIRoot.UiPageRoot!.Transform, "页");
         Marker(UIManager.Instance.M_Canvas!.Transform, "框");
+        Marker(DynamicUIRoot.BattleMsgRoot!.Transform, "讯");
         Pendant("名", TargetAtTheCamera);
         Damage("伤", DamageAtTheCamera);
 
         AssertDrawnInOrder("名", "伤", "页", "攻");
         AssertDrawnInOrder("伤", "页", "框");
+        // The dynamic root's message layers stay over the screen UI, as a tip shows over any page.
+        AssertDrawnInOrder("页", "攻", "讯");
+        AssertDrawnInOrder("框", "讯");
     }
 
     private void Pendant(string name, int order, string template = UnitPendant)
