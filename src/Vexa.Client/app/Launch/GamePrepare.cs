@@ -27,8 +27,8 @@ public sealed class GamePrepare : Component
     private const string SettingFolder = "Setting";
     private const string SettingFile = "data";
 
-    // Above the screen UI root, so a box covers the loading view.
-    private const int BoxCanvasOrder = 100;
+    // Above the screen UI root, so a box covers the loading view; as the UI camera's canvas it stands in for.
+    private const int BoxCanvasOrder = 12100;
 
     // Below the screen UI root, so the loading view covers the logo once it shows.
     private const int LogoCanvasOrder = 0;
