@@ -106,4 +106,21 @@ public sealed class UIVerticalTests : IDisposable
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("横纵不能为0！"));
         Assert.Null(empty.itemParent);
     }
+
+    [Fact]
+    public void A_list_set_up_again_on_its_scroll_view_listens_to_it_once()
+    {
+        var root = new SceneObject("Scroll");
+        root.AddComponent<RectTransform>();
+        var scroll = root.AddComponent<ScrollRect>();
+        var template = new SceneObject("Item");
+        template.AddComponent<RectTransform>();
+        var list = root.AddComponent<UIVertical>();
+        for (int i = 0; i < 3; i++)
+        {
+            list.Init(100, 100, 2, 3, template);
+        }
+
+        Assert.Equal(1, scroll.OnValueChanged.ListenerCount);
+    }
 }
