@@ -34,7 +34,6 @@ public class BaseBlackBoard
     // Formatted keys, built once per tag and key for the life of the process.
     private static readonly Dictionary<E_BlackBoardTag, Dictionary<string, string>> BlackKeyCache = [];
     private static readonly StringBuilder sb = new(64);
-    private static readonly BlackBoardNodeReader NodeReader = new();
 
     private readonly Dictionary<string, object?> clientBackBord = new(Room, StringComparer.Ordinal);
     private readonly Dictionary<string, object?> serverBlackBord = new(Room, StringComparer.Ordinal);
@@ -201,8 +200,14 @@ public class BaseBlackBoard
     /// </summary>
     public static CustomBlackBoardNode? InitServerCustomBlackBoardNode(string key, BlackBoardNode node, ulong builderID, ulong ownerEntityID)
     {
-        if (!NodeReader.TryRead(node, out var value))
+        object? value;
+        try
         {
+            value = ProtoUtils.DeserializeBlackBoardCommon<object?>(node);
+        }
+        catch (InvalidOperationException)
+        {
+            // The decoder has logged the node that the server sent without a value.
             return null;
         }
 

@@ -151,7 +151,12 @@ public sealed class BlackBoardAndEffectParamTests
         var raw = new BlackBoardNode { Key = "Hurt", RawValue = new RawMsg { MsgID = 5204, MsgValue = Google.Protobuf.ByteString.CopyFrom(0xFF) } };
         var unknown = new BlackBoardNode { Key = "Odd", RawValue = new RawMsg { MsgID = 4_000_000 } };
 
-        Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Empty", new BlackBoardNode { Key = "Empty" }, 1, 2));
+        using (var log = new LogCapture())
+        {
+            Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Empty", new BlackBoardNode { Key = "Empty" }, 1, 2));
+            Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("[DeserializeBlackBoardCommon] BlackBoardNode key : Empty", StringComparison.Ordinal));
+        }
+
         Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Hurt", raw, 1, 2)!.Value);
         Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Odd", unknown, 1, 2)!.Value);
         var entry = BaseBlackBoard.InitServerCustomBlackBoardNode("N", new BlackBoardNode { Key = "N", Int32Value = 5 }, 1, 2)!;
