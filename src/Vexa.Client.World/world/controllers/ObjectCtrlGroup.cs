@@ -186,6 +186,13 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             m_CurrentCtrledVitBase?.SetIdleAnimation?.Invoke(idle);
         }
 
+        if (!IsShow)
+        {
+            // A hide that came while the model loaded found no view to hide, and the rule below repeats it as no change.
+            m_CurrentCtrledVitBase?.ActionModelInteractiveEff?.Invoke(false);
+            m_CurrentCtrledVitBase?.ActionModelVisiable?.Invoke(false, true);
+        }
+
         BusinessManager.Instance.SetObjectIsVisiable(this);
         GlobalEvent.OnFreshServerEntityVisiable.AddListener(_onFreshVisibility);
         LoadEffect(M_InteractDataCell?.TaskEffectAddress, effect => mTaskEffect = effect, () => HasService);

@@ -1,7 +1,11 @@
 using System.Numerics;
+using ProtoMsg;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Views.Objects;
 
@@ -25,6 +29,29 @@ public sealed class ObjectViewTests : IDisposable
         Assert.Equal(("Collections", LayerMask.NameToLayer("Entity")), (view.SceneObject.Tag, view.AnimationPlayer.SceneObject.Layer));
         Assert.True(controller.ViewCreateFinished);
         Assert.Same(view.Stage_Idle, view.StateMachine.DefaultState);
+    }
+
+    [Fact]
+    public void A_hide_that_comes_while_the_model_loads_leaves_the_model_hidden_once_it_is_there()
+    {
+        // Shown only while it offers a service, which it does not: hidden by the row as by the server's record.
+        _bed.Manager.PutTable("Interact", """
+            [{"ID": 40001, "AvatarID": 4001, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ConditionID": 0, "ModelScaling": 100, "ShowType": 1, "IsShow": true}]
+            """);
+        var world = _bed.Manager.World;
+        world.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(2000002, "Interact", ("Index", 40001u), ("Position", Vector3.Zero), ("SpaceIndex", 3))));
+        var controller = Assert.IsType<ObjectCtrlGroup>(world.GetEntityCtr(2000002));
+        var records = new UserSceneLogicDataMD { ShowHideData = new MapNpcOrInterShowHideDataField() };
+        records.ShowHideData.MapInterHideData.Add(-1, new MapNpcOrInterHideData());
+        records.ShowHideData.MapInterHideData[-1].HideMap.Add(40001, true);
+        _bed.Manager.PushRecords(new Push().Whole("userSceneLogicData:1", records));
+        controller.SetVisiable(false);
+
+        _bed.CompleteLoads();
+
+        var view = Assert.IsType<ViewVitalObjectAnim>(ViewFactory.GetView(controller.M_Curr!));
+        Assert.False(controller.IsShow);
+        Assert.Equal(Vector3.Zero, view.m_ModelOffset!.LocalScale);
     }
 
     // Steps: "hide", "show", "hide!" and "show!" (forced). Expected: the counter and whether the model shows.
