@@ -79,6 +79,13 @@ internal static class BuiltInShaders
 
     private static readonly HashSet<string> DownScaledPasses = new(StringComparer.Ordinal) { Shader.DownScaledPass };
 
+    // The values a ground indicator's material draws its shape from: range, middle ring, opening, length and glow. Until
+    // a glow is set the shape is drawn whole.
+    private static readonly Dictionary<string, float> GroundIndicatorFloats = new(StringComparer.Ordinal)
+    {
+        ["_Range"] = 0f, ["_MiddleRingSize"] = 0f, ["_Angle"] = 0f, ["_Length"] = 0f, ["_GlowRange"] = 1f,
+    };
+
     private static readonly HashSet<string> ReflectionProperty = new(StringComparer.Ordinal) { "_ReflectionTex" };
 
     private static readonly string[] InstancedModelShaders =
@@ -105,7 +112,7 @@ internal static class BuiltInShaders
         new(Toon, null),
         new(ToonOutline, null) { PassTags = OutlinedModelPasses },
         new(DownScaledScene, null) { PassTags = DownScaledPasses },
-        new(GroundIndicator, null),
+        new(GroundIndicator, null) { DeclaredFloats = GroundIndicatorFloats },
         new(UIOutline, null),
         new(UnlitTexture, null),
     }

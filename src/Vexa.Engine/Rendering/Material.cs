@@ -87,10 +87,11 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
-    /// <summary>The float set under <paramref name="name"/>, or 0 when none was set.</summary>
-    public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+    /// <summary>The float set under <paramref name="name"/>, else the value its shader declares, else 0.</summary>
+    public float GetFloat(string name) => _floats.TryGetValue(name, out float value) ? value : _shader.DeclaredFloats.GetValueOrDefault(name);
 
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
+    /// <summary>Whether the float was set or the shader declares it.</summary>
+    public bool HasFloat(string name) => _floats.ContainsKey(name) || _shader.DeclaredFloats.ContainsKey(name);
 
     /// <summary>Whole-number settings (stencil modes and the like) are kept as floats, as shaders read them.</summary>
     public void SetInt(string name, int value) => _floats[name] = value;

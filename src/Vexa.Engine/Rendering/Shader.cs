@@ -51,8 +51,13 @@ public sealed class Shader
     /// <summary>The texture properties the shader declares beyond what its materials set, such as a reflection it samples.</summary>
     internal IReadOnlySet<string> DeclaredProperties { get; init; } = NoPassTags;
 
+    private static readonly Dictionary<string, float> NoFloats = [];
+
+    /// <summary>The float properties the shader declares, each with the value a material of it reads until it sets its own.</summary>
+    internal IReadOnlyDictionary<string, float> DeclaredFloats { get; init; } = NoFloats;
+
     /// <summary>Whether the shader declares the property, so that a material of it has it before it is set.</summary>
-    public bool HasProperty(string name) => DeclaredProperties.Contains(name);
+    public bool HasProperty(string name) => DeclaredProperties.Contains(name) || DeclaredFloats.ContainsKey(name);
 
     /// <summary>Whether the shader has a model pass with that tag.</summary>
     public bool HasPassTag(string tag) => PassTags.Contains(tag);

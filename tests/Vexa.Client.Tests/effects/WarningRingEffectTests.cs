@@ -123,10 +123,9 @@ public sealed class WarningRingEffectTests : IDisposable
         var root = new SceneObject("WarningRing_RingFan");
         var shape = new SceneObject("Shape");
         shape.Transform.SetParent(root.Transform);
-        var material = new Material(Shader.Find("UI/Gray")!);
-        material.SetFloat(SkillShapeIndicator.RangeKey, 4f);
         var indicator = shape.AddComponent<GroundIndicatorRenderer>();
-        indicator.Material = material;
+        var material = indicator.Material;
+        material.SetFloat(SkillShapeIndicator.RangeKey, 4f);
         root.AddComponent<SkillShapeIndicator>();
         var ring = root.AddComponent<WarningRingEffect>();
         ring.Init(new ShapeSerialize { ShapeType = Shape.RingFan }, 0f, 1000f);

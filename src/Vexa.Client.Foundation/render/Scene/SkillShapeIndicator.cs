@@ -30,7 +30,7 @@ public sealed class SkillShapeIndicator : Component
     /// <summary>The object's first child; null when it has none.</summary>
     public SceneObject? Shape;
 
-    /// <summary>For each shader float, the materials that take it.</summary>
+    /// <summary>For each shader float, the materials that have it.</summary>
     public readonly Dictionary<string, List<Material>> key2Materials = new(StringComparer.Ordinal);
 
     /// <summary>The body renderers found on the indicators' objects, by object name.</summary>
@@ -189,9 +189,9 @@ public sealed class SkillShapeIndicator : Component
         foreach (var indicator in shaders)
         {
             var material = materialOf(indicator);
-            foreach (var list in key2Materials.Values)
+            foreach (var (key, list) in key2Materials)
             {
-                if (!list.Contains(material))
+                if (material.HasFloat(key) && !list.Contains(material))
                 {
                     list.Add(material);
                 }

@@ -168,7 +168,7 @@ public sealed class SkillShapeIndicatorTests : IDisposable
     }
 
     [Fact]
-    public void The_editor_materials_are_copies_given_to_the_indicators_and_taken_by_every_key()
+    public void The_editor_materials_are_copies_given_to_the_indicators_and_taken_by_every_key_their_shader_has()
     {
         var shape = StripAndFan(out var strip, out var fan);
         var original = strip.Material;
@@ -177,7 +177,39 @@ public sealed class SkillShapeIndicatorTests : IDisposable
 
         Assert.NotSame(original, strip.Material);
         Assert.Equal(original.Shader, strip.Material.Shader);
-        Assert.All(shape.key2Materials.Values, materials => Assert.Equal([strip.Material, fan.Material], materials));
+        Assert.All(shape.key2Materials.Where(pair => pair.Key != SkillShapeIndicator.RingAlphaKey), pair => Assert.Equal([strip.Material, fan.Material], pair.Value));
+        Assert.Empty(shape.key2Materials[SkillShapeIndicator.RingAlphaKey]);
+    }
+
+    // The fan keeps the ground indicator's own material; the strip is given one of a shader without those floats,
+    // once with a range set on it. Each key lists the materials in indicator order as "strip fan".
+    [Theory]
+    [InlineData(false, "fan", "fan", "", "fan", "fan", "fan")]
+    [InlineData(true, "fan", "strip fan", "", "fan", "fan", "fan")]
+    public void Each_key_takes_only_the_materials_that_have_it_as_a_float(
+        bool stripRangeSet, string glowRange, string range, string ringAlpha, string angle, string middleRingSize, string length)
+    {
+        var shape = StripAndFan(out var strip, out var fan);
+        strip.Material = new Material(Shader.Find("Unlit/Texture")!);
+        if (stripRangeSet)
+        {
+            strip.Material.SetFloat(SkillShapeIndicator.RangeKey, 1f);
+        }
+
+        shape.InsMaterial();
+        shape.SetRingFanRange(5f);
+
+        string Listed(string key) => string.Join(' ', shape.key2Materials[key].Select(material => material == strip.Material ? "strip" : "fan"));
+        Assert.Equal(
+            [glowRange, range, ringAlpha, angle, middleRingSize, length],
+            new[]
+            {
+                SkillShapeIndicator.GlowRangeKey, SkillShapeIndicator.RangeKey, SkillShapeIndicator.RingAlphaKey,
+                SkillShapeIndicator.AngleKey, SkillShapeIndicator.MiddleRingSizeKey, SkillShapeIndicator.LengthKey,
+            }.Select(Listed));
+        // A range reaches only the materials listed under it.
+        Assert.Equal((stripRangeSet ? 5f : 0f, 5f), (strip.Material.GetFloat(SkillShapeIndicator.RangeKey), fan.Material.GetFloat(SkillShapeIndicator.RangeKey)));
+        Assert.Equal(stripRangeSet, strip.Material.HasFloat(SkillShapeIndicator.RangeKey));
     }
 
     // The shape's first child holds a rectangle (the first material) and, below it, a ring fan.
