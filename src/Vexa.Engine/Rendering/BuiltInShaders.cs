@@ -79,11 +79,11 @@ internal static class BuiltInShaders
 
     private static readonly HashSet<string> DownScaledPasses = new(StringComparer.Ordinal) { Shader.DownScaledPass };
 
-    // The values a ground indicator's material draws its shape from: range, middle ring, opening, length and glow. Until
-    // a glow is set the shape is drawn whole.
+    // The values a ground indicator's material holds for its shape: range, middle ring, opening, length, glow and the
+    // ring's alpha. Until a glow is set the shape is drawn whole.
     private static readonly Dictionary<string, float> GroundIndicatorFloats = new(StringComparer.Ordinal)
     {
-        ["_Range"] = 0f, ["_MiddleRingSize"] = 0f, ["_Angle"] = 0f, ["_Length"] = 0f, ["_GlowRange"] = 1f,
+        ["_Range"] = 0f, ["_MiddleRingSize"] = 0f, ["_Angle"] = 0f, ["_Length"] = 0f, ["_GlowRange"] = 1f, ["_RingAlpha"] = 1f,
     };
 
     private static readonly HashSet<string> ReflectionProperty = new(StringComparer.Ordinal) { "_ReflectionTex" };

@@ -177,15 +177,14 @@ public sealed class SkillShapeIndicatorTests : IDisposable
 
         Assert.NotSame(original, strip.Material);
         Assert.Equal(original.Shader, strip.Material.Shader);
-        Assert.All(shape.key2Materials.Where(pair => pair.Key != SkillShapeIndicator.RingAlphaKey), pair => Assert.Equal([strip.Material, fan.Material], pair.Value));
-        Assert.Empty(shape.key2Materials[SkillShapeIndicator.RingAlphaKey]);
+        Assert.All(shape.key2Materials, pair => Assert.Equal([strip.Material, fan.Material], pair.Value));
     }
 
     // The fan keeps the ground indicator's own material; the strip is given one of a shader without those floats,
     // once with a range set on it. Each key lists the materials in indicator order as "strip fan".
     [Theory]
-    [InlineData(false, "fan", "fan", "", "fan", "fan", "fan")]
-    [InlineData(true, "fan", "strip fan", "", "fan", "fan", "fan")]
+    [InlineData(false, "fan", "fan", "fan", "fan", "fan", "fan")]
+    [InlineData(true, "fan", "strip fan", "fan", "fan", "fan", "fan")]
     public void Each_key_takes_only_the_materials_that_have_it_as_a_float(
         bool stripRangeSet, string glowRange, string range, string ringAlpha, string angle, string middleRingSize, string length)
     {
