@@ -193,6 +193,20 @@ public sealed class SkillInfoTests : IDisposable
     }
 
     [Fact]
+    public void A_reused_skill_created_for_another_skill_answers_only_the_new_skills_stages()
+    {
+        _bed.Config.PutText("Config/Skill/Skill_5003", """{ "config": { "ID": 5003 }, "Normals": [ { "StageID": 1, "Duration": 100 } ] }""");
+        _bed.Config.PutText("Config/Skill/Skill_5004", """{ "config": { "ID": 5004 }, "Normals": [ { "StageID": 1, "Duration": 400 } ] }""");
+        var skill = EntityFactory.InstanceEntity<SkillInfo>();
+        skill.Create(5003, _data);
+        EntityFactory.ReleaseEntity(skill);
+
+        skill.Create(5004, _data);
+
+        Assert.Equal(400, skill.GetStageJson(1)!.Duration);
+    }
+
+    [Fact]
     public void A_slots_reset_gives_every_skill_it_held_back_to_the_pool()
     {
         _bed.Config.PutText("Config/Skill/Skill_5002", TwoLoopDocument);
