@@ -168,9 +168,9 @@ internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
 
     public void OnGloInfoSrvRetMsg(MessageHandleData data) => GloInfoSrv = data.data as GloInfoSrvRet;
 
-    public int OpenServerDay() => GloInfoSrv?.GRisk?.OffDay ?? 0;
+    public int OpenServerDay() => GloInfoSrv?.OpenServerDay ?? 0;
 
-    public int OpenShowServerDay() => Math.Max(0, OpenServerDay());
+    public int OpenShowServerDay() => GloInfoSrv?.ShownOpenServerDay ?? 0;
 
     public void SetPvpStatus(int status)
     {
