@@ -185,6 +185,34 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
         Assert.DoesNotContain(log.Lines, line => line.Text.StartsWith("@写入失败", StringComparison.Ordinal));
     }
 
+    // An edit that leaves a value of another type must not end the launch: the reader gets the default and a warning.
+    [Fact]
+    public void A_value_edited_to_another_type_reads_as_the_default_with_a_warning()
+    {
+        _bed.Plant("Setting", "data", Encoding.UTF8.GetBytes("""{"Android_SettingGraph":"high"}"""));
+        var saves = SaveBed.NewService();
+        using var log = new LogCapture();
+
+        Assert.Equal(0, saves.Load<int>("SettingGraph", "Setting", "data"));
+
+        Assert.Contains("@读取失败：Android_SettingGraph---Vexas/Setting/data", log.TextsAt(LogLevel.Warning));
+    }
+
+    // A write the disk refuses (here a file stands where the folder goes) is logged, not thrown into the caller.
+    [Fact]
+    public void A_write_the_disk_refuses_is_logged_and_the_service_goes_on()
+    {
+        _bed.Plant("", "Setting", Encoding.UTF8.GetBytes("not a folder"));
+        var saves = SaveBed.NewService();
+        using var log = new LogCapture();
+
+        saves.Save("SettingFx", true, "Setting", "data");
+
+        Assert.Contains(log.TextsAt(LogLevel.Error), text => text.StartsWith("@写入失败：Android_SettingFx---Vexas/Setting/data---", StringComparison.Ordinal));
+        saves.Save("SystemOpenAll", true, "", "data");
+        Assert.True(SaveBed.NewService().Load<bool>("SystemOpenAll", "", "data"));
+    }
+
     private static byte[] Damage(byte[] original, System.Random random)
     {
         var bytes = new List<byte>(original);
