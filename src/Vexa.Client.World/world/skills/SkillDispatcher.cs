@@ -25,6 +25,9 @@ public sealed class SkillDispatcher
 
     public SkillUnitController? SkillUnitController => skillUnitController;
 
+    /// <summary>The log tag of this unit's skill runtime.</summary>
+    public string TagFlag => string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] [SkillDispatcher]", EntityId);
+
     /// <summary>Told when the runtime may have been given something to step.</summary>
     internal Action? WorkArrived { get; set; }
 
