@@ -192,9 +192,9 @@ public sealed class MapTriggerTests : IDisposable
     }
 
     [Fact]
-    public void An_npc_that_is_not_present_ignores_a_firing_which_still_counts()
+    public void An_npc_without_its_model_ignores_a_firing_which_still_counts()
     {
-        GameManager.Instance.m_mapEntityCtrlCopy[600] = new HiddenNpc(600);
+        GameManager.Instance.m_mapEntityCtrlCopy[600] = new GameNPCCtrlGroup();
         var record = new TriggerJsonData { TrrigerType = TrrigerType.TimerTrriger, Count = -1, TimerJsonData = new TriggerTimerJsonData() };
         var trigger = new NpcTrigger(1, 800, record, new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = (FunctionType)1 }] });
         trigger.SetEntityID(600);
@@ -222,14 +222,5 @@ public sealed class MapTriggerTests : IDisposable
         Assert.Empty(_bed.Services.Effects);
         Assert.Equal(0, MapTriggerRegistry.Count);
         Assert.True(prop.Trigger!.IsReleased);
-    }
-
-    private sealed class HiddenNpc(ulong id) : EntityCtrlBase, INpcPresence
-    {
-        public override AOIEntityObject? M_Curr => null;
-
-        public override ulong EntityId => id;
-
-        public bool IsPresent => false;
     }
 }

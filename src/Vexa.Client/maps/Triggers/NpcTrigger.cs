@@ -1,4 +1,5 @@
 using Vexa.Client.Framework;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Maps;
@@ -35,7 +36,7 @@ public sealed class NpcTrigger : IMapTriggerWrapper
     /// <summary>The trigger fired for an entity: its effects run as a chain when the NPC is there and the conditions hold.</summary>
     public void ExecuteEffects(ulong entityID)
     {
-        if (GameManager.Instance.GetEntityCtr(entityID) is not { } controller || controller is INpcPresence { IsPresent: false })
+        if (GameManager.Instance.GetEntityCtr(entityID) is not { } controller || controller is GameNPCCtrlGroup npc && !IsPresent(npc))
         {
             return;
         }
@@ -45,6 +46,10 @@ public sealed class NpcTrigger : IMapTriggerWrapper
             ExecuteEffect(0, entityID);
         }
     }
+
+    // A hidden NPC, or one whose model or view is not there, must not act on the player.
+    private static bool IsPresent(GameNPCCtrlGroup npc) =>
+        npc.IsShow && npc.Container is not null && ViewFactory.GetView(npc.M_Curr) is ViewAOI view && view.GetViewIsShow();
 
     /// <summary>Runs the effect at an index, then the next after its out-time (at once without one).</summary>
     public void ExecuteEffect(int index, ulong entityID)
