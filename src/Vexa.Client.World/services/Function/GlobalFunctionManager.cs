@@ -3,6 +3,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 
@@ -59,15 +60,14 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     /// </summary>
     public bool DoFunction(int rowId, ulong entityId)
     {
-        if (LocalDataManager.Instance.M_CommonEffectData?.StaticCMeffectDatas?.GetValueOrDefault(rowId) is not { } row || !_rowsOnStack.Add(rowId))
+        if (RowOf(rowId) is not { } row || !_rowsOnStack.Add(rowId))
         {
             return false;
         }
 
         try
         {
-            var text = EffectArguments.Join(row.Args1, row.Args2, row.Args3, row.Args4, row.Args5, row.Args6, row.Args7, row.Args8, row.Args9, row.Args10);
-            return DoFunction(row.Effecttype, row.ID, text, _ =>
+            return DoFunction(row.Effecttype, row.ID, ArgumentsOf(row), _ =>
             {
                 foreach (int next in row.NextID ?? [])
                 {
@@ -106,6 +106,26 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         }
     }
 
+    /// <summary>
+    /// Runs a CMeffect row on the server's behalf: its handler, and on completion the end report to the space server
+    /// when the row waits for it. False when the table or the row is missing.
+    /// </summary>
+    public bool ExecuteServerCall(int rowId)
+    {
+        if (RowOf(rowId) is not { } row)
+        {
+            return false;
+        }
+
+        return DoFunction(row.Effecttype, row.ID, ArgumentsOf(row), _ =>
+        {
+            if (row.WaitEnd)
+            {
+                SendToSpace(new CurEffOverReq { EffectID = row.ID });
+            }
+        }, 0);
+    }
+
     /// <summary>Runs an effect record of a task or trigger: effect id 0, no completion, no chain.</summary>
     public bool ExecuteClient(IEffectRecord record, ulong entityId) =>
         DoFunction(record.FunctionType, 0, EffectArguments.Join([.. record.Arguments]), null, entityId);
@@ -141,6 +161,11 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         ReleaseConditions();
         base.Release();
     }
+
+    private static CMeffectDataCell? RowOf(int rowId) => LocalDataManager.Instance.M_CommonEffectData?.StaticCMeffectDatas?.GetValueOrDefault(rowId);
+
+    private static string ArgumentsOf(CMeffectDataCell row) =>
+        EffectArguments.Join(row.Args1, row.Args2, row.Args3, row.Args4, row.Args5, row.Args6, row.Args7, row.Args8, row.Args9, row.Args10);
 
     private void InitEventEffect()
     {

@@ -25,7 +25,9 @@ public sealed class FunctionEffectTests : IDisposable
           { "ID": 12, "Effecttype": 1 },
           { "ID": 20, "Effecttype": 1, "NextID": [21] },
           { "ID": 21, "Effecttype": 1, "NextID": [20] },
-          { "ID": 30, "Effecttype": 2 }
+          { "ID": 30, "Effecttype": 2 },
+          { "ID": 70, "Effecttype": 1, "WaitEnd": true },
+          { "ID": 71, "Effecttype": 1 }
         ]
         """;
 
@@ -101,6 +103,26 @@ public sealed class FunctionEffectTests : IDisposable
         var (server, cmd, bytes) = Assert.Single(_bed.Sent);
         Assert.Equal((ServerType.ServerTypeSpace, (int)MsgIDEnum.CurEffOverReqID), (server, cmd));
         Assert.Equal(new CurEffOverReq { EffectID = 30, OptIndex = 0 }.ToByteArray(), bytes);
+    }
+
+    [Theory]
+    [InlineData(70, new[] { 70 })]
+    [InlineData(71, new int[0])]
+    public void A_row_run_for_the_server_reports_its_completion_only_when_the_row_waits_for_it(int row, int[] ends)
+    {
+        Assert.True(_bed.Functions.ExecuteServerCall(row));
+
+        Assert.Equal([row], _ran);
+        Assert.Equal(ends, _bed.Ends().Select(end => end.EffectID));
+    }
+
+    [Fact]
+    public void A_row_the_table_lacks_runs_nothing_for_the_server()
+    {
+        Assert.False(_bed.Functions.ExecuteServerCall(99));
+
+        Assert.Empty(_ran);
+        Assert.Empty(_bed.Sent);
     }
 
     [Fact]
