@@ -78,6 +78,9 @@ public sealed class PartnerItem : Component
     /// <summary>The template of one buff icon, given by the partner bar or set in the layout.</summary>
     public SceneObject? m_BuffItem;
 
+    /// <summary>The atlas path the partner bar hands over; the slot keeps it and draws from its own atlases.</summary>
+    public string AtlasPath = string.Empty;
+
     /// <summary>The skill runtime of the partner's unit whose buffs the slot shows.</summary>
     public SkillDispatcher? m_SkillDispatcher;
 
@@ -134,7 +137,7 @@ public sealed class PartnerItem : Component
     }
 
     /// <summary>Binds the slot to a partner, or empties and hides it when the row or the record is missing.</summary>
-    public void UpdateData(PartnerDataCell? row, PartnerMD? record, SceneObject? buffItem = null)
+    public void UpdateData(PartnerDataCell? row, PartnerMD? record, string? atlasPath = null, SceneObject? buffItem = null)
     {
         if (row is null || record is null)
         {
@@ -149,6 +152,7 @@ public sealed class PartnerItem : Component
         m_DeadMaxCountdown = row.RebornTime / 1000f;
         m_BuffItem = buffItem ?? m_BuffItem;
         m_PartnerMD = record;
+        AtlasPath = atlasPath ?? AtlasPath;
         M_PartnerID = record.Index;
         m_ParSkillDataCell = LocalDataManager.Instance.GetParSkillDataCell((int)record.Index, record.CurStar);
         LoadHead(row);

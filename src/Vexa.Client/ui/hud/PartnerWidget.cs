@@ -122,7 +122,7 @@ public sealed class PartnerWidget : UIWidget
         {
             var partner = seat < partners.Count ? partners[seat] : null;
             var slot = partnerItems[seat];
-            slot.UpdateData(partner is null ? null : LocalDataManager.Instance.GetPartnerDataCell(partner.Index), partner, buffItem);
+            slot.UpdateData(partner is null ? null : LocalDataManager.Instance.GetPartnerDataCell(partner.Index), partner, AtlasPath, buffItem);
             slot.SetSeat(seat, PreviousSeatOf(partner));
         }
         _previousPartners = [.. partners];
@@ -149,7 +149,7 @@ public sealed class PartnerWidget : UIWidget
     {
         foreach (var slot in partnerItems)
         {
-            slot.UpdateData(null, null, buffItem);
+            slot.UpdateData(null, null, AtlasPath, buffItem);
         }
     }
 
