@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vexa.Client.Config;
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.Views;
 using Vexa.Client.World;
@@ -97,6 +99,23 @@ public sealed class LocalEntityViewTests : IDisposable
 
         Assert.Equal(new Vector3(500f, 2.37f, 0f), view.Transform.Position);
         Assert.Equal(new Vector3(500f, 2.37f, 0f), entity.Position());
+    }
+
+    [Fact]
+    public void An_idle_clip_that_is_not_there_is_reported_with_the_path_it_was_looked_for_under()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        // The game's asset list names no such clip, so the loader answers at once.
+        _bed.Base.Config.Put(AssetDefinitions.AssetsDefineCfgPath, MessagePack.MessagePackSerializer.Serialize(new AssetsToDefine(), ConfigMessagePack.Options));
+        var entity = Entity<GatewayEntity>(new Vector3(500f, 0f, 0f));
+        entity.avatarDataCell!.AnimsPath = "Assets/Res/Anims/Gate";
+        var view = Shown<GatewayView>(entity);
+
+        view.SetIdleAnimationAsync("Open.anim");
+        _bed.CompleteLoads();
+
+        Assert.Contains("[WantedView] SetIdleAnimationAsync AnimationName=Open.anim,path=Anims/Gate/Open,animationClip=null",
+            log.TextsAt(LogLevel.Warning).Select(text => text[(text.IndexOf('[', StringComparison.Ordinal))..]));
     }
 
     [Fact]

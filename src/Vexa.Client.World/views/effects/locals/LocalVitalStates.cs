@@ -114,13 +114,12 @@ public sealed class LocalVitalStates
         return state;
     }
 
-    /// <summary>Loads an idle clip of the avatar's animation folder; <paramref name="onArrived"/> gets it (null when missing).</summary>
-    public static string LoadIdleClip(AvatarDataCell? avatar, string name, Action<AnimationClip?> onArrived)
-    {
-        string path = AnimParam.StripAsset(avatar?.AnimsPath + "/" + name);
+    /// <summary>The address of an idle clip in the avatar's animation folder.</summary>
+    public static string IdleClipPath(AvatarDataCell? avatar, string name) => AnimParam.StripAsset(avatar?.AnimsPath + "/" + name);
+
+    /// <summary>Loads an idle clip by its address; <paramref name="onArrived"/> gets it (null when missing).</summary>
+    public static void LoadIdleClip(string path, Action<AnimationClip?> onArrived) =>
         ResourceFormalManager.Instance.RecursionLoadAsset(path, E_AssetType.Animation, onArrived);
-        return path;
-    }
 
     /// <summary>Idle's fade is taken anew for coming from Idle, and the machine forced into idle.</summary>
     public void ForceIdle()

@@ -85,7 +85,7 @@ public sealed class SummonView : ViewLocalStatic, I_VVitalAnim
     public void SetIdleAnimationAsync(string name)
     {
         States.ForceIdle();
-        LocalVitalStates.LoadIdleClip(m_entity?.avatarDataCell, name, clip =>
+        LocalVitalStates.LoadIdleClip(LocalVitalStates.IdleClipPath(m_entity?.avatarDataCell, name), clip =>
         {
             if (clip is not null && m_entity is not null)
             {

@@ -77,8 +77,9 @@ public abstract class ViewInterctive : ViewLocalDynamic, I_VVitalAnim
 
     public void SetIdleAnimationAsync(string name)
     {
-        string path = string.Empty;
-        path = LocalVitalStates.LoadIdleClip(m_entity?.avatarDataCell, name, clip =>
+        // The loader may answer before it returns (a clip the asset list does not name), so the path is known first.
+        string path = LocalVitalStates.IdleClipPath(m_entity?.avatarDataCell, name);
+        LocalVitalStates.LoadIdleClip(path, clip =>
         {
             if (clip is not null && m_entity is not null)
             {

@@ -138,7 +138,7 @@ public class ViewVitalObjectAnim : ViewInterActionObject, I_VVitalAnim
             return;
         }
 
-        LocalVitalStates.LoadIdleClip(avatar, name, clip =>
+        LocalVitalStates.LoadIdleClip(LocalVitalStates.IdleClipPath(avatar, name), clip =>
         {
             if (clip is null || m_entity is null)
             {
