@@ -7,7 +7,7 @@ namespace Vexa.Engine;
 /// <summary>
 /// A control into which the player types a line of text. A click focuses it and puts the caret between the characters
 /// nearest the click; while focused it takes the characters typed on the keyboard at its caret, and Backspace, Delete,
-/// Left, Right, Home and End edit and move; Enter, Escape or a press elsewhere end the edit. Its text shows on one line
+/// Left, Right, Home and End edit and move, a whole character at a time; Enter, Escape or a press elsewhere end the edit. Its text shows on one line
 /// in <see cref="TextComponent"/> (tags shown as written), scrolled so the caret stays inside the text's rectangle,
 /// the <see cref="Placeholder"/> while it is empty, with a blinking caret while focused.
 /// </summary>

@@ -9,6 +9,7 @@ namespace Vexa.Engine;
 /// The window library keeps only the state at its last poll, so a frame polls again between its long parts
 /// (<see cref="PollBetweenParts"/>): what those looks saw (button changes, typed characters, editing keys, wheel turns)
 /// reaches the next frame instead of being lost when a press or a key begins and ends within one frame.
+/// Ctrl+V and Shift+Insert type the clipboard's text.
 /// </summary>
 internal static class WindowInput
 {
