@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -6,7 +7,7 @@ namespace Vexa.Engine;
 /// <summary>
 /// A control into which the player types a line of text. A click focuses it and puts the caret between the characters
 /// nearest the click; while focused it takes the characters typed on the keyboard at its caret, and Backspace, Delete,
-/// Left, Right, Home and End edit and move; Enter, Escape or a press elsewhere end the edit. Its text shows on one line
+/// Left, Right, Home and End edit and move, a whole character at a time; Enter, Escape or a press elsewhere end the edit. Its text shows on one line
 /// in <see cref="TextComponent"/> (tags shown as written), scrolled so the caret stays inside the text's rectangle,
 /// the <see cref="Placeholder"/> while it is empty, with a blinking caret while focused.
 /// </summary>
@@ -192,7 +193,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
         {
             c = validate(_editing.ToString(), caret, c);
         }
-        if (c != '\0' && !char.IsControl(c) && (CharacterLimit <= 0 || _editing.Length < CharacterLimit))
+        // A pair of surrogates goes in whole or not at all.
+        int room = char.IsHighSurrogate(c) ? 2 : 1;
+        bool lone = char.IsLowSurrogate(c) && (caret == 0 || !char.IsHighSurrogate(_editing[caret - 1]));
+        if (c != '\0' && !char.IsControl(c) && !lone && (CharacterLimit <= 0 || _editing.Length + room <= CharacterLimit))
         {
             _editing.Insert(caret++, c);
         }
@@ -204,15 +208,16 @@ public sealed class InputField : Selectable, IPointerClickHandler
         switch (key)
         {
             case TextKey.Backspace when caret > 0:
-                _editing.Remove(--caret, 1);
-                return caret;
+                int start = CharacterBefore(caret);
+                _editing.Remove(start, caret - start);
+                return start;
             case TextKey.Delete when caret < _editing.Length:
-                _editing.Remove(caret, 1);
+                _editing.Remove(caret, CharacterAfter(caret) - caret);
                 return caret;
             case TextKey.Left:
-                return Math.Max(0, caret - 1);
+                return caret > 0 ? CharacterBefore(caret) : 0;
             case TextKey.Right:
-                return Math.Min(_editing.Length, caret + 1);
+                return caret < _editing.Length ? CharacterAfter(caret) : _editing.Length;
             case TextKey.Home:
                 return 0;
             case TextKey.End:
@@ -220,6 +225,30 @@ public sealed class InputField : Selectable, IPointerClickHandler
             default:
                 return caret;
         }
+    }
+
+    // A character as the player sees it may take more than one unit of the text (a pair of surrogates, a letter with
+    // its marks, an emoji sequence): the caret steps over and the editing keys remove it whole.
+    private int CharacterBefore(int caret)
+    {
+        string text = _editing.ToString();
+        int start = 0;
+        while (start < caret)
+        {
+            int next = start + Math.Max(1, StringInfo.GetNextTextElementLength(text.AsSpan(start)));
+            if (next >= caret)
+            {
+                break;
+            }
+            start = next;
+        }
+        return start;
+    }
+
+    private int CharacterAfter(int caret)
+    {
+        string text = _editing.ToString();
+        return Math.Min(text.Length, caret + Math.Max(1, StringInfo.GetNextTextElementLength(text.AsSpan(caret))));
     }
 
     private void SetText(string? value, bool notify)

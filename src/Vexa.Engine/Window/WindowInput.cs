@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace Vexa.Engine;
@@ -8,6 +9,7 @@ namespace Vexa.Engine;
 /// The window library keeps only the state at its last poll, so a frame polls again between its long parts
 /// (<see cref="PollBetweenParts"/>): what those looks saw (button changes, typed characters, editing keys, wheel turns)
 /// reaches the next frame instead of being lost when a press or a key begins and ends within one frame.
+/// Ctrl+V and Shift+Insert type the clipboard's text.
 /// </summary>
 internal static class WindowInput
 {
@@ -164,12 +166,21 @@ internal static class WindowInput
             Typed.Add((c, null, _leftChangesSeen));
         }
         // The queue of presses keeps a tap that began and ended between two polls, which the key's state misses.
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            _pressesComing.Add((KeyboardKey)pressed);
-            if (EditingKeyOf((KeyboardKey)pressed) is { } textKey)
+            var key = (KeyboardKey)pressed;
+            _pressesComing.Add(key);
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            if (EditingKeyOf(key) is { } textKey)
             {
                 Typed.Add((0, textKey, _leftChangesSeen));
+            }
+            else if ((control && key == KeyboardKey.V) || (shift && key == KeyboardKey.Insert))
+            {
+                TypeClipboard();
             }
         }
         foreach (var (key, textKey) in EditingKeys)
@@ -180,6 +191,20 @@ internal static class WindowInput
             }
         }
         _turned += Raylib.GetMouseWheelMoveV();
+    }
+
+    // The desktop's paste: the clipboard's text comes as if typed, so a field takes it at its caret under its own rules.
+    private static void TypeClipboard()
+    {
+        string? text = Raylib.GetClipboardText_();
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            Typed.Add((rune.Value, null, _leftChangesSeen));
+        }
     }
 
     private static TextKey? EditingKeyOf(KeyboardKey key)

@@ -158,6 +158,47 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(2, field.CaretPosition);
     }
 
+    // What is typed; the editing keys pressed after it, with the caret at the end; the text left.
+    public static TheoryData<string, TextKey[], string> CharacterEdits => new()
+    {
+        { "a\U0001F600b", [TextKey.Backspace, TextKey.Backspace], "a" },
+        { "a\U0001F600b", [TextKey.Left, TextKey.Left, TextKey.Backspace], "\U0001F600b" },
+        { "a\U0001F600b", [TextKey.Home, TextKey.Right, TextKey.Delete], "ab" },
+        { "xe\u0301", [TextKey.Backspace], "x" },
+        { "\U0001F600\U0001F600", [TextKey.Left, TextKey.Left, TextKey.Right, TextKey.Backspace], "\U0001F600" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CharacterEdits))]
+    public void The_editing_keys_of_a_field_step_over_and_remove_a_whole_character_however_many_units_it_takes(string typed, TextKey[] keys, string expected)
+    {
+        var field = UiTree.ImageAt("field", _canvas, new(400, 300), new(300, 40)).SceneObject.AddComponent<InputField>();
+
+        _host.Click(400, 300);
+        Keyboard.Type(typed);
+        _host.Step(1f / 60f);
+        foreach (var key in keys)
+        {
+            Keyboard.Press(key);
+        }
+        _host.Step(1f / 60f);
+
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void A_pair_of_surrogates_that_the_character_limit_leaves_no_room_for_is_refused_whole()
+    {
+        var field = UiTree.ImageAt("field", _canvas, new(400, 300), new(300, 40)).SceneObject.AddComponent<InputField>();
+        field.CharacterLimit = 2;
+
+        _host.Click(400, 300);
+        Keyboard.Type("a\U0001F600");
+        _host.Step(1f / 60f);
+
+        Assert.Equal("a", field.Text);
+    }
+
     [Fact]
     public void Pressing_elsewhere_ends_the_edit_of_a_focused_field()
     {

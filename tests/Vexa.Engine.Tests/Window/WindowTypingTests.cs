@@ -52,7 +52,24 @@ public sealed class WindowTypingTests : IDisposable
 
     [WindowTheory]
     [MemberData(nameof(Typing))]
-    public void Keys_typed_at_once_after_the_click_that_focuses_a_field_all_reach_it_in_order(string before, string[] withRelease, string[] nextFrame, string expected)
+    public void Keys_typed_at_once_after_the_click_that_focuses_a_field_all_reach_it_in_order(string before, string[] withRelease, string[] nextFrame, string expected) =>
+        TypeIntoField(before, withRelease, nextFrame, clipboard: null, expected);
+
+    // The clipboard's text; the keys tapped with the release ("a+b": b tapped while a is held); the text after.
+    public static TheoryData<string, string[], string> Pasting => new()
+    {
+        { "x\U0001F600y", ["Control_L+v"], "abx\U0001F600y" },
+        { "x\U0001F600y", ["Shift_L+Insert"], "abx\U0001F600y" },
+        { "x\U0001F600", ["Control_L+v", "BackSpace"], "abx" },
+        { "x", ["v"], "abv" },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Pasting))]
+    public void The_desktops_paste_keys_type_the_clipboards_text_into_the_focused_field(string clipboard, string[] withRelease, string expected) =>
+        TypeIntoField("ab", withRelease, [], clipboard, expected);
+
+    private void TypeIntoField(string before, string[] withRelease, string[] nextFrame, string? clipboard, string expected)
     {
         // Other test programs' windows on the shared display would come over this one and take its presses.
         using var display = PrivateDisplay.Start();
@@ -90,6 +107,10 @@ public sealed class WindowTypingTests : IDisposable
             if (frame == 1)
             {
                 mouse.MoveTo((int)window.X + 100, (int)window.Y + 240 - 50);
+                if (clipboard is not null)
+                {
+                    Raylib.SetClipboardText(clipboard);
+                }
             }
             else if (frame == PressFrame)
             {
@@ -109,8 +130,15 @@ public sealed class WindowTypingTests : IDisposable
     {
         foreach (string key in keys)
         {
-            keyboard.Press(key, true);
-            keyboard.Press(key, false);
+            string[] chord = key.Split('+');
+            foreach (string held in chord)
+            {
+                keyboard.Press(held, true);
+            }
+            foreach (string held in chord.Reverse())
+            {
+                keyboard.Press(held, false);
+            }
         }
     }
 
