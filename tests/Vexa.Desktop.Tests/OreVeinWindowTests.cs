@@ -1,6 +1,8 @@
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Storage;
 using VexaProject.Module;
 using Xunit.Abstractions;
 
@@ -8,7 +10,8 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// A new warrior takes the map list's row of the iron vein, which walks him there, and gathers: when a gathering ends,
-/// the interact button is back while he still stands at the vein, and pressing it gathers again.
+/// the interact button is back while he still stands at the vein, and pressing it gathers again, each gathering
+/// spending the vein's energy cost.
 /// </summary>
 public sealed class OreVeinWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-ore-vein-" + Guid.NewGuid().ToString("N")))
@@ -24,6 +27,9 @@ public sealed class OreVeinWindowTests(ITestOutputHelper output)
     public void The_vein_gathers_twice_in_its_own_process() => RunAmongTameMonsters(() =>
     {
         var hero = CreateWarrior(LogInAndPickGroup());
+        // Energy for two gatherings, as a reward would give it.
+        var storage = new LocalStorage(Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db"));
+        storage.Currencies.Add(hero.EntityData!.M_EntityID, RoleGathering.Energy, 2 * RoleGathering.EnergyCost);
         var window = OpenTheMapWindow();
         var row = RunUntil(() =>
         {
@@ -52,6 +58,8 @@ public sealed class OreVeinWindowTests(ITestOutputHelper output)
         }
 
         RunUntil(() => panel.mInterBtn is { SceneObject.ActiveInHierarchy: true } shown ? shown : null, "the interact button after the second gathering");
+        RunUntil(() => GameManager.Instance.GetPlayerCollectEnergy() == 0 ? panel : null, "the energy spent by the two gatherings",
+            () => $"energy {GameManager.Instance.GetPlayerCollectEnergy()}");
         Shot("ore-vein-button-back.png");
     });
 }

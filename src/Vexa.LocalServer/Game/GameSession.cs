@@ -377,6 +377,7 @@ public sealed class GameSession : IDisposable
     private void BeginInteraction(LobbyServiceReq request)
     {
         InterRet? answer;
+        int refusal = 0;
         var target = _context.World.Resident(request.UID);
         lock (_stateGate)
         {
@@ -400,6 +401,13 @@ public sealed class GameSession : IDisposable
             {
                 Log.LogInformation("role {Role}: gathering at object {Object} ({Config}) refused, its reserve is used up", _role?.Pid, request.UID, request.ObjID);
                 answer = null;
+                refusal = RoleGathering.DrainedNotice;
+            }
+            else if (_gathering is { } poor && poor.LacksEnergy(request.ObjID))
+            {
+                Log.LogInformation("role {Role}: gathering at object {Object} ({Config}) refused, too little energy", _role?.Pid, request.UID, request.ObjID);
+                answer = null;
+                refusal = RoleGathering.NoEnergyNotice;
             }
             else
             {
@@ -412,7 +420,7 @@ public sealed class GameSession : IDisposable
 
         if (answer is null)
         {
-            Send(GameCommand.MsgRet, new MsgRet { RetCode = RoleGathering.DrainedNotice, RetMsgID = GameCommand.LobbyServiceReq });
+            Send(GameCommand.MsgRet, new MsgRet { RetCode = refusal, RetMsgID = GameCommand.LobbyServiceReq });
             return;
         }
 
@@ -599,7 +607,7 @@ public sealed class GameSession : IDisposable
             _tasks = new RoleTasks(_context.Storage, role.Pid, Log, _bag, _currencies, _experience);
             var scene = new RoleSceneRecord(_context.Storage.OpenedBoxes, _context.Storage.GatheredMines, role.Pid, Log);
             _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, scene, Log);
-            _gathering = new RoleGathering(role.Pid, _bag, _context.Storage.GatheredMines, scene, Log);
+            _gathering = new RoleGathering(role.Pid, _bag, _currencies, _context.Storage.GatheredMines, scene, Log);
             _interactions = new InteractionHandler();
         }
 
@@ -1067,7 +1075,9 @@ public sealed class GameSession : IDisposable
 
     private void SendSampleChat()
     {
-        foreach (var line in SampleChat.AfterEntry(Now))
+        bool boxOpened = _boxes?.IsOpened(SampleChat.FoundBox) ?? false;
+        bool metElder = _tasks?.Took(SampleTasks.ElderTalk) ?? false;
+        foreach (var line in SampleChat.AfterEntry(Now, boxOpened, metElder))
         {
             Send(GameCommand.ChatMsgNotice, line);
         }

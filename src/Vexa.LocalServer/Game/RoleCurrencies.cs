@@ -52,6 +52,25 @@ public sealed class RoleCurrencies(CurrencyStore store, ulong pid, ILogger? log 
         return props.Prop.Count == 0 ? null : new PropSyncList { EntityID = pid, EntityType = nameof(WorldUnitKind.Player), Prop = props };
     }
 
+    /// <summary>The role's amount of the currency; 0 when it holds none.</summary>
+    public long Amount(long currency) => store.Load(pid).FirstOrDefault(held => held.Currency == currency).Amount;
+
+    /// <summary>
+    /// Spends a positive amount of a currency and answers the sync of what is left; none, spending nothing, when the
+    /// role holds less.
+    /// </summary>
+    public PropSyncList? Spend(long currency, long count)
+    {
+        if (!IsCurrency(currency) || count <= 0 || store.Take(pid, currency, count) is not { } left)
+        {
+            return null;
+        }
+
+        var props = new PropBaseSyncList();
+        props.Prop.Add(Attribute(currency, left));
+        return new PropSyncList { EntityID = pid, EntityType = nameof(WorldUnitKind.Player), Prop = props };
+    }
+
     private static SyncBaseInfo Attribute(long currency, long amount)
     {
         var (index, narrow) = Attributes[currency];

@@ -7,12 +7,24 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// A role's gathering at the sample map's mines: the role knows every gathering skill of the sample at its first
-/// level, and each finished gathering at a mine puts the mine's basic output into the bag, while the role has not used
-/// up its reserve of the mine; the reserve comes back whole once the mine's reborn time has passed since its last
-/// gathering there.
+/// level, and each finished gathering at a mine spends the mine's energy cost and puts the mine's basic output into
+/// the bag, while the role has not used up its reserve of the mine; the reserve comes back whole once the mine's reborn
+/// time has passed since its last gathering there.
 /// </summary>
-public sealed class RoleGathering(ulong pid, RoleBag bag, GatheredMineStore store, RoleSceneRecord scene, ILogger log)
+public sealed class RoleGathering(ulong pid, RoleBag bag, RoleCurrencies currencies, GatheredMineStore store, RoleSceneRecord scene, ILogger log)
 {
+    /// <summary>The currency gatherings are paid in: the gathering energy.</summary>
+    public const long Energy = 116;
+
+    /// <summary>The energy one gathering costs: the sample's mine rows' cost.</summary>
+    public const long EnergyCost = 5;
+
+    /// <summary>
+    /// The result code of a gathering asked by a role with less energy than it costs: the result of the request, on
+    /// which the client undoes the gathering pose it began and shows the code's text.
+    /// </summary>
+    public const int NoEnergyNotice = 4104;
+
     private const string SkillRecord = "userLifeSkills";
 
     /// <summary>
@@ -61,15 +73,24 @@ public sealed class RoleGathering(ulong pid, RoleBag bag, GatheredMineStore stor
         Mines.ContainsKey(interactId) &&
         store.Load(pid).Any(mine => mine.Map == SampleWorld.MapId && mine.Index == index && mine.Used >= Reserve && !Reborn(mine, now));
 
+    /// <summary>Whether the object is a mine and the role holds less energy than a gathering there costs.</summary>
+    public bool LacksEnergy(long interactId) => Mines.ContainsKey(interactId) && currencies.Amount(Energy) < EnergyCost;
+
     /// <summary>
     /// The output of a finished gathering at the mine of map index <paramref name="index"/>, the notice of what the
-    /// role got and its scene record with the reserve it has left; nothing for an object that is no mine, or a mine
-    /// drained for the role.
+    /// role got, the energy it has left and its scene record with the reserve it has left; nothing for an object that is
+    /// no mine, a mine drained for the role, or a role whose energy no longer pays for it.
     /// </summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Gather(long interactId, int index, long now)
     {
         if (!Mines.TryGetValue(interactId, out var mine))
         {
+            return [];
+        }
+
+        if (LacksEnergy(interactId))
+        {
+            log.LogWarning("role {Role}: too little energy for mine {Mine} at index {Index}, nothing gathered", pid, interactId, index);
             return [];
         }
 
@@ -79,11 +100,17 @@ public sealed class RoleGathering(ulong pid, RoleBag bag, GatheredMineStore stor
             return [];
         }
 
+        var spent = currencies.Spend(Energy, EnergyCost);
+
         log.LogInformation("role {Role}: gathered {Count} of item {Item} at mine {Mine}", pid, mine.Count, mine.Item, interactId);
         var notice = new TaskRewardNtf();
         notice.Reward.Add(new BaseItemData { Index = mine.Item, Count = mine.Count });
         var answers = new List<(ushort, IMessage)> { (GameCommand.TaskRewardNtf, notice) };
         answers.AddRange(bag.Add([(mine.Item, mine.Count)]));
+        if (spent is not null)
+        {
+            answers.Add((GameCommand.PropSyncList, spent));
+        }
         answers.Add((GameCommand.DBUpUserDatasReq, scene.GatheringPatch(now)));
         return answers;
     }

@@ -24,7 +24,7 @@ public static class SampleTasks
     [
         new(ElderTalk, 0, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.Dialogue, 1, [Elder])],
-            [(1, 500), (50001, 3)], [(RoleExperience.Item, 60)]),
+            [(1, 500), (50001, 3), (RoleGathering.Energy, 50)], [(RoleExperience.Item, 60)]),
         new(TownMonsters, ElderTalk, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.KillMonster, 3, [30001])],
             [(1, 800), (50002, 1)], [(50003, 2), (RoleExperience.Item, 120)]),

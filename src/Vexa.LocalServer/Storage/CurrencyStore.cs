@@ -10,4 +10,7 @@ public sealed class CurrencyStore(LocalDatabase database)
 
     /// <summary>Adds to the role's amount of the currency and answers the new amount; none, changing nothing, when the sum would pass the bound.</summary>
     public long? Add(ulong pid, long currency, long amount) => _amounts.Add(pid, currency, amount);
+
+    /// <summary>Takes from the role's amount of the currency and answers what is left; none, changing nothing, when it holds less.</summary>
+    public long? Take(ulong pid, long currency, long amount) => _amounts.Take(pid, currency, amount);
 }

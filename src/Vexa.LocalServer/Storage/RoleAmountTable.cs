@@ -9,6 +9,7 @@ public sealed class RoleAmountTable
     private readonly LocalDatabase _database;
     private readonly string _load;
     private readonly string _add;
+    private readonly string _take;
 
     public RoleAmountTable(LocalDatabase database, string table, string kindColumn, string amountColumn)
     {
@@ -18,6 +19,11 @@ public sealed class RoleAmountTable
             INSERT INTO {table} (pid, {kindColumn}, {amountColumn}) VALUES ($pid, $kind, $amount)
             ON CONFLICT (pid, {kindColumn}) DO UPDATE SET {amountColumn} = {amountColumn} + excluded.{amountColumn}
                 WHERE {amountColumn} <= {long.MaxValue} - excluded.{amountColumn}
+            RETURNING {amountColumn}
+            """;
+        _take = $"""
+            UPDATE {table} SET {amountColumn} = {amountColumn} - $amount
+            WHERE pid = $pid AND {kindColumn} = $kind AND {amountColumn} >= $amount
             RETURNING {amountColumn}
             """;
         using var connection = database.Open();
@@ -62,5 +68,17 @@ public sealed class RoleAmountTable
         command.Parameters.AddWithValue("$kind", kind);
         command.Parameters.AddWithValue("$amount", amount);
         return command.ExecuteScalar() is long sum ? sum : null;
+    }
+
+    /// <summary>Takes a positive amount from the role's amount of the kind and answers what is left; none, changing nothing, when it holds less.</summary>
+    public long? Take(ulong pid, long kind, long amount)
+    {
+        using var connection = _database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = _take;
+        command.Parameters.AddWithValue("$pid", (long)pid);
+        command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$amount", amount);
+        return command.ExecuteScalar() is long left ? left : null;
     }
 }

@@ -348,11 +348,13 @@ public sealed class SampleTableContentTests : IDisposable
 
         Assert.Equal((mineId, item, count), ((long)mine.ID, mine.BasicOutput, mine.BasicOutputNum));
         Assert.Equal((Vexa.LocalServer.Game.RoleGathering.Reserve, Vexa.LocalServer.Game.RoleGathering.RebornSeconds), (mine.PersonReserve, mine.RebornInterval));
+        Assert.Equal(Vexa.LocalServer.Game.RoleGathering.EnergyCost, mine.EnergyCost);
     }
 
     [Theory]
     [InlineData(Vexa.LocalServer.Game.PlayerVitals.LowHealthNotice)]
     [InlineData(Vexa.LocalServer.Game.RoleGathering.DrainedNotice)]
+    [InlineData(Vexa.LocalServer.Game.RoleGathering.NoEnergyNotice)]
     public void Each_result_the_local_server_tells_a_player_has_a_shown_text(int code)
     {
         var row = _bed.Data.GetRetMsgDataCell(code);

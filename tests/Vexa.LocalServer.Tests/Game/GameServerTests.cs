@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Storage;
 using Vexa.LocalServer.Tests.Support;
 
 namespace Vexa.LocalServer.Tests.Game;
@@ -121,6 +122,35 @@ public sealed class GameServerTests
 
         Assert.Equal((fixture.Role.Pid, fixture.Role.NickName, ChatChannel.ChannelWorld), (echo.PID, echo.ChatName, echo.Channel));
         Assert.Equal(extra, Assert.Single(echo.SendData));
+    }
+
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 1)]
+    public async Task The_guides_find_and_greeting_come_only_while_the_box_is_closed_and_the_elders_task_untaken(bool boxOpened, bool metElder, int count)
+    {
+        await using var fixture = GameServerFixture.Start();
+        if (boxOpened)
+        {
+            Assert.True(fixture.Storage.OpenedBoxes.TryOpen(fixture.Role.Pid, SampleWorld.MapId, SampleChat.FoundBox));
+        }
+
+        if (metElder)
+        {
+            fixture.Storage.Tasks.Save(fixture.Role.Pid, new StoredTask(SampleTasks.ElderTalk, (int)TaskStateEnum.TaskStateGetReward, new Dictionary<int, long> { [1] = 1 }));
+        }
+
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendFrame(GameCommand.HeartBeat, [1]);
+        var lines = (await client.ReadUntilAsync(GameCommand.HeartBeat))
+            .Where(f => f.Cmd == GameCommand.ChatMsgNotice).Select(f => ChatMsgNotice.Parser.ParseFrom(f.Payload)).ToList();
+
+        Assert.Equal(count, lines.Count);
+        Assert.Equal(!boxOpened, lines.Any(line => line.Data.Contains("宝箱", StringComparison.Ordinal)));
+        Assert.Equal(!metElder, lines.Any(line => line.Data2.Contains(SampleChat.GreetingKey)));
     }
 
     [Fact]

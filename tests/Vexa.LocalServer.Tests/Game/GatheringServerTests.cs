@@ -18,6 +18,7 @@ public sealed class GatheringServerTests
         await using var fixture = GameServerFixture.Start(clock: clock);
         var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
         using var client = await fixture.EnterAsync();
         var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
@@ -52,6 +53,7 @@ public sealed class GatheringServerTests
         await using var fixture = GameServerFixture.Start(clock: clock);
         var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
 
         var answers = new List<int>();
         var used = new List<int>();
@@ -104,6 +106,7 @@ public sealed class GatheringServerTests
         await using var fixture = GameServerFixture.Start(clock: clock);
         var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         Begin(client, index, 40101);
@@ -147,6 +150,7 @@ public sealed class GatheringServerTests
         await using var fixture = GameServerFixture.Start(clock: clock);
         var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
         long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         Assert.True(fixture.Storage.GatheredMines.TryUse(fixture.Role.Pid, SampleWorld.MapId, index, 40101, RoleGathering.Reserve, 300_000, now));
         using (var connection = fixture.Storage.Database.Open())
@@ -177,6 +181,7 @@ public sealed class GatheringServerTests
         await using var fixture = GameServerFixture.Start(clock: clock);
         var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
         using (var connection = fixture.Storage.Database.Open())
         using (var command = connection.CreateCommand())
         {
@@ -199,6 +204,35 @@ public sealed class GatheringServerTests
         Assert.Equal([0], entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => UsedReserves(frame, index)));
         Assert.Equal(0, answer);
         Assert.Equal([70001L], TaskRewardNtf.Parser.ParseFrom(frames[^1].Payload).Reward.Select(item => item.Index));
+    }
+
+    [Fact]
+    public async Task A_gathering_spends_the_mines_energy_cost_and_one_asked_with_too_little_energy_is_refused_and_gives_nothing()
+    {
+        const int index = 302;
+        const long mine = 40101;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, RoleGathering.EnergyCost + 2);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+
+        Begin(client, index, mine);
+        int first = await AnswerAsync(client);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var frames = await client.ReadUntilAsync(GameCommand.PropSyncList,
+            frame => PropSyncList.Parser.ParseFrom(frame.Payload).Prop.Prop.Any(prop => prop.Index == AttributeIndex.CollectEnergy));
+        var energy = PropSyncList.Parser.ParseFrom(frames[^1].Payload).Prop.Prop.Single(prop => prop.Index == AttributeIndex.CollectEnergy);
+        Begin(client, index, mine);
+        int second = await RefusalAsync(client);
+        await fixture.NextStepAsync();
+
+        Assert.Equal((0, RoleGathering.NoEnergyNotice), (first, second));
+        Assert.Equal(2, energy.Int32Value);
+        Assert.Equal([(RoleGathering.Energy, 2L)], fixture.Storage.Currencies.Load(fixture.Role.Pid));
+        Assert.Equal([(70001L, 1L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
     }
 
     private static void Begin(GameTestClient client, int index, long mine) =>

@@ -14,7 +14,7 @@ public sealed partial class SampleChatTests
         var line = SampleChat.AfterEntry(0)[0];
         var entries = ChatExtraInfos.Parser.ParseFrom(line.SendData[0]).ChatExtraInfo;
 
-        // The client pairs the bracketed spans with the entries in order: "发现了 [item]，就在 [place]".
+        // The client pairs the bracketed spans with the entries in order: "宝箱里有 [item]，就在 [place]".
         Assert.Matches(Find(), line.Data);
         Assert.Equal(Kind.Equip, entries[0].EType);
         Assert.Equal(Kind.Location, entries[1].EType);
@@ -29,6 +29,6 @@ public sealed partial class SampleChatTests
         Assert.Contains(SampleWorld.BoxRewards[box.ConfigId], reward => reward.Item == item);
     }
 
-    [GeneratedRegex(@"^发现了 \[\d+\]，就在 \[\d+\]$")]
+    [GeneratedRegex(@"^宝箱里有 \[\d+\]，就在 \[\d+\]$")]
     private static partial Regex Find();
 }
