@@ -40,6 +40,7 @@ internal static class WindowInput
     private static Vector2 _lastMouse;
     private static Vector2 _lastDownSpot;
     private static bool _replaying;
+    private static bool _closeAsked;
 
     /// <summary>The wheel's turn since the last frame began.</summary>
     public static Vector2 WheelTurn { get; private set; }
@@ -62,6 +63,18 @@ internal static class WindowInput
     /// </summary>
     public static bool WasKeyPressed(KeyboardKey key) => _pressesOfFrame.Contains(key);
 
+    /// <summary>
+    /// Whether the window was asked to close (its close button, or the close request a window manager or another
+    /// program sends) since the last call. The window library keeps such a request only until its next poll, and a
+    /// frame polls more than once: the polls between its parts keep it here, the library the last one's.
+    /// </summary>
+    public static bool TakeCloseRequest()
+    {
+        bool asked = _closeAsked || Raylib.WindowShouldClose();
+        _closeAsked = false;
+        return asked;
+    }
+
     /// <summary>Forgets what an earlier window left behind; the mouse's motion counts from where it is now.</summary>
     public static void Start()
     {
@@ -77,12 +90,14 @@ internal static class WindowInput
         _turned = Vector2.Zero;
         _lastMouse = Raylib.GetMousePosition();
         _replaying = false;
+        _closeAsked = false;
     }
 
     /// <summary>Polls the window library in the middle of a frame and keeps what it brought for the next frame.</summary>
     public static void PollBetweenParts()
     {
         Raylib.PollInputEvents();
+        _closeAsked |= Raylib.WindowShouldClose();
         Look();
     }
 

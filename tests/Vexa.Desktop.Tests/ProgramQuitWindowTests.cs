@@ -4,9 +4,14 @@ using Vexa.Engine;
 
 namespace Vexa.Desktop.Tests;
 
-/// <summary>The program asked by the system to end (SIGTERM, SIGINT) ends as after its close button: it quits the game, then its servers.</summary>
-public sealed class QuitSignalTests : IDisposable
+/// <summary>
+/// The program asked to end, by the system (SIGTERM, SIGINT), by its window's close request or by Escape, quits the
+/// game, then its servers.
+/// </summary>
+public sealed class ProgramQuitWindowTests : IDisposable
 {
+    private const string CloseRequest = "close request";
+    private const string EscapeKey = "Escape";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly string _data = Path.Combine(Path.GetTempPath(), "vexa-signal-" + Guid.NewGuid().ToString("N"));
 
@@ -21,7 +26,9 @@ public sealed class QuitSignalTests : IDisposable
     [WindowTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public async Task A_signal_ends_the_program_through_the_games_quit_and_closes_its_login_service(string signal)
+    [InlineData(CloseRequest)]
+    [InlineData(EscapeKey)]
+    public async Task Asked_to_end_the_program_goes_through_the_games_quit_and_closes_its_login_service(string request)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(EmbeddedLoginService).Assembly.Location])
         {
@@ -70,10 +77,7 @@ public sealed class QuitSignalTests : IDisposable
             var login = await loginReady.Task.WaitAsync(Patience);
             await loggedIn.Task.WaitAsync(Patience);
 
-            using (var kill = Process.Start("kill", ["-" + signal, program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-            {
-                await kill.WaitForExitAsync();
-            }
+            await AskToEnd(program, request);
 
             using var wait = new CancellationTokenSource(Patience);
             await program.WaitForExitAsync(wait.Token);
@@ -94,5 +98,26 @@ public sealed class QuitSignalTests : IDisposable
                 program.Kill(entireProcessTree: true);
             }
         }
+    }
+
+    private static async Task AskToEnd(Process program, string request)
+    {
+        if (request is CloseRequest or EscapeKey)
+        {
+            using var window = DesktopWindow.Find(program.Id);
+            Assert.NotNull(window);
+            if (request == CloseRequest)
+            {
+                window.RequestClose();
+            }
+            else
+            {
+                window.PressKey(EscapeKey);
+            }
+            return;
+        }
+
+        using var kill = Process.Start("kill", ["-" + request, program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        await kill.WaitForExitAsync();
     }
 }
