@@ -74,6 +74,58 @@ public sealed class SettingWindowWindowTests
         }
     }
 
+    [WindowFact]
+    public void At_10_the_right_half_of_a_sliders_knob_takes_the_press_and_a_drag_from_it_lowers_the_volume()
+    {
+        using var folder = new DataFolderScope();
+        using var host = new WindowHost(new WindowOptions("settings-knob", [], 1280, 720) { FixedFrameSeconds = 1f / 60f });
+        using var bed = new WidgetBed(ownLoop: false);
+        SaveManager.Instance.Init("Vexas/");
+        SoundManager.Instance.MusicSettingSaveDic.Clear();
+        var page = new SceneObject("Page").AddComponent<VexaWorldPage>();
+        page.OnOpenSetting();
+        SettingMusicParam? sound = null;
+        float before = -1f;
+        float after = -1f;
+        Vector2 from = default;
+        Vector2 to = default;
+        host.PointerScript = frame =>
+        {
+            sound ??= (UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow)?.SettingBaseParams.OfType<SettingMusicParam>().Single();
+            if (frame == 12 && sound is not null)
+            {
+                ((SettingWindow)UIManager.Instance.GetUIPanel(SettingWindow.WindowPath)!).OnTabCB(1);
+            }
+            else if (frame == 14 && sound?.SliderAllMusic is { HandleRect: { } handle } slider && slider.SceneObject.GetComponent<RectTransform>() is { } track)
+            {
+                // The knob stands at the track's right end: press a quarter of its width inside its right edge.
+                before = sound.Channels.First().Save.volume;
+                var knob = handle.ScreenRect;
+                var r = track.ScreenRect;
+                from = new Vector2(knob.Right - knob.Width / 4, knob.Y + knob.Height / 2);
+                to = new Vector2(r.X + r.Width * 0.3f, from.Y);
+                Pointer.Position = from;
+                Pointer.IsPressed = true;
+            }
+            else if (frame is > 14 and <= 20 && from != default)
+            {
+                Pointer.Position = Vector2.Lerp(from, to, (frame - 14) / 6f);
+            }
+            else if (frame == 21)
+            {
+                Pointer.IsPressed = false;
+            }
+            else if (frame == 23 && sound is not null)
+            {
+                after = sound.Channels.First().Save.volume;
+            }
+        };
+
+        Assert.Equal(0, host.Run(frameLimit: 25));
+        Assert.Equal(10f, before);
+        Assert.Equal(3f, after);
+    }
+
     private static int CountNear(string png, Color32 colour)
     {
         var image = Vexa.Engine.Tests.Support.PngPixels.Read(png);
