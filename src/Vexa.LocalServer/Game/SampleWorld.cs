@@ -46,6 +46,12 @@ public static class SampleWorld
     /// <summary>A boss killed stays gone for minutes, not seconds.</summary>
     public const float GuardianRespawnSeconds = 300f;
 
+    /// <summary>
+    /// The elite wolf killed stays gone a minute: back in seconds, it would turn on a new player still clearing the
+    /// wolves of its grove.
+    /// </summary>
+    public const float EliteRespawnSeconds = 60f;
+
     /// <summary>The wolf that walks a small loop 6 m south-east of the start, behind it on the way north into the town.</summary>
     public const int NearWolfIndex = 104;
 
@@ -59,7 +65,7 @@ public static class SampleWorld
     public static IReadOnlyList<WorldUnit> CreateResidents() =>
     [
         Monster(101, 30001, new Vector3(-20, 0, 18)),
-        Monster(102, 30002, new Vector3(-22, 0, 20), EliteHealth),
+        Monster(102, 30002, new Vector3(-22, 0, 20), EliteHealth, EliteRespawnSeconds),
         Monster(103, 30003, new Vector3(20, 0, -12), GuardianHealth, GuardianRespawnSeconds),
         new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
             [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),

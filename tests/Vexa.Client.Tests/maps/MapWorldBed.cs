@@ -83,6 +83,12 @@ internal sealed class MapWorldBed : IDisposable
     {
         public List<string> Effects { get; } = [];
 
+        /// <summary>The first argument of every effect run, in order.</summary>
+        public List<string?> EffectArguments { get; } = [];
+
+        /// <summary>The conditions of every group registered, by group id.</summary>
+        public Dictionary<int, List<List<JsonConditon>>> Groups { get; } = [];
+
         public HashSet<int> MetGroups { get; } = [0];
 
         public Dictionary<int, Vector3> ClientNpcs { get; } = [];
@@ -91,13 +97,21 @@ internal sealed class MapWorldBed : IDisposable
 
         public List<int> ReleasedGroups { get; } = [];
 
-        public int RegisterConditionGroup(List<List<JsonConditon>> subGroups) => _next++;
+        public int RegisterConditionGroup(List<List<JsonConditon>> subGroups)
+        {
+            Groups[_next] = subGroups;
+            return _next++;
+        }
 
         public void ReleaseConditionGroup(int groupId) => ReleasedGroups.Add(groupId);
 
         public bool IsConditionMet(int groupId) => MetGroups.Contains(groupId);
 
-        public void DoEffect(EffectJsonData effect, ulong entityId) => Effects.Add($"{(int)effect.EffectType}@{entityId}");
+        public void DoEffect(EffectJsonData effect, ulong entityId)
+        {
+            Effects.Add($"{(int)effect.EffectType}@{entityId}");
+            EffectArguments.Add(effect.Args1);
+        }
 
         public Vector3 GetClientNpcPosition(int index) => ClientNpcs.GetValueOrDefault(index);
     }

@@ -84,4 +84,29 @@ public sealed class SampleTaskContentTests : IDisposable
         Assert.Equal(_bed.Language.GetLanguageByKey("Task_Pick_268500993"), offer.ServiceName);
         Assert.NotEqual(string.Empty, offer.ServiceName);
     }
+
+    // Farther than a monster's sight and chase from where the tracker leads.
+    private const float StrongerApart = 10f;
+
+    [Theory]
+    [InlineData(268500994u)] // 清理小镇, the wolves of the main road
+    [InlineData(1073807361u)] // the ring task's wolves
+    public void A_kill_task_leads_to_a_spawner_of_its_monsters_where_no_stronger_monster_stands_near(uint task)
+    {
+        var town = Vexa.Client.Maps.SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", StartMap.ToString(System.Globalization.CultureInfo.InvariantCulture), "data.json")))!;
+        var target = TaskHelper.GetTaskConfig(task)!.TaskFinishInfo!.Targets!.Single()!.Target!;
+        Assert.Equal((Vexa.Client.Tasks.Task.TaskType.KillMonster, Vexa.Client.Tasks.Task.E_FindPath.Spawer), (target.TaskType!.TaskType, target.FindPath!.FindPathType));
+
+        var spawner = town.Spawners![(int)target.FindPath.ID];
+        var held = spawner.Monsters!.Select(index => town.Monsters![index]).ToList();
+        Assert.NotEmpty(held);
+        Assert.All(held, point => Assert.Equal(target.TargetID, point.MonsterID));
+        var rank = held.Max(point => point.MonsterType);
+        var at = new System.Numerics.Vector2(spawner.Position!.x, spawner.Position.z);
+        foreach (var stronger in town.Monsters!.Values.Where(point => point.MonsterType > rank))
+        {
+            float apart = System.Numerics.Vector2.Distance(at, new(stronger.Position!.x, stronger.Position.z));
+            Assert.True(apart >= StrongerApart, $"task {task} leads to spawner {spawner.SpawnerID}, {apart:F1} m from monster {stronger.MonsterID}");
+        }
+    }
 }

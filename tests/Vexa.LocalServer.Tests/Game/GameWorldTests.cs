@@ -97,6 +97,28 @@ public sealed class GameWorldTests
         Assert.InRange(back[SampleWorld.GuardianId], 180f, 400f);
     }
 
+    [Fact]
+    public void The_elite_wolf_once_killed_stays_gone_a_minute_while_the_wolf_beside_it_is_back_in_seconds()
+    {
+        var world = new GameWorld();
+        var grove = SampleWorld.CreateResidents().Where(unit => unit.Kind == WorldUnitKind.Monster && unit.EntityId != SampleWorld.NearWolfId).ToList();
+        ulong wolf = grove.Single(unit => unit.ConfigId == 30001).EntityId, elite = grove.Single(unit => unit.ConfigId == 30002).EntityId;
+        Assert.True(world.Hurt(wolf, long.MaxValue)!.Killed);
+        Assert.True(world.Hurt(elite, long.MaxValue)!.Killed);
+
+        var back = new Dictionary<ulong, float>();
+        for (float time = 0.1f; time < 120f; time += 0.1f)
+        {
+            foreach (var enter in world.Step(0.1f).EnterAOIs)
+            {
+                back.TryAdd(enter.Prop.EntityID, time);
+            }
+        }
+
+        Assert.InRange(back[wolf], 5f, 20f);
+        Assert.InRange(back[elite], 45f, 90f);
+    }
+
     [Theory]
     [InlineData(2001)] // the mage's staff strike
     [InlineData(2002)] // its frost nova
