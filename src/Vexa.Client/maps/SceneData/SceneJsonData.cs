@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SGF;
+using Vexa.Client.Framework;
 
 namespace Vexa.Client.Maps;
 

@@ -1,11 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Vexa.Client.Maps;
+namespace Vexa.Client.Framework;
 
 /// <summary>
-/// Reads the lists and maps of a scene document without the entries the document gives as null, counting them: every
-/// reader of the document takes an entry as there, and one null entry would fail the map's load or its step.
+/// Reads the lists and maps of a document without the entries it gives as null, counting them: every
+/// reader of such a document takes an entry as there, and one null entry would fail what the document is read for.
 /// </summary>
 internal sealed class NullEntriesPassedOver : JsonConverterFactory
 {
