@@ -17,6 +17,7 @@ public static class SkeletonWriter
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
         Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
     };
 
@@ -34,7 +35,7 @@ public static class SkeletonWriter
         return models;
     }
 
-    /// <exception cref="InvalidDataException">The template is missing, unreadable or has no stand-in model, or a clip is unreadable.</exception>
+    /// <exception cref="InvalidDataException">The template is missing, unreadable, has no stand-in model or a member of the wrong kind, or a clip is unreadable or has one.</exception>
     public static void Apply(SkeletonSource source, string contentFolder)
     {
         string template = Path.Combine(contentFolder, source.Template + ".template");
@@ -43,10 +44,13 @@ public static class SkeletonWriter
             throw new InvalidDataException($"No template at '{source.Template}'.");
         }
         var root = JsonFiles.Parse(template);
-        var settings = ModelSettings(root) ?? throw new InvalidDataException($"The template '{source.Template}' has no {ModelComponent}.");
-        var size = Numbers(settings["size"], [0.8, 1.8, 0.8]);
-        double height = settings["height"]?.GetValue<double>() is > 0 and var given ? given : size[1];
-        var colour = Numbers(settings["color"], [255, 255, 255]).Select(c => (int)c).ToArray();
+        var settings = Within(template, () => ModelSettings(root)) ?? throw new InvalidDataException($"The template '{source.Template}' has no {ModelComponent}.");
+        var (size, height, colour) = Within(template, () =>
+        {
+            var size = Numbers(settings["size"], [0.8, 1.8, 0.8]);
+            double height = settings["height"]?.GetValue<double>() is > 0 and var given ? given : size[1];
+            return (size, height, Numbers(settings["color"], [255, 255, 255]).Select(c => (int)c).ToArray());
+        });
         settings["bones"] = SkeletonBones.Build(source, height, size[0], size[2], colour);
         JsonFiles.Write(template, root);
 
@@ -58,7 +62,7 @@ public static class SkeletonWriter
         foreach (var file in Directory.EnumerateFiles(clips, "*.anim").Order(StringComparer.Ordinal))
         {
             var clip = JsonFiles.Parse(file);
-            double length = clip["length"]?.GetValue<double>() ?? 1.0;
+            double length = Within(file, () => clip["length"]?.GetValue<double>() ?? 1.0);
             var tracks = SkeletonPoses.Tracks(source.Build, source.Weapon, SkeletonPoses.KindOf(Path.GetFileNameWithoutExtension(file)), length);
             if (tracks is null)
             {
@@ -78,5 +82,20 @@ public static class SkeletonWriter
             .FirstOrDefault(c => c["type"]?.GetValue<string>() == ModelComponent)?["settings"] as JsonObject;
 
     private static double[] Numbers(JsonNode? node, double[] fallback) =>
-        node is JsonArray array && array.Count >= 3 ? [.. array.Select(n => n!.GetValue<double>())] : fallback;
+        node is JsonArray array && array.Count >= 3
+            ? [.. array.Select(n => n?.GetValue<double>() ?? throw new InvalidOperationException("a number of a list is null"))]
+            : fallback;
+
+    // A member of another kind than the builder reads (a text for a number, an object for a list) is the file's problem.
+    private static T Within<T>(string file, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            throw new InvalidDataException($"'{file}' has a member of the wrong kind: {e.Message}", e);
+        }
+    }
 }

@@ -25,7 +25,7 @@ public static class ToneWriter
                 throw new InvalidDataException($"A tone names the file '{tone.File}', which is not a path inside the content folder.");
             }
 
-            if (tone.Notes.Count == 0 || tone.Notes.Any(n => !(n.Seconds > 0) || n.Seconds > 60 || n.Hz < 0 || n.Hz > SampleRate / 2
+            if (tone.Notes.Count == 0 || tone.Notes.Any(n => n is null || !(n.Seconds > 0) || n.Seconds > 60 || n.Hz < 0 || n.Hz > SampleRate / 2
                 || !(n.Noise is >= 0 and <= 1) || !(n.Decay is >= 0 and <= 1000)))
             {
                 throw new InvalidDataException($"The tone '{tone.File}' has no notes or a note that cannot be played.");

@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace SkillEditor;
 
 /// <summary>A buff document: its configuration and its three lists of stages.</summary>
@@ -10,4 +12,12 @@ public sealed class BuffJson
     public List<StageJson> Others = [];
 
     public List<StageJson> Bullets = [];
+
+    [OnDeserialized]
+    internal void OnDeserializedMethod(StreamingContext context)
+    {
+        Normals = StageLists.Whole(Normals, nameof(Normals));
+        Others = StageLists.Whole(Others, nameof(Others));
+        Bullets = StageLists.Whole(Bullets, nameof(Bullets));
+    }
 }

@@ -17,11 +17,11 @@ internal static class AssetFileReader
             byte[] bytes = File.ReadAllBytes(file);
             if (isLayout)
             {
-                return new Template(address, Parse<TemplateNode>(bytes));
+                return new Template(address, WholeTree(Parse<TemplateNode>(bytes)));
             }
             return Path.GetExtension(file).ToLowerInvariant() switch
             {
-                ".template" => new Template(address, Parse<TemplateNode>(bytes)),
+                ".template" => new Template(address, WholeTree(Parse<TemplateNode>(bytes))),
                 ".atlas" => AtlasReader.Read(address, bytes, Picture(address, file)),
                 ".shadervariants" => ReadShaderVariants(address, bytes),
                 ".anim" => ReadClip(address, bytes),
@@ -32,7 +32,9 @@ internal static class AssetFileReader
                 _ => new TextAsset(address, bytes),
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        // Whatever a broken file makes a reader throw (a null entry of a list, a short header) is the file's fault: the
+        // load fails with no asset, so its caller hears of it, instead of the failure ending the load unanswered.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             PlatformLog.Warning($"Content file '{file}' could not be read: {e.Message}");
             return null;
@@ -63,6 +65,22 @@ internal static class AssetFileReader
             Events = document.Events.Select(e => new ClipEvent(e.Time, e.Name)).OrderBy(e => e.Time).ToList(),
             Bones = document.Bones.Select(b => new BoneTrack(b.Key, b.Value.Select(k => new BoneKey(k.Time, k.Angles)).OrderBy(k => k.Time).ToList())).ToList(),
         };
+    }
+
+    // A tree is built only once it is read, so a missing object or component is refused here and not halfway through a copy.
+    private static TemplateNode WholeTree(TemplateNode node)
+    {
+        if (node.Children is null || node.Components is null || node.Components.Contains(null!) || node.Children.Contains(null!))
+        {
+            throw new InvalidDataException($"The object '{node.Name}' has a child or a component that is missing.");
+        }
+
+        foreach (var child in node.Children)
+        {
+            WholeTree(child);
+        }
+
+        return node;
     }
 
     private static T Parse<T>(byte[] bytes) =>

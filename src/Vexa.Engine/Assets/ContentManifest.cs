@@ -30,7 +30,13 @@ public sealed class ContentManifest
 
         try
         {
-            return JsonSerializer.Deserialize<ContentManifest>(File.ReadAllText(path), JsonOptions.Default) ?? new ContentManifest();
+            var read = JsonSerializer.Deserialize<ContentManifest>(File.ReadAllText(path), JsonOptions.Default) ?? new ContentManifest();
+            if (read.HasNulls())
+            {
+                PlatformLog.Warning($"Content manifest '{path}' leaves entries null; they are passed over.");
+            }
+
+            return read.WithoutNulls();
         }
         catch (JsonException e)
         {
@@ -38,6 +44,19 @@ public sealed class ContentManifest
             return new ContentManifest();
         }
     }
+
+    private bool HasNulls() =>
+        Labels is null || KeepExtensions is null || Layouts is null || KeepExtensions.Contains(null!) || Layouts.Contains(null!)
+        || Labels.Values.Any(folders => folders is null || folders.Contains(null!));
+
+    // The manifest as the catalog reads it: a list, label or folder the file leaves null names nothing.
+    private ContentManifest WithoutNulls() => new()
+    {
+        Labels = (Labels ?? []).Where(label => label.Value is not null)
+            .ToDictionary(label => label.Key, label => label.Value.Where(folder => folder is not null).ToList()),
+        KeepExtensions = [.. (KeepExtensions ?? []).Where(extension => extension is not null)],
+        Layouts = [.. (Layouts ?? []).Where(folder => folder is not null)],
+    };
 
     /// <summary>The labels of the asset at a lower-case relative path.</summary>
     public IEnumerable<string> LabelsOf(string relativePath) =>

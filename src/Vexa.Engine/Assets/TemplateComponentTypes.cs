@@ -31,7 +31,9 @@ internal static class TemplateComponentTypes
             {
                 configurable.Configure(settings);
             }
-            catch (JsonException e)
+            // A member of another kind than the component reads (a text for a number, an object for a list) is a bad
+            // setting as much as malformed JSON is.
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
             {
                 PlatformLog.Warning($"Settings of '{entry.Type}' on template object '{target.Name}' could not be read: {e.Message}");
             }

@@ -32,10 +32,11 @@ public sealed class NavGridDocument
     }
 
     /// <summary>The grid this document describes.</summary>
-    /// <exception cref="FormatException">No rows, rows of different lengths, or an unknown cell character.</exception>
+    /// <exception cref="FormatException">No rows, a missing row, rows of different lengths, or an unknown cell character.</exception>
     public NavGrid ToGrid()
     {
-        if (Rows.Count == 0 || Rows[0].Length == 0)
+        // Rows the document gives as null are no rows of cells either.
+        if (Rows is not { Count: > 0 } || Rows[0] is not { Length: > 0 })
         {
             throw new FormatException("the grid has no cells");
         }
@@ -44,10 +45,10 @@ public sealed class NavGridDocument
         var grid = new NavGrid(width, depth, CellSize, Origin);
         for (int row = 0; row < depth; row++)
         {
-            string cells = Rows[row];
-            if (cells.Length != width)
+            string? cells = Rows[row];
+            if (cells?.Length != width)
             {
-                throw new FormatException($"row {row} has {cells.Length} cells, the first has {width}");
+                throw new FormatException($"row {row} has {cells?.Length ?? 0} cells, the first has {width}");
             }
 
             int z = depth - 1 - row;

@@ -194,7 +194,10 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
             return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.BadRequest }, Json);
         }
 
-        var name = request.NickName?.Trim() ?? string.Empty;
+        var typed = request.NickName?.Trim() ?? string.Empty;
+        // Letters typed composed or decomposed look alike: a name is kept composed, so that one taken in either form
+        // is taken in both (only well-formed text can be composed; the rest is refused below).
+        var name = TextRules.IsPrintable(typed) ? typed.Normalize(NormalizationForm.FormC) : typed;
         var code = storage.Groups.Find((uint)request.GroupID) is not { IsInMaintenance: false } ? LoginResultCode.NoSuchGroup
             : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes || !TextRules.IsPrintable(name) || TextRules.HasTagMarks(name) ? LoginResultCode.NameInvalid
             : LoginResultCode.Ok;

@@ -126,6 +126,31 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.False(File.Exists(Path.Combine(output, ContentBuild.TableFolder, name + ContentBuild.Extension)));
     }
 
+    // Each list entry and each named path of the sample sound, model and ground lists is required.
+    [Theory]
+    [InlineData("Sounds", "Tones", """[null]""", "entry 0")]
+    [InlineData("Sounds", "Tones", """[{ "File": null }]""", "File")]
+    [InlineData("Sounds", "Tones", """[{ "File": "Audio/a", "Notes": null }]""", "Notes")]
+    [InlineData("Sounds", "Tones", """[{ "File": "Audio/a", "Notes": [null] }]""", "Audio/a")]
+    [InlineData("Models", "Skeletons", """[null]""", "entry 0")]
+    [InlineData("Models", "Skeletons", """[{ "Template": null }]""", "Template")]
+    [InlineData("Models", "Skeletons", """[{ "Template": "Models/a", "Clips": null }]""", "Clips")]
+    [InlineData("Scenes", "Grounds", """[{ "Scene": "Scenes/a" }, null]""", "entry 1")]
+    [InlineData("Scenes", "Grounds", """[{ "Scene": null }]""", "Scene")]
+    [InlineData("Scenes", "Grounds", """[{ "Scene": "Scenes/a", "Road": null }]""", "Road")]
+    public void A_sample_list_with_an_entry_or_a_field_left_null_is_reported_by_file(string folder, string name, string source, string problem)
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string file = Path.Combine(sources, folder, name + ".json");
+        Write(file, source);
+
+        var problems = ContentBuild.Run(sources, Path.Combine(_folder, "content"));
+
+        string reported = Assert.Single(problems);
+        Assert.StartsWith(file, reported, StringComparison.Ordinal);
+        Assert.Contains(problem, reported, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void The_task_configuration_becomes_its_document_and_goes_with_its_source()
     {

@@ -48,6 +48,28 @@ public sealed class SkillFileCacheTests : IDisposable
         Assert.Contains("GetIsAutoRotBySkillId() skillID=99,not find err!!!", _bed.Log.TextsAt(LogLevel.Warning).Single());
     }
 
+    // A skill built from a document with a null stage would fail on it; the document is broken instead.
+    [Theory]
+    [InlineData("Skill", """{ "config": { "ID": 41 }, "Others": [ { "StageID": 1 }, null ] }""")]
+    [InlineData("Buff", """{ "config": { "ID": 41 }, "Normals": [ null ] }""")]
+    [InlineData("Bullet", """{ "config": { "ID": 41 }, "Bullets": [ null ] }""")]
+    [InlineData("Passive", """{ "config": { "ID": 41 }, "Normals": [ { "StageID": 1 } ], "Others": [ null ] }""")]
+    public void A_document_with_a_null_stage_answers_null_and_is_logged_by_its_address(string kind, string text)
+    {
+        Assert.Equal([null], Request(kind, text));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains(kind + "_41", StringComparison.OrdinalIgnoreCase) && line.Contains("stage", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Stage_lists_given_as_null_read_as_empty_lists()
+    {
+        var skill = Assert.IsType<SkillJson>(Assert.Single(Request("Skill", """{ "config": { "ID": 41 }, "Normals": [ { "StageID": 3 } ], "Others": null, "Bullets": null }""")));
+        var passive = Assert.IsType<PassiveJson>(Assert.Single(Request("Passive", """{ "config": { "ID": 41 }, "Normals": null }""")));
+
+        Assert.Equal(3, Assert.Single(skill.Normals).StageID);
+        Assert.Equal((0, 0, 0), (skill.Others.Count, skill.Bullets.Count, passive.Normals.Count));
+    }
+
     [Fact]
     public void A_missing_buff_answers_null_caches_nothing_and_the_next_request_loads_again()
     {
@@ -119,5 +141,28 @@ public sealed class SkillFileCacheTests : IDisposable
         _bed.RunResourceQueues();
 
         Assert.Contains("config/skill/fxdetail", _bed.Loader.PendingAddresses);
+    }
+
+    private List<object?> Request(string kind, string text)
+    {
+        _bed.PutText("Config/Skill/" + kind + "_41", text);
+        var answers = new List<object?>();
+        switch (kind)
+        {
+            case "Skill":
+                _bed.Data.GetSkillJson(41, answers.Add);
+                break;
+            case "Buff":
+                _bed.Data.GetBuffJson(41, answers.Add);
+                break;
+            case "Bullet":
+                _bed.Data.GetBulletJson(41, answers.Add);
+                break;
+            default:
+                _bed.Data.GetPassiveJson(41, answers.Add);
+                break;
+        }
+        _bed.RunResourceQueues();
+        return answers;
     }
 }

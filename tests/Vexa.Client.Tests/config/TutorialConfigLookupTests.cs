@@ -57,6 +57,20 @@ public sealed class TutorialConfigLookupTests : IDisposable
     }
 
     [Fact]
+    public void Steps_and_conditions_given_as_null_are_left_out_with_a_warning()
+    {
+        _bed.PutText(TutorialDocuments.ConfigAddress, """
+            { "list": { "7": null, "8": { "ID": 8, "TriggerConditions": [ null, { "ConditionType": 4, "SceneID": 10001 } ] } } }
+            """);
+
+        var config = Assert.IsType<TutorialConfigList>(_bed.Data.M_TutorialConfig);
+
+        Assert.Equal([8], config.list.Keys);
+        Assert.Equal(10001, Assert.Single(config.list[8].TriggerConditions).SceneID);
+        Assert.Contains("2 entries", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_script_reads_the_tutorial_configuration_from_the_configuration_service()
     {
         _bed.Put(TutorialDocuments.ConfigAddress, Sample);

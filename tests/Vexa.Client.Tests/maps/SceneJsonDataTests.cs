@@ -35,6 +35,9 @@ public sealed class SceneJsonDataTests
         { """{"WantedTasks": {"12": {"Index": 12, "Type": 3}}}""", "Wanted13", "null" },
         { """{"Monsters": {"100": {"Index": 100, "MonsterType": 3, "Position": {"x": 1, "y": 2, "z": 3}}}}""", "Monster100", "3 <1, 2, 3>" },
         { """{"Obstacles": {"2": {"GroupID": 2, "IsOpen": true}}}""", "Obstacle2", "True 0 0" },
+        { """{"Npcs": {"1": null, "2": {"Index": 2, "NpcID": 70}}}""", "Npc70", "2 1" },
+        { """{"Areas": {"5": {"shapType": 2, "Polygons": [null, {"x": 1, "y": 0, "z": 2}]}}}""", "Area5.Polygons", "1,0,2" },
+        { """{"MainPlayer": {"TriggerGroups": [null, {"TriggerID": 9, "Effects": [null, {"Conditions": [null, [null, {}]], "Effects": [null, {"EffectType": 4}]}]}]}}""", "FirstCondition", "1 False" },
     };
 
     [Theory]
@@ -44,6 +47,18 @@ public sealed class SceneJsonDataTests
         var document = Parse(json);
 
         Assert.Equal(expected, Read(document, query));
+    }
+
+    [Fact]
+    public void Entries_given_as_null_are_left_out_with_a_warning_that_counts_them()
+    {
+        using var log = new LogCapture();
+
+        var document = Parse("""{"Monsters": {"1": null}, "Obstacles": {"2": {"Obstacles": [null]}}, "Tag": null}""");
+
+        Assert.Empty(document.Monsters!);
+        Assert.Empty(document.Obstacles![2].Obstacles!);
+        Assert.Contains("2 entries", Assert.Single(log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
     [Theory]

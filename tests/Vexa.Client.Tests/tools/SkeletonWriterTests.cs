@@ -121,4 +121,20 @@ public sealed class SkeletonWriterTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => SkeletonWriter.Apply(Hero, _content));
     }
+
+    [Theory]
+    [InlineData("Models/Hero.template", """{ "name": "Hero", "components": { "type": "PlaceholderModel" } }""")]
+    [InlineData("Models/Hero.template", """{ "name": "Hero", "components": [ { "type": 7, "settings": {} } ] }""")]
+    [InlineData("Models/Hero.template", """{ "name": "Hero", "components": [ { "type": "PlaceholderModel", "settings": { "height": "tall" } } ] }""")]
+    [InlineData("Models/Hero.template", """{ "name": "Hero", "components": [ { "type": "PlaceholderModel", "settings": { "size": [0.8, null, 0.8] } } ] }""")]
+    [InlineData("Models/Hero.template", """{ "name": "Hero", "components": [ { "type": "PlaceholderModel", "settings": { "color": ["red", 0, 0] } } ] }""")]
+    [InlineData("Anims/Hero/attack_01.anim", """{ "length": "long" }""")]
+    public void A_template_or_clip_member_of_the_wrong_kind_is_a_problem_naming_the_file_not_a_crash(string file, string text)
+    {
+        File.WriteAllText(Path.Combine(_content, file), text);
+
+        var problem = Assert.Throws<InvalidDataException>(() => SkeletonWriter.Apply(Hero, _content));
+
+        Assert.Contains(Path.GetFileName(file), problem.Message, StringComparison.Ordinal);
+    }
 }

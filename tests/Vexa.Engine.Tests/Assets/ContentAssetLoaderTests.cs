@@ -65,6 +65,28 @@ public sealed class ContentAssetLoaderTests : IDisposable
         Assert.Equal([line, "No asset at 'config/other-missing'."], log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text));
     }
 
+    [Theory]
+    [InlineData("Broken/Tree.template", """{ "children": [ { "name": "A" }, null ] }""", "broken/tree", true)]
+    [InlineData("Broken/Tree.template", """{ "children": [ { "name": "A", "components": [ null ] } ] }""", "broken/tree", true)]
+    [InlineData("Broken/Tree.template", """{ "children": null }""", "broken/tree", true)]
+    [InlineData("Broken/Sheet.atlas", """{ "sprites": [ null ] }""", "broken/sheet", false)]
+    [InlineData("Broken/Clip.anim", """{ "length": 1, "events": [ null ] }""", "broken/clip", false)]
+    [InlineData("Broken/Cut.timeline", """{ "tracks": [ null ] }""", "broken/cut", false)]
+    [InlineData("Broken/Warm.shadervariants", """{ "variants": [ null ] }""", "broken/warm", false)]
+    public void A_file_with_a_missing_entry_fails_its_load_with_a_warning_instead_of_leaving_it_unanswered(string file, string text, string address, bool instantiate)
+    {
+        _content.With(file, text);
+        var loader = NewLoader();
+        using var log = new LogCapture();
+
+        var operation = instantiate ? loader.Instantiate(address) : loader.Load(address, AssetKind.Any);
+        _host.Step(1f / 60f);
+
+        Assert.Equal(AssetStatus.Failed, operation.Status);
+        Assert.Null(operation.Result);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(Path.GetFileName(file), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_sheets_sprites_keep_the_order_the_file_lists_them_in()
     {

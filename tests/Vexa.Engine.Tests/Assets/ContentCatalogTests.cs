@@ -40,6 +40,20 @@ public sealed class ContentCatalogTests : IDisposable
     }
 
     [Fact]
+    public void A_manifest_entry_left_null_is_passed_over_with_a_warning_and_the_rest_holds()
+    {
+        _content.With("manifest.json", """{ "labels": { "config": ["Config", null], "lua": null }, "keepExtensions": [null, ".lua"], "layouts": null }""");
+        using var log = new LogCapture();
+
+        var catalog = ContentCatalog.Scan(_content.Root);
+
+        Assert.Equal(["config/excelbytes/item", "config/skill/skill_1001"], catalog.AddressesWithLabel("config"));
+        Assert.Empty(catalog.AddressesWithLabel("lua"));
+        Assert.Equal("Global.lua", Path.GetFileName(catalog.PathOf("luascripts/global.lua")));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("manifest.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Two_files_with_one_address_keep_the_first_and_warn()
     {
         _content.With("UI/Main/Panel.txt", "duplicate");

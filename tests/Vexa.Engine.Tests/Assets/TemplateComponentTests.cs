@@ -63,6 +63,21 @@ public sealed class TemplateComponentTests : IDisposable
         Assert.Contains(warnings, w => w.Contains("Settings of 'LineRenderer'"));
     }
 
+    [Theory]
+    [InlineData("""{ "weight": "heavy" }""")]
+    [InlineData("""{ "components": [ null ] }""")]
+    [InlineData("""{ "components": { "type": "Bloom" } }""")]
+    public void Settings_of_the_wrong_kind_are_logged_and_skipped_and_the_object_is_still_made(string settings)
+    {
+        _content.With("Effects/Mist.template", $$"""{ "name": "Mist", "components": [ { "type": "Volume", "settings": {{settings}} } ] }""");
+        using var log = new LogCapture();
+
+        var root = Instantiate("effects/mist");
+
+        Assert.NotNull(root.GetComponent<Volume>());
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Settings of 'Volume'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_template_built_in_code_takes_settings_as_content_would_give_them()
     {

@@ -26,6 +26,9 @@ public sealed class NavGridDocumentTests
     [InlineData("""{"rows": [".x."]}""")]
     [InlineData("""{"cellSize": 0, "rows": ["..."]}""")]
     [InlineData("""not json""")]
+    [InlineData("""{"rows": null}""")]
+    [InlineData("""{"rows": [null]}""")]
+    [InlineData("""{"rows": ["...", null]}""")]
     public void A_malformed_grid_is_refused_with_a_warning(string text)
     {
         using var log = new Support.LogCapture();

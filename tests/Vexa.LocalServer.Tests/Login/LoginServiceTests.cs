@@ -294,6 +294,23 @@ public sealed class LoginServiceTests
     }
 
     [Fact]
+    public async Task A_name_written_in_another_form_of_the_same_letters_is_taken_and_names_are_kept_composed()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var first = await service.DevLoginAsync("first");
+        var second = await service.DevLoginAsync("second");
+        async Task<JsonObject> Create((ulong Uid, string Token) login, string name) => (await service.PostAsync("loginAfter/createRole",
+            new { UID = login.Uid, GroupID = 2, NickName = name, ModelID = 1, JobID = 20 }, login)).Body;
+
+        var decomposed = await Create(first, "Jose\u0301");
+        var composed = await Create(second, "Jos\u00e9");
+
+        Assert.Equal(LoginResultCode.Ok, LoginServiceFixture.Result(decomposed));
+        Assert.Equal("Jos\u00e9", decomposed["PlayerData"]![0]!["NickName"]!.GetValue<string>());
+        Assert.Equal(LoginResultCode.NameTaken, LoginServiceFixture.Result(composed));
+    }
+
+    [Fact]
     public async Task A_name_taken_on_the_group_and_a_sixth_role_are_refused()
     {
         await using var service = await LoginServiceFixture.StartAsync();

@@ -14,6 +14,12 @@ public sealed class SocketDataPools
 {
     private static readonly object CreationLock = new();
     private static SocketDataPools? _instance;
+    /// <summary>
+    /// The longest payload a frame can carry: its 24-bit length counts the 2-byte command id too. A longer one would go
+    /// out with its length cut short, and the server would read the rest of it as frames of their own.
+    /// </summary>
+    private const int MostPayloadBytes = 0xFFFFFF - 2;
+
     private readonly SendPayloadPool _payloads = new();
 
     public static SocketDataPools Instance
@@ -35,7 +41,7 @@ public sealed class SocketDataPools
         var item = Take(cmd, isEncrypt, messageCmd);
         item.data = record;
         item.bytes = serialised ? stream.data : [];
-        item.result = serialised && stream.data.Length > 0;
+        item.result = serialised && stream.data.Length > 0 && Fits(messageCmd, stream.data.Length);
         return item;
     }
 
@@ -70,7 +76,7 @@ public sealed class SocketDataPools
         var item = Take(cmd, isEncrypt, messageCmd);
         item.data = bytes;
         item.bytes = bytes;
-        item.result = bytes.Length > 0;
+        item.result = bytes.Length > 0 && Fits(messageCmd, bytes.Length);
         return item;
     }
 
@@ -93,6 +99,19 @@ public sealed class SocketDataPools
             item.data = null;
         }
         SimpleDataFactory.ReleaseData(item);
+    }
+
+    // A record that does not fit is dropped by the socket thread like one without a payload.
+    private static bool Fits(int messageCmd, int payloadLength)
+    {
+        if (payloadLength <= MostPayloadBytes)
+        {
+            return true;
+        }
+
+        Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[SocketDataPools] cmd : {0} payload of {1} bytes exceeds {2}, not sent",
+            messageCmd, payloadLength, MostPayloadBytes));
+        return false;
     }
 
     private SendMsgData Take(int cmd, bool isEncrypt, int messageCmd)

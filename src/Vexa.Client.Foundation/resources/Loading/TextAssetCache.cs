@@ -206,6 +206,7 @@ public sealed class TextAssetCache
         DocumentFormatException format => format.Message,
         JsonReaderException reader => $"malformed JSON at line {reader.LineNumber}, position {reader.LinePosition} ('{reader.Path}')",
         JsonSerializationException serialization => $"a member does not fit its record at line {serialization.LineNumber}, position {serialization.LinePosition} ('{serialization.Path}')",
+        TargetInvocationException { InnerException: DocumentFormatException format } => format.Message,
         TargetInvocationException hook => $"a record's own check failed ({hook.InnerException?.GetType().Name ?? hook.GetType().Name})",
         _ => e.GetType().Name,
     };

@@ -35,7 +35,10 @@ public sealed class GlobalDataConfig
 
         try
         {
-            return JsonSerializer.Deserialize<GlobalDataConfig>(text, ReadOptions) ?? new GlobalDataConfig();
+            var config = JsonSerializer.Deserialize<GlobalDataConfig>(text, ReadOptions) ?? new GlobalDataConfig();
+            // The list is read before anything else runs: an entry left null would end the program there.
+            config.Ips = [.. (config.Ips ?? []).Where(entry => entry is not null)];
+            return config;
         }
         catch (JsonException e)
         {

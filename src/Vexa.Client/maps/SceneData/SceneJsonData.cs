@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SGF;
+using Vexa.Client.Framework;
 
 namespace Vexa.Client.Maps;
 
@@ -37,13 +38,21 @@ public sealed class SceneJsonData
 
     /// <summary>
     /// The document of a text, or null when the text is not a scene document; the failure is logged with the
-    /// text's length and the parser's position, never its content.
+    /// text's length and the parser's position, never its content. Entries of its lists and maps given as null are
+    /// left out, with a warning.
     /// </summary>
     public static SceneJsonData? Parse(ReadOnlySpan<byte> utf8Json)
     {
+        var passedOver = new NullEntriesPassedOver();
         try
         {
-            return JsonSerializer.Deserialize<SceneJsonData>(utf8Json, Options);
+            var document = JsonSerializer.Deserialize<SceneJsonData>(utf8Json, new JsonSerializerOptions(Options) { Converters = { passedOver } });
+            if (passedOver.Passed > 0)
+            {
+                Debuger.LogWarning($"Scene document of {utf8Json.Length} bytes: {passedOver.Passed} entries of its lists and maps are null and passed over");
+            }
+
+            return document;
         }
         catch (JsonException e)
         {

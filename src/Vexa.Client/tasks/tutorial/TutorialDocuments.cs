@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using SGF;
+using Vexa.Client.Framework;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 
@@ -11,7 +12,8 @@ namespace Vexa.Client.Tasks.Tutorial;
 /// <summary>
 /// Reads the tutorial configuration and the flag list from their JSON documents. The configuration service holds the
 /// configuration and reads it through <see cref="Plug"/>'s reader on first use and again on every use while it holds
-/// no step; a document that does not read is logged and gives nothing, never a part of one.
+/// no step; a document that does not read is logged and gives nothing, never a part of one. Entries of its lists and
+/// maps given as null are left out, with a warning.
 /// </summary>
 public static class TutorialDocuments
 {
@@ -68,9 +70,16 @@ public static class TutorialDocuments
 
     public static T? Read<T>(byte[] json, string address) where T : class
     {
+        var passedOver = new NullEntriesPassedOver();
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Reading);
+            var document = JsonSerializer.Deserialize<T>(json, new JsonSerializerOptions(Reading) { Converters = { passedOver } });
+            if (passedOver.Passed > 0)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[Tutorial] {0} of {1} bytes: {2} entries of its lists and maps are null and passed over", address, json.Length, passedOver.Passed));
+            }
+
+            return document;
         }
         catch (JsonException e)
         {

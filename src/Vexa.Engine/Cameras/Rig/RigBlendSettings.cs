@@ -8,7 +8,8 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class RigBlendSettings
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+    // A list or name left null would fail every later camera change; such a document is not taken.
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, RespectNullableAnnotations = true };
 
     public List<RigCustomBlend> Blends { get; set; } = [];
 
@@ -17,7 +18,8 @@ public sealed class RigBlendSettings
     {
         try
         {
-            return JsonSerializer.Deserialize<RigBlendSettings>(json, Options);
+            var settings = JsonSerializer.Deserialize<RigBlendSettings>(json, Options);
+            return settings?.Blends.Contains(null!) == true ? throw new JsonException("a blend is null") : settings;
         }
         catch (JsonException e)
         {

@@ -106,6 +106,26 @@ public sealed class GameConnectionTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 20), _server.Latest.Received.Where(f => f.Cmd == 58).Select(f => MsgRet.Parser.ParseFrom(f.ReadRpc().Message).RetCode));
     }
 
+    [Theory]
+    [InlineData(16_777_213, true)]
+    [InlineData(16_777_214, false)]
+    public void A_payload_too_long_for_the_frames_length_is_logged_and_not_sent_and_later_requests_arrive_whole(int payloadLength, bool sent)
+    {
+        StartVerified();
+        // A length of one byte and a tag of one: the envelope's payload is the message's bytes and those two.
+        var message = new RpcMsg { MsgData = ByteString.CopyFrom(new byte[payloadLength - 5]) };
+        Assert.Equal(payloadLength, message.CalculateSize());
+
+        Game.SendEnumPbByteMsg(1001, message, false);
+        Game.SendRPCMsg(ServerType.ServerTypeLobby, new MsgRet { RetCode = 7 }, false, 0, false, false);
+        _host.Until(() => Commands(_server.Latest).Contains(58));
+        _host.Idle(100);
+
+        Assert.Equal(sent ? [1, 1001, 58] : [1, 58], Commands(_server.Latest).Where(cmd => cmd != 4));
+        Assert.Equal(7, MsgRet.Parser.ParseFrom(_server.Latest.Received.Single(f => f.Cmd == 58).ReadRpc().Message).RetCode);
+        Assert.Equal(!sent, _log.TextsAt(LogLevel.Error).Any(line => line.Contains(payloadLength.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Once_the_connections_are_closed_their_threads_have_ended_and_log_nothing_more()
     {

@@ -52,6 +52,27 @@ public sealed class ColorDefineTests : IDisposable
         Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("'B'", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Rows_left_null_or_without_a_key_are_left_out_with_a_warning_and_the_others_read()
+    {
+        UseTable("""{ "list": [ null, { "Key": null, "Color": "#FFFFFF" }, { "Key": "A", "Desc": null, "Color": null }, { "Key": "B", "Color": "#102030" } ] }""");
+        using var log = new LogCapture();
+
+        var table = ColorDefine.Instance;
+
+        Assert.Equal(new Color32(0x10, 0x20, 0x30, 255), table.GetColor("B"));
+        Assert.Equal(Color32.White, table.GetColor("A"));
+        Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("2 rows", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_table_whose_list_is_null_names_no_colour()
+    {
+        UseTable("""{ "list": null }""");
+
+        Assert.Equal(Color32.White, ColorDefine.Instance.GetColor("Partner_Head_3"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"list\": [ { \"Key\": ")]

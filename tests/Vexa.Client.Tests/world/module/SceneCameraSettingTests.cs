@@ -86,4 +86,21 @@ public sealed class SceneCameraSettingTests : IDisposable
 
         Assert.Same(kept, Brain.CustomBlends);
     }
+
+    [Theory]
+    [InlineData("""{"Blends": null}""")]
+    [InlineData("""{"Blends": [null]}""")]
+    [InlineData("""{"Blends": [{"From": null, "To": "PlayerCamera", "Time": 0.5}]}""")]
+    public void Settings_that_leave_a_blend_or_a_name_null_are_not_taken_and_the_blends_keep_working(string document)
+    {
+        var kept = new RigBlendSettings { Blends = [new RigCustomBlend { To = "PlayerCamera", Time = 0.25f }] };
+        Brain.CustomBlends = kept;
+        _assets.Add(MainTownBlends, new TextAsset(MainTownBlends, document));
+
+        Load("MainTown");
+
+        Assert.Same(kept, Brain.CustomBlends);
+        Assert.True(Brain.CustomBlends.TryGetBlendTime("Any", "PlayerCamera", out var seconds));
+        Assert.Equal(0.25f, seconds);
+    }
 }

@@ -81,7 +81,14 @@ public sealed class ColorDefine
         try
         {
             var rows = JsonSerializer.Deserialize<ColorTableFile>(text, ReadOptions) ?? new ColorTableFile();
-            var table = new ColorDefine { list = rows.List.Select(ToItem).ToList() };
+            // A row left null or without a key names no colour; the others still do.
+            var named = (rows.List ?? []).Where(row => row?.Key is not null).ToList();
+            if (named.Count < (rows.List?.Count ?? 0))
+            {
+                Debuger.LogWarning("[ColorDefine] " + (rows.List!.Count - named.Count) + " rows of the colour table are null or have no key; they are left out");
+            }
+
+            var table = new ColorDefine { list = named.Select(ToItem).ToList() };
             if (rows.QualityColor is { } qualities)
             {
                 table.qualitycolor = qualities;
