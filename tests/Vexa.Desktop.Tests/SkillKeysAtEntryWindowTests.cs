@@ -13,7 +13,8 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// A warrior's skill keys: the attack's key held down strikes again and again, as the held button does, and keys
-/// pressed while the loading screen of a return into the world still covers it cast nothing.
+/// pressed while the loading screen of a return into the world still covers it cast nothing, the skill buttons hidden
+/// under it.
 /// </summary>
 public sealed class SkillKeysAtEntryWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-keys-entry-" + Guid.NewGuid().ToString("N")))
@@ -22,6 +23,8 @@ public sealed class SkillKeysAtEntryWindowTests(ITestOutputHelper output)
 
     private bool _hammering;
     private int _framesIntoTheWorld;
+    private float? _controlsFirstUnderTheCover;
+    private float _controlsLastShownUnderTheCover;
 
     protected override void AfterFrame()
     {
@@ -32,6 +35,14 @@ public sealed class SkillKeysAtEntryWindowTests(ITestOutputHelper output)
         if (GameManager.Instance.M_MainPlayerCtrlBase is not null)
         {
             _framesIntoTheWorld++;
+        }
+        if (LoadingCoversTheScreen && GameInput.Instance?.RightGroup?.GetComponent<CanvasGroup>() is { } controls)
+        {
+            _controlsFirstUnderTheCover ??= GameTime.Time;
+            if (controls.Alpha > 0f)
+            {
+                _controlsLastShownUnderTheCover = GameTime.Time;
+            }
         }
         bool e = _held.Remove(KeyCode.E);
         _held.Remove(KeyCode.Q);
@@ -105,6 +116,11 @@ public sealed class SkillKeysAtEntryWindowTests(ITestOutputHelper output)
                 _hammering = false;
                 _held.Clear();
                 Assert.True(_framesIntoTheWorld > 0, "the world never started under the loading screen, so no key was pressed into it");
+                // The skill buttons came with the world under the loading screen and stepped aside at once (their fade
+                // takes 0.2 s).
+                Assert.True(_controlsFirstUnderTheCover is not null, "the skill buttons never came under the loading screen");
+                float shown = _controlsLastShownUnderTheCover - _controlsFirstUnderTheCover.Value;
+                Assert.True(shown < 0.5f, $"the skill buttons showed over the loading screen for {shown} s");
                 Assert.True(usesUnderTheLoadingScreen.Count == 0,
                     $"keys held over {_framesIntoTheWorld} frames of the world under the loading screen sent the use requests {string.Join(", ", usesUnderTheLoadingScreen)}");
             });
