@@ -1129,7 +1129,9 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         {
             return;
         }
-        if (onPressing is not null && (m_IsStartPress || isPressing) && !Input.GetMouseButton(0) && Input.TouchCount == 0)
+        // A press lost with no finger left on the screen ends the repeat; a skill key held down is a press too.
+        if (onPressing is not null && (m_IsStartPress || isPressing) && !Input.GetMouseButton(0) && Input.TouchCount == 0
+            && !(m_KeyCode >= 0 && Input.GetKey((KeyCode)m_KeyCode)))
         {
             m_IsStartPress = false;
             isPressing = false;

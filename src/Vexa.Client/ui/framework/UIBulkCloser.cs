@@ -51,8 +51,17 @@ internal sealed class UIBulkCloser(UIManager ui)
             }
         }
         ui.Hud.RefleshMainPageByLeaveCmds(false);
+        // A page switch under a loading screen (the world's page opens while the map loads) must not lift the screen's
+        // hold: the HUD would show over it and game keys would act in a world not yet shown. The screen lets go itself
+        // when it closes.
+        bool loading = ui.nameCmdPairs.TryGetValue(HudHideCommands.LoadingView, out var held) && held != MainPageCommond.HideNone;
         ui.ClearUIPanelTag();
         ui.nameCmdPairs.Clear();
+        if (loading)
+        {
+            ui.nameCmdPairs[HudHideCommands.LoadingView] = held;
+            ui.SetUIPanelTag(HudHideCommands.LoadingView, true);
+        }
         ui.LoadAsyncUIState.Clear();
         UIQueueManager.Instance.ClearUIQueueCache();
     }

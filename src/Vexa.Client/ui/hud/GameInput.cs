@@ -435,6 +435,12 @@ public class GameInput : Component
         GlobalEvent.OnSceneMapConfigLoad.AddListener(OnSceneMapLoadComplete);
         OnSceneMapLoadComplete(0);
         mStopBtn?.OnClick.AddListener(OnClickStopBtnHandler);
+        // Made while something hides the controls (the world comes up under its loading screen): they step aside at
+        // once rather than show over it until the next change of the hide.
+        if (UIManager.Instance.Hud.Union is var hidden && hidden != MainPageCommond.HideNone)
+        {
+            PlayAnimByState(true, hidden);
+        }
     }
 
     protected override void OnEnable()
