@@ -328,6 +328,35 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.Contains("{0}", cost.GetString());
     }
 
+    [Fact]
+    public void The_chat_strip_stands_at_the_bottom_in_the_down_centre_group_the_page_hands_the_chat_module()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+        page.OnPanelCreated();
+        var strip = page.SceneObject.GetComponentInChildren<ChatHudStrip>(true)!.SceneObject.GetComponent<RectTransform>()!;
+
+        Assert.Same(page.DownCentreSonRoot, strip.Transform.Parent);
+        Assert.Equal((0.5f, 0f), (strip.AnchorMin.X, strip.AnchorMax.Y));
+    }
+
+    [Fact]
+    public void The_mind_tracking_button_stands_clear_of_the_attack_buttons_ring()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath);
+        var button = page.GetComponentInChildren<VexaProject.Module.MindTrackController>(true)!.SceneObject.GetComponent<RectTransform>()!;
+        var rows = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "ConfigSources", "Tables", "SkillPosSet.json")));
+        var attack = rows.RootElement.EnumerateArray().Single(row => row.GetProperty("SkillType").GetInt32() == 1);
+        var ring = Make("UI/VexaWorld/Template/SkillBtn").GetComponent<RectTransform>()!;
+
+        // Both stand from the screen's lower right corner: the ring round the attack slot's place, the button as its rectangle.
+        var centre = new System.Numerics.Vector2(attack.GetProperty("SkillPos")[0].GetSingle(), attack.GetProperty("SkillPos")[1].GetSingle());
+        float radius = ring.SizeDelta.X / 2f * attack.GetProperty("Scale").GetSingle() / 100f;
+        Assert.Equal((1f, 0f), (button.AnchorMin.X, button.AnchorMin.Y));
+        var min = button.AnchoredPosition - button.Pivot * button.SizeDelta;
+        var nearest = System.Numerics.Vector2.Clamp(centre, min, min + button.SizeDelta);
+        Assert.True(System.Numerics.Vector2.Distance(nearest, centre) > radius, $"the button from {min} touches the ring of {radius} round {centre}");
+    }
+
     private SceneObject Make(string address)
     {
         var template = (Template)_loader.Load(address.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
