@@ -24,8 +24,8 @@ public sealed class TaskModuleScriptTests : IDisposable
     private const uint ElderTask = 268500993;
     private const uint MonsterTask = 268500994;
     private const int ElderNpc = 20001;
-    private const int WolfSpawner = 1;
-    private static readonly Vector3 WolvesAt = new(-21, 0, 19);
+    private const int WolfSpawner = 2;
+    private static readonly Vector3 WolvesAt = new(5, 0, -29.5f);
     // The pick services ask the main player's level; the world's own modules give way to the script module.
     private readonly ManagerBed _world = WorldWithoutModules();
     private readonly ConfigBed _config = new();

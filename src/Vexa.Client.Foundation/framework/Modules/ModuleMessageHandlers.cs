@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Vexa.Client.Framework;
 
-/// <summary>The message handlers of each module class by name, listed once per class.</summary>
+/// <summary>
+/// The message handlers of each module class by name, listed once per class: the operations the class or its bases
+/// mark as handlers, of any visibility. Only marked ones, so a script's message cannot call any method by name.
+/// </summary>
 internal static class ModuleMessageHandlers
 {
     private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -25,8 +28,18 @@ internal static class ModuleMessageHandlers
     }
 
     private static Dictionary<string, MethodInfo[]> List(Type moduleType) =>
-        moduleType.GetMethods(InstanceMembers)
-            .Where(method => !method.IsPrivate && !method.IsSpecialName && method.IsDefined(typeof(ModuleMessageHandlerAttribute), inherit: true))
+        moduleType.GetMethods(InstanceMembers).Where(method => !method.IsPrivate)
+            .Concat(ClassChain(moduleType).SelectMany(type => type.GetMethods(InstanceMembers | BindingFlags.DeclaredOnly)).Where(method => method.IsPrivate))
+            .Where(method => !method.IsSpecialName && method.IsDefined(typeof(ModuleMessageHandlerAttribute), inherit: true))
             .GroupBy(method => method.Name, StringComparer.Ordinal)
             .ToDictionary(group => group.Key, group => group.ToArray(), StringComparer.Ordinal);
+
+    // Private operations are not inherited, so each class of the chain lists its own.
+    private static IEnumerable<Type> ClassChain(Type moduleType)
+    {
+        for (var type = moduleType; type is not null; type = type.BaseType)
+        {
+            yield return type;
+        }
+    }
 }

@@ -72,10 +72,13 @@ public sealed class ModuleManagerTests : IDisposable
 
         Manager.SendMessage(Name.LoginModule, "OnOpen", ["bag"]);
         Manager.SendMessage(Name.LoginModule, "OnRefresh", null);
+        Manager.SendMessage(Name.LoginModule, "Hidden", []);
         Manager.ShowModule(Name.LoginModule, 1);
         Manager.HideModule(Name.LoginModule, 2);
 
-        Assert.Equal(["LoginModule.Create()", "LoginModule.OnOpen(bag)", "LoginModule.OnRefresh", "LoginModule.Show(1)", "LoginModule.Hide(2)"], Journal.Entries);
+        Assert.Equal(
+            ["LoginModule.Create()", "LoginModule.OnOpen(bag)", "LoginModule.OnRefresh", "LoginModule.Hidden", "LoginModule.Show(1)", "LoginModule.Hide(2)"],
+            Journal.Entries);
     }
 
     [Fact]
@@ -131,7 +134,6 @@ public sealed class ModuleManagerTests : IDisposable
 
     [Theory]
     [InlineData("NotAHandler")]
-    [InlineData("Hidden")]
     [InlineData("GetEventTable")]
     [InlineData("ToString")]
     public void Only_declared_handlers_are_reachable_by_name(string method)
