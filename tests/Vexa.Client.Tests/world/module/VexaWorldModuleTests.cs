@@ -158,7 +158,7 @@ public sealed class VexaWorldModuleTests : IDisposable
         Assert.IsType<ClientInsReadyReq>(Assert.Single(_sent));
     }
 
-    /// <summary>The town's main-player section holds three trigger groups of one effect record each.</summary>
+    /// <summary>The town's main-player section holds four trigger groups of one effect record each.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -182,7 +182,7 @@ public sealed class VexaWorldModuleTests : IDisposable
             GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
         }
 
-        Assert.Equal(3, player.MainRoleTriggers.Count);
+        Assert.Equal(4, player.MainRoleTriggers.Count);
     }
 
     [Fact]
@@ -221,7 +221,7 @@ public sealed class VexaWorldModuleTests : IDisposable
         var before = player.MainRoleTriggers.Count;
         Deliver(4823, new LeaveSpace());
 
-        Assert.Equal((3, 0), (before, player.MainRoleTriggers.Count));
+        Assert.Equal((4, 0), (before, player.MainRoleTriggers.Count));
     }
 
     [Fact]
