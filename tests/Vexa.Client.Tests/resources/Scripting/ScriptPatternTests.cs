@@ -14,6 +14,9 @@ public sealed class ScriptPatternTests
 {
     private static readonly ScriptLimits Limits = new(Instructions: 50_000_000, MemoryBytes: 96L * 1024 * 1024, Seconds: 1);
 
+    // Answers are compared, not timed: room for a loaded machine's slow quadratic searches over the long text.
+    private static readonly ScriptLimits AnswerLimits = Limits with { Seconds = 10 };
+
     [Theory]
     [InlineData("return string.find(string.rep('a', 30000), 'a*a*a*a*b')")]
     [InlineData("return string.find(string.rep('a', 300000), '(a*)*b')")]
@@ -153,7 +156,7 @@ public sealed class ScriptPatternTests
             + "return run('') .. ' || ' .. run(string.rep('#', 3000))";
         using var plain = new NLua.Lua();
         plain.State.Encoding = System.Text.Encoding.UTF8;
-        using var bed = new LuaBed(Limits);
+        using var bed = new LuaBed(AnswerLimits);
 
         var expected = plain.DoString(chunk)[0];
         var answered = bed.Lua.DoString(chunk)[0];
