@@ -85,7 +85,7 @@ public static class SampleWorld
     public const int ElderSpaceIndex = 201;
 
     /// <summary>The looping path the client walks the Elder along, as the map's scene data has it.</summary>
-    public static readonly IReadOnlyList<Vector3> ElderPatrol = [new(4, 0, 4), new(4, 0, 10), new(-4, 0, 10), new(-4, 0, 4)];
+    public static readonly IReadOnlyList<Vector3> ElderPatrol = [new(4, 0, 4), new(4, 0, 4.4f)];
 
     /// <summary>
     /// Where a talk with the NPC counts: the server does not know where along its client-walked patrol the NPC

@@ -213,6 +213,22 @@ public sealed class GameWorldTests
         });
     }
 
+    // A talk counts where the server believes the Elder walks: off the map's own path, a player who talks with him
+    // where he is seen would be told he is not near.
+    [Fact]
+    public void The_servers_copy_of_the_Elders_patrol_is_the_path_the_scene_data_walks_him_along()
+    {
+        using var scene = ContentDocument("MapData", SampleWorld.MapId.ToString(System.Globalization.CultureInfo.InvariantCulture), "data.json");
+        var npc = scene.RootElement.GetProperty("Npcs").GetProperty(SampleWorld.ElderSpaceIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var path = scene.RootElement.GetProperty("Paths").EnumerateObject().Select(entry => entry.Value)
+            .Single(entry => entry.GetProperty("PathID").GetInt32() == npc.GetProperty("PathID").GetInt32());
+        var points = path.GetProperty("WayPoints").EnumerateArray()
+            .Select(at => new System.Numerics.Vector3(at.GetProperty("x").GetSingle(), at.GetProperty("y").GetSingle(), at.GetProperty("z").GetSingle())).ToList();
+
+        Assert.Equal(points.Count, SampleWorld.ElderPatrol.Count);
+        Assert.All(points.Zip(SampleWorld.ElderPatrol), pair => Assert.True(System.Numerics.Vector3.Distance(pair.First, pair.Second) < 1e-3f, $"{pair.First} against {pair.Second}"));
+    }
+
     private static IEnumerable<(ulong Id, int Index, uint ConfigId, System.Numerics.Vector3 Position)> SceneEntries(JsonDocument scene, string list, string config, ulong idBase) =>
         scene.RootElement.GetProperty(list).EnumerateObject().Select(entry => entry.Value).Select(entry =>
         {
