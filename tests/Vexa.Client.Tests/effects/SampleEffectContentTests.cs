@@ -17,13 +17,15 @@ public sealed class SampleEffectContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly ContentAssetLoader _loader = new(ContentFolder.Path);
+    private readonly IAssetLoader _previousLoader = AssetLoaders.Current;
     private readonly ResourceFormalManager _resources;
     private readonly LocalFxManager _fx;
 
     public SampleEffectContentTests()
     {
         Vexa.Client.Framework.ResourcesUtli.PathMap.Clear();
-        _resources = new ResourceFormalManager(() => _loader);
+        AssetLoaders.Current = _loader;
+        _resources = new ResourceFormalManager();
         var config = new LocalDataManager(() => _resources);
         _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
         foreach (var address in _loader.AddressesWithLabel("config").Where(a => a.StartsWith("config/skill/", StringComparison.Ordinal)))
@@ -37,6 +39,7 @@ public sealed class SampleEffectContentTests : IDisposable
     public void Dispose()
     {
         EffectBed.Unsubscribe(_fx);
+        AssetLoaders.Current = _previousLoader;
         _host.Dispose();
     }
 

@@ -6,7 +6,13 @@ namespace Vexa.Client.Tests.Resources;
 /// <summary>A resource service over a hand-driven loader, on a headless engine loop.</summary>
 internal sealed class ResourceBed : IDisposable
 {
-    public ResourceBed() => Service = new ResourceFormalManager(() => Loader);
+    private readonly IAssetLoader _previousLoader = AssetLoaders.Current;
+
+    public ResourceBed()
+    {
+        AssetLoaders.Current = Loader;
+        Service = new ResourceFormalManager();
+    }
 
     public HeadlessHost Host { get; } = new();
 
@@ -28,5 +34,9 @@ internal sealed class ResourceBed : IDisposable
         return asset;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        AssetLoaders.Current = _previousLoader;
+        Host.Dispose();
+    }
 }
