@@ -3,7 +3,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
-/// <summary>A resource service over a hand-driven loader, on a headless engine loop.</summary>
+/// <summary>A fresh resource service over a hand-driven loader, on a headless engine loop.</summary>
 internal sealed class ResourceBed : IDisposable
 {
     private readonly IAssetLoader _previousLoader = AssetLoaders.Current;
@@ -11,7 +11,9 @@ internal sealed class ResourceBed : IDisposable
     public ResourceBed()
     {
         AssetLoaders.Current = Loader;
-        Service = new ResourceFormalManager();
+        // The game's own service, fresh: what reaches it by its instance reaches this one.
+        Singletons.Forget<ResourceFormalManager>();
+        Service = ResourceFormalManager.Instance;
     }
 
     public HeadlessHost Host { get; } = new();
@@ -36,6 +38,7 @@ internal sealed class ResourceBed : IDisposable
 
     public void Dispose()
     {
+        Singletons.Forget<ResourceFormalManager>();
         AssetLoaders.Current = _previousLoader;
         Host.Dispose();
     }
