@@ -60,8 +60,9 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
             _loader.Add("perfab/fx/scenefx/burst", EffectTemplates.Burst("perfab/fx/scenefx/burst"));
             _loader.Add("effects/skill/warningring/warningring_area", EffectTemplates.Ring("effects/skill/warningring/warningring_area"));
             AssetLoaders.Current = _loader;
-            _resources = new ResourceFormalManager();
-            var config = new LocalDataManager(() => _resources);
+            Singletons.Forget<ResourceFormalManager>();
+            _resources = ResourceFormalManager.Instance;
+            var config = new LocalDataManager();
             _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
         }
 
@@ -80,6 +81,7 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
         protected override void OnDestroy()
         {
             EffectBed.Unsubscribe(_fx!);
+            Singletons.Forget<ResourceFormalManager>();
             AssetLoaders.Current = _previousLoader;
         }
     }

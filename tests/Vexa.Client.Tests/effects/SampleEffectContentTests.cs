@@ -25,8 +25,9 @@ public sealed class SampleEffectContentTests : IDisposable
     {
         Vexa.Client.Framework.ResourcesUtli.PathMap.Clear();
         AssetLoaders.Current = _loader;
-        _resources = new ResourceFormalManager();
-        var config = new LocalDataManager(() => _resources);
+        Singletons.Forget<ResourceFormalManager>();
+        _resources = ResourceFormalManager.Instance;
+        var config = new LocalDataManager();
         _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
         foreach (var address in _loader.AddressesWithLabel("config").Where(a => a.StartsWith("config/skill/", StringComparison.Ordinal)))
         {
@@ -39,6 +40,7 @@ public sealed class SampleEffectContentTests : IDisposable
     public void Dispose()
     {
         EffectBed.Unsubscribe(_fx);
+        Singletons.Forget<ResourceFormalManager>();
         AssetLoaders.Current = _previousLoader;
         _host.Dispose();
     }
