@@ -3,6 +3,7 @@ using EditorModeTest;
 using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using VexaProject.Service.SDK;
@@ -66,6 +67,9 @@ public static class Singletons
 
     /// <summary>The effect asset table read again on next access.</summary>
     public static void ForgetEffectAssets() => Field(typeof(EffectAssetsConfig), "s_instance").SetValue(null, null);
+
+    /// <summary>A fresh shader warm-up on next access.</summary>
+    public static void ForgetShaderVariants() => Field(typeof(ShaderVariantLoading), "_instance").SetValue(null, null);
 
     /// <summary>A fresh shadow manager on next access; the old one's shadow maps are given back.</summary>
     public static void ForgetShadows()

@@ -13,7 +13,7 @@ internal sealed class EffectBed : IDisposable
     public EffectBed()
     {
         ResourcesUtli.PathMap.Clear();
-        Config = new LocalDataManager(() => Resources.Service);
+        Config = new LocalDataManager(); // over the bed's resource service, the game's own
         Fx = new LocalFxManager(() => Resources.Service, () => Config, _ => InWorldView);
         SceneRoot = new SceneObject("LocalDynamicRoot").Transform;
         Fx.FxSceneRoot = SceneRoot;

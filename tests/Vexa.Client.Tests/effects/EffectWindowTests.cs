@@ -49,6 +49,7 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
     private sealed class EffectDriver : Component
     {
         private readonly ManualAssetLoader _loader = new();
+        private readonly IAssetLoader _previousLoader = AssetLoaders.Current;
         private ResourceFormalManager? _resources;
         private LocalFxManager? _fx;
 
@@ -58,8 +59,10 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
         {
             _loader.Add("perfab/fx/scenefx/burst", EffectTemplates.Burst("perfab/fx/scenefx/burst"));
             _loader.Add("effects/skill/warningring/warningring_area", EffectTemplates.Ring("effects/skill/warningring/warningring_area"));
-            _resources = new ResourceFormalManager(() => _loader);
-            var config = new LocalDataManager(() => _resources);
+            AssetLoaders.Current = _loader;
+            Singletons.Forget<ResourceFormalManager>();
+            _resources = ResourceFormalManager.Instance;
+            var config = new LocalDataManager();
             _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
         }
 
@@ -78,6 +81,8 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
         protected override void OnDestroy()
         {
             EffectBed.Unsubscribe(_fx!);
+            Singletons.Forget<ResourceFormalManager>();
+            AssetLoaders.Current = _previousLoader;
         }
     }
 }

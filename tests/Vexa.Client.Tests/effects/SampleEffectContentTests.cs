@@ -17,14 +17,17 @@ public sealed class SampleEffectContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly ContentAssetLoader _loader = new(ContentFolder.Path);
+    private readonly IAssetLoader _previousLoader = AssetLoaders.Current;
     private readonly ResourceFormalManager _resources;
     private readonly LocalFxManager _fx;
 
     public SampleEffectContentTests()
     {
         Vexa.Client.Framework.ResourcesUtli.PathMap.Clear();
-        _resources = new ResourceFormalManager(() => _loader);
-        var config = new LocalDataManager(() => _resources);
+        AssetLoaders.Current = _loader;
+        Singletons.Forget<ResourceFormalManager>();
+        _resources = ResourceFormalManager.Instance;
+        var config = new LocalDataManager();
         _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
         foreach (var address in _loader.AddressesWithLabel("config").Where(a => a.StartsWith("config/skill/", StringComparison.Ordinal)))
         {
@@ -37,6 +40,8 @@ public sealed class SampleEffectContentTests : IDisposable
     public void Dispose()
     {
         EffectBed.Unsubscribe(_fx);
+        Singletons.Forget<ResourceFormalManager>();
+        AssetLoaders.Current = _previousLoader;
         _host.Dispose();
     }
 

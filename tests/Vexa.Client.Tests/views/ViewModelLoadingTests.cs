@@ -146,8 +146,11 @@ public sealed class ViewModelLoadingTests : IDisposable
         var checker = WorldItemChecker.Instance;
         var canvasPoint = WorldItemChecker.CanvasPoint;
         WorldItemChecker.CanvasPoint = at => new Vector2(at.X, at.Y);
+        checker.Init();
         try
         {
+            // The hub takes the listener in after its next late pass.
+            _bed.Host.Step(HeadlessHost.DefaultFrameSeconds);
             checker.RegToPendRoleMaps(_bed.Unit.EntityId);
             var widget = new SceneObject("pendant").AddComponent<RectTransform>();
             checker.RegToRectTransPend(_bed.Unit.EntityId, widget);
@@ -155,7 +158,7 @@ public sealed class ViewModelLoadingTests : IDisposable
 
             view.OnActionOnViewOffectY(1.5f);
             checker.NeedRefUICommand(_bed.Unit.EntityId, isMainPlayer: false);
-            checker.Refresh();
+            _bed.Host.Step(HeadlessHost.DefaultFrameSeconds);
 
             float height = view.M_ModelOffLineData!.GetModelHeight();
             Assert.NotEqual(2f, height);
@@ -166,6 +169,7 @@ public sealed class ViewModelLoadingTests : IDisposable
         {
             WorldItemChecker.CanvasPoint = canvasPoint;
             checker.UnRegToRectTransformPend(_bed.Unit.EntityId);
+            checker.Release();
         }
     }
 

@@ -74,12 +74,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     private readonly TutorialConfigSlot _tutorialConfig;
 
     public LocalDataManager()
-        : this(() => ResourceFormalManager.Instance)
     {
-    }
-
-    internal LocalDataManager(Func<ResourceFormalManager> resources)
-    {
+        Func<ResourceFormalManager> resources = () => ResourceFormalManager.Instance;
         _documents = new ConfigDocumentLoader(resources);
         _skillFiles = new SkillFileCache(resources);
         _tutorialConfig = new TutorialConfigSlot(resources);

@@ -11,8 +11,8 @@ namespace Frame;
 /// <see cref="MostBytesPerLog"/> bytes (the rest is cut off), and the folder keeps at most <see cref="MostLogs"/> logs
 /// and <see cref="MostBytesKept"/> bytes of them: the oldest go first. Only logs that scripts wrote are ever removed:
 /// the names written, oldest first, are listed in <see cref="ListFile"/> beside them, across runs, and a file of the
-/// folder that is not listed (a player's own, whatever its name) stays. The first time a bound bites, one warning
-/// says so, with sizes only; a script that writes on and on fills neither the disk nor the game's own log.
+/// folder that is not listed (a player's own, whatever its name) stays. The first time a bound bites in a data folder,
+/// one warning says so, with sizes only; a script that writes on and on fills neither the disk nor the game's own log.
 /// </summary>
 public static partial class ScriptLogs
 {
@@ -27,7 +27,8 @@ public static partial class ScriptLogs
 
     private const string StampFormat = "yyyy-MM-dd HH：mm：ss";
 
-    private static int _warned;
+    // The data folder whose bounds were last warned about.
+    private static string? _warnedFolder;
 
     // Writers on several threads take turns at the list.
     private static readonly object Listing = new();
@@ -47,16 +48,13 @@ public static partial class ScriptLogs
             removed = RemoveOldest(fileName);
         }
 
-        if ((kept.Length < log.Length || removed > 0) && Interlocked.Exchange(ref _warned, 1) == 0)
+        if ((kept.Length < log.Length || removed > 0) && Interlocked.Exchange(ref _warnedFolder, DataFolder.Path) != DataFolder.Path)
         {
             Debuger.Internal_LogWarning(
                 $"[ScriptLogs] a script log of {log.Length} characters was kept to {Encoding.UTF8.GetByteCount(kept)} bytes and {removed} older logs were removed: "
                 + $"a log keeps at most {MostBytesPerLog} bytes, the data folder {MostLogs} logs and {MostBytesKept} bytes of them (warned once)");
         }
     }
-
-    /// <summary>Lets the next bound that bites warn again (tests start from a fresh process's state).</summary>
-    internal static void ForgetWarning() => Interlocked.Exchange(ref _warned, 0);
 
     /// <summary>The log's first <see cref="MostBytesPerLog"/> bytes in UTF-8, cut between characters.</summary>
     private static string Bounded(string log)

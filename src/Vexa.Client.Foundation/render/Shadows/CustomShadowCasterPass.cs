@@ -22,15 +22,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public static readonly ProfilingSampler StaticSampler = new("StaticShadow");
     public static readonly ProfilingSampler DynamicSampler = new("DynamicShadow");
     public static readonly ProfilingSampler PassSampler = new("CustomShadowCasterPass");
-    private readonly Func<CustomShadowMgr> _manager;
-
-    public CustomShadowCasterPass()
-        : this(() => CustomShadowMgrSingleton.Instance)
-    {
-        renderPassEvent = RenderPassEvent.BeforeRenderingShadows;
-    }
-
-    internal CustomShadowCasterPass(Func<CustomShadowMgr> manager) => _manager = manager;
+    public CustomShadowCasterPass() => renderPassEvent = RenderPassEvent.BeforeRenderingShadows;
 
     public bool ScreenSpaceShadow;
     public bool NeedResetOnEmpty;
@@ -55,7 +47,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public bool Setup(ScriptableRenderer renderer, ref RenderingData renderingData)
     {
         Clear();
-        if (_manager().IsEmpty)
+        if (CustomShadowMgrSingleton.Instance.IsEmpty)
         {
             return false;
         }
@@ -66,7 +58,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
 
     public void Clear()
     {
-        if (_manager().IsEmpty)
+        if (CustomShadowMgrSingleton.Instance.IsEmpty)
         {
             Shader.DisableKeyword("_CUSTOM_SHADOW_ON");
             Shader.DisableKeyword("_MAINLIGHT_CUSTOM_SHADOW_ON");
@@ -102,13 +94,13 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     /// <summary>Releases the manager's shadow maps and the blur material.</summary>
     public void OnPassDestroy()
     {
-        _manager().DestroyShadowMap();
+        CustomShadowMgrSingleton.Instance.DestroyShadowMap();
         m_BlurMaterial = null;
     }
 
     public void RenderShadowmap(ScriptableRenderContext context, ref RenderingData renderingData)
     {
-        var manager = _manager();
+        var manager = CustomShadowMgrSingleton.Instance;
         bool built = manager.Build();
         if (built)
         {

@@ -31,14 +31,6 @@ public sealed class AtlasManager : ServiceModule<AtlasManager>
     public const string AtlasPathMiniMapMask = "UI/WorldMap/Atlas/MiniMapMask";
     public const string AtlasPathRoleHead = "UI/Common/Textures/Role/";
 
-    private readonly Func<ResourceFormalManager> _resources;
-
-    public AtlasManager()
-        : this(() => ResourceFormalManager.Instance)
-    {
-    }
-
-    internal AtlasManager(Func<ResourceFormalManager> resources) => _resources = resources;
 
     /// <summary>The common atlases that panels never release.</summary>
     public List<string> WhiteList { get; set; } = ["ui/common/atlas/commonitem", "ui/common/atlas/commonctrl", "ui/common/atlas/commonres"];
@@ -58,7 +50,7 @@ public sealed class AtlasManager : ServiceModule<AtlasManager>
             callback?.Invoke(null);
             return;
         }
-        _resources().LoadSpriteAtlasAsync(atlasPath, spriteName, callback, isPng: true);
+        ResourceFormalManager.Instance.LoadSpriteAtlasAsync(atlasPath, spriteName, callback, isPng: true);
     }
 
     /// <summary>

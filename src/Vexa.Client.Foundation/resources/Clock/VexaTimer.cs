@@ -10,17 +10,12 @@ namespace VexaProject.Service.Time.Base;
 public sealed class VexaTimer
 {
     public VexaTimer(float totalTime, bool isDestroy = true, bool isPause = false)
-        : this(TimeManager.Instance, totalTime, isDestroy, isPause)
-    {
-    }
-
-    internal VexaTimer(TimeManager manager, float totalTime, bool isDestroy = true, bool isPause = false)
     {
         this.totalTime = totalTime;
         this.isDestroy = isDestroy;
         this.isPause = isPause;
         isActive = true;
-        manager.AddTimer(this);
+        TimeManager.Instance.AddTimer(this);
     }
 
     public float curtime { get; private set; }

@@ -15,21 +15,14 @@ namespace VexaProject.Service.Resource;
 public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
 {
     private const double LargeMemoryGigabytes = 6.0;
-    private readonly Func<IAssetLoader> _loader;
     private bool _updating;
     private RenderTexture? _renderTexture;
 
     public ResourceFormalManager()
-        : this(() => AssetLoaders.Current)
     {
-    }
-
-    internal ResourceFormalManager(Func<IAssetLoader> loader)
-    {
-        _loader = loader;
         Caches = new ResourceCaches(() => GameTime.Time, () => GC.Collect(), AssetMemory.UnloadUnused);
-        Pipeline = new ResourceLoadPipeline(loader, () => GameTime.Time, Caches);
-        TextCache = new TextAssetCache(loader);
+        Pipeline = new ResourceLoadPipeline(Loader, () => GameTime.Time, Caches);
+        TextCache = new TextAssetCache(Loader);
         Pools = new SceneObjectPools(this);
         Definitions = new AssetDefinitions(TextCache);
     }
@@ -137,7 +130,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
             VexaDebug.LogError("path is IsNullOrEmpty");
             return null;
         }
-        return _loader().Instantiate(path.ToLowerInvariant()).WaitForCompletion() as SceneObject;
+        return Loader().Instantiate(path.ToLowerInvariant()).WaitForCompletion() as SceneObject;
     }
 
     /// <summary>Loads an asset now; null for an empty path, a failed load or another kind. Nothing is cached.</summary>
@@ -149,7 +142,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
             VexaDebug.LogError("path is IsNullOrEmpty");
             return null;
         }
-        return _loader().Load(ResourceAddress.Lowered(path), KindOf<T>()).WaitForCompletion() as T;
+        return Loader().Load(ResourceAddress.Lowered(path), KindOf<T>()).WaitForCompletion() as T;
     }
 
     // Type-resolved loads: the path or its nearest fallback that the asset definitions list.
@@ -327,4 +320,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
             CallbackGuard.Run(() => callback(asset), "Resource callback");
         }
     }
+
+    // The engine's current loader, read at each load.
+    private static IAssetLoader Loader() => AssetLoaders.Current;
 }

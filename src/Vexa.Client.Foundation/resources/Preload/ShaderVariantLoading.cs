@@ -16,18 +16,8 @@ public sealed class ShaderVariantLoading
 
     private static ShaderVariantLoading? _instance;
 
-    private readonly Func<ResourceFormalManager> _resources;
-    private readonly Func<IAssetLoader> _loader;
-
     private ShaderVariantLoading()
-        : this(() => ResourceFormalManager.Instance, () => AssetLoaders.Current)
     {
-    }
-
-    internal ShaderVariantLoading(Func<ResourceFormalManager> resources, Func<IAssetLoader> loader)
-    {
-        _resources = resources;
-        _loader = loader;
     }
 
     public static ShaderVariantLoading Instance => _instance ??= new ShaderVariantLoading();
@@ -79,7 +69,7 @@ public sealed class ShaderVariantLoading
     public void LoaidngPreLoadingAssets(Action<string, object>? itemLoadCb)
     {
         string address = Address;
-        _resources().LoadResourceUniRefAsync<object>(address, asset =>
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<object>(address, asset =>
         {
             if (asset is null)
             {
@@ -101,7 +91,7 @@ public sealed class ShaderVariantLoading
                 collection.WarmUp();
             }
 
-            _loader().Release(asset);
+            AssetLoaders.Current.Release(asset);
         }
         catch (Exception e)
         {

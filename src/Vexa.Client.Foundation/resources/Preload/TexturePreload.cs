@@ -15,8 +15,6 @@ public sealed class TexturePreload
     /// <summary>The sprite inside the atlas of the same position.</summary>
     public static readonly string[] PreloadIcons = ["IconRole_S_91801.png", "Bag_Grid_sq5.png"];
 
-    private readonly Func<ResourceFormalManager> _resources;
-
     /// <summary>No request is outstanding.</summary>
     public bool isloadfinish = true;
 
@@ -24,13 +22,7 @@ public sealed class TexturePreload
     public int loadindex;
 
     public TexturePreload()
-        : this(() => ResourceFormalManager.Instance)
     {
-    }
-
-    internal TexturePreload(Func<ResourceFormalManager> resources)
-    {
-        _resources = resources;
         MonoHelper.AddSecTimeUpdateListener(Loading, E_ModuleType.CommonBusiness);
     }
 
@@ -48,7 +40,7 @@ public sealed class TexturePreload
         }
 
         isloadfinish = false;
-        _resources().LoadResourceUniRefAsync<Sprite>(PreloadAtlas[loadindex], loadfinished, PreloadIcons[loadindex]);
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Sprite>(PreloadAtlas[loadindex], loadfinished, PreloadIcons[loadindex]);
     }
 
     /// <summary>Any answer, a missing sprite included, moves on to the next pair.</summary>

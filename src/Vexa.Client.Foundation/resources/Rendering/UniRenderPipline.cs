@@ -16,14 +16,6 @@ namespace Vexa.Client.Resources;
 public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
 {
     public const string MainLightTag = "MainLight";
-    private readonly Func<ResourceFormalManager> _resources;
-
-    public UniRenderPipline()
-        : this(() => ResourceFormalManager.Instance)
-    {
-    }
-
-    internal UniRenderPipline(Func<ResourceFormalManager> resources) => _resources = resources;
 
     /// <summary>The default renderer of the pipeline; null until found.</summary>
     public ScriptableRendererData? m_ScriptableRendererData { get; private set; }
@@ -111,7 +103,7 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
             return;
         }
 
-        _resources().RecursionLoadSceneObject(path, E_AssetType.Effects, false, asset =>
+        ResourceFormalManager.Instance.RecursionLoadSceneObject(path, E_AssetType.Effects, false, asset =>
         {
             if (asset is not Template template || cameraTr.SceneObject.IsDestroyed)
             {

@@ -149,7 +149,7 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// Places the widgets that wait: every one after a camera or main-player move, else those of the entities that moved.
     /// Runs once per frame in the late phase.
     /// </summary>
-    public void Refresh()
+    private void Refresh()
     {
         if (ALLReflash)
         {

@@ -34,7 +34,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 {
     private const string Tag = "AppMain";
 
-    private static bool _booted;
+    // The engine loop the boot ran on: the game runs one, so the boot runs once.
+    private static EngineLoop? _bootedOn;
 
     public E_SceneType CurrentSceneType { get; private set; }
 
@@ -66,15 +67,15 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     public static IReadOnlyList<ModuleDef.Name> BootModules(bool isEditorMode) =>
         isEditorMode ? AllBootModules.Where(name => name != ModuleDef.Name.TutorialModule).ToArray() : AllBootModules;
 
-    /// <summary>The boot: runs once per process, however many times it is asked (a second root changes nothing).</summary>
+    /// <summary>The boot: runs once per engine loop, however many times it is asked (a second root changes nothing).</summary>
     protected override void Init()
     {
-        if (_booted)
+        if (_bootedOn is not null && _bootedOn == EngineLoop.Current)
         {
             return;
         }
 
-        _booted = true;
+        _bootedOn = EngineLoop.Current;
         RunPresentation.CreateEffect = Vexa.Client.Views.TypeEffectFactory.Create;
         // The skill model's documents sit above the resource layer, so their kinds reach its text cache from here.
         VexaProject.Service.Resource.ResourceFormalManager.Instance.TextCache.BattleConfigKinds = SkillEditor.SkillDocumentKinds.All;
@@ -182,15 +183,6 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         NetworkManager.Instance.Close();
         LocalCacheManager.FinishSaves();
         base.OnQuit();
-    }
-
-    /// <summary>Lets a new process-wide boot run again (tests start several applications in one process).</summary>
-    internal static void ResetBoot()
-    {
-        _booted = false;
-        LoadingView.Quality = null;
-        MutiScenesMergeManager.Quality = null;
-        SettingGraphParam.Tiers = null;
     }
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>

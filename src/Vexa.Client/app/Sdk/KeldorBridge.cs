@@ -72,8 +72,5 @@ public static class KeldorBridge
     public static int CallInt(string module, string func, IReadOnlyDictionary<string, object?> parameters) =>
         Sdk().CallInt(module, func, JsonSerializer.Serialize(parameters));
 
-    /// <summary>Forgets the platform object this entry made, so that the next <see cref="Init"/> makes a new one; tests use it.</summary>
-    internal static void ResetPlatform() => platform = null;
-
     private static IKeldorSDK Sdk() => (IKeldorSDK)KeldorPlatform.GetInstance().GetPlatform();
 }

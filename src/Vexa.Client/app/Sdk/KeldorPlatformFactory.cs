@@ -9,6 +9,6 @@ public static class KeldorPlatformFactory
     {
         RuntimePlatform.Android => new KeldorAndroid(),
         RuntimePlatform.IPhonePlayer => new KeldoriOS(),
-        _ => new KeldorDesktop(DesktopSdkSettings.Load()),
+        _ => new KeldorDesktop(),
     };
 }

@@ -100,7 +100,6 @@ public sealed class GamePrepareTests : IDisposable
     private static void UseDesktopSdk()
     {
         Singletons.ForgetSdk();
-        KeldorBridge.ResetPlatform();
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
     }
 

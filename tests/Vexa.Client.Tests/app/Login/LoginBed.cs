@@ -67,7 +67,6 @@ internal sealed class LoginBed : IDisposable
             ModuleManager.Instance.Init("VexaProject.Module");
             ResetLoginState();
             Singletons.ForgetSdk();
-            KeldorBridge.ResetPlatform();
             KeldorPlatform.GetInstance().SetKeldorPlatform(null);
             // Generous: on a loaded machine the desktop SDK's start can take a few seconds.
             bed._host?.Until(() => SDKManager.Instance.IsInit, timeoutMs: 20_000);
@@ -141,7 +140,6 @@ internal sealed class LoginBed : IDisposable
             Vexa.Client.Net.NetworkManager.Instance.Close();
             HandOutReceivedMessages();
             Singletons.ForgetSdk();
-            KeldorBridge.ResetPlatform();
             KeldorPlatform.GetInstance().SetKeldorPlatform(null);
             ResetLoginState();
             _ui?.Dispose();

@@ -19,7 +19,6 @@ internal sealed class BootBed : IDisposable
 
     public BootBed()
     {
-        AppMain.ResetBoot();
         ModuleManager.Instance.ReleaseAll();
     }
 
@@ -31,7 +30,10 @@ internal sealed class BootBed : IDisposable
     public void Dispose()
     {
         ModuleManager.Instance.ReleaseAll();
-        AppMain.ResetBoot();
+        // A booted root is every screen's quality source; later beds start without one.
+        LoadingView.Quality = null;
+        Vexa.Client.World.MutiScenesMergeManager.Quality = null;
+        SettingGraphParam.Tiers = null;
         var effects = LocalFxManager.Instance;
         GlobalEvent.OnMapChange.RemoveListener(effects.OnMapIdChange);
         GlobalEvent.OnDiffMap_SceneChange.RemoveListener(effects.OnSceneChange);

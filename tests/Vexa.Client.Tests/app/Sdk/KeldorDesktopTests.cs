@@ -10,7 +10,7 @@ public sealed class KeldorDesktopTests : IDisposable
     private readonly Action<string, string, string>? _previousCallback = KeldorPlatform.GetInstance().keldorNativeCallback;
     private readonly List<(string Method, bool OnMain)> _answers = [];
     private readonly List<(string Method, string Result)> _results = [];
-    private readonly KeldorDesktop _sdk = new(new DesktopSdkSettings { AnswerDelaySeconds = 0.2f });
+    private readonly KeldorDesktop _sdk = new(); // the built-in settings answer after 0.2 s
 
     public KeldorDesktopTests()
     {

@@ -21,8 +21,6 @@ public sealed class ScriptLogsTests : IDisposable
     private readonly EngineLogScope _engineLog = new();
     private readonly LogCapture _log = new();
 
-    public ScriptLogsTests() => ScriptLogs.ForgetWarning();
-
     public void Dispose()
     {
         _log.Dispose();

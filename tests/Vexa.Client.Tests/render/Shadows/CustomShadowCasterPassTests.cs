@@ -8,19 +8,22 @@ namespace Vexa.Client.Tests.Render;
 [Collection(SharedStateCollection.Name)]
 public sealed class CustomShadowCasterPassTests : IDisposable
 {
-    private readonly CustomShadowMgr _shadows = new();
+    private readonly CustomShadowMgr _shadows;
     private readonly CustomShadowCasterPass _pass;
     private readonly PassBed _bed;
 
     public CustomShadowCasterPassTests()
     {
-        _pass = new CustomShadowCasterPass(() => _shadows);
+        // The game's one shadow manager, fresh, as the pass reaches it.
+        Singletons.ForgetShadows();
+        _shadows = CustomShadowMgrSingleton.Instance;
+        _pass = new CustomShadowCasterPass();
         _bed = new PassBed([new PassFeature(_pass)]);
     }
 
     public void Dispose()
     {
-        _shadows.DestroyShadowMap();
+        Singletons.ForgetShadows();
         CustomShadowPerformanceAdepter.SetDynamicLayer(1);
         _bed.Dispose();
     }

@@ -11,7 +11,7 @@ public sealed class AtlasManagerTests : IDisposable
 
     public AtlasManagerTests()
     {
-        _atlases = new AtlasManager(() => _bed.Service);
+        _atlases = new AtlasManager();
         _bed.Loader.Add("ui/icons/atlas/iconskill", new SpriteAtlas("ui/icons/atlas/iconskill",
         [
             new Sprite("ui/icons/atlas/iconskill[skill_101.png]", "skill_101.png", new SpriteRect(0, 0, 8, 8)),

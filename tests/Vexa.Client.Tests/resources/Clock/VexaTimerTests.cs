@@ -8,11 +8,14 @@ namespace Vexa.Client.Tests.Resources;
 public sealed class VexaTimerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly TimeManager _time = new();
+    private readonly TimeManager _time;
     private readonly FixedStepper _stepper;
 
     public VexaTimerTests()
     {
+        // The timers join the time service the game has; each test gets a fresh one.
+        Singletons.Forget<TimeManager>();
+        _time = TimeManager.Instance;
         _stepper = new SceneObject("Stepper").AddComponent<FixedStepper>();
         _stepper.Step = _time.RunTimers;
     }
@@ -25,7 +28,7 @@ public sealed class VexaTimerTests : IDisposable
     public void A_run_enters_once_repeats_its_interval_and_ends_once(bool isDestroy, int left)
     {
         var calls = new List<string>();
-        var timer = new VexaTimer(_time, 5f, isDestroy)
+        var timer = new VexaTimer(5f, isDestroy)
         {
             onEnter = () => calls.Add("enter"),
             onEnd = () => calls.Add("end"),
@@ -47,7 +50,7 @@ public sealed class VexaTimerTests : IDisposable
     public void The_interval_fires_on_the_first_step_past_it_and_drops_the_excess()
     {
         var fired = new List<int>();
-        var timer = new VexaTimer(_time, 100f);
+        var timer = new VexaTimer(100f);
         timer.SetInterval(0.12f, _ => fired.Add(_stepper.Steps));
 
         RunSeconds(1f);
@@ -60,7 +63,7 @@ public sealed class VexaTimerTests : IDisposable
     public void A_paused_timer_neither_advances_nor_calls_anything()
     {
         int stays = 0;
-        var timer = new VexaTimer(_time, 5f, isPause: true) { onStay = () => stays++ };
+        var timer = new VexaTimer(5f, isPause: true) { onStay = () => stays++ };
 
         RunSeconds(1f);
 
@@ -73,7 +76,7 @@ public sealed class VexaTimerTests : IDisposable
     {
         VexaTimer? timer = null;
         int ends = 0;
-        timer = new VexaTimer(_time, 0.01f) { onStay = () => timer!.Release(), onEnd = () => ends++ };
+        timer = new VexaTimer(0.01f) { onStay = () => timer!.Release(), onEnd = () => ends++ };
 
         RunSeconds(0.1f);
 
@@ -85,7 +88,7 @@ public sealed class VexaTimerTests : IDisposable
     public void Reset_starts_a_kept_timer_again()
     {
         int enters = 0;
-        var timer = new VexaTimer(_time, 0.1f, isDestroy: false) { onEnter = () => enters++ };
+        var timer = new VexaTimer(0.1f, isDestroy: false) { onEnter = () => enters++ };
         RunSeconds(0.5f);
 
         _time.OnTimeReset();
@@ -96,5 +99,9 @@ public sealed class VexaTimerTests : IDisposable
         Assert.False(timer.isActive);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        Singletons.Forget<TimeManager>();
+        _host.Dispose();
+    }
 }

@@ -3,10 +3,18 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
-/// <summary>A resource service over a hand-driven loader, on a headless engine loop.</summary>
+/// <summary>A fresh resource service over a hand-driven loader, on a headless engine loop.</summary>
 internal sealed class ResourceBed : IDisposable
 {
-    public ResourceBed() => Service = new ResourceFormalManager(() => Loader);
+    private readonly IAssetLoader _previousLoader = AssetLoaders.Current;
+
+    public ResourceBed()
+    {
+        AssetLoaders.Current = Loader;
+        // The game's own service, fresh: what reaches it by its instance reaches this one.
+        Singletons.Forget<ResourceFormalManager>();
+        Service = ResourceFormalManager.Instance;
+    }
 
     public HeadlessHost Host { get; } = new();
 
@@ -28,5 +36,10 @@ internal sealed class ResourceBed : IDisposable
         return asset;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Singletons.Forget<ResourceFormalManager>();
+        AssetLoaders.Current = _previousLoader;
+        Host.Dispose();
+    }
 }

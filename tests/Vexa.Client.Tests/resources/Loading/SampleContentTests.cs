@@ -128,8 +128,7 @@ public sealed class SampleContentTests : IDisposable
     [Fact]
     public void The_sample_cutscenes_quick_time_icon_is_a_sprite_of_the_HUD_sheet()
     {
-        var content = new ContentAssetLoader(ContentFolder.Path);
-        var resources = new ResourceFormalManager(() => content);
+        var resources = new ResourceFormalManager(); // over the content folder's loader the bed set
         using var timeline = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "Cutscenes", "GreenVale_Intro_Timeline.timeline")));
         var icon = timeline.RootElement.GetProperty("tracks").EnumerateArray().Where(track => track.TryGetProperty("markers", out _))
             .SelectMany(track => track.GetProperty("markers").EnumerateArray()).SelectMany(marker => marker.GetProperty("events").EnumerateArray())

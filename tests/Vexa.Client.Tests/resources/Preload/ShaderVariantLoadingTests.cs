@@ -12,10 +12,15 @@ public sealed class ShaderVariantLoadingTests : IDisposable
     private readonly MachineQualityLevel _level = GameConfig.MachineQualityLevel;
     private readonly ShaderVariantLoading _loading;
 
-    public ShaderVariantLoadingTests() => _loading = new ShaderVariantLoading(() => _bed.Service, () => _bed.Loader);
+    public ShaderVariantLoadingTests()
+    {
+        Singletons.ForgetShaderVariants();
+        _loading = ShaderVariantLoading.Instance;
+    }
 
     public void Dispose()
     {
+        Singletons.ForgetShaderVariants();
         GameConfig.MachineQualityLevel = _level;
         _bed.Dispose();
     }

@@ -30,7 +30,7 @@ public sealed class TexturePreloadTests : IDisposable
     [Fact]
     public void Two_sprites_are_asked_for_one_at_a_time_on_the_second_tick_and_then_the_step_ends()
     {
-        var preload = new TexturePreload(() => _bed.Service);
+        var preload = new TexturePreload();
 
         Seconds(1);
         Assert.Equal((1, 0), (_bed.Loader.LoadCount(RoleIcon), _bed.Loader.LoadCount(BagGrid)));
@@ -45,7 +45,7 @@ public sealed class TexturePreloadTests : IDisposable
     [Fact]
     public void No_new_request_starts_while_one_is_outstanding_and_a_missing_sprite_still_moves_on()
     {
-        var preload = new TexturePreload(() => _bed.Service);
+        var preload = new TexturePreload();
 
         preload.Loading();
         preload.Loading();

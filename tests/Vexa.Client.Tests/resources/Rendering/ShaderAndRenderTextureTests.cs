@@ -24,7 +24,7 @@ public sealed class ShaderAndRenderTextureTests
     [Fact]
     public void The_shared_render_texture_is_made_on_first_read_and_replaced_by_the_setter()
     {
-        var service = new ResourceFormalManager(() => new ManualAssetLoader());
+        var service = new ResourceFormalManager();
 
         RenderTexture first = service.RenderTexture;
         Assert.Same(first, service.RenderTexture);

@@ -16,7 +16,7 @@ public sealed class UniRenderPiplineTests : IDisposable
     {
         QualitySettings.RenderPipeline = _pipeline;
         _ = UniRenderPipline.Instance; // Init accepts a service once the singleton exists
-        _service = new UniRenderPipline(() => _bed.Service);
+        _service = new UniRenderPipline();
     }
 
     public void Dispose() => _bed.Dispose();

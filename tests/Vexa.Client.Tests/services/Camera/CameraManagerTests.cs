@@ -243,15 +243,15 @@ public sealed class CameraManagerTests : IDisposable
         anchors.RegToPendRoleMaps(Anchored);
         anchors.RegToRoleTrans(Anchored, new SceneObject("unit").Transform);
         anchors.RegToRectTransPend(Anchored, widget);
+        anchors.Init();
         try
         {
-            _bed.Host.RunFrames(2);
-            anchors.Refresh(); // the late frame places what the camera's first frames asked for
+            // The hub takes the listener in after one late pass; the next places what the camera's first frames asked for.
+            _bed.Host.RunFrames(3);
             widget.AnchoredPosition = unplaced;
 
             _bed.Target.Position += new Vector3(dx, 0f, 0f);
-            _bed.Host.RunFrames(2);
-            anchors.Refresh();
+            _bed.Host.RunFrames(3);
 
             Assert.Equal(fullRefresh, widget.AnchoredPosition != unplaced);
         }
@@ -259,6 +259,7 @@ public sealed class CameraManagerTests : IDisposable
         {
             WorldItemChecker.CanvasPoint = canvasPoint;
             anchors.UnRegToRectTransformPend(Anchored);
+            anchors.Release();
         }
     }
 

@@ -18,8 +18,10 @@ public sealed class WorldItemCheckerTests : IDisposable
     public WorldItemCheckerTests()
     {
         HudCanvas.Create();
-        PlaceWhatWaits();
         _checker.Init();
+        // The hub takes a new listener in after its next late pass.
+        LateFrame();
+        PlaceWhatWaits();
         // The UI service hands the anchor service its canvas point and its cameras.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(UIManager).TypeHandle);
     }
@@ -56,9 +58,11 @@ public sealed class WorldItemCheckerTests : IDisposable
     // Two late-frame refreshes leave nothing waiting: a full one, then the partial one of the ids queued before it.
     private void PlaceWhatWaits()
     {
-        _checker.Refresh();
-        _checker.Refresh();
+        LateFrame();
+        LateFrame();
     }
+
+    private void LateFrame() => _host.Step(HeadlessHost.DefaultFrameSeconds);
 
     private static Vector2 Over(Vector3 at, float height) => PositionConvert.ConvertWorldToCanvasPosition(at + new Vector3(0, height, 0));
 
@@ -70,7 +74,7 @@ public sealed class WorldItemCheckerTests : IDisposable
         movedRole.Position = new Vector3(2, 0, 3);
 
         _checker.NeedRefUICommand(1, isMainPlayer: false);
-        _checker.Refresh();
+        LateFrame();
 
         Assert.NotEqual(PositionConvert.FarAway, moved.AnchoredPosition);
         Assert.Equal(Over(new Vector3(2, 0, 3), 1.5f), moved.AnchoredPosition);
@@ -79,7 +83,7 @@ public sealed class WorldItemCheckerTests : IDisposable
         // The queue was emptied: a later move that nobody reports is not placed.
         moved.AnchoredPosition = Unplaced;
         movedRole.Position = new Vector3(3, 0, 4);
-        _checker.Refresh();
+        LateFrame();
         Assert.Equal(Unplaced, moved.AnchoredPosition);
     }
 
@@ -90,18 +94,18 @@ public sealed class WorldItemCheckerTests : IDisposable
         _checker.NeedRefUICommand(1, isMainPlayer: false);
         _checker.NeedRefUICommand(9, isMainPlayer: false); // no record yet: queued, skipped when placing
         _checker.UpdatePendGroupsPos();
-        _checker.Refresh();
+        LateFrame();
         var (_, late) = Anchor(9, new Vector3(-1, 0, 3)); // its record comes after the full pass
 
         movedRole.Position = new Vector3(2, 0, 3);
-        _checker.Refresh();
+        LateFrame();
 
         Assert.Equal(Over(new Vector3(2, 0, 3), 2f), moved.AnchoredPosition);
         Assert.Equal(Over(new Vector3(-1, 0, 3), 2f), late.AnchoredPosition);
 
         // That pass emptied the queue.
         moved.AnchoredPosition = late.AnchoredPosition = Unplaced;
-        _checker.Refresh();
+        LateFrame();
         Assert.Equal((Unplaced, Unplaced), (moved.AnchoredPosition, late.AnchoredPosition));
     }
 
@@ -113,14 +117,14 @@ public sealed class WorldItemCheckerTests : IDisposable
 
         _checker.NeedRefUICommand(3, isMainPlayer: true);
         _checker.NeedRefUICommand(1, isMainPlayer: false); // nothing more to queue while all are due
-        _checker.Refresh();
+        LateFrame();
 
         Assert.Equal(Over(new Vector3(1, 0, 2), 2f), first.AnchoredPosition);
         Assert.Equal(Over(new Vector3(-1, 0, 3), 2f), second.AnchoredPosition);
 
         // The full pass is over and queued nothing: the next late frame places no one.
         first.AnchoredPosition = second.AnchoredPosition = Unplaced;
-        _checker.Refresh();
+        LateFrame();
         Assert.Equal((Unplaced, Unplaced), (first.AnchoredPosition, second.AnchoredPosition));
     }
 
@@ -133,14 +137,14 @@ public sealed class WorldItemCheckerTests : IDisposable
         _checker.RegToPendRoleMaps(3);
         _checker.RegToRoleTrans(3, new SceneObject("unit").Transform);
         _checker.UpdatePendGroupsPos();
-        _checker.Refresh();
+        LateFrame();
         Assert.Equal(Unplaced, widget.AnchoredPosition);
 
         var (_, placed) = Anchor(1, Vector3.Zero, height: 4f);
         _checker.UnRegToRectTransformPend(1);
         _checker.RegToPendRoleMaps(2);
         _checker.UpdatePendGroupsPos();
-        _checker.Refresh();
+        LateFrame();
         Assert.Equal(Unplaced, placed.AnchoredPosition); // the reused record holds no widget of the released one
     }
 

@@ -107,9 +107,9 @@ public sealed class EntityTreeTests : IDisposable
         var anchors = WorldItemChecker.Instance;
         var canvasPoint = WorldItemChecker.CanvasPoint;
         WorldItemChecker.CanvasPoint = at => new Vector2(at.X, at.Y);
-        // Two late frames leave nothing of earlier tests waiting.
-        anchors.Refresh();
-        anchors.Refresh();
+        anchors.Init();
+        // The hub takes the listener in after one late pass; two more leave nothing of earlier tests waiting.
+        _bed.Host.RunFrames(3);
         var model = new SceneObject("model").Transform;
         model.Position = new Vector3(1, 0, 2);
         var widget = new SceneObject("pendant").AddComponent<RectTransform>();
@@ -121,12 +121,13 @@ public sealed class EntityTreeTests : IDisposable
         try
         {
             entity.SetCurrentPos(1, 0, 2, true);
-            anchors.Refresh();
+            _bed.Host.Step(HeadlessHost.DefaultFrameSeconds);
         }
         finally
         {
             WorldItemChecker.CanvasPoint = canvasPoint;
             anchors.UnRegToRectTransformPend(5);
+            anchors.Release();
         }
 
         Assert.Equal(["hook <1, 0, 2>", "final <1, 0, 2>", "invoke True"], entity.Moves);

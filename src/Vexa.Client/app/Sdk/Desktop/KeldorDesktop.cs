@@ -11,11 +11,9 @@ namespace KeldorSDK;
 /// </summary>
 public sealed class KeldorDesktop : KeldorPlatformAdapter
 {
-    private readonly DesktopSdkSettings _settings;
+    private DesktopSdkSettings _settings = DesktopSdkSettings.Load();
     private readonly string _deviceId = "desktop-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)).ToLowerInvariant();
     private Action<string, string, string>? _handler;
-
-    public KeldorDesktop(DesktopSdkSettings settings) => _settings = settings;
 
     public override void RegistNaviteCompletionHandler()
     {
@@ -23,8 +21,10 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
         _handler = KeldorPlatform.GetInstance().keldorNativeCallback;
     }
 
+    /// <summary>Each start reads the data folder's settings as they are now, as a native SDK reads its own on starting.</summary>
     public override void Init(string data)
     {
+        _settings = DesktopSdkSettings.Load();
         base.Init(data);
         Answer("platform", "init", _settings.FailInit ? Envelope(KeldorBridgeConstants.ResultCode.Failure, "init failed") : Envelope(0, "success"));
     }
