@@ -162,8 +162,11 @@ public sealed class GameEffect : Component
 
     public Vector3 CalculateScale(Vector3 scale, Vector3 scaleRatio) => scale * scaleRatio;
 
-    /// <summary>Loop flag of the main system; when not looping, its particle lifetime (at least 1, else <see cref="PS_MAX_LIFE_TIME"/>).</summary>
-    public void SetLoop(bool isLoop, int liftTime = 5)
+    /// <summary>
+    /// Loop flag of the main system; when not looping, its particle lifetime becomes the effect's listed duration
+    /// <paramref name="liftTime"/> in milliseconds (at least 1, else <see cref="PS_MAX_LIFE_TIME"/> seconds).
+    /// </summary>
+    public void SetLoop(bool isLoop, int liftTime = 5000)
     {
         if (mainPs is null)
         {
@@ -173,7 +176,8 @@ public sealed class GameEffect : Component
         mainPs.Loop = isLoop;
         if (!isLoop)
         {
-            mainPs.StartLifetime = liftTime >= 1 ? liftTime : PS_MAX_LIFE_TIME;
+            // Durations are listed in milliseconds; taken as seconds, a hit's sparks would fly on for minutes.
+            mainPs.StartLifetime = liftTime >= 1 ? liftTime / 1000f : PS_MAX_LIFE_TIME;
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class FxDetailTimesTests : IDisposable
     }
 
     [Fact]
-    public void An_asynchronous_effect_takes_its_listed_duration_as_its_particle_lifetime()
+    public void An_asynchronous_effect_takes_its_listed_milliseconds_as_its_particle_lifetime()
     {
         _bed.Add(EffectTemplates.Burst("effects/skill/hit"));
         var request = new Vexa.Client.Views.FxGeParam();
@@ -65,6 +65,6 @@ public sealed class FxDetailTimesTests : IDisposable
             callBack: ge => request.SetGameEffect(ge!), releaseType: ResoruceReleaseType.Force);
         _bed.Settle();
 
-        Assert.Equal(1500f, request.ge!.mainPs!.StartLifetime);
+        Assert.Equal(1.5f, request.ge!.mainPs!.StartLifetime);
     }
 }

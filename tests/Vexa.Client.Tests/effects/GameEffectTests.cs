@@ -103,10 +103,11 @@ public sealed class GameEffectTests : IDisposable
 
     [Theory]
     [InlineData(false, 0, false, 60f)]
-    [InlineData(false, 3, false, 3f)]
+    [InlineData(false, 3000, false, 3f)]
+    [InlineData(false, 600, false, 0.6f)]
     [InlineData(false, -1, false, 60f)]
-    [InlineData(true, 3, true, 2f)]
-    public void Looping_keeps_the_lifetime_and_a_single_play_takes_the_given_one(bool loop, int lifetime, bool expectedLoop, float expectedLifetime)
+    [InlineData(true, 3000, true, 2f)]
+    public void Looping_keeps_the_lifetime_and_a_single_play_takes_the_listed_milliseconds(bool loop, int lifetime, bool expectedLoop, float expectedLifetime)
     {
         var effect = NewEffect(duration: 2f);
 

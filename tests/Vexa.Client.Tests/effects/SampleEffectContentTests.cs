@@ -3,9 +3,11 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
+using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.LocalDynamic;
+using VexaProject.Service.LocalDynamic.Fx;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
 
@@ -116,6 +118,25 @@ public sealed class SampleEffectContentTests : IDisposable
 
         Assert.NotNull(effect);
         Assert.True(effect!.mainPs!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("Fx/Monster/Wolf/Effects/Skill/Hit/Fx_Hit_Slash")]
+    [InlineData("Fx/Monster/WolfCaptain/Effects/Skill/Hit/Fx_Hit_Slash")]
+    [InlineData("Fx/Monster/Golem/Effects/Skill/Hit/Fx_Hit_Slash")]
+    public void A_hit_on_a_monster_bursts_near_it_and_is_gone_once_its_listed_time_is_over(string path)
+    {
+        var owner = new SceneObject("Monster").Transform;
+        GameEffect? hit = null;
+        _fx.AddPlayerEffectAsync(path, owner, Vector3.One, 0.6f, fxGeParam: new FxGeParam(), callBack: instance => hit = instance);
+
+        Frames(8);
+        Assert.NotNull(hit);
+        Assert.NotEqual(0, hit!.mainPs!.ParticleCount);
+        Assert.All(hit.mainPs.Particles.ToArray(), particle => Assert.InRange(Vector3.Distance(particle.Position, owner.Position), 0f, 3f));
+
+        Frames(8);
+        Assert.Equal(0, hit.mainPs.ParticleCount);
     }
 
     [Fact]

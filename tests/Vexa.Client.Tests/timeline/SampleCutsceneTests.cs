@@ -55,7 +55,8 @@ public sealed class SampleCutsceneTests : IDisposable
         {
             Assert.Equal(5, player.Duration);
             Assert.Contains(player.PlayableAsset!.GetOutputTracks(), track => track is TimelineAnimationTrack { Name: BaseTimeline.PlayerTrackName });
-            Assert.NotNull(cutscene.Transform.Find(BaseTimeline.PlayerRootName));
+            // The hero acts where it stands, over its own shadow, instead of being carried to a spot of the scene's.
+            Assert.Null(cutscene.Transform.Find(BaseTimeline.PlayerRootName));
             player.Play();
             while (player.IsPlaying)
             {
@@ -73,11 +74,13 @@ public sealed class SampleCutsceneTests : IDisposable
             heard);
     }
     [Fact]
-    public void The_sample_cutscene_takes_the_view_with_its_own_camera_that_sees_the_hero_and_the_whole_of_the_Elders_walk()
+    public void The_sample_cutscene_takes_the_view_with_its_own_camera_that_sees_the_hero_anywhere_it_may_stand_and_the_whole_of_the_Elders_walk()
     {
         var cutscene = (AssetLoaders.Current.Instantiate("cutscenes/greenvale_intro").WaitForCompletion() as SceneObject)!;
         var camera = cutscene.GetComponentInChildren<RigCamera>(includeInactive: true)!;
-        var hero = cutscene.Transform.Find(BaseTimeline.PlayerRootName)!.Position;
+        // The scene starts once the hero comes within reach of the Elder's place, from any side.
+        var heroSpots = Enumerable.Range(0, 16).Select(i => Vexa.LocalServer.Game.ElderScene.Place
+            + Vexa.LocalServer.Game.ElderScene.Reach * new Vector3(MathF.Cos(i * MathF.Tau / 16f), 0f, MathF.Sin(i * MathF.Tau / 16f)));
         using var map = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json")));
         var walk = map.RootElement.GetProperty("Paths").GetProperty("1").GetProperty("WayPoints").EnumerateArray()
             .Select(p => new Vector3(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(), p.GetProperty("z").GetSingle()));
@@ -89,7 +92,7 @@ public sealed class SampleCutsceneTests : IDisposable
         var right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
         var halfUp = MathF.Tan(pose.FieldOfView * MathF.PI / 360f);
         var halfAcross = halfUp * 16f / 9f;
-        foreach (var feet in walk.Append(hero))
+        foreach (var feet in walk.Concat(heroSpots))
         {
             foreach (var point in new[] { feet, feet + new Vector3(0, 2f, 0) })
             {
