@@ -37,10 +37,10 @@ public sealed class CloudShadowsWindowTests(ITestOutputHelper output)
         RunFrames(20);
         Assert.True(Camera.Main?.RenderPostProcessing, "the middle level left the world camera without its screen passes");
 
-        // The road in front of the start, below the hero (rows counted from the top) and between the HUD's buttons: one
-        // colour, which the clouds shade.
+        // The road in front of the start, just below the hero's feet (rows counted from the top), left of the potion and
+        // above the chat strip: one colour, which the clouds shade.
         var start = Shot("clouds-start.png");
-        int turns = Turns(start, new System.Drawing.RectangleF(Screen.Width * 0.37f, Screen.Height * 0.78f, Screen.Width * 0.26f, 30));
+        int turns = Turns(start, new System.Drawing.RectangleF(Screen.Width * 0.37f, Screen.Height * 0.63f, Screen.Width * 0.22f, 30));
         Output.WriteLine($"the ground's shade turns {turns} times along the strip");
         Assert.True(turns <= 1, $"the ground's shade turns {turns} times along a quarter of the screen: a pattern of the screen's, not clouds");
 
