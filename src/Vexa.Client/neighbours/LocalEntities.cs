@@ -21,8 +21,6 @@ internal sealed class LocalEntities(GameManager world) : ILocalEntities
 
     private ulong nextID = 300000;
 
-    public ulong NextId => nextID;
-
     /// <summary>The scripts drop a treasure box (kind 1) or a gateway (kind 2) into the world.</summary>
     public void OnCreateLocalEntity(object?[] args)
     {
