@@ -6,9 +6,8 @@ namespace Vexa.Desktop;
 /// <summary>The program's start-up between the window host and the game: the desktop's settings and the launch component.</summary>
 public static class DesktopStartup
 {
-    // The game draws all its text through its own UI; the window shows no lines of its own over the world. Escape
-    // quits the desktop game, as its close button does.
-    public static readonly WindowOptions Window = new("Vexa", []) { EscapeQuits = true };
+    // The game draws all its text through its own UI; the window shows no lines of its own over the world.
+    public static readonly WindowOptions Window = new("Vexa", []);
 
     /// <summary>Readies the game for the desktop and posts the launch component, which takes the start-up from the first frame.</summary>
     public static void Begin()

@@ -4,12 +4,11 @@ namespace Vexa.Tests.Shared;
 
 /// <summary>
 /// A program's top-level window on the display of DISPLAY, found by the program's process id, and sent what a window
-/// manager or a person sends it: the close request of its close button, a key pressed while it has the keyboard.
+/// manager sends it: the close request of its close button.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
     private const int ClientMessage = 33;
-    private const int RevertToPointerRoot = 1;
     private const nuint Cardinal = 6;
 
     private readonly IntPtr _display;
@@ -61,18 +60,6 @@ internal sealed class DesktopWindow : IDisposable
         message[6] = 32;
         message[7] = (long)InternAtom(_display, "WM_DELETE_WINDOW", 0);
         SendEvent(_display, _window, 0, 0, message);
-        Sync(_display, 0);
-    }
-
-    /// <summary>Gives the window the keyboard and presses and releases the key of a key symbol name, such as "Escape".</summary>
-    public void PressKey(string keySymbol)
-    {
-        SetInputFocus(_display, _window, RevertToPointerRoot, 0);
-        uint code = KeysymToKeycode(_display, StringToKeysym(keySymbol));
-        FakeKey(_display, code, 1, 0);
-        Sync(_display, 0);
-        Thread.Sleep(100);
-        FakeKey(_display, code, 0, 0);
         Sync(_display, 0);
     }
 
@@ -153,18 +140,6 @@ internal sealed class DesktopWindow : IDisposable
     [DllImport("libX11.so.6", EntryPoint = "XSendEvent")]
     private static extern int SendEvent(IntPtr display, nuint window, int propagate, long eventMask, long[] xevent);
 
-    [DllImport("libX11.so.6", EntryPoint = "XSetInputFocus")]
-    private static extern int SetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
-
     [DllImport("libX11.so.6", EntryPoint = "XSync")]
     private static extern int Sync(IntPtr display, int discard);
-
-    [DllImport("libX11.so.6", EntryPoint = "XStringToKeysym")]
-    private static extern nuint StringToKeysym(string name);
-
-    [DllImport("libX11.so.6", EntryPoint = "XKeysymToKeycode")]
-    private static extern byte KeysymToKeycode(IntPtr display, nuint keysym);
-
-    [DllImport("libXtst.so.6", EntryPoint = "XTestFakeKeyEvent")]
-    private static extern int FakeKey(IntPtr display, uint keycode, int isPress, nuint delay);
 }

@@ -5,13 +5,12 @@ using Vexa.Engine;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The program asked to end, by the system (SIGTERM, SIGINT), by its window's close request or by Escape, quits the
-/// game, then its servers.
+/// The program asked to end, by the system (SIGTERM, SIGINT) or by its window's close request, quits the game, then
+/// its servers.
 /// </summary>
 public sealed class ProgramQuitWindowTests : IDisposable
 {
     private const string CloseRequest = "close request";
-    private const string EscapeKey = "Escape";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly string _data = Path.Combine(Path.GetTempPath(), "vexa-signal-" + Guid.NewGuid().ToString("N"));
 
@@ -27,7 +26,6 @@ public sealed class ProgramQuitWindowTests : IDisposable
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData(CloseRequest)]
-    [InlineData(EscapeKey)]
     public async Task Asked_to_end_the_program_goes_through_the_games_quit_and_closes_its_login_service(string request)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(EmbeddedLoginService).Assembly.Location])
@@ -102,18 +100,11 @@ public sealed class ProgramQuitWindowTests : IDisposable
 
     private static async Task AskToEnd(Process program, string request)
     {
-        if (request is CloseRequest or EscapeKey)
+        if (request is CloseRequest)
         {
             using var window = DesktopWindow.Find(program.Id);
             Assert.NotNull(window);
-            if (request == CloseRequest)
-            {
-                window.RequestClose();
-            }
-            else
-            {
-                window.PressKey(EscapeKey);
-            }
+            window.RequestClose();
             return;
         }
 

@@ -118,8 +118,8 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
-        // The window library ends the window on Escape by default, without asking the application; Escape is a key
-        // the game reads, and asks to quit only where the options say so.
+        // The window library ends the window on Escape by default; here Escape is a key the game reads, and only
+        // the close button (or the application itself) asks to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         _device = new RaylibRenderDevice();
         RenderDevice.Current = _device;
@@ -159,9 +159,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Runs one frame of the open window: input, the engine loop with the real frame time, drawing; with
     /// <paramref name="screenshotPath"/> the frame is also written there as a PNG (<paramref name="saved"/> tells
-    /// whether it was). False when the application accepted a request to quit (the close button, or Escape where
-    /// <see cref="WindowOptions.EscapeQuits"/> is set) or the system asked the program to end (<see cref="QuitSignals"/>),
-    /// and then the engine loop did not run.
+    /// whether it was). False when the application accepted a request to quit or the system asked the program to end
+    /// (<see cref="QuitSignals"/>), and then nothing ran.
     /// </summary>
     public bool RunFrame(string? screenshotPath, out bool saved)
     {
@@ -209,10 +208,6 @@ public sealed class WindowHost : IDisposable
             WindowInput.ReadPointer();
         }
         WindowInput.ReadKeyboard();
-        if (_options.EscapeQuits && WindowInput.WasKeyPressed(KeyboardKey.Escape) && !TextFieldEditing() && QuitRequest.Request())
-        {
-            return false;
-        }
         if (KeyScript is { } keys)
         {
             keys(_frame);
@@ -240,10 +235,6 @@ public sealed class WindowHost : IDisposable
         FrameTimingManager.RecordDrawing(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds);
         return true;
     }
-
-    // A field being typed into takes Escape as the end of its edit.
-    private static bool TextFieldEditing() =>
-        EventSystem.Current?.SelectedObject?.GetComponent<InputField>() is { IsFocused: true };
 
     /// <summary>Tells the application it quits, stops the loop and closes the window opened by <see cref="Open"/>.</summary>
     public void Close()

@@ -13,10 +13,4 @@ public sealed record WindowOptions(string Title, IReadOnlyList<string> OverlayLi
     /// run shows the same frames however fast the machine draws them.
     /// </summary>
     public float? FixedFrameSeconds { get; init; }
-
-    /// <summary>
-    /// When set, Escape on the window's keyboard asks to quit as the close button does, unless a text field being
-    /// typed into takes it; otherwise Escape is only a key the game reads.
-    /// </summary>
-    public bool EscapeQuits { get; init; }
 }
