@@ -66,9 +66,6 @@ public static class UIRes
         }
     });
 
-    /// <summary>Whether the content holds the panel's template.</summary>
-    public static bool Exists(string name) => AssetLoaders.Current.Exists((UIResRoot + name).ToLowerInvariant());
-
     private static string PathOf(string name)
     {
         string path = UIResRoot + name;
