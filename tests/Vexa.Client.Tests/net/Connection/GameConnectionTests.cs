@@ -133,8 +133,9 @@ public sealed class GameConnectionTests : IDisposable
 
         _net.Close();
         Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("did not end in time"));
-        // The read that the close cut short says so, as any failed read does.
-        Assert.Contains(_log.TextsAt(LogLevel.Warning), text => text.Contains("接收receiveLength: 0") || text.Contains("接收发生异常"));
+        // The receive thread's end says so: the read that the close cut short, as any failed read does, or the loop's
+        // next pass, whichever comes first.
+        Assert.Contains(_log.TextsAt(LogLevel.Warning), text => text.Contains("接收receiveLength: 0") || text.Contains("接收发生异常") || text.Contains("接收线程 结束!!!"));
         _log.Clear();
         _host.RunFrames(3);
 
