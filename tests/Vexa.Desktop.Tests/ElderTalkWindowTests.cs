@@ -26,6 +26,22 @@ public sealed class ElderTalkWindowTests(ITestOutputHelper output)
     // South of his post, out of his talk range, where a player turns back to him.
     private static readonly System.Numerics.Vector3 AwayFromThePost = new(4, 0, -6);
 
+    // A new warrior walks to the Elder; the cutscene plays as he comes near the first time, and he waits for its end.
+    private (EntityCtrlBase Hero, NpcTalkPanel Talk, EntityCtrlBase Elder) MeetTheElder()
+    {
+        var hero = CreateWarrior(LogInAndPickGroup());
+        var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+        var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
+            && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
+        for (var walking = Stopwatch.StartNew(); !TimelineManager.Instance.IsPlayTimeLine && walking.ElapsedMilliseconds < StepLimitMs;)
+        {
+            StepAlongThePath(hero, ElderScene.Place, ElderScene.Reach / 2f);
+        }
+        _held.Clear();
+        RunUntil(() => TimelineManager.Instance.IsPlayTimeLine ? null : hero, "the end of the Elder's cutscene");
+        return (hero, talk, elder);
+    }
+
     [WindowFact]
     public void The_Elders_talk_button_stays_by_a_player_who_stands_beside_his_post_and_a_press_on_it_talks_with_him() =>
         RunInAFreshProcess(nameof(The_Elders_talk_button_in_its_own_process));
@@ -35,18 +51,7 @@ public sealed class ElderTalkWindowTests(ITestOutputHelper output)
     {
         RunTheProgram(() =>
         {
-            var hero = CreateWarrior(LogInAndPickGroup());
-            var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
-            var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
-                && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
-
-            // The cutscene plays as the player comes near the Elder the first time; the player waits for its end.
-            for (var walking = Stopwatch.StartNew(); !TimelineManager.Instance.IsPlayTimeLine && walking.ElapsedMilliseconds < StepLimitMs;)
-            {
-                StepAlongThePath(hero, ElderScene.Place, ElderScene.Reach / 2f);
-            }
-            _held.Clear();
-            RunUntil(() => TimelineManager.Instance.IsPlayTimeLine ? null : hero, "the end of the Elder's cutscene");
+            var (hero, talk, elder) = MeetTheElder();
             for (var stepping = Stopwatch.StartNew(); Flat(ElderScene.Place - hero.EntityData!.Pos) > BesideThePost && stepping.ElapsedMilliseconds < StepLimitMs;)
             {
                 StepAlongThePath(hero, ElderScene.Place, BesideThePost / 2f);
@@ -66,16 +71,7 @@ public sealed class ElderTalkWindowTests(ITestOutputHelper output)
     {
         RunTheProgram(() =>
         {
-            var hero = CreateWarrior(LogInAndPickGroup());
-            var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
-            var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
-                && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
-            for (var walking = Stopwatch.StartNew(); !TimelineManager.Instance.IsPlayTimeLine && walking.ElapsedMilliseconds < StepLimitMs;)
-            {
-                StepAlongThePath(hero, ElderScene.Place, ElderScene.Reach / 2f);
-            }
-            _held.Clear();
-            RunUntil(() => TimelineManager.Instance.IsPlayTimeLine ? null : hero, "the end of the Elder's cutscene");
+            var (hero, talk, elder) = MeetTheElder();
             for (var stepping = Stopwatch.StartNew(); Flat(AwayFromThePost - hero.EntityData!.Pos) > 1f && stepping.ElapsedMilliseconds < StepLimitMs;)
             {
                 StepAlongThePath(hero, AwayFromThePost, 0.5f);

@@ -15,10 +15,7 @@ public sealed class GatheringServerTests
     public async Task Each_finished_gathering_at_a_mine_puts_its_output_in_the_bag_and_tells_the_client(int index, long mine, long output)
     {
         var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
-        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
+        await using var fixture = BesideTheVein(clock, index, 100);
         using var client = await fixture.EnterAsync();
         var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
@@ -50,10 +47,7 @@ public sealed class GatheringServerTests
         const int index = 302;
         const long mine = 40101;
         var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
-        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
+        await using var fixture = BesideTheVein(clock, index, 100);
 
         var answers = new List<int>();
         var used = new List<int>();
@@ -103,10 +97,7 @@ public sealed class GatheringServerTests
     {
         const int index = 302;
         var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
-        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
+        await using var fixture = BesideTheVein(clock, index, 100);
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         Begin(client, index, 40101);
@@ -147,10 +138,7 @@ public sealed class GatheringServerTests
     {
         const int index = 302;
         var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
-        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
+        await using var fixture = BesideTheVein(clock, index, 100);
         long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         Assert.True(fixture.Storage.GatheredMines.TryUse(fixture.Role.Pid, SampleWorld.MapId, index, 40101, RoleGathering.Reserve, 300_000, now));
         using (var connection = fixture.Storage.Database.Open())
@@ -178,10 +166,7 @@ public sealed class GatheringServerTests
     {
         const int index = 302;
         var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
-        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, 100);
+        await using var fixture = BesideTheVein(clock, index, 100);
         using (var connection = fixture.Storage.Database.Open())
         using (var command = connection.CreateCommand())
         {
@@ -212,10 +197,7 @@ public sealed class GatheringServerTests
         const int index = 302;
         const long mine = 40101;
         var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
-        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, RoleGathering.EnergyCost + 2);
+        await using var fixture = BesideTheVein(clock, index, RoleGathering.EnergyCost + 2);
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
@@ -259,4 +241,14 @@ public sealed class GatheringServerTests
             .Select(gathered => gathered?.MapData.GetValueOrDefault(SampleWorld.MapId)?.Mines.GetValueOrDefault(index))
             .Where(point => point is not null)
             .Select(point => point!.UsedReserve);
+
+    // A role standing a metre from the vein of that index, with that much gathering energy.
+    private static GameServerFixture BesideTheVein(ManualClock clock, int index, long energy)
+    {
+        var fixture = GameServerFixture.Start(clock: clock);
+        var spot = fixture.Server.World.Resident(SampleWorld.SceneObjectId(index))!.Position;
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, spot.X + 1f, spot.Y, spot.Z);
+        fixture.Storage.Currencies.Add(fixture.Role.Pid, RoleGathering.Energy, energy);
+        return fixture;
+    }
 }
