@@ -59,26 +59,20 @@ public sealed class RoleAmountTable
     /// Adds a positive amount to the role's amount of the kind and answers the new amount; none, changing nothing, when
     /// the sum would pass what an amount can hold (past it the database would keep a real number, no longer a count).
     /// </summary>
-    public long? Add(ulong pid, long kind, long amount)
-    {
-        using var connection = _database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = _add;
-        command.Parameters.AddWithValue("$pid", (long)pid);
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$amount", amount);
-        return command.ExecuteScalar() is long sum ? sum : null;
-    }
+    public long? Add(ulong pid, long kind, long amount) => Change(_add, pid, kind, amount);
 
     /// <summary>Takes a positive amount from the role's amount of the kind and answers what is left; none, changing nothing, when it holds less.</summary>
-    public long? Take(ulong pid, long kind, long amount)
+    public long? Take(ulong pid, long kind, long amount) => Change(_take, pid, kind, amount);
+
+    // Runs one of the two changes, which answer the new amount, or nothing when they changed nothing.
+    private long? Change(string statement, ulong pid, long kind, long amount)
     {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = _take;
+        command.CommandText = statement;
         command.Parameters.AddWithValue("$pid", (long)pid);
         command.Parameters.AddWithValue("$kind", kind);
         command.Parameters.AddWithValue("$amount", amount);
-        return command.ExecuteScalar() is long left ? left : null;
+        return command.ExecuteScalar() is long changed ? changed : null;
     }
 }
