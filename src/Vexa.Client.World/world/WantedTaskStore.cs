@@ -32,9 +32,9 @@ public sealed class WantedTaskStore
         {
             Server(serverId);
             foreach (var (spaceId, space) in server.SrvTarInfo)
-        {
-            var tables = Space(serverId, spaceId);
-            foreach (var stageType in StageTypes)
+            {
+                var tables = Space(serverId, spaceId);
+                foreach (var stageType in StageTypes)
                 {
                     tables[stageType] = new Dictionary<int, WTaskPointTarInfo>(PointsOf(space, stageType));
                 }
@@ -81,17 +81,17 @@ public sealed class WantedTaskStore
         {
             Server(serverId);
             foreach (var (spaceId, space) in server.SrvTarInfo)
-        {
-            var tables = Space(serverId, spaceId);
-            if (!known)
+            {
+                var tables = Space(serverId, spaceId);
+                if (!known)
                 {
                     continue;
                 }
 
                 var points = new Dictionary<int, WTaskPointTarInfo>(PointsOf(space, notice.WTaskType));
-            tables[notice.WTaskType] = points;
-            refreshed.AddRange(points.Values.Select(state => new WantedPoint(serverId, spaceId, notice.WTaskType, state)));
-        }
+                tables[notice.WTaskType] = points;
+                refreshed.AddRange(points.Values.Select(state => new WantedPoint(serverId, spaceId, notice.WTaskType, state)));
+            }
         }
 
         SetRefreshTimes(info);
