@@ -87,8 +87,10 @@ public sealed class ChatStripClearWindowTests(ITestOutputHelper output)
         }
     }
 
-    private static IEnumerable<Button> ShownButtons() => SceneObject.FindComponents<Button>()
-        .Where(button => button.SceneObject.ActiveInHierarchy && Rect(button.Transform) is var r && r.Width > 0 && r.Height > 0
+    // What a press reaches: the plain buttons and the controller's own (the skill, potion and stick areas).
+    private static IEnumerable<Component> ShownButtons() => SceneObject.FindComponents<IPointerClickHandler>().OfType<Component>()
+        .Concat(SceneObject.FindComponents<IPointerDownHandler>().OfType<Component>()).Distinct()
+        .Where(button => button.SceneObject.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is var r && r.Width > 0 && r.Height > 0
             && r.IntersectsWith(new RectangleF(0, 0, Screen.Width, Screen.Height)));
 
     private static bool Within(Transform? node, Transform root)
