@@ -122,15 +122,26 @@ public sealed class PhysicsTests : IDisposable
 
         Query();
         found = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+
+        // Measured in rounds: an allocation of the queries recurs in every round, while a one-off of the process that
+        // a full test run shares lands in one round at most.
+        var rounds = new long[QueryRounds];
+        for (int round = 0; round < QueryRounds; round++)
         {
-            Query();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < QueriesPerRound; i++)
+            {
+                Query();
+            }
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1000 * (1 + 2 + 1 + 1), found);
+        Assert.True(rounds.Count(bytes => bytes != 0) <= 1, $"bytes allocated by each round of {QueriesPerRound} queries: {string.Join(", ", rounds)}");
+        Assert.Equal(QueryRounds * QueriesPerRound * (1 + 2 + 1 + 1), found);
     }
+
+    private const int QueryRounds = 5;
+    private const int QueriesPerRound = 200;
 
     [Fact]
     public void Layer_names()

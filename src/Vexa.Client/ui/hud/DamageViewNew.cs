@@ -228,14 +228,6 @@ public sealed class DamageViewNew : Component, IDamageDisplay
     /// <summary>"attacker->attacked", each id cut to its last four decimal digits.</summary>
     public static string ViewName(ulong attackerId, ulong attackedId) => LastFour(attackerId) + "->" + LastFour(attackedId);
 
-    /// <summary>The label's rich text for a separated number text with the given row.</summary>
-    public static string BuildRichText(string numberText, DamageTextDataCell row, bool partnerMark, bool isCrit)
-    {
-        var builder = new StringBuilder();
-        AppendRichText(builder, numberText, row, partnerMark, isCrit);
-        return builder.ToString();
-    }
-
     private void SetDamageDataText(DamageData? data)
     {
         if (data is not null && damageTextDataCell is null)

@@ -55,14 +55,15 @@ public sealed class StartupLoadingTextTests : IDisposable
     [Fact]
     public void The_built_in_texts_are_read_once_with_their_information_line()
     {
-        StartupTexts.Reset();
+        LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+        var texts = new StartupTextTable();
         using var log = new Vexa.Client.Tests.Support.LogCapture();
         bool enableLog = SGF.Debuger.EnableLog;
         SGF.Debuger.EnableLog = true;
         try
         {
-            StartupTexts.GetTipsTextByKey("HotDownload8");
-            StartupTexts.GetTipsTextByKey("HotDownload8");
+            Assert.Equal("加载中……", texts.GetTipsTextByKey("HotDownload8"));
+            Assert.Equal("加载中……", texts.GetTipsTextByKey("HotDownload8"));
         }
         finally
         {
