@@ -743,6 +743,9 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.UserSettingBatchReq:
                     Send(GameCommand.UserSettingBatchRet, _context.Storage.UserSettings.Apply(_role.Pid, UserSettingBatchReq.Parser.ParseFrom(message)));
+                    // The settings window that asked is gone by the answer: the role's record carries the switches to
+                    // its next opening.
+                    Send(GameCommand.DBUpUserDatasReq, _tasks!.Sundry());
                     break;
                 case GameCommand.RoleReviveReq:
                     Revive(RoleReviveReq.Parser.ParseFrom(message));

@@ -24,7 +24,7 @@ public sealed class SettingServerTests
         Assert.False(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid + 1, UserSettingEnum.SettingRefuseTeamInvite));
     }
 
-    // The settings window shows the switches of the sundry record and writes the server's answers into them: a
+    // The settings window shows the switches of the sundry record, and is gone by the time the answer comes: a
     // record without them showed every switch off again at the next opening and after a relaunch.
     [Fact]
     public async Task The_switches_a_batch_set_come_back_in_the_roles_sundry_record_after_a_restart_and_not_in_another_roles()
@@ -44,6 +44,8 @@ public sealed class SettingServerTests
             off.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = UserSettingReq.Types.SetType.Close });
             client.SendRpc(GameCommand.UserSettingBatchReq, off);
             await client.ReadUntilAsync(GameCommand.UserSettingBatchRet);
+            var pushed = Sundry(await client.ReadUntilAsync(GameCommand.DBUpUserDatasReq)).UserSetting;
+            Assert.Equal([UserSettingEnum.SettingRefusePrivateChat], Enum.GetValues<UserSettingEnum>().Where(setting => pushed.ReadValue((int)setting) == 1));
         }
 
         await fixture.RestartAsync();
