@@ -125,6 +125,41 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
         });
     }
 
+    [WindowFact]
+    public void A_refusal_ticked_on_the_privacy_page_is_still_ticked_when_the_window_opens_again() =>
+        RunInAFreshProcess(nameof(Privacy_page_in_its_own_process));
+
+    [RestartFact]
+    public void Privacy_page_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
+            CreateWarrior(roles);
+            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+            var window = OpenTheSettingsThroughTheMenu(page);
+
+            Click(window.Transform.Find("Tabs/Game")!);
+            var privacy = window.SettingBaseParams.OfType<SettingGameParam>().Single();
+            var refuseChat = RunUntil(() => privacy.ToggleForbiddeMsg is { SceneObject.ActiveInHierarchy: true } t ? t : null, "the privacy page's private chat switch");
+            Assert.False(refuseChat.IsOn);
+            Click(refuseChat.Transform);
+            Assert.True(refuseChat.IsOn, "a press left the private chat switch off");
+            CloseByItsButton(window);
+
+            // The server's answer comes a little after the closing; the next opening shows what it kept.
+            RunFrames(30);
+            window = OpenTheSettingsThroughTheMenu(page);
+            Click(window.Transform.Find("Tabs/Game")!);
+            RunFrames(5);
+            Shot("settings-privacy-again.png");
+            var again = window.SettingBaseParams.OfType<SettingGameParam>().Single();
+            Assert.True(again.ToggleForbiddeMsg!.IsOn, "the private chat refusal was off again at the next opening");
+            Assert.False(again.ToggleForbiddeFriend!.IsOn);
+        });
+    }
+
     private SettingWindow OpenTheSettingsThroughTheMenu(VexaWorldPage page)
     {
         var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");

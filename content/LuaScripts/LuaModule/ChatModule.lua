@@ -13,6 +13,8 @@ M.RewardTips = {}
 
 -- The module object owns the network handler: its identity stays the same from creation to release.
 local owner = nil
+-- The return to the login page is heard once for the life of the script, whatever the module's creations.
+local hearsRelogin = false
 
 -- The notices kept for the strip, oldest first.
 M.Lines = {}
@@ -74,9 +76,23 @@ local function ShowRewardTip(itemId, count)
     Util.ShowMessage(tip, SystemTip)
 end
 
+-- The lines were said to the role that leaves: the next role, or the same one entering again, starts with none and
+-- gets its own from the server.
+local function OnBackLogin(kind)
+    if owner == nil then
+        return
+    end
+    M.Lines = {}
+    Draw()
+end
+
 function M.OnModuleCreate(self, args)
     owner = ModuleManager.Instance:GetModule(ChatModuleId)
     NetworkManager.Instance:OnMessageEnum(MsgIDEnum.ChatMsgNoticeID, OnNotice, owner, false)
+    if not hearsRelogin then
+        hearsRelogin = true
+        GlobalEvent.OnBackLogin:AddListener(OnBackLogin)
+    end
 end
 
 function M.OnModuleRelease(self)

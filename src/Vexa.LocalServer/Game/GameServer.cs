@@ -33,7 +33,7 @@ public sealed class GameServer : IAsyncDisposable
     public GameWorld World => _context.World;
 
     /// <summary>The roles' privacy switches.</summary>
-    public UserSettingStore UserSettings => _context.UserSettings;
+    public UserSettingStore UserSettings => _context.Storage.UserSettings;
 
     /// <summary>The roles' state kept over their connections: health, the Elder's scene, the potion's cooldown.</summary>
     public RoleStates Roles => _context.Roles;

@@ -14,9 +14,6 @@ public sealed record GameServerContext(
     ILogger Log,
     ProgressKeeper Progress)
 {
-    /// <summary>The roles' privacy switches.</summary>
-    public UserSettingStore UserSettings { get; } = new();
-
     /// <summary>The monsters of the content, for what their kills give.</summary>
     public MonsterBook Monsters { get; init; } = MonsterBook.Empty;
 

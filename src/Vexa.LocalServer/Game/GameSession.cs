@@ -619,7 +619,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position, _vitals, _mana, _currencies!.Whole(), _experience!.Current()));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
-        Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
+        Send(GameCommand.DBUpUserDatasReq, _tasks!.Sundry());
         Send(GameCommand.DBUpUserDatasReq, _boxes!.Record(Now));
         Send(GameCommand.DBUpUserDatasReq, _gathering!.Record());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
@@ -742,7 +742,10 @@ public sealed class GameSession : IDisposable
                 case ushort when HandleSkill(cmd, message):
                     break;
                 case GameCommand.UserSettingBatchReq:
-                    Send(GameCommand.UserSettingBatchRet, _context.UserSettings.Apply(_role.Pid, UserSettingBatchReq.Parser.ParseFrom(message)));
+                    Send(GameCommand.UserSettingBatchRet, _context.Storage.UserSettings.Apply(_role.Pid, UserSettingBatchReq.Parser.ParseFrom(message)));
+                    // The settings window that asked is gone by the answer: the role's record carries the switches to
+                    // its next opening.
+                    Send(GameCommand.DBUpUserDatasReq, _tasks!.Sundry());
                     break;
                 case GameCommand.RoleReviveReq:
                     Revive(RoleReviveReq.Parser.ParseFrom(message));

@@ -24,6 +24,7 @@ public sealed class RoleTasks
 
     private readonly TaskStore _store;
     private readonly RoleStore _roles;
+    private readonly UserSettingStore _settings;
     private readonly object _gate;
     private readonly RoleBag? _bag;
     private readonly RoleCurrencies? _currencies;
@@ -38,6 +39,7 @@ public sealed class RoleTasks
     {
         _store = storage.Tasks;
         _roles = storage.Roles;
+        _settings = storage.UserSettings;
         _gate = storage.Gates.Of(pid);
         _bag = bag;
         _currencies = currencies;
@@ -102,8 +104,11 @@ public sealed class RoleTasks
         _ => [],
     };
 
-    /// <summary>The pushed sundry record of the entry: one bit per tutorial flag, set for those the role finished.</summary>
-    public DBUpUserDatasReq GuideSigns()
+    /// <summary>
+    /// The pushed sundry record of the entry: one bit per tutorial flag, set for those the role finished, and the
+    /// role's privacy switches, which the settings window shows and writes its answers into.
+    /// </summary>
+    public DBUpUserDatasReq Sundry()
     {
         var bits = new byte[(MaxGuideSign / 8) + 1];
         foreach (var flag in _store.GuideSigns(_pid))
@@ -118,7 +123,12 @@ public sealed class RoleTasks
             bits[flag / 8] |= (byte)(1 << (flag % 8));
         }
 
-        var sundry = new UserSundryMD { PID = _pid, GuideSign = new BaseBinary { OneDataBitNum = 1, ArrayLen = bits.Length, Data = ByteString.CopyFrom(bits) } };
+        var sundry = new UserSundryMD
+        {
+            PID = _pid,
+            GuideSign = new BaseBinary { OneDataBitNum = 1, ArrayLen = bits.Length, Data = ByteString.CopyFrom(bits) },
+            UserSetting = _settings.Record(_pid),
+        };
         var push = new DBUpUserDatasReq { PID = _pid };
         push.DBList.Add(new DBDataModel { KeyName = SundryRecord, MsgContent = sundry.ToByteString() });
         return push;

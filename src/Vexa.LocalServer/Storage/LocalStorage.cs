@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health, mana, potion cooldowns, opened boxes and gathered mines.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks, bags, currencies, experience, health, mana, potion cooldowns, opened boxes, gathered mines and privacy switches.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -19,6 +19,7 @@ public sealed class LocalStorage
         PotionCooldowns = new PotionCooldownStore(Database);
         OpenedBoxes = new OpenedBoxStore(Database);
         GatheredMines = new GatheredMineStore(Database);
+        UserSettings = new UserSettingStore(Database);
     }
 
     public LocalDatabase Database { get; }
@@ -53,6 +54,8 @@ public sealed class LocalStorage
     public OpenedBoxStore OpenedBoxes { get; }
 
     public GatheredMineStore GatheredMines { get; }
+
+    public UserSettingStore UserSettings { get; }
 
     /// <summary>The locks under which a role's progress changes.</summary>
     public RoleGates Gates { get; } = new();

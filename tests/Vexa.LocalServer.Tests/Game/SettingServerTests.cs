@@ -24,6 +24,49 @@ public sealed class SettingServerTests
         Assert.False(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid + 1, UserSettingEnum.SettingRefuseTeamInvite));
     }
 
+    // The settings window shows the switches of the sundry record, and is gone by the time the answer comes: a
+    // record without them showed every switch off again at the next opening and after a relaunch.
+    [Fact]
+    public async Task The_switches_a_batch_set_come_back_in_the_roles_sundry_record_after_a_restart_and_not_in_another_roles()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var client = await fixture.EnterAsync())
+        {
+            var first = Sundry(await client.ReadUntilAsync(GameCommand.DBUpUserDatasReq));
+            Assert.All(Enum.GetValues<UserSettingEnum>(), setting => Assert.Equal(0, first.UserSetting.ReadValue((int)setting)));
+
+            var request = new UserSettingBatchReq();
+            request.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefusePrivateChat, SetTy = UserSettingReq.Types.SetType.Open });
+            request.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = UserSettingReq.Types.SetType.Open });
+            client.SendRpc(GameCommand.UserSettingBatchReq, request);
+            await client.ReadUntilAsync(GameCommand.UserSettingBatchRet);
+            var off = new UserSettingBatchReq();
+            off.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = UserSettingReq.Types.SetType.Close });
+            client.SendRpc(GameCommand.UserSettingBatchReq, off);
+            await client.ReadUntilAsync(GameCommand.UserSettingBatchRet);
+            var pushed = Sundry(await client.ReadUntilAsync(GameCommand.DBUpUserDatasReq)).UserSetting;
+            Assert.Equal([UserSettingEnum.SettingRefusePrivateChat], Enum.GetValues<UserSettingEnum>().Where(setting => pushed.ReadValue((int)setting) == 1));
+        }
+
+        await fixture.RestartAsync();
+        using (var again = await fixture.EnterAsync())
+        {
+            var settings = Sundry(await again.ReadUntilAsync(GameCommand.DBUpUserDatasReq)).UserSetting;
+            Assert.Equal([UserSettingEnum.SettingRefusePrivateChat], Enum.GetValues<UserSettingEnum>().Where(setting => settings.ReadValue((int)setting) == 1));
+        }
+
+        using var other = await fixture.EnterAsNewRoleAsync("Other");
+        var others = Sundry(await other.ReadUntilAsync(GameCommand.DBUpUserDatasReq)).UserSetting;
+        Assert.All(Enum.GetValues<UserSettingEnum>(), setting => Assert.Equal(0, others.ReadValue((int)setting)));
+    }
+
+    private static UserSundryMD Sundry(IReadOnlyList<GameFrame> frames)
+    {
+        var record = Assert.Single(DBUpUserDatasReq.Parser.ParseFrom(frames[^1].Payload).DBList);
+        Assert.Equal("usersundry", record.KeyName);
+        return UserSundryMD.Parser.ParseFrom(record.MsgContent);
+    }
+
     [Fact]
     public async Task A_rescue_to_a_safe_position_puts_the_role_at_the_maps_entry_point()
     {

@@ -13,7 +13,8 @@ namespace Vexa.Client.Tests.Framework.Modules;
 /// dictionary standing in for the text cache; everything is released again afterwards. Unless a test gives its own
 /// limits, scripts have the game's instruction and memory limits but no second's bound on their time: one script
 /// entry that lays out a long line can take longer than that on a loaded machine, and the instruction limit still
-/// stops a runaway script.
+/// stops a runaway script. The game-wide events' listeners are put back as they stood, so that no script of a
+/// released bridge is called by a later test.
 /// </summary>
 internal sealed class ModuleManagerScope : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class ModuleManagerScope : IDisposable
 
     private readonly Dictionary<string, TextAsset> _scripts = new(StringComparer.Ordinal);
     private readonly LuaManager _host;
+    private readonly GlobalEventScope _events = new();
 
     public ModuleManagerScope(ScriptLimits? limits = null)
     {
@@ -56,6 +58,7 @@ internal sealed class ModuleManagerScope : IDisposable
         Manager.ClearStackWindows();
         Log.Dispose();
         _host.Dispose();
+        _events.Dispose();
         Journal.Entries.Clear();
     }
 }

@@ -186,6 +186,21 @@ public sealed class ChatHudStripTests : IDisposable
         Assert.Equal(1, strip.lines[2].SceneObject.GetComponent<LinkOpener>()!.LinkCount);
     }
 
+    // A role chosen after a return to the login page was shown the lines of the role before it, and the lines the
+    // server sends at every entry twice.
+    [Fact]
+    public void A_return_to_the_login_page_drops_the_kept_lines_so_the_next_role_sees_only_its_own()
+    {
+        Deliver(Line("to the archer"));
+        Deliver(Line("team wanted"));
+
+        GlobalEvent.OnBackLogin.Invoke(AgainLoginType.AgainLogin);
+        Deliver(Line("team wanted"));
+        var strip = OpenThePage();
+
+        Assert.Equal(["", "", ExtraData.SrvToClientHud(Line("team wanted"))], Rows(strip));
+    }
+
     [Fact]
     public void A_released_module_hears_no_more_lines()
     {
