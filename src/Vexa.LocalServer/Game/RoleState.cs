@@ -2,7 +2,7 @@ using Vexa.LocalServer.Storage;
 
 namespace Vexa.LocalServer.Game;
 
-/// <summary>What the server keeps of one role beyond its connections: its health and mana, the Elder's scene and its skills' and potion's cooldowns.</summary>
+/// <summary>What the server keeps of one role beyond its connections: its health and mana, the Elder's scene, its skills' and potion's cooldowns and its partner's time on the field.</summary>
 /// <param name="fullHealth">The role's full health, its job's.</param>
 /// <param name="keptHealth">The health the role last left the world with; none: full.</param>
 /// <param name="keptPotion">The potion cooldown the role last started; none: nothing cools.</param>
@@ -20,4 +20,6 @@ public sealed class RoleState(
     public SkillCooldowns Skills { get; } = new();
 
     public PotionCooldown Potion { get; } = new(keptPotion);
+
+    public PartnerField Partner { get; } = new();
 }
