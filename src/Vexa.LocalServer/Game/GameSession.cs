@@ -490,6 +490,12 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
+            // A dead role's casts end with it; what it already loosed (its bullets, its buff) runs on.
+            if (_vitals.IsDead)
+            {
+                _skills.OwnerDied(owner, answers);
+            }
+
             _skills.Step(new SkillCaster(owner, _position, _rot, _state.ElderScene.Holds(Now)), Now, answers, kills);
             battle = _battle?.Step(Now, _vitals.StateBits);
             mana = _mana.Regain(Now, _vitals.IsDead) ? ManaChanged(owner) : null;

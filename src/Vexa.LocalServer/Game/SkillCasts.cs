@@ -153,6 +153,17 @@ public sealed class SkillCasts
         }
     }
 
+    /// <summary>The player has died: each of its running casts ends where it is, none of its stages still to come plays.</summary>
+    public void OwnerDied(ulong owner, List<(ushort Cmd, IMessage Message)> answers)
+    {
+        foreach (var (runtimeId, cast) in _running)
+        {
+            answers.Add((GameCommand.SkillEndRet, End(owner, cast.Skill.SkillId, runtimeId, SKillEndType.OwnerDead)));
+        }
+
+        _running.Clear();
+    }
+
     /// <summary>The player has left the space: its casts stop where they are and its bullets leave with it.</summary>
     public void LeaveSpace()
     {
