@@ -600,12 +600,12 @@ public sealed class GameSession : IDisposable
         {
             _role = role;
             _position = MainPlayerData.StartPosition(role);
-            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
             _playsTheScene = false;
             _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => Kept(role.Pid, "health", _context.Storage.Health.Load),
                 () => Kept(role.Pid, "potion cooldown", KeptPotionOf),
                 _context.Jobs.FullMana(role.JobId), () => Kept(role.Pid, "mana", KeptManaOf));
+            _moves = _state.Moves(Now);
             var potion = _state.Potion;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
             _battle = new BattleStateKeeper(role.Pid);
@@ -681,7 +681,7 @@ public sealed class GameSession : IDisposable
         lock (_stateGate)
         {
             _position = SampleWorld.StartPosition;
-            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
+            _moves = _state.RestartMoves(Now);
         }
 
         _entryOpen = true;
@@ -1198,7 +1198,7 @@ public sealed class GameSession : IDisposable
                 }
 
                 _position = SampleWorld.StartPosition;
-                _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
+                _moves = _state.RestartMoves(Now);
             }
         }
 
