@@ -14,6 +14,9 @@ namespace Vexa.LocalServer.Game;
 public sealed class RoleState(
     long fullHealth, long? keptHealth = null, RunningCooldown? keptPotion = null, int fullMana = JobBook.DefaultFullMana, int? keptMana = null)
 {
+    private readonly object _gate = new();
+    private MoveCheck? _moves;
+
     public PlayerVitals Vitals { get; } = new(fullHealth, keptHealth);
 
     public PlayerMana Mana { get; } = new(fullMana, keptMana);
@@ -25,9 +28,6 @@ public sealed class RoleState(
     public PotionCooldown Potion { get; } = new(keptPotion);
 
     public PartnerField Partner { get; } = new();
-
-    private readonly object _gate = new();
-    private MoveCheck? _moves;
 
     /// <summary>The role's check of its moves, begun at <paramref name="now"/> for a role that has moved through none yet.</summary>
     public MoveCheck Moves(long now)
