@@ -11,13 +11,16 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The daily ring the local server offers, taken from its entrance: the ring window opens on its acceptance, and the
-/// hand-in of its first task gives a partner, whose banner shows its picture, and its reward reaches the item records.
+/// hand-in of its first task at the Elder gives a partner, whose banner shows its picture, and its reward reaches the item records.
 /// </summary>
 public sealed class RingTaskWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-ring-task-" + Guid.NewGuid().ToString("N")))
 {
     private const uint RibbonColour = 0x3C78B4;
     private const int FightLimitMs = 90_000;
+    private const int WalkLimitMs = 60_000;
+    // Well inside the reach within which the Elder takes his tasks in.
+    private const float ByTheElder = 2f;
     private static readonly uint[] PictureColours = [0x603496, 0xF6D4B8, 0x96B4DC];
 
     [WindowFact]
@@ -29,7 +32,7 @@ public sealed class RingTaskWindowTests(ITestOutputHelper output)
     {
         RunTheProgram(() =>
         {
-            CreateWarrior(LogInAndPickGroup());
+            var hero = CreateWarrior(LogInAndPickGroup());
             var ring = (RingTaskModule)ModuleManager.Instance.GetModule(ModuleDef.Name.RingTaskModule)!;
             RunUntil(() => ring.GetTaskIDs() is [var first, ..] && (uint)first == SampleTasks.RingFirst ? ring : null, "the ring announced by the server");
             Assert.Null(Open<UIWindow>(RingTaskModule.WindowPath));
@@ -66,7 +69,11 @@ public sealed class RingTaskWindowTests(ITestOutputHelper output)
             }
             Assert.Equal(TaskStateEnum.TaskStageFinished, TaskHelper.GetRunningTaskState(SampleTasks.RingFirst));
 
-            // Its hand-in gives the partner the ring brings, who appears with the banner and the partner's picture.
+            // Its hand-in is the Elder's, whose task it is: the player stops fighting and walks up to him. The hand-in gives
+            // the partner the ring brings, who appears with the banner and the partner's picture.
+            Vexa.Client.Services.BattleManager.Instance.SwitchAutoBattle();
+            RunUntil(() => Vexa.Client.Services.BattleManager.Instance.IsAutoBattling ? null : button, "auto battle stopped");
+            WalkAlongThePath(hero, () => ElderScene.Place, ByTheElder, WalkLimitMs);
             TaskRequests.SubmitTask((int)SampleTasks.RingFirst);
             var banner = RunUntil(() => Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath) is { PartnerId: (int)SamplePartner.GivenIndex, Icon: { Color.A: 255, Sprite: not null } } shown
                 ? shown : null, "the given partner's banner with its picture");

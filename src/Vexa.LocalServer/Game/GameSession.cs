@@ -30,6 +30,9 @@ public sealed class GameSession : IDisposable
     private int _rot;
     private bool _moved;
     private MoveCheck? _moves;
+    // This connection was told to play the Elder's scene, in which the hero may not move until it ends; a connection
+    // of the role made later plays none and walks. Read and written under the state gate.
+    private bool _playsTheScene;
     private bool _closed;
     // The sample chat greets a verified role once: the client adds every chat notice to its lines, so a notice sent
     // again at each space entry would show the greeting again. Read and written on the receive thread only.
@@ -487,6 +490,12 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
+            // A dead role's casts end with it; what it already loosed (its bullets, its buff) runs on.
+            if (_vitals.IsDead)
+            {
+                _skills.OwnerDied(owner, answers);
+            }
+
             _skills.Step(new SkillCaster(owner, _position, _rot, _state.ElderScene.Holds(Now)), Now, answers, kills);
             battle = _battle?.Step(Now, _vitals.StateBits);
             mana = _mana.Regain(Now, _vitals.IsDead) ? ManaChanged(owner) : null;
@@ -591,11 +600,12 @@ public sealed class GameSession : IDisposable
         {
             _role = role;
             _position = MainPlayerData.StartPosition(role);
-            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
+            _playsTheScene = false;
             _state = _context.Roles.Of(role.Pid, _context.Jobs.FullHealth(role.JobId), () => Kept(role.Pid, "health", _context.Storage.Health.Load),
                 () => Kept(role.Pid, "potion cooldown", KeptPotionOf),
                 _context.Jobs.FullMana(role.JobId), () => Kept(role.Pid, "mana", KeptManaOf));
+            _moves = _state.Moves(Now);
             var potion = _state.Potion;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid, Log, item => PotionCoolsUntil(potion, item));
             _battle = new BattleStateKeeper(role.Pid);
@@ -671,7 +681,7 @@ public sealed class GameSession : IDisposable
         lock (_stateGate)
         {
             _position = SampleWorld.StartPosition;
-            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
+            _moves = _state.RestartMoves(Now);
         }
 
         _entryOpen = true;
@@ -751,7 +761,12 @@ public sealed class GameSession : IDisposable
                     Revive(RoleReviveReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.PartnerConcretizeReq:
-                    var called = SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), Now);
+                    var called = SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), _state.Partner, Now);
+                    if (called.Ret == PartnerOperate.OpFailInCoolDown)
+                    {
+                        Log.LogInformation("connection {Connection}: partner {Partner} called again while on the field, refused", _connectionId, called.Index);
+                    }
+
                     Send(GameCommand.PartnerConcretizeRet, called);
                     if (called.Ret == PartnerOperate.OpOk)
                     {
@@ -1099,13 +1114,14 @@ public sealed class GameSession : IDisposable
     public void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
         Send(GameCommand.RpcMsg, new RpcMsg { SrcEntityID = entityId, MsgID = cmd, MsgData = message.ToByteString() });
 
-    // A move the player could not have made (dead, not finite, off the map, too fast) is refused and the client is
-    // put back where the server has it; an accepted one is noted for the kept progress.
+    // A move the player could not have made (dead, held by the scene it plays, not finite, off the map, too fast) is
+    // refused and the client is put back where the server has it; an accepted one is noted for the kept progress.
     private void Move(MoveMsg2 move)
     {
         ulong pid;
         System.Numerics.Vector3 position;
         bool accepted;
+        bool inScene;
         UserCurEffNotify? scene = null;
         lock (_stateGate)
         {
@@ -1115,11 +1131,13 @@ public sealed class GameSession : IDisposable
             }
 
             var to = move.Pos is null ? new System.Numerics.Vector3(float.NaN) : new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
-            accepted = !_vitals.IsDead && _moves.Accept(_position, to, Now);
+            inScene = _playsTheScene && _state.ElderScene.Holds(Now);
+            accepted = !_vitals.IsDead && !inScene && _moves.Accept(_position, to, Now);
             if (accepted)
             {
                 (_position, _rot, _moved) = (to, move.Rot, true);
                 scene = _state.ElderScene.Due(_role.Pid, _position, TookTheElderTalk, Now);
+                _playsTheScene |= scene is not null;
             }
 
             (pid, position) = (_role.Pid, _position);
@@ -1134,6 +1152,11 @@ public sealed class GameSession : IDisposable
                 Send(GameCommand.UserCurEffNotify, scene);
             }
             return;
+        }
+
+        if (inScene)
+        {
+            Log.LogWarning("connection {Connection}: role {Role} moved while its scene plays", _connectionId, pid);
         }
 
         Log.LogWarning("connection {Connection}: role {Role} move refused, put back", _connectionId, pid);
@@ -1178,7 +1201,7 @@ public sealed class GameSession : IDisposable
                 }
 
                 _position = SampleWorld.StartPosition;
-                _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
+                _moves = _state.RestartMoves(Now);
             }
         }
 

@@ -71,6 +71,9 @@ public sealed class GameSessionSkills
     public void Step(SkillCaster caster, long now, List<(ushort Cmd, IMessage Message)> answers, List<uint> kills) =>
         _casts.Step(caster, now, answers, kills);
 
+    /// <summary>The player has died: its running casts end, their ends in <paramref name="answers"/>.</summary>
+    public void OwnerDied(ulong owner, List<(ushort Cmd, IMessage Message)> answers) => _casts.OwnerDied(owner, answers);
+
     /// <summary>The player has left the space: nothing of its casts stays behind in it.</summary>
     public void LeaveSpace() => _casts.LeaveSpace();
 

@@ -5,8 +5,8 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// Each role's state while the server runs, in one place whatever the number of its connections: a role that
-/// reconnects comes back as hurt, or as dead, and as spent as it left, still held by a cutscene it did not see to the end, and with
-/// its skills and potion still cooling. Its health, its mana and its potion's cooldown also outlive the server, through what the
+/// reconnects comes back as hurt, or as dead, and as spent as it left, still held by a cutscene it did not see to the end, with
+/// its skills and potion still cooling, its partner still on the field and no more of a walk at once than it had left. Its health, its mana and its potion's cooldown also outlive the server, through what the
 /// caller kept of them.
 /// </summary>
 public sealed class RoleStates

@@ -98,7 +98,7 @@ public sealed class RoleTasks
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Handle(ushort cmd, byte[] message, Vector3 player, Func<uint, NpcPlace?> npcs) => cmd switch
     {
         GameCommand.AcceptTaskReq => Accept(AcceptTaskReq.Parser.ParseFrom(message).ID),
-        GameCommand.SubmitTaskReq => Submit(SubmitTaskReq.Parser.ParseFrom(message).ID),
+        GameCommand.SubmitTaskReq => Submit(SubmitTaskReq.Parser.ParseFrom(message).ID, player, npcs),
         GameCommand.TaskPropgressChange => Observed(TaskPropgressChange.Parser.ParseFrom(message), player, npcs),
         GameCommand.GuideSignSetReq => SaveGuideSign(GuideSignSetReq.Parser.ParseFrom(message).Index),
         _ => [],
@@ -246,16 +246,19 @@ public sealed class RoleTasks
         return notices;
     }
 
-    /// <summary>Hands a finished task in for its rewards; a task already rewarded, or not finished, is refused.</summary>
-    public IReadOnlyList<(ushort Cmd, IMessage Message)> Submit(int id)
+    /// <summary>
+    /// Hands a finished task in for its rewards, with where its player stands: a task already rewarded, or not
+    /// finished, is refused, and so is one of an NPC the player is not by, for it is handed in at the NPC's talk.
+    /// </summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Submit(int id, Vector3 player, Func<uint, NpcPlace?> npcs)
     {
         lock (_gate)
         {
-            return SubmitHeld(id, Held());
+            return SubmitHeld(id, player, npcs, Held());
         }
     }
 
-    private IReadOnlyList<(ushort Cmd, IMessage Message)> SubmitHeld(int id, Dictionary<uint, StoredTask> tasks)
+    private IReadOnlyList<(ushort Cmd, IMessage Message)> SubmitHeld(int id, Vector3 player, Func<uint, NpcPlace?> npcs, Dictionary<uint, StoredTask> tasks)
     {
         var sample = SampleTasks.Find((uint)id);
         var refusal = sample is null ? SubmitTaskAck.Types.ResultType.NoConfig
@@ -271,7 +274,14 @@ public sealed class RoleTasks
             return [(GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = refusal, ID = id })];
         }
 
-        var done = Keep(tasks, tasks[sample!.Id] with { State = Rewarded });
+        if (sample!.Npc != 0 && (npcs(sample.Npc) is not { } npc || Ground.Distance(player, npc.Position) > npc.Range))
+        {
+            // The protocol has no code for it; the task stays finished, to be handed in at the NPC.
+            _log.LogWarning("role {Role}: handing in task {Task} refused, player not by NPC {Npc}", _pid, id, sample.Npc);
+            return [(GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = SubmitTaskAck.Types.ResultType.NoFinish, ID = id })];
+        }
+
+        var done = Keep(tasks, tasks[sample.Id] with { State = Rewarded });
         _log.LogInformation("role {Role}: task {Task} done and rewarded", _pid, id);
         var reward = new TaskRewardNtf();
         reward.Reward.Add(sample.Rewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));

@@ -47,6 +47,9 @@ public sealed class SampleBuff
         return (GameCommand.BuffCreateRet, create);
     }
 
+    /// <summary>The stack count of the buff on its owner at <paramref name="now"/>; 0 while it does not run, and for any other buff.</summary>
+    public int Stacks(int buffId, long now) => buffId == BuffId && _runtimeId != 0 && now < _endAt ? _stacks : 0;
+
     /// <summary>The end of the buff once its time is over, else none.</summary>
     public BuffEndRet? Step(ulong owner, long now)
     {

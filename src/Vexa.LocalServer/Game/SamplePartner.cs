@@ -54,8 +54,13 @@ public static class SamplePartner
         CDInfo = new CDData { BattleSkillID = SkillId, CDKey = SkillId, StartCDTime = now, EndCDTime = now + FieldMilliseconds },
     };
 
-    /// <summary>A call of the sample partner comes onto the field now; any other partner is not the role's.</summary>
-    public static PartnerConcretizeRet Concretize(PartnerConcretizeReq request, long now) => request.Index == PartnerIndex
-        ? new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpOk, Start = now, End = now + FieldMilliseconds }
-        : new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpFailNoPar };
+    /// <summary>
+    /// A call of the sample partner comes onto the field now, unless it is still on the field from the role's last
+    /// call; any other partner is not the role's.
+    /// </summary>
+    public static PartnerConcretizeRet Concretize(PartnerConcretizeReq request, PartnerField field, long now) => request.Index != PartnerIndex
+        ? new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpFailNoPar }
+        : field.TryCall(now, FieldMilliseconds)
+            ? new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpOk, Start = now, End = now + FieldMilliseconds }
+            : new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpFailInCoolDown };
 }

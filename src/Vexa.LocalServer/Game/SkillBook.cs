@@ -7,7 +7,7 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// What the game server reads of the skill and bullet documents of the content folder ("Config/Skill/Skill_{id}.json",
-/// "Config/Skill/Bullet_{id}.json"): a skill's cooldown, key and mana cost, a bullet's time and speed, and their normal stages,
+/// "Config/Skill/Bullet_{id}.json"): a skill's cooldown, key, mana cost and buff conditions, a bullet's time and speed, and their normal stages,
 /// one after another, with the effects the server decides. A document is read once; one that is missing or does not
 /// read is logged once and counts as unknown.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class SkillBook
     private const int AddBuffStageType = 2;
     private const int EndBuffStageType = 3;
     private const int ManaCostType = 2;
+    private const int BuffConditionType = 1;
 
     private readonly string? _folder;
     private readonly ILogger _log;
@@ -32,7 +33,10 @@ public sealed class SkillBook
 
     /// <summary>The skill's record; none for a skill whose document is not at hand.</summary>
     public SkillRecord? Find(int skillId) => _records.GetOrAdd(skillId, id => Read("Skill_", id, (root, config) =>
-        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root, "Normals"), ReadManaCost(config))));
+        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root, "Normals"), ReadManaCost(config))
+        {
+            BuffConditions = ReadBuffConditions(config),
+        }));
 
     /// <summary>The bullet's record; none for a bullet whose document is not at hand.</summary>
     public BulletRecord? FindBullet(int bulletId) => _bullets.GetOrAdd(bulletId, id => Read("Bullet_", id, (root, config) =>
@@ -70,6 +74,16 @@ public sealed class SkillBook
     // The cost of the first mana entry of the skill's costs; none costs nothing, and a negative cost gives nothing back.
     private static int ReadManaCost(JsonElement config) =>
         Math.Max(0, Array(config, "Consume").Where(cost => ReadInt(cost, "CostType") == ManaCostType).Select(cost => ReadInt(cost, "Cost")).FirstOrDefault());
+
+    // The buff conditions among the skill's use conditions; the others are the client's to judge.
+    private static List<BuffCondition> ReadBuffConditions(JsonElement config) =>
+    [
+        .. Array(config, "Conditions")
+            .Select(condition => condition.ValueKind == JsonValueKind.Object && condition.TryGetProperty("ConditionParams", out var found) ? found : default)
+            .Where(found => ReadInt(found, "ConditionType") == BuffConditionType && found.TryGetProperty("Cond_Buff", out _))
+            .Select(found => found.GetProperty("Cond_Buff"))
+            .Select(buff => new BuffCondition(ReadInt(buff, "ID"), ReadInt(buff, "Min"), ReadInt(buff, "Max"))),
+    ];
 
     // The normal stages run one after another, each for its own time.
     // The id of the first stage of that type among the document's stages; 0 when it has none.

@@ -8,7 +8,8 @@ namespace Vexa.LocalServer.Game;
 /// The casts of one player: a use request of a skill of the role's layout that is not cooling is answered with the
 /// cast and its cooldown; each of its stages is played and reported as its time comes, and the cast ends once its
 /// last stage's time is over; a request while cooling, or too soon after the skill's last cast, is ended at once, and
-/// one the role's mana cannot pay is ended as short of mana; an accepted cast spends the skill's mana. Runtime ids the client names must lie in
+/// one the role's mana cannot pay is ended as short of mana, and one whose buff conditions the caster does not meet as
+/// short of its conditions; an accepted cast spends the skill's mana. Runtime ids the client names must lie in
 /// its own range; a request without one gets a server id.
 /// </summary>
 public sealed class SkillCasts
@@ -59,6 +60,13 @@ public sealed class SkillCasts
         }
 
         ulong runtimeId = request.RuntimeID != 0 ? request.RuntimeID : _nextServerId++;
+        if (skill.BuffConditions.FirstOrDefault(condition => !condition.HoldsFor(_buffs.Stacks(condition.BuffId, now))) is { } unmet)
+        {
+            _log.LogInformation("role {Role}: skill {Skill} needs {Min} to {Max} stacks of buff {Buff}, has {Stacks}, refused",
+                owner, skill.SkillId, unmet.Min, unmet.Max, unmet.BuffId, _buffs.Stacks(unmet.BuffId, now));
+            return [(GameCommand.SkillEndRet, End(owner, skill.SkillId, runtimeId, SKillEndType.SkillCondNotEnough))];
+        }
+
         if (!_mana.CanPay(skill.ManaCost))
         {
             _log.LogInformation("role {Role}: skill {Skill} needs {Cost} mana, has {Mana}, refused", owner, skill.SkillId, skill.ManaCost, _mana.CurMp);
@@ -151,6 +159,17 @@ public sealed class SkillCasts
             _play.AddBuffStage(buffEnd.RuntimeID, _book.FindBuff(SampleBuff.BuffId)?.EndStageId ?? 0, caster.Id, now, answers);
             answers.Add((GameCommand.BuffEndRet, buffEnd));
         }
+    }
+
+    /// <summary>The player has died: each of its running casts ends where it is, none of its stages still to come plays.</summary>
+    public void OwnerDied(ulong owner, List<(ushort Cmd, IMessage Message)> answers)
+    {
+        foreach (var (runtimeId, cast) in _running)
+        {
+            answers.Add((GameCommand.SkillEndRet, End(owner, cast.Skill.SkillId, runtimeId, SKillEndType.OwnerDead)));
+        }
+
+        _running.Clear();
     }
 
     /// <summary>The player has left the space: its casts stop where they are and its bullets leave with it.</summary>

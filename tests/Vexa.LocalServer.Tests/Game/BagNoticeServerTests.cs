@@ -26,7 +26,7 @@ public sealed class BagNoticeServerTests
         tasks.Killed(30001);
         tasks.Killed(30001);
 
-        var handIn = tasks.Submit((int)SampleTasks.RingFirst);
+        var handIn = tasks.Submit((int)SampleTasks.RingFirst, fixture.Server.World.NpcPlace(SampleTasks.Elder)!.Position, fixture.Server.World.NpcPlace);
 
         // The ring's reward is gold alone: no item record changes, and the role's gold attribute rises.
         Assert.DoesNotContain(handIn, n => n.Cmd == GameCommand.RepeatedPropSyncList);

@@ -50,4 +50,31 @@ public sealed class DeathRulesServerTests
         client.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = 50001, ItemSpaceId = RoleBag.BagSpace, Count = 2 });
         Assert.True(ItemUseSrv.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ItemUseSrv))[^1].Payload).IsSuccess);
     }
+
+    [Fact]
+    public async Task A_cast_of_a_role_that_dies_before_its_blow_lands_ends_as_its_owners_death_and_hurts_no_one()
+    {
+        const int Ultimate = 1003;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
+        var place = SampleWorld.NearWolfSpawn - new System.Numerics.Vector3(0, 0, 1);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, place.X, place.Y, place.Z);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        // It faces the wolf, north of it.
+        client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = place.X, Y = place.Y, Z = place.Z }, Rot = 90 });
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = Ultimate } });
+        await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.SkillUseRet);
+
+        // It dies while its ultimate winds up, before the blow of its second stage.
+        fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(PlayerVitals.DefaultFullHealth);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        var told = await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.SkillEndRet);
+        await fixture.NextStepAsync();
+
+        var end = SkillEndRet.Parser.ParseFrom(RpcMsg.Parser.ParseFrom(told[^1].Payload).MsgData);
+        Assert.Equal((Ultimate, SKillEndType.OwnerDead), (end.SkillID, end.EndType));
+        var wolf = fixture.Server.World.Resident(SampleWorld.NearWolfId)!;
+        Assert.Equal(wolf.MaxHp, wolf.CurHp);
+    }
 }

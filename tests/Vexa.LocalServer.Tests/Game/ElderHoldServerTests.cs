@@ -66,8 +66,14 @@ public sealed class ElderHoldServerTests(ITestOutputHelper output)
         var clock = new ManualClock(DateTimeOffset.UtcNow);
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, SouthOfTheElder.X, SouthOfTheElder.Y, SouthOfTheElder.Z);
+        using (var playing = await EnterReadyAsync(fixture))
+        {
+            Assert.True(await WalkAsync(playing, fixture, clock, [ByTheElder]));
+        }
+
+        // A later connection plays no scene: it walks, and the role is held all the same.
         using var client = await EnterReadyAsync(fixture);
-        Assert.True(await WalkAsync(client, fixture, clock, [ByTheElder, .. ToTheWolf]));
+        await WalkAsync(client, fixture, clock, ToTheWolf);
         var wolf = fixture.Server.World.Resident(SampleWorld.NearWolfId)!;
 
         await SlashAsync(client, fixture, clock);
@@ -78,6 +84,26 @@ public sealed class ElderHoldServerTests(ITestOutputHelper output)
 
         Assert.Equal(0, heldDamage);
         Assert.True(wolf.CurHp < wolf.MaxHp, "the slash after the scene's end did not reach the wolf either");
+    }
+
+    [Fact]
+    public async Task The_connection_playing_the_scene_is_put_back_at_each_move_until_it_reports_the_scenes_end()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, SouthOfTheElder.X, SouthOfTheElder.Y, SouthOfTheElder.Z);
+        using var client = await EnterReadyAsync(fixture);
+        Assert.True(await WalkAsync(client, fixture, clock, [ByTheElder]), "the scene did not play by the Elder");
+
+        clock.Advance(Leg);
+        var step = ToTheWolf[0];
+        client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = step.X, Y = step.Y, Z = step.Z } });
+        var putBack = ServerSetPosNTF.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerSetPosNtf))[^1].Payload);
+        Assert.Equal((ByTheElder.X, ByTheElder.Z), (putBack.Pos.X, putBack.Pos.Z));
+
+        // Once the scene has ended the same step goes: the walk reads until the server has the role there.
+        client.SendRpc(GameCommand.CurEffOverReq, new CurEffOverReq { EffectID = ElderScene.EffectId });
+        Assert.False(await WalkAsync(client, fixture, clock, [step]), "the scene played again");
     }
 
     private static async Task<GameTestClient> EnterReadyAsync(GameServerFixture fixture)

@@ -234,6 +234,28 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task A_connection_made_anew_at_once_does_not_fill_the_move_allowance_again()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, -20);
+        // 14 m a connection: inside the allowance of a player that stood still (15 m), and past what is left of it after one.
+        using (var first = await fixture.EnterAsync())
+        {
+            first.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = 0, Y = 0, Z = -6 } });
+            first.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+            Assert.DoesNotContain(await first.ReadUntilAsync(GameCommand.ServerTimeRet), frame => frame.Cmd == GameCommand.ServerSetPosNtf);
+        }
+
+        await Eventually(() => fixture.Storage.Roles.Find(fixture.Role.Pid) is { PosZ: -6 } role ? role : null);
+        using var second = await fixture.EnterAsync();
+        second.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = 0, Y = 0, Z = 8 } });
+
+        var back = ServerSetPosNTF.Parser.ParseFrom((await second.ReadUntilAsync(GameCommand.ServerSetPosNtf))[^1].Payload);
+        Assert.Equal((0f, -6f), (back.Pos.X, back.Pos.Z));
+    }
+
+    [Fact]
     public async Task A_cast_of_the_buff_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
     {
         using var content = new SkillContent();

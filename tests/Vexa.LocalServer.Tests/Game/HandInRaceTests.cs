@@ -12,6 +12,7 @@ public sealed class HandInRaceTests
     private const long GoldDue = 500;
     private const long ItemsDue = 3;
     private const long ExperienceDue = 60;
+    private static readonly System.Numerics.Vector3 ByTheElder = SampleWorld.ElderPatrol[0] + new System.Numerics.Vector3(1, 0, 0);
 
     [Fact]
     public async Task A_finished_task_handed_in_by_two_connections_of_its_role_at_once_is_paid_once_with_all_its_experience()
@@ -22,6 +23,8 @@ public sealed class HandInRaceTests
         {
             var role = fixture.Storage.Roles.Create(fixture.Role.AccountId, 1, "Racer" + i, 1, 101, "", "")!;
             fixture.Storage.Tasks.Save(role.Pid, new StoredTask(SampleTasks.ElderTalk, (int)TaskStateEnum.TaskStageFinished, new Dictionary<int, long> { [1] = 1 }));
+            // The task is handed in at the Elder.
+            fixture.Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, ByTheElder.X, ByTheElder.Y, ByTheElder.Z);
             using var first = await GameTestClient.ConnectAsync(fixture.Server.Address);
             first.SendVerify(role.Pid, Token(fixture, role));
             await first.ReadUntilAsync(GameCommand.EnterSpaceNtf);

@@ -68,7 +68,7 @@ public sealed class TaskServerTests
         }
 
         Assert.Equal([(TaskStateEnum.TaskStageRunning, 2L), (TaskStateEnum.TaskStageFinished, 3L)], counts);
-        var handIn = tasks.Submit(Monsters);
+        var handIn = tasks.Submit(Monsters, elder, fixture.Server.World.NpcPlace);
         var reward = (TaskRewardNtf)handIn.Single(n => n.Cmd == GameCommand.TaskRewardNtf).Message;
         Assert.Equal([(1L, 800L), (50002L, 1L)], reward.Reward.Select(item => (item.Index, item.Count)));
         Assert.Equal([(50003L, 2L), (RoleExperience.Item, 120L)], reward.HideReward.Select(item => (item.Index, item.Count)));
@@ -145,6 +145,33 @@ public sealed class TaskServerTests
     }
 
     [Fact]
+    public async Task A_finished_task_is_not_handed_in_away_from_its_npc_and_is_by_him()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        var elder = fixture.Server.World.NpcPlace(SampleTasks.Elder)!.Position;
+        var byTheElder = elder + new System.Numerics.Vector3(1, 0, 0);
+        var away = elder - new System.Numerics.Vector3(0, 0, 10);
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, byTheElder.X, byTheElder.Y, byTheElder.Z);
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Talk });
+        client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 1 });
+        await client.ReadUntilAsync(GameCommand.NoticeTasks, frame => StateOf(frame.Payload).State == TaskStateEnum.TaskStageFinished);
+
+        await WalkAsync(client, clock, byTheElder, away);
+        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Talk });
+        var awayFrames = await client.ReadUntilAsync(GameCommand.SubmitTaskAck);
+        await WalkAsync(client, clock, away, byTheElder);
+        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Talk });
+        var byFrames = await client.ReadUntilAsync(GameCommand.SubmitTaskAck);
+
+        Assert.Equal(SubmitTaskAck.Types.ResultType.NoFinish, SubmitTaskAck.Parser.ParseFrom(awayFrames[^1].Payload).Ret);
+        Assert.DoesNotContain(awayFrames, frame => frame.Cmd == GameCommand.TaskRewardNtf);
+        Assert.Equal(SubmitTaskAck.Types.ResultType.Ok, SubmitTaskAck.Parser.ParseFrom(byFrames[^1].Payload).Ret);
+        Assert.Equal(500L, fixture.Storage.Currencies.Load(fixture.Role.Pid).Single(currency => currency.Currency == 1).Amount);
+    }
+
+    [Fact]
     public async Task The_tutorial_flags_a_role_finished_come_back_at_its_next_entry()
     {
         await using var fixture = GameServerFixture.Start();
@@ -216,7 +243,7 @@ public sealed class TaskServerTests
         tasks.Killed(30001);
         tasks.Killed(30001);
 
-        var handIn = tasks.Submit((int)SampleTasks.RingFirst);
+        var handIn = tasks.Submit((int)SampleTasks.RingFirst, fixture.Server.World.NpcPlace(SampleTasks.Elder)!.Position, fixture.Server.World.NpcPlace);
 
         var appears = (PartnerConcretizeRet)handIn.Single(n => n.Cmd == GameCommand.PartnerConcretizeRet).Message;
         Assert.Equal((SamplePartner.GivenIndex, PartnerOperate.OpOk), (appears.Index, appears.Ret));
