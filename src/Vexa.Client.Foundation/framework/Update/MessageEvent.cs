@@ -14,9 +14,6 @@ public sealed class MessageEvent
 
     public MessageEvent(SingleMehtodPoint first) => _entries.Add(first);
 
-    /// <summary>Number of entries, switched-off ones included until the next sweep.</summary>
-    public int Count => _entries.Count;
-
     public static MessageEvent operator +(MessageEvent messageEvent, SingleMehtodPoint entry)
     {
         messageEvent.AddListener(entry);

@@ -1,4 +1,5 @@
 using SGF;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Services;
@@ -6,9 +7,6 @@ namespace Vexa.Client.Services;
 /// <summary>One camera effect request, built from the camera-shake or camera-zoom row of an effect id.</summary>
 public sealed class CameraFxParam
 {
-    /// <summary>The rows the requests are built from: the configuration service's, unless a test puts others.</summary>
-    public static ICameraEffectRows Rows { get; set; } = ConfigCameraEffectRows.Instance;
-
     public CameraEvent E_CameraEvent;
     public int Types = 1;
 
@@ -52,7 +50,7 @@ public sealed class CameraFxParam
 
     private void InitZoom(int cameraEffectId)
     {
-        if (Rows.GetCameraZoomDataCell(cameraEffectId) is not { } row)
+        if (LocalDataManager.Instance.GetCameraZoomDataCell(cameraEffectId) is not { } row)
         {
             LogMissingRow(E_CameraEffectType.Zoom, cameraEffectId);
             return;
@@ -64,7 +62,7 @@ public sealed class CameraFxParam
 
     private void InitShake(int cameraEffectId)
     {
-        if (Rows.GetCameraShakeDataCell(cameraEffectId) is not { } row)
+        if (LocalDataManager.Instance.GetCameraShakeDataCell(cameraEffectId) is not { } row)
         {
             LogMissingRow(E_CameraEffectType.Shake, cameraEffectId);
             return;

@@ -93,6 +93,11 @@ public sealed class SkillUnitController
         {
             slot.Create([skillId], data, this);
         }
+        // A skill without a document leaves its slot empty, so each ask makes a new one; the one it replaces lets go.
+        if (anySkillContainerDic.Remove(skillId, out var replaced))
+        {
+            replaced.Release();
+        }
         anySkillContainerDic[skillId] = slot;
         return slot;
     }

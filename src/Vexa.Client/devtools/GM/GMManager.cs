@@ -28,9 +28,6 @@ public sealed class GMManager : ServiceModule<GMManager>
     /// <summary>The open GM panel's handler of panel commands, or null.</summary>
     public Action<string>? ActionTriggerCusGM { get; set; }
 
-    /// <summary>Restarts the game connection: the network service's game connection unless replaced.</summary>
-    public Action? RestartGameConnection { get; set; } = () => NetworkManager.Instance.gameSocket.ReStart();
-
 
     /// <summary>Registers the built-in commands when the GM switch is on.</summary>
     public void Init()
@@ -134,5 +131,5 @@ public sealed class GMManager : ServiceModule<GMManager>
         }
     }
 
-    private void OnTestReConnect(string cusCmd, string param) => RestartGameConnection?.Invoke();
+    private void OnTestReConnect(string cusCmd, string param) => NetworkManager.Instance.gameSocket.ReStart();
 }

@@ -45,24 +45,6 @@ public sealed class QASDK_VexasClient
 
     public IPEndPoint IPEndPoint { get; }
 
-    /// <summary>The link to the tool could not be made; the bridge stays but writes nothing.</summary>
-    public bool ConnectFailed => _connectFailed;
-
-    /// <summary>The link has ended: the tool closed it, a read failed or a record was over the limit.</summary>
-    public bool Closed => _closed;
-
-    /// <summary>Frames waiting to be written.</summary>
-    public int PendingCount
-    {
-        get
-        {
-            lock (msgActionQueue)
-            {
-                return msgActionQueue.Count;
-            }
-        }
-    }
-
     /// <summary>The bridge; the first call makes it with the configured address and starts connecting.</summary>
     public static QASDK_VexasClient GetInstance()
     {

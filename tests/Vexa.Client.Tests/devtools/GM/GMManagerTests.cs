@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -142,15 +143,23 @@ public sealed class GMManagerTests : IDisposable
         var gm = Started(switchOn: true);
         var seen = new List<string>();
         gm.ActionTriggerCusGM = seen.Add;
-        gm.RestartGameConnection = () => seen.Add("restart");
+        var game = NetworkManager.Instance.gameSocket;
         using var log = new LogCapture();
 
-        gm.TriggleCusCmd("ShowAvatarIcon", "");
-        gm.TriggleCusCmd("ClientCareerChange", "seven");
-        gm.TriggleCusCmd("TestReConnect", "");
+        try
+        {
+            gm.TriggleCusCmd("ShowAvatarIcon", "");
+            gm.TriggleCusCmd("ClientCareerChange", "seven");
+            gm.TriggleCusCmd("TestReConnect", "");
 
-        Assert.Equal(["ShowAvatarIcon", "restart"], seen);
-        Assert.NotEmpty(log.TextsAt(LogLevel.Error));
+            Assert.Equal(["ShowAvatarIcon"], seen);
+            Assert.Equal(E_SocketState.TryReConnecting, game.curSocketState);
+            Assert.NotEmpty(log.TextsAt(LogLevel.Error));
+        }
+        finally
+        {
+            game.End();
+        }
     }
 
     [Theory]

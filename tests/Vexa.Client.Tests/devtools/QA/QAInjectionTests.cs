@@ -156,12 +156,10 @@ public sealed class QAInjectionTests : IDisposable
         body.CopyTo(frame.AsSpan(9));
 
         tool.Send(frame);
-        tool.CloseLink();
 
-        Assert.True(SpinWait.SpinUntil(() => bridge.Closed, TimeSpan.FromSeconds(5)));
+        Assert.True(tool.CloseLinkAndSeeTheBridgeClose());
+        Assert.Equal(0, QABridgeMemory.PushAllocation(bridge));
         _host.Step(HeadlessHost.DefaultFrameSeconds);
         Assert.Single(_socket.QueuedRecords());
-        QASDKMsgUtils.SendServerMessage2QASDK(false, true, false, 1020, new MsgRet());
-        Assert.Equal(0, bridge.PendingCount);
     }
 }

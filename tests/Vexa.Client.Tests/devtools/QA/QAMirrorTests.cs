@@ -115,7 +115,7 @@ public sealed class QAMirrorTests
             bridge.PushQAProtoData("n", i, body, "MsgRet");
         }
 
-        Assert.InRange(bridge.PendingCount, 1, QASDK_VexasClient.MaxPending);
+        Assert.Equal(0, QABridgeMemory.PushAllocation(bridge, QASDK_VexasClient.MaxPending));
     }
 
     [Fact]
@@ -123,13 +123,16 @@ public sealed class QAMirrorTests
     {
         using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: true, refuseConnections: true);
+        bool logWas = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
         var bridge = QASDK_VexasClient.GetInstance();
-        SpinWait.SpinUntil(() => bridge.ConnectFailed, TimeSpan.FromSeconds(5));
+        bool failed = SpinWait.SpinUntil(() => log.Lines.Any(line => line.Text.Contains("[QASDK] connect 异常: ", StringComparison.Ordinal)), TimeSpan.FromSeconds(5));
+        SGF.Debuger.EnableLog = logWas;
+        Assert.True(failed);
 
         QASDKMsgUtils.SendServerMessage2QASDK(false, true, false, MsgRetCmd, new MsgRet { RetCode = 1 });
 
-        Assert.True(bridge.ConnectFailed);
-        Assert.Equal(0, bridge.PendingCount);
+        Assert.Equal(0, QABridgeMemory.PushAllocation(bridge));
         Assert.Same(bridge, QASDK_VexasClient.GetInstance());
         Assert.Equal((QAToolSettings.Address, QAToolSettings.Address, QAToolSettings.Port), (bridge.IP, bridge.IPEndPoint.Address, bridge.IPEndPoint.Port));
     }

@@ -73,10 +73,30 @@ internal sealed class QAToolListener : IDisposable
     /// <summary>Writes bytes to the bridge as the tool would.</summary>
     public void Send(byte[] bytes) => (_stream ??= Accept()).Write(bytes);
 
-    /// <summary>Closes the tool's end of the link.</summary>
-    public void CloseLink()
+    /// <summary>
+    /// Ends what the tool sends and reads on until the bridge closes its end in turn; false when the bridge keeps
+    /// the link open past the patience.
+    /// </summary>
+    public bool CloseLinkAndSeeTheBridgeClose()
     {
-        (_stream ??= Accept()).Dispose();
+        var stream = _stream ??= Accept();
+        stream.Socket.Shutdown(SocketShutdown.Send);
+        try
+        {
+            while (stream.ReadByte() >= 0)
+            {
+            }
+
+            return true;
+        }
+        catch (IOException e) when (e.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()

@@ -1,22 +1,23 @@
-using Vexa.Client.Services;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Services;
 
-/// <summary>Camera effect rows by id for one test; puts the previous rows back when disposed.</summary>
-internal sealed class FakeCameraEffectRows : ICameraEffectRows, IDisposable
+/// <summary>The configuration service's camera-shake and camera-zoom tables for one test; puts the previous tables back when disposed.</summary>
+internal sealed class FakeCameraEffectRows : IDisposable
 {
-    private readonly ICameraEffectRows _previous = CameraFxParam.Rows;
+    private readonly CameraShakeData? _previousShakes = LocalDataManager.Instance.M_CameraShakeData;
+    private readonly CameraZoomData? _previousZooms = LocalDataManager.Instance.M_CameraZoomData;
 
-    public FakeCameraEffectRows() => CameraFxParam.Rows = this;
+    public FakeCameraEffectRows()
+    {
+        LocalDataManager.Instance.M_CameraShakeData = new CameraShakeData { StaticCameraShakeDatas = Shakes };
+        LocalDataManager.Instance.M_CameraZoomData = new CameraZoomData { StaticCameraZoomDatas = Zooms };
+    }
 
-    public Dictionary<int, CameraShakeDataCell> Shakes { get; } = [];
+    public Dictionary<int, CameraShakeDataCell?> Shakes { get; } = [];
 
-    public Dictionary<int, CameraZoomDataCell> Zooms { get; } = [];
-
-    public CameraShakeDataCell? GetCameraShakeDataCell(int effectId) => Shakes.GetValueOrDefault(effectId);
-
-    public CameraZoomDataCell? GetCameraZoomDataCell(int effectId) => Zooms.GetValueOrDefault(effectId);
+    public Dictionary<int, CameraZoomDataCell?> Zooms { get; } = [];
 
     public static CameraShakeDataCell Shake(int duration, int frequency, int type, int amplitude) =>
         new() { Duration = duration, Frequency = frequency, Type = type, Amplitude = amplitude };
@@ -24,5 +25,9 @@ internal sealed class FakeCameraEffectRows : ICameraEffectRows, IDisposable
     public static CameraZoomDataCell Zoom(int duration, int fieldView, int transition) =>
         new() { Duration = duration, FieldView = fieldView, TransitionDuration = transition };
 
-    public void Dispose() => CameraFxParam.Rows = _previous;
+    public void Dispose()
+    {
+        LocalDataManager.Instance.M_CameraShakeData = _previousShakes;
+        LocalDataManager.Instance.M_CameraZoomData = _previousZooms;
+    }
 }

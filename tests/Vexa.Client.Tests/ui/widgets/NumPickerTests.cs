@@ -36,6 +36,17 @@ public sealed class NumPickerTests : IDisposable
         Enumerable.Range(0, _content.Transform.ChildCount)
             .Select(i => _content.Transform.GetChild(i).SceneObject.GetComponentInChildren<Label>()?.Value ?? string.Empty);
 
+    [Theory]
+    [InlineData(2, 99, 5, "2,5,10,15,20,25,30,35,40,45,50,55,60,65,70,75,80,85,90,95,99")]
+    [InlineData(0, 20, 5, "0,5,10,15,20")]
+    [InlineData(1, 3, 1, "1,2,3")]
+    public void The_values_run_from_min_by_the_interval_to_max(int min, int max, int interval, string expected)
+    {
+        _picker.Init(min, max, interval);
+
+        Assert.Equal(expected, string.Join(",", _picker._allNums));
+    }
+
     [Fact]
     public void With_the_first_value_selected_the_rows_wrap_round_to_the_last_two()
     {

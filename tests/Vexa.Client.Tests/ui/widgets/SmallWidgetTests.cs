@@ -5,7 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
-/// <summary>Tables of the small widgets' rules: name limits, number picker values, screen adaptation.</summary>
+/// <summary>Tables of the small widgets' rules: name limits, number picker numerals, screen adaptation.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SmallWidgetTests
 {
@@ -19,13 +19,6 @@ public sealed class SmallWidgetTests
     [InlineData("a b", RoleNameCheck.Valid)]
     public void Role_names_are_at_most_21_utf8_bytes_with_something_visible(string name, RoleNameCheck expected) =>
         Assert.Equal(expected, RoleNameRule.Check(name));
-
-    [Theory]
-    [InlineData(2, 99, 5, "2,5,10,15,20,25,30,35,40,45,50,55,60,65,70,75,80,85,90,95,99")]
-    [InlineData(0, 20, 5, "0,5,10,15,20")]
-    [InlineData(1, 3, 1, "1,2,3")]
-    public void Number_picker_values_run_from_min_by_the_interval_to_max(int min, int max, int interval, string expected) =>
-        Assert.Equal(expected, string.Join(",", NumPicker.Values(min, max, interval)));
 
     [Theory]
     [InlineData(1, "Ⅰ")]

@@ -145,6 +145,21 @@ public sealed partial class SkillSlotLayoutTests
     }
 
     [Fact]
+    public void A_skill_without_a_document_lets_go_of_the_on_demand_slot_that_a_later_ask_replaces()
+    {
+        LayOutSample();
+        const int undocumented = 987654;
+        var first = Slots.GetSkillUnit(undocumented);
+        first.ActionOnRefreshCD = _ => { };
+
+        var second = Slots.GetSkillUnit(undocumented);
+
+        Assert.Same(second, Slots.anySkillContainerDic[undocumented]);
+        Assert.Single(Slots.anySkillContainerDic);
+        Assert.Equal((null, null), (first.skillUnitController, first.ActionOnRefreshCD));
+    }
+
+    [Fact]
     public void A_skills_own_cooldown_of_less_than_a_step_stops_at_zero_and_the_shown_skills_reaches_its_slot()
     {
         var slot = ButtonSlot(buttonCD: 0, mpCost: 0);

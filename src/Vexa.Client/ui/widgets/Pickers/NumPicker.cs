@@ -46,7 +46,7 @@ public sealed class NumPicker : Component, IBeginDragHandler, IDragHandler, IEnd
     }
 
     /// <summary>min, the multiples of the interval after it up to max, and max.</summary>
-    public static List<int> Values(int min, int max, int interval)
+    private static List<int> Values(int min, int max, int interval)
     {
         var values = new List<int>();
         int step = Math.Max(1, interval);
