@@ -401,7 +401,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
         if (isAimable)
         {
-                ShowPart(ActiveAimer, show);
+            ShowPart(ActiveAimer, show);
             ShowPart(ActivePointer, show);
             ShowPart(PressedAimer, false);
             ShowPart(PressedPointer, false);
