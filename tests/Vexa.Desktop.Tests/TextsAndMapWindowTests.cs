@@ -145,19 +145,24 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
         RunFrames(10);
         // The guide line stays under the map while it is open; it is judged at the end, after the slider's presses. Its
         // step ends by itself after its time, so it is begun again if it ended, as the developer console does.
+        // On a loaded machine its time may run out between two frames, so the shot counts only when the line still
+        // showed after it.
         var guides = (TutorialModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule)!;
-        RunUntil(() =>
+        var tip = Rect(view.SceneObject.Transform.Find("Tip")!);
+        int guidePixels = (int)RunUntil<object>(() =>
         {
             if (!guides.IsRuningGuide(ElderGuide))
             {
                 guides.TestTutorial(ElderGuide);
             }
-            return view.IsShown ? view : null;
+            if (!view.IsShown)
+            {
+                return null;
+            }
+            RunFrames(2);
+            int pixels = Near(Shot("map-over-the-guide.png"), tip, TipColour);
+            return view.IsShown ? pixels : null;
         }, "the first guide line under the map");
-        RunFrames(2);
-        var tip = Rect(view.SceneObject.Transform.Find("Tip")!);
-        bool guideShown = view.IsShown;
-        int guidePixels = Near(Shot("map-over-the-guide.png"), tip, TipColour);
 
         var slider = window.m_ScaleSlider!;
         var track = Rect(slider.Transform);
@@ -175,7 +180,6 @@ public sealed class TextsAndMapWindowTests(ITestOutputHelper output)
         AssertStillOpenAndStanding(window, hero, from, "thumb");
         Assert.True(window.CurMapScale > 1.5f, $"a press on the thumb moved the zoom from {zoom:F2} to {window.CurMapScale:F2}");
 
-        Assert.True(guideShown, "the guide line went under the map");
         Assert.True(guidePixels == 0, $"the guide line is drawn over the map: {guidePixels} pixels of its colour");
     });
 
