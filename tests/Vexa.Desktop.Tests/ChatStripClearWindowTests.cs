@@ -19,7 +19,6 @@ public sealed class ChatStripClearWindowTests(ITestOutputHelper output)
 {
     private const int ElderGuide = 1001;
     private const int IronVein = 40101;
-    private const int WalkLimitMs = 60_000;
 
     [WindowFact]
     public void The_guides_tip_and_the_energy_badge_leave_the_chat_strip_and_the_buttons_uncovered() =>
@@ -41,20 +40,7 @@ public sealed class ChatStripClearWindowTests(ITestOutputHelper output)
         Shot("chat-strip-and-tip.png");
         AssertStandsClear(tip, "the guide's tip", widget.Transform);
 
-        var window = OpenTheMapWindow();
-        var row = RunUntil(() =>
-        {
-            var rows = new List<WMapEntityItem>();
-            window.SceneObject.GetComponentsInChildren(false, rows);
-            return rows.FirstOrDefault(r => r.SceneObject.ActiveInHierarchy && r.mapShowEntity is { EntityType: E_EntityType.Interact, ConfID: IronVein });
-        }, "the map list's row of the iron vein");
-        Click(row.Transform);
-        var unit = (AOIEntityObject)hero.M_Curr!;
-        RunUntil(() => unit.Is_MainPlayer_FindingPath ? unit : null, "the walk to the vein");
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); unit.Is_MainPlayer_FindingPath && watch.ElapsedMilliseconds < WalkLimitMs;)
-        {
-            RunFrames(1);
-        }
+        WalkByTheMapListTo(hero, IronVein, "the iron vein");
 
         // By the vein the badge shows; the guide's step is begun again so that both stand on the screen together.
         RunUntil(() => badge.SceneObject.ActiveInHierarchy ? badge : null, "the energy badge by the vein", () => $"the hero at {hero.GetPosition()}");

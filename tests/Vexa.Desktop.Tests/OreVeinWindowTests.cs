@@ -17,7 +17,6 @@ public sealed class OreVeinWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-ore-vein-" + Guid.NewGuid().ToString("N")))
 {
     private const int IronVein = 40101;
-    private const int WalkLimitMs = 60_000;
 
     [WindowFact]
     public void After_a_gathering_the_interact_button_is_back_at_the_vein_and_gathers_again() =>
@@ -30,21 +29,8 @@ public sealed class OreVeinWindowTests(ITestOutputHelper output)
         // Energy for two gatherings, as a reward would give it.
         var storage = new LocalStorage(Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db"));
         storage.Currencies.Add(hero.EntityData!.M_EntityID, RoleGathering.Energy, 2 * RoleGathering.EnergyCost);
-        var window = OpenTheMapWindow();
-        var row = RunUntil(() =>
-        {
-            var rows = new List<WMapEntityItem>();
-            window.SceneObject.GetComponentsInChildren(false, rows);
-            return rows.FirstOrDefault(r => r.SceneObject.ActiveInHierarchy && r.mapShowEntity is { EntityType: E_EntityType.Interact, ConfID: IronVein });
-        }, "the map list's row of the iron vein");
         var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
-        Click(row.Transform);
-        var unit = (AOIEntityObject)hero.M_Curr!;
-        RunUntil(() => unit.Is_MainPlayer_FindingPath ? unit : null, "the walk to the vein");
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); unit.Is_MainPlayer_FindingPath && watch.ElapsedMilliseconds < WalkLimitMs;)
-        {
-            RunFrames(1);
-        }
+        WalkByTheMapListTo(hero, IronVein, "the iron vein");
 
         for (int gathering = 1; gathering <= 2; gathering++)
         {

@@ -89,10 +89,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
     {
         RunTheProgram(() =>
         {
-            var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
-            CreateWarrior(roles);
-            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+            var page = AWarriorInTheTownWithoutTheGuide();
             var window = OpenTheSettingsThroughTheMenu(page);
 
             Click(window.Transform.Find("Tabs/Battle")!);
@@ -134,10 +131,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
     {
         RunTheProgram(() =>
         {
-            var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
-            CreateWarrior(roles);
-            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+            var page = AWarriorInTheTownWithoutTheGuide();
             var window = OpenTheSettingsThroughTheMenu(page);
 
             Click(window.Transform.Find("Tabs/Game")!);
@@ -158,6 +152,15 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
             Assert.True(again.ToggleForbiddeMsg!.IsOn, "the private chat refusal was off again at the next opening");
             Assert.False(again.ToggleForbiddeFriend!.IsOn);
         });
+    }
+
+    // A new warrior in the town, the guide switched off so that its tips stay clear of the settings.
+    private VexaWorldPage AWarriorInTheTownWithoutTheGuide()
+    {
+        var roles = LogInAndPickGroup();
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
+        CreateWarrior(roles);
+        return Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
     }
 
     private SettingWindow OpenTheSettingsThroughTheMenu(VexaWorldPage page)

@@ -336,6 +336,26 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
         }, "the mini map window");
     }
 
+    // Walks the hero by the map window's row of an interactive object, and waits out the walk (a minute at most).
+    protected void WalkByTheMapListTo(EntityCtrlBase hero, long objectId, string what)
+    {
+        const int walkLimitMs = 60_000;
+        var window = OpenTheMapWindow();
+        var row = RunUntil(() =>
+        {
+            var rows = new List<WMapEntityItem>();
+            window.SceneObject.GetComponentsInChildren(false, rows);
+            return rows.FirstOrDefault(r => r.SceneObject.ActiveInHierarchy && r.mapShowEntity is { EntityType: E_EntityType.Interact } shown && shown.ConfID == objectId);
+        }, $"the map list's row of {what}");
+        Click(row.Transform);
+        var unit = (AOIEntityObject)hero.M_Curr!;
+        RunUntil(() => unit.Is_MainPlayer_FindingPath ? unit : null, $"the walk to {what}");
+        for (var watch = Stopwatch.StartNew(); unit.Is_MainPlayer_FindingPath && watch.ElapsedMilliseconds < walkLimitMs;)
+        {
+            RunFrames(1);
+        }
+    }
+
     // Opens the settings window through the HUD's menu and waits until it has settled.
     protected SettingWindow OpenTheSettings(VexaWorldPage page)
     {
