@@ -23,18 +23,18 @@ public sealed class ManaServerTests
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         var mana = fixture.Server.Roles.Of(fixture.Role.Pid).Mana;
 
-        Assert.Equal(SKillEndType.Default, await CastAsync(client, Ultimate, 200001));
+        Assert.Equal(SKillEndType.Default, await client.CastAsync(Ultimate, 200001));
         Assert.Equal(0, await SentManaAsync(client, fixture.Role.Pid));
 
-        Assert.Equal(SKillEndType.MpNotEnough, await CastAsync(client, Sweep, 200002));
-        Assert.Equal(SKillEndType.Default, await CastAsync(client, Attack, 200003));
+        Assert.Equal(SKillEndType.MpNotEnough, await client.CastAsync(Sweep, 200002));
+        Assert.Equal(SKillEndType.Default, await client.CastAsync(Attack, 200003));
         Assert.Equal(0, mana.CurMp);
 
         // Fourteen seconds at three a second bring back what a sweep costs.
         await fixture.NextStepAsync();
         clock.Advance(TimeSpan.FromSeconds(14));
         Assert.Equal(42, await SentManaAsync(client, fixture.Role.Pid));
-        Assert.Equal(SKillEndType.Default, await CastAsync(client, Sweep, 200004));
+        Assert.Equal(SKillEndType.Default, await client.CastAsync(Sweep, 200004));
         Assert.Equal(2, await SentManaAsync(client, fixture.Role.Pid));
     }
 
@@ -45,7 +45,7 @@ public sealed class ManaServerTests
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock);
         using (var first = await fixture.EnterAsync())
         {
-            Assert.Equal(SKillEndType.Default, await CastAsync(first, Sweep, 200001));
+            Assert.Equal(SKillEndType.Default, await first.CastAsync(Sweep, 200001));
         }
 
         for (int tries = 0; tries < 200 && fixture.Storage.Mana.Load(fixture.Role.Pid) is null; tries++)
@@ -72,24 +72,13 @@ public sealed class ManaServerTests
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder }, clock: clock, saveInterval: TimeSpan.FromHours(1));
         using var client = await fixture.EnterAsync();
 
-        Assert.Equal(SKillEndType.Default, await CastAsync(client, Sweep, 200001));
+        Assert.Equal(SKillEndType.Default, await client.CastAsync(Sweep, 200001));
 
         Assert.True(client.IsOpen);
         Assert.Equal(60, fixture.Storage.Mana.Load(fixture.Role.Pid));
     }
 
     // A use under the runtime id: accepted (told as the default end here) or ended at once.
-    private static async Task<SKillEndType> CastAsync(GameTestClient client, int skillId, ulong runtimeId)
-    {
-        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = skillId, RuntimeID = runtimeId } });
-        var answer = await client.ReadUntilAsync(GameCommand.RpcMsg, frame =>
-            RpcMsg.Parser.ParseFrom(frame.Payload) is { MsgID: GameCommand.SkillUseRet or GameCommand.SkillEndRet } rpc && RuntimeOf(rpc) == runtimeId);
-        var last = RpcMsg.Parser.ParseFrom(answer[^1].Payload);
-        return last.MsgID == GameCommand.SkillUseRet ? SKillEndType.Default : SkillEndRet.Parser.ParseFrom(last.MsgData).EndType;
-    }
-
-    private static ulong RuntimeOf(RpcMsg rpc) =>
-        rpc.MsgID == GameCommand.SkillUseRet ? SkillUseRet.Parser.ParseFrom(rpc.MsgData).RuntimeID : SkillEndRet.Parser.ParseFrom(rpc.MsgData).RuntimeID;
 
     // The role's mana as the next sync of it tells its client.
     private static async Task<int> SentManaAsync(GameTestClient client, ulong pid)

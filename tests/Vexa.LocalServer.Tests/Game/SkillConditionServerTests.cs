@@ -21,26 +21,15 @@ public sealed class SkillConditionServerTests
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
-        var answers = new List<(int Skill, SKillEndType Answer)> { (Seeker, await CastAsync(client, Seeker, 200001)), (Sweep, await CastAsync(client, Sweep, 200002)) };
+        var answers = new List<(int Skill, SKillEndType Answer)> { (Seeker, await client.CastAsync(Seeker, 200001)), (Sweep, await client.CastAsync(Sweep, 200002)) };
         await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.BuffCreateRet);
         // Past the sweep's cooldown and inside its buff's time.
         clock.Advance(TimeSpan.FromSeconds(6));
-        answers.Add((Sweep, await CastAsync(client, Sweep, 200003)));
-        answers.Add((Seeker, await CastAsync(client, Seeker, 200004)));
+        answers.Add((Sweep, await client.CastAsync(Sweep, 200003)));
+        answers.Add((Seeker, await client.CastAsync(Seeker, 200004)));
 
         Assert.Equal([(Seeker, SKillEndType.SkillCondNotEnough), (Sweep, SKillEndType.Default), (Sweep, SKillEndType.SkillCondNotEnough), (Seeker, SKillEndType.Default)], answers);
     }
 
     // A use under the runtime id: accepted (told as the default end here) or ended at once.
-    private static async Task<SKillEndType> CastAsync(GameTestClient client, int skillId, ulong runtimeId)
-    {
-        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = skillId, RuntimeID = runtimeId } });
-        var answer = await client.ReadUntilAsync(GameCommand.RpcMsg, frame =>
-            RpcMsg.Parser.ParseFrom(frame.Payload) is { MsgID: GameCommand.SkillUseRet or GameCommand.SkillEndRet } rpc && RuntimeOf(rpc) == runtimeId);
-        var last = RpcMsg.Parser.ParseFrom(answer[^1].Payload);
-        return last.MsgID == GameCommand.SkillUseRet ? SKillEndType.Default : SkillEndRet.Parser.ParseFrom(last.MsgData).EndType;
-    }
-
-    private static ulong RuntimeOf(RpcMsg rpc) =>
-        rpc.MsgID == GameCommand.SkillUseRet ? SkillUseRet.Parser.ParseFrom(rpc.MsgData).RuntimeID : SkillEndRet.Parser.ParseFrom(rpc.MsgData).RuntimeID;
 }

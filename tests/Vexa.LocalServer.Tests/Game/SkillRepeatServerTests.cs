@@ -28,7 +28,7 @@ public sealed class SkillRepeatServerTests
         var answers = new List<SKillEndType>();
         for (ulong runtime = SkillCasts.FirstClientId; runtime < SkillCasts.FirstClientId + 20; runtime++)
         {
-            answers.Add(await CastAsync(client, runtime));
+            answers.Add(await client.CastAsync(Slash, runtime));
         }
 
         await fixture.NextStepAsync();
@@ -50,24 +50,11 @@ public sealed class SkillRepeatServerTests
         var answers = new List<SKillEndType>();
         for (ulong runtime = SkillCasts.FirstClientId; runtime < SkillCasts.FirstClientId + 5; runtime++)
         {
-            answers.Add(await CastAsync(client, runtime));
+            answers.Add(await client.CastAsync(Slash, runtime));
             clock.Advance(SlashLength);
         }
 
         Assert.All(answers, answer => Assert.Equal(SKillEndType.Default, answer));
     }
 
-    // A use of 1001 under the runtime id: accepted (told as the default end here) or ended at once.
-    private static async Task<SKillEndType> CastAsync(GameTestClient client, ulong runtimeId)
-    {
-        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = Slash, RuntimeID = runtimeId } });
-        var answer = await client.ReadUntilAsync(GameCommand.RpcMsg, frame =>
-            RpcMsg.Parser.ParseFrom(frame.Payload) is { MsgID: GameCommand.SkillUseRet or GameCommand.SkillEndRet } rpc
-            && RuntimeOf(rpc) == runtimeId);
-        var last = RpcMsg.Parser.ParseFrom(answer[^1].Payload);
-        return last.MsgID == GameCommand.SkillUseRet ? SKillEndType.Default : SkillEndRet.Parser.ParseFrom(last.MsgData).EndType;
-    }
-
-    private static ulong RuntimeOf(RpcMsg rpc) =>
-        rpc.MsgID == GameCommand.SkillUseRet ? SkillUseRet.Parser.ParseFrom(rpc.MsgData).RuntimeID : SkillEndRet.Parser.ParseFrom(rpc.MsgData).RuntimeID;
 }

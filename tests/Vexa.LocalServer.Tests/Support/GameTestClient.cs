@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
+using ProtoMsg;
 using Vexa.LocalServer.Game;
 
 namespace Vexa.LocalServer.Tests.Support;
@@ -102,6 +103,23 @@ internal sealed class GameTestClient : IDisposable
         marked.CopyTo(record, 13);
         return GameFrameCodec.Encode(GameCommand.RpcRecord, record);
     }
+
+    /// <summary>
+    /// Asks for a cast of the skill under the runtime id and answers how the server took it: Default for a cast begun,
+    /// else the end type of its refusal.
+    /// </summary>
+    public async Task<SKillEndType> CastAsync(int skillId, ulong runtimeId)
+    {
+        SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = skillId, RuntimeID = runtimeId } });
+        var answer = await ReadUntilAsync(GameCommand.RpcMsg, frame =>
+            RpcMsg.Parser.ParseFrom(frame.Payload) is { MsgID: GameCommand.SkillUseRet or GameCommand.SkillEndRet } rpc && RuntimeOf(rpc) == runtimeId);
+        var last = RpcMsg.Parser.ParseFrom(answer[^1].Payload);
+        return last.MsgID == GameCommand.SkillUseRet ? SKillEndType.Default : SkillEndRet.Parser.ParseFrom(last.MsgData).EndType;
+    }
+
+    private static ulong RuntimeOf(RpcMsg rpc) => rpc.MsgID == GameCommand.SkillUseRet
+        ? SkillUseRet.Parser.ParseFrom(rpc.MsgData).RuntimeID
+        : SkillEndRet.Parser.ParseFrom(rpc.MsgData).RuntimeID;
 
     /// <summary>The next frame, or null when the server closed the connection.</summary>
     public async Task<GameFrame?> ReadAsync()
