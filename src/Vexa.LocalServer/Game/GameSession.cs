@@ -196,6 +196,14 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());
 
+    private System.Numerics.Vector3 PositionNow()
+    {
+        lock (_stateGate)
+        {
+            return _position;
+        }
+    }
+
     /// <summary>The player as the monsters see it; none before it has verified.</summary>
     public FightTarget? FightTarget()
     {
@@ -772,6 +780,7 @@ public sealed class GameSession : IDisposable
                     {
                         // The partner's skill goes off as it comes: its cooldown reaches the role's skills.
                         SendRpcs(_role.Pid, [(GameCommand.CDUpdateNotice, SamplePartner.SkillCooldown(Now))]);
+                        _context.World.CallPartner(SamplePartner.OnField(_role.Pid, PositionNow()), SamplePartner.FieldMilliseconds / 1000f);
                     }
                     break;
                 case GameCommand.GmCmdReq:

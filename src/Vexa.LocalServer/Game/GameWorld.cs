@@ -32,6 +32,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
     private readonly List<WorldUnit> _due = [];
     private readonly List<WorldUnit> _bullets = [];
     private readonly List<ulong> _bulletsLeaving = [];
+    private readonly FieldPartners _partners = new();
     private readonly MonsterFights _fights = fights ?? MonsterFights.None;
     private readonly TimeProvider _clock = clock ?? TimeProvider.System;
     private readonly List<FightTarget> _players = [];
@@ -124,6 +125,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
 
             StepHealth(changes);
             StepBullets(changes);
+            _partners.Step(_time, seconds, _players, changes);
 
             StepVisitor(changes);
             wanted = _wanted.Step(seconds);
@@ -195,6 +197,35 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
             _bullets.Add(bullet);
             foreach (var session in _present)
             {
+                session.Send(GameCommand.AoiMsg, entered);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts a called partner onto the field for <paramref name="seconds"/>; every player is told at once, and told it
+    /// left when its time is over.
+    /// </summary>
+    public void CallPartner(WorldUnit partner, float seconds)
+    {
+        var entered = new AOIMsg();
+        entered.EnterAOIs.Add(new EnterAOI { Prop = partner.EnterProps() });
+        lock (_gate)
+        {
+            // A client takes a message's arrivals before its departures, so the one replaced leaves in a message of its own.
+            var left = new AOIMsg();
+            if (_partners.Call(partner, _time + seconds))
+            {
+                left.LeaveAOIs.Add(new LeaveAOI { EntityID = partner.EntityId });
+            }
+
+            foreach (var session in _present)
+            {
+                if (left.LeaveAOIs.Count > 0)
+                {
+                    session.Send(GameCommand.AoiMsg, left);
+                }
+
                 session.Send(GameCommand.AoiMsg, entered);
             }
         }
@@ -304,7 +335,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
         return _due;
     }
 
-    // The units a player in the space sees: every resident not removed, the visitor while it crosses, and the bullets in flight.
+    // The units a player in the space sees: every resident not removed, the visitor while it crosses, the bullets in flight and the partners on the field.
     private IEnumerable<WorldUnit> Present()
     {
         foreach (var unit in _residents)
@@ -323,6 +354,11 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
         foreach (var bullet in _bullets)
         {
             yield return bullet;
+        }
+
+        foreach (var partner in _partners.Units)
+        {
+            yield return partner;
         }
     }
 }

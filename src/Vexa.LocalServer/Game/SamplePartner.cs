@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.LocalServer.Game;
 
@@ -44,6 +45,16 @@ public static class SamplePartner
 
     /// <summary>The announcement that a newly given partner appears; it takes no time on the field.</summary>
     public static PartnerConcretizeRet Appears(long index) => new() { Index = index, Ret = PartnerOperate.OpOk };
+
+    /// <summary>Where a called partner comes, beside its host: a step to the host's right along x.</summary>
+    public static readonly Vector3 Beside = new(1.5f, 0, 0);
+
+    private const ulong FieldEntityIds = 0x5000_0000_0000_0000UL;
+
+    /// <summary>The partner a role called, as the space shows it: beside the role, owned by it, at full health.</summary>
+    public static WorldUnit OnField(ulong roleId, Vector3 rolePosition) =>
+        new(FieldEntityIds + roleId, WorldUnitKind.Partner, (uint)PartnerIndex, "Partner " + PartnerIndex, [rolePosition + Beside],
+            FieldPartners.Speed, loops: false, maxHp: FullHealth, hostId: roleId);
 
     /// <summary>The sample partner's skill, which it uses as it comes onto the field.</summary>
     public const int SkillId = 7002;

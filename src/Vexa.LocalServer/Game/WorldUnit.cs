@@ -39,6 +39,9 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
 
     public uint ConfigId => configId;
 
+    /// <summary>The unit that owns this one (a bullet's launcher, a partner's player); 0 for none.</summary>
+    public ulong HostId => hostId;
+
     /// <summary>The unit's index in the map's scene data; 0 for a unit it does not place.</summary>
     public int SpaceIndex => spaceIndex;
 

@@ -8,4 +8,5 @@ public enum WorldUnitKind
     Monster,
     Interact,
     BulletEntity,
+    Partner,
 }

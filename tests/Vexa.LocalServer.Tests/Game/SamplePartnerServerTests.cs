@@ -50,6 +50,58 @@ public sealed class SamplePartnerServerTests
         Assert.Equal([PartnerOperate.OpOk, PartnerOperate.OpFailInCoolDown, PartnerOperate.OpFailInCoolDown, PartnerOperate.OpOk], answers);
     }
 
+    [Fact]
+    public async Task A_called_partner_comes_into_the_space_beside_its_role_as_a_partner_the_role_owns()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        await client.ReadUntilAsync(GameCommand.AoiMsg, frame => AOIMsg.Parser.ParseFrom(frame.Payload).IsEnd);
+
+        client.SendRpc(GameCommand.PartnerConcretizeReq, new PartnerConcretizeReq { Index = SamplePartner.PartnerIndex });
+        var frames = await client.ReadUntilAsync(GameCommand.AoiMsg,
+            frame => AOIMsg.Parser.ParseFrom(frame.Payload).EnterAOIs.Any(enter => enter.Prop.EntityType == "Partner"));
+        var partner = AOIMsg.Parser.ParseFrom(frames[^1].Payload).EnterAOIs.Single(enter => enter.Prop.EntityType == "Partner").Prop.Prop.Prop;
+
+        Assert.Equal(fixture.Role.Pid, partner.Single(prop => prop.Index == AttributeIndex.SummonHostID).Uint64Value);
+        Assert.Equal((uint)SamplePartner.PartnerIndex, partner.Single(prop => prop.Index == AttributeIndex.Index).Uint32Value);
+        var at = ProtoMsg.Vector3.Parser.ParseFrom(partner.Single(prop => prop.Index == AttributeIndex.Position).MsgValue);
+        float apart = Ground.Distance(new System.Numerics.Vector3(at.X, at.Y, at.Z), SampleWorld.StartPosition);
+        Assert.InRange(apart, 0.5f, FieldPartners.FollowDistance + 0.01f);
+    }
+
+    [Fact]
+    public void A_partner_on_the_field_keeps_up_with_its_host_and_leaves_when_its_time_is_over()
+    {
+        const ulong host = 7;
+        var world = new GameWorld();
+        var partner = SamplePartner.OnField(host, new System.Numerics.Vector3(0, 0, 0));
+        world.CallPartner(partner, SamplePartner.FieldMilliseconds / 1000f);
+        var leftAt = new List<int>();
+        for (int step = 1; step <= 210; step++)
+        {
+            if (world.Step(0.1f).LeaveAOIs.Any(leave => leave.EntityID == partner.EntityId))
+            {
+                leftAt.Add(step);
+            }
+        }
+
+        Assert.Equal([200], leftAt);
+
+        var field = new FieldPartners();
+        var walker = SamplePartner.OnField(host, new System.Numerics.Vector3(0, 0, 0));
+        field.Call(walker, 100f);
+        var far = new System.Numerics.Vector3(10, 0, 0);
+        var changes = new AOIMsg();
+        for (int step = 0; step < 50; step++)
+        {
+            field.Step(step * 0.1f, 0.1f, [new FightTarget(host + 1, new System.Numerics.Vector3(-10, 0, 0), 100), new FightTarget(host, far, 100)], changes);
+        }
+
+        Assert.InRange(Ground.Distance(walker.Position, far), FieldPartners.FollowDistance - 0.01f, FieldPartners.FollowDistance + 0.01f);
+        Assert.NotEmpty(changes.UpdateAOIs);
+    }
+
     private static async Task<PartnerOperate> CallAsync(GameTestClient client)
     {
         client.SendRpc(GameCommand.PartnerConcretizeReq, new PartnerConcretizeReq { Index = SamplePartner.PartnerIndex });
