@@ -32,7 +32,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 {
     private const float WalkMetres = 1f;
     private const int FightLimitMs = 60_000;
-    private const int GuideEndLimitMs = 14_000;
+    private const int GuideEndLimitMs = 8_000;
     private const float NearMetres = 15f;
     private const float AutoBattleStartMetres = 6f;
     private const float WestReach = 1f;
