@@ -21,15 +21,23 @@ public sealed class SkillConditionServerTests
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
-        var answers = new List<(int Skill, SKillEndType Answer)> { (Seeker, await client.CastAsync(Seeker, 200001)), (Sweep, await client.CastAsync(Sweep, 200002)) };
-        await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.BuffCreateRet);
+        var answers = new List<(int Skill, SKillEndType Answer)> { (Seeker, await client.CastAsync(Seeker, 200001)) };
+        // The sweep is taken: its use reply and its buff come from two threads of the server, in either order, and both
+        // are awaited together (a refused sweep sends neither, and the read fails when the server gives up the link).
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = Sweep, RuntimeID = 200002 } });
+        bool used = false, buffed = false;
+        await client.ReadUntilAsync(GameCommand.RpcMsg, frame =>
+        {
+            var rpc = RpcMsg.Parser.ParseFrom(frame.Payload);
+            used |= rpc.MsgID == GameCommand.SkillUseRet && SkillUseRet.Parser.ParseFrom(rpc.MsgData).RuntimeID == 200002;
+            buffed |= rpc.MsgID == GameCommand.BuffCreateRet;
+            return used && buffed;
+        });
         // Past the sweep's cooldown and inside its buff's time.
         clock.Advance(TimeSpan.FromSeconds(6));
         answers.Add((Sweep, await client.CastAsync(Sweep, 200003)));
         answers.Add((Seeker, await client.CastAsync(Seeker, 200004)));
 
-        Assert.Equal([(Seeker, SKillEndType.SkillCondNotEnough), (Sweep, SKillEndType.Default), (Sweep, SKillEndType.SkillCondNotEnough), (Seeker, SKillEndType.Default)], answers);
+        Assert.Equal([(Seeker, SKillEndType.SkillCondNotEnough), (Sweep, SKillEndType.SkillCondNotEnough), (Seeker, SKillEndType.Default)], answers);
     }
-
-    // A use under the runtime id: accepted (told as the default end here) or ended at once.
 }
