@@ -56,5 +56,4 @@ public sealed class SkillRepeatServerTests
 
         Assert.All(answers, answer => Assert.Equal(SKillEndType.Default, answer));
     }
-
 }
