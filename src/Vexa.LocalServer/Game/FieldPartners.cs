@@ -15,25 +15,18 @@ public sealed class FieldPartners
     /// <summary>The partner's run, in metres a second.</summary>
     public const float Speed = 4f;
 
-    private readonly Dictionary<WorldUnit, float> _leavesAt = [];
-    private readonly List<WorldUnit> _leaving = [];
+    // By entity id: a new call of a partner replaces the unit on the field under the same id.
+    private readonly Dictionary<ulong, (WorldUnit Partner, float LeavesAt)> _onField = [];
+    private readonly List<ulong> _leaving = [];
 
-    public IEnumerable<WorldUnit> Units => _leavesAt.Keys;
+    /// <summary>The partners on the field, with when each leaves.</summary>
+    public IReadOnlyCollection<(WorldUnit Partner, float LeavesAt)> OnField => _onField.Values;
 
     /// <summary>Puts the partner on the field until <paramref name="leavesAt"/>; true when it replaces one of its id.</summary>
     public bool Call(WorldUnit partner, float leavesAt)
     {
-        bool replaced = false;
-        foreach (var unit in _leavesAt.Keys)
-        {
-            if (unit.EntityId == partner.EntityId)
-            {
-                replaced = _leavesAt.Remove(unit);
-                break;
-            }
-        }
-
-        _leavesAt[partner] = leavesAt;
+        bool replaced = _onField.ContainsKey(partner.EntityId);
+        _onField[partner.EntityId] = (partner, leavesAt);
         return replaced;
     }
 
@@ -41,11 +34,11 @@ public sealed class FieldPartners
     public void Step(float time, float seconds, IReadOnlyList<FightTarget> players, AOIMsg changes)
     {
         _leaving.Clear();
-        foreach (var (partner, leavesAt) in _leavesAt)
+        foreach (var (id, (partner, leavesAt)) in _onField)
         {
             if (time >= leavesAt)
             {
-                _leaving.Add(partner);
+                _leaving.Add(id);
                 continue;
             }
 
@@ -63,10 +56,10 @@ public sealed class FieldPartners
             }
         }
 
-        foreach (var partner in _leaving)
+        foreach (var id in _leaving)
         {
-            _leavesAt.Remove(partner);
-            changes.LeaveAOIs.Add(new LeaveAOI { EntityID = partner.EntityId });
+            _onField.Remove(id);
+            changes.LeaveAOIs.Add(new LeaveAOI { EntityID = id });
         }
     }
 }

@@ -356,7 +356,7 @@ public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock 
             yield return bullet;
         }
 
-        foreach (var partner in _partners.Units)
+        foreach (var (partner, _) in _partners.OnField)
         {
             yield return partner;
         }
