@@ -32,6 +32,8 @@ public sealed class QASDK_VexasClient
     private volatile bool _released;
     private volatile bool _connectFailed;
     private volatile bool _closed;
+    private bool _behind;
+    private int _droppedWhileBehind;
 
     private QASDK_VexasClient(IPAddress ip, int port)
     {
@@ -62,7 +64,8 @@ public sealed class QASDK_VexasClient
     /// <summary>
     /// Queues one frame ("m": a message the client sent, "n": one it received) and returns at once. Once the
     /// link could not be made nothing would ever send the frame, so it is dropped rather than kept for good; so is a
-    /// frame that finds <see cref="MaxPending"/> frames still waiting.
+    /// frame that finds <see cref="MaxPending"/> frames still waiting, and the log says when that begins and, once the
+    /// tool has caught up, how many were dropped.
     /// </summary>
     public void PushQAProtoData(string msgType, int opcode, string msg, string protoName)
     {
@@ -71,15 +74,42 @@ public sealed class QASDK_VexasClient
             return;
         }
 
+        // The tool counts as behind from the first drop until the queue has drained to half the bound, so one that
+        // reads just under the rate is told of once, not at each frame.
+        bool fellBehind = false;
+        int droppedWhileBehind = 0;
         lock (msgActionQueue)
         {
             if (msgActionQueue.Count >= MaxPending)
             {
-                return;
-            }
+                _droppedWhileBehind++;
+                if (_behind)
+                {
+                    return;
+                }
 
-            msgActionQueue.Enqueue(new QAFrame(msgType, opcode, msg, protoName));
-            Monitor.Pulse(msgActionQueue);
+                _behind = fellBehind = true;
+            }
+            else
+            {
+                msgActionQueue.Enqueue(new QAFrame(msgType, opcode, msg, protoName));
+                Monitor.Pulse(msgActionQueue);
+                if (_behind && msgActionQueue.Count <= MaxPending / 2)
+                {
+                    droppedWhileBehind = _droppedWhileBehind;
+                    _behind = false;
+                    _droppedWhileBehind = 0;
+                }
+            }
+        }
+
+        if (fellBehind)
+        {
+            Debuger.LogWarning("[QASDK] the QA tool reads too slowly: " + MaxPending + " frames wait, newer frames are dropped (first: opcode " + opcode + ")");
+        }
+        else if (droppedWhileBehind > 0)
+        {
+            Debuger.LogWarning("[QASDK] the QA tool reads again: " + droppedWhileBehind + " frames were dropped");
         }
     }
 

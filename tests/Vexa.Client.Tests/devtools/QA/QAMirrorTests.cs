@@ -6,6 +6,7 @@ using Vexa.Client.DevTools;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.Framework;
 using Vexa.Client.Tests.Support;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools;
 
@@ -116,6 +117,46 @@ public sealed class QAMirrorTests
         }
 
         Assert.Equal(0, QABridgeMemory.PushAllocation(bridge, QASDK_VexasClient.MaxPending));
+    }
+
+    [Fact]
+    public void Frames_dropped_for_a_slow_tool_are_told_once_when_it_falls_behind_and_counted_when_it_catches_up()
+    {
+        using var log = new LogCapture();
+        using var tool = new QAToolListener(mirrorOn: true);
+        var bridge = QASDK_VexasClient.GetInstance();
+        tool.ReadFrame();
+        string body = "{\"pad\":\"" + new string('x', 16 * 1024) + "\"}";
+        const int Pushed = QASDK_VexasClient.MaxPending * 2;
+        const int LastOpcode = 999_999;
+
+        for (int i = 0; i < Pushed; i++)
+        {
+            bridge.PushQAProtoData("n", i, body, "MsgRet");
+        }
+
+        Assert.Single(log.TextsAt(LogLevel.Warning), line => line.Contains("[QASDK] the QA tool reads too slowly: 4096 frames wait, newer frames are dropped", StringComparison.Ordinal));
+        for (int i = 0; i < QASDK_VexasClient.MaxPending; i++)
+        {
+            tool.ReadFrame();
+        }
+
+        int lastPushes = 0;
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            bridge.PushQAProtoData("n", LastOpcode + lastPushes++, "{}", "MsgRet");
+            return log.TextsAt(LogLevel.Warning).Any(line => line.Contains("[QASDK] the QA tool reads again: ", StringComparison.Ordinal));
+        }, TimeSpan.FromSeconds(5)));
+        string caughtUp = Assert.Single(log.TextsAt(LogLevel.Warning), line => line.Contains("reads again", StringComparison.Ordinal));
+        int dropped = int.Parse(System.Text.RegularExpressions.Regex.Match(caughtUp, @"again: (\d+) frames were dropped").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // Every frame pushed is either read by the tool or counted as dropped; the last push was kept.
+        int kept = QASDK_VexasClient.MaxPending;
+        while (tool.ReadFrame().Opcode != LastOpcode + lastPushes - 1)
+        {
+            kept++;
+        }
+
+        Assert.Equal(Pushed + lastPushes, kept + 1 + dropped);
     }
 
     [Fact]
