@@ -45,4 +45,12 @@ public sealed class GameServerOptions
 
     /// <summary>Most open connections in all, kept as the per-address cap is.</summary>
     public int MaxConnections { get; init; } = 4096;
+
+    /// <summary>
+    /// How long after a role's entry (its client's ready report) the monsters leave it alone, unless it casts first: the
+    /// client's loading cover closes up to about three seconds after that report (its hold of a second, its fade of a
+    /// second, its close of at most 1.1), and a role that came back beside a wolf was bitten, once to death, before the
+    /// player saw the world. Zero lets the monsters fall on a role as it enters.
+    /// </summary>
+    public TimeSpan EntryGrace { get; init; } = TimeSpan.FromSeconds(4);
 }

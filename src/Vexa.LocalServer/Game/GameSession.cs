@@ -63,6 +63,8 @@ public sealed class GameSession : IDisposable
     private RoleState _state = new(PlayerVitals.DefaultFullHealth);
     private PlayerVitals _vitals = new();
     private PlayerMana _mana = new();
+    // The monsters leave the role alone for a while after each entry; read and written under the state gate.
+    private readonly EntryGracePeriod _entryGrace;
 
     public GameSession(TcpClient client, GameServerContext context, ConnectionTicket ticket)
     {
@@ -76,6 +78,7 @@ public sealed class GameSession : IDisposable
         _gm = new GmCommands(context.Storage);
         _skillBook = new SkillBook(context.Options.ContentFolder, context.Log);
         _skills = new GameSessionSkills(_skillBook, JobSkills.None, _state.Skills, _mana, context.World, context.Log);
+        _entryGrace = new EntryGracePeriod(context.Options.EntryGrace);
     }
 
     private ILogger Log => _context.Log;
@@ -209,8 +212,10 @@ public sealed class GameSession : IDisposable
     {
         lock (_stateGate)
         {
-            // A role that a cutscene holds still is out of every fight until the scene ends.
-            return _role is null || _state.ElderScene.Holds(Now) ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
+            // A role that a cutscene holds still is out of every fight until the scene ends, and one that has just
+            // entered until its grace is over.
+            long now = Now;
+            return _role is null || _state.ElderScene.Holds(now) || _entryGrace.Covers(now) ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
         }
     }
 
@@ -724,6 +729,11 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.ClientInsReadyReq:
                     _entryOpen = false;
+                    lock (_stateGate)
+                    {
+                        _entryGrace.Begin(Now);
+                    }
+
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     _context.World.Enter(this);
                     Send(GameCommand.AllSkillNotice, _context.Jobs.Skills(_role.JobId).Notice());
@@ -889,8 +899,13 @@ public sealed class GameSession : IDisposable
             mana = _mana.CurMp != manaBefore ? ManaChanged(owner) : null;
             spentTo = _mana.CurMp < manaBefore ? _mana.CurMp : null;
 
-            // A cast puts the role in battle until it has not cast for a while.
-            battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now, _vitals.StateBits) : null;
+            // A cast puts the role in battle until it has not cast for a while, and ends its entry's grace.
+            battle = null;
+            if (cmd == GameCommand.PreSkillUseReq)
+            {
+                _entryGrace.End();
+                battle = _battle?.Engaged(Now, _vitals.StateBits);
+            }
         }
 
         if (spentTo is { } left)

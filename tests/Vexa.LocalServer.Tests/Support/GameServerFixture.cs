@@ -28,7 +28,12 @@ internal sealed class GameServerFixture : IAsyncDisposable
     /// <param name="step">The space's step, 20 ms unless given.</param>
     /// <param name="clock">The server's clock, the system's unless given: a test that waits for time to pass moves it.</param>
     /// <param name="saveInterval">How long noted progress waits to be written, 50 ms unless given: a test of what is kept at once gives a long one.</param>
-    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null, TimeProvider? clock = null, TimeSpan? saveInterval = null)
+    /// <param name="entryGrace">
+    /// How long the monsters leave an entering role alone, none unless given: the tests that enter a role beside a
+    /// monster stage its fight at once.
+    /// </param>
+    public static GameServerFixture Start(GameServerOptions? limits = null, TimeSpan? step = null, TimeProvider? clock = null, TimeSpan? saveInterval = null,
+        TimeSpan? entryGrace = null)
     {
         var fixture = new GameServerFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path);
@@ -48,6 +53,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
             ContentFolder = limits?.ContentFolder,
             MaxUnsentBytes = limits?.MaxUnsentBytes ?? new GameServerOptions().MaxUnsentBytes,
             MaxFramesPerSecond = limits?.MaxFramesPerSecond ?? new GameServerOptions().MaxFramesPerSecond,
+            EntryGrace = entryGrace ?? TimeSpan.Zero,
         };
         fixture.Server = GameServer.Start(fixture.Storage, fixture._options, fixture.Logs, clock);
         return fixture;
