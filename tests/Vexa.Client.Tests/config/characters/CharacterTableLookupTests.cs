@@ -241,6 +241,17 @@ public sealed class CharacterTableLookupTests : IDisposable
         Assert.Equal(4, _bed.Data.GetPartnerDataCell(70009)!.Quality);
     }
 
+    [Fact]
+    public void Limits_add_up_beyond_what_one_row_can_hold()
+    {
+        _bed.PutSource("PowerPart", """[{ "ID": 100, "FromPart": 0 }, { "ID": 101, "FromPart": 100 }, { "ID": 102, "FromPart": 100 }]""");
+        _bed.PutSource("PartUpperLimit", """[{ "Id": 1, "PartID": 101, "OpenDay": 0, "UpperLimitPower": 2147483647 }, { "Id": 2, "PartID": 102, "OpenDay": 0, "UpperLimitPower": 2147483647 }]""");
+        _bed.Data.InitPowerModules();
+
+        Assert.Equal(2L * int.MaxValue, _bed.Data.GetBigModuleUpperLimetPower(100, 1));
+        Assert.Equal(2L * int.MaxValue, _bed.Data.GetAllModulesTotalUpperLimitPower(1));
+    }
+
     private void PutPowerParts()
     {
         _bed.PutSource("PowerPart", """[{ "ID": 100, "FromPart": 0 }, { "ID": 101, "FromPart": 100 }, { "ID": 102, "FromPart": 100 }, { "ID": 400, "FromPart": 0 }, { "ID": 401, "FromPart": 400 }]""");

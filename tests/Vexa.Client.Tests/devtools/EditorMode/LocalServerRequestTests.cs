@@ -173,4 +173,19 @@ public sealed class LocalServerRequestTests : IDisposable
         Assert.Equal("2", notice.Prop.Prop.Single(p => p.Index == LocalServerBed.Index("Name")).StringValue);
         Assert.Equal(2U, notice.Prop.Prop.Single(p => p.Index == LocalServerBed.Index("Job")).Uint32Value);
     }
+
+    [Fact]
+    public void The_main_players_data_lists_its_values_in_order_and_stands_it_where_the_space_entry_does()
+    {
+        var notice = _bed.Server.GetUserMainDataNotify(5, 2);
+
+        string[] names = ["Job", "PlayerLevel", "TruthSpeed", "Faction", "Name", "TruthSpectral1", "TruthSpectral2", "TruthSpectral3", "curSpectral1", "curSpectral2", "curSpectral3", "Position"];
+        Assert.Equal(names.Select(LocalServerBed.Index), notice.Prop.Prop.Select(entry => entry.Index));
+        Assert.Equal((1L, 500L, 1U), (notice.Prop.Prop[1].Int64Value, notice.Prop.Prop[2].Int64Value, notice.Prop.Prop[3].Uint32Value));
+        Assert.All(notice.Prop.Prop.Skip(5).Take(6), entry => Assert.Equal(6L, entry.Int64Value));
+        var position = ProtoMsg.Vector3.Parser.ParseFrom(notice.Prop.Prop[11].MsgValue);
+        var space = _bed.Server.enterSpaceNtf;
+        Assert.Equal((10f, 0f, 10f), (position.X, position.Y, position.Z));
+        Assert.Equal((10f, 0f, 10f, 0, 4UL, 1UL), (space.StartPos.X, space.StartPos.Y, space.StartPos.Z, space.StartRot, space.SpaceID, space.ServerID));
+    }
 }

@@ -46,6 +46,25 @@ public sealed class SceneShaderComponentTests : IDisposable
         Assert.True(Shader.IsKeywordEnabled(TerrainWorldBiasedBakedColor.addtionLKeyWord));
     }
 
+    [Fact]
+    public void The_terrain_lightmap_waits_for_its_renderer_and_then_hands_over_the_glow_settings()
+    {
+        Shader.SetGlobalVector("_TerrainWorldInfoMax", new Vector4(7f, 7f, 7f, 7f));
+        var terrain = new SceneObject("Terrain");
+        var baked = terrain.AddComponent<TerrainWorldBiasedBakedColor>();
+        Assert.Equal(new Vector4(7f, 7f, 7f, 7f), Shader.GetGlobalVector("_TerrainWorldInfoMax"));
+
+        var renderer = terrain.AddComponent<MeshRenderer>();
+        renderer.Size = new Vector3(100f, 1f, 60f);
+        baked.TheMeshRenderer = renderer;
+        (baked.GlobalStrength, baked.SaturateThreshold, baked.SaturationIntensity) = (2f, 0.1f, 0.2f);
+        baked.Flush();
+
+        Assert.Equal(new Vector4(50f, 30f, 0f, 0f), Shader.GetGlobalVector("_TerrainWorldInfoMax"));
+        string[] names = ["_TerrainLM_SaturateThreshold", "_TerrainLM_SaturationIntensity", "_TerrainLM_Threshold", "_TerrainLM_ThresholdKnee", "_TerrainLM_Strength"];
+        Assert.Equal([0.1f, 0.2f, 0.6f, 0.3f, 2f], names.Select(Shader.GetGlobalFloat));
+    }
+
     private static (ShaderParamsShow Show, Material Material) ShowOnOneSceneMaterial()
     {
         var model = new SceneObject("Rock");
@@ -73,6 +92,26 @@ public sealed class SceneShaderComponentTests : IDisposable
         Assert.Equal(["second"], finished);
         Assert.Equal(0f, material.GetFloat("_Alpha"));
         Assert.Single(show.materials);
+    }
+
+    [Fact]
+    public void A_show_finishes_once_for_each_material_it_tweens()
+    {
+        var model = new SceneObject("Rock");
+        var mesh = new SceneObject("Mesh");
+        mesh.Transform.SetParent(model.Transform);
+        mesh.AddComponent<SkinnedMeshRenderer>().sharedMaterials =
+            [new Material(Shader.Find("OMBRIX/OMBRIX_Scene_01")!), new Material(Shader.Find("OMBRIX/OMBRIX_Scene_01")!)];
+        var show = model.AddComponent<ShaderParamsShow>();
+        show.ShaderEffectParams.Add(new ShaderEffectParam { ShowType = E_ShaderShowType._Clip, InitValue = 0.2f, ToValue = 0.9f, Time = 0.5f });
+        int finished = 0;
+
+        show.Play(E_ShaderShowType._Clip, () => finished++);
+        Assert.All(show.materials, material => Assert.Equal(0.2f, material.GetFloat("_Clip")));
+        _host.RunFrames(30, 0.05f);
+
+        Assert.Equal(2, finished);
+        Assert.All(show.materials, material => Assert.Equal(0.9f, material.GetFloat("_Clip"), 3));
     }
 
     [Fact]
