@@ -195,6 +195,19 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void Asking_whether_an_unconfigured_task_is_finished_answers_no_and_warns_of_the_reference()
+    {
+        using var log = new LogCapture();
+
+        Assert.False(_bed.Manager.IsTaskFinsh(424242));
+        Assert.False(_bed.Manager.IsFinishTaskEvent(424243, 1));
+
+        var warnings = log.TextsAt(LogLevel.Warning).ToList();
+        Assert.Contains(warnings, line => line.Contains("不存在 taskID=424242 的配置 err!!! 但是被引用到了", StringComparison.Ordinal));
+        Assert.Contains(warnings, line => line.Contains("不存在 taskID=424243 的配置 err!!! 但是被引用到了", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_notice_for_an_unknown_task_or_a_class_without_a_record_changes_nothing_but_still_refreshes_the_markers()
     {
         uint id = TaskBed.Id(2, 0, 1);
