@@ -123,6 +123,8 @@ public sealed class LoginServiceTests
 
     [Theory]
     [InlineData("UPDATE server_groups SET load = 5000000000")]
+    // A group id past what a group id holds would read as group 1, which is listed already.
+    [InlineData("UPDATE server_groups SET group_id = 4294967297 WHERE group_id = 3")]
     [InlineData("UPDATE roles SET level = 5000000000")]
     [InlineData("UPDATE roles SET job_id = -5000000000")]
     public async Task A_group_or_role_number_another_program_wrote_beyond_its_range_leaves_the_lists_answering(string edit)
