@@ -148,6 +148,29 @@ public sealed class LoginServiceTests
     }
 
     [Fact]
+    public async Task A_request_the_database_fails_is_answered_500_and_logged_with_its_path_and_error_kind()
+    {
+        var logs = new CapturedLogs();
+        await using var service = await LoginServiceFixture.StartAsync(logs: logs);
+        var login = await service.DevLoginAsync();
+        using (var connection = service.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            // Another program takes the table away while the service runs.
+            command.CommandText = "PRAGMA foreign_keys = OFF; DROP TABLE roles;";
+            command.ExecuteNonQuery();
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, "loginAfter/getOwnerGroupList") { Content = System.Net.Http.Json.JsonContent.Create(new { UID = login.Uid }) };
+        request.Headers.Add("uid", login.Uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        request.Headers.Add("token", login.Token);
+        using var owned = await service.Http.SendAsync(request);
+
+        Assert.Equal(System.Net.HttpStatusCode.InternalServerError, owned.StatusCode);
+        Assert.Contains(logs.Lines, line => line.Contains("loginAfter/getOwnerGroupList", StringComparison.Ordinal) && line.Contains("SqliteException", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task A_role_on_a_group_gone_into_maintenance_is_not_chosen_and_gets_no_game_token_until_the_group_opens()
     {
         await using var service = await LoginServiceFixture.StartAsync();
