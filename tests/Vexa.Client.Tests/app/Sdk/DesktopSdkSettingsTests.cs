@@ -50,4 +50,20 @@ public sealed class DesktopSdkSettingsTests : IDisposable
         Assert.Equal(("slow", used), (settings?.UserId, settings?.AnswerDelaySeconds));
         Assert.Equal(used == 0.2f ? 1 : 0, log.TextsAt(LogLevel.Warning).Count(text => text.StartsWith("[DesktopSdk] answer delay past 60 s", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("""{"UserId":null}""")]
+    [InlineData("""{"UserId":"a","Language":null}""")]
+    [InlineData("""{"UserId":5}""")]
+    [InlineData("""{"UserId":"a","AnswerDelaySeconds":"soon"}""")]
+    [InlineData("""{"UserId":"a""")]
+    public void A_file_with_a_member_of_the_wrong_type_or_null_is_passed_over_with_a_logged_line(string text)
+    {
+        var path = Path.Combine(_folder, DesktopSdkSettings.FileName);
+        File.WriteAllText(path, text);
+        using var log = new LogCapture();
+
+        Assert.Null(DesktopSdkSettings.Read(path));
+        Assert.Single(log.TextsAt(LogLevel.Warning), line => line.StartsWith("[DesktopSdk] settings file not read (JsonException)", StringComparison.Ordinal));
+    }
 }

@@ -16,7 +16,9 @@ public sealed class DesktopSdkSettings
     // The settings take a few hundred bytes; a file far past that is not a settings file.
     private const long MostFileBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    // A text member written null is refused with the file, as one of a wrong type is: the SDK would else log in an
+    // account of no id.
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, RespectNullableAnnotations = true };
 
     public string UserId { get; set; } = "10001";
     public string UserName { get; set; } = "desktop_player";
