@@ -56,6 +56,8 @@ public sealed class GameSession : IDisposable
     private InteractionHandler _interactions = new();
     // Where the object of the running interaction stands; read and written under the state gate.
     private System.Numerics.Vector3 _interactingAt;
+    // The verified role's way into the sample instance and out; read and written under the state gate.
+    private InstanceAccess _instance = new();
     // Runs on the receive thread only; it reads the account's GM mark once.
     private readonly GmCommands _gm;
     // The role's state that outlives this connection (its health and mana, the Elder's scene, the cooldowns), and its
@@ -367,6 +369,7 @@ public sealed class GameSession : IDisposable
             if (ended is { State: curstate.End } && _interactions.EndedConfig == SampleWorld.MirrorGate)
             {
                 traveller = _role?.Pid;
+                _instance.PassTheGate();
             }
 
             boxes = ended is not { State: curstate.End } || _role is null ? null : _boxes;
@@ -632,6 +635,7 @@ public sealed class GameSession : IDisposable
             _boxes = new RoleBoxes(_context.Storage.OpenedBoxes, role.Pid, _bag, _currencies, scene, Log);
             _gathering = new RoleGathering(role.Pid, _bag, _currencies, _context.Storage.GatheredMines, scene, Log);
             _interactions = new InteractionHandler();
+            _instance = new InstanceAccess();
         }
 
         _greeted = false;
@@ -686,6 +690,40 @@ public sealed class GameSession : IDisposable
         {
             EnterMap(request.MapID, request.SpType);
         }
+    }
+
+    // Only a role the gate let through enters the instance; a refused entry is answered nothing, as a change the
+    // server does not serve.
+    private bool MayEnter(MapChangeReq change)
+    {
+        bool allowed;
+        lock (_stateGate)
+        {
+            allowed = !MapLineHandler.IsInstanceEntry(change) || _instance.TryEnter();
+        }
+
+        if (!allowed)
+        {
+            Log.LogWarning("connection {Connection}: role {Role} asked to enter the instance but has not passed the gate, refused", _connectionId, _role?.Pid);
+        }
+
+        return allowed;
+    }
+
+    private bool MayLeave()
+    {
+        bool allowed;
+        lock (_stateGate)
+        {
+            allowed = _instance.TryLeave();
+        }
+
+        if (!allowed)
+        {
+            Log.LogWarning("connection {Connection}: role {Role} asked to leave the instance but is not in it, refused", _connectionId, _role?.Pid);
+        }
+
+        return allowed;
     }
 
     private void EnterMap(int mapId, SpaceType type)
@@ -756,10 +794,17 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.MapLinesRet, MapLineHandler.Lines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
                 case GameCommand.MapChangeReq:
-                    ChangeMap(MapChangeReq.Parser.ParseFrom(message));
+                    var change = MapChangeReq.Parser.ParseFrom(message);
+                    if (MayEnter(change))
+                    {
+                        ChangeMap(change);
+                    }
                     break;
                 case GameCommand.LeaveInstanceReq:
-                    EnterMap(SampleWorld.MapId, SpaceType.SpaceScene);
+                    if (MayLeave())
+                    {
+                        EnterMap(SampleWorld.MapId, SpaceType.SpaceScene);
+                    }
                     break;
                 case GameCommand.LobbyServiceReq:
                     BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));

@@ -316,6 +316,14 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
             logger.LogWarning("request body over {Limit} bytes refused", LoginServiceOptions.MaxBodyBytes);
             context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
         }
+        // The web host's own line of a failed request stays out of the game's log: this one names the route (not the
+        // path the client sent, which could hold line breaks) and the kind of error (a database another program
+        // changed, say), never what the request held.
+        catch (Exception e) when (e is not (BadHttpRequestException or OperationCanceledException) && !context.Response.HasStarted)
+        {
+            logger.LogError("request {Route} failed with {Error}", (context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "(none)", e.GetType().Name);
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
     }
 
     private static IResult NotLoggedIn() => Refuse(StatusCodes.Status401Unauthorized, LoginResultCode.NotLoggedIn, "not logged in");

@@ -39,9 +39,12 @@ public sealed class LoginService : IAsyncDisposable
 
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(System.Net.IPAddress.Loopback, options.Port);
+            kestrel.Listen(System.Net.IPAddress.Loopback, options.Port, listen => listen.Use(next =>
+                new ConnectionRoom(LoginServiceOptions.MaxConnections, listen.ApplicationServices.GetRequiredService<ILoggerFactory>().CreateLogger<ConnectionRoom>()).Admit(next)));
             kestrel.Limits.MaxRequestBodySize = LoginServiceOptions.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = LoginServiceOptions.MaxConnections;
+            // The room closes the oldest connection for a new one; the server's own cap, past it, closes new ones at once
+            // and holds while closed connections are still going away.
+            kestrel.Limits.MaxConcurrentConnections = 2 * LoginServiceOptions.MaxConnections;
             kestrel.Limits.KeepAliveTimeout = options.IdleTime;
             kestrel.Limits.RequestHeadersTimeout = options.IdleTime;
         });

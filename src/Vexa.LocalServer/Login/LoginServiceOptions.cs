@@ -43,8 +43,9 @@ public sealed class LoginServiceOptions
     public const long MaxBodyBytes = 64 * 1024;
 
     /// <summary>
-    /// Most connections the service holds open at once; past it a new one is closed as it comes, so that a program
-    /// opening connections without end cannot use up the handles of the process the service runs in.
+    /// Most connections the service holds open at once; past it the oldest is closed for a new one, so that a program
+    /// opening connections without end can neither use up the handles of the process the service runs in nor keep
+    /// the player's login out.
     /// </summary>
     public const int MaxConnections = 1024;
 

@@ -17,12 +17,16 @@ public sealed class GroupStore
         }
     }
 
-    /// <summary>Every group, by area and then group id.</summary>
+    /// <summary>
+    /// Every group, by area and then group id. The file is another program's to write as well: a row whose id is past
+    /// what a group id holds names no group and is passed over, as it would else read as another group of the list.
+    /// </summary>
     public IReadOnlyList<GroupRecord> All()
     {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT group_id, area_id, area_name, name, load, is_recommend, is_new, create_time FROM server_groups ORDER BY area_id, group_id";
+        command.CommandText = "SELECT group_id, area_id, area_name, name, load, is_recommend, is_new, create_time FROM server_groups"
+            + " WHERE group_id BETWEEN 0 AND " + uint.MaxValue + " ORDER BY area_id, group_id";
         using var reader = command.ExecuteReader();
         var groups = new List<GroupRecord>();
         while (reader.Read())

@@ -82,6 +82,21 @@ public sealed class LocalDatabase
             """;
         command.ExecuteNonQuery();
         AddGmColumn(connection);
+        CheckColumns(connection);
+    }
+
+    // The file may be another program's, with tables of these names and other columns: it is refused as a file that
+    // does not open (a SqliteException), since every login and role request would else fail against it.
+    private static void CheckColumns(SqliteConnection connection)
+    {
+        using var probe = connection.CreateCommand();
+        probe.CommandText = """
+            SELECT id, login_kind, login_id, is_adult, created_at, is_gm FROM accounts LIMIT 0;
+            SELECT group_id, area_id, area_name, name, load, is_recommend, is_new, create_time FROM server_groups LIMIT 0;
+            SELECT pid, account_id, group_id, nick_name, model_id, job_id, level, main_color, sub_color, create_time, login_time, map_id, pos_x, pos_y, pos_z FROM roles LIMIT 0;
+            SELECT token_hash, kind, account_id, role_id, expires_at FROM tokens LIMIT 0;
+            """;
+        probe.ExecuteNonQuery();
     }
 
     // Databases made before accounts could be GM lack the column; every account in them stays a player.

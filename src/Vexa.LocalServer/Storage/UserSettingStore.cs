@@ -28,19 +28,31 @@ public sealed class UserSettingStore
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Sets the role's switches of the batch and answers the entries it took; a setting the game does not know is passed over.</summary>
+    /// <summary>
+    /// Sets the role's switches of the batch and answers the entries it took; a setting the game does not know is
+    /// passed over. A setting the batch names more than once is set and answered once, as its last entry says, so a
+    /// batch of one setting repeated to the frame's size is as cheap as the client's own (it held the database's
+    /// write lock from the other players for a tenth of a second).
+    /// </summary>
     public UserSettingBatchRet Apply(ulong roleId, UserSettingBatchReq request)
     {
         var answer = new UserSettingBatchRet();
-        using var connection = _database.Open();
-        using var transaction = connection.BeginTransaction();
-        foreach (var entry in request.BatchSet)
+        var named = new List<UserSettingEnum>();
+        var last = new Dictionary<UserSettingEnum, UserSettingReq>();
+        foreach (var entry in request.BatchSet.Where(entry => Enum.IsDefined(entry.SetID)))
         {
-            if (!Enum.IsDefined(entry.SetID))
+            if (last.TryAdd(entry.SetID, entry))
             {
-                continue;
+                named.Add(entry.SetID);
             }
 
+            last[entry.SetID] = entry;
+        }
+
+        using var connection = _database.Open();
+        using var transaction = connection.BeginTransaction();
+        foreach (var entry in named.Select(setting => last[setting]))
+        {
             using var command = connection.CreateCommand();
             command.Transaction = transaction;
             command.CommandText = entry.SetTy == UserSettingReq.Types.SetType.Open

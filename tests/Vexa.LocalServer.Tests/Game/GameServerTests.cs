@@ -9,7 +9,7 @@ namespace Vexa.LocalServer.Tests.Game;
 
 public sealed class GameServerTests
 {
-    private static readonly ulong Gate = SampleWorld.SceneObjectId(305);
+    private static readonly ulong Gate = MirrorGateWalk.Gate;
 
     [Fact]
     public async Task A_verified_role_gets_the_entry_notices_in_order_and_then_the_living_town()
@@ -304,7 +304,7 @@ public sealed class GameServerTests
     public async Task The_player_is_marked_as_interacting_with_the_object_until_the_interaction_ends()
     {
         await using var fixture = GameServerFixture.Start();
-        StandByTheGate(fixture);
+        MirrorGateWalk.StandBy(fixture);
         using var client = await fixture.EnterAsync();
         ulong? Interacting(GameFrame frame)
         {
@@ -327,7 +327,7 @@ public sealed class GameServerTests
     public async Task A_finished_interaction_with_the_mirror_gate_asks_the_client_to_enter_the_sample_instance()
     {
         await using var fixture = GameServerFixture.Start();
-        StandByTheGate(fixture);
+        MirrorGateWalk.StandBy(fixture);
         using var client = await fixture.EnterAsync();
 
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
@@ -345,7 +345,9 @@ public sealed class GameServerTests
     public async Task Entering_the_sample_instance_as_a_mirror_moves_the_role_there_and_leaving_it_brings_the_role_back_to_the_town()
     {
         await using var fixture = GameServerFixture.Start();
+        MirrorGateWalk.StandBy(fixture);
         using var client = await fixture.EnterAsync();
+        await MirrorGateWalk.PassAsync(client);
 
         // Neither a map without an instance nor the instance asked for as a plain scene is served.
         client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = SampleWorld.MapId, Reason = ChangeReason.Instance, SpType = SpaceType.SpaceMirror });
@@ -370,10 +372,9 @@ public sealed class GameServerTests
     public async Task The_sample_chat_greets_the_role_at_its_first_space_entry_only()
     {
         await using var fixture = GameServerFixture.Start();
+        MirrorGateWalk.StandBy(fixture);
         using var client = await fixture.EnterAsync();
-        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
-        client.SendFrame(GameCommand.HeartBeat, [1]);
-        var first = await client.ReadUntilAsync(GameCommand.HeartBeat);
+        var first = await MirrorGateWalk.PassAsync(client);
 
         client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = MapLineHandler.InstanceMapId, Reason = ChangeReason.Instance, SpType = SpaceType.SpaceMirror });
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
@@ -508,12 +509,6 @@ public sealed class GameServerTests
     }
 
     // The role comes back to the town a step from the mirror gate, within reach of it.
-    private static void StandByTheGate(GameServerFixture fixture)
-    {
-        var gate = fixture.Server.World.Resident(Gate)!.Position;
-        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, gate.X + 1, gate.Y, gate.Z);
-    }
-
     [Theory]
     [InlineData("model_id", 5_000_000_000L)]
     [InlineData("job_id", 5_000_000_000L)]

@@ -24,6 +24,28 @@ public sealed class SettingServerTests
         Assert.False(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid + 1, UserSettingEnum.SettingRefuseTeamInvite));
     }
 
+    [Fact]
+    public async Task A_batch_that_names_a_setting_over_and_over_sets_and_answers_it_once_as_its_last_entry_says()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        var request = new UserSettingBatchReq();
+        request.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefusePrivateChat, SetTy = UserSettingReq.Types.SetType.Open });
+        for (int i = 0; i < 10_000; i++)
+        {
+            var turn = i % 2 == 0 ? UserSettingReq.Types.SetType.Close : UserSettingReq.Types.SetType.Open;
+            request.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = turn });
+        }
+
+        client.SendRpc(GameCommand.UserSettingBatchReq, request);
+        var answer = UserSettingBatchRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.UserSettingBatchRet))[^1].Payload);
+
+        Assert.Equal(
+            [(UserSettingEnum.SettingRefusePrivateChat, UserSettingReq.Types.SetType.Open), (UserSettingEnum.SettingRefuseTeamInvite, UserSettingReq.Types.SetType.Open)],
+            answer.BatchSet.Select(entry => (entry.SetID, entry.SetTy)));
+        Assert.True(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid, UserSettingEnum.SettingRefuseTeamInvite));
+    }
+
     // The settings window shows the switches of the sundry record, and is gone by the time the answer comes: a
     // record without them showed every switch off again at the next opening and after a relaunch.
     [Fact]

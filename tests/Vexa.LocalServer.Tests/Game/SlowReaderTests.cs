@@ -61,6 +61,7 @@ public sealed class SlowReaderTests
     public async Task The_entry_is_served_once_however_often_the_client_asks_and_again_after_the_next_entry()
     {
         await using var fixture = GameServerFixture.Start();
+        MirrorGateWalk.StandBy(fixture);
         using var client = await fixture.EnterAsync();
         for (int i = 0; i < 3; i++)
         {
@@ -71,6 +72,8 @@ public sealed class SlowReaderTests
         var first = await client.ReadUntilAsync(GameCommand.ServerTimeRet);
 
         // The instance's entry is a new entry: its ready is served.
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = MirrorGateWalk.Gate, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
+        await client.ReadUntilAsync(GameCommand.UserCurEffNotify, f => UserCurEffNotify.Parser.ParseFrom(f.Payload).EffectID == SampleEffects.EnterInstanceEffectId);
         client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = MapLineHandler.InstanceMapId, SpType = SpaceType.SpaceMirror, Reason = ChangeReason.Instance });
         await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());

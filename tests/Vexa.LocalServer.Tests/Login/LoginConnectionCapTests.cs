@@ -6,8 +6,8 @@ namespace Vexa.LocalServer.Tests.Login;
 
 /// <summary>
 /// Another program on the machine opens idle connections to the login service, which runs inside the game's process:
-/// past the service's cap they are closed at once, so they cannot use up the process's handles, and those within it are
-/// closed once they have been idle a while, so they cannot keep the player's login out.
+/// past the service's cap the oldest are closed, so they can neither use up the process's handles nor keep the
+/// player's newer connection out, and those within it are closed once they have been idle a while.
 /// </summary>
 public sealed class LoginConnectionCapTests
 {
@@ -68,6 +68,38 @@ public sealed class LoginConnectionCapTests
         finally
         {
             foreach (var socket in idle)
+            {
+                socket.Dispose();
+            }
+        }
+    }
+
+    [Fact]
+    public async Task Connections_that_fill_the_cap_and_are_held_open_make_room_oldest_first_for_the_players_login()
+    {
+        // A program that opens connections again as soon as they are closed keeps the cap full whatever the idle time:
+        // here they stay open, so that only the cap's own handling can let the login in.
+        await using var fixture = await LoginServiceFixture.StartAsync(idleTime: TimeSpan.FromMinutes(5));
+        var port = fixture.Service.Address.Port;
+        var held = new List<Socket>();
+        try
+        {
+            for (int i = 0; i < LoginServiceOptions.MaxConnections; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(System.Net.IPAddress.Loopback, port);
+                held.Add(socket);
+            }
+
+            var login = await fixture.DevLoginAsync();
+
+            Assert.NotEmpty(login.Token);
+            Assert.True(await ClosedByThePeerAsync(held[0], TimeSpan.FromSeconds(3)), "the oldest connection was not closed");
+            Assert.False(await ClosedByThePeerAsync(held[^1], TimeSpan.FromMilliseconds(200)), "the newest connection was closed");
+        }
+        finally
+        {
+            foreach (var socket in held)
             {
                 socket.Dispose();
             }

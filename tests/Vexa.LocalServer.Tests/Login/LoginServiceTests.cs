@@ -123,6 +123,8 @@ public sealed class LoginServiceTests
 
     [Theory]
     [InlineData("UPDATE server_groups SET load = 5000000000")]
+    // A group id past what a group id holds would read as group 1, which is listed already.
+    [InlineData("UPDATE server_groups SET group_id = 4294967297 WHERE group_id = 3")]
     [InlineData("UPDATE roles SET level = 5000000000")]
     [InlineData("UPDATE roles SET job_id = -5000000000")]
     public async Task A_group_or_role_number_another_program_wrote_beyond_its_range_leaves_the_lists_answering(string edit)
@@ -143,6 +145,29 @@ public sealed class LoginServiceTests
 
         Assert.Equal((System.Net.HttpStatusCode.OK, System.Net.HttpStatusCode.OK), (groups.StatusCode, owned.StatusCode));
         Assert.Equal(LoginResultCode.Ok, LoginServiceFixture.Result(ownedBody));
+    }
+
+    [Fact]
+    public async Task A_request_the_database_fails_is_answered_500_and_logged_with_its_path_and_error_kind()
+    {
+        var logs = new CapturedLogs();
+        await using var service = await LoginServiceFixture.StartAsync(logs: logs);
+        var login = await service.DevLoginAsync();
+        using (var connection = service.Storage.Database.Open())
+        using (var command = connection.CreateCommand())
+        {
+            // Another program takes the table away while the service runs.
+            command.CommandText = "PRAGMA foreign_keys = OFF; DROP TABLE roles;";
+            command.ExecuteNonQuery();
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, "loginAfter/getOwnerGroupList") { Content = System.Net.Http.Json.JsonContent.Create(new { UID = login.Uid }) };
+        request.Headers.Add("uid", login.Uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        request.Headers.Add("token", login.Token);
+        using var owned = await service.Http.SendAsync(request);
+
+        Assert.Equal(System.Net.HttpStatusCode.InternalServerError, owned.StatusCode);
+        Assert.Contains(logs.Lines, line => line.Contains("loginAfter/getOwnerGroupList", StringComparison.Ordinal) && line.Contains("SqliteException", StringComparison.Ordinal));
     }
 
     [Fact]

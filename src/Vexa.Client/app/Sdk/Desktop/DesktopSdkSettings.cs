@@ -16,7 +16,9 @@ public sealed class DesktopSdkSettings
     // The settings take a few hundred bytes; a file far past that is not a settings file.
     private const long MostFileBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    // A text member written null is refused with the file, as one of a wrong type is: the SDK would else log in an
+    // account of no id.
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, RespectNullableAnnotations = true };
 
     public string UserId { get; set; } = "10001";
     public string UserName { get; set; } = "desktop_player";
@@ -31,6 +33,12 @@ public sealed class DesktopSdkSettings
 
     /// <summary>Seconds between a call and its answer.</summary>
     public float AnswerDelaySeconds { get; set; } = 0.2f;
+
+    /// <summary>
+    /// Longest answer delay a file may set: the start-up waits on the SDK's answer to its start, so a longer one
+    /// would hold the game at the logo (and one past what a timer takes would end its start with an error).
+    /// </summary>
+    public const float MostAnswerDelaySeconds = 60f;
 
     /// <summary>The player's file, else the built-in one, else the defaults. A file that does not read is logged and passed over.</summary>
     public static DesktopSdkSettings Load()
@@ -61,12 +69,26 @@ public sealed class DesktopSdkSettings
                 return null;
             }
 
-            return JsonSerializer.Deserialize<DesktopSdkSettings>(text, Options);
+            return JsonSerializer.Deserialize<DesktopSdkSettings>(text, Options)?.WithDelayWithinReason(path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Debuger.Internal_LogWarning("[DesktopSdk] settings file not read (" + e.GetType().Name + "): " + System.IO.Path.GetFileName(path));
             return null;
         }
+    }
+
+    private DesktopSdkSettings WithDelayWithinReason(string path)
+    {
+        if (AnswerDelaySeconds <= MostAnswerDelaySeconds)
+        {
+            return this;
+        }
+
+        var fallback = new DesktopSdkSettings().AnswerDelaySeconds;
+        Debuger.Internal_LogWarning("[DesktopSdk] answer delay past " + MostAnswerDelaySeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " s in " + System.IO.Path.GetFileName(path) + ", " + fallback.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s used");
+        AnswerDelaySeconds = fallback;
+        return this;
     }
 }
