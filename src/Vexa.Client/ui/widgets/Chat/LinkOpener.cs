@@ -164,6 +164,13 @@ public sealed class LinkOpener : Component, IPointerClickHandler
 
     private void OpenItems(List<ItemMD> items)
     {
+        // The tips are the item-tips module's: without its script the tap would show nothing, so it says so.
+        if (AbsentModuleButtons.IsAbsent(ModuleDef.Name.ItemTipsModule))
+        {
+            AbsentModuleButtons.ShowTip();
+            return;
+        }
+
         ModuleManager.Instance.SendMessage(ItemTipsModuleScript.Id, ItemTipsModuleScript.OnOpenTipsWithItemMDList, [new List<ItemMD>(items), Transform]);
         if (source == HudStripSource)
         {

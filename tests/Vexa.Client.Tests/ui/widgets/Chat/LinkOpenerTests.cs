@@ -181,6 +181,32 @@ public sealed class LinkOpenerTests : IDisposable
         Assert.Equal("08 ac 02", Hex.Of(bytes));
     }
 
+    [Theory]
+    [InlineData(LinkOpener.HudStripSource)]
+    [InlineData(0)]
+    public void AnItemLinkWhoseTipsTheGameLacksSaysSoAndOpensNothing(int source)
+    {
+        _modules.Manager.ReleaseModule(ModuleDef.Name.ItemTipsModule, null);
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.SetSource(source);
+        opener.AddItemLink([new ItemMD { BaseID = 7 }]);
+        var raised = new List<object?>();
+        Action<object?> listener = raised.Add;
+        GlobalEvent.OnChatHudShowTipsEvent.AddListener(listener);
+        try
+        {
+            opener.Open(0);
+        }
+        finally
+        {
+            GlobalEvent.OnChatHudShowTipsEvent.RemoveListener(listener);
+        }
+
+        Assert.Equal(["system Not in this game"], ShownTexts.Take());
+        Assert.Empty(TipsMessages());
+        Assert.Empty(raised);
+    }
+
     [Fact]
     public void ATeamLinkWhoseModuleTheGameLacksSaysSoAndSendsNothing()
     {
