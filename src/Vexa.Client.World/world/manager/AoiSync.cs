@@ -15,11 +15,14 @@ namespace Vexa.Client.World;
 /// commands: each message's enter, update and leave lists are handled in that order, at once; an entering entity's
 /// data is filled once before its controller exists and once after, so its handlers see every value. The world holds
 /// at most <see cref="GameManager.MostAoiUnits"/> units, so a server that keeps announcing new ones cannot take memory
-/// without end: an arrival past it is refused (logged once each time the cap is reached) until units leave.
+/// without end: an arrival past it is refused (logged once each time the cap is reached) until units leave. The main
+/// player's lists that come before the main player wait in a bounded hold (<see cref="MainPlayerListHold"/>).
 /// </summary>
 internal sealed class AoiSync(GameManager world)
 {
     private const string PositionName = "Position";
+
+    private readonly MainPlayerListHold _mainPlayerLists = new(world);
 
     // The cap was reached and said so; cleared once an arrival finds room again.
     private bool _capReported;
@@ -220,7 +223,7 @@ internal sealed class AoiSync(GameManager world)
         }
         else
         {
-            world.CacheMainPlayerPropSyncList.Add(psl);
+            _mainPlayerLists.Hold(psl);
         }
     }
 

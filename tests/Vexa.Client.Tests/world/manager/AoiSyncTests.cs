@@ -2,6 +2,7 @@ using System.Numerics;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Net;
+using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
 
@@ -95,6 +96,66 @@ public sealed class AoiSyncTests : IDisposable
         Assert.Equal(3, main.EntityData.Attrs!.GetIntValue("PlayerLevel"));
         Assert.Empty(World.CacheMainPlayerPropSyncList);
         Assert.Single(_bed.Warnings, line => line.Contains("UseCacheMainPlayerPropSyncList 缓存处理主角属性 count=2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_flood_of_main_player_lists_before_the_main_player_is_held_in_bounded_memory_and_ends_as_the_lists_in_order_leave_it()
+    {
+        World.MainPlayerEnityId = 1;
+        var mostLists = 0;
+        var mostValues = 0;
+        for (var i = 0; i < 5_000; i++)
+        {
+            var psl = ManagerBed.Entity(1, "Player", ("PlayerLevel", i));
+            if (i == 0)
+            {
+                psl.Prop.Prop.Add(WorldBed.Props(("Name", "only the first list")).Prop);
+            }
+            if (i == 1_000)
+            {
+                psl.Prop.Prop.Add(WorldBed.Props(("Coin", 77L)).Prop);
+            }
+            // Every list also names an attribute the client does not know, each time another one.
+            psl.Prop.Prop.Add(new SyncBaseInfo { Index = 30_000 + (uint)i, Int32Value = i });
+
+            World.HandlePropSync(psl);
+            mostLists = Math.Max(mostLists, World.CacheMainPlayerPropSyncList.Count);
+            mostValues = Math.Max(mostValues, World.CacheMainPlayerPropSyncList.Sum(held => held.Prop.Prop.Count));
+        }
+        var main = _bed.MainPlayer(1, Vector3.Zero);
+        var names = new List<string>();
+        main.EntityData!.RegChangeListener("Name", value => names.Add((string)value!), "test");
+
+        World.UseCacheMainPlayerPropSyncList();
+
+        Assert.InRange(mostLists, 1, 1_000);
+        Assert.InRange(mostValues, 1, 3_000);
+        Assert.Equal(4_999, main.EntityData.Attrs!.GetIntValue("PlayerLevel"));
+        Assert.Equal(77L, main.EntityData.Attrs.GetLongValue("Coin"));
+        Assert.Equal("only the first list", main.EntityData.Attrs.GetStrValue("Name"));
+        Assert.Equal(["only the first list"], names);
+        Assert.Empty(World.CacheMainPlayerPropSyncList);
+        Assert.Single(_bed.Warnings, line => line.Contains("held main-player property lists", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Main_player_lists_up_to_the_bound_are_each_applied_in_arrival_order_without_folding()
+    {
+        World.MainPlayerEnityId = 1;
+        var sent = Enumerable.Range(0, MainPlayerListHold.HeldLimit).Select(i => "name " + i).ToList();
+        foreach (var name in sent)
+        {
+            World.HandlePropSync(ManagerBed.Entity(1, "Player", ("Name", name)));
+        }
+        var main = _bed.MainPlayer(1, Vector3.Zero);
+        var names = new List<string>();
+        main.EntityData!.RegChangeListener("Name", value => names.Add((string)value!), "test");
+
+        World.UseCacheMainPlayerPropSyncList();
+
+        Assert.Equal(sent, names);
+        Assert.DoesNotContain(_bed.Warnings, line => line.Contains("held main-player property lists", StringComparison.Ordinal));
+        Assert.Single(_bed.Warnings, line => line.Contains("缓存处理主角属性 count=" + MainPlayerListHold.HeldLimit, StringComparison.Ordinal));
     }
 
     [Fact]
