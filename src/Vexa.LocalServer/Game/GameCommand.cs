@@ -92,6 +92,7 @@ public static class GameCommand
     public const ushort RingTaskNtf = (ushort)MsgIDEnum.RingTaskNtfID;
     public const ushort PartnerConcretizeReq = (ushort)MsgIDEnum.PartnerConcretizeReqID;
     public const ushort PartnerConcretizeRet = (ushort)MsgIDEnum.PartnerConcretizeRetID;
+    public const ushort PartnerSwitchEndTimeNtf = (ushort)MsgIDEnum.PartnerSwitchEndTimeNtfID;
     public const ushort GuideSignSetReq = (ushort)MsgIDEnum.GuideSignSetReqID;
     public const ushort GuideSignSetRet = (ushort)MsgIDEnum.GuideSignSetRetID;
 }

@@ -669,6 +669,18 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
+    /// A connection that comes while the role's partner is still on the field is told when it leaves: its seat cools
+    /// until then, as it did for the connection that called it, instead of offering a call the server refuses.
+    /// </summary>
+    private void TellPartnerOnField()
+    {
+        if (_state.Partner.OnFieldUntil(Now) is { } leaves)
+        {
+            Send(GameCommand.PartnerSwitchEndTimeNtf, new PartnerSwitchEndTimeNtf { EndTime = leaves });
+        }
+    }
+
+    /// <summary>
     /// A served map change is answered; a line switch then tells the client the line it stands on, and entering the
     /// instance moves the role there, at the map's entry.
     /// </summary>
@@ -777,6 +789,7 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.AllSkillNotice, _context.Jobs.Skills(_role.JobId).Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
+                    TellPartnerOnField();
                     TellDeathAtEntry();
                     if (!_greeted)
                     {

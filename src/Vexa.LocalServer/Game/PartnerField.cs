@@ -24,4 +24,13 @@ public sealed class PartnerField
             return true;
         }
     }
+
+    /// <summary>When the partner leaves the field, while it is still there at <paramref name="now"/>; else null.</summary>
+    public long? OnFieldUntil(long now)
+    {
+        lock (_gate)
+        {
+            return now < _leavesAt ? _leavesAt : null;
+        }
+    }
 }

@@ -37,17 +37,40 @@ public sealed class SamplePartnerServerTests
         var answers = new List<PartnerOperate>();
         using (var first = await fixture.EnterAsync())
         {
-            answers.Add(await CallAsync(first));
+            answers.Add((await CallAsync(first)).Ret);
             clock.Advance(TimeSpan.FromMilliseconds(SamplePartner.FieldMilliseconds / 2));
-            answers.Add(await CallAsync(first));
+            answers.Add((await CallAsync(first)).Ret);
         }
 
         using var second = await fixture.EnterAsync();
-        answers.Add(await CallAsync(second));
+        answers.Add((await CallAsync(second)).Ret);
         clock.Advance(TimeSpan.FromMilliseconds(SamplePartner.FieldMilliseconds / 2));
-        answers.Add(await CallAsync(second));
+        answers.Add((await CallAsync(second)).Ret);
 
         Assert.Equal([PartnerOperate.OpOk, PartnerOperate.OpFailInCoolDown, PartnerOperate.OpFailInCoolDown, PartnerOperate.OpOk], answers);
+    }
+
+    [Fact]
+    public async Task A_connection_that_comes_while_the_partner_is_on_the_field_is_told_when_its_seat_is_free_again()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        long leaves;
+        using (var first = await fixture.EnterAsync())
+        {
+            Assert.Empty(await SeatEndsAtEntryAsync(first));
+            leaves = (await CallAsync(first)).End;
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(5));
+        using (var back = await fixture.EnterAsync())
+        {
+            Assert.Equal([leaves], await SeatEndsAtEntryAsync(back));
+        }
+
+        clock.Advance(TimeSpan.FromMilliseconds(SamplePartner.FieldMilliseconds));
+        using var later = await fixture.EnterAsync();
+        Assert.Empty(await SeatEndsAtEntryAsync(later));
     }
 
     [Fact]
@@ -102,11 +125,21 @@ public sealed class SamplePartnerServerTests
         Assert.NotEmpty(changes.UpdateAOIs);
     }
 
-    private static async Task<PartnerOperate> CallAsync(GameTestClient client)
+    private static async Task<PartnerConcretizeRet> CallAsync(GameTestClient client)
     {
         client.SendRpc(GameCommand.PartnerConcretizeReq, new PartnerConcretizeReq { Index = SamplePartner.PartnerIndex });
         var frames = await client.ReadUntilAsync(GameCommand.PartnerConcretizeRet,
             frame => PartnerConcretizeRet.Parser.ParseFrom(frame.Payload).Index == SamplePartner.PartnerIndex);
-        return PartnerConcretizeRet.Parser.ParseFrom(frames[^1].Payload).Ret;
+        return PartnerConcretizeRet.Parser.ParseFrom(frames[^1].Payload);
+    }
+
+    /// <summary>The seat end times the server tells a connection as its space entry is served.</summary>
+    private static async Task<List<long>> SeatEndsAtEntryAsync(GameTestClient client)
+    {
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendFrame(GameCommand.HeartBeat, [1]);
+        var frames = await client.ReadUntilAsync(GameCommand.HeartBeat);
+        return frames.Where(frame => frame.Cmd == GameCommand.PartnerSwitchEndTimeNtf)
+            .Select(frame => PartnerSwitchEndTimeNtf.Parser.ParseFrom(frame.Payload).EndTime).ToList();
     }
 }
