@@ -116,6 +116,26 @@ public sealed class TargetSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_sort_drops_empty_entries_and_empties_the_list_when_a_unit_has_vanished()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        _bed.Enemy(22, new Vector3(1, 0, 0));
+        var list = new List<SearchEnemyTarget> { new(21, true), new(0, false), new(22, false) };
+
+        _bed.Battle.SortSearchTargets(list);
+
+        Assert.Equal([22UL, 21UL], list.Select(entry => entry.EntityID));
+        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.EndsWith("[Switch-Search] SortSearchTargets remove : 0__: False", StringComparison.Ordinal));
+
+        var vanished = new List<SearchEnemyTarget> { new(22, false), new(77, false) };
+        _bed.Battle.SortSearchTargets(vanished);
+
+        Assert.Empty(vanished);
+        Assert.Contains(log.TextsAt(Vexa.Engine.LogLevel.Error), line => line.Contains("[Switch-Search] SortSearchTargets sort 报错: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_unit_showing_its_death_is_no_auto_battle_enemy()
     {
         _bed.Slot(2, 5000);

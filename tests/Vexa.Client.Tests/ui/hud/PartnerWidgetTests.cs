@@ -91,6 +91,20 @@ public sealed class PartnerWidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 1, 0, "伙伴喊话参数index不合法 index: 3")]
+    [InlineData(1, 999, 0, "伙伴喊话参数dialogID不合法 index: 1")]
+    [InlineData(1, 1, 99, "伙伴喊话参数 index=1,dialogID=1,partnerID=99,partnerID没找到")]
+    public void A_refused_dialogue_says_which_parameter_was_wrong(int index, int dialogId, int partner, string line)
+    {
+        var bar = OpenBar();
+
+        GlobalEvent.OnPartnerDialog.Invoke(index, dialogId, partner);
+
+        Assert.False(bar.m_objDialog!.ActiveSelf);
+        Assert.Contains(_bed.Log.Lines, logged => logged.Text.EndsWith(line, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(2500, 2)]
     [InlineData(3500, 3)]
     public void A_dialogue_over_the_first_slot_shows_for_its_whole_seconds(int showTimeMs, int seconds)
