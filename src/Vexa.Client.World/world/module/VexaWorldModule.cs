@@ -782,7 +782,8 @@ public sealed class VexaWorldModule : BusinessModule
         }
     }
 
-    [System.Diagnostics.Conditional("DEBUG")]
+    // Only a developer build names the conditions still missing; the player's game logs nothing here.
+    [System.Diagnostics.Conditional("VEXA_DEVELOPER_BUILD")]
     private static void LogFalseCondition(bool condition, string name)
     {
         if (!condition)

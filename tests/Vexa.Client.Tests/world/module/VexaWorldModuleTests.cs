@@ -136,6 +136,21 @@ public sealed class VexaWorldModuleTests : IDisposable
         Assert.False(_module.isMainUsrServerClientSuccess);
     }
 
+    [Fact]
+    public void The_start_conditions_still_missing_are_named_in_the_log_only_by_a_developer_build()
+    {
+        _bed.Config.Log.Clear();
+
+        Deliver(4806, new UserMainDataNotify { EntityID = MainPlayer, Prop = WorldBed.Props(("Name", "Ana"), ("Job", 1u)) });
+
+        var named = _bed.Config.Log.TextsAt(LogLevel.Warning).Count(line => line.Contains(" CheckRoleNMApLoadState ", StringComparison.Ordinal));
+#if VEXA_DEVELOPER_BUILD
+        Assert.Equal(3, named);
+#else
+        Assert.Equal(0, named);
+#endif
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
