@@ -82,7 +82,8 @@ public sealed class WantedEntity : InteractiveShowEntity
         {
             base.RequestView();
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException)
+        // Whatever the view request fails with, the point is discarded and the world goes on.
+        catch (Exception e)
         {
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} CreateView {1}", TagFlag, e.Message));
             isLoadModelSuc = false;

@@ -3,6 +3,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Module;
 using Vector3 = System.Numerics.Vector3;
 
@@ -78,6 +79,32 @@ public sealed class WantedEntityTests : IDisposable
         Assert.Equal($"WantedEntity_1_1_{point.EntityKey}", point.TagFlag);
         Assert.Equal(2.5f, point.Range, 3);
         Assert.True(Triggers.QueryTrrigerState(point.EntityKey, out _));
+    }
+
+    public static TheoryData<Exception> ViewFailures => new()
+    {
+        new InvalidOperationException("no template"),
+        new NotSupportedException("no template"),
+        new NullReferenceException("no template"),
+        new FormatException("no template"),
+    };
+
+    [Theory]
+    [MemberData(nameof(ViewFailures))]
+    public void A_point_whose_view_cannot_be_asked_for_is_discarded_whatever_the_failure(Exception failure)
+    {
+        var loader = AssetLoaders.Current;
+        AssetLoaders.Current = new Vexa.Client.Tests.Support.FailingAssetLoader(loader, "local_wanted_model", failure);
+        try
+        {
+            Assert.Null(Report(1));
+        }
+        finally
+        {
+            AssetLoaders.Current = loader;
+        }
+
+        Assert.Contains(_bed.Errors, line => line.Contains("WantedEntity_1_1_", StringComparison.Ordinal) && line.Contains(" CreateView no template", StringComparison.Ordinal));
     }
 
     [Fact]
