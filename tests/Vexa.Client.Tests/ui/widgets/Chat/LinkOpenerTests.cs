@@ -66,6 +66,27 @@ public sealed class LinkOpenerTests : IDisposable
         _bed.Dispose();
     }
 
+    /// <summary>Taps an item link of a line from the given source; answers what the HUD's tips event was raised with.</summary>
+    private static List<object?> TapAnItemLink(int source)
+    {
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.SetSource(source);
+        opener.AddItemLink([new ItemMD { BaseID = 7 }]);
+        var raised = new List<object?>();
+        Action<object?> listener = raised.Add;
+        GlobalEvent.OnChatHudShowTipsEvent.AddListener(listener);
+        try
+        {
+            opener.Open(0);
+        }
+        finally
+        {
+            GlobalEvent.OnChatHudShowTipsEvent.RemoveListener(listener);
+        }
+
+        return raised;
+    }
+
     private static void Open(SystemOpenType system) =>
         SystemOpenManager.Instance.openedSystems[system] = new SystemItemData(system) { isOpen = true };
 
@@ -119,20 +140,7 @@ public sealed class LinkOpenerTests : IDisposable
     [InlineData(0, false)]
     public void AnItemTapOpensTheTipsAndTellsTheGameOnlyFromTheHudStrip(int source, bool told)
     {
-        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
-        opener.SetSource(source);
-        opener.AddItemLink([new ItemMD { BaseID = 7 }]);
-        var raised = new List<object?>();
-        Action<object?> listener = raised.Add;
-        GlobalEvent.OnChatHudShowTipsEvent.AddListener(listener);
-        try
-        {
-            opener.Open(0);
-        }
-        finally
-        {
-            GlobalEvent.OnChatHudShowTipsEvent.RemoveListener(listener);
-        }
+        var raised = TapAnItemLink(source);
 
         Assert.Equal(["OnOpenTipsWithItemMDList"], TipsMessages());
         Assert.Equal(told ? [true] : [], raised);
@@ -187,20 +195,7 @@ public sealed class LinkOpenerTests : IDisposable
     public void AnItemLinkWhoseTipsTheGameLacksSaysSoAndOpensNothing(int source)
     {
         _modules.Manager.ReleaseModule(ModuleDef.Name.ItemTipsModule, null);
-        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
-        opener.SetSource(source);
-        opener.AddItemLink([new ItemMD { BaseID = 7 }]);
-        var raised = new List<object?>();
-        Action<object?> listener = raised.Add;
-        GlobalEvent.OnChatHudShowTipsEvent.AddListener(listener);
-        try
-        {
-            opener.Open(0);
-        }
-        finally
-        {
-            GlobalEvent.OnChatHudShowTipsEvent.RemoveListener(listener);
-        }
+        var raised = TapAnItemLink(source);
 
         Assert.Equal(["system Not in this game"], ShownTexts.Take());
         Assert.Empty(TipsMessages());
