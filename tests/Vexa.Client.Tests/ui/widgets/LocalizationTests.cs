@@ -139,4 +139,40 @@ public sealed class LocalizationTests : IDisposable
         Assert.Contains(warnings, line => line.Contains("LocalizationImage LoadSprite() AtlasPath=,ImagePath=Missing/Picture,sp=null"));
         Assert.DoesNotContain(warnings, line => line.Contains("LoadTexture2D"));
     }
+
+    // List rows are copies of a template that never became active: the copy must keep the key it was laid out with.
+    [Fact]
+    public void A_copy_of_an_inactive_text_shows_and_follows_the_language_of_its_key()
+    {
+        LanguageManager.Instance.ChanageLanguage(LanguageType.English);
+        var template = new SceneObject("Row");
+        template.SetActive(false);
+        var label = template.AddComponent<Label>();
+        label.Value = "确定";
+        template.AddComponent<LocalizationText>().key = "BtnSure";
+
+        var copy = SceneObject.Instantiate(template);
+        copy.SetActive(true);
+        var shown = copy.GetComponent<Label>()!;
+
+        Assert.Equal("OK", shown.Value);
+        LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+        Assert.Equal("确定", shown.Value);
+    }
+
+    [Fact]
+    public void A_copy_of_a_picture_loads_the_picture_of_the_original()
+    {
+        var template = new SceneObject("Picture");
+        template.SetActive(false);
+        template.AddComponent<Image>();
+        var widget = template.AddComponent<LocalizationImage>();
+        widget.AtlasPath = "Missing/Atlas";
+        widget.ImagePath = "Missing/Picture";
+
+        SceneObject.Instantiate(template).SetActive(true);
+        _bed.Frames(5);
+
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), line => line.Contains("LocalizationImage LoadSprite() AtlasPath=Missing/Atlas,ImagePath=Missing/Picture,sp=null"));
+    }
 }

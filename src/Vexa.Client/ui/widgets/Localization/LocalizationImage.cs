@@ -26,6 +26,16 @@ public sealed class LocalizationImage : Component
 
     public LanguageType languageType { get; private set; }
 
+    // A copy keeps the picture it was laid out with; the pending loads stay the original's.
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        var picture = (LocalizationImage)copy;
+        picture.IsNativeSize = IsNativeSize;
+        picture.AtlasPath = AtlasPath;
+        picture.ImagePath = ImagePath;
+    }
+
     public void Refresh()
     {
         if (string.IsNullOrWhiteSpace(ImagePath))

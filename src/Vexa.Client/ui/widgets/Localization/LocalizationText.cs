@@ -59,6 +59,13 @@ public sealed class LocalizationText : Component
         }
     }
 
+    // A copy (a list row made from its template) keeps the key it was laid out with; the rest comes with its creation.
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        ((LocalizationText)copy).key = key;
+    }
+
     protected override void OnCreate()
     {
         text = SceneObject.GetComponent<Label>();
