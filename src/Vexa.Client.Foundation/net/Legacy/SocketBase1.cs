@@ -89,7 +89,11 @@ public sealed class SocketBase1
         _host = host;
         _port = port;
         _protocol = protocol;
-        CloseSocket(false);
+        if (_socket is not null)
+        {
+            CloseSocket(false);
+        }
+
         ChangeState(SocketState.TryConnecting);
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, protocol);
         _socket = socket;
@@ -325,22 +329,22 @@ public sealed class SocketBase1
         _sendRunning = false;
         var socket = _socket;
         _socket = null;
-        if (socket is null)
+        if (socket is not null)
         {
-            return;
+            try
+            {
+                socket.Shutdown(SocketShutdown.Both);
+                socket.Disconnect(false);
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                // Already gone; closing is all that is left.
+            }
+
+            socket.Close();
         }
 
-        try
-        {
-            socket.Shutdown(SocketShutdown.Both);
-            socket.Disconnect(false);
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
-        {
-            // Already gone; closing is all that is left.
-        }
-
-        socket.Close();
+        // Every close is told, also one that found no socket to shut.
         OnClose?.Invoke(forced);
     }
 

@@ -85,6 +85,23 @@ public sealed class LegacyConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Every_close_tells_its_listeners_and_a_first_connect_closes_nothing()
+    {
+        _socket.ForceClose();
+        _socket.Close();
+        Assert.Equal(["close True", "close False"], _events);
+
+        _events.Clear();
+        _socket.ChangeState(SocketState.Default);
+        _socket.Connect("127.0.0.1", _server.Port, ProtocolType.Tcp);
+        _host.Until(() => _socket.State == SocketState.Verify);
+        Assert.Empty(_events);
+
+        _socket.ForceClose();
+        Assert.Equal(["close True"], _events);
+    }
+
+    [Fact]
     public void A_connection_that_keeps_failing_gives_up_after_three_tries_and_closes_for_good()
     {
         var closed = new TcpListener(IPAddress.Loopback, 0);
