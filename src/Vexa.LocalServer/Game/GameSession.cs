@@ -669,14 +669,17 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// A connection that comes while the role's partner is still on the field is told when it leaves: its seat cools
-    /// until then, as it did for the connection that called it, instead of offering a call the server refuses.
+    /// A connection that comes while the role's partner is still on the field is told when it leaves: its seat and the
+    /// partner's skill cool until then, as they did for the connection that called it, instead of offering a call the
+    /// server refuses.
     /// </summary>
-    private void TellPartnerOnField()
+    private void TellPartnerOnField(ulong roleId)
     {
         if (_state.Partner.OnFieldUntil(Now) is { } leaves)
         {
             Send(GameCommand.PartnerSwitchEndTimeNtf, new PartnerSwitchEndTimeNtf { EndTime = leaves });
+            // While the partner stands on the field its portrait counts down the partner's skill, not the seat.
+            SendRpcs(roleId, [(GameCommand.CDUpdateNotice, SamplePartner.SkillCooldownUntil(leaves))]);
         }
     }
 
@@ -789,7 +792,7 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.AllSkillNotice, _context.Jobs.Skills(_role.JobId).Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
-                    TellPartnerOnField();
+                    TellPartnerOnField(_role.Pid);
                     TellDeathAtEntry();
                     if (!_greeted)
                     {

@@ -60,9 +60,12 @@ public static class SamplePartner
     public const int SkillId = 7002;
 
     /// <summary>The cooldown of the partner's skill from its call at <paramref name="now"/>: as long as it stays on the field.</summary>
-    public static CDUpdateNotice SkillCooldown(long now) => new()
+    public static CDUpdateNotice SkillCooldown(long now) => SkillCooldownUntil(now + FieldMilliseconds);
+
+    /// <summary>The cooldown of the skill of a partner that leaves the field at <paramref name="leaves"/>: from its call until then.</summary>
+    public static CDUpdateNotice SkillCooldownUntil(long leaves) => new()
     {
-        CDInfo = new CDData { BattleSkillID = SkillId, CDKey = SkillId, StartCDTime = now, EndCDTime = now + FieldMilliseconds },
+        CDInfo = new CDData { BattleSkillID = SkillId, CDKey = SkillId, StartCDTime = leaves - FieldMilliseconds, EndCDTime = leaves },
     };
 
     /// <summary>

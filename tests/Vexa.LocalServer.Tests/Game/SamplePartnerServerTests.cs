@@ -74,6 +74,29 @@ public sealed class SamplePartnerServerTests
     }
 
     [Fact]
+    public async Task A_connection_that_comes_while_the_partner_is_on_the_field_sees_its_skill_cooling_from_the_call_until_it_leaves()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var fixture = GameServerFixture.Start(clock: clock);
+        PartnerConcretizeRet call;
+        using (var first = await fixture.EnterAsync())
+        {
+            Assert.Empty(await PartnerSkillCooldownsAtEntryAsync(first));
+            call = await CallAsync(first);
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(5));
+        using (var back = await fixture.EnterAsync())
+        {
+            Assert.Equal([(call.Start, call.End)], await PartnerSkillCooldownsAtEntryAsync(back));
+        }
+
+        clock.Advance(TimeSpan.FromMilliseconds(SamplePartner.FieldMilliseconds));
+        using var later = await fixture.EnterAsync();
+        Assert.Empty(await PartnerSkillCooldownsAtEntryAsync(later));
+    }
+
+    [Fact]
     public async Task A_called_partner_comes_into_the_space_beside_its_role_as_a_partner_the_role_owns()
     {
         await using var fixture = GameServerFixture.Start();
@@ -134,12 +157,23 @@ public sealed class SamplePartnerServerTests
     }
 
     /// <summary>The seat end times the server tells a connection as its space entry is served.</summary>
-    private static async Task<List<long>> SeatEndsAtEntryAsync(GameTestClient client)
+    private static async Task<List<long>> SeatEndsAtEntryAsync(GameTestClient client) =>
+        (await FramesAtEntryAsync(client)).Where(frame => frame.Cmd == GameCommand.PartnerSwitchEndTimeNtf)
+            .Select(frame => PartnerSwitchEndTimeNtf.Parser.ParseFrom(frame.Payload).EndTime).ToList();
+
+    /// <summary>The cooldowns of the partner's skill (start, end) the server tells a connection as its space entry is served.</summary>
+    private static async Task<List<(long Start, long End)>> PartnerSkillCooldownsAtEntryAsync(GameTestClient client) =>
+        (await FramesAtEntryAsync(client)).Where(frame => frame.Cmd == GameCommand.RpcMsg)
+            .Select(frame => RpcMsg.Parser.ParseFrom(frame.Payload))
+            .Where(rpc => rpc.MsgID == GameCommand.CDUpdateNotice)
+            .Select(rpc => CDUpdateNotice.Parser.ParseFrom(rpc.MsgData).CDInfo)
+            .Where(cooldown => cooldown.BattleSkillID == SamplePartner.SkillId)
+            .Select(cooldown => (cooldown.StartCDTime, cooldown.EndCDTime)).ToList();
+
+    private static async Task<List<GameFrame>> FramesAtEntryAsync(GameTestClient client)
     {
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         client.SendFrame(GameCommand.HeartBeat, [1]);
-        var frames = await client.ReadUntilAsync(GameCommand.HeartBeat);
-        return frames.Where(frame => frame.Cmd == GameCommand.PartnerSwitchEndTimeNtf)
-            .Select(frame => PartnerSwitchEndTimeNtf.Parser.ParseFrom(frame.Payload).EndTime).ToList();
+        return await client.ReadUntilAsync(GameCommand.HeartBeat);
     }
 }
