@@ -51,49 +51,30 @@ public sealed class SamplePartnerServerTests
     }
 
     [Fact]
-    public async Task A_connection_that_comes_while_the_partner_is_on_the_field_is_told_when_its_seat_is_free_again()
-    {
-        var clock = new ManualClock(DateTimeOffset.UtcNow);
-        await using var fixture = GameServerFixture.Start(clock: clock);
-        long leaves;
-        using (var first = await fixture.EnterAsync())
-        {
-            Assert.Empty(await SeatEndsAtEntryAsync(first));
-            leaves = (await CallAsync(first)).End;
-        }
-
-        clock.Advance(TimeSpan.FromSeconds(5));
-        using (var back = await fixture.EnterAsync())
-        {
-            Assert.Equal([leaves], await SeatEndsAtEntryAsync(back));
-        }
-
-        clock.Advance(TimeSpan.FromMilliseconds(SamplePartner.FieldMilliseconds));
-        using var later = await fixture.EnterAsync();
-        Assert.Empty(await SeatEndsAtEntryAsync(later));
-    }
-
-    [Fact]
-    public async Task A_connection_that_comes_while_the_partner_is_on_the_field_sees_its_skill_cooling_from_the_call_until_it_leaves()
+    public async Task A_connection_that_comes_while_the_partner_is_on_the_field_sees_its_seat_and_skill_cool_until_it_leaves()
     {
         var clock = new ManualClock(DateTimeOffset.UtcNow);
         await using var fixture = GameServerFixture.Start(clock: clock);
         PartnerConcretizeRet call;
         using (var first = await fixture.EnterAsync())
         {
-            Assert.Empty(await PartnerSkillCooldownsAtEntryAsync(first));
+            Assert.Equal((0, 0), Counts(await PartnerCoolingAtEntryAsync(first)));
             call = await CallAsync(first);
         }
 
         clock.Advance(TimeSpan.FromSeconds(5));
         using (var back = await fixture.EnterAsync())
         {
-            Assert.Equal([(call.Start, call.End)], await PartnerSkillCooldownsAtEntryAsync(back));
+            var (seatEnds, skillCooldowns) = await PartnerCoolingAtEntryAsync(back);
+            Assert.Equal([call.End], seatEnds);
+            Assert.Equal([(call.Start, call.End)], skillCooldowns);
         }
 
         clock.Advance(TimeSpan.FromMilliseconds(SamplePartner.FieldMilliseconds));
         using var later = await fixture.EnterAsync();
-        Assert.Empty(await PartnerSkillCooldownsAtEntryAsync(later));
+        Assert.Equal((0, 0), Counts(await PartnerCoolingAtEntryAsync(later)));
+
+        static (int, int) Counts((List<long> SeatEnds, List<(long, long)> SkillCooldowns) told) => (told.SeatEnds.Count, told.SkillCooldowns.Count);
     }
 
     [Fact]
@@ -156,19 +137,23 @@ public sealed class SamplePartnerServerTests
         return PartnerConcretizeRet.Parser.ParseFrom(frames[^1].Payload);
     }
 
-    /// <summary>The seat end times the server tells a connection as its space entry is served.</summary>
-    private static async Task<List<long>> SeatEndsAtEntryAsync(GameTestClient client) =>
-        (await FramesAtEntryAsync(client)).Where(frame => frame.Cmd == GameCommand.PartnerSwitchEndTimeNtf)
+    /// <summary>
+    /// What the server tells a connection of its partner's cooling as its space entry is served: the seat end times
+    /// and the cooldowns (start, end) of the partner's skill.
+    /// </summary>
+    private static async Task<(List<long> SeatEnds, List<(long Start, long End)> SkillCooldowns)> PartnerCoolingAtEntryAsync(GameTestClient client)
+    {
+        var frames = await FramesAtEntryAsync(client);
+        var seatEnds = frames.Where(frame => frame.Cmd == GameCommand.PartnerSwitchEndTimeNtf)
             .Select(frame => PartnerSwitchEndTimeNtf.Parser.ParseFrom(frame.Payload).EndTime).ToList();
-
-    /// <summary>The cooldowns of the partner's skill (start, end) the server tells a connection as its space entry is served.</summary>
-    private static async Task<List<(long Start, long End)>> PartnerSkillCooldownsAtEntryAsync(GameTestClient client) =>
-        (await FramesAtEntryAsync(client)).Where(frame => frame.Cmd == GameCommand.RpcMsg)
+        var skillCooldowns = frames.Where(frame => frame.Cmd == GameCommand.RpcMsg)
             .Select(frame => RpcMsg.Parser.ParseFrom(frame.Payload))
             .Where(rpc => rpc.MsgID == GameCommand.CDUpdateNotice)
             .Select(rpc => CDUpdateNotice.Parser.ParseFrom(rpc.MsgData).CDInfo)
             .Where(cooldown => cooldown.BattleSkillID == SamplePartner.SkillId)
             .Select(cooldown => (cooldown.StartCDTime, cooldown.EndCDTime)).ToList();
+        return (seatEnds, skillCooldowns);
+    }
 
     private static async Task<List<GameFrame>> FramesAtEntryAsync(GameTestClient client)
     {
