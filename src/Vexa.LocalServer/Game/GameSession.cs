@@ -695,6 +695,11 @@ public sealed class GameSession : IDisposable
             return;
         }
 
+        if (!MayEnter(request))
+        {
+            return;
+        }
+
         Send(GameCommand.MapChangeRet, changed);
         if (MapLineHandler.SwitchedLine(request) is { } line)
         {
@@ -707,8 +712,8 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    // Only a role the gate let through enters the instance; a refused entry is answered nothing, as a change the
-    // server does not serve.
+    // Only a role the gate let through enters the instance, and the gate's pass is spent only on an entry that is
+    // served; a refused entry is answered nothing, as a change the server does not serve.
     private bool MayEnter(MapChangeReq change)
     {
         bool allowed;
@@ -810,11 +815,7 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.MapLinesRet, MapLineHandler.Lines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
                 case GameCommand.MapChangeReq:
-                    var change = MapChangeReq.Parser.ParseFrom(message);
-                    if (MayEnter(change))
-                    {
-                        ChangeMap(change);
-                    }
+                    ChangeMap(MapChangeReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.LeaveInstanceReq:
                     if (MayLeave())

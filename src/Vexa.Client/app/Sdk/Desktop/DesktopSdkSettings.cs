@@ -32,7 +32,9 @@ public sealed class DesktopSdkSettings
     public bool FailLogin { get; set; }
 
     /// <summary>Seconds between a call and its answer.</summary>
-    public float AnswerDelaySeconds { get; set; } = 0.2f;
+    public float AnswerDelaySeconds { get; set; } = DefaultAnswerDelaySeconds;
+
+    private const float DefaultAnswerDelaySeconds = 0.2f;
 
     /// <summary>
     /// Longest answer delay a file may set: the start-up waits on the SDK's answer to its start, so a longer one
@@ -85,10 +87,9 @@ public sealed class DesktopSdkSettings
             return this;
         }
 
-        var fallback = new DesktopSdkSettings().AnswerDelaySeconds;
         Debuger.Internal_LogWarning("[DesktopSdk] answer delay past " + MostAnswerDelaySeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            + " s in " + System.IO.Path.GetFileName(path) + ", " + fallback.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s used");
-        AnswerDelaySeconds = fallback;
+            + " s in " + System.IO.Path.GetFileName(path) + ", " + DefaultAnswerDelaySeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s used");
+        AnswerDelaySeconds = DefaultAnswerDelaySeconds;
         return this;
     }
 }
