@@ -123,20 +123,7 @@ public sealed class PhysicsTests : IDisposable
         Query();
         found = 0;
 
-        // Measured in rounds: an allocation of the queries recurs in every round, while a one-off of the process that
-        // a full test run shares lands in one round at most.
-        var rounds = new long[QueryRounds];
-        for (int round = 0; round < QueryRounds; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < QueriesPerRound; i++)
-            {
-                Query();
-            }
-            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.True(rounds.Count(bytes => bytes != 0) <= 1, $"bytes allocated by each round of {QueriesPerRound} queries: {string.Join(", ", rounds)}");
+        SteadyAllocation.AssertNoneRoundAfterRound(QueryRounds, QueriesPerRound, Query, "queries");
         Assert.Equal(QueryRounds * QueriesPerRound * (1 + 2 + 1 + 1), found);
     }
 

@@ -202,13 +202,7 @@ public sealed class PlanarReflectionTests : IDisposable
         }
         Assert.True(ReflectionsBlur()._blurOn);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            main.Render();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyAllocation.AssertNoneRoundAfterRound(4, 100, main.Render, "renders");
         Assert.NotNull(water._reflectionCamera);
     }
 

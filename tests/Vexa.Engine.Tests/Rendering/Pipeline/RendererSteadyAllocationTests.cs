@@ -27,21 +27,7 @@ public sealed class RendererSteadyAllocationTests : IDisposable
             camera.Render();
         }
 
-        // Measured in rounds: an allocation of the render recurs in every round, while a one-off of the process that a
-        // full test run shares (a few kilobytes once, seen here and in the physics queries' test, made by no render)
-        // lands in one round at most.
-        var rounds = new long[Rounds];
-        for (int round = 0; round < Rounds; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < RendersPerRound; i++)
-            {
-                camera.Render();
-            }
-            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.True(rounds.Count(bytes => bytes != 0) <= 1, $"bytes allocated by each round of {RendersPerRound} renders: {string.Join(", ", rounds)}");
+        SteadyAllocation.AssertNoneRoundAfterRound(Rounds, RendersPerRound, camera.Render, "renders");
     }
 
     private const int Rounds = 5;
