@@ -69,10 +69,12 @@ public sealed class DeathRulesServerTests
         // It dies while its ultimate winds up, before the blow of its second stage.
         fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(PlayerVitals.DefaultFullHealth);
         clock.Advance(TimeSpan.FromSeconds(3));
-        var told = await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.SkillEndRet);
+        // The wolf's own casts end too; the role's is the one looked for.
+        static SkillEndRet? EndOf(GameFrame frame) => RpcMsg.Parser.ParseFrom(frame.Payload) is { MsgID: GameCommand.SkillEndRet } rpc ? SkillEndRet.Parser.ParseFrom(rpc.MsgData) : null;
+        var told = await client.ReadUntilAsync(GameCommand.RpcMsg, frame => EndOf(frame)?.SkillID == Ultimate);
         await fixture.NextStepAsync();
 
-        var end = SkillEndRet.Parser.ParseFrom(RpcMsg.Parser.ParseFrom(told[^1].Payload).MsgData);
+        var end = EndOf(told[^1])!;
         Assert.Equal((Ultimate, SKillEndType.OwnerDead), (end.SkillID, end.EndType));
         var wolf = fixture.Server.World.Resident(SampleWorld.NearWolfId)!;
         Assert.Equal(wolf.MaxHp, wolf.CurHp);
