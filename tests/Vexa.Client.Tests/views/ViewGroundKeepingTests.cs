@@ -24,6 +24,22 @@ public sealed class ViewGroundKeepingTests : IDisposable
         Assert.Equal(new Vector3(3f, 0.5f, 2f), view.Transform.Position);
     }
 
+    // The model's controller has a radius of 0.5 m: a placement off the ground by 0.8 radius or more stands at 0.6 radius.
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(0.5f, 0.3f)]
+    [InlineData(3f, 0.3f)]
+    [InlineData(-0.5f, 0.3f)]
+    public void A_birth_placement_near_the_ground_keeps_its_height_and_one_off_it_stands_just_above_it(float bornAt, float standsAt)
+    {
+        var view = _bed.CreateLoaded();
+
+        view.OnBirthPos(new Vector3(2f, bornAt, 2f));
+
+        Assert.Equal(standsAt, view.Transform.Position.Y, 3);
+        Assert.Equal(standsAt, _bed.Unit.CurrentPos.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 2f, 2.5f)]
     [InlineData(1f, 2f, 3.5f)]

@@ -310,6 +310,8 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     /// </summary>
     public void OnExit(E_SkillExitType exitType)
     {
+        // A side that has already closed does not close again: a second end would replay the stages' exit frames and
+        // tell the controller's end listeners of one cast twice. Only a reset or a server break still closes both sides.
         if (readyRelease)
         {
             return;

@@ -65,6 +65,7 @@ public sealed class VexaPlayerInfoPanel : Component
         m_HPSum = ReadLong("TruthHp");
         m_HPCur = ReadLong("curHp");
         SetHP(m_HPCur);
+        // Mana and the spectral values are 32-bit attributes of the battle definitions; read as 64-bit they would show 0.
         m_MPSum = ReadInt("TruthMP");
         m_MPCur = ReadInt("curMp");
         SetMP(m_MPCur);
