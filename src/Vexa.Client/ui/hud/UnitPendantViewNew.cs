@@ -201,6 +201,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         UpdatePvpIcon(ReadInt("PVPState"));
         UpdateTruthHp(ReadLong("TruthHp"));
         UpdateHealth(ReadLong("curHp"));
+        ShowKnownLevel();
         SetHealthValShow(m_SpecialMapShow);
         SetName();
         SetBuffRootShow(false, true);
@@ -879,6 +880,14 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             return;
         }
         LoadSprite(MonsterTypeIcon, name);
+    }
+
+    // The level changes only now and then, so a panel shows the level the unit came with, and a pooled panel none of
+    // its last unit's; a unit whose level is not sent keeps the box empty rather than showing 0.
+    private void ShowKnownLevel()
+    {
+        int level = ReadInt(UnitPendant.LevelAttribute(m_entityCtrl?.EntityType));
+        SetText(LevelText, level > 0 ? level.ToString(CultureInfo.InvariantCulture) : string.Empty);
     }
 
     private void RebuildLayout()

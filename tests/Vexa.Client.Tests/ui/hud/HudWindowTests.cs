@@ -15,8 +15,11 @@ namespace Vexa.Client.Tests.UI.Hud;
 [Collection(SharedStateCollection.Name)]
 public sealed class HudWindowTests(ITestOutputHelper output)
 {
+    private const int PlayersFaction = 1;
+    private const int MonstersFaction = 2;
     private static readonly Color32 CritDigits = new(255, 220, 60, 255);
-    private static readonly Color32 HealthFill = new(216, 58, 58, 255);
+    // The fill sprite of a hostile unit's bar.
+    private static readonly Color32 HealthFill = new(220, 60, 60, 255);
     private static readonly Color32 BuffIconGold = new(230, 190, 80, 255);
     private static readonly Color32 BuffRingGreen = new(120, 230, 140, 255);
 
@@ -31,8 +34,8 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             using (var factories = new FactoryScope())
             {
                 PlaceCamera();
-                var monster = Controller(70, E_EntityType.Monster);
-                var player = Controller(71, E_EntityType.Player);
+                var player = MainHero(71);
+                var monster = Wolf(70);
                 var pendant = new UnitPendant(monster);
                 bool hit = false;
                 host.PointerScript = frame =>
@@ -59,6 +62,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         }
         finally
         {
+            ForgetMainHero();
             TestArtefacts.Keep(shot, "hud-damage-and-pendant.png");
             File.Delete(shot);
         }
@@ -127,6 +131,71 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         }
     }
 
+    // The fills of the bar sprites: the hero's own bar is green, a hostile unit's red.
+    [WindowTheory]
+    [InlineData(true, 80, 210, 120)]
+    [InlineData(false, 220, 60, 60)]
+    public void An_overhead_bar_fills_in_its_sprites_colour_and_falls_with_the_units_health(bool ownHero, int red, int green, int blue)
+    {
+        var fill = new Color32((byte)red, (byte)green, (byte)blue, 255);
+        int full = FillColumns(ownHero, health: 1000, fill);
+        int hurt = FillColumns(ownHero, health: 400, fill);
+
+        Assert.True(full > 20, $"the full bar's fill spans {full} columns");
+        Assert.InRange(hurt / (double)full, 0.3, 0.5);
+    }
+
+    /// <summary>
+    /// Draws the overhead bar of the main player's warrior, or of a wolf hostile to it, at the given health of 1000,
+    /// and counts the screen columns where the fill's colour shows.
+    /// </summary>
+    private int FillColumns(bool ownHero, long health, Color32 fill)
+    {
+        string keptAs = $"hud-pendant-fill-{(ownHero ? "hero" : "wolf")}-{health}.png";
+        string shot = Path.Combine(Path.GetTempPath(), "vexa-hud-fill-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            using (var host = new WindowHost(new WindowOptions("hud", [], 640, 360) { FixedFrameSeconds = 1f / 60f }))
+            using (var bed = new WidgetBed(ownLoop: false))
+            using (var factories = new FactoryScope())
+            {
+                PlaceCamera();
+                var hero = MainHero(80);
+                // The warrior's job gauge goes into the same panel, under the bar.
+                hero.EntityData!.Attrs!.CacheUIntMap("Job", 101);
+                var unit = ownHero ? hero : Wolf(81);
+                unit.EntityData!.Attrs!.CacheLongMap("TruthHp", 1000);
+                unit.EntityData.Attrs.CacheLongMap("curHp", health);
+                var pendant = new UnitPendant(unit);
+                bool shown = false;
+                host.PointerScript = frame =>
+                {
+                    if (pendant.m_unitPendantView is not null && !shown)
+                    {
+                        pendant.SetHealthValShow(true);
+                        shown = true;
+                    }
+                };
+
+                Assert.Equal(0, host.Run(frameLimit: 24, screenshotPath: shot));
+                Assert.True(shown, "the pendant's panel never arrived");
+                pendant.Release();
+            }
+
+            var image = Vexa.Engine.Tests.Support.PngPixels.Read(shot);
+            int columns = Enumerable.Range(0, image.Width).Count(x => Enumerable.Range(0, image.Height)
+                .Any(y => IsNear(image.Pixels[y * image.Width + x], fill)));
+            output.WriteLine($"{keptAs}: {columns} columns of {fill}");
+            return columns;
+        }
+        finally
+        {
+            ForgetMainHero();
+            TestArtefacts.Keep(shot, keptAs);
+            File.Delete(shot);
+        }
+    }
+
     private static void PlaceCamera()
     {
         // The world camera, which the overhead widgets are placed through.
@@ -139,10 +208,40 @@ public sealed class HudWindowTests(ITestOutputHelper output)
     private int CountNear(string file, Color32 colour)
     {
         var image = Vexa.Engine.Tests.Support.PngPixels.Read(file);
-        int count = image.Pixels.Count(pixel =>
-            Math.Abs((int)(pixel >> 16 & 0xFF) - colour.R) <= 12 && Math.Abs((int)(pixel >> 8 & 0xFF) - colour.G) <= 12 && Math.Abs((int)(pixel & 0xFF) - colour.B) <= 12);
+        int count = image.Pixels.Count(pixel => IsNear(pixel, colour));
         output.WriteLine($"{colour}: {count} pixels");
         return count;
+    }
+
+    private static bool IsNear(uint pixel, Color32 colour) =>
+        Math.Abs((int)(pixel >> 16 & 0xFF) - colour.R) <= 12 && Math.Abs((int)(pixel >> 8 & 0xFF) - colour.G) <= 12 && Math.Abs((int)(pixel & 0xFF) - colour.B) <= 12;
+
+    /// <summary>The main player's hero, of the players' faction.</summary>
+    private static TestController MainHero(ulong id)
+    {
+        var hero = Controller(id, E_EntityType.Player);
+        ((VitalSignData)hero.EntityData!).isMainPlayer = true;
+        ((TestUnit)hero.M_Curr!).Faction = PlayersFaction;
+        GameManager.Instance.MainPlayerEnityId = id;
+        GameManager.Instance.M_MainPlayerCtrlBase = hero;
+        return hero;
+    }
+
+    private static void ForgetMainHero()
+    {
+        GameManager.Instance.MainPlayerEnityId = 0;
+        GameManager.Instance.M_MainPlayerCtrlBase = null;
+    }
+
+    /// <summary>A sample wolf, hostile to the main player's hero.</summary>
+    private static TestController Wolf(ulong id)
+    {
+        var wolf = Controller(id, E_EntityType.Monster);
+        wolf.EntityData!.Attrs!.CacheUIntMap("Index", 30001);
+        var unit = (TestUnit)wolf.M_Curr!;
+        unit.Faction = MonstersFaction;
+        unit.OpposingFaction = [PlayersFaction];
+        return wolf;
     }
 
     private static TestController Controller(ulong id, E_EntityType type)

@@ -489,6 +489,21 @@ public sealed class UnitPendantTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_shows_the_level_its_unit_came_with_and_when_reused_none_of_the_last_units()
+    {
+        var controller = Controller(66, E_EntityType.Player, NeutralFaction);
+        controller.EntityData!.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 1)), false);
+        var panel = Panel(controller);
+        Assert.Equal("1", panel.LevelText!.Value);
+        panel.UpdateLevel(2);
+
+        // The sample server sends no level for its wolves.
+        panel.Release();
+        panel.Init(Controller(67, E_EntityType.Monster, HostileFaction, configId: 30001));
+        Assert.Equal(string.Empty, panel.LevelText!.Value);
+    }
+
+    [Fact]
     public void A_unit_of_a_pvp_faction_shows_the_faction_colour_and_restores_its_kinds_colour()
     {
         var controller = Controller(58, E_EntityType.Player, 5);
