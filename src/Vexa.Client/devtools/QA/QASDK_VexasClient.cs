@@ -12,7 +12,7 @@ namespace QASDK;
 /// says hello and then writes every queued frame: a kind byte, the JSON body's length and the opcode (both
 /// 32-bit little-endian) and the UTF-8 JSON body. Any thread may queue frames; only that thread writes.
 /// A second thread reads the tool's records and hands them to the mirror's injection; once the tool closes
-/// the link, or sends a record over the limit, the link is closed and nothing more is queued.
+/// the link, or a read from it fails, the link is closed and nothing more is queued.
 /// </summary>
 public sealed class QASDK_VexasClient
 {

@@ -51,4 +51,24 @@ public sealed class QAFrameWriterTests
     {
         Assert.ThrowsAny<Exception>(() => QAFrameWriter.Build(new QAFrame("n", 1, record, "MsgRet")));
     }
+
+    [Theory]
+    [InlineData("x", "MsgRet", "Unsupported message types! message type only support 'm' or 'n'!")]
+    [InlineData("n", "", "Invalid protoName! opcode: 1020")]
+    public void A_frame_that_is_not_written_is_told_of_on_the_console(string kind, string name, string line)
+    {
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            QAFrameWriter.Build(new QAFrame(kind, 1020, """{"CMD":1}""", name));
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+
+        Assert.Equal(line + Environment.NewLine, console.ToString());
+    }
 }
