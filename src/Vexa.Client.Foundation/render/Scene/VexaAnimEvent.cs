@@ -92,6 +92,7 @@ public sealed class VexaAnimEvent : Component
         }
     }
 
+    // A play's timer replaces the one an earlier play left running, which would otherwise end the new play early.
     private void Schedule(float seconds)
     {
         StopRoutine(_schedule);

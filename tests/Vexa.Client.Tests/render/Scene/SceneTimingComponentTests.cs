@@ -159,6 +159,25 @@ public sealed class SceneTimingComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_played_again_before_its_end_calls_only_the_new_action_and_only_at_the_new_end()
+    {
+        var anim = new SceneObject("Chest");
+        anim.AddComponent<ClipAnimation>().Clips.Add(new AnimationClip { Name = "open", Length = 1f });
+        var events = anim.AddComponent<VexaAnimEvent>();
+        var ended = new List<string>();
+
+        events.Play("open", () => ended.Add("first"));
+        _host.RunFrames(5, 0.1f);
+        events.Play("open", () => ended.Add("second"));
+        _host.RunFrames(7, 0.1f);
+        var beforeItsEnd = ended.ToList();
+        _host.RunFrames(5, 0.1f);
+
+        Assert.Empty(beforeItsEnd);
+        Assert.Equal(["second"], ended);
+    }
+
+    [Fact]
     public void A_name_without_a_clip_ends_at_the_next_scheduled_call()
     {
         var events = new SceneObject("Chest").AddComponent<VexaAnimEvent>();
