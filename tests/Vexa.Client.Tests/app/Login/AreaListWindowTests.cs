@@ -4,6 +4,7 @@ using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.UI.Login;
+using VexaProject.Service.Language;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.App.Login;
@@ -68,6 +69,36 @@ public sealed class AreaListWindowTests
         Assert.Equal(2u, module.M_GroupInfo!.groupID);
         Assert.Equal(2u, GameLoginInfo.M_PickGroupReq.GroupID);
         Assert.Equal(1f, page.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    // The mark is a code-set text in a fixed badge, so each language's word has to fit the badge itself.
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.Chinese)]
+    public void A_recommended_groups_mark_stays_inside_its_badge_in_either_language(LanguageType language)
+    {
+        using var bed = LoginBed.Start();
+        try
+        {
+            bed.ShowLoginModule();
+            LanguageManager.Instance.ChanageLanguage(language);
+            var recommended = Group(1, 5);
+            recommended.isRecommend = true;
+            var window = OpenWindow(bed, Reply(Area(1, recommended)));
+            LoginBed.Click(window.Tabs[1].M_Btn);
+            var entry = Shown<ItemGroup>(window.M_GroupRoot).Single();
+            var badge = entry.Transform.Find("State")!.SceneObject.GetComponent<RectTransform>()!;
+            var mark = entry.Transform.Find("State/Text")!.SceneObject.GetComponent<Label>()!;
+
+            Assert.Equal(LanguageManager.Instance.GetLanguageByKey("RecommondStr"), mark.Value);
+            Assert.NotEmpty(mark.Glyphs);
+            float width = mark.Glyphs.Max(glyph => glyph.Cell.Right) - mark.Glyphs.Min(glyph => glyph.Cell.Left);
+            Assert.True(width <= badge.Rect.Width, $"the mark is {width} wide in a badge of {badge.Rect.Width}");
+        }
+        finally
+        {
+            LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+        }
     }
 
     [Fact]

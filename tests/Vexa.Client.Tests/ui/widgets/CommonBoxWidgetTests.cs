@@ -71,6 +71,38 @@ public sealed class CommonBoxWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(BoxType2));
     }
 
+    // Each answer's label is drawn in its own colour on its own button picture, so the two must stand apart.
+    [Fact]
+    public void Both_answers_labels_stand_out_from_their_button_pictures()
+    {
+        var box = OpenBox(1, "主城");
+        _bed.Frames(5);
+
+        foreach (var button in new[] { box.ButtonAt(0)!, box.ButtonAt(1)! })
+        {
+            var sprite = button.m_image!.Sprite!;
+            var pixels = sprite.Texture!.Pixels!;
+            // The middle of the picture, whose rows the atlas counts from the top, under the image's own tint.
+            var middle = Tinted(pixels.GetPixel(sprite.Rect.X + sprite.Rect.Width / 2, pixels.Height - 1 - (sprite.Rect.Y + sprite.Rect.Height / 2)),
+                button.m_image.Color);
+            var text = button.m_text!.Color;
+            double ratio = Contrast(text, middle);
+            Assert.True(ratio >= 3, $"the {button.Text} label {text} on {middle} has a contrast of {ratio:F2}");
+        }
+    }
+
+    private static Color32 Tinted(Color32 colour, Color32 tint) =>
+        new((byte)(colour.R * tint.R / 255), (byte)(colour.G * tint.G / 255), (byte)(colour.B * tint.B / 255), colour.A);
+
+    // The ratio of the lighter colour's relative luminance to the darker's, each lifted by 0.05, as readability guides measure it.
+    private static double Contrast(Color32 a, Color32 b)
+    {
+        static double Channel(byte value) => value / 255.0 is var c && c <= 0.03928 ? c / 12.92 : Math.Pow((value / 255.0 + 0.055) / 1.055, 2.4);
+        static double Luminance(Color32 c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (one, two) = (Luminance(a), Luminance(b));
+        return (Math.Max(one, two) + 0.05) / (Math.Min(one, two) + 0.05);
+    }
+
     [Fact]
     public void An_absent_row_opens_nothing_logs_and_never_calls_back()
     {
