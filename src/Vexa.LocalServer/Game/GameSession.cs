@@ -610,7 +610,7 @@ public sealed class GameSession : IDisposable
         }
 
         EndRole();
-        _ticket.Verified();
+        _ticket.Verified(role.AccountId);
         _context.Sessions.Claim(role.Pid, this)?.KickAsDuplicate();
         lock (_stateGate)
         {
