@@ -539,6 +539,50 @@ internal static class LuaSandbox
             return concat(slices), count
         end
 
+        -- The interpreter's date formats its whole format in one call that no hook sees inside, one conversion after
+        -- another, so a format of millions of conversions would hold the game for seconds. A long format is formatted
+        -- in slices that each end on a whole conversion ("%x", "%Ex" or "%Ox"), all at the one time.
+        local date, now = clock.date, clock.time
+        local DateSlice = 4096
+        local function dateSliceEnd(format, from)
+            local last, at = from + DateSlice - 1, from
+            while true do
+                local mark = find(format, "%", at, true)
+                if mark == nil or mark > last then return last end
+                local modifier = sub(format, mark + 1, mark + 1)
+                local width = (modifier == "E" or modifier == "O") and 3 or 2
+                if mark + width - 1 > last then return mark - 1 end
+                at = mark + width
+            end
+        end
+        -- A refusal of the date reads as the interpreter's own, placed where the script called it.
+        local function dateRefused(message)
+            if type(message) == "string" and message ~= "not enough memory" then
+                error((gsub(message, "^bad argument #(%d+) to '%?'", "bad argument #%1 to 'date'", 1)), 3)
+            end
+            error(message, 0)
+        end
+        clock.date = function(format, time, ...)
+            if type(format) ~= "string" or #format <= DateSlice then
+                local ok, result = pcall(date, format, time, ...)
+                if not ok then dateRefused(result) end
+                return result
+            end
+            local utc = sub(format, 1, 1) == "!"
+            local prefix = utc and "!" or ""
+            if time == nil then time = now() end
+            local pieces, slices, from, length = {}, {}, utc and 2 or 1, #format
+            while from <= length do
+                local last = dateSliceEnd(format, from)
+                local ok, piece = pcall(date, prefix .. sub(format, from, last), time)
+                if not ok then dateRefused(piece) end
+                pieces = added(pieces, slices, piece)
+                from = last + 1
+            end
+            slices[#slices + 1] = concat(pieces)
+            return concat(slices)
+        end
+
         local globals = _G
         local helpers = {}
         function helpers.run(code, name, env)

@@ -21,6 +21,8 @@ public sealed class ScriptLibraryLoopTests
     [InlineData("local t = setmetatable({}, { __len = function() return math.maxinteger // 2 end }) table.insert(t, 1, 5)", "script stopped: it ran past")]
     [InlineData("local t = setmetatable({}, { __len = function() return math.maxinteger // 2 end }) table.remove(t, 1)", "script stopped: it ran past")]
     [InlineData("local t = { string.byte(string.rep('\\3\\1\\2', 70000), 1, -1) } table.sort(t)", "script stopped: it ran past")]
+    [InlineData("return #os.date(string.rep('%n', 1e7))", "script stopped: it ran past")]
+    [InlineData("return #os.date('!' .. string.rep('%Od', 5e6), 0)", "script stopped: it ran past")]
     public async Task A_call_asked_for_a_huge_count_answers_at_once_or_is_stopped(string chunk, string expected)
     {
         // Run aside, on a script state of its own, so that a call that never returns fails the test instead of holding the run.
@@ -48,6 +50,9 @@ public sealed class ScriptLibraryLoopTests
     [InlineData("local t = setmetatable({}, { __len = rawlen }) for i = 1, 10000 do t[i] = i end table.insert(t, 3, 'x') return t[2] .. t[3] .. t[4] .. ' ' .. t[10001]", "2x3 10000")]
     [InlineData("local t = setmetatable({}, { __len = rawlen }) for i = 1, 10000 do t[i] = i end return table.remove(t, 2) .. ' ' .. t[2] .. ' ' .. t[9999] .. ' ' .. tostring(t[10000])", "2 3 10000 nil")]
     [InlineData("return string.rep('ab', 3, ',') .. ' ' .. #string.rep('', 0) .. ' ' .. string.rep('', 5, '-')", "ab,ab,ab 0 ----")]
+    [InlineData("local s = os.date('!' .. string.rep('%Y%%%Ey-', 2000), 86400 * 365) return #s .. ' ' .. s:sub(1, 16) .. ' ' .. s:sub(-8)", "16000 1971%71-1971%71- 1971%71-")]
+    [InlineData("local f = string.rep('%H', 3000) return tostring(os.date(f, 3600 * 5) == string.rep(os.date('%H', 3600 * 5), 3000))", "true")]
+    [InlineData("local function refusal(f) return select(2, pcall(function() local s = os.date(f) return s end)) end return refusal(string.rep('%d', 3000) .. '%Q') == refusal('%Q') and refusal('%Q')", "[string \"chunk\"]:1: bad argument #1 to 'date' (invalid conversion specifier '%Q')")]
     public void At_ordinary_sizes_the_calls_do_what_the_interpreters_own_do(string chunk, string expected)
     {
         using var bed = new LuaBed(Limits);
