@@ -13,7 +13,7 @@ namespace Vexa.Client.Resources;
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample, search = ...
+        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample, search, charge = ...
         local registry = debug.getregistry()
         local metaOf = debug.getmetatable
         local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
@@ -157,8 +157,26 @@ internal static class LuaSandbox
         local clock = { time = os.time, clock = os.clock, date = os.date, difftime = os.difftime }
         io, os, dofile, loadfile, luanet, debug = nil, clock, nil, nil, nil, nil
         package.loaded.io, package.loaded.os, package.loaded.debug, package.loaded.luanet = nil, clock, nil, nil
+        -- Compiling runs as one call that no hook sees inside, taking about as long as a few instructions for each byte of
+        -- the text: each text is charged to the script's budget before it is compiled, so no text holds the game past it.
+        local StepsPerByte = 4
+        local function spent(steps)
+            local stop = charge(steps)
+            if stop ~= nil then error(stop, 0) end
+        end
+        local function charged(bytes) spent(bytes * StepsPerByte) end
         -- Text chunks only: compiled chunks are not checked by the interpreter.
         load = function(chunk, name, mode, ...)
+            if type(chunk) == "string" then
+                charged(#chunk)
+            elseif type(chunk) == "function" then
+                local reader = chunk
+                chunk = function()
+                    local piece = reader()
+                    if type(piece) == "string" then charged(#piece) end
+                    return piece
+                end
+            end
             if select("#", ...) > 0 then return rawload(chunk, name, "t", ...) end
             return rawload(chunk, name, "t")
         end
@@ -195,10 +213,23 @@ internal static class LuaSandbox
         local toInteger, maxInteger = math.tointeger, math.maxinteger
         local rep, move, insert, remove = string.rep, table.move, table.insert, table.remove
         local Slice = 4096
+        -- A call that walks a long text also runs where no hook counts, and a loop of such calls meets the hook only
+        -- every few dozen calls, which could be many seconds: a call over a long text is charged for its length, at about
+        -- the pace of instructions, and the charge looks at the time as well, so the loop stops when the budget is spent.
+        local LongText = 65536
         string.rep = function(s, n, sep)
             if s == "" and (sep == nil or sep == "") and toInteger(n) ~= nil then return "" end
             return rep(s, n, sep)
         end
+        local function chargedWalk(walk, bytesPerStep)
+            return function(s, ...)
+                if type(s) == "string" and #s >= LongText then spent(#s // bytesPerStep) end
+                return walk(s, ...)
+            end
+        end
+        string.pack, string.packsize, string.unpack = chargedWalk(string.pack, 1), chargedWalk(string.packsize, 1), chargedWalk(string.unpack, 1)
+        string.upper, string.lower, string.reverse = chargedWalk(string.upper, 8), chargedWalk(string.lower, 8), chargedWalk(string.reverse, 8)
+        utf8.len, utf8.offset = chargedWalk(utf8.len, 4), chargedWalk(utf8.offset, 4)
         local function sliced(a1, f, e, t, a2)
             local first, last, to = toInteger(f), toInteger(e), toInteger(t)
             if first == nil or last == nil or to == nil or last - first < Slice or to > maxInteger - (last - first) then
@@ -620,8 +651,8 @@ internal static class LuaSandbox
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
-    /// <remarks>The caller keeps <paramref name="calls"/> and <paramref name="patterns"/> alive as long as the state: the interpreter holds their functions.</remarks>
-    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, ScriptPatterns patterns, object loaderTarget, MethodInfo loader)
+    /// <remarks>The caller keeps <paramref name="calls"/>, <paramref name="patterns"/> and <paramref name="charges"/> alive as long as the state: the interpreter holds their functions.</remarks>
+    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, ScriptPatterns patterns, ScriptCharges charges, object loaderTarget, MethodInfo loader)
     {
         var setup = lua.LoadString(Setup, "setup");
         var r = setup.Call(
@@ -634,7 +665,8 @@ internal static class LuaSandbox
             Native(lua, calls.Text),
             Registered(lua, loaderTarget, loader),
             new object(),
-            Native(lua, patterns.Search));
+            Native(lua, patterns.Search),
+            Native(lua, charges.Charge));
         var helpers = (LuaTable)r[0];
         return new LuaHelpers(
             Run: (LuaFunction)helpers["run"],
