@@ -8,18 +8,22 @@ namespace Vexa.LocalServer.Game;
 /// not verified yet holds its place only until a newer one needs it: at a cap, the oldest unverified connection (from
 /// the same address, for the address's cap) makes room, so connections that never verify cannot lock a player out,
 /// while the count never passes the caps. One with a frame on its way or in hand, a verify as likely as not, makes
-/// room only when no other can. Verified connections keep their places; when they fill a cap, a new one is refused.
+/// room only when no other can. Failing those, an account with more than one verified connection there gives up its
+/// oldest, the account holding most first, so the roles of a few accounts cannot lock another account's player out;
+/// only when verified connections, one for each account, fill a cap is a new one refused.
 /// </summary>
 public sealed class ConnectionCaps(int perAddress, int total)
 {
     private readonly object _gate = new();
     private readonly Dictionary<IPAddress, int> _open = [];
     private readonly LinkedList<ConnectionTicket> _unverified = new();
+    private readonly LinkedList<ConnectionTicket> _verified = new();
+    private readonly Dictionary<ulong, (int Count, ConnectionTicket Oldest)> _byAccount = [];
     private int _total;
 
     /// <summary>
     /// Counts a new connection from the address in; none (nothing counted) when verified connections fill a cap.
-    /// <paramref name="evicted"/> is the unverified connection counted out to make room, which the caller closes.
+    /// <paramref name="evicted"/> is the connection counted out to make room, which the caller closes.
     /// </summary>
     public ConnectionTicket? TryOpen(IPAddress from, Socket socket, int connection, out ConnectionTicket? evicted)
     {
@@ -29,7 +33,7 @@ public sealed class ConnectionCaps(int perAddress, int total)
             bool addressFull = _open.GetValueOrDefault(from) >= perAddress;
             if (addressFull || _total >= total)
             {
-                evicted = OldestUnverified(addressFull ? from : null);
+                evicted = OldestUnverified(addressFull ? from : null) ?? OldestOfCrowdedAccount(addressFull ? from : null);
                 if (evicted is null)
                 {
                     return null;
@@ -58,16 +62,51 @@ public sealed class ConnectionCaps(int perAddress, int total)
         }
     }
 
-    internal void Verified(ConnectionTicket ticket)
+    internal void Verified(ConnectionTicket ticket, ulong account)
     {
         lock (_gate)
         {
+            if (ticket.Closed)
+            {
+                return;
+            }
+
             if (ticket.Unverified is { } place)
             {
                 _unverified.Remove(place);
                 ticket.Unverified = null;
             }
+
+            ticket.Account = account;
+            ticket.HasVerified = true;
+            ticket.VerifiedPlace ??= _verified.AddLast(ticket);
         }
+    }
+
+    // The oldest verified connection (from the address, when one is given) of the account that holds most of them
+    // there, of the longest standing among equals; none while every account holds one at most.
+    private ConnectionTicket? OldestOfCrowdedAccount(IPAddress? from)
+    {
+        _byAccount.Clear();
+        ConnectionTicket? chosen = null;
+        int most = 1;
+        foreach (var ticket in _verified)
+        {
+            if (from is not null && !ticket.From.Equals(from))
+            {
+                continue;
+            }
+
+            ulong account = ticket.Account;
+            var (count, oldest) = _byAccount.TryGetValue(account, out var held) ? (held.Count + 1, held.Oldest) : (1, ticket);
+            _byAccount[account] = (count, oldest);
+            if (count > most || (count == most && chosen is not null && oldest.Connection < chosen.Connection))
+            {
+                (most, chosen) = (count, oldest);
+            }
+        }
+
+        return chosen;
     }
 
     // The oldest unverified connection (from the address, when one is given) that is not about to verify; failing
@@ -100,6 +139,12 @@ public sealed class ConnectionCaps(int perAddress, int total)
         {
             _unverified.Remove(place);
             ticket.Unverified = null;
+        }
+
+        if (ticket.VerifiedPlace is { } verified)
+        {
+            _verified.Remove(verified);
+            ticket.VerifiedPlace = null;
         }
 
         _total--;

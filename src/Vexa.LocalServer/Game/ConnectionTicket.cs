@@ -37,11 +37,23 @@ public sealed class ConnectionTicket
     /// <summary>Its place among the unverified connections, oldest first; none once it has verified or closed.</summary>
     internal LinkedListNode<ConnectionTicket>? Unverified { get; set; }
 
+    /// <summary>Its place among the verified connections, oldest first; none before it has verified or once it has closed.</summary>
+    internal LinkedListNode<ConnectionTicket>? VerifiedPlace { get; set; }
+
+    /// <summary>It has verified at some time, even if it has been counted out since.</summary>
+    internal bool HasVerified { get; set; }
+
+    /// <summary>The account of the role it last verified as; read once it has a verified place.</summary>
+    internal ulong Account { get; set; }
+
     /// <summary>Counted out: closed, or made room for a newer connection.</summary>
     internal bool Closed { get; set; }
 
-    /// <summary>The connection has verified: it keeps its place from now on.</summary>
-    public void Verified() => _caps.Verified(this);
+    /// <summary>
+    /// The connection has verified as a role of the account: it keeps its place from now on, unless its account holds
+    /// more places than any other when a cap is full.
+    /// </summary>
+    public void Verified(ulong account) => _caps.Verified(this, account);
 
     // Bytes the connection has sent that are not read yet: a verify on its way, as likely as not.
     internal bool HasUnread()

@@ -144,7 +144,15 @@ public sealed class GameServer : IAsyncDisposable
             var ticket = _caps.TryOpen(from, client.Client, connection, out var evicted);
             if (evicted is not null)
             {
-                _context.Log.LogWarning("connection {Connection}: closed before it verified, its place taken by connection {Newer}", evicted.Connection, connection);
+                if (evicted.HasVerified)
+                {
+                    _context.Log.LogWarning("connection {Connection}: closed, its account held the most connections, its place taken by connection {Newer}", evicted.Connection, connection);
+                }
+                else
+                {
+                    _context.Log.LogWarning("connection {Connection}: closed before it verified, its place taken by connection {Newer}", evicted.Connection, connection);
+                }
+
                 evicted.Socket.Dispose();
             }
 

@@ -610,7 +610,7 @@ public sealed class GameSession : IDisposable
         }
 
         EndRole();
-        _ticket.Verified();
+        _ticket.Verified(role.AccountId);
         _context.Sessions.Claim(role.Pid, this)?.KickAsDuplicate();
         lock (_stateGate)
         {
@@ -748,9 +748,15 @@ public sealed class GameSession : IDisposable
 
     private void EnterMap(int mapId, SpaceType type)
     {
-        var role = _role!;
+        RoleRecord? role;
         lock (_stateGate)
         {
+            role = _role;
+            if (role is null)
+            {
+                return;
+            }
+
             _position = SampleWorld.StartPosition;
             _moves = _state.RestartMoves(Now);
         }
@@ -769,7 +775,9 @@ public sealed class GameSession : IDisposable
 
     private bool HandleMessage(ushort cmd, byte[] message)
     {
-        if (_role is null)
+        // Read once: another connection that verifies as the role clears it from its own thread at any moment.
+        var role = _role;
+        if (role is null)
         {
             Log.LogWarning("connection {Connection}: command {Cmd} before verify, ignored", _connectionId, cmd);
             return true;
@@ -794,10 +802,10 @@ public sealed class GameSession : IDisposable
 
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     _context.World.Enter(this);
-                    Send(GameCommand.AllSkillNotice, _context.Jobs.Skills(_role.JobId).Notice());
-                    SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
+                    Send(GameCommand.AllSkillNotice, _context.Jobs.Skills(role.JobId).Notice());
+                    SendRpc(role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
-                    TellPartnerOnField(_role.Pid);
+                    TellPartnerOnField(role.Pid);
                     TellDeathAtEntry();
                     if (!_greeted)
                     {
@@ -832,7 +840,7 @@ public sealed class GameSession : IDisposable
                 case ushort when HandleSkill(cmd, message):
                     break;
                 case GameCommand.UserSettingBatchReq:
-                    Send(GameCommand.UserSettingBatchRet, _context.Storage.UserSettings.Apply(_role.Pid, UserSettingBatchReq.Parser.ParseFrom(message)));
+                    Send(GameCommand.UserSettingBatchRet, _context.Storage.UserSettings.Apply(role.Pid, UserSettingBatchReq.Parser.ParseFrom(message)));
                     // The settings window that asked is gone by the answer: the role's record carries the switches to
                     // its next opening.
                     Send(GameCommand.DBUpUserDatasReq, _tasks!.Sundry());
@@ -851,8 +859,8 @@ public sealed class GameSession : IDisposable
                     if (called.Ret == PartnerOperate.OpOk)
                     {
                         // The partner's skill goes off as it comes: its cooldown reaches the role's skills.
-                        SendRpcs(_role.Pid, [(GameCommand.CDUpdateNotice, SamplePartner.SkillCooldown(Now))]);
-                        _context.World.CallPartner(SamplePartner.OnField(_role.Pid, PositionNow()), SamplePartner.FieldMilliseconds / 1000f);
+                        SendRpcs(role.Pid, [(GameCommand.CDUpdateNotice, SamplePartner.SkillCooldown(Now))]);
+                        _context.World.CallPartner(SamplePartner.OnField(role.Pid, PositionNow()), SamplePartner.FieldMilliseconds / 1000f);
                     }
                     break;
                 case GameCommand.GmCmdReq:

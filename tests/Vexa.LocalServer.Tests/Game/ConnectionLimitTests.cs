@@ -75,7 +75,7 @@ public sealed class ConnectionLimitTests
     {
         await using var fixture = GameServerFixture.Start(new GameServerOptions { MaxConnectionsPerAddress = 2 });
         using var first = await fixture.EnterAsync();
-        var second = await fixture.EnterAsNewRoleAsync("Second");
+        var second = await fixture.EnterAsNewRoleAsync("Second", ownAccount: true);
 
         using (var third = await fixture.ConnectAsync())
         {
@@ -88,6 +88,31 @@ public sealed class ConnectionLimitTests
         using var fourth = await EnterWhenAllowed(fixture);
         fourth.SendFrame(GameCommand.HeartBeat, [2]);
         Assert.NotEmpty(await fourth.ReadUntilAsync(GameCommand.HeartBeat));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Roles_of_one_account_that_fill_the_cap_give_up_their_oldest_place_to_another_accounts_player(bool capOfAll)
+    {
+        const int Cap = 3;
+        await using var fixture = GameServerFixture.Start(capOfAll ? new GameServerOptions { MaxConnections = Cap } : new GameServerOptions { MaxConnectionsPerAddress = Cap });
+        var held = new List<GameTestClient> { await fixture.EnterAsync() };
+        for (int role = 1; role < Cap; role++)
+        {
+            held.Add(await fixture.EnterAsNewRoleAsync("Held" + role));
+        }
+
+        using var player = await fixture.EnterAsNewRoleAsync("Player", ownAccount: true);
+        player.SendFrame(GameCommand.HeartBeat, [3]);
+        Assert.NotEmpty(await player.ReadUntilAsync(GameCommand.HeartBeat));
+
+        // The account's oldest connection made room (its reads end); its newer ones play on.
+        await ReadToEnd(held[0]);
+        held[^1].SendFrame(GameCommand.HeartBeat, [4]);
+        Assert.NotEmpty(await held[^1].ReadUntilAsync(GameCommand.HeartBeat));
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("its account held the most connections", StringComparison.Ordinal));
+        held.ForEach(client => client.Dispose());
     }
 
     [Fact]

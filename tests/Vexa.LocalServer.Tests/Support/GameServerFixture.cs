@@ -92,12 +92,14 @@ internal sealed class GameServerFixture : IAsyncDisposable
     }
 
     /// <summary>
-    /// A client verified as a new role of the fixture's account, with the entry notices read up to enter-space; its
-    /// socket receives into <paramref name="receiveBuffer"/> bytes when given.
+    /// A client verified as a new role of the fixture's account (or of an account of its own, named after the role),
+    /// with the entry notices read up to enter-space; its socket receives into <paramref name="receiveBuffer"/> bytes
+    /// when given.
     /// </summary>
-    public async Task<GameTestClient> EnterAsNewRoleAsync(string name, int? receiveBuffer = null)
+    public async Task<GameTestClient> EnterAsNewRoleAsync(string name, int? receiveBuffer = null, bool ownAccount = false)
     {
-        var role = Storage.Roles.Create(Role.AccountId, 1, name, 1, 101, "", "")!;
+        ulong account = ownAccount ? Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, name, true).Id : Role.AccountId;
+        var role = Storage.Roles.Create(account, 1, name, 1, 101, "", "")!;
         var client = await GameTestClient.ConnectAsync(Server.Address, receiveBuffer);
         client.SendVerify(role.Pid, Storage.Tokens.IssueGameToken(role.AccountId, role.Pid, TimeSpan.FromMinutes(10)));
         await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);

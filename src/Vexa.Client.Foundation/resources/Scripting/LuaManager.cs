@@ -34,6 +34,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private readonly ScriptArguments _arguments;
     private readonly ScriptCalls _calls;
     private readonly ScriptPatterns _patterns;
+    private readonly ScriptCharges _charges;
     private readonly int _ownerThread = Environment.CurrentManagedThreadId;
 
     public LuaManager()
@@ -58,7 +59,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua, limits.MemoryBytes), _script.Overrun);
         var finder = typeof(LuaManager).GetMethod(nameof(FindScript), BindingFlags.NonPublic | BindingFlags.Instance)!;
         _patterns = new ScriptPatterns(_script.Spend);
-        _helpers = LuaSandbox.Prepare(_script.Lua, _calls, _patterns, this, finder);
+        _charges = new ScriptCharges(_script.Spend);
+        _helpers = LuaSandbox.Prepare(_script.Lua, _calls, _patterns, _charges, this, finder);
         PreloadWraps("*");
     }
 

@@ -13,7 +13,7 @@ namespace Vexa.Client.Resources;
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample, search = ...
+        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript, sample, search, charge = ...
         local registry = debug.getregistry()
         local metaOf = debug.getmetatable
         local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
@@ -157,8 +157,26 @@ internal static class LuaSandbox
         local clock = { time = os.time, clock = os.clock, date = os.date, difftime = os.difftime }
         io, os, dofile, loadfile, luanet, debug = nil, clock, nil, nil, nil, nil
         package.loaded.io, package.loaded.os, package.loaded.debug, package.loaded.luanet = nil, clock, nil, nil
+        -- Compiling runs as one call that no hook sees inside, taking about as long as a few instructions for each byte of
+        -- the text: each text is charged to the script's budget before it is compiled, so no text holds the game past it.
+        local StepsPerByte = 4
+        local function spent(steps)
+            local stop = charge(steps)
+            if stop ~= nil then error(stop, 0) end
+        end
+        local function charged(bytes) spent(bytes * StepsPerByte) end
         -- Text chunks only: compiled chunks are not checked by the interpreter.
         load = function(chunk, name, mode, ...)
+            if type(chunk) == "string" then
+                charged(#chunk)
+            elseif type(chunk) == "function" then
+                local reader = chunk
+                chunk = function()
+                    local piece = reader()
+                    if type(piece) == "string" then charged(#piece) end
+                    return piece
+                end
+            end
             if select("#", ...) > 0 then return rawload(chunk, name, "t", ...) end
             return rawload(chunk, name, "t")
         end
@@ -195,10 +213,23 @@ internal static class LuaSandbox
         local toInteger, maxInteger = math.tointeger, math.maxinteger
         local rep, move, insert, remove = string.rep, table.move, table.insert, table.remove
         local Slice = 4096
+        -- A call that walks a long text also runs where no hook counts, and a loop of such calls meets the hook only
+        -- every few dozen calls, which could be many seconds: a call over a long text is charged for its length, at about
+        -- the pace of instructions, and the charge looks at the time as well, so the loop stops when the budget is spent.
+        local LongText = 65536
         string.rep = function(s, n, sep)
             if s == "" and (sep == nil or sep == "") and toInteger(n) ~= nil then return "" end
             return rep(s, n, sep)
         end
+        local function chargedWalk(walk, bytesPerStep)
+            return function(s, ...)
+                if type(s) == "string" and #s >= LongText then spent(#s // bytesPerStep) end
+                return walk(s, ...)
+            end
+        end
+        string.pack, string.packsize, string.unpack = chargedWalk(string.pack, 1), chargedWalk(string.packsize, 1), chargedWalk(string.unpack, 1)
+        string.upper, string.lower, string.reverse = chargedWalk(string.upper, 8), chargedWalk(string.lower, 8), chargedWalk(string.reverse, 8)
+        utf8.len, utf8.offset = chargedWalk(utf8.len, 4), chargedWalk(utf8.offset, 4)
         local function sliced(a1, f, e, t, a2)
             local first, last, to = toInteger(f), toInteger(e), toInteger(t)
             if first == nil or last == nil or to == nil or last - first < Slice or to > maxInteger - (last - first) then
@@ -539,6 +570,50 @@ internal static class LuaSandbox
             return concat(slices), count
         end
 
+        -- The interpreter's date formats its whole format in one call that no hook sees inside, one conversion after
+        -- another, so a format of millions of conversions would hold the game for seconds. A long format is formatted
+        -- in slices that each end on a whole conversion ("%x", "%Ex" or "%Ox"), all at the one time.
+        local date, now = clock.date, clock.time
+        local DateSlice = 4096
+        local function dateSliceEnd(format, from)
+            local last, at = from + DateSlice - 1, from
+            while true do
+                local mark = find(format, "%", at, true)
+                if mark == nil or mark > last then return last end
+                local modifier = sub(format, mark + 1, mark + 1)
+                local width = (modifier == "E" or modifier == "O") and 3 or 2
+                if mark + width - 1 > last then return mark - 1 end
+                at = mark + width
+            end
+        end
+        -- A refusal of the date reads as the interpreter's own, placed where the script called it.
+        local function dateRefused(message)
+            if type(message) == "string" and message ~= "not enough memory" then
+                error((gsub(message, "^bad argument #(%d+) to '%?'", "bad argument #%1 to 'date'", 1)), 3)
+            end
+            error(message, 0)
+        end
+        clock.date = function(format, time, ...)
+            if type(format) ~= "string" or #format <= DateSlice then
+                local ok, result = pcall(date, format, time, ...)
+                if not ok then dateRefused(result) end
+                return result
+            end
+            local utc = sub(format, 1, 1) == "!"
+            local prefix = utc and "!" or ""
+            if time == nil then time = now() end
+            local pieces, slices, from, length = {}, {}, utc and 2 or 1, #format
+            while from <= length do
+                local last = dateSliceEnd(format, from)
+                local ok, piece = pcall(date, prefix .. sub(format, from, last), time)
+                if not ok then dateRefused(piece) end
+                pieces = added(pieces, slices, piece)
+                from = last + 1
+            end
+            slices[#slices + 1] = concat(pieces)
+            return concat(slices)
+        end
+
         local globals = _G
         local helpers = {}
         function helpers.run(code, name, env)
@@ -576,8 +651,8 @@ internal static class LuaSandbox
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
-    /// <remarks>The caller keeps <paramref name="calls"/> and <paramref name="patterns"/> alive as long as the state: the interpreter holds their functions.</remarks>
-    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, ScriptPatterns patterns, object loaderTarget, MethodInfo loader)
+    /// <remarks>The caller keeps <paramref name="calls"/>, <paramref name="patterns"/> and <paramref name="charges"/> alive as long as the state: the interpreter holds their functions.</remarks>
+    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, ScriptPatterns patterns, ScriptCharges charges, object loaderTarget, MethodInfo loader)
     {
         var setup = lua.LoadString(Setup, "setup");
         var r = setup.Call(
@@ -590,7 +665,8 @@ internal static class LuaSandbox
             Native(lua, calls.Text),
             Registered(lua, loaderTarget, loader),
             new object(),
-            Native(lua, patterns.Search));
+            Native(lua, patterns.Search),
+            Native(lua, charges.Charge));
         var helpers = (LuaTable)r[0];
         return new LuaHelpers(
             Run: (LuaFunction)helpers["run"],
