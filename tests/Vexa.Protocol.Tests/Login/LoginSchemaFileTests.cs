@@ -57,6 +57,28 @@ public class LoginSchemaFileTests
         Assert.Equal("-", UserMD.Descriptor.FindFieldByName("DeviceInfo").GetOptions().GetExtension(GogoExtensions.Jsontag));
     }
 
+    public static TheoryData<MessageDescriptor, string, bool> Records => new()
+    {
+        { AreaMD.Descriptor, "areadata", false },
+        { GroupMD.Descriptor, "groupdata", false },
+        { UserMD.Descriptor, "userdata", true },
+        { PlayerMD.Descriptor, "playerdata", true },
+        { WhiteListMD.Descriptor, "whitelist", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Each_record_holds_its_table_delete_flag_and_zero_flags_option(MessageDescriptor record, string table, bool delete)
+    {
+        var options = record.GetOptions();
+        Assert.Equal(table, options.GetExtension(GogoExtensions.Dbtablename));
+        Assert.Equal(delete, options.HasExtension(GogoExtensions.Dbdelete));
+        Assert.Equal(delete, options.GetExtension(GogoExtensions.Dbdelete));
+        Assert.Equal(0UL, UndeclaredOption.Read(options, 64046));
+        Assert.False(options.HasExtension(GogoExtensions.Dbpartial));
+        Assert.False(options.HasExtension(GogoExtensions.KeyName));
+    }
+
     [Fact]
     public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(File);
 }
