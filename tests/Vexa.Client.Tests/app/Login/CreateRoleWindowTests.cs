@@ -359,6 +359,27 @@ public sealed class CreateRoleWindowTests
         Assert.True(roles.JBtnWoman.Transform.Find("selected")!.SceneObject.ActiveSelf);
     }
 
+    // Jobs 10 to 19 cannot be created in this window: their tab shows the mark in place of the create button.
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(19, false)]
+    [InlineData(9, true)]
+    [InlineData(20, true)]
+    public void A_job_from_10_to_19_shows_the_uncreatable_mark_in_place_of_the_create_button(int jobId, bool creatable)
+    {
+        using var bed = LoginBed.Start();
+        var (module, _) = bed.LogInByThePage();
+        module.SelectServiceId(1);
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        var tab = roles.CurrentJob!;
+
+        tab.InitItemJobInfo(new CharacterCreateDataCell { JobID = jobId, SexSelect = [2] });
+        roles.HandleJobItem(tab);
+
+        Assert.Equal(creatable, roles.BtnCreateGo!.ActiveSelf);
+        Assert.Equal(!creatable, roles.UnCreateGo!.ActiveSelf);
+    }
+
     private static float NormalisedYaw(SceneObject model)
     {
         float yaw = EulerMath.FromQuaternion(model.Transform.Rotation).Y;
