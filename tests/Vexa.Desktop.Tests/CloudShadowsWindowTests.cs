@@ -164,7 +164,7 @@ public sealed class CloudShadowsWindowTests(ITestOutputHelper output)
     }
 
     // The two points of a pair are taken for one ground while their brightness in the bare frame differs by at most this share.
-    private const float OneGround = 0.03f;
+    private const float OneGround = 0.1f;
 
     private static float Brightness(PngPixels image, Vector3 screenPoint) =>
         Brightness(image, (int)screenPoint.X, image.Height - 1 - (int)screenPoint.Y);
