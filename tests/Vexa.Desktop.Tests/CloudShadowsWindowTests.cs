@@ -46,10 +46,17 @@ public sealed class CloudShadowsWindowTests(ITestOutputHelper output)
 
         // South of the drifting cloud, which lies ahead on the screen.
         var cloud = SceneObject.Find("CloudBox") ?? throw new Xunit.Sdk.XunitException("no cloud in the town");
-        WalkAlongThePath(hero, () => cloud.Transform.Position - new Vector3(0, 0, 7), 1f, 3 * StepLimitMs);
+        Vector3 SouthOfTheCloud() => cloud.Transform.Position - new Vector3(0, 0, 7);
+        WalkAlongThePath(hero, SouthOfTheCloud, 1f, 3 * StepLimitMs);
+        // Else the edges measured are those of a cloud far off the screen, or none.
+        Assert.True(Flat(SouthOfTheCloud() - hero.EntityData!.Pos) <= 1f,
+            $"the hero stopped at {hero.EntityData.Pos}, short of {SouthOfTheCloud()} south of the cloud; errors: {string.Join(" | ", _errors.Take(3))}");
         RunFrames(10);
         var shot = Shot("clouds-box.png");
-        float edge = EdgeDarkening(shot, cloud.Transform.Position, cloud.Transform.LocalScale.X / 2f);
+        // The points are placed on the frame just drawn, round the cloud where that frame drew it.
+        var pairs = EdgePairs(cloud.Transform.Position, cloud.Transform.LocalScale.X / 2f);
+        var bare = ShotWithout(cloud, "clouds-box-bare.png");
+        float edge = EdgeDarkening(shot, bare, pairs);
         Output.WriteLine($"the ground just inside the cloud's box is {edge:P1} darker than just outside");
         Assert.True(edge < 0.05f, $"the cloud's box shows its edge: the ground just inside is {edge:P1} darker than just outside");
     });
@@ -92,11 +99,26 @@ public sealed class CloudShadowsWindowTests(ITestOutputHelper output)
         return turns;
     }
 
-    // How much darker the ground is just inside the edges of a box of the half size round the centre than just outside,
-    // the middle of the pairs of points on screen.
-    private float EdgeDarkening(PngPixels image, Vector3 centre, float half)
+    // The same view one frame later with the cloud's box not drawn: the ground as it lies there without the cloud.
+    private PngPixels ShotWithout(SceneObject cloud, string name)
     {
-        var darkening = new List<float>();
+        var box = cloud.GetComponent<MeshRenderer>() ?? throw new Xunit.Sdk.XunitException("the cloud has no box");
+        box.Enabled = false;
+        try
+        {
+            return Shot(name);
+        }
+        finally
+        {
+            box.Enabled = true;
+        }
+    }
+
+    // Pairs of screen points just inside (0.85 of the half size) and just outside (1.15) the edges of a box of the half
+    // size round the centre, along the middle of each edge, where both show the world clear of the chat strip.
+    private List<(Vector3 Inside, Vector3 Outside)> EdgePairs(Vector3 centre, float half)
+    {
+        var pairs = new List<(Vector3 Inside, Vector3 Outside)>();
         foreach (var (side, along) in new[] { (Vector2.UnitX, Vector2.UnitY), (-Vector2.UnitX, Vector2.UnitY), (Vector2.UnitY, Vector2.UnitX), (-Vector2.UnitY, Vector2.UnitX) })
         {
             for (float t = -0.6f; t <= 0.6f; t += 0.1f)
@@ -109,16 +131,43 @@ public sealed class CloudShadowsWindowTests(ITestOutputHelper output)
                 var (inside, outside) = (ScreenPointOf(Ground(0.85f)), ScreenPointOf(Ground(1.15f)));
                 if (OnScreen(Ground(0.85f)) && OnScreen(Ground(1.15f)) && ClearOfTheChatStrip(new System.Drawing.RectangleF(inside.X, inside.Y, 1, 1)))
                 {
-                    float outer = Brightness(image, (int)outside.X, image.Height - 1 - (int)outside.Y);
-                    float inner = Brightness(image, (int)inside.X, image.Height - 1 - (int)inside.Y);
-                    darkening.Add(1f - inner / Math.Max(outer, 1e-3f));
+                    pairs.Add((inside, outside));
                 }
             }
         }
-        Assert.True(darkening.Count >= 10, $"only {darkening.Count} points of the cloud's edges on the screen");
+        return pairs;
+    }
+
+    // How much more the cloud darkens the ground just inside its box's edges than just outside, the middle of the
+    // pairs. A pair counts where the bare frame shows one ground at both points: the town's road meets the grass by
+    // the cloud's south edge, and the HUD's panels, the hero and the monsters cover points of the ground, so their
+    // own colours would otherwise be taken for the cloud's shade.
+    private float EdgeDarkening(PngPixels shot, PngPixels bare, List<(Vector3 Inside, Vector3 Outside)> pairs)
+    {
+        var darkening = new List<float>();
+        foreach (var (inside, outside) in pairs)
+        {
+            float bareInner = Brightness(bare, inside), bareOuter = Brightness(bare, outside);
+            if (Math.Abs(1f - bareInner / Math.Max(bareOuter, 1e-3f)) > OneGround)
+            {
+                continue;
+            }
+            float shadeInside = Brightness(shot, inside) / Math.Max(bareInner, 1e-3f);
+            float shadeOutside = Brightness(shot, outside) / Math.Max(bareOuter, 1e-3f);
+            darkening.Add(1f - shadeInside / Math.Max(shadeOutside, 1e-3f));
+        }
+        Output.WriteLine($"{darkening.Count} of {pairs.Count} pairs of edge points on the screen lie on one ground: "
+            + string.Join(" ", darkening.Select(d => d.ToString("P1", System.Globalization.CultureInfo.InvariantCulture))));
+        Assert.True(darkening.Count >= 10, $"only {darkening.Count} points of the cloud's edges on the screen lie on one ground ({pairs.Count} on the screen)");
         darkening.Sort();
         return darkening[darkening.Count / 2];
     }
+
+    // The two points of a pair are taken for one ground while their brightness in the bare frame differs by at most this share.
+    private const float OneGround = 0.1f;
+
+    private static float Brightness(PngPixels image, Vector3 screenPoint) =>
+        Brightness(image, (int)screenPoint.X, image.Height - 1 - (int)screenPoint.Y);
 
     private static float Brightness(PngPixels image, int x, int row)
     {
