@@ -91,6 +91,20 @@ public sealed class ShadowAtlasTests : IDisposable
         Assert.Equal([1f, 2f, 2f, 2f, 2f, 2f, 2f, 2f, 2f], _shadows.CustomLightType);
     }
 
+    [Theory]
+    [InlineData(8, false, 4.0f)]
+    [InlineData(16, true, 43.0f)]
+    [InlineData(32, false, 18.55f)]
+    [InlineData(32, true, 27.9f)]
+    [InlineData(64, true, 12.7f)]
+    [InlineData(128, true, 5.9f)]
+    [InlineData(256, false, 2.03f)]
+    [InlineData(512, true, 1.39f)]
+    [InlineData(1024, true, 0.67f)]
+    [InlineData(2048, true, 4.0f)]
+    public void A_point_lights_faces_are_widened_by_the_degrees_its_map_size_and_softness_give(int mapSize, bool soft, float degrees) =>
+        Assert.Equal(degrees, CustomShadowMgr.GetPointLightShadowFrustumFovBiasInDegrees(mapSize, soft), 4);
+
     [Fact]
     public void A_directional_records_bias_is_its_biases_in_world_texels()
     {
