@@ -2,13 +2,14 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Client.World;
+using Vexa.Engine;
 using Vexa.LocalServer.Game;
 using VexaProject.Module;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
 
-/// <summary>A press on the partner's slot brings the partner into the world beside the hero, with its model made.</summary>
+/// <summary>A press on the partner's slot brings the partner into the world beside the hero, with its model made and its level over its head.</summary>
 public sealed class PartnerOnFieldWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-partner-field-" + Guid.NewGuid().ToString("N")))
 {
@@ -42,6 +43,41 @@ public sealed class PartnerOnFieldWindowTests(ITestOutputHelper output)
                 Shot("partner-on-the-field.png");
                 float apart = Flat(partner.EntityData!.Pos - hero.EntityData!.Pos);
                 Assert.True(apart <= FieldPartners.FollowDistance + 0.5f, $"the partner stands {apart} m from the hero");
+            }
+            finally
+            {
+                GlobalEvent.OnPartnerCreate.RemoveListener(onCreate);
+            }
+        });
+    }
+
+    [WindowFact]
+    public void The_partner_on_the_field_shows_its_level_over_its_head() =>
+        RunInAFreshProcess(nameof(Partner_level_over_its_head_in_its_own_process));
+
+    [RestartFact]
+    public void Partner_level_over_its_head_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
+            CreateWarrior(roles);
+            EntityCtrlBase? partner = null;
+            Action<EntityCtrlBase> onCreate = made => partner = made;
+            GlobalEvent.OnPartnerCreate.AddListener(onCreate);
+            try
+            {
+                var bar = RunUntil(() => Open<PartnerWidget>(PartnerWidget.WidgetPath), "the partner bar");
+                var slot = RunUntil(() => bar.FindPartnerItem(Partner), "the partner's slot");
+                RunFrames(10);
+                Click(slot.Transform);
+
+                var tag = RunUntil(() => partner is null ? null : SceneObject.FindComponents<UnitPendantViewNew>().FirstOrDefault(panel => panel.m_entityCtrl == partner),
+                    "the partner's overhead panel");
+                RunFrames(20);
+                Shot("partner-level-over-its-head.png");
+                Assert.Equal(SamplePartner.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), tag.LevelText!.Value);
             }
             finally
             {

@@ -34,5 +34,6 @@ public static class AttributeIndex
     public const uint CurrPathIndex = 344;
     public const uint Index = 400;
     public const uint SummonHostID = 414;
+    public const uint EntityLevel = 419;
     public const uint SpaceIndex = 420;
 }

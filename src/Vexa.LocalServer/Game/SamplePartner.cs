@@ -20,6 +20,9 @@ public static class SamplePartner
     private const string PartnerRecord = "partner";
     private const long FullHealth = 10_000;
 
+    /// <summary>The level of each partner the sample gives, in its record and over its head on the field.</summary>
+    public const int Level = 1;
+
     /// <summary>The partner the daily ring's first hand-in gives: kept, not in the battle line-up.</summary>
     public const long GivenIndex = 70002;
 
@@ -28,7 +31,7 @@ public static class SamplePartner
     /// <summary>The pushed partner record: the sample partner in battle, at full health.</summary>
     public static DBUpUserDatasReq Record(ulong roleId)
     {
-        var partner = new PartnerMD { ID = RecordId, PID = roleId, Index = PartnerIndex, CurStar = 1, Level = 1, State = PartnerState.InBattle, CurHp = FullHealth };
+        var partner = new PartnerMD { ID = RecordId, PID = roleId, Index = PartnerIndex, CurStar = 1, Level = Level, State = PartnerState.InBattle, CurHp = FullHealth };
         var push = new DBUpUserDatasReq { PID = roleId };
         push.DBList.Add(new DBDataModel { KeyName = PartnerRecord + ":" + RecordId, MsgContent = partner.ToByteString() });
         return push;
@@ -37,7 +40,7 @@ public static class SamplePartner
     /// <summary>The pushed record of a partner a task gave, outside the battle line-up.</summary>
     public static DBUpUserDatasReq Given(ulong roleId, long index)
     {
-        var partner = new PartnerMD { ID = GivenRecordId, PID = roleId, Index = index, CurStar = 1, Level = 1, State = PartnerState.DefaultState, CurHp = FullHealth };
+        var partner = new PartnerMD { ID = GivenRecordId, PID = roleId, Index = index, CurStar = 1, Level = Level, State = PartnerState.DefaultState, CurHp = FullHealth };
         var push = new DBUpUserDatasReq { PID = roleId };
         push.DBList.Add(new DBDataModel { KeyName = PartnerRecord + ":" + GivenRecordId, MsgContent = partner.ToByteString() });
         return push;
@@ -54,7 +57,7 @@ public static class SamplePartner
     /// <summary>The partner a role called, as the space shows it: beside the role, owned by it, at full health.</summary>
     public static WorldUnit OnField(ulong roleId, Vector3 rolePosition) =>
         new(FieldEntityIds + roleId, WorldUnitKind.Partner, (uint)PartnerIndex, "Partner " + PartnerIndex, [rolePosition + Beside],
-            FieldPartners.Speed, loops: false, maxHp: FullHealth, hostId: roleId);
+            FieldPartners.Speed, loops: false, maxHp: FullHealth, hostId: roleId, level: Level);
 
     /// <summary>The sample partner's skill, which it uses as it comes onto the field.</summary>
     public const int SkillId = 7002;

@@ -9,10 +9,10 @@ namespace Vexa.LocalServer.Game;
 /// health; a dead unit stands still until it is brought back at its spawn, the first point of its path. A unit the
 /// map's scene data places carries its space index there (0 for none); a bullet names the unit that launched it as
 /// its host (0 for none), whose look its hits show. A dead monster comes back <paramref name="respawnSeconds"/> after its
-/// corpse is gone.
+/// corpse is gone. A unit with a level above 0 shows it over its head; 0 sends none.
 /// </summary>
 public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId, string name, IReadOnlyList<Vector3> path, float speed, bool loops,
-    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp, ulong hostId = 0, float respawnSeconds = GameWorld.RespawnSeconds)
+    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp, ulong hostId = 0, float respawnSeconds = GameWorld.RespawnSeconds, int level = 0)
 {
     public const long DefaultMaxHp = 300;
 
@@ -173,6 +173,11 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         if (hostId != 0)
         {
             props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.SummonHostID, Uint64Value = hostId });
+        }
+
+        if (level > 0)
+        {
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.EntityLevel, Int32Value = level });
         }
 
         if (Kind == WorldUnitKind.Player)
