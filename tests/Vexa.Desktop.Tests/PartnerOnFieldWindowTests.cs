@@ -16,7 +16,7 @@ public sealed class PartnerOnFieldWindowTests(ITestOutputHelper output)
     private const int Partner = (int)SamplePartner.PartnerIndex;
 
     [WindowFact]
-    public void A_press_on_the_partner_slot_brings_the_partner_beside_the_hero() =>
+    public void A_press_on_the_partner_slot_brings_the_partner_beside_the_hero_with_its_level_over_its_head() =>
         RunInAFreshProcess(nameof(Partner_on_the_field_in_its_own_process));
 
     [RestartFact]
@@ -43,40 +43,8 @@ public sealed class PartnerOnFieldWindowTests(ITestOutputHelper output)
                 Shot("partner-on-the-field.png");
                 float apart = Flat(partner.EntityData!.Pos - hero.EntityData!.Pos);
                 Assert.True(apart <= FieldPartners.FollowDistance + 0.5f, $"the partner stands {apart} m from the hero");
-            }
-            finally
-            {
-                GlobalEvent.OnPartnerCreate.RemoveListener(onCreate);
-            }
-        });
-    }
-
-    [WindowFact]
-    public void The_partner_on_the_field_shows_its_level_over_its_head() =>
-        RunInAFreshProcess(nameof(Partner_level_over_its_head_in_its_own_process));
-
-    [RestartFact]
-    public void Partner_level_over_its_head_in_its_own_process()
-    {
-        RunTheProgram(() =>
-        {
-            var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, TutorialModule.SaveFolder, TutorialModule.SkipSettingFile);
-            CreateWarrior(roles);
-            EntityCtrlBase? partner = null;
-            Action<EntityCtrlBase> onCreate = made => partner = made;
-            GlobalEvent.OnPartnerCreate.AddListener(onCreate);
-            try
-            {
-                var bar = RunUntil(() => Open<PartnerWidget>(PartnerWidget.WidgetPath), "the partner bar");
-                var slot = RunUntil(() => bar.FindPartnerItem(Partner), "the partner's slot");
-                RunFrames(10);
-                Click(slot.Transform);
-
-                var tag = RunUntil(() => partner is null ? null : SceneObject.FindComponents<UnitPendantViewNew>().FirstOrDefault(panel => panel.m_entityCtrl == partner),
+                var tag = RunUntil(() => SceneObject.FindComponents<UnitPendantViewNew>().FirstOrDefault(panel => panel.m_entityCtrl == partner),
                     "the partner's overhead panel");
-                RunFrames(20);
-                Shot("partner-level-over-its-head.png");
                 Assert.Equal(SamplePartner.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), tag.LevelText!.Value);
             }
             finally
