@@ -20,7 +20,7 @@ public sealed class EliteWolfKeepsApartWindowTests(ITestOutputHelper output)
 
     private const int FightMs = 40_000;
 
-    // What a wolf's own run of a frame brings it nearer before the bodies are looked at again.
+    // What a wolf's own run of a frame brings it nearer before the bodies are looked at again, at the least.
     private const float OwnStep = 0.12f;
 
     [WindowFact]
@@ -49,19 +49,25 @@ public sealed class EliteWolfKeepsApartWindowTests(ITestOutputHelper output)
         long full = elite.EntityData!.Attrs!.GetLongValue("curHp");
         var wolves = GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
             && Flat(c.GetPosition() - elite.GetPosition()) < 4f).ToList();
-        float nearest = float.MaxValue, apart = 0;
+        float nearest = float.MaxValue, apart = 0, allowed = 0;
         string closest = "";
+        // A wolf killed in the fight comes back at its spawn, where the hero may stand: only the wolves' first lives,
+        // which walk up to the hero, are measured.
+        var fallen = new HashSet<EntityCtrlBase>();
         for (var fight = Stopwatch.StartNew(); fight.ElapsedMilliseconds < FightMs && unit.M_IsAlive && hero.M_Curr is AOIEntityObject { M_IsAlive: true };)
         {
             RunFrames(1);
-            foreach (var wolf in wolves.Where(w => w.M_Curr is AOIEntityObject { M_IsAlive: true }))
+            fallen.UnionWith(wolves.Where(w => w.M_Curr is not AOIEntityObject { M_IsAlive: true }));
+            foreach (var wolf in wolves.Where(w => !fallen.Contains(w)))
             {
                 var (body, heroBody) = (Body(wolf), Body(hero));
                 float distance = Flat(body.Transform.Position - heroBody.Transform.Position);
                 float radii = body.Radius + heroBody.Radius;
-                if (distance - radii < nearest - apart)
+                // A slow frame lets a running wolf come further before the bodies are looked at again.
+                float step = MathF.Max(OwnStep, ((AOIEntityObject)wolf.M_Curr!).Speed * GameTime.DeltaTime);
+                if (distance - radii + step < nearest - apart + allowed)
                 {
-                    (nearest, apart, closest) = (distance, radii, $"{wolf.EntityId} at {body.Transform.Position}, hero at {heroBody.Transform.Position}");
+                    (nearest, apart, allowed, closest) = (distance, radii, step, $"{wolf.EntityId} at {body.Transform.Position}, hero at {heroBody.Transform.Position}");
                 }
             }
         }
@@ -69,7 +75,7 @@ public sealed class EliteWolfKeepsApartWindowTests(ITestOutputHelper output)
 
         long left = unit.M_IsAlive ? elite.EntityData!.Attrs!.GetLongValue("curHp") : 0;
         Output.WriteLine($"the nearest a wolf came: {nearest:F2} m, its body and the hero's {apart:F2} m ({closest}); the elite wolf has {left} of {full}");
-        Assert.True(nearest >= apart - OwnStep, $"a wolf stood {nearest:F2} m from the hero, inside bodies {apart:F2} m apart: {closest}");
+        Assert.True(nearest >= apart - allowed, $"a wolf stood {nearest:F2} m from the hero, inside bodies {apart:F2} m apart past its {allowed:F2} m of a frame: {closest}");
         Assert.True(left < full, $"auto battle never hurt the elite wolf: {left} of {full}");
     });
 
