@@ -64,7 +64,9 @@ public sealed class DeathRulesServerTests
         // It faces the wolf, north of it.
         client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = place.X, Y = place.Y, Z = place.Z }, Rot = 90 });
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = Ultimate } });
-        await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.SkillUseRet);
+        // The wolf beside it may be told casting first; the role's own cast is the one waited for.
+        await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload) is { MsgID: GameCommand.SkillUseRet } rpc
+            && SkillUseRet.Parser.ParseFrom(rpc.MsgData).SkillID == Ultimate);
 
         // It dies while its ultimate winds up, before the blow of its second stage.
         fixture.Server.Roles.Of(fixture.Role.Pid).Vitals.Hurt(PlayerVitals.DefaultFullHealth);
