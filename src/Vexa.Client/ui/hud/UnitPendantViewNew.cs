@@ -513,8 +513,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public void ResetBuff() => Buffs.ResetBuff();
 
     /// <summary>Writes the unit's level attribute into the level text.</summary>
-    public void InitLevelData() =>
-        UpdateLevel(ReadInt(UnitPendant.LevelAttribute(m_entityCtrl?.EntityType)));
+    public void InitLevelData() => UpdateLevel(ReadLevel());
 
     /// <summary>Loads the level background; the targeted one is the same sprite name followed by "s".</summary>
     public void InitLoadLevelBgIcon(string name)
@@ -886,9 +885,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     // its last unit's; a unit whose level is not sent keeps the box empty rather than showing 0.
     private void ShowKnownLevel()
     {
-        int level = ReadInt(UnitPendant.LevelAttribute(m_entityCtrl?.EntityType));
+        int level = ReadLevel();
         SetText(LevelText, level > 0 ? level.ToString(CultureInfo.InvariantCulture) : string.Empty);
     }
+
+    private int ReadLevel() => ReadInt(UnitPendant.LevelAttribute(m_entityCtrl?.EntityType));
 
     private void RebuildLayout()
     {
