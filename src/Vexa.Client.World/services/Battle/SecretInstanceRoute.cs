@@ -80,11 +80,18 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
         }
 
         RefreshSercetPoints();
+        // The route stands still before its first stage and after its end.
+        if (_rewardBoxReached || _stage is not { } stage)
+        {
+            return true;
+        }
+
         switch (GetCurPersonSecretLevel())
         {
-            // The route stands still before its first stage, after its end and at stage 3 before the boss dies.
+            // At stage 3 the route stands still until the boss dies; a stage the route does not know, −1 among them,
+            // leaves auto battle to its other targets.
             case -1:
-                return true;
+                return stage.Stage == 3;
             case 0:
                 return BusinessManager.Instance.GetSecretAreaBuffPos(out point);
             case 1:

@@ -139,6 +139,8 @@ public sealed partial class BusinessManager
 
     private void OnTeamInfoSrvNtf(MessageHandleData data)
     {
+        // A notice without its team record names no entry or call to keep: the held ones stay rather than the
+        // handler failing on the missing record.
         if (data.data is not TeamInfoSrvNtf { TInfo: { } team })
         {
             return;
