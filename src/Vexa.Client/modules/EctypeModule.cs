@@ -211,7 +211,10 @@ public sealed partial class EctypeModule : BusinessModule
 
     public static string GetObjectName(long interactId) => LocalDataManager.Instance.GetInteractDataCell(interactId)?.ModelName ?? string.Empty;
 
-    /// <summary>The line of one goal entry: its description with the name of its target, kill targets with their count.</summary>
+    /// <summary>
+    /// The line of one goal entry: its description with the name of its target, kill targets with their count. The NPC
+    /// and interaction tables are keyed by 64-bit ids, so the whole id is looked up: its low 32 bits could name another row.
+    /// </summary>
     public static TargetContent GetTargetDesc(GoalData entry)
     {
         string text = entry.GoalType switch
