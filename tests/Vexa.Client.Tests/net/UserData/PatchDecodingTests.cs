@@ -46,6 +46,13 @@ public sealed class PatchDecodingTests
         { "nested message that does not parse", new PartnerMD { AMD = Aptitudes }, [("AMD", "0A FF")], new PartnerMD() },
         { "nested type without command id", new AuntionReqSrv { CMsg = new AuntionReq() }, [("CMsg", "")], new AuntionReqSrv() },
         { "map field left alone", Aptitudes.Clone(), [("Aptitudes", "0A 00")], Aptitudes },
+        { "bank goods maximum from byte 28", new BankPlayerMD { PID = 7, GoodsMax = 3 }, [("GoodsMax", "28")], new BankPlayerMD { PID = 7, GoodsMax = 20 } },
+        {
+            "followed item kinds replaced whole by their column record",
+            new BankPlayerMD { PID = 7, FollowItem = new FollowItemField { ItemIDList = { 1, 2 } } },
+            [("FollowItem", "0A 01 09")],
+            new BankPlayerMD { PID = 7, FollowItem = new FollowItemField { ItemIDList = { 9 } } }
+        },
         {
             "guild donation count from byte 06",
             new GuildDonateMD { PID = 7, TodayCount = 2, OrderList = new GuildDonateOrderModel { OrderList = { new GuildDonateOrder { ConfigIndex = 5, IsSubmited = true } } } },
