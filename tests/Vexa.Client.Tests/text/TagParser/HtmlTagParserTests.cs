@@ -40,6 +40,24 @@ public sealed class HtmlTagParserTests
         Assert.Equal([("b", 0, 0), ("</b>", 0, 0)], _seen);
     }
 
+    // "ab<b>x<quad w=1/>y</b>": the quad stands for two characters, unless the element declares that it holds quads,
+    // and the walk over the content leaves out its first position (the x).
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 3)]
+    public void ACustomTagCountsAsItsWidthUnlessTheElementHoldsThatTag(bool holdsQuads, int end)
+    {
+        _parser.AddOrUpdateCustomTagSpace("quad", 2);
+        if (holdsQuads)
+        {
+            _parser.AddCustomIncludeTag("b", "quad");
+        }
+
+        Assert.Equal("abxy", _parser.StartParseHtmlTag("ab<b>x<quad w=1/>y</b>"));
+
+        Assert.Equal([("b", 2, end), ("quad", 4, 4), ("</b>", 0, end)], _seen);
+    }
+
     [Fact]
     public void TagsWithAValueOrAttributesAreReadAndACustomTagGoesToItsHandler()
     {
