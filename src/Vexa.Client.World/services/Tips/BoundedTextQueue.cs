@@ -12,6 +12,9 @@ public sealed class BoundedTextQueue(string name, int maxTexts, int maxCharacter
 {
     private readonly Queue<string> _texts = new();
 
+    // A flood makes every new text push an old one out: it is told once, and again after the queue has run empty.
+    private bool _overflowTold;
+
     /// <summary>The characters the queued texts hold together.</summary>
     public int Characters { get; private set; }
 
@@ -25,9 +28,18 @@ public sealed class BoundedTextQueue(string name, int maxTexts, int maxCharacter
             return;
         }
 
+        int dropped = 0;
         while (_texts.Count > 0 && (_texts.Count >= maxTexts || Characters + text.Length > maxCharacters))
         {
             Characters -= _texts.Dequeue().Length;
+            dropped++;
+        }
+
+        if (dropped > 0 && !_overflowTold)
+        {
+            _overflowTold = true;
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[DisplayProcessDispenser] the {0} tip queue is full (at most {1} texts of {2} characters together): its oldest texts give way to new ones",
+                name, maxTexts, maxCharacters));
         }
 
         _texts.Enqueue(text);
@@ -39,6 +51,7 @@ public sealed class BoundedTextQueue(string name, int maxTexts, int maxCharacter
         if (_texts.TryDequeue(out var taken))
         {
             Characters -= taken.Length;
+            _overflowTold &= _texts.Count > 0;
             text = taken;
             return true;
         }
@@ -51,6 +64,7 @@ public sealed class BoundedTextQueue(string name, int maxTexts, int maxCharacter
     {
         _texts.Clear();
         Characters = 0;
+        _overflowTold = false;
     }
 
     public IEnumerator<string> GetEnumerator() => _texts.GetEnumerator();

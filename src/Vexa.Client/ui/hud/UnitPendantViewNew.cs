@@ -583,6 +583,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         {
             return;
         }
+        // The relation recomputed here is the players' rule; every unit's faction is first set as it is made, so the
+        // other kinds keep the colours their own set-up gave them rather than taking a player's.
         if (unit.FactionDirty && m_entityCtrl.EntityType == E_EntityType.Player)
         {
             unit.FactionDirty = false;

@@ -161,6 +161,34 @@ public sealed class DisplayProcessDispenserTests : IDisposable
         Assert.Equal("tip 10", _tips.TakeSystemMessage());
     }
 
+    [Fact]
+    public void A_full_queue_tells_once_that_its_oldest_texts_give_way_and_again_after_it_ran_empty()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        DisplayProcessDispenser.Display = null;
+        int Told() => log.TextsAt(LogLevel.Warning).Count(line => line.Contains("the system tip queue is full", StringComparison.Ordinal));
+        for (var i = 0; i < DisplayProcessDispenser.MaxQueued; i++)
+        {
+            _tips.AddSystemMessage("tip " + i);
+        }
+        Assert.Equal(0, Told());
+
+        for (var i = 0; i < 3 * DisplayProcessDispenser.MaxQueued; i++)
+        {
+            _tips.AddSystemMessage("more " + i);
+        }
+        Assert.Equal(1, Told());
+
+        while (_tips.TakeSystemMessage() is not null)
+        {
+        }
+        for (var i = 0; i <= DisplayProcessDispenser.MaxQueued; i++)
+        {
+            _tips.AddSystemMessage("again " + i);
+        }
+        Assert.Equal(2, Told());
+    }
+
     [Theory]
     [InlineData(4 * 1024 * 1024, 3, 0)] // each text alone is past the bound: none is queued
     [InlineData(DisplayProcessDispenser.MaxQueuedCharacters / 4, 3, 4)] // four fill the bound: the oldest give way
