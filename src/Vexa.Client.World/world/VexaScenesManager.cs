@@ -185,6 +185,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         if (preLoadMapSuccess)
         {
             OldSceneName = sceneName;
+            TrimCachesAfterMapChange(sceneName);
             EndPreloadFade(loadSceneType);
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "新手关新流程 时间={0} 正常流程 地图={1} ----------- 结束", ServerTime, sceneName));
             SceneLoadSuccess(true);
@@ -418,8 +419,26 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     {
         NetworkManager.Instance.LockMessage(false);
         Debuger.LogWarning(warning);
+        TrimCachesAfterMapChange(OuterSceneName);
         SceneLoadSuccess(alreadyPreloaded);
         DelayInvoker.DelayInvoke(LockTail, _ => EndLoadingScreen());
+    }
+
+    // Once a map's scene is in, the scene left is gone: after a login the login's cached assets go with it, and the
+    // low cache is trimmed of what the maps left idle.
+    private void TrimCachesAfterMapChange(string sceneName)
+    {
+        if (!sceneName.Contains("Map_", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        if (CreateRoleLoadMap)
+        {
+            OnLoginChangeToMapDeal();
+        }
+
+        OnChangeToMapSceneDeal();
     }
 
     /// <summary>The role preloading runs under the cover and ends the load when it completes.</summary>

@@ -1,10 +1,12 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Resources;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.World.Module;
 
@@ -394,6 +396,52 @@ public sealed class VexaScenesManagerTests : IDisposable
         }
         finally
         {
+            AssetLoaders.Current = previous;
+        }
+    }
+
+    // The login's middle-priority assets go on the way from the login to a map, and every change to a map trims the
+    // low cache (661 idle entries: the trim leaves 600); a scene that is no map leaves the caches alone.
+    [Theory]
+    [InlineData("Map_Town", true, false, 600)]
+    [InlineData("Map_Town", false, true, 600)]
+    [InlineData("MainTown", true, true, 661)]
+    public void A_map_load_drops_the_logins_cached_assets_after_a_login_and_trims_the_low_cache(string scene, bool afterLogin, bool loginKept, int lowLeft)
+    {
+        var previous = AssetLoaders.Current;
+        var loader = new ManualAssetLoader();
+        AssetLoaders.Current = loader;
+        Singletons.Forget<ResourceFormalManager>();
+        // The low cache holds its entries weakly: the test keeps them alive for the trim to find.
+        var kept = new List<SharedResource>();
+        SharedResource Entry(string address, float lastAccess, ResourcePriority priority)
+        {
+            var entry = new SharedResource(loader, new TextAsset(address, address), lastAccess, priority, priority == ResourcePriority.Low ? address : "");
+            kept.Add(entry);
+            return entry;
+        }
+
+        try
+        {
+            var caches = ResourceFormalManager.Instance.Caches;
+            caches.s_MiddleResourceCache["ui/login/loginpanel"] = Entry("ui/login/loginpanel", GameTime.Time, ResourcePriority.Middle);
+            caches.s_MiddleResourceCache["ui/bag/bagpanel"] = Entry("ui/bag/bagpanel", GameTime.Time, ResourcePriority.Middle);
+            for (int i = 0; i < 661; i++)
+            {
+                caches.AddLow($"effects/fx_{i}", Entry($"effects/fx_{i}", -1000f, ResourcePriority.Low));
+            }
+
+            Service.CreateRoleLoadMap = afterLogin;
+            Service.LoadScene(scene, SpaceType.SpaceScene);
+            _host.Advance(2.5f);
+
+            Assert.Equal(loginKept, caches.s_MiddleResourceCache.ContainsKey("ui/login/loginpanel"));
+            Assert.True(caches.s_MiddleResourceCache.ContainsKey("ui/bag/bagpanel"));
+            Assert.Equal(lowLeft, caches.s_LowResourceCache.Count);
+        }
+        finally
+        {
+            Singletons.Forget<ResourceFormalManager>();
             AssetLoaders.Current = previous;
         }
     }
