@@ -52,6 +52,12 @@ public static class SampleWorld
     /// </summary>
     public const float EliteRespawnSeconds = 60f;
 
+    /// <summary>
+    /// The levels the monsters show over their heads, rising with the road a new player takes: the wolves first, then
+    /// the elite wolf, then the guardian a level-2 or level-3 player meets.
+    /// </summary>
+    public const int WolfLevel = 1, EliteLevel = 2, GuardianLevel = 3;
+
     /// <summary>The wolf that walks a small loop 6 m south-east of the start, behind it on the way north into the town.</summary>
     public const int NearWolfIndex = 104;
 
@@ -64,11 +70,12 @@ public static class SampleWorld
 
     public static IReadOnlyList<WorldUnit> CreateResidents() =>
     [
-        Monster(101, 30001, new Vector3(-20, 0, 18)),
-        Monster(102, 30002, new Vector3(-22, 0, 20), EliteHealth, EliteRespawnSeconds),
-        Monster(103, 30003, new Vector3(20, 0, -12), GuardianHealth, GuardianRespawnSeconds),
+        Monster(101, 30001, new Vector3(-20, 0, 18), WolfLevel),
+        Monster(102, 30002, new Vector3(-22, 0, 20), EliteLevel, EliteHealth, EliteRespawnSeconds),
+        Monster(103, 30003, new Vector3(20, 0, -12), GuardianLevel, GuardianHealth, GuardianRespawnSeconds),
         new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
-            [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),
+            [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true,
+            level: WolfLevel),
         // The client walks the Elder along its scene path; the server only stands it at the path's start.
         new WorldUnit(SceneNpcId(ElderSpaceIndex), WorldUnitKind.Npc, SampleTasks.Elder, "Elder", [ElderPatrol[0]], 0f, loops: false, spaceIndex: ElderSpaceIndex),
         Mine(301, 40001, new Vector3(-6, 0, 10)),
@@ -129,10 +136,10 @@ public static class SampleWorld
     public static WorldUnit CreateVisitor() =>
         new(VisitorEntityId, WorldUnitKind.Player, 201, "流浪者", [new(-12, 0, 0), new(0, 0, 2), new(12, 0, 0)], 3f, loops: false);
 
-    private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn, long health = WorldUnit.DefaultMaxHp, float respawnSeconds = GameWorld.RespawnSeconds) =>
+    private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn, int level, long health = WorldUnit.DefaultMaxHp, float respawnSeconds = GameWorld.RespawnSeconds) =>
         new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,
             [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true, spaceIndex: index,
-            maxHp: health, respawnSeconds: respawnSeconds);
+            maxHp: health, respawnSeconds: respawnSeconds, level: level);
 
     // The map's mines stand still where its scene data puts them.
     private static WorldUnit Mine(int index, uint interactId, Vector3 position) =>

@@ -55,6 +55,19 @@ public sealed class GameWorldTests
     }
 
     [Theory]
+    [InlineData(30001, SampleWorld.WolfLevel)]
+    [InlineData(30002, SampleWorld.EliteLevel)]
+    [InlineData(30003, SampleWorld.GuardianLevel)]
+    public void Every_monster_enters_with_its_level_for_the_box_over_its_head(uint monster, int level)
+    {
+        var monsters = SampleWorld.CreateResidents().Where(unit => unit.Kind == WorldUnitKind.Monster && unit.ConfigId == monster).ToList();
+
+        Assert.NotEmpty(monsters);
+        Assert.All(monsters, unit => Assert.Equal(level,
+            unit.EnterProps().Prop.Prop.Where(prop => prop.Index == AttributeIndex.EntityLevel).Select(prop => (int?)prop.Int32Value).SingleOrDefault()));
+    }
+
+    [Theory]
     [InlineData("Player", "Name", AttributeIndex.Name)]
     [InlineData("Player", "Position", AttributeIndex.Position)]
     [InlineData("Player", "Rot", AttributeIndex.Rot)]
