@@ -24,6 +24,6 @@ public static partial class Html2RichMgr
     /// <summary>True for the tags that never hold children.</summary>
     public static bool IsSingleTag(string tagName) => tagName == HtmlTagName.HTML_TAG_BR;
 
-    [GeneratedRegex("<head>.*?</head>", RegexOptions.Singleline)]
+    [GeneratedRegex("<head>.*?</head>", RegexOptions.Singleline | RegexOptions.NonBacktracking)]
     private static partial Regex HeadSection();
 }

@@ -26,10 +26,19 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
 
     private readonly Dictionary<int, GlobalFunctionEvent> _functionMap = [];
     private readonly Dictionary<int, bool> _effectStatus = [];
+    // The ids pushed without waiting, oldest first: their entries never end on their own.
+    private readonly Queue<int> _silentEffects = new();
+    private bool _warnedSilentBound;
     private readonly HashSet<int> _rowsOnStack = [];
     private readonly MessageHandle _onUserCurEffNotify;
     private readonly Action<int> _onEffectEnd;
     private readonly Action<int, int> _onSelectEffect;
+
+    /// <summary>
+    /// The most ids pushed without waiting that are remembered: far more than the effect rows, so that only a server
+    /// pushing ever new ids reaches it; past it the oldest is forgotten, and an end of that id would be reported.
+    /// </summary>
+    public const int MostSilentEffects = 16_384;
 
     public GlobalFunctionManager()
     {
@@ -179,6 +188,22 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         GlobalEvent.OnSelectEffect.AddListener(_onSelectEffect);
     }
 
+    private void RememberSilent(int effectId)
+    {
+        _silentEffects.Enqueue(effectId);
+        if (_silentEffects.Count <= MostSilentEffects)
+        {
+            return;
+        }
+
+        _effectStatus.Remove(_silentEffects.Dequeue());
+        if (!_warnedSilentBound)
+        {
+            _warnedSilentBound = true;
+            Debuger.LogWarning("more than " + MostSilentEffects + " effects pushed without waiting; the oldest are forgotten");
+        }
+    }
+
     private void OnUserCurEffNotify(MessageHandleData data)
     {
         if (data.data is not UserCurEffNotify { Data: { } effect } notify)
@@ -188,7 +213,10 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
 
         VexaDebug.Log("FFA500", "EffectID", effect.ID, notify.ObjType, notify.ObjID);
         // The first push of an id decides for as long as the service lives whether its end is reported.
-        _effectStatus.TryAdd(effect.ID, effect.WaitEnd);
+        if (_effectStatus.TryAdd(effect.ID, effect.WaitEnd) && !effect.WaitEnd)
+        {
+            RememberSilent(effect.ID);
+        }
         Debuger.Log("收到服务器效果执行通知" + effect.Effecttype.ToString(CultureInfo.InvariantCulture) + "=======" + notify);
         var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
             effect.Args9, effect.Args10);

@@ -19,6 +19,13 @@ internal sealed class SkillServerRuns(SkillController controller)
     private List<SkillBuff>? _buffsToRelease;
     private List<SkillBuff>? _buffsToStep;
     private Dictionary<ulong, PassiveSkillEntity>? _passives;
+    private bool _warnedRuns;
+
+    /// <summary>
+    /// The most buffs, and the most passive skills, one unit holds at once: far more than any skill gives, so that only
+    /// a server starting runs under ever new runtime ids without ending them reaches it; past it a new run is not started.
+    /// </summary>
+    public const int MostRuns = 256;
 
     /// <summary>Runtime id → running buff; whoever takes the table may put a buff to step into it.</summary>
     public Dictionary<ulong, SkillBuff> Buffs => controller.NoteStepWork(_buffs ??= []);
@@ -76,6 +83,11 @@ internal sealed class SkillServerRuns(SkillController controller)
     /// <summary>Starts a buff; one already under that runtime id gives way without an end notice.</summary>
     public void OnBuffCreateRet(BuffCreateRet reply)
     {
+        if (!HasRoom(Buffs, reply.RuntimeID, "buff"))
+        {
+            return;
+        }
+
         var buff = EntityFactory.InstanceEntity<SkillBuff>();
         RegisterBuffAction(buff);
         if (Buffs.Remove(reply.RuntimeID, out var previous))
@@ -120,7 +132,7 @@ internal sealed class SkillServerRuns(SkillController controller)
     /// <summary>A passive skill started; a second reply for its runtime id changes nothing.</summary>
     public void OnPassiveSkillUseRet(PassiveSkillUseRet reply)
     {
-        if (Passives.ContainsKey(reply.RuntimeID))
+        if (Passives.ContainsKey(reply.RuntimeID) || !HasRoom(Passives, reply.RuntimeID, "passive skill"))
         {
             return;
         }
@@ -129,6 +141,23 @@ internal sealed class SkillServerRuns(SkillController controller)
         RegisterServerRunAction(passive);
         passive.Create(controller.Data, reply);
         controller.ActionOnPassiveCreate?.Invoke(passive, reply);
+    }
+
+    // A run under a held runtime id replaces or repeats it; a new one needs room.
+    private bool HasRoom<T>(Dictionary<ulong, T> held, ulong runtimeId, string kind)
+    {
+        if (held.Count < MostRuns || held.ContainsKey(runtimeId))
+        {
+            return true;
+        }
+
+        if (!_warnedRuns)
+        {
+            _warnedRuns = true;
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} {1} of unit {2} not started: {3} runs held", kind, runtimeId, controller.EntityId, MostRuns));
+        }
+
+        return false;
     }
 
     /// <summary>The server ended a passive: it is told, its shows end and it goes.</summary>

@@ -38,6 +38,14 @@ public sealed class SkillUnitController
     /// <summary>The last cooldown record received for each cooldown key.</summary>
     public readonly Dictionary<int, CDData> cdKey2CDData = [];
 
+    /// <summary>
+    /// The most cooldown keys recorded: far more than the skills have, so that only a server sending ever new keys
+    /// reaches it; past it a new key is not recorded, and the keys held still change.
+    /// </summary>
+    public const int MostCooldownKeys = 4096;
+
+    private bool _warnedCooldownKeys;
+
     /// <summary>The client time (Unix ms) at which each skill's cooldown last started, by skill id.</summary>
     public readonly Dictionary<int, long> skillStartCDTimeHistroyDic = [];
 
@@ -381,9 +389,27 @@ public sealed class SkillUnitController
     /// <summary>Records that the skill's cooldown starts now, by the client's clock.</summary>
     public void ClientStartCD(int skillId) => skillStartCDTimeHistroyDic[skillId] = TimeUtils.ClientNowStampMilli;
 
-    public void RecordCDData(CDData record) => cdKey2CDData[record.CDKey] = record;
+    public void RecordCDData(CDData record)
+    {
+        if (cdKey2CDData.Count >= MostCooldownKeys && !cdKey2CDData.ContainsKey(record.CDKey))
+        {
+            if (!_warnedCooldownKeys)
+            {
+                _warnedCooldownKeys = true;
+                Debuger.LogWarning("cooldown of key " + record.CDKey + " not recorded: " + MostCooldownKeys + " cooldown keys are held");
+            }
 
-    public void ClearCDRecord() => cdKey2CDData.Clear();
+            return;
+        }
+
+        cdKey2CDData[record.CDKey] = record;
+    }
+
+    public void ClearCDRecord()
+    {
+        cdKey2CDData.Clear();
+        _warnedCooldownKeys = false;
+    }
 
     public void Release()
     {
@@ -407,7 +433,7 @@ public sealed class SkillUnitController
             extraSlots.Clear();
         }
         curTalentSlots.Clear();
-        cdKey2CDData.Clear();
+        ClearCDRecord();
         skillStartCDTimeHistroyDic.Clear();
         ActionOnRefreshAllSkill = null;
     }

@@ -180,6 +180,27 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Fact]
+    public void Pushes_of_ever_new_ids_the_server_does_not_wait_for_are_kept_up_to_a_bound_with_one_warning()
+    {
+        // A server may push effects of ids it never repeats, of no type the client knows, without end.
+        const int Unknown = 987_654;
+        int pushes = GlobalFunctionManager.MostSilentEffects + 500;
+        for (int id = 1; id <= pushes; id++)
+        {
+            Push(new UserCurEffNotify { Data = new EffectData { ID = id, WaitEnd = false, Effecttype = Unknown } });
+        }
+
+        // The newest stay silent; the oldest are forgotten, the warning comes once, and an effect waited for still reports.
+        Assert.Equal(GlobalFunctionManager.MostSilentEffects, _bed.Functions.EffectStatus.Count);
+        Assert.False(_bed.Functions.EffectStatus[pushes]);
+        Assert.False(_bed.Functions.EffectStatus.ContainsKey(1));
+        Assert.Single(_bed.Manager.Log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("effects pushed without waiting", StringComparison.Ordinal));
+        Assert.Empty(_bed.Ends());
+        Push(new UserCurEffNotify { Data = new EffectData { ID = pushes + 1, WaitEnd = true, Effecttype = Unknown } });
+        Assert.Equal([pushes + 1], _bed.Ends().Select(end => end.EffectID));
+    }
+
+    [Fact]
     public void A_push_is_logged_with_its_type_and_its_text_form()
     {
         var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 62, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } };

@@ -173,6 +173,67 @@ public sealed class ServerDrivenRunTests : IDisposable
         Assert.Empty(_controller.GetPassiveSkills());
     }
 
+    [Theory]
+    [InlineData(RuntimeEnumType.PassiveSkill)]
+    [InlineData(RuntimeEnumType.Buff)]
+    public void Runs_of_ever_new_runtime_ids_are_held_up_to_a_bound_with_one_warning_and_an_ended_one_makes_room(RuntimeEnumType kind)
+    {
+        using var log = new LogCapture();
+        if (kind == RuntimeEnumType.Buff)
+        {
+            CreateBuff(1);
+        }
+        else
+        {
+            PutPassive();
+            Start(kind, 1);
+        }
+
+        // A server may start runs on a unit under one new runtime id after another and never end them.
+        int starts = SkillServerRuns.MostRuns + 50;
+        for (ulong id = 2; id <= (ulong)starts; id++)
+        {
+            Start(kind, id);
+        }
+
+        Assert.Equal(SkillServerRuns.MostRuns, Held(kind).Count);
+        Assert.Single(log.TextsAt(LogLevel.Warning), line => line.Contains("runs held", StringComparison.Ordinal));
+
+        End(kind, 1);
+        Start(kind, (ulong)starts + 1);
+        Assert.True(Held(kind).Contains((ulong)starts + 1));
+        Assert.Equal(SkillServerRuns.MostRuns, Held(kind).Count);
+    }
+
+    private void Start(RuntimeEnumType kind, ulong id)
+    {
+        if (kind == RuntimeEnumType.Buff)
+        {
+            _controller.OnBuffCreateRet(new BuffCreateRet { RuntimeID = id, BuffID = BuffId, OwnerEntityID = Unit, BuilderID = Unit });
+        }
+        else
+        {
+            _controller.OnPassiveSkillUseRet(new PassiveSkillUseRet { RuntimeID = id, SkillID = PassiveId, OwnerID = Unit, BuilderID = Unit });
+        }
+    }
+
+    // A passive goes at its end; a buff when the step after its end finds it no longer running.
+    private void End(RuntimeEnumType kind, ulong id)
+    {
+        if (kind == RuntimeEnumType.Buff)
+        {
+            _controller.OnBuffEndRet(new BuffEndRet { RuntimeID = id, BuffID = BuffId, EndType = SKillEndType.Break });
+            Steps(2);
+        }
+        else
+        {
+            _controller.OnPassiveSkillEndRet(new PassiveSkillEndRet { RuntimeID = id });
+        }
+    }
+
+    private System.Collections.IDictionary Held(RuntimeEnumType kind) =>
+        kind == RuntimeEnumType.Buff ? _controller.GetSkillBuffs() : _controller.GetPassiveSkills();
+
     [Fact]
     public void A_passive_whose_document_comes_late_warns_and_starts_none_of_its_presentation_or_states()
     {

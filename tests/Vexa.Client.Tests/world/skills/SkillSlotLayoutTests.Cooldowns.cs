@@ -55,6 +55,24 @@ public sealed partial class SkillSlotLayoutTests
     }
 
     [Fact]
+    public void Cooldowns_of_ever_new_keys_are_recorded_up_to_a_bound_with_one_warning_and_held_keys_still_change()
+    {
+        LayOutSample();
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        // A server may push cooldowns of keys no skill has, one new key after another, without end.
+        for (int key = 1_000_000; key < 1_000_000 + SkillUnitController.MostCooldownKeys + 200; key++)
+        {
+            Data.ActionOnCDUpdateNotice!(Record(key, -1000, 4000));
+        }
+
+        Data.ActionOnCDUpdateNotice!(Record(1_000_000, -1000, 9000));
+
+        Assert.Equal(SkillUnitController.MostCooldownKeys, Slots.cdKey2CDData.Count);
+        Assert.InRange(Slots.GetLeastCD(1_000_000), 7000, 9000);
+        Assert.Single(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("cooldown keys", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_whole_cooldown_list_ends_the_keys_it_no_longer_holds_and_starts_the_new_ones()
     {
         LayOutSample();

@@ -16,7 +16,7 @@ public static partial class RegexMsg
 {
     private static readonly StringBuilder _textBuilder = new();
 
-    [GeneratedRegex(@"\[(\-{0,1}\d{0,})#(.+?)\]", RegexOptions.Singleline)]
+    [GeneratedRegex(@"\[(\-{0,1}\d{0,})#(.+?)\]", RegexOptions.Singleline | RegexOptions.NonBacktracking)]
     private static partial Regex InputTag();
 
     public static Regex _inputTagRegex => InputTag();

@@ -20,7 +20,7 @@ public static partial class RichTextUtils
         ["RankCommon_RankName_"] = GetRankName,
     };
 
-    [GeneratedRegex(@"\[[^]]*\]")]
+    [GeneratedRegex(@"\[[^]]*\]", RegexOptions.NonBacktracking)]
     private static partial Regex Bracketed();
 
     public static Regex regex => Bracketed();
