@@ -447,13 +447,14 @@ public sealed class LoginModule : BusinessModule
         DelayInvokerDic[DELETE_HERO_HANDLER] = true;
         SendLoginHeaderHttpReq<DeleteHeroReq, DeleteHeroAck>(DELETE_HERO_HANDLER, GameLoginInfo.M_DeleteHeroReq, ack =>
         {
-            SetDelayInvoker(DELETE_HERO_HANDLER, false);
             GameLoginInfo.M_DeleteHeroAck = ack;
             if (ack is null)
             {
-                ShowSpinner(DELETE_HERO_HANDLER);
+                WaitOutSpinner(DELETE_HERO_HANDLER);
                 return;
             }
+
+            SetDelayInvoker(DELETE_HERO_HANDLER, false);
 
             if (IsFailure(ack.Result))
             {
@@ -596,7 +597,11 @@ public sealed class LoginModule : BusinessModule
 
     private void UserDevLoginCallBack(UserLoginRet? reply)
     {
-        SetDelayInvoker(USER_LOGIN_NEW, false);
+        if (reply is not null)
+        {
+            SetDelayInvoker(USER_LOGIN_NEW, false);
+        }
+
         OnLoginReply(reply, developer: true);
     }
 
@@ -618,7 +623,7 @@ public sealed class LoginModule : BusinessModule
         {
             if (developer)
             {
-                ShowSpinner(USER_LOGIN_NEW);
+                WaitOutSpinner(USER_LOGIN_NEW);
             }
             else
             {
@@ -724,14 +729,15 @@ public sealed class LoginModule : BusinessModule
 
     private void PickGroupCallBack(PickSrvAck? reply)
     {
-        SetDelayInvoker(GET_PICK_GROUP, false);
         GameLoginInfo.M_PickSrvAck = reply;
         RoadLog.Step(RoadStep.Group, "id=" + GameLoginInfo.M_PickGroupReq.GroupID + (reply is null ? " none" : " result=" + reply.Result + " roles=" + (reply.PlayerData?.Count ?? 0)));
         if (reply is null)
         {
-            ShowSpinner(GET_PICK_GROUP);
+            WaitOutSpinner(GET_PICK_GROUP);
             return;
         }
+
+        SetDelayInvoker(GET_PICK_GROUP, false);
 
         if (IsFailure(reply.Result))
         {
@@ -746,13 +752,14 @@ public sealed class LoginModule : BusinessModule
 
     private void CreateAccountCallBack(UserCreateNPlayerAck? reply, Action<bool>? callback)
     {
-        SetDelayInvoker(CREATE_ROLE, false);
         GameLoginInfo.M_UserCreateNPlayerAck = reply;
         if (reply is null)
         {
-            ShowSpinner(CREATE_ROLE);
+            WaitOutSpinner(CREATE_ROLE);
             return;
         }
+
+        SetDelayInvoker(CREATE_ROLE, false);
 
         if (IsFailure(reply.Result) || reply.PlayerData is not [{ } created, ..])
         {
@@ -771,14 +778,15 @@ public sealed class LoginModule : BusinessModule
 
     private void ChossHeroAckCallBack(ChossHeroAck? reply, Action<bool>? callback)
     {
-        SetDelayInvoker(CHOOSE_HERO_HANDLER, false);
         GameLoginInfo.M_ChossHeroAck = reply;
         RoadLog.Step(RoadStep.Role, "pid=" + GameLoginInfo.M_ChooseHeroReq?.PID + (reply is null ? " none" : " result=" + reply.Result));
         if (reply is null)
         {
-            ShowSpinner(CHOOSE_HERO_HANDLER);
+            WaitOutSpinner(CHOOSE_HERO_HANDLER);
             return;
         }
+
+        SetDelayInvoker(CHOOSE_HERO_HANDLER, false);
 
         if (IsFailure(reply.Result))
         {
@@ -848,14 +856,27 @@ public sealed class LoginModule : BusinessModule
     /// <summary>A spinner opens only when the reply is still missing 1 s after sending.</summary>
     private void StartSpinner(string path) => DelayInvoker.DelayInvoke(path, 1f, _ => ShowSpinner(path));
 
-    /// <summary>
-    /// Opens the path's spinner, which closes at the reply or ends after 20 s with the time-out tip. A request that came
-    /// back without a reply opens it at once and waits it out, as an unanswered one does; nobody is called back.
-    /// </summary>
+    /// <summary>Opens the path's spinner, which closes at the reply or ends after 20 s with the time-out tip.</summary>
     private void ShowSpinner(string path)
     {
         DelayInvokerDic[path] = true;
         UIAPI.ShowRequestLoading2(RequestTimeoutMs, TimeoutTip, null, LanguageManager.Instance.GetLanguageByKey(SpinnerText(path)), LoadingWidgetTypeEnum.AwaitResponse);
+    }
+
+    /// <summary>
+    /// A request that came back without a reply (the HTTP layer's time-out, or an empty body): a spinner already open,
+    /// or about to open, runs on to its own time-out tip, about 21 s after sending; otherwise one opens now and waits out
+    /// its 20 s. Opening the running spinner again would hold the player for a second 20 s before the tip.
+    /// </summary>
+    private void WaitOutSpinner(string path)
+    {
+        if (DelayInvokerDic.GetValueOrDefault(path))
+        {
+            return;
+        }
+
+        DelayInvoker.CancelInvoke(path);
+        ShowSpinner(path);
     }
 
     private void SetDelayInvoker(string path, bool state)

@@ -447,6 +447,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         return pipeline is { RendererDataList.Count: > OutlineRendererIndex } ? pipeline.RendererDataList[OutlineRendererIndex].RendererFeatures : null;
     }
 
+    // The loot module is made here too: nothing else in the game makes it, and the drops sent to it would otherwise
+    // be held for it without end and never shown.
     private static readonly ModuleDef.Name[] AllBootModules =
     [
         ModuleDef.Name.LoginModule, ModuleDef.Name.TutorialModule, ModuleDef.Name.TriggerModule, ModuleDef.Name.InterActionModule,

@@ -268,6 +268,7 @@ public sealed class UIList : UIComponent
 
     private static int Columns(Vector2 grid) => (int)grid.Y;
 
+    // A page authored with no rows or columns would divide by zero in every frame step: it counts as one line.
     private static int Divisor(int lines) => Math.Max(1, lines);
 
     private static int Ceiling(int count, int per) => (count + Divisor(per) - 1) / Divisor(per);

@@ -12,6 +12,14 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, Vexa.Client.Services.ISystemItemButton
 {
+    /// <summary>What a press button is doing; a new button holds 0 until it is first pressed or disabled.</summary>
+    public enum ButtonState
+    {
+        NORMAL = 1,
+        PRESS = 2,
+        DISABLE = 3,
+    }
+
     public const float SQR_THRESHOLD = 1000f;
     public const string DefaultClickSound = "UI_Click_On_Sound";
     private const float DimmedAlpha = 0.3f;
@@ -64,7 +72,7 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
     private bool _unClick;
     private Image? _image;
 
-    public JButtonState State { get; set; }
+    public ButtonState State { get; set; }
 
     public bool Pressing { get => _pressing; set => _pressing = value; }
 
@@ -166,7 +174,7 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
         _pressing = true;
         canMakeLongPress = true;
         mouseStartPosition = new Vector3(Pointer.Position, 0f);
-        State = JButtonState.PRESS;
+        State = ButtonState.PRESS;
         OnTouchDownAction?.Invoke(SceneObject);
         SetPressLook(1f);
         if (offset.LengthSquared() >= 1e-10f)
@@ -362,7 +370,7 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
         {
             _pressing = false;
         }
-        State = JButtonState.NORMAL;
+        State = ButtonState.NORMAL;
         longPressStarted = false;
         if (hasInputCd)
         {

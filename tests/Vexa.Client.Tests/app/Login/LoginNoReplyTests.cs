@@ -70,6 +70,58 @@ public sealed class LoginNoReplyTests
         }
     }
 
+    [Fact]
+    public void A_choice_whose_server_never_answers_shows_the_time_out_tip_when_its_first_spinner_has_run_20_s()
+    {
+        using var bed = LoginBed.Start();
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var held = new List<System.Net.Sockets.TcpClient>();
+        TipQueues.ReleaseAndEmpty();
+        try
+        {
+            var module = bed.ShowLoginModule();
+            bed.Host.Advance(2.1f); // the page's SDK login
+            bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+            module.SelectServiceId(2);
+            bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
+            TipQueues.ReleaseAndEmpty();
+            module.GameServerIpAddress = "http://127.0.0.1:" + ((System.Net.IPEndPoint)silent.LocalEndpoint).Port + "/";
+            GameLoginInfo.M_ChossHeroAck = new VexaProjectDef.ChossHeroAck();
+
+            module.ChoseHeroAck(987654, _ => { });
+
+            // Game time runs in frames while the server holds the request, until the HTTP layer gives up on it.
+            var sent = 0f;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (GameLoginInfo.M_ChossHeroAck is not null && clock.Elapsed < TimeSpan.FromSeconds(HttpUtils.DefaultTimeout + 10))
+            {
+                while (silent.Pending())
+                {
+                    held.Add(silent.AcceptTcpClient());
+                }
+
+                bed.Host.Step(1f / 30f);
+                sent += 1f / 30f;
+                Thread.Sleep(30);
+            }
+
+            Assert.Null(GameLoginInfo.M_ChossHeroAck);
+            Assert.Single(held);
+            Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
+
+            // The spinner opened 1 s after sending and ends 20 s later with the tip; it is not begun again.
+            bed.Host.Advance(MathF.Max(0f, 21.5f - sent));
+
+            Assert.Equal([LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips")], DisplayProcessDispenser.Instance.SystemMessages);
+        }
+        finally
+        {
+            held.ForEach(client => client.Dispose());
+            TipQueues.ReleaseAndEmpty();
+        }
+    }
+
     private static void Send(LoginModule module, string path, Action<bool> answer)
     {
         switch (path)

@@ -83,6 +83,19 @@ public sealed class WidgetBindingsTests : IDisposable
     }
 
     [Fact]
+    public void A_script_compares_a_pressed_buttons_state_with_the_buttons_own_states()
+    {
+        var button = new SceneObject("Button").AddComponent<JButton>();
+        _bed.Lua.Globals["button"] = button;
+        _bed.Lua.Globals["JButton"] = new NLua.ProxyType(typeof(JButton));
+
+        button.Down();
+
+        Assert.Equal(true, _bed.Lua.DoString("return button.State == JButton.ButtonState.PRESS")[0]);
+        Assert.Equal(false, _bed.Lua.DoString("return button.State == JButton.ButtonState.NORMAL")[0]);
+    }
+
+    [Fact]
     public void A_script_sets_a_notice_from_html()
     {
         var notice = new SceneObject("Notice");
