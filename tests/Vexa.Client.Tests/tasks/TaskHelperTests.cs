@@ -133,6 +133,33 @@ public sealed class TaskHelperTests : IDisposable
         Assert.Equal(string.Empty, TaskHelper.GetTaskProgressStr(Support.TaskBed.Id(1, 2, 9), 0));
     }
 
+    [Theory]
+    [InlineData(7, "[章] ", "")]
+    [InlineData(6, "[章] ", "【章】")]
+    [InlineData(4, "[章] ", "【章】")]
+    [InlineData(8, "", "")]
+    [InlineData(0, "", "")]
+    public void A_chapter_class_is_labelled_by_its_chapter_and_the_plain_label_leaves_out_class_seven(int taskClass, string label, string plainLabel)
+    {
+        Assert.Equal(label, TaskHelper.GetTaskTypeName(taskClass, "章"));
+        Assert.Equal(plainLabel, TaskHelper.GetTaskTypeNameNoColor(taskClass, "章"));
+    }
+
+    [Fact]
+    public void The_first_classes_are_labelled_by_their_language_texts()
+    {
+        LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([new("TaskLabel2", "支线")]);
+
+        Assert.Equal("[支线] ", TaskHelper.GetTaskTypeName(2, "章"));
+        Assert.Equal("【支线】", TaskHelper.GetTaskTypeNameNoColor(2, "章"));
+    }
+
+    [Fact]
+    public void A_running_step_keeps_the_empty_pieces_of_its_parameters()
+    {
+        Assert.Equal(["4", "", "9", ""], new TaskHelper.RunningTaskTarget(1, 2, TaskHelper.Arrive, "4,,9,").Args);
+    }
+
     private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add((server, cmd, message));
 
     private List<(int, int)> Reported() =>

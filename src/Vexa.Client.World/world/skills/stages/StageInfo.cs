@@ -12,6 +12,8 @@ namespace Vexa.Client.Skills;
 public sealed class StageInfo
 {
     private readonly StageJson _stageJson;
+    // A document may give its effect-group list as null: such a stage has no effects.
+    private readonly List<EffectJosn> _effects;
     private readonly StageNormal? _stageNormal;
     private readonly int _stageIdx;
     private readonly List<int> _states = [];
@@ -34,6 +36,7 @@ public sealed class StageInfo
     public StageInfo(StageJson stageJson, TimeLineStage timeLineStage, int stageIdx, E_StageType ownerType)
     {
         _stageJson = stageJson;
+        _effects = stageJson.Effects ?? [];
         _stageIdx = stageIdx;
         switch (stageJson.StageType)
         {
@@ -76,7 +79,7 @@ public sealed class StageInfo
             Next2ParentEffectMap[effectId] = parent;
         }
 
-        foreach (var group in stageJson.Effects)
+        foreach (var group in _effects)
         {
             foreach (var effect in group.data ?? [])
             {
@@ -105,7 +108,7 @@ public sealed class StageInfo
 
     public IReadOnlyList<int> States => _states;
 
-    public List<EffectJosn> Effects => _stageJson.Effects;
+    public List<EffectJosn> Effects => _effects;
 
     public bool NeedActive => needActive;
 
@@ -261,7 +264,7 @@ public sealed class StageInfo
 
     private void BuildEffectTrees()
     {
-        foreach (var group in _stageJson.Effects)
+        foreach (var group in _effects)
         {
             if (group.data is not { Count: > 0 } effects)
             {

@@ -92,6 +92,20 @@ public sealed class TimeLineStageInfosTests
     }
 
     [Fact]
+    public void The_view_of_a_stage_without_an_effect_group_list_has_no_effects_and_throws_nothing()
+    {
+        var empty = Normal(1, 0, 1000);
+        empty.Effects = null!;
+        var timeline = Build(empty);
+
+        var view = new StageInfo(empty, timeline.timeLineStages[0], 0, E_StageType.Skill);
+
+        Assert.Empty(view.Effects);
+        Assert.Empty(view.GetCurNeedRegEffects([new RunLineData { CurEffectID = 1 }], 500));
+        Assert.Equal(1000, view.MaxStageTime);
+    }
+
+    [Fact]
     public void A_chain_of_effects_that_leads_back_to_itself_is_cut_instead_of_running_forever()
     {
         var timeline = Build(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2]), Effect(2, 100, next: [1])));
