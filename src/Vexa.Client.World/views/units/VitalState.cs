@@ -189,6 +189,12 @@ public class VitalState : StateBehaviour, IAnimationState
     public override void OnExitState()
     {
         base.OnExitState();
+        // The clip left behind may still be fading out: its end must not send the machine back from the state that replaced it.
+        if (CurState is not null)
+        {
+            CurState.OnEnd = null;
+        }
+
         speed = 1f;
         _IsBacktrackDefault = true;
         ChangeCond = ChangeStateConditions.DefToIdle;

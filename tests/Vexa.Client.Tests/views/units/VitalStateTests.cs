@@ -100,6 +100,39 @@ public sealed class VitalStateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ChangeStateConditions.DefToIdle, true)]
+    [InlineData(ChangeStateConditions.StayOnEnd, false)]
+    public void A_state_left_while_its_clip_fades_out_cannot_send_the_one_that_replaced_it_back_to_idle(ChangeStateConditions cond, bool backtrack)
+    {
+        _bed.Idle.SetClip(StateBed.Clip("idle", 1f, loop: true), 0);
+        _bed.StateMachine.TrySetDefaultState();
+        _bed.Common1.SetClip(StateBed.Clip("hurt", 0.45f), 0);
+        _bed.StateMachine.TrySetState(_bed.Common1);
+        _bed.Run(0.35f);
+        // The hurt clip ends while it still fades out under the clip that replaced it.
+        _bed.Common2.SetClip(StateBed.Clip("die", 1.2f), 0);
+        _bed.Common2.FadeTimeMilSeconds = 200;
+        _bed.Common2.ChangeCond = cond;
+        _bed.Common2.IsBacktrackDefault = backtrack;
+        _bed.StateMachine.TrySetState(_bed.Common2);
+
+        _bed.Run(0.15f);
+        var replacement = _bed.StateMachine.CurrentState;
+        _bed.Run(1.5f);
+
+        Assert.Same(_bed.Common2, replacement);
+        if (backtrack)
+        {
+            Assert.Same(_bed.Idle, _bed.StateMachine.CurrentState);
+        }
+        else
+        {
+            Assert.Same(_bed.Common2, _bed.StateMachine.CurrentState);
+            Assert.Equal(1f, _bed.AnimationPlayer.GetState("die")!.Weight);
+        }
+    }
+
+    [Theory]
     [InlineData(VitalState.Priority.High, VitalState.Priority.Low, false)]
     [InlineData(VitalState.Priority.High, VitalState.Priority.Medium, false)]
     [InlineData(VitalState.Priority.High, VitalState.Priority.High, true)]
