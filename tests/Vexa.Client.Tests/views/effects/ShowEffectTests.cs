@@ -151,6 +151,21 @@ public sealed class ShowEffectTests : IDisposable
     }
 
     [Fact]
+    public void When_the_newest_of_two_translucencies_ends_the_older_one_shows_again_and_only_the_shown_one_updates()
+    {
+        var older = new TranslucentEffect { curAlpha = 0.5f };
+        var newer = new TranslucentEffect { curAlpha = 0.2f };
+        _controller.StartTranslucentEffect(older);
+        _controller.StartTranslucentEffect(newer);
+        _controller.UpdateTranslucent(older);
+        _controller.StopTranslucentEffect(newer);
+        _controller.UpdateTranslucent(older);
+        _controller.StopTranslucentEffect(older);
+
+        Assert.Equal(["translucent True 0.5", "translucent True 0.2", "translucent False 0.5", "translucent True 0.5", "translucent False 0.5"], _seen);
+    }
+
+    [Fact]
     public void A_unit_that_revived_and_ended_shows_before_it_ever_had_one_shows_its_first_shader_change_and_translucency()
     {
         var config = Show(GlobalShowType.BUFF_TransChange);
