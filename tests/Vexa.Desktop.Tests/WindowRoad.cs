@@ -325,7 +325,7 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
     {
         var minimap = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { MapButton.SceneObject.ActiveInHierarchy: true } m ? m : null,
             "the minimap's map button");
-        return RunUntil(() =>
+        var window = RunUntil(() =>
         {
             if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
             {
@@ -334,6 +334,23 @@ public abstract partial class WindowRoad(ITestOutputHelper output, string data) 
             Click(minimap.MapButton!.Transform);
             return null;
         }, "the mini map window");
+        ExpandTheSideList(window);
+        return window;
+    }
+
+    // The side list opens with its tabs collapsed: a press on each title shows that tab's rows.
+    private void ExpandTheSideList(MiniMapWindow window)
+    {
+        if (window.m_WMapEntityRoot is not { SceneObject.ActiveInHierarchy: true } list)
+        {
+            return;
+        }
+
+        foreach (var tab in list.wMapEntityTabItems.Where(tab => tab.SceneObject.ActiveInHierarchy && !tab.m_IsCheck).ToList())
+        {
+            Click(tab.Title!.Transform.Parent!);
+            RunUntil(() => tab.m_IsCheck ? tab : null, $"the side list's tab '{tab.Title.Value}' expanded");
+        }
     }
 
     // Walks the hero by the map window's row of an interactive object, and waits out the walk (a minute at most).

@@ -92,14 +92,14 @@ internal sealed class WorldFlags(GameManager world) : IWorldFlags
 
         var flag = message.Flag;
         Debuger.Internal_Log("old:  " + Binary(oldFlag) + " new:" + Binary(flag));
-        SetFog(Bit(flag, 0));
+        SetFog(message.FogOn);
         var scenes = VexaScenesManager.Instance;
-        if (Bit(flag, 1) != scenes.CurrentInnerTag)
+        if (message.InnerWorldShown != scenes.CurrentInnerTag)
         {
             scenes.SwitchInnerOuterWorld();
         }
 
-        UIManager.Instance.SetScreenUIEffect(DreamEffect, Bit(flag, 2) || Bit(flag, 3));
+        UIManager.Instance.SetScreenUIEffect(DreamEffect, message.DreamShown);
         oldFlag = flag;
     }
 

@@ -331,6 +331,28 @@ public sealed class MiniMapWindowTests : IDisposable
         Pointer.Position = new Vector2(area.X + (area.Width / 2), area.Y + (area.Height / 2));
     }
 
+    // Only the first tab opens expanded; the others show their titles alone until a press expands them.
+    [Fact]
+    public void The_entity_list_expands_its_first_tab_and_a_press_on_a_collapsed_title_expands_that_tab()
+    {
+        string address = string.Format(CultureInfo.InvariantCulture, SceneJsonData.PathFormat, Town).ToLowerInvariant();
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] =
+            new TextAsset(address, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json")));
+
+        var root = Open().m_WMapEntityRoot!;
+        var shown = root.wMapEntityTabItems.Where(tab => tab.SceneObject.ActiveSelf).ToList();
+
+        Assert.True(shown.Count > 1);
+        Assert.All(shown, tab => Assert.Equal(
+            (tab == root.curCheckTabItem, tab == root.curCheckTabItem, tab != root.curCheckTabItem),
+            (tab.Content!.ActiveSelf, tab.UpArrow!.ActiveSelf, tab.DownArrow!.ActiveSelf)));
+        var collapsed = shown[^1];
+        collapsed.Title!.SceneObject.Transform.Parent!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.True(collapsed.Content!.ActiveSelf);
+        Assert.True(collapsed.UpArrow!.ActiveSelf);
+    }
+
     // English names and place titles are longer than the Chinese ones the rows were first laid out for.
     [Theory]
     [InlineData(LanguageType.English)]
