@@ -107,7 +107,8 @@ public sealed class LoginNoReplyTests
             }
 
             Assert.Null(GameLoginInfo.M_ChossHeroAck);
-            Assert.Single(held);
+            // The choice went out once; the login flow may meanwhile ask the same server other things.
+            Assert.Single(held, client => RequestLine(client).Contains("ChooseHeroHandler", StringComparison.Ordinal));
             Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
 
             // The spinner opened 1 s after sending and ends 20 s later with the tip; it is not begun again.
@@ -120,6 +121,16 @@ public sealed class LoginNoReplyTests
             held.ForEach(client => client.Dispose());
             TipQueues.ReleaseAndEmpty();
         }
+    }
+
+    // The first line of what a held connection sent, or empty when it sent nothing yet.
+    private static string RequestLine(System.Net.Sockets.TcpClient client)
+    {
+        var bytes = new byte[client.Available];
+        int read = bytes.Length == 0 ? 0 : client.GetStream().Read(bytes, 0, bytes.Length);
+        var text = System.Text.Encoding.ASCII.GetString(bytes, 0, read);
+        int end = text.IndexOf('\n', StringComparison.Ordinal);
+        return end < 0 ? text : text[..end];
     }
 
     private static void Send(LoginModule module, string path, Action<bool> answer)
