@@ -29,6 +29,7 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     // The ids pushed without waiting, oldest first: their entries never end on their own.
     private readonly Queue<int> _silentEffects = new();
     private bool _warnedSilentBound;
+    private bool _warnedWaitedBound;
     private readonly HashSet<int> _rowsOnStack = [];
     private readonly MessageHandle _onUserCurEffNotify;
     private readonly Action<int> _onEffectEnd;
@@ -39,6 +40,12 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     /// pushing ever new ids reaches it; past it the oldest is forgotten, and an end of that id would be reported.
     /// </summary>
     public const int MostSilentEffects = 16_384;
+
+    /// <summary>
+    /// The most ids the server waits for that are remembered at once: only a server pushing ever new ids whose work
+    /// never ends reaches it. Past it a new id is not remembered; its end is still reported, by its completion too.
+    /// </summary>
+    public const int MostWaitedEffects = 16_384;
 
     public GlobalFunctionManager()
     {
@@ -188,6 +195,31 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         GlobalEvent.OnSelectEffect.AddListener(_onSelectEffect);
     }
 
+    // Whether the push's id is now remembered: a silent one always is (the oldest silent one may go instead).
+    private bool Remember(int effectId, bool waitEnd)
+    {
+        if (!waitEnd)
+        {
+            _effectStatus.Add(effectId, false);
+            RememberSilent(effectId);
+            return true;
+        }
+
+        if (_effectStatus.Count - _silentEffects.Count >= MostWaitedEffects)
+        {
+            if (!_warnedWaitedBound)
+            {
+                _warnedWaitedBound = true;
+                Debuger.LogWarning("effect " + effectId + " not remembered: " + MostWaitedEffects + " effects the server waits for are held");
+            }
+
+            return false;
+        }
+
+        _effectStatus.Add(effectId, true);
+        return true;
+    }
+
     private void RememberSilent(int effectId)
     {
         _silentEffects.Enqueue(effectId);
@@ -213,10 +245,7 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
 
         VexaDebug.Log("FFA500", "EffectID", effect.ID, notify.ObjType, notify.ObjID);
         // The first push of an id decides for as long as the service lives whether its end is reported.
-        if (_effectStatus.TryAdd(effect.ID, effect.WaitEnd) && !effect.WaitEnd)
-        {
-            RememberSilent(effect.ID);
-        }
+        bool remembered = _effectStatus.ContainsKey(effect.ID) || Remember(effect.ID, effect.WaitEnd);
         Debuger.Log("收到服务器效果执行通知" + effect.Effecttype.ToString(CultureInfo.InvariantCulture) + "=======" + notify);
         var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
             effect.Args9, effect.Args10);
@@ -225,7 +254,7 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
         DoFunction(effect.Effecttype, id, text, _ =>
         {
             // A cutscene reports its own end before it calls back; once told, the server is not told again.
-            if (waitEnd && _effectStatus.GetValueOrDefault(id))
+            if (waitEnd && (!remembered || _effectStatus.GetValueOrDefault(id)))
             {
                 EndEffect(id, 0);
             }

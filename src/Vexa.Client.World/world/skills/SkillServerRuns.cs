@@ -19,7 +19,8 @@ internal sealed class SkillServerRuns(SkillController controller)
     private List<SkillBuff>? _buffsToRelease;
     private List<SkillBuff>? _buffsToStep;
     private Dictionary<ulong, PassiveSkillEntity>? _passives;
-    private bool _warnedRuns;
+    // The kinds (buff, passive skill) whose bound was already reported: each is warned of once.
+    private readonly HashSet<string> _warnedKinds = [];
 
     /// <summary>
     /// The most buffs, and the most passive skills, one unit holds at once: far more than any skill gives, so that only
@@ -151,9 +152,8 @@ internal sealed class SkillServerRuns(SkillController controller)
             return true;
         }
 
-        if (!_warnedRuns)
+        if (_warnedKinds.Add(kind))
         {
-            _warnedRuns = true;
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} {1} of unit {2} not started: {3} runs held", kind, runtimeId, controller.EntityId, MostRuns));
         }
 

@@ -660,19 +660,23 @@ public sealed class LoginModule : BusinessModule
         }
     }
 
-    /// <summary>Every reply, or its absence (a time-out), restarts the countdown; a request that failed in transport calls nothing back, and the refresh ends there.</summary>
+    /// <summary>
+    /// Every reply, or its absence (a time-out), restarts the countdown; a request that failed in transport calls
+    /// nothing back, and the refresh ends there. A time-out of a list asked for with a spinner lets that spinner run
+    /// on to its tip, and the caller waits on.
+    /// </summary>
     private void ServiceListCallBack(GetGroupListAck? reply, Action<bool>? callback)
     {
-        SetDelayInvoker(GET_GROUP_LISTNew, false);
         m_GroupListCountdown = GroupListPeriod;
-        if (_released)
+        if (reply is null && callback is not null && !_released)
         {
+            WaitOutSpinner(GET_GROUP_LISTNew);
             return;
         }
 
-        if (reply is null)
+        SetDelayInvoker(GET_GROUP_LISTNew, false);
+        if (_released || reply is null)
         {
-            callback?.Invoke(false);
             return;
         }
 

@@ -70,8 +70,11 @@ public sealed class LoginNoReplyTests
         }
     }
 
-    [Fact]
-    public void A_choice_whose_server_never_answers_shows_the_time_out_tip_when_its_first_spinner_has_run_20_s()
+    // The role choice, and the group list asked for with a callback (the default group pressed before any list came).
+    [Theory]
+    [InlineData("loginAfter/ChooseHeroHandler")]
+    [InlineData("loginAfter/getGroupList")]
+    public void A_request_whose_server_never_answers_shows_the_time_out_tip_when_its_first_spinner_has_run_20_s(string path)
     {
         using var bed = LoginBed.Start();
         using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
@@ -88,13 +91,25 @@ public sealed class LoginNoReplyTests
             TipQueues.ReleaseAndEmpty();
             module.GameServerIpAddress = "http://127.0.0.1:" + ((System.Net.IPEndPoint)silent.LocalEndpoint).Port + "/";
             GameLoginInfo.M_ChossHeroAck = new VexaProjectDef.ChossHeroAck();
-
-            module.ChoseHeroAck(987654, _ => { });
+            var answered = false;
+            if (path == "loginAfter/getGroupList")
+            {
+                GameLoginInfo.M_GetGroupListAck = null;
+                module.GetOwnerGroupList();
+            }
+            else
+            {
+                module.ChoseHeroAck(987654, _ => answered = true);
+            }
 
             // Game time runs in frames while the server holds the request, until the HTTP layer gives up on it.
             var sent = 0f;
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (GameLoginInfo.M_ChossHeroAck is not null && clock.Elapsed < TimeSpan.FromSeconds(HttpUtils.DefaultTimeout + 10))
+            // The choice's reply slot empties when the HTTP layer gives up; the group list's is given half a second more.
+            bool GaveUp() => path == "loginAfter/getGroupList"
+                ? clock.Elapsed >= TimeSpan.FromSeconds(HttpUtils.DefaultTimeout + 0.5)
+                : GameLoginInfo.M_ChossHeroAck is null;
+            while (!GaveUp() && clock.Elapsed < TimeSpan.FromSeconds(HttpUtils.DefaultTimeout + 10))
             {
                 while (silent.Pending())
                 {
@@ -103,18 +118,19 @@ public sealed class LoginNoReplyTests
 
                 bed.Host.Step(1f / 30f);
                 sent += 1f / 30f;
-                Thread.Sleep(30);
+                Thread.Sleep(40); // game time stays behind the HTTP layer's real-time wait
             }
 
-            Assert.Null(GameLoginInfo.M_ChossHeroAck);
-            // The choice went out once; the login flow may meanwhile ask the same server other things.
-            Assert.Single(held, client => RequestLine(client).Contains("ChooseHeroHandler", StringComparison.Ordinal));
+            Assert.True(GaveUp());
+            // The request went out once; the login flow may meanwhile ask the same server other things.
+            Assert.Single(held, client => RequestLine(client).Contains(path, StringComparison.Ordinal));
             Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
 
             // The spinner opened 1 s after sending and ends 20 s later with the tip; it is not begun again.
             bed.Host.Advance(MathF.Max(0f, 21.5f - sent));
 
             Assert.Equal([LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips")], DisplayProcessDispenser.Instance.SystemMessages);
+            Assert.False(answered);
         }
         finally
         {

@@ -201,6 +201,33 @@ public sealed class FunctionEffectTests : IDisposable
     }
 
     [Fact]
+    public void Pushes_of_ever_new_ids_the_server_waits_for_whose_work_never_ends_are_kept_up_to_a_bound_and_still_report_their_end()
+    {
+        // Each opens a shop and waits for an end that never comes; the ids are of their own, as the service keeps its entries.
+        const int First = 2_000_000;
+        int held = _bed.Functions.EffectStatus.Count(entry => entry.Value);
+        int last = First + GlobalFunctionManager.MostWaitedEffects - held + 500;
+        for (int id = First; id <= last; id++)
+        {
+            Push(new UserCurEffNotify { Data = new EffectData { ID = id, WaitEnd = true, Effecttype = (int)FunctionType.OpenNpcShop, Args1 = "5" } });
+        }
+
+        Assert.Equal(GlobalFunctionManager.MostWaitedEffects, _bed.Functions.EffectStatus.Count(entry => entry.Value));
+        Assert.Single(_bed.Manager.Log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("effects the server waits for are held", StringComparison.Ordinal));
+
+        // One past the bound that completes at once is reported once; so is the end of one past the bound raised later.
+        Push(new UserCurEffNotify { Data = new EffectData { ID = last + 1, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } });
+        GlobalEvent.OnEffectEnd.Invoke(last);
+        Assert.Equal([last + 1, last], _bed.Ends().Select(end => end.EffectID));
+
+        for (int id = First; id <= last; id++)
+        {
+            GlobalEvent.OnEffectEnd.Invoke(id);
+        }
+        Assert.Equal(held, _bed.Functions.EffectStatus.Count(entry => entry.Value));
+    }
+
+    [Fact]
     public void A_push_is_logged_with_its_type_and_its_text_form()
     {
         var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 62, WaitEnd = true, Effecttype = (int)FunctionType.ReleaseSkill } };

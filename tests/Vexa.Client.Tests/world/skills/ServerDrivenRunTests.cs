@@ -205,6 +205,24 @@ public sealed class ServerDrivenRunTests : IDisposable
         Assert.Equal(SkillServerRuns.MostRuns, Held(kind).Count);
     }
 
+    [Fact]
+    public void Buffs_and_passive_skills_past_their_bounds_each_get_their_own_warning()
+    {
+        using var log = new LogCapture();
+        CreateBuff(1);
+        PutPassive();
+        for (ulong id = 2; id <= (ulong)SkillServerRuns.MostRuns + 10; id++)
+        {
+            Start(RuntimeEnumType.Buff, id);
+            Start(RuntimeEnumType.PassiveSkill, id);
+        }
+
+        var warnings = log.TextsAt(LogLevel.Warning).Where(line => line.Contains("runs held", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Single(warnings, line => line.Contains("buff ", StringComparison.Ordinal));
+        Assert.Single(warnings, line => line.Contains("passive skill ", StringComparison.Ordinal));
+    }
+
     private void Start(RuntimeEnumType kind, ulong id)
     {
         if (kind == RuntimeEnumType.Buff)
