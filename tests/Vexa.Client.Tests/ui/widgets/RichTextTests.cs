@@ -18,6 +18,11 @@ public sealed class RichTextTests : IDisposable
     [InlineData("[3#77]", "<link><color=#0000ff>77</color></link>")]
     [InlineData("hi [9#x] there [1#5]", "hi [9#x] there <sprite=5>")]
     [InlineData("[1#x]", "[1#x]")]
+    // A tag's payload runs to the first "]" after it, so a tag ends there and the next starts afresh.
+    [InlineData("[1#a]x[1#5]", "[1#a]x<sprite=5>")]
+    [InlineData("[1#5]]", "<sprite=5>]")]
+    [InlineData("[1#]x]", "[1#]x]")]
+    [InlineData("[[1#5]", "[<sprite=5>")]
     public void Chat_tags_become_sprites_and_links_and_bad_tags_stay_as_typed(string text, string expected) =>
         Assert.Equal(expected, RegexMsg.TranslateMsg(text));
 

@@ -16,6 +16,7 @@ public static partial class RegexMsg
 {
     private static readonly StringBuilder _textBuilder = new();
 
+    // Without backtracking the scan is linear in the text, so a text of unclosed tags cannot hold the frame.
     [GeneratedRegex(@"\[(\-{0,1}\d{0,})#(.+?)\]", RegexOptions.Singleline | RegexOptions.NonBacktracking)]
     private static partial Regex InputTag();
 

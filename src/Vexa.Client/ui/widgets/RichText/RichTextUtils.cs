@@ -20,6 +20,7 @@ public static partial class RichTextUtils
         ["RankCommon_RankName_"] = GetRankName,
     };
 
+    // Without backtracking the scan is linear in the text, so a text of unclosed brackets cannot hold the frame.
     [GeneratedRegex(@"\[[^]]*\]", RegexOptions.NonBacktracking)]
     private static partial Regex Bracketed();
 
