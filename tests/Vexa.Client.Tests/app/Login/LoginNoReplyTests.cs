@@ -27,12 +27,7 @@ public sealed class LoginNoReplyTests
         try
         {
             GameApp.Instance.IsDeveloperBuild = true;
-            var module = bed.ShowLoginModule();
-            bed.Host.Advance(2.1f); // the page's SDK login
-            bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
-            module.SelectServiceId(2);
-            bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
-            TipQueues.ReleaseAndEmpty();
+            var module = LoggedInWithAGroup(bed);
             var answers = new List<bool>();
 
             module.GameServerIpAddress = Nobody;
@@ -83,12 +78,7 @@ public sealed class LoginNoReplyTests
         TipQueues.ReleaseAndEmpty();
         try
         {
-            var module = bed.ShowLoginModule();
-            bed.Host.Advance(2.1f); // the page's SDK login
-            bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
-            module.SelectServiceId(2);
-            bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
-            TipQueues.ReleaseAndEmpty();
+            var module = LoggedInWithAGroup(bed);
             module.GameServerIpAddress = "http://127.0.0.1:" + ((System.Net.IPEndPoint)silent.LocalEndpoint).Port + "/";
             GameLoginInfo.M_ChossHeroAck = new VexaProjectDef.ChossHeroAck();
             var answered = false;
@@ -137,6 +127,18 @@ public sealed class LoginNoReplyTests
             held.ForEach(client => client.Dispose());
             TipQueues.ReleaseAndEmpty();
         }
+    }
+
+    // The login page's SDK login, the group list and a group picked, with the tips that came of them cleared.
+    private static LoginModule LoggedInWithAGroup(LoginBed bed)
+    {
+        var module = bed.ShowLoginModule();
+        bed.Host.Advance(2.1f);
+        bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+        module.SelectServiceId(2);
+        bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
+        TipQueues.ReleaseAndEmpty();
+        return module;
     }
 
     // The first line of what a held connection sent, or empty when it sent nothing yet.
