@@ -351,6 +351,9 @@ public sealed class MiniMapWindowTests : IDisposable
 
         Assert.True(collapsed.Content!.ActiveSelf);
         Assert.True(collapsed.UpArrow!.ActiveSelf);
+        // The arrow turned up stands where the arrow down stood, inside its title.
+        var (up, down) = (collapsed.UpArrow.GetComponent<RectTransform>()!.CanvasRect, collapsed.DownArrow!.GetComponent<RectTransform>()!.CanvasRect);
+        Assert.Equal((down.Left, down.Right), (up.Left, up.Right), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.5f && MathF.Abs(a.Item2 - b.Item2) < 0.5f);
     }
 
     // English names and place titles are longer than the Chinese ones the rows were first laid out for.
