@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Frame;
 using ProtoMsg;
@@ -448,13 +449,10 @@ public sealed class LoginModule : BusinessModule
         SendLoginHeaderHttpReq<DeleteHeroReq, DeleteHeroAck>(DELETE_HERO_HANDLER, GameLoginInfo.M_DeleteHeroReq, ack =>
         {
             GameLoginInfo.M_DeleteHeroAck = ack;
-            if (ack is null)
+            if (!Answered(DELETE_HERO_HANDLER, ack))
             {
-                WaitOutSpinner(DELETE_HERO_HANDLER);
                 return;
             }
-
-            SetDelayInvoker(DELETE_HERO_HANDLER, false);
 
             if (IsFailure(ack.Result))
             {
@@ -735,13 +733,10 @@ public sealed class LoginModule : BusinessModule
     {
         GameLoginInfo.M_PickSrvAck = reply;
         RoadLog.Step(RoadStep.Group, "id=" + GameLoginInfo.M_PickGroupReq.GroupID + (reply is null ? " none" : " result=" + reply.Result + " roles=" + (reply.PlayerData?.Count ?? 0)));
-        if (reply is null)
+        if (!Answered(GET_PICK_GROUP, reply))
         {
-            WaitOutSpinner(GET_PICK_GROUP);
             return;
         }
-
-        SetDelayInvoker(GET_PICK_GROUP, false);
 
         if (IsFailure(reply.Result))
         {
@@ -757,13 +752,10 @@ public sealed class LoginModule : BusinessModule
     private void CreateAccountCallBack(UserCreateNPlayerAck? reply, Action<bool>? callback)
     {
         GameLoginInfo.M_UserCreateNPlayerAck = reply;
-        if (reply is null)
+        if (!Answered(CREATE_ROLE, reply))
         {
-            WaitOutSpinner(CREATE_ROLE);
             return;
         }
-
-        SetDelayInvoker(CREATE_ROLE, false);
 
         if (IsFailure(reply.Result) || reply.PlayerData is not [{ } created, ..])
         {
@@ -784,13 +776,10 @@ public sealed class LoginModule : BusinessModule
     {
         GameLoginInfo.M_ChossHeroAck = reply;
         RoadLog.Step(RoadStep.Role, "pid=" + GameLoginInfo.M_ChooseHeroReq?.PID + (reply is null ? " none" : " result=" + reply.Result));
-        if (reply is null)
+        if (!Answered(CHOOSE_HERO_HANDLER, reply))
         {
-            WaitOutSpinner(CHOOSE_HERO_HANDLER);
             return;
         }
-
-        SetDelayInvoker(CHOOSE_HERO_HANDLER, false);
 
         if (IsFailure(reply.Result))
         {
@@ -872,6 +861,19 @@ public sealed class LoginModule : BusinessModule
     /// or about to open, runs on to its own time-out tip, about 21 s after sending; otherwise one opens now and waits out
     /// its 20 s. Opening the running spinner again would hold the player for a second 20 s before the tip.
     /// </summary>
+    /// <summary>Whether a request came back with its reply, which ends its wait; one without runs on to its time-out (<see cref="WaitOutSpinner"/>).</summary>
+    private bool Answered(string path, [NotNullWhen(true)] object? reply)
+    {
+        if (reply is null)
+        {
+            WaitOutSpinner(path);
+            return false;
+        }
+
+        SetDelayInvoker(path, false);
+        return true;
+    }
+
     private void WaitOutSpinner(string path)
     {
         if (DelayInvokerDic.GetValueOrDefault(path))
