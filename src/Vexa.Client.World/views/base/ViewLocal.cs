@@ -131,6 +131,7 @@ public abstract class ViewLocal : ViewModel
     {
         var position = EntityPosition;
         var ray = new Ray(position + new Vector3(0f, GroundRayLift, 0f), -Vector3.UnitY);
+        // Trigger volumes are no floor: one lying on the ground layer would otherwise lift the view onto its top.
         return Physics.Raycast(ray, out var hit, GroundRayLength, LayerMask.GetMask(GroundLayer), QueryTriggerInteraction.Ignore)
             ? position with { Y = hit.Point.Y + GroundLift }
             : position;

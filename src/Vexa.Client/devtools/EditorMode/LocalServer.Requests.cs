@@ -57,6 +57,8 @@ public sealed partial class LocalServer
             case (ClientEventReq.UpdatePosAndRot, [ulong entityID, ProtoMsg.Vector3 position, int rot, ..]):
                 localEntityManager.UpdatePosAndRot(entityID, position, rot);
                 break;
+            // A known request whose arguments do not fit its handler is logged and dropped rather than thrown
+            // back through the event into whoever raised it.
             case (>= ClientEventReq.CreateMainPlayer and <= ClientEventReq.UpdatePosAndRot, _):
                 Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} 本地服 请求参数不符: {1} ({2} 个参数)", TagFlag, request, args?.Length ?? 0));
                 break;
