@@ -1,4 +1,3 @@
-using System.Globalization;
 using ProtoMsg;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -38,7 +37,9 @@ public sealed class ItemMapLine : Component
         LineText ??= Transform.Find("Text")?.SceneObject.GetComponent<Label>();
         if (LineText is not null)
         {
-            LineText.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("LineStr"), line.LineID + 1);
+            // As on the mini map: a text that asks for more than the line number is shown as it stands, so one
+            // translation cannot leave the list half filled and the mini map without its close handler.
+            LineText.Value = SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("LineStr"), [line.LineID + 1]);
         }
     }
 

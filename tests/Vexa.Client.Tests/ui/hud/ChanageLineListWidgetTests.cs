@@ -55,6 +55,24 @@ public sealed class ChanageLineListWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_line_text_that_asks_for_more_than_the_line_is_shown_as_it_stands_in_every_item()
+    {
+        var data = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var texts = data.M_LanguageCNData;
+        data.M_LanguageCNData = Vexa.ContentBuilder.LanguageDocumentWriter.Table<VexaProjectDef.LanguageCNData>([new("LineStr", "{0}/{1}")]);
+        try
+        {
+            _widget.SetLines(SampleLines());
+
+            Assert.Equal(["{0}/{1}", "{0}/{1}", "{0}/{1}"], _widget.ItemList.Select(item => item.LineText!.Value));
+        }
+        finally
+        {
+            data.M_LanguageCNData = texts;
+        }
+    }
+
+    [Fact]
     public void Lines_far_apart_are_still_listed_in_ascending_order()
     {
         var reply = new MapLinesRet { MapID = 10001 };
