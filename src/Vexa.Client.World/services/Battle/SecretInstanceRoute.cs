@@ -81,17 +81,17 @@ internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk
 
         RefreshSercetPoints();
         // The route stands still before its first stage and after its end.
-        if (_rewardBoxReached || _stage is not { } stage)
+        if (_rewardBoxReached || _stage is null)
         {
             return true;
         }
 
         switch (GetCurPersonSecretLevel())
         {
-            // At stage 3 the route stands still until the boss dies; a stage the route does not know, −1 among them,
-            // leaves auto battle to its other targets.
+            // Stage −1 (stage 3 before the boss died among it) stands still; a stage the route does not know leaves
+            // auto battle to its other targets.
             case -1:
-                return stage.Stage == 3;
+                return true;
             case 0:
                 return BusinessManager.Instance.GetSecretAreaBuffPos(out point);
             case 1:

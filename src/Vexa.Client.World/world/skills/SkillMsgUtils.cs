@@ -1,4 +1,6 @@
+using System.Globalization;
 using ProtoMsg;
+using Vexa.Client.Framework;
 
 namespace Vexa.Client.Skills;
 
@@ -28,5 +30,7 @@ public static class SkillMsgUtils
             message.BlackList.Add(node.Clone());
         }
         SkillUseRequests.Send(message);
+        VexaDebug.LogTag(LogTagEnum.Skill, string.Format(CultureInfo.InvariantCulture,
+            "[SkillMsgUtils] 发送预输入操作 SendPreSkillUseInput skillID {0} runtimeID {1} ", message.SkillID, runtimeId));
     }
 }

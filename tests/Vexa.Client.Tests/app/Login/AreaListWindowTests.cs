@@ -174,6 +174,36 @@ public sealed class AreaListWindowTests
         Assert.Equal(["head_warrior_min.png", "Icon_ArmBg10.png", "Icon_Arm10.png"], new[] { Picture("RoleIcon"), Picture("JobBg"), Picture("JobBg/JobIcon") });
     }
 
+    // The marks are the atlas's own pictures: a tint on the image would colour the grey maintenance mark green.
+    [Fact]
+    public void Group_and_role_state_marks_show_the_maintenance_and_open_pictures_in_their_own_colours()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        var window = OpenWindow(bed, Reply(Area(1, Group(1, -1), Group(2, 5))),
+            new OwnerGroupInfo { groupID = 1, groupLoad = -1, areaID = 1, PID = 11, LoginTime = 5, nickName = "a", level = 7, heroID = 101 });
+        static (string, Color32) Mark(Transform entry, string path) =>
+            entry.Find(path)!.SceneObject.GetComponent<Image>() is { } image ? (image.Sprite?.Name ?? "none", image.Color) : ("none", default);
+        // Until the first refresh a role's mark is the layout's: a mark picture, never a bare square.
+        var roleBeforeRefresh = Mark(Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform, "StateIcon");
+        window.RefreshGroupList();
+        LoginBed.Click(window.Tabs[1].M_Btn);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            bed.Host.Step(0.1f);
+        }
+
+        var groups = Shown<ItemGroup>(window.M_GroupRoot).ToDictionary(entry => entry.M_GroupInfo!.groupID, entry => Mark(entry.Transform, "LoadState"));
+        var role = Mark(Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform, "StateIcon");
+
+        Assert.Equal(("Signin_Explosivedegree_Undermaintenance.png", Color32.White), groups[1]);
+        Assert.Equal(("Signin_Explosivedegree_fluent.png", Color32.White), groups[2]);
+        Assert.Equal(("Signin_Explosivedegree_fluent.png", Color32.White), roleBeforeRefresh);
+        Assert.Equal(("Signin_Explosivedegree_Undermaintenance.png", Color32.White), role);
+        Assert.Equal(Color32.White, page.M_LastGroupLoadState!.Color);
+    }
+
     [Fact]
     public void Role_group_and_area_names_holding_tag_marks_show_them_as_text_in_every_list_and_after_a_refresh()
     {

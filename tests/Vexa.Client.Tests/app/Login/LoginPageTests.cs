@@ -460,7 +460,7 @@ public sealed class LoginPageTests
         module.M_GroupInfo = group;
 
         page.SetDefaultAreaStateIcon();
-        bed.Host.Until(() => page.M_LastGroupLoadState!.Sprite is not null);
+        bed.Host.Until(() => page.M_LastGroupLoadState!.Sprite?.Name == mark + ".png"); // the layout shows the open mark until the asked one arrives
         GameLoginInfo.M_PickGroupReq.GroupID = 0; // the pick record outlives every login module
         LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/BtnLoginArea");
         if (entered)

@@ -48,7 +48,7 @@ public sealed class SecretRouteTests : IDisposable
         { 2, true, true, new Vector3(1, 0, 3) },
         { 3, false, true, Vector3.Zero },
         { 7, false, false, Vector3.Zero },
-        { -1, false, false, Vector3.Zero },
+        { -1, false, true, Vector3.Zero },
     };
 
     [Theory]

@@ -200,6 +200,29 @@ public sealed class EffectHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_pre_input_send_is_told_to_the_skill_log_with_its_skill_and_runtime()
+    {
+        bool enableLog = SGF.Debuger.EnableLog;
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            using var log = new LogCapture();
+            using (new SentRequests(_ => { }))
+            {
+                SkillMsgUtils.SendPreSkillUseInput(200001, new SkillUseReq { SkillID = 1001 }, 5);
+                SkillMsgUtils.SendPreSkillUseInput(200002, null, 6);
+            }
+
+            var line = Assert.Single(log.Lines, entry => entry.Text.Contains("SendPreSkillUseInput", StringComparison.Ordinal));
+            Assert.Contains("[vexa_Skill][SkillMsgUtils] 发送预输入操作 SendPreSkillUseInput skillID 1001 runtimeID 200001 ", line.Text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = enableLog;
+        }
+    }
+
+    [Fact]
     public void A_wheel_reset_after_taking_a_configuration_holds_no_wheel_and_no_range_ring()
     {
         var config = new SkillConfig { CastMethod = CastMethodType.WheelCast, IsAutoTurnToTarget = true };
