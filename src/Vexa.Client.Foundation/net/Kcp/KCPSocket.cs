@@ -11,13 +11,16 @@ namespace SGF.Network.KCP;
 /// <see cref="KCPProxy"/> per remote end point, and a per-tick pass on the owner's thread that feeds the
 /// proxies, drives their timers and calls the listeners. It binds the loopback address unless another one is
 /// given; once restricted, it takes datagrams only from the peers it joined; a peer not heard from for
-/// <see cref="PeerTimeoutMs"/> loses its proxy. Broadcasts skip the protocol.
+/// <see cref="PeerTimeoutMs"/> loses its proxy unless a caller listens to that peer itself. Broadcasts skip the protocol.
 /// </summary>
 public sealed class KCPSocket
 {
     public static readonly DateTime UTCTimeBegin = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private const int RecvBufferSize = 4096;
+
+    // The listeners of a proxy that only relays its peer's messages to the every-peer listeners.
+    private const int RelayOnly = 1;
 
     private string LOG_TAG = "KCPSocket";
     private volatile bool m_IsRunning;
@@ -165,7 +168,8 @@ public sealed class KCPSocket
         var silentSince = Environment.TickCount64 - PeerTimeoutMs;
         foreach (var proxy in proxies)
         {
-            if (proxy.LastHeardMs < silentSince)
+            // A caller that listens to this peer itself still counts on its proxy, so silence does not end that one.
+            if (proxy.LastHeardMs < silentSince && proxy.ListenerCount <= RelayOnly)
             {
                 DropProxy(proxy);
                 continue;

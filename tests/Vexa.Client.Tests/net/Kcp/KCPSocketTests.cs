@@ -167,6 +167,34 @@ public sealed class KCPSocketTests : IDisposable
     }
 
     [Fact]
+    public void A_peer_with_a_listener_of_its_own_keeps_its_proxy_and_listener_through_a_silence()
+    {
+        var socket = Open();
+        var peer = Open();
+        socket.PeerTimeoutMs = 50;
+        var own = new List<byte>();
+        var everyPeer = new List<byte>();
+        socket.AddReceiveListener(Loopback(peer), (buffer, _, _) => own.Add(buffer[0]));
+        socket.AddReceiveListener((buffer, _, _) => everyPeer.Add(buffer[0]));
+
+        peer.SendTo([1], 1, Loopback(socket));
+        TickUntil(() => own.Count == 1, 3000, socket, peer);
+        var silence = Stopwatch.StartNew();
+        while (silence.ElapsedMilliseconds < 150)
+        {
+            socket.Update();
+            Thread.Sleep(1);
+        }
+
+        peer.SendTo([2], 1, Loopback(socket));
+        TickUntil(() => own.Count == 2, 3000, socket, peer);
+
+        Assert.Equal([1, 2], own);
+        Assert.Equal([1, 2], everyPeer);
+        Assert.Equal(1, socket.ProxyCount);
+    }
+
+    [Fact]
     public void After_disposal_the_tick_does_nothing_and_sending_finds_no_proxy()
     {
         var socket = Open();
