@@ -39,6 +39,9 @@ public sealed class KCPProxy
     /// <summary>Milliseconds of the process clock when the peer was last heard from (or the proxy made).</summary>
     internal long LastHeardMs => Interlocked.Read(ref _lastHeardMs);
 
+    /// <summary>How many listeners this peer's messages go to.</summary>
+    internal int ListenerCount => m_Listener?.GetInvocationList().Length ?? 0;
+
     public void Dispose()
     {
         m_Socket = null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -10,14 +11,24 @@ namespace SGF.Network.KCP;
 /// The reliable datagram transport of the RPC kit: one UDP socket, a background thread that receives, one
 /// <see cref="KCPProxy"/> per remote end point, and a per-tick pass on the owner's thread that feeds the
 /// proxies, drives their timers and calls the listeners. It binds the loopback address unless another one is
-/// given; once restricted, it takes datagrams only from the peers it joined; a peer not heard from for
-/// <see cref="PeerTimeoutMs"/> loses its proxy. Broadcasts skip the protocol.
+/// given; once restricted, it takes datagrams only from the peers it joined. Nothing ends a proxy for silence: a
+/// peer's conversation lasts as long as the socket, on both sides alike; only a socket that already holds
+/// <see cref="MostProxies"/> peers makes room for a new one. Broadcasts skip the protocol.
 /// </summary>
 public sealed class KCPSocket
 {
     public static readonly DateTime UTCTimeBegin = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private const int RecvBufferSize = 4096;
+
+    /// <summary>
+    /// The most peers a socket holds: far more than any use of the kit has, so that only a flood of senders reaches it.
+    /// A new peer then takes the place of the one silent the longest that no caller listens to itself.
+    /// </summary>
+    public const int MostProxies = 1024;
+
+    // The listeners of a proxy that only relays its peer's messages to the every-peer listeners.
+    private const int RelayOnly = 1;
 
     private string LOG_TAG = "KCPSocket";
     private volatile bool m_IsRunning;
@@ -27,6 +38,11 @@ public sealed class KCPSocket
     private Thread? m_ThreadRecv;
     private readonly byte[] m_RecvBufferTemp = new byte[RecvBufferSize];
     private readonly List<KCPProxy> m_ListKcp = [];
+
+    // Proxies that made room for new peers, disposed by the next tick so that no tick still running uses them.
+    private readonly List<KCPProxy> _displaced = [];
+
+    private bool _warnedFull;
     private readonly uint m_KcpKey;
     private KCPReceiveListener? m_AnyEPListener;
     private readonly HashSet<IPEndPoint> _joined = [];
@@ -45,9 +61,6 @@ public sealed class KCPSocket
         m_ThreadRecv = new Thread(Thread_Recv) { IsBackground = true, Name = LOG_TAG };
         m_ThreadRecv.Start();
     }
-
-    /// <summary>How long a peer may stay silent before its proxy is dropped.</summary>
-    public int PeerTimeoutMs { get; set; } = 30_000;
 
     public int SelfPort => (m_SystemSocket?.LocalEndPoint as IPEndPoint)?.Port ?? 0;
 
@@ -119,6 +132,12 @@ public sealed class KCPSocket
             }
 
             m_ListKcp.Clear();
+            foreach (var proxy in _displaced)
+            {
+                proxy.Dispose();
+            }
+
+            _displaced.Clear();
         }
 
         if (m_SystemSocket is { } socket)
@@ -147,7 +166,7 @@ public sealed class KCPSocket
         return SendTo(bytes, bytes.Length, remotePoint);
     }
 
-    /// <summary>The per-tick pass: every proxy present when it starts is fed and updated; silent ones are dropped.</summary>
+    /// <summary>The per-tick pass: every proxy present when it starts is fed and updated.</summary>
     public void Update()
     {
         if (!m_IsRunning)
@@ -157,20 +176,21 @@ public sealed class KCPSocket
 
         var now = GetClockMS();
         KCPProxy[] proxies;
+        KCPProxy[] displaced;
         lock (m_ListKcp)
         {
             proxies = [.. m_ListKcp];
+            displaced = [.. _displaced];
+            _displaced.Clear();
         }
 
-        var silentSince = Environment.TickCount64 - PeerTimeoutMs;
+        foreach (var proxy in displaced)
+        {
+            proxy.Dispose();
+        }
+
         foreach (var proxy in proxies)
         {
-            if (proxy.LastHeardMs < silentSince)
-            {
-                DropProxy(proxy);
-                continue;
-            }
-
             proxy.Update(now);
         }
     }
@@ -232,7 +252,7 @@ public sealed class KCPSocket
                 }
             }
 
-            if (!autoAdd)
+            if (!autoAdd || (m_ListKcp.Count >= MostProxies && !MakeRoom()))
             {
                 return null;
             }
@@ -244,14 +264,33 @@ public sealed class KCPSocket
         }
     }
 
-    private void DropProxy(KCPProxy proxy)
+    // Under the list lock: the peer silent the longest that only relays gives way; false when every peer has a
+    // listener of its own, and the new peer is then not taken.
+    private bool MakeRoom()
     {
-        lock (m_ListKcp)
+        KCPProxy? quietest = null;
+        foreach (var proxy in m_ListKcp)
         {
-            m_ListKcp.Remove(proxy);
+            if (proxy.ListenerCount <= RelayOnly && (quietest is null || proxy.LastHeardMs < quietest.LastHeardMs))
+            {
+                quietest = proxy;
+            }
         }
 
-        proxy.Dispose();
+        if (!_warnedFull)
+        {
+            _warnedFull = true;
+            Debuger.LogWarning(LOG_TAG, string.Format(CultureInfo.InvariantCulture, "{0} peers held: the quietest makes room for a new one", MostProxies));
+        }
+
+        if (quietest is null)
+        {
+            return false;
+        }
+
+        m_ListKcp.Remove(quietest);
+        _displaced.Add(quietest);
+        return true;
     }
 
     private bool IsAccepted(IPEndPoint sender)

@@ -81,7 +81,9 @@ public sealed partial class PlayerCtrlGroup
     /// <summary>An interaction request was sent: the hero plays the row's animation and bar; an unbreakable one locks.</summary>
     public void PrepareInteract(ulong entityId)
     {
-        _isLockInter = false;
+        // A lock still held by the interaction this one replaces is lifted with its states: dropping only the flag
+        // would leave the main player unable to move once the new interaction ends.
+        SetInterLock(false);
         if (m_CurrentCtrledVitBase is not { } hero)
         {
             return;

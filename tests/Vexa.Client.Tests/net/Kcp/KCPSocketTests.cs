@@ -148,22 +148,78 @@ public sealed class KCPSocketTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_peer_loses_its_proxy_after_the_time_out()
+    public void A_socket_full_of_peers_makes_room_by_dropping_the_quietest_peer_that_only_relays()
     {
         var socket = Open();
-        socket.PeerTimeoutMs = 50;
-        socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9));
-        socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 10));
-        Assert.Equal(2, socket.ProxyCount);
+        var listened = new IPEndPoint(IPAddress.Loopback, 1);
+        socket.AddReceiveListener(listened, (_, _, _) => { });
+        var relayed = Enumerable.Range(2, KCPSocket.MostProxies - 1).Select(port => new IPEndPoint(IPAddress.Loopback, port)).ToList();
+        foreach (var peer in relayed)
+        {
+            socket.SendTo([1], 1, peer);
+        }
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        Assert.True(SpinWait.SpinUntil(() =>
+        Assert.True(socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 60000)));
+        socket.Update();
+
+        Assert.Equal(KCPSocket.MostProxies, socket.ProxyCount);
+        socket.CloseKcp(relayed[0]);
+        Assert.Equal(KCPSocket.MostProxies, socket.ProxyCount);
+        socket.CloseKcp(listened);
+        Assert.Equal(KCPSocket.MostProxies - 1, socket.ProxyCount);
+        Assert.Single(_log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("peers held", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_peer_with_a_listener_of_its_own_keeps_its_proxy_and_listener_through_a_silence()
+    {
+        var socket = Open();
+        var peer = Open();
+        var own = new List<byte>();
+        var everyPeer = new List<byte>();
+        socket.AddReceiveListener(Loopback(peer), (buffer, _, _) => own.Add(buffer[0]));
+        socket.AddReceiveListener((buffer, _, _) => everyPeer.Add(buffer[0]));
+
+        peer.SendTo([1], 1, Loopback(socket));
+        TickUntil(() => own.Count == 1, 3000, socket, peer);
+        var silence = Stopwatch.StartNew();
+        while (silence.ElapsedMilliseconds < 150)
         {
             socket.Update();
-            return socket.ProxyCount == 0;
-        }, TimeSpan.FromSeconds(3)));
+            Thread.Sleep(1);
+        }
 
-        Assert.InRange(clock.ElapsedMilliseconds, 40, 3000);
+        peer.SendTo([2], 1, Loopback(socket));
+        TickUntil(() => own.Count == 2, 3000, socket, peer);
+
+        Assert.Equal([1, 2], own);
+        Assert.Equal([1, 2], everyPeer);
+        Assert.Equal(1, socket.ProxyCount);
+    }
+
+    [Fact]
+    public void A_conversation_goes_on_after_a_silence_whatever_listens_on_either_side()
+    {
+        var relaying = Open();
+        var listening = Open();
+        var heard = new List<byte>();
+        relaying.AddReceiveListener((buffer, _, _) => heard.Add(buffer[0]));
+        listening.AddReceiveListener(Loopback(relaying), (_, _, _) => { });
+
+        listening.SendTo([1], 1, Loopback(relaying));
+        TickUntil(() => heard.Count == 1, 3000, relaying, listening);
+        var silence = Stopwatch.StartNew();
+        while (silence.ElapsedMilliseconds < 150)
+        {
+            relaying.Update();
+            listening.Update();
+            Thread.Sleep(1);
+        }
+
+        listening.SendTo([2], 1, Loopback(relaying));
+        TickUntil(() => heard.Count == 2, 3000, relaying, listening);
+
+        Assert.Equal([1, 2], heard);
     }
 
     [Fact]

@@ -106,6 +106,27 @@ public sealed class PlayerControllerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_interaction_prepared_during_a_locked_one_leaves_the_main_player_free_once_it_ends(bool endsByServer)
+    {
+        _controller.SetInterLock(true);
+
+        _controller.PrepareInteract(404);
+        if (endsByServer)
+        {
+            _data.UpdateWithAttr(WorldBed.Props(("InteractID", 5UL)), false);
+            _data.UpdateWithAttr(WorldBed.Props(("InteractID", 0UL)), false);
+        }
+        else
+        {
+            _controller.InterFail(404);
+        }
+
+        Assert.Equal((false, false, false, false), (_data.Is___ForbidMove, _data.Is___ForbidDir, _data.IsForbidAttack, _data.IsForbidSkill));
+    }
+
+    [Theory]
     [InlineData(PlayerCtrlGroup.MoveX_CMD, true)]
     [InlineData(999, false)]
     public void A_key_ends_the_running_path_finding_kind_even_without_a_path_or_a_followed_entity(int key, bool taken)
