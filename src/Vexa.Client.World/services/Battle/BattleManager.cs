@@ -90,8 +90,12 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     // The hero's slot controller whose rebuilds the slot cache follows, from the last role creation on.
     private SkillUnitController? _cacheSource;
 
-    // Chat text lies below the services: it asks the sheet through this hook.
-    static BattleManager() => ChatSprites.IndexOf = name => Instance.GetCurrencySpriteSpriteIndexFromName(name);
+    // Chat text and the world camera lie below the services: they ask the sheet and the boss panel through these hooks.
+    static BattleManager()
+    {
+        ChatSprites.IndexOf = name => Instance.GetCurrencySpriteSpriteIndexFromName(name);
+        GameCamera.BossPanel = new BossArrowTarget();
+    }
 
     public BattleManager()
     {

@@ -10,7 +10,7 @@ namespace Vexa.Client.UI;
 /// an un-clickable look. Every callback gets the button's object.
 /// </summary>
 [TemplateComponent]
-public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, Vexa.Client.Services.ISystemItemButton
+public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, Vexa.Client.Services.ISystemItemButton, Vexa.Client.Services.ITipsKeeper
 {
     /// <summary>What a press button is doing; a new button holds 0 until it is first pressed or disabled.</summary>
     public enum ButtonState

@@ -134,6 +134,56 @@ public sealed class HeroViewTests : IDisposable
         Assert.Equal(2, log.TextsAt(LogLevel.Warning).Count(line => line.Contains(" [黑洞] [平滑] M_EntityServerFrameMoveDir: ", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("PlotFirst", 10f)]
+    [InlineData("Normal", 43f)]
+    public void The_main_players_view_tilts_the_battle_camera_by_the_maps_sub_type(string subType, float pitch)
+    {
+        var root = new SceneObject("camera root");
+        var camera = new SceneObject("WorldCamera");
+        camera.Transform.SetParent(root.Transform, false);
+        camera.AddComponent<Camera>();
+        camera.AddComponent<GameCamera>();
+        _bed.Host.Step(0.1f);
+        GameManager.Instance.m_map = new Vexa.Client.Maps.GameMap
+        {
+            mapData = new MapData { SpaceType = ProtoMsg.SpaceType.SpacePlot },
+            mapCfgData = new VexaProject.Service.LocalData.MapCfgData(1, "plot", 1, ProtoMsg.SpaceType.SpacePlot, subType, "", 0, false, false, false, false, false, "", 0, 0),
+        };
+
+        try
+        {
+            Enter(mainPlayer: true);
+
+            Assert.Equal(pitch, camera.Transform.LocalEulerAngles.X, 2);
+        }
+        finally
+        {
+            SceneObject.DestroyImmediate(root);
+        }
+    }
+
+    [Fact]
+    public void Aiming_a_skill_with_the_stick_let_go_turns_the_main_player_in_place()
+    {
+        var view = Enter(mainPlayer: true);
+        var hero = (HeroEntityBase)_controller.M_Curr!;
+        hero.SetCurrentPos(2, 0, 3, false);
+        hero.Is___JoySitckStop = true;
+        hero.Is___SkillJoyStick = true;
+        hero.M_EntityMoveDir = new Vector3(1, 0, 0);
+        hero.SetClientAngle(90f, 0);
+
+        for (int step = 0; step < 30; step++)
+        {
+            hero.EnterFrame();
+            _bed.Host.Step(1f / 30f);
+        }
+
+        Assert.Equal(new Vector3(2, 0, 3), hero.Position());
+        Assert.Equal(90f, view.GetRotation().Y, 0);
+    }
+
     [Fact]
     public void The_gm_panel_places_still_copies_of_the_heros_view_that_leave_its_own_view_mapped_and_hides_them_again()
     {

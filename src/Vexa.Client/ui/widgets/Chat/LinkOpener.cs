@@ -19,7 +19,7 @@ namespace Vexa.Client.UI;
 /// a position, opens item tips, asks to join a team or applies to a guild; only these kinds are acted on.
 /// </summary>
 [TemplateComponent]
-public sealed class LinkOpener : Component, IPointerClickHandler
+public sealed class LinkOpener : Component, IPointerClickHandler, IItemLinkHolder
 {
     /// <summary>The source of a HUD chat-strip line, where a tap beside the links opens the chat window.</summary>
     public const int HudStripSource = 1;
