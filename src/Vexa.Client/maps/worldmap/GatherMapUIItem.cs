@@ -178,13 +178,14 @@ public sealed class GatherMapUIItem
             return;
         }
 
+        // The atlas names its sprites after their image files, ".png" included.
         ResourceFormalManager.Instance.LoadSpriteAtlasAsync(atlas, sprite, loaded =>
         {
             if (loaded is not null && !image.IsDestroyed)
             {
                 image.Sprite = loaded;
             }
-        }, false);
+        }, isPng: true);
     }
 
     private void LoadIcon(string? path)

@@ -29,6 +29,9 @@ public sealed class SettingOtherParam : SettingBaseParam
     public LanguageType ChangeLanguageType;
     public bool isInit;
 
+    /// <summary>Run before the language change quits, so the changes made on the other pages are kept too.</summary>
+    public Action? BeforeQuit { get; set; }
+
     public override void OnPageCreated()
     {
         base.OnPageCreated();
@@ -95,7 +98,10 @@ public sealed class SettingOtherParam : SettingBaseParam
         UIAPI.ShowMsgBoxNewAsync(ConfirmBoxId, OnLanguageAnswer);
     }
 
-    /// <summary>Only "SURE" takes the choice, saves it and quits; any other answer leaves the language as it is.</summary>
+    /// <summary>
+    /// Only "SURE" takes the choice, saves it and quits, with the window's pages saved first as its closing saves them;
+    /// any other answer leaves the language as it is.
+    /// </summary>
     public void OnLanguageAnswer(string answer)
     {
         if (answer != Sure)
@@ -105,6 +111,7 @@ public sealed class SettingOtherParam : SettingBaseParam
 
         CurLanguageType = ChangeLanguageType;
         SaveManager.Instance.Save(LanguageKey, (int)CurLanguageType, SaveFolder, SaveFile);
+        BeforeQuit?.Invoke();
         QuitRequest.Request();
     }
 }

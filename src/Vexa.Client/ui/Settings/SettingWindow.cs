@@ -46,6 +46,10 @@ public sealed class SettingWindow : UIWindow
         foreach (var page in SettingBaseParams)
         {
             page.OnPageCreated();
+            if (page is SettingOtherParam other)
+            {
+                other.BeforeQuit = SaveAndResetPages;
+            }
         }
 
         vexaUITabMenu?.Init(0, OnTabCB);
@@ -70,6 +74,12 @@ public sealed class SettingWindow : UIWindow
     public override void OnClose(object? arg)
     {
         base.OnClose(arg);
+        SaveAndResetPages();
+    }
+
+    /// <summary>Each page sends its changes to the server, saves its local values and resets.</summary>
+    public void SaveAndResetPages()
+    {
         foreach (var page in SettingBaseParams)
         {
             page.SaveServerData();

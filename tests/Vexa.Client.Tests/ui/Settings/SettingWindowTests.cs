@@ -525,6 +525,29 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Equal(changes ? ["SettingLanguage"] : [], SavedKeys());
     }
 
+    // The language change quits at once: what was changed on the other pages in the same visit is saved with it, not lost.
+    [Theory]
+    [InlineData("CANCEL", 0)]
+    [InlineData("SURE", 8)]
+    public void Confirming_the_language_saves_the_other_pages_changes_before_quitting(string answer, int savedKeys)
+    {
+        var window = Open();
+        Page<SettingGraphParam>(window).sliderSGSR!.Value = 1.5f;
+        Page<SettingMusicParam>(window).SliderBackgroundMusic!.Value = 4f;
+        var other = Page<SettingOtherParam>(window);
+        ToggleNamed(other.toggles, "ToggleEN").IsOn = true;
+
+        other.OnLanguageAnswer(answer);
+
+        Assert.Equal(Keys[..savedKeys], SavedKeys());
+        if (savedKeys > 0)
+        {
+            Assert.Equal(1.5f, SaveManager.Instance.Load<float>("SettingSGSREdgeSharpness", "Setting", "data"));
+            var sound = SaveManager.Instance.Load<Dictionary<string, SettingSave>>("SettingKey", "Setting", "data");
+            Assert.Equal(4f, sound["SettingBackgroundMusic"].volume);
+        }
+    }
+
     [Theory]
     [InlineData("CANCEL", 0)]
     [InlineData("SURE", 1)]
