@@ -46,6 +46,12 @@ public sealed class SkillUnitController
 
     private bool _warnedCooldownKeys;
 
+    /// <summary>
+    /// The most slots made on demand kept at once: far more than a unit casts outside its layout, so that only a server
+    /// naming ever new skills reaches it.
+    /// </summary>
+    public const int MostSlotsOnDemand = 256;
+
     /// <summary>The client time (Unix ms) at which each skill's cooldown last started, by skill id.</summary>
     public readonly Dictionary<int, long> skillStartCDTimeHistroyDic = [];
 
@@ -106,9 +112,34 @@ public sealed class SkillUnitController
         {
             replaced.Release();
         }
+        else if (anySkillContainerDic.Count >= MostSlotsOnDemand)
+        {
+            LetGoOfIdleSlots();
+        }
         anySkillContainerDic[skillId] = slot;
         return slot;
     }
+
+    // Lets go of half the slots made on demand at once, so asking for ever new skills costs a step per ask on the
+    // whole; a slot whose skill a cast still runs or whose cooldown or button lock still counts down is kept.
+    private void LetGoOfIdleSlots()
+    {
+        if (_extraSlots is not { } slots)
+        {
+            return;
+        }
+        var idle = slots.Where(pair => !IsInUse(pair.Key, pair.Value)).Take(MostSlotsOnDemand / 2).ToList();
+        foreach (var (skillId, slot) in idle)
+        {
+            slots.Remove(skillId);
+            slot.Release();
+        }
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "unit {0}: {1} skill slots made on demand let go, {2} kept",
+            _data?.M_EntityID ?? 0, idle.Count, slots.Count));
+    }
+
+    private bool IsInUse(int skillId, SkillContainer slot) =>
+        slot.IsCD || slot.IsButtonCD || Owner?.skillController?.HasRunningSkillID(skillId) == true;
 
     private static SkillContainer? FindHolder(Dictionary<int, SkillContainer>? slots, int skillId)
     {

@@ -124,6 +124,22 @@ public sealed class CommonBoxWidgetTests : IDisposable
         Assert.Equal(expected, box.m_Content!.Value);
     }
 
+    // Each distinct token, in the order it first appears, goes from what the tokens before it left: a token inside
+    // another is replaced within it, and a line break ends a token unclosed.
+    [Theory]
+    [InlineData("[image:a][image:a]", "<sprite=-1><sprite=-1>")]
+    [InlineData("[image:a] [image:[image:a]", "<sprite=-1> [image:<sprite=-1>")]
+    [InlineData("[image:[image:a]]", "<sprite=-1>]")]
+    [InlineData("[image:x] [image:[image:x]] [image:<sprite=-1>]", "<sprite=-1> <sprite=-1> <sprite=-1>")]
+    [InlineData("[image:a\n]", "[image:a\n]")]
+    [InlineData("[image:", "[image:")]
+    [InlineData("[image:]", "<sprite=-1>")]
+    public void Image_tokens_become_sprites_one_distinct_token_after_another(string parameter, string expected)
+    {
+        var box = OpenBox(1, parameter.Replace("\\n", "\n", StringComparison.Ordinal));
+        Assert.Equal("确定离开 " + expected.Replace("\\n", "\n", StringComparison.Ordinal) + " 吗？", box.m_Content!.Value);
+    }
+
     [Fact]
     public void A_description_with_more_placeholders_than_parameters_is_shown_raw_instead_of_failing_the_caller()
     {

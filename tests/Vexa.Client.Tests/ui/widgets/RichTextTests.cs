@@ -70,6 +70,22 @@ public sealed class RichTextTests : IDisposable
     public void An_announcement_asking_for_more_arguments_than_it_got_is_shown_raw() =>
         Assert.Equal("[Player_Name_{0}] and {1}".Replace("[", "").Replace("]", "").Replace("Player_Name_", ""), RichTextUtils.ParseRunHorseText("[Player_Name_{0}] and {1}", "a", false));
 
+    // Each key found goes from what the keys before it left, so a removal that joins the text around it into a key
+    // found later lets that one go too, and a key found earlier wins where two end alike.
+    [Theory]
+    [InlineData("AA_B__B_[A_B_{0}]", "1", "A_B_A_B_{0}", "A_B_1")]
+    [InlineData("[A_B_{0}]A_A_B_B_", "1", "A_B_{0}A_B_", "1A_B_")]
+    [InlineData("[m_N_{0}][Am_N_{0}] x{1}", "1,3", "Am_N_{0}AAm_N_{0} x3", "1A1 x3")]
+    [InlineData("[[A_B_{0}]", "1", "[A_B_{0}", "1")]
+    [InlineData("A_B_[A_B_{0}]A_B_", "1", "A_B_{0}", "1")]
+    [InlineData("[a_b_c_{0}][b_c_{0}]", "x", "a_b_c_xb_c_x", "xx")]
+    [InlineData("a[b_{0}]", "x", "ab_x", "ax")]
+    public void Keys_go_one_after_another_from_what_the_ones_before_left(string text, string args, string template, string notice)
+    {
+        Assert.Equal(template, RichTextUtils.ParseRichText(text, args.Split(','), false));
+        Assert.Equal(notice, RichTextUtils.ParseRunHorseText(text, args, false));
+    }
+
     [Theory]
     [InlineData("[Player_Name_{0}] won", "Bob", "Bob won")]
     [InlineData("[Player_Name_{0}] won", "<sprite=1>", "<\u200Bsprite=1> won")]

@@ -189,4 +189,28 @@ public sealed partial class SkillSlotLayoutTests
             $$"""{ "config": { "ID": {{id}}, "SkillCDKey": {{id}}, "ButtonCD": {{buttonCD}}, "SkillTag": {{(cleanse ? 7 : 2)}}, "Consume": [ {{consume}} ] } }""");
         return id;
     }
+
+    [Fact]
+    public void A_server_naming_ever_new_skills_outside_the_layout_leaves_a_bounded_number_of_slots_keeping_those_still_cooling()
+    {
+        LayOutSample();
+        int cooling = PutButtonSkill(buttonCD: 0, mpCost: 0, cleanse: false);
+        var coolingSlot = Slots.GetSkillUnit(cooling);
+        Data.ActionOnCDUpdateNotice!(Record(cooling, -1000, 4000));
+
+        for (int id = 1; id <= 100_000; id++)
+        {
+            Slots.GetSkillUnit(5_000_000 + id);
+            if (id % 10_000 == 0)
+            {
+                // The asks' document loads are answered, none found, as the game's loader answers them.
+                _bed.CompleteLoads();
+            }
+        }
+
+        Assert.InRange(Slots.anySkillContainerDic.Count, 1, SkillUnitController.MostSlotsOnDemand);
+        Assert.Same(coolingSlot, Slots.GetSkillUnit(cooling));
+        Assert.True(coolingSlot.IsCD);
+        Assert.Contains(_bed.Warnings, line => line.Contains("skill slots made on demand let go", StringComparison.Ordinal));
+    }
 }

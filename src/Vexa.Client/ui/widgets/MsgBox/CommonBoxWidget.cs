@@ -23,6 +23,9 @@ public sealed partial class CommonBoxWidget : UIWidget
     private const string SureSprite = "Common_Btn_NormalL3";
     private const string OtherSprite = "Common_Btn_NormalL1";
     private const int CountdownButton = 1;
+    public const string ImageTokensSkippedLog = "a box description of {0} chars is shown with its image tokens as written: they would take too long to replace";
+    // Far past the two tokens of the longest real description: only a text built to be slow goes past it.
+    private const long ImageTokenWork = 1 << 24;
 
     public Label? m_Tile;
     public Label? m_Content;
@@ -243,12 +246,13 @@ public sealed partial class CommonBoxWidget : UIWidget
 
     private string ReplaceImageTokens(string description, string? itemIcon)
     {
-        foreach (string token in Regex.Matches(description, pattern).Select(m => m.Value).Distinct().ToList())
+        string? replaced = ImageTokenText.Replace(description,
+            token => "<sprite=" + SpriteIndex(itemIcon ?? token[ImageTokenText.Opening.Length..^1]) + ">", ImageTokenWork);
+        if (replaced is null)
         {
-            string name = itemIcon ?? token["[image:".Length..^1];
-            description = description.Replace(token, "<sprite=" + SpriteIndex(name) + ">", StringComparison.Ordinal);
+            Debuger.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, ImageTokensSkippedLog, description.Length));
         }
-        return description;
+        return replaced ?? description;
     }
 
     private int SpriteIndex(string name) => m_Content?.Sprites.FindIndex(s => s.Name == name) ?? -1;

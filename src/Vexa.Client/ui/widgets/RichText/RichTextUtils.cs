@@ -31,6 +31,7 @@ public static partial class RichTextUtils
     public static string ParseRunHorseRichText(string text, IReadOnlyList<string> args, bool needColor)
     {
         var result = args.Cast<object?>().ToArray();
+        var keys = new List<string>();
         foreach (Match match in Bracketed().Matches(text).ToList())
         {
             string[] parts = match.Value[1..^1].Split('_');
@@ -42,10 +43,10 @@ public static partial class RichTextUtils
             result[n] = GetRunHorseString(key, args[n], needColor);
             if (key.Length > 0)
             {
-                text = text.Replace(key, string.Empty, StringComparison.Ordinal);
+                keys.Add(key);
             }
         }
-        return SafeFormat.Format(text.Replace("[", "", StringComparison.Ordinal).Replace("]", "", StringComparison.Ordinal), result);
+        return FormatWithoutKeys(text, keys, result);
     }
 
     public static string ParseRunHorseText(string text, string? args, bool needColor) => ParseRunHorseRichText(text, SplitArgs(args), needColor);
