@@ -28,7 +28,10 @@ public sealed class PartnerWidget : UIWidget
     private readonly Action<int> _onSceneMapConfigLoad;
     private readonly Action<E_PlayerStateForMusic> _onBattleState;
     private bool _listening;
-    private PartnerMD?[] _previousPartners = [];
+    private readonly List<PartnerMD?> _shownPartners = [];
+
+    /// <summary>Partner configuration id to the seat it held in the team shown before.</summary>
+    public readonly Dictionary<long, int> m_LastPartnerSeat = [];
 
     public PartnerWidget()
     {
@@ -118,31 +121,51 @@ public sealed class PartnerWidget : UIWidget
     /// <summary>Each slot shows the list's entry of its seat, or nothing; entries beyond the slots are not shown.</summary>
     public void UpdatePartners(IReadOnlyList<PartnerMD?> partners)
     {
+        // The seats of the team shown so far are kept before the new team replaces it, so each slot can animate
+        // its partner's move from where it sat.
+        CopyData(_shownPartners, partners);
         for (int seat = 0; seat < partnerItems.Count; seat++)
         {
-            var partner = seat < partners.Count ? partners[seat] : null;
-            var slot = partnerItems[seat];
-            slot.UpdateData(partner is null ? null : LocalDataManager.Instance.GetPartnerDataCell(partner.Index), partner, AtlasPath, buffItem);
-            slot.SetSeat(seat, PreviousSeatOf(partner));
+            UpdatePartnerItem(seat < partners.Count ? partners[seat] : null, partnerItems[seat], seat);
         }
-        _previousPartners = [.. partners];
     }
 
-    // Where the partner sat in the team shown before, so its slot can animate the move; -1 for a partner new to the team.
-    private int PreviousSeatOf(PartnerMD? partner)
+    /// <summary>Fills one slot with its partner, telling it the seat the partner held before (-1 for one new to the team).</summary>
+    public void UpdatePartnerItem(PartnerMD? partner, PartnerItem? slot, int seat)
     {
-        if (partner is null)
+        if (slot is null)
         {
-            return -1;
+            return;
         }
-        for (int seat = 0; seat < _previousPartners.Length; seat++)
+        int previousSeat = partner is not null && m_LastPartnerSeat.TryGetValue(partner.Index, out var held) ? held : -1;
+        slot.UpdateData(partner is null ? null : LocalDataManager.Instance.GetPartnerDataCell(partner.Index), partner, AtlasPath, buffItem);
+        slot.SetSeat(seat, previousSeat);
+    }
+
+    /// <summary>
+    /// Records the seat of each partner of <paramref name="shown"/> (when it holds any), then makes it a copy of
+    /// <paramref name="next"/>.
+    /// </summary>
+    public void CopyData(List<PartnerMD?> shown, IReadOnlyList<PartnerMD?> next)
+    {
+        if (shown.Count > 0)
         {
-            if (_previousPartners[seat]?.Index == partner.Index)
+            m_LastPartnerSeat.Clear();
+            for (int seat = 0; seat < shown.Count; seat++)
             {
-                return seat;
+                if (shown[seat] is { } partner)
+                {
+                    m_LastPartnerSeat[partner.Index] = seat;
+                }
             }
         }
-        return -1;
+        shown.Clear();
+        shown.AddRange(next);
+    }
+
+    /// <summary>Adds nothing: the bar's slots are laid out on its template.</summary>
+    public void AddPartnerItem(PartnerMD partner)
+    {
     }
 
     public void RemoveAllChildren()

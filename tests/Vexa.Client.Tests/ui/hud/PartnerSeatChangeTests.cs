@@ -57,4 +57,17 @@ public sealed class PartnerSeatChangeTests : IDisposable
 
         Assert.Equal(["PartnerChange_Go", "PartnerChange_Up", "PartnerChange_Under"], _bar.partnerItems.Select(slot => slot.AnimationPlayer?.Current?.Clip.Name));
     }
+
+    [Fact]
+    public void Copying_from_an_empty_team_keeps_the_seats_recorded_before_and_takes_the_new_team()
+    {
+        var shown = new List<PartnerMD?> { _first, null, _second };
+        _bar.CopyData(shown, [_third]);
+        var empty = new List<PartnerMD?>();
+        _bar.CopyData(empty, [_second, _first]);
+
+        Assert.Equal(new Dictionary<long, int> { [70001] = 0, [70002] = 2 }, _bar.m_LastPartnerSeat);
+        Assert.Equal([_third], shown);
+        Assert.Equal([_second, _first], empty);
+    }
 }
