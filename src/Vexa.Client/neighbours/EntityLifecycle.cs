@@ -154,19 +154,8 @@ internal sealed class EntityLifecycle(GameManager world) : IEntityLifecycle
         }
 
         world.m_mapEntityCtrlCopy.Remove(entityID);
-        world.m_mapEntityData.Remove(entityID, out var recorded);
+        world.m_mapEntityData.Remove(entityID);
         ReleaseEntityAt(index);
-        ReleaseMonsterData(recorded);
-    }
-
-    // A departed monster's data is released, so that its attribute stores serve the next arrivals; nothing in the
-    // world records it any more.
-    private static void ReleaseMonsterData(EntityBaseData? data)
-    {
-        if (data is VitalSignData { EntityType: E_EntityType.Monster, isMainPlayer: false } monster)
-        {
-            monster.ReleaseInFactory();
-        }
     }
 
     // The order was given when the controller was filed; a list changed outside the filing is walked instead.
@@ -192,11 +181,10 @@ internal sealed class EntityLifecycle(GameManager world) : IEntityLifecycle
             }
 
             world.m_mapEntityCtrlCopy.Remove(id);
-            world.m_mapEntityData.Remove(id, out var recorded);
+            world.m_mapEntityData.Remove(id);
             world.Busy.Unfile(controller);
             controller.Release();
             list.RemoveAt(i);
-            ReleaseMonsterData(recorded);
         }
     }
 

@@ -199,13 +199,17 @@ public sealed class KCPSocket
 
     public void RemoveReceiveListener(KCPReceiveListener listener) => m_AnyEPListener -= listener;
 
+    /// <summary>
+    /// Listens to one peer; an end point that can have no proxy listens to every peer instead. A peer that a full
+    /// socket cannot take gets no listener, which would otherwise hear every other peer.
+    /// </summary>
     public void AddReceiveListener(IPEndPoint remotePoint, KCPReceiveListener listener)
     {
         if (GetKcp(remotePoint, true) is { } proxy)
         {
             proxy.AddReceiveListener(listener);
         }
-        else
+        else if (!IsValidKcpIPEndPoint(remotePoint))
         {
             m_AnyEPListener += listener;
         }
@@ -217,7 +221,7 @@ public sealed class KCPSocket
         {
             proxy.RemoveReceiveListener(listener);
         }
-        else
+        else if (!IsValidKcpIPEndPoint(remotePoint))
         {
             m_AnyEPListener -= listener;
         }

@@ -171,6 +171,28 @@ public sealed class KCPSocketTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_for_a_peer_that_a_full_socket_cannot_take_hears_no_other_peer()
+    {
+        var socket = Open();
+        var peer = Open();
+        var heard = new List<byte>();
+        var refused = new List<byte>();
+        socket.AddReceiveListener(Loopback(peer), (buffer, _, _) => heard.Add(buffer[0]));
+        foreach (var port in Enumerable.Range(1, KCPSocket.MostProxies - 1))
+        {
+            socket.AddReceiveListener(new IPEndPoint(IPAddress.Loopback, port), (_, _, _) => { });
+        }
+
+        socket.AddReceiveListener(new IPEndPoint(IPAddress.Loopback, 60000), (buffer, _, _) => refused.Add(buffer[0]));
+        peer.SendTo([7], 1, Loopback(socket));
+        TickUntil(() => heard.Count == 1, 3000, socket, peer);
+
+        Assert.Equal([7], heard);
+        Assert.Empty(refused);
+        Assert.Equal(KCPSocket.MostProxies, socket.ProxyCount);
+    }
+
+    [Fact]
     public void A_peer_with_a_listener_of_its_own_keeps_its_proxy_and_listener_through_a_silence()
     {
         var socket = Open();

@@ -69,6 +69,36 @@ public sealed class SecretRouteTests : IDisposable
         Assert.Equal(point, to);
     }
 
+
+    /// <summary>Stage message (null: none) and whether auto battle, finding no enemy 3 m from its anchor, walks back to it.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(-1, false)]
+    [InlineData(3, false)]
+    [InlineData(7, true)]
+    public void Before_the_route_begins_and_while_it_stands_still_auto_battle_does_not_walk_back_to_its_anchor(int? stage, bool walksBack)
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        if (stage is { } value)
+        {
+            Receive(MsgIDEnum.PersonSecretLevelDataRetID, new PersonSecretLevelDataRet { Stage = value });
+        }
+
+        Battle.Start();
+        _bed.Hero.SetCurrentPos(new Vector3(3, 0, 0));
+        SGF.Debuger.EnableLog = true;
+        try
+        {
+            Battle.GotoTargetPos();
+        }
+        finally
+        {
+            SGF.Debuger.EnableLog = false;
+        }
+
+        Assert.Equal(walksBack, log.Lines.Any(line => line.Text.Contains("[FindPath] GotoRecordStartPos : goto ---> <0, 0, 0>", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_end_result_without_a_death_point_leaves_auto_battle_to_its_other_targets()
     {

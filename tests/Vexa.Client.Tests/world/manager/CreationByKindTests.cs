@@ -89,6 +89,19 @@ public sealed class CreationByKindTests : IDisposable
         Assert.Empty(World.MonsterList);
     }
 
+    [Fact]
+    public void A_monster_the_server_destroys_leaves_its_data_whole_for_whoever_still_holds_it()
+    {
+        _bed.Spawn(7, "Monster");
+        var data = World.GetEntityCtr(7)!.EntityData!;
+
+        Destroy(7, server: true);
+
+        Assert.Null(World.GetEntityCtr(7));
+        Assert.Equal(7ul, data.M_EntityID);
+        Assert.NotNull(data.Attrs);
+    }
+
     [Theory]
     [InlineData("Player")]
     [InlineData("Robot")]

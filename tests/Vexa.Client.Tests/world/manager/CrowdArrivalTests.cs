@@ -120,7 +120,7 @@ public sealed class CrowdArrivalTests : IDisposable
     }
 
     [Fact]
-    public void A_map_change_releases_the_data_of_the_monsters_it_sweeps_away()
+    public void A_map_change_leaves_the_data_of_the_monsters_it_sweeps_away_whole_for_whoever_still_holds_it()
     {
         Receive(_crowd.Arrival(3));
         _crowd.Frame();
@@ -128,8 +128,9 @@ public sealed class CrowdArrivalTests : IDisposable
 
         _crowd.World.ReleaseOtherEntity();
 
-        Assert.All(data, unit => Assert.True(unit.IsReleased));
-        Assert.All(data, unit => Assert.Null(unit.Attrs));
+        Assert.Equal([10000ul, 10001, 10002], data.Select(unit => unit.M_EntityID));
+        Assert.All(data, unit => Assert.False(unit.IsReleased));
+        Assert.All(data, unit => Assert.NotNull(unit.Attrs));
         Assert.Empty(_crowd.World.MonsterList);
         Assert.Empty(_crowd.World.m_mapEntityData);
     }
@@ -163,8 +164,7 @@ public sealed class CrowdArrivalTests : IDisposable
         _crowd.Frame();
         var second = _crowd.World.GetEntityCtr(10001)!.Data!;
 
-        Assert.True(first.IsReleased);
-        Assert.Null(first.Attrs);
+        Assert.Same(stores[0], first.Attrs);
         Assert.DoesNotContain(second.Attrs, stores);
         Assert.DoesNotContain(second.OldAttrs, stores);
         Assert.Equal(77, stores[0].GetIntValue("Hp"));
