@@ -35,7 +35,10 @@ public sealed class MiniMapWidget : UIWidget
     public const float MapConfSzie = 256f;
 
     private const string DefaultPicture = "ui/WorldMap/Atlas/Common_map_01";
+    // The line list's own layout path, the one the world module closes it by after a line change.
     private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
+    // The path the world-map module opens the mini map window by; a mirror map closes it under this path, since
+    // any other path would leave the open window standing.
     private const string MiniMapWindow = "WorldMap/Prefab/MiniMapWindow";
     private const int TaskPoolSize = 10;
     private const int HiddenUIKeyId = 100001;

@@ -224,6 +224,27 @@ public sealed class MiniMapWidgetTests : IDisposable
         Assert.Equal(2, _widget.m_miniMapMonsterRoot!.Transform.ChildCount);
     }
 
+    [Fact]
+    public void A_mirror_map_closes_the_open_mini_map_window_and_hides_the_picture()
+    {
+        const string window = "WorldMap/Prefab/MiniMapWindow";
+        UIManager.Instance.OpenWindowAsync(window);
+        _bed.Open<MiniMapWindow>(window);
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 14001, SpaceType = SpaceType.SpaceMirror } };
+        try
+        {
+            _widget.OnSceneMapLoadComplete(14001);
+            _bed.Frames(2);
+
+            Assert.False(_bed.IsOpen(window));
+            Assert.False(_widget.miniRoot!.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            GameManager.Instance.m_map = null;
+        }
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
