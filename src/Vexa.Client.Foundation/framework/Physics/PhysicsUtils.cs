@@ -25,7 +25,9 @@ public static class PhysicsUtils
     {
         result = false;
         Vector3 origin = startPos + new Vector3(0, GroundProbeLift, 0);
-        int count = Physics.RaycastNonAlloc(new Ray(origin, -Vector3.UnitY), raycastHits, GroundProbeDistance);
+        // Triggers (the units' pick volumes among them) neither fill the buffer nor stand in for the ground.
+        int count = Physics.RaycastNonAlloc(new Ray(origin, -Vector3.UnitY), raycastHits, GroundProbeDistance, Physics.DefaultRaycastLayers,
+            QueryTriggerInteraction.Ignore);
         if (count == 0)
         {
             return Vector3.Zero;

@@ -18,7 +18,7 @@ namespace Vexa.Client.Views;
 /// reasons. Nothing here runs per rendered frame: the world step, the fixed step and the move tweens drive it.
 /// </summary>
 [TemplateComponent]
-public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWork
+public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWork, ISelectableUnit
 {
     private const float WalkSpeedUpPerWaitingReport = 1.1f;
 
@@ -227,12 +227,18 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWor
         }
     }
 
-    /// <summary>Sizes the character controller and the blob shadow from the model, after every model load.</summary>
+    ulong ISelectableUnit.EntityId => EntityID;
+
+    /// <summary>A tap on the unit hands the selection to its entity.</summary>
+    public void OnSelected() => M_EntityBase?.OnSelected();
+
+    /// <summary>Sizes the character controller, its pick volume and the blob shadow from the model, after every model load.</summary>
     public virtual void OnActionOnViewCreateFinifh()
     {
         m_CharacterController = SceneObjectUtils.EnsureComponent<CharacterController>(SceneObject);
         float h = M_ModelOffLineData?.GetModelHeight() ?? HeroBody.DefaultHeight;
         HeroBody.Shape(m_CharacterController!.Capsule, h, HeroBody.RadiusFor(m_entity?.avatarDataCell, h));
+        UnitPickVolume.Fit(m_CharacterController);
         if (CircleShadow is not null)
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);

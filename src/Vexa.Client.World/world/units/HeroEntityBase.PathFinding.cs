@@ -98,9 +98,10 @@ public sealed partial class HeroEntityBase
         return true;
     }
 
-    /// <summary>The height of the first ground hit straight down from 200; 0 when nothing is hit.</summary>
+    /// <summary>The height of the first solid hit straight down from 200 (the units' pick triggers pass); 0 when nothing is hit.</summary>
     private static float GetGroundHeight(float x, float z) =>
-        Vexa.Engine.Physics.Raycast(new Vexa.Engine.Ray(new Vector3(x, 200f, z), -Vector3.UnitY), out var hit) ? hit.Point.Y : 0f;
+        Vexa.Engine.Physics.Raycast(new Vexa.Engine.Ray(new Vector3(x, 200f, z), -Vector3.UnitY), out var hit, float.PositiveInfinity,
+            Vexa.Engine.Physics.DefaultRaycastLayers, Vexa.Engine.QueryTriggerInteraction.Ignore) ? hit.Point.Y : 0f;
 
     private static bool Refuse(Action<bool>? callback, params object?[] parts)
     {

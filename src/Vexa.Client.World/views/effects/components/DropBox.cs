@@ -46,7 +46,9 @@ public sealed class DropBox : Component
         }
 
         if (Input.GetMouseButtonDown(0) && MainCamera is { } camera
-            && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit) && hit.Collider?.SceneObject == SceneObject)
+            && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit, float.PositiveInfinity, Physics.DefaultRaycastLayers,
+                QueryTriggerInteraction.Ignore)
+            && hit.Collider?.SceneObject == SceneObject)
         {
             OnEnd();
         }
