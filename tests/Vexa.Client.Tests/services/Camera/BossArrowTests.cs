@@ -74,5 +74,23 @@ public sealed class BossArrowTests : IDisposable
         Assert.Equal([true, false], _shown);
     }
 
+    [Fact]
+    public void A_boss_beside_the_screen_is_pointed_at_as_projected_and_closing_its_panel_hides_the_arrow()
+    {
+        var side = new Vector3(500, 0, 5);
+        var boss = (NPCEntityBase)_bed.Enemy(31, side).M_Curr!;
+        _bed.Battle.SetShowBossPanelEntity(boss);
+        Frame();
+        var projected = _camera.GetComponent<Camera>()!.WorldToScreenPoint(side);
+
+        _bed.Battle.SetShowBossPanelEntity(null);
+        Frame();
+        Frame();
+
+        Assert.True(projected.Z > 0);
+        Assert.Equal([projected], _points);
+        Assert.Equal([true, false], _shown);
+    }
+
     private void Frame() => _bed.Manager.Base.Host.Step(1f / 30f);
 }

@@ -30,6 +30,7 @@ public sealed class TipClosingTests : IDisposable
     public void Dispose()
     {
         GameManager.Instance.IsOpenItemTips = false;
+        GameManager.Instance.IsOpenFuncTips = false;
         _modules.Dispose();
         _bed.Dispose();
     }
@@ -54,6 +55,39 @@ public sealed class TipClosingTests : IDisposable
         Press();
 
         Assert.DoesNotContain("ItemTipsModule.OnModuleMessage(OnCloseTips)", Journal.Entries);
+    }
+
+    [Theory]
+    [InlineData("button that keeps tips", 0, 0)]
+    [InlineData("button that closes tips", 1, 1)]
+    [InlineData("chat line with item links", 0, 0)]
+    [InlineData("chat line without links", 1, 1)]
+    public void With_function_tips_open_too_a_press_closes_each_kind_unless_its_control_keeps_them(string pressed, int itemCloses, int funcCloses)
+    {
+        NativeModuleRegistry.Register<FuncTipsModule>();
+        _modules.Manager.CreateModule(ModuleDef.Name.FuncTipsModule, null);
+        GameManager.Instance.IsOpenFuncTips = true;
+        switch (pressed)
+        {
+            case "button that keeps tips":
+                _pressed.AddComponent<JButton>().DontCloseTips = true;
+                break;
+            case "button that closes tips":
+                _pressed.AddComponent<JButton>();
+                break;
+            case "chat line with item links":
+                _pressed.AddComponent<LinkOpener>().AddItemMDLink(new ProtoMsg.ItemMD { BaseID = 1 });
+                break;
+            default:
+                _pressed.AddComponent<LinkOpener>();
+                break;
+        }
+        Journal.Entries.Clear();
+
+        Press();
+
+        Assert.Equal(itemCloses, Journal.Entries.Count(entry => entry == "ItemTipsModule.OnModuleMessage(OnCloseTips)"));
+        Assert.Equal(funcCloses, Journal.Entries.Count(entry => entry == "FuncTipsModule.OnModuleMessage(OnCloseTips)"));
     }
 
     private void Press()

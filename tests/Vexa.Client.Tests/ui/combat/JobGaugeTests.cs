@@ -283,6 +283,28 @@ public sealed class JobGaugeTests : IDisposable
         Assert.True(pips.Transform.Find("ItemRoot2")!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_sixth_pip_lights_half_a_second_after_the_rise_and_a_second_after_it_every_go_out_animation_replays()
+    {
+        var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
+        gauge.Init(_controller);
+        Set(("curSpectral1", 5));
+        _bed.Host.RunFrames(30, Step);
+        foreach (var anim in gauge.Spectral1.DelAnimList)
+        {
+            anim!.SetActive(false);
+        }
+
+        Set(("curSpectral1", 6));
+        _bed.Host.RunFrames(14, Step);
+        Assert.False(gauge.Spectral1.ItemList[5]!.ActiveSelf);
+        _bed.Host.RunFrames(2, Step);
+        Assert.True(gauge.Spectral1.ItemList[5]!.ActiveSelf);
+        Assert.All(gauge.Spectral1.DelAnimList, anim => Assert.False(anim!.ActiveSelf));
+        _bed.Host.RunFrames(16, Step);
+        Assert.All(gauge.Spectral1.DelAnimList, anim => Assert.True(anim!.ActiveSelf));
+    }
+
     private JobSpectralUI50 BarGauge50()
     {
         var gauge = Gauge<JobSpectralUI50>();

@@ -94,4 +94,29 @@ public sealed class NumPickerTests : IDisposable
         Assert.Equal([2, 3, 4, 5, 6], _picker._allNums);
         Assert.Equal(["5", "6", "2", "3", "4"], RowTexts());
     }
+    [Fact]
+    public void A_picker_laid_out_with_its_row_template_takes_the_row_height_from_it()
+    {
+        var root = new SceneObject("LaidOutPicker");
+        root.AddComponent<RectTransform>();
+        root.SetActive(false);
+        var content = new SceneObject("Content");
+        content.Transform.SetParent(root.Transform);
+        var item = new SceneObject("Item");
+        item.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 60);
+        item.AddComponent<Label>();
+        item.Transform.SetParent(root.Transform);
+        var picker = root.AddComponent<NumPicker>();
+        picker._itemObj = item;
+        picker._contentTrans = content.Transform;
+
+        root.SetActive(true);
+        picker.Init(2, 99, 5);
+        picker.OnBeginDrag(new PointerEventData(null) { Position = new Vector2(0, 100) });
+        picker.OnDrag(new PointerEventData(null) { Position = new Vector2(0, 124) });
+
+        Assert.Equal(60f, picker._itemHeight);
+        Assert.False(item.ActiveSelf);
+        Assert.Equal(2, picker.GetCurSel());
+    }
 }

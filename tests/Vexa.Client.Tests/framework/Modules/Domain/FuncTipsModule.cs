@@ -1,0 +1,5 @@
+namespace Vexa.Client.Tests.Framework.Modules.Domain;
+
+public sealed class FuncTipsModule : RecordingModule
+{
+}
