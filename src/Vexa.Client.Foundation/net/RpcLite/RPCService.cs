@@ -90,15 +90,21 @@ public class RPCService : IDisposable
     }
 
     /// <summary>Plain broadcast datagrams to the ports from <paramref name="beginPort"/> up to, not including, <paramref name="endPort"/>.</summary>
-    /// <exception cref="SocketException">The platform refuses a broadcast.</exception>
     public void RPC(int beginPort, int endPort, string name, params object?[] args)
     {
         var bytes = Build(name, args);
         Debuger.Log(LOG_TAG, "RPC() 广播调用, PortRange:{0}-{1}, Begin, msg:{2}", beginPort, endPort, name);
-        // A broadcast the platform refuses reaches the caller as its socket error.
         for (var port = beginPort; port < endPort; port++)
         {
-            m_Socket?.SendTo(bytes, bytes.Length, new IPEndPoint(IPAddress.Broadcast, port));
+            try
+            {
+                m_Socket?.SendTo(bytes, bytes.Length, new IPEndPoint(IPAddress.Broadcast, port));
+            }
+            catch (SocketException)
+            {
+                // Calls are fire-and-forget like every other send: a broadcast the platform refuses is dropped,
+                // and the rest of the range still goes out.
+            }
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using SGF.Network.RPCLite;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -155,11 +154,11 @@ public sealed class RPCServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_broadcast_the_platform_refuses_reaches_the_caller_as_its_socket_error()
+    public void A_broadcast_the_platform_refuses_gives_no_error_to_the_caller()
     {
         _a.Socket!.EnableBroadcast = false;
 
-        Assert.Throws<SocketException>(() => _a.RPC(5000, 5002, "_RPC_Own", 1));
+        Assert.Null(Record.Exception(() => _a.RPC(5000, 5002, "_RPC_Own", 1)));
     }
 
     private sealed class Caller() : RPCService(0);
