@@ -94,7 +94,11 @@ public sealed class ArrowLockAtWidget : UIWidget
         {
             M_bg.LocalEulerAngles = new Vector3(0, 0, -angle);
         }
-        Transform.Position = new Vector3(place.X, place.Y, Transform.Position.Z);
+        // The layout places a UI object by its rectangle, so the arrow moves through its rectangle's screen point.
+        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.ScreenPosition = place;
+        }
     }
 
     /// <summary>

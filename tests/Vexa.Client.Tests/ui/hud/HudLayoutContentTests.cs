@@ -65,6 +65,28 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.Contains(made.GetComponents<Component>(), component => component.GetType() == widget);
     }
 
+    [Theory]
+    [InlineData(-300f, 360f, 320f, 360f)]
+    [InlineData(1900f, 360f, 960f, 360f)]
+    [InlineData(640f, -900f, 640f, 180f)]
+    [InlineData(640f, 1500f, 640f, 540f)]
+    public void The_boss_arrow_moves_on_the_screen_to_the_side_of_an_off_screen_boss(float x, float y, float placedX, float placedY)
+    {
+        var canvas = new SceneObject("HudCanvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var arrow = Make("UI/" + VexaWorldPage.ArrowLockAtWidgetPath);
+        arrow.Transform.SetParent(canvas.Transform);
+        var rect = arrow.GetComponent<RectTransform>()!;
+
+        arrow.GetComponent<ArrowLockAtWidget>()!.SetArrowData(new System.Numerics.Vector3(x, y, 5f));
+        var placed = rect.ScreenPosition;
+        SceneObject.DestroyImmediate(canvas);
+
+        Assert.Equal(placedX, placed.X, 0.5f);
+        Assert.Equal(placedY, placed.Y, 0.5f);
+    }
+
     [Fact]
     public void The_world_page_menu_button_slides_the_right_areas_out_with_its_own_clip()
     {
