@@ -138,4 +138,21 @@ internal sealed class InputBed : IDisposable
 
         public override void TriggerChange(string key, object? data) => Calls.Add($"{key} {data}");
     }
+
+    // A root canvas holding one 100-pixel image in its lower-left corner; the image's object is answered.
+    public static SceneObject CanvasImage(string name, int sortingOrder)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        root.AddComponent<GraphicRaycaster>();
+        var image = new SceneObject(name + "Image");
+        image.Transform.SetParent(root.Transform, keepWorld: false);
+        var rect = image.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(100f, 100f);
+        rect.AnchoredPosition = new Vector2(50f, 50f);
+        image.AddComponent<Image>();
+        return image;
+    }
 }

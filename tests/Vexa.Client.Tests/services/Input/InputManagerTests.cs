@@ -265,8 +265,8 @@ public sealed class InputManagerTests
     {
         using var bed = new InputBed();
         new SceneObject("events").AddComponent<EventSystem>();
-        var lower = Canvas("Hud", sortingOrder: 0);
-        var upper = Canvas("Window", sortingOrder: 10);
+        var lower = InputBed.CanvasImage("Hud", sortingOrder: 0);
+        var upper = InputBed.CanvasImage("Window", sortingOrder: 10);
 
         Assert.Same(upper, bed.Service.GetFirstTouchUI(new Vector2(50f, 50f)));
         upper.SetActive(false);
@@ -322,22 +322,5 @@ public sealed class InputManagerTests
 
         Assert.Equal(["tap down=False", "start down=False"], seen);
         Assert.True(bed.Service.isDown);
-    }
-
-    // A root canvas holding one 100-pixel image in its lower-left corner; the image's object is answered.
-    private static SceneObject Canvas(string name, int sortingOrder)
-    {
-        var root = new SceneObject(name);
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
-        root.AddComponent<GraphicRaycaster>();
-        var image = new SceneObject(name + "Image");
-        image.Transform.SetParent(root.Transform, keepWorld: false);
-        var rect = image.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = new Vector2(100f, 100f);
-        rect.AnchoredPosition = new Vector2(50f, 50f);
-        image.AddComponent<Image>();
-        return image;
     }
 }

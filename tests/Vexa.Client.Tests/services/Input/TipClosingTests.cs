@@ -22,7 +22,7 @@ public sealed class TipClosingTests : IDisposable
         NativeModuleRegistry.Register<ItemTipsModule>();
         _modules.Manager.CreateModule(ModuleDef.Name.ItemTipsModule, null);
         new SceneObject("events").AddComponent<EventSystem>();
-        _pressed = UnderThePointer();
+        _pressed = InputBed.CanvasImage("Window", sortingOrder: 0);
         GameManager.Instance.IsOpenItemTips = true;
         Journal.Entries.Clear();
     }
@@ -94,21 +94,5 @@ public sealed class TipClosingTests : IDisposable
     {
         _bed.Mouse(new Vector2(50f, 50f), held: true);
         _bed.Mouse(new Vector2(50f, 50f), held: false);
-    }
-
-    private static SceneObject UnderThePointer()
-    {
-        var root = new SceneObject("Window");
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
-        root.AddComponent<GraphicRaycaster>();
-        var image = new SceneObject("Pressed");
-        image.Transform.SetParent(root.Transform, keepWorld: false);
-        var rect = image.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = new Vector2(100f, 100f);
-        rect.AnchoredPosition = new Vector2(50f, 50f);
-        image.AddComponent<Image>();
-        return image;
     }
 }
