@@ -73,6 +73,7 @@ public sealed partial class MiniMapWindow
             var logo = MiniMapSlots.Take(NpcList, slot++, m_LogoImageItem, m_miniMapNPCRoot);
             var at = Position(entry.Position);
             string name = entry.NpcID.ToString(CultureInfo.InvariantCulture);
+            // Hidden until its sprite arrives: a reused slot would otherwise show the previous NPC's icon at the map's centre.
             logo.SceneObject.SetActive(false);
             GetSpriteByAtlas(HudAtlas, row.MapLogo, sprite =>
             {
