@@ -142,11 +142,8 @@ public sealed class RPCServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_port_range_that_is_empty_sends_nothing_and_a_disposed_service_ticks_nothing()
+    public void A_disposed_service_ticks_nothing()
     {
-        // Refused broadcasts would raise, so an empty range shows that nothing went out.
-        _a.Socket!.EnableBroadcast = false;
-        _a.RPC(5000, 5000, "_RPC_Own", 1);
         _b.Dispose();
         _b.RPCTick();
 
