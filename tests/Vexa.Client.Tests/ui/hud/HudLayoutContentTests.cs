@@ -72,6 +72,9 @@ public sealed class HudLayoutContentTests : IDisposable
     [InlineData(640f, 1500f, 640f, 540f)]
     public void The_boss_arrow_moves_on_the_screen_to_the_side_of_an_off_screen_boss(float x, float y, float placedX, float placedY)
     {
+        // The cases are worked out on the game's 1280 x 720 screen; a window opened before may have left another size.
+        (int width, int height) = (Screen.Width, Screen.Height);
+        (Screen.Width, Screen.Height) = (1280, 720);
         var canvas = new SceneObject("HudCanvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
@@ -82,6 +85,7 @@ public sealed class HudLayoutContentTests : IDisposable
         arrow.GetComponent<ArrowLockAtWidget>()!.SetArrowData(new System.Numerics.Vector3(x, y, 5f));
         var placed = rect.ScreenPosition;
         SceneObject.DestroyImmediate(canvas);
+        (Screen.Width, Screen.Height) = (width, height);
 
         Assert.Equal(placedX, placed.X, 0.5f);
         Assert.Equal(placedY, placed.Y, 0.5f);

@@ -8,6 +8,7 @@ namespace Vexa.Client.Tests.UI.Widgets;
 /// The one-pass image token replacement must give what replacing each token found, in order, everywhere in what the
 /// ones before left gives, also for nested tokens and replacements that look like tokens themselves.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ImageTokenTextTests
 {
     private static readonly string[] Pieces = ["[image:", "]", "a", "b", "<s>", "[", "image:", "\n"];
