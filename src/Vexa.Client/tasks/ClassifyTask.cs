@@ -120,7 +120,8 @@ public sealed class ClassifyTask
             SoundManager.Instance.PlayEventName(CompletedSound, null, null, 1f, null, 0);
             return;
         }
-        // A report of a closed task in another state adds it anew, like one never seen.
+        // A report of a closed task in another state adds it anew, like one never seen: updating the closed record in
+        // place would leave a task taken again marked finished while it runs.
         if (Running(id) is { } previous)
         {
             Replace(previous, propgress);
