@@ -21,8 +21,8 @@ public static class UnitPickVolume
         return volume;
     }
 
-    /// <summary>The layers a ray cast sees by default but the units' own ("Entity", "Bullet").</summary>
-    public static int PassingLayers() => Physics.DefaultRaycastLayers & ~(LayerBit("Entity") | LayerBit("Bullet"));
+    /// <summary>The layers a ray cast sees by default but the units' own ("Entity", "Bullet"); the layer names never change.</summary>
+    public static readonly int PassingLayers = Physics.DefaultRaycastLayers & ~(LayerBit("Entity") | LayerBit("Bullet"));
 
     private static int LayerBit(string name) => LayerMask.NameToLayer(name) is >= 0 and var layer ? 1 << layer : 0;
 }

@@ -288,7 +288,7 @@ public partial class ViewVitalNPCNormal
         // The nearest collider just under the feet decides: the unit stands only when that one is the ground. Other
         // units' pick volumes never stand in for it.
         var down = new Ray(Transform.Position, -Vector3.UnitY);
-        return Physics.Raycast(down, out var hit, 0.06f, UnitPickVolume.PassingLayers()) && hit.Collider?.SceneObject.Layer == GroundLayer;
+        return Physics.Raycast(down, out var hit, 0.06f, UnitPickVolume.PassingLayers) && hit.Collider?.SceneObject.Layer == GroundLayer;
     }
 
     public override E_AirState GetE_AirState(bool grounded)

@@ -856,11 +856,6 @@ public sealed class LoginModule : BusinessModule
         UIAPI.ShowRequestLoading2(RequestTimeoutMs, TimeoutTip, null, LanguageManager.Instance.GetLanguageByKey(SpinnerText(path)), LoadingWidgetTypeEnum.AwaitResponse);
     }
 
-    /// <summary>
-    /// A request that came back without a reply (the HTTP layer's time-out, or an empty body): a spinner already open,
-    /// or about to open, runs on to its own time-out tip, about 21 s after sending; otherwise one opens now and waits out
-    /// its 20 s. Opening the running spinner again would hold the player for a second 20 s before the tip.
-    /// </summary>
     /// <summary>Whether a request came back with its reply, which ends its wait; one without runs on to its time-out (<see cref="WaitOutSpinner"/>).</summary>
     private bool Answered(string path, [NotNullWhen(true)] object? reply)
     {
@@ -874,6 +869,11 @@ public sealed class LoginModule : BusinessModule
         return true;
     }
 
+    /// <summary>
+    /// A request that came back without a reply (the HTTP layer's time-out, or an empty body): a spinner already open,
+    /// or about to open, runs on to its own time-out tip, about 21 s after sending; otherwise one opens now and waits out
+    /// its 20 s. Opening the running spinner again would hold the player for a second 20 s before the tip.
+    /// </summary>
     private void WaitOutSpinner(string path)
     {
         if (DelayInvokerDic.GetValueOrDefault(path))

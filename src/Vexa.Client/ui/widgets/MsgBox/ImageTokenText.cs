@@ -12,6 +12,9 @@ public static class ImageTokenText
 {
     public const string Opening = "[image:";
 
+    // A token ends at its ']' and never spans a line.
+    private static readonly char[] StretchEnds = [']', '\n'];
+
     /// <summary>The text with its tokens replaced; null when playing them in turn would pass the bound.</summary>
     public static string? Replace(string text, Func<string, string> replacementOf, long workBound)
     {
@@ -19,7 +22,7 @@ public static class ImageTokenText
         bool nested = false;
         for (int start = 0; start <= text.Length;)
         {
-            int boundary = text.IndexOfAny([']', '\n'], start);
+            int boundary = text.IndexOfAny(StretchEnds, start);
             int end = boundary < 0 ? text.Length : boundary;
             ReadOnlySpan<char> stretch = text.AsSpan(start, end - start);
             int opening = stretch.IndexOf(Opening, StringComparison.Ordinal);
