@@ -14,6 +14,12 @@ public sealed class ContentAssetLoader : IAssetLoader
     // A missing or mistyped address is asked for again and again (each widget that shows it); one line says it.
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The most addresses reported one by one: far more than the content ever misses, so that only a server or a file
+    /// naming ever new addresses reaches it; past it one line says the rest go unreported, and nothing more is kept.
+    /// </summary>
+    public const int MostReported = 4096;
+
     /// <param name="root">The content folder.</param>
     /// <param name="post">Schedules completions; the main-thread queue unless a test gives its own.</param>
     public ContentAssetLoader(string root, Action<Action>? post = null)
@@ -127,9 +133,14 @@ public sealed class ContentAssetLoader : IAssetLoader
 
     private void ReportOnce(string key, string message)
     {
-        if (_reported.Add(key))
+        if (_reported.Count >= MostReported || !_reported.Add(key))
         {
-            PlatformLog.Warning(message);
+            return;
+        }
+        PlatformLog.Warning(message);
+        if (_reported.Count == MostReported)
+        {
+            PlatformLog.Warning($"{MostReported} missing or mistyped addresses reported; later ones are not.");
         }
     }
 

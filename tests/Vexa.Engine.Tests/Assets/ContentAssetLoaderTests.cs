@@ -65,6 +65,24 @@ public sealed class ContentAssetLoaderTests : IDisposable
         Assert.Equal([line, "No asset at 'config/other-missing'."], log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text));
     }
 
+    [Fact]
+    public void Past_a_bound_of_reported_addresses_one_line_says_the_rest_go_unreported_and_loads_still_fail()
+    {
+        var loader = NewLoader();
+        using var log = new LogCapture();
+
+        for (int i = 0; i < ContentAssetLoader.MostReported + 50; i++)
+        {
+            Assert.Null(loader.Load("config/skill/skill_" + i, AssetKind.Text).WaitForCompletion());
+        }
+
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Equal(ContentAssetLoader.MostReported + 1, warnings.Count);
+        Assert.Equal("No asset at 'config/skill/skill_0'.", warnings[0]);
+        Assert.Equal($"{ContentAssetLoader.MostReported} missing or mistyped addresses reported; later ones are not.", warnings[^1]);
+        Assert.NotNull(loader.Load("config/item", AssetKind.Text).WaitForCompletion());
+    }
+
     [Theory]
     [InlineData("Broken/Tree.template", """{ "children": [ { "name": "A" }, null ] }""", "broken/tree", true)]
     [InlineData("Broken/Tree.template", """{ "children": [ { "name": "A", "components": [ null ] } ] }""", "broken/tree", true)]
