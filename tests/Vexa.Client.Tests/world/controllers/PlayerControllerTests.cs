@@ -64,6 +64,35 @@ public sealed class PlayerControllerTests : IDisposable
     }
 
     [Fact]
+    public void Starting_to_move_hides_the_chat_bubble_and_standing_five_seconds_shows_it_once_again()
+    {
+        var shown = new List<bool>();
+        Action<bool> listen = shown.Add;
+        Vexa.Client.Framework.GlobalEvent.OnChatHudShowEvent.AddListener(listen);
+        try
+        {
+            PlayerCtrlGroup.CameraYaw = () => 0f;
+            _controller.InputVKey(PlayerCtrlGroup.MoveZ_CMD, 1);
+            _controller.EnterFrame(1);
+            Assert.Equal([false], shown);
+            Assert.Equal(5f, _controller.M_MainPlayerChangeMoveForceChatTime);
+
+            _controller.InputVKey(PlayerCtrlGroup.MoveZ_CMD, 0);
+            for (var step = 0; step < 200; step++)
+            {
+                _controller.EnterFrame(2 + step % 29);
+            }
+
+            Assert.Equal([false, true], shown);
+            Assert.False(_controller.GetChatShow());
+        }
+        finally
+        {
+            Vexa.Client.Framework.GlobalEvent.OnChatHudShowEvent.RemoveListener(listen);
+        }
+    }
+
+    [Fact]
     public void Without_input_the_hero_is_not_moved()
     {
         var hero = _controller.Hero!;
