@@ -152,6 +152,25 @@ public sealed class FollowDynamicTargetTests : IDisposable
         Assert.Equal(1, _hitEnds);
     }
 
+    [Fact]
+    public void A_break_while_idle_is_silent_and_a_path_cleared_notice_breaks_only_for_the_main_player()
+    {
+        _follow.Break();
+        Assert.Equal(0, _hitEnds);
+        _world.Player = new Vector3(2f, 0f, 2f);
+        _world.Controllers[Npc] = new Vector3(30f, 0f, 30f);
+        Assert.True(_follow.OnStart("k", Npc, 2f, Ended, false));
+
+        _follow.OnFindPathPointsClear(Npc);
+        Assert.True(_follow.IsFollowing);
+
+        _follow.OnFindPathPointsClear(Player);
+        Assert.Equal(["k:False"], _ends);
+        Assert.Equal(1, _hitEnds);
+        Assert.Equal((0UL, 0f, 0f, Vector3.Zero, "", false), (_follow.FollowEnityID, _follow.Range, _follow.LastFindTime, _follow.Target, _follow.FollowKey, _follow.IsMoving));
+        Assert.Null(_follow.CallBack);
+    }
+
     private sealed class FakeWorld : IFollowWorld
     {
         public Vector3 Player;
