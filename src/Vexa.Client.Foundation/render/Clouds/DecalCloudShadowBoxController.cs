@@ -40,6 +40,7 @@ public sealed class DecalCloudShadowBoxController : Component
     private readonly float[] _samples = new float[4];
     private Action<Camera>? _onWillRender;
     private MeshRenderer? _watched;
+    private bool _hasRectangle;
 
     /// <summary>Where two lines meet, when they lie in one plane and are not parallel.</summary>
     public static (bool Found, Vector3 Point) LineLineIntersection(Vector3 point1, Vector3 direction1, Vector3 point2, Vector3 direction2)
@@ -62,6 +63,7 @@ public sealed class DecalCloudShadowBoxController : Component
         mainCamera ??= DynamicRenderQueueManager.Instance.MainCamera;
         if (targetTerrainObj is not null && Box?.GetComponent<MeshRenderer>() is { } box)
         {
+            _hasRectangle = true;
             terrainBounds = box.bounds;
             Vector3 c = terrainBounds.Center, e = terrainBounds.Extents;
             TerrainBoundsVertexA = new Vector3(c.X + e.X, 0f, c.Z + e.Z);
@@ -118,8 +120,10 @@ public sealed class DecalCloudShadowBoxController : Component
         curTime += GameTime.DeltaTime;
         var position = Transform.Position;
         float x = position.X + direction.X * speed, z = position.Z + direction.Z * speed;
+        // Without a rectangle there is no exit to pass: the points stay at the origin, and wrapping there would
+        // pin the box to it.
         var fromExit = new Vector3(position.X - EndPoint.X, 0f, position.Z - EndPoint.Z);
-        if (fromExit.LengthSquared() > 0f && Vector3.Dot(Vector3.Normalize(fromExit), direction with { Y = 0f }) > 0f)
+        if (_hasRectangle && fromExit.LengthSquared() > 0f && Vector3.Dot(Vector3.Normalize(fromExit), direction with { Y = 0f }) > 0f)
         {
             (x, z) = (StartPoint.X, StartPoint.Z);
         }

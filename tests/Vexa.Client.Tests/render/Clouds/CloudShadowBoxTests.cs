@@ -48,6 +48,23 @@ public sealed class CloudShadowBoxTests : IDisposable
         Assert.Equal(-50f, cloud.Transform.Position.X, 3);
     }
 
+    // Without a terrain there is no rectangle to leave: the box keeps drifting rather than being pinned to the origin.
+    [Fact]
+    public void A_box_without_a_terrain_only_travels()
+    {
+        var box = new SceneObject("Cloud");
+        box.Transform.Position = new Vector3(-1f, 2f, 5f);
+        box.AddComponent<MeshRenderer>();
+        var cloud = box.AddComponent<DecalCloudShadowBoxController>();
+        cloud.direction = Vector3.UnitX;
+        cloud.speed = 0.1f;
+
+        _host.RunFrames(30, 1f / 30f);
+
+        var position = cloud.Transform.Position;
+        Assert.Equal((2f, 2f, 5f), (MathF.Round(position.X, 3), position.Y, position.Z));
+    }
+
     [Fact]
     public void Edges_parallel_to_the_travel_give_no_crossing() =>
         Assert.False(DecalCloudShadowBoxController.LineLineIntersection(Vector3.Zero, Vector3.UnitX, new Vector3(0f, 0f, 20f), Vector3.UnitX).Found);
