@@ -8,9 +8,9 @@ using VexaProject.Service.LocalData;
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// The main player's status panel: health, mana, experience, level, name and the three spectral bars. It reads the
-/// main player's attributes once at its first activation and then follows them through attribute listeners until
-/// it is disabled; a panel enabled again keeps its last values and does not listen again.
+/// The main player's status panel: health, mana, experience, level, name and the three spectral bars. Each time it is
+/// enabled it reads the main player's attributes and then follows them through attribute listeners until it is
+/// disabled.
 /// </summary>
 [TemplateComponent]
 public sealed class VexaPlayerInfoPanel : Component

@@ -236,7 +236,7 @@ public sealed class DamageViewNew : Component, IDamageDisplay
         }
         if (damageTextDataCell is not { } row)
         {
-            Debuger.LogWarning("[DamageViewNew] SetDamageDataText : damageTextDataCell == null");
+            Debuger.LogWarning("[DamageViewNew] SetDamageText : damageTextDataCell == null");
             m_damageEntity?.OnRemove();
             return;
         }

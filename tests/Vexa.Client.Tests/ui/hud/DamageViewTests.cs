@@ -182,7 +182,7 @@ public sealed class DamageViewTests : IDisposable
 
         Assert.True(entity.IsReleased);
         Assert.Equal(string.Empty, view.Text!.Value);
-        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), line => line.EndsWith("[DamageViewNew] SetDamageDataText : damageTextDataCell == null", StringComparison.Ordinal));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), line => line.EndsWith("[DamageViewNew] SetDamageText : damageTextDataCell == null", StringComparison.Ordinal));
     }
 
     [Fact]
