@@ -210,6 +210,31 @@ public sealed class GameApp
         }
     }
 
+    // Editing the version belongs to the build tools: at run time these change neither the version read nor its file.
+    public static void ResetVersion()
+    {
+    }
+
+    public static void UpdateMainVersion()
+    {
+    }
+
+    public static void UpdateCodeVersion()
+    {
+    }
+
+    public static void UpdateResVersion()
+    {
+    }
+
+    public static void PlayerSettingVersion()
+    {
+    }
+
+    public static void SaveVesion(GameVersion version, string reason)
+    {
+    }
+
     private static void LogToolLine(string? line, bool isError)
     {
         if (string.IsNullOrEmpty(line))
