@@ -68,10 +68,13 @@ internal sealed class EconomyTables
         return 0;
     }
 
-    /// <summary>The polish count of a fully polished amulet of the quality: the greatest point of its level-1 rows, 0 without any.</summary>
+    /// <summary>
+    /// The polish count of a fully polished amulet of the quality: the greatest point of its level-1 rows, counted
+    /// from 0, so a quality without rows, or whose points are none above 0, allows no polish.
+    /// </summary>
     public int MaxPolishNum(int quality) =>
         RowIndexes.Where(AmuletPoint.Table?.StaticAmuletPointDatas, row => row.AmuletLevel == 1 && row.AmuletQuality == quality)
-            .Select(row => row.Point).DefaultIfEmpty(0).Max();
+            .Aggregate(0, (most, row) => Math.Max(most, row.Point));
 
     /// <summary>The first resonance row, in table order, of the level that applies to the job.</summary>
     public EquipSlotResonanceDataCell? Resonance(int level, int job) =>

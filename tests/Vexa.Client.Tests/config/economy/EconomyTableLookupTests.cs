@@ -13,7 +13,7 @@ public sealed class EconomyTableLookupTests : IDisposable
     [Theory]
     [InlineData(2, 12)]
     [InlineData(3, 0)]
-    [InlineData(4, -3)]
+    [InlineData(4, 0)]
     public void The_polish_count_of_a_full_amulet_is_the_greatest_point_of_its_level_1_rows(int quality, int points)
     {
         _bed.PutSource("AmuletPoint", """[{ "Id": 1, "AmuletLevel": 1, "AmuletQuality": 2, "Point": 9 }, { "Id": 2, "AmuletLevel": 1, "AmuletQuality": 2, "Point": 12 }, { "Id": 3, "AmuletLevel": 2, "AmuletQuality": 2, "Point": 30 }, { "Id": 4, "AmuletLevel": 1, "AmuletQuality": 4, "Point": -3 }]""");
