@@ -19,6 +19,7 @@ internal sealed class RpcRouter(GameManager world)
     private readonly List<MessageHandleData> _held = [];
     private SerRPCOneFrameSnapALLData? _frameRecord;
     private int _droppedSinceLogged = -1;
+    private bool _frameRecordFullLogged;
 
     public IReadOnlyList<MessageHandleData> Held => _held;
 
@@ -56,11 +57,26 @@ internal sealed class RpcRouter(GameManager world)
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 UseCacheRPCMsgList 缓存处理RPC数据 count={1}", world.LOG_TAG, held.Length));
     }
 
-    /// <summary>Files the message in the current RPC frame record, made on first use and then kept.</summary>
+    /// <summary>
+    /// Files the message in the current RPC frame record, made on first use and then kept. Nothing takes the filed
+    /// messages out again, so a script that files on and on keeps the latest <see cref="HeldLimit"/>, the oldest dropped.
+    /// </summary>
     public void CacheRPCMsg(MessageHandleData message)
     {
         _frameRecord ??= DynamicDataFactory.InstanceData<SerRPCOneFrameSnapALLData>();
-        _frameRecord._rPCMsgList.Add(message);
+        var filed = _frameRecord._rPCMsgList;
+        if (filed.Count >= HeldLimit)
+        {
+            filed.RemoveRange(0, filed.Count - HeldLimit + 1);
+            if (!_frameRecordFullLogged)
+            {
+                _frameRecordFullLogged = true;
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} CacheRPCMsg frame record holds {1}: the oldest are dropped",
+                    world.LOG_TAG, HeldLimit));
+            }
+        }
+
+        filed.Add(message);
         _frameRecord.IsFullMessage = true;
     }
 
@@ -70,6 +86,7 @@ internal sealed class RpcRouter(GameManager world)
         LogRepeats();
         _held.Clear();
         _frameRecord?._rPCMsgList.Clear();
+        _frameRecordFullLogged = false;
     }
 
     private void Hold(MessageHandleData message)

@@ -142,4 +142,33 @@ public sealed class RpcRoutingTests : IDisposable
         Assert.Equal(RpcRouter.HeldLimit, after.Count(Absent));
         Assert.Contains(after, line => line.EndsWith(" " + (Flood - RpcRouter.HeldLimit - 1) + " more dropped", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_scripts_frame_record_keeps_the_latest_filed_rpcs_up_to_the_limit()
+    {
+        const int Filed = 3 * RpcRouter.HeldLimit;
+        for (ulong id = 0; id < Filed; id++)
+        {
+            World.CacheRPCMsg(Rpc(100 + id));
+        }
+
+        var record = FrameRecordHolding(100 + Filed - 1);
+        Assert.Equal(RpcRouter.HeldLimit, record._rPCMsgList.Count);
+        Assert.Equal(100ul + Filed - RpcRouter.HeldLimit, record._rPCMsgList[0].enityId);
+        Assert.Single(_bed.Warnings, line => line.Contains("CacheRPCMsg frame record holds " + RpcRouter.HeldLimit, StringComparison.Ordinal));
+    }
+
+    // The record the scripts' RPCs are filed in waits in its arrival list; earlier tests may have left others there.
+    private static SerRPCOneFrameSnapALLData FrameRecordHolding(ulong entity)
+    {
+        while (DynamicDataFactory.PopEarliestDataByRecorde<SerRPCOneFrameSnapALLData>() is { } record)
+        {
+            if (record._rPCMsgList.Exists(message => message.enityId == entity))
+            {
+                return record;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("no frame record holds the RPC of entity " + entity);
+    }
 }
