@@ -150,12 +150,16 @@ internal sealed class HudTreasureAids
             return;
         }
 
-        // A map whose treasure lies on this map and is of this kind first, else the first map of the kind, even one
-        // not opened yet (it carries no treasure until it is used); the table's sub type says whether it is advanced.
+        // Only maps that carry their treasure count: one of this map and kind first, else the first at all.
         int map = GameManager.Instance.GetCurMapId();
-        var chosen = items.Find(item => item.TData is { } data && data.TreasureMapID == map && data.SubType == subType) ?? items[0];
-        bool advanced = LocalDataManager.Instance.GetItemDataCell(chosen.BaseID)?.SubType == 1;
-        Pendant.SetData(NormalTreasure.UseItem, chosen.ID, advanced);
+        var maps = items.Where(item => item.TData is not null).ToList();
+        var chosen = maps.FirstOrDefault(item => item.TData!.TreasureMapID == map && item.TData.SubType == subType);
+        if (chosen is not { ID: not 0 })
+        {
+            chosen = maps.FirstOrDefault(item => item.ID != 0);
+        }
+        ulong entityId = chosen?.ID ?? 0;
+        Pendant.SetData(entityId != 0 ? NormalTreasure.UseItem : 0, entityId, entityId != 0 && chosen!.TData!.SubType == 1);
     }
 
     /// <summary>The pendant and pointer under the treasure area; from then on the end of a dig is heard while bound.</summary>

@@ -122,23 +122,20 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
         _page.OnEndTreasure(0);
 
         var pendant = _page._normalTreasure!;
-        // Neither map's treasure lies here: the first of the kind (item 50, a normal map not opened yet) is offered.
-        Assert.Equal((NormalTreasure.UseItem, false, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
+        // Item 50 carries no treasure and is passed over; item 51's treasure is an advanced one.
+        Assert.Equal((NormalTreasure.UseItem, true, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
     }
 
     [Fact]
-    public void A_dig_end_offers_a_map_not_opened_yet_to_be_used_as_the_kind_its_table_row_gives()
+    public void A_dig_end_with_only_maps_that_carry_no_treasure_offers_nothing()
     {
         FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
-        _bed.PushRecords(new Push().Whole("items:50", new ItemMD { ID = 50, BaseID = 600, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 }));
+        _bed.PushRecords(new Push().Whole("items:50", new ItemMD { ID = 50, BaseID = 601, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 }));
         _page._normalTreasure!.SetData(NormalTreasure.GoAndDig, 50, false);
 
-        _page.OnEndTreasure(1);
+        _page.OnEndTreasure(0);
 
-        var pendant = _page._normalTreasure;
-        Assert.Equal((NormalTreasure.UseItem, true, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
-        pendant.OnGotoHandler();
-        Assert.False(pendant.SceneObject.ActiveSelf);
+        Assert.Equal((0, false), (_page._normalTreasure.Type, _page._normalTreasure.SceneObject.ActiveSelf));
     }
 
     private TreasureData Treasure(long baseId, int map, int interaction)
