@@ -47,16 +47,27 @@ public sealed class RoleSceneRecord(OpenedBoxStore boxes, GatheredMineStore mine
                 continue;
             }
 
-            int map = (int)kept;
-            if (!hidden.MapInterHideData.TryGetValue(map, out var hiddenOnMap))
-            {
-                hidden.MapInterHideData[map] = hiddenOnMap = new MapNpcOrInterHideData();
-            }
+            Hide(hidden, (int)kept, (int)box);
 
-            hiddenOnMap.HideMap[(int)box] = true;
+            // The instance is a mirror of the town that holds the town's objects under their ids, and a box opened
+            // in the town stays shut there as well: shown, it would only invite an interaction that is refused.
+            if (kept == SampleWorld.MapId)
+            {
+                Hide(hidden, MapLineHandler.InstanceMapId, (int)box);
+            }
         }
 
         return hidden;
+    }
+
+    private static void Hide(MapNpcOrInterShowHideDataField hidden, int map, int box)
+    {
+        if (!hidden.MapInterHideData.TryGetValue(map, out var hiddenOnMap))
+        {
+            hidden.MapInterHideData[map] = hiddenOnMap = new MapNpcOrInterHideData();
+        }
+
+        hiddenOnMap.HideMap[box] = true;
     }
 
     private LifeSkillMapMineDataField Gathered(long now)

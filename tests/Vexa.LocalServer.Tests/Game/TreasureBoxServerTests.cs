@@ -6,13 +6,17 @@ namespace Vexa.LocalServer.Tests.Game;
 
 /// <summary>
 /// The town's treasure box over the game connection: opened once it gives its reward and tells the client so, it is
-/// hidden from the role by the scene record from then on, also after a reconnect, and it cannot be opened again.
+/// hidden from the role by the scene record from then on, in the town and in the instance that mirrors it, also after a
+/// reconnect, and it cannot be opened again.
 /// </summary>
 public sealed class TreasureBoxServerTests
 {
     private const long Box = 40001;
     private const int BoxIndex = 301;
     private const string SceneRecord = "userSceneLogicData";
+
+    // The town's box, once opened, is hidden on the town's map and on the instance's, which holds the town's objects.
+    private static readonly List<(int Map, int Box)> HiddenInTownAndInstance = [(SampleWorld.MapId, (int)Box), (MapLineHandler.InstanceMapId, (int)Box)];
 
     [Fact]
     public async Task An_opened_box_rewards_once_and_stays_hidden_and_shut_for_the_role_after_a_reconnect()
@@ -33,7 +37,7 @@ public sealed class TreasureBoxServerTests
 
         var reward = TaskRewardNtf.Parser.ParseFrom(opened.Single(frame => frame.Cmd == GameCommand.TaskRewardNtf).Payload);
         Assert.Equal([(50001L, 2L), (1L, 200L)], reward.Reward.Select(item => (item.Index, item.Count)));
-        Assert.Equal([(SampleWorld.MapId, (int)Box)], Hidden(opened));
+        Assert.Equal(HiddenInTownAndInstance, Hidden(opened));
         Assert.Equal([(1L, 200L)], fixture.Storage.Currencies.Load(fixture.Role.Pid));
         Assert.Equal([(50001L, 2L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
 
@@ -45,7 +49,7 @@ public sealed class TreasureBoxServerTests
 
         using var second = await fixture.EnterAsync();
         var back = await second.ReadUntilAsync(GameCommand.TaskMD);
-        Assert.Equal([(SampleWorld.MapId, (int)Box)], Hidden(back));
+        Assert.Equal(HiddenInTownAndInstance, Hidden(back));
         Assert.Equal([(50001L, 2L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
         Assert.Equal([(1L, 200L)], fixture.Storage.Currencies.Load(fixture.Role.Pid));
     }
@@ -155,7 +159,7 @@ public sealed class TreasureBoxServerTests
         using var client = await fixture.EnterAsync();
         var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
 
-        Assert.Equal([(SampleWorld.MapId, (int)Box)], Hidden(entry));
+        Assert.Equal(HiddenInTownAndInstance, Hidden(entry));
         Assert.Contains(fixture.Logs.Lines, line => line.Contains("box row at map " + map + " out of range, passed over", StringComparison.Ordinal));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
@@ -172,6 +173,34 @@ public sealed class AreaListWindowTests
 
         string Picture(string path) => entry.Find(path)?.SceneObject.GetComponent<Image>()?.Sprite?.Name ?? "none";
         Assert.Equal(["head_warrior_min.png", "Icon_ArmBg10.png", "Icon_Arm10.png"], new[] { Picture("RoleIcon"), Picture("JobBg"), Picture("JobBg/JobIcon") });
+    }
+
+    // The longest names the role window lets a role bear (21 letters, 7 characters) beside a group's sample name.
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWW")]
+    [InlineData("暮光暮光暮光暮")]
+    public void A_roles_longest_name_stays_clear_of_its_groups_name_and_inside_its_entry(string nickName)
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var window = OpenWindow(bed, Reply(Area(1, Group(1, 5))),
+            new OwnerGroupInfo { groupID = 1, groupLoad = 5, areaID = 1, PID = 11, LoginTime = 5, groupName = "暮光之野", nickName = nickName, level = 7, heroID = 101 });
+        var entry = Shown<ItemMyGroup>(window.M_MyGroupRoot).Single().Transform;
+
+        (float Left, float Right) Drawn(string path)
+        {
+            var label = entry.Find(path)!.SceneObject.GetComponent<Label>()!;
+            var toCanvas = label.RectTransform!.LocalToCanvas;
+            Assert.NotEmpty(label.Glyphs);
+            return (label.Glyphs.Min(glyph => Vector2.Transform(new Vector2(glyph.Cell.Left, 0), toCanvas).X),
+                label.Glyphs.Max(glyph => Vector2.Transform(new Vector2(glyph.Cell.Right, 0), toCanvas).X));
+        }
+
+        var name = Drawn("NickName");
+        var group = Drawn("AreaName");
+        var box = entry.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.True(name.Right < group.Left, $"the name ends at {name.Right}, the group's name begins at {group.Left}");
+        Assert.True(group.Right <= box.Right, $"the group's name ends at {group.Right}, the entry at {box.Right}");
     }
 
     // The marks are the atlas's own pictures: a tint on the image would colour the grey maintenance mark green.
