@@ -138,6 +138,60 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
         Assert.Equal((0, false), (_page._normalTreasure.Type, _page._normalTreasure.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void A_dig_end_offers_the_map_whose_treasure_lies_here_before_earlier_maps_of_its_kind()
+    {
+        FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
+        var here = new TreasureData { TreasureEID = 52, TreasureMapID = TreasureMap, SubType = 0 };
+        _bed.PushRecords(new Push()
+            .Whole("items:50", new ItemMD { ID = 50, BaseID = 600, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 })
+            .Whole("items:52", new ItemMD { ID = 52, BaseID = 601, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1, TData = here }));
+
+        _page.OnEndTreasure(0);
+
+        // Item 52, a normal map, and not item 50, the first of the bag and an advanced one.
+        var pendant = _page._normalTreasure!;
+        Assert.Equal((NormalTreasure.UseItem, false, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_dig_end_away_from_the_open_world_is_held_and_a_later_one_replaces_it()
+    {
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 14001, SpaceType = SpaceType.SpaceMirror } };
+        try
+        {
+            _page.OnEndTreasure(2);
+            _page.OnEndTreasure(1);
+
+            Assert.Equal(1, BusinessManager.Instance.DigTreasureEndNtfCacheType);
+            Assert.Equal(0, _page._normalTreasure!.Type);
+        }
+        finally
+        {
+            BusinessManager.Instance.DigTreasureEndNtfCacheType = -1;
+        }
+    }
+
+    [Fact]
+    public void A_guard_record_without_a_treasure_is_ignored_and_one_without_guards_counts_as_all_dead()
+    {
+        var treasure = Treasure(601, TreasureMap, interaction: 3);
+        var attrs = _player.EntityData!.Attrs!;
+        var guards = new TreMonID { ETreID = 0 };
+        guards.MonIDS.Add(11);
+        attrs.CacheProtoMap(VexaWorldPage.TreasureMonidKey, guards);
+        _page.OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
+        Assert.Equal((3, 0), (treasure.TreasureInterID, _page.GveTreasureInterID));
+
+        guards.ETreID = 9;
+        _page.OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
+        Assert.Equal(0, treasure.TreasureInterID);
+
+        attrs.CacheProtoMap(VexaWorldPage.TreasureMonidKey, new TreMonID { ETreID = 9 });
+        _page.OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
+        Assert.Equal(3, treasure.TreasureInterID);
+    }
+
     private TreasureData Treasure(long baseId, int map, int interaction)
     {
         _bed.PushRecords(new Push().Whole("items:50", new ItemMD { ID = 50, BaseID = baseId, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 }));
