@@ -83,14 +83,12 @@ public sealed class ConditionKindsTests
         Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, false, false, ["3"]), []));
     }
 
-    // Unlike the kinds that are never met without their player data, kind 29 without its new-player target only
-    // fails, so its flag turns that round.
+    // Like the kinds whose player data is missing, kind 29 without its new-player target fails, negated or not.
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, false)]
-    [InlineData(true, true, true)]
-    public void Without_a_new_player_target_kind_29_fails_and_its_flag_turns_that_round(bool flag, bool recordWithoutTarget, bool met)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Without_a_new_player_target_kind_29_fails_whatever_its_flag_says(bool flag, bool recordWithoutTarget)
     {
         using var bed = new FunctionBed();
         bed.Manager.MainPlayer(1, Vector3.Zero);
@@ -99,7 +97,7 @@ public sealed class ConditionKindsTests
             bed.Manager.PushRecords(new Push().Whole("lobbyGamePlay", new LobbyGamePlayMD { PID = 1 }));
         }
 
-        Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, flag, false, ["3"]), []));
+        Assert.False(bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, flag, false, ["3"]), []));
     }
 
     [Fact]

@@ -24,8 +24,7 @@ public sealed class AdventureCheckCondition : CMCondition
         stage = ToInt(record.GetArgs(1));
     }
 
-    // Without the new-player target the test only fails, as a missing record does for the wanted-task kind, so a
-    // negated condition holds.
+    // Without the new-player record nothing is known of the stage, so the condition fails, negated or not.
     public override bool? Test(ulong playerId, object?[]? args) =>
-        (FixMessageManager.Instance.FindMDMgr("lobbyGamePlay") as LobbyGamePlayMDMgr)?.GetMD()?.NewbieTarget is { } target && target.StageDone <= stage;
+        (FixMessageManager.Instance.FindMDMgr("lobbyGamePlay") as LobbyGamePlayMDMgr)?.GetMD()?.NewbieTarget is { } target ? target.StageDone <= stage : null;
 }
