@@ -1,4 +1,6 @@
+using System.Globalization;
 using ProtoMsg;
+using SGF;
 
 namespace Vexa.Client.World;
 
@@ -6,10 +8,20 @@ namespace Vexa.Client.World;
 /// The wanted points that the server publishes: by server id, space id, stage type (1, 2, 3)
 /// and point id, the state last received for each point; and the next refresh time of each
 /// stage type. Filled by the full state, patched by point and stage notices. The caller
-/// refreshes the world's wanted-point entities and tells the script modules.
+/// refreshes the world's wanted-point entities and tells the script modules. The ids all come from the server, so the
+/// store holds at most <see cref="MostPlaces"/> servers and spaces and <see cref="MostPoints"/> points: what would go
+/// past either is left out, and the first such report is logged.
 /// </summary>
 public sealed class WantedTaskStore
 {
+    /// <summary>Servers and spaces held in all, far above the map lines a player meets.</summary>
+    public const int MostPlaces = 1024;
+
+    /// <summary>Points held in all, far above the points of every map.</summary>
+    public const int MostPoints = 16_384;
+
+    private bool _fullReported;
+
     /// <summary>Stage types that have a point table of their own.</summary>
     public static readonly int[] StageTypes = [1, 2, 3];
 
@@ -30,9 +42,19 @@ public sealed class WantedTaskStore
         AllWantedInfo.Clear();
         foreach (var (serverId, server) in info.AllTarInfo)
         {
+            if (!Admits(serverId, null, 0))
+            {
+                continue;
+            }
+
             Server(serverId);
             foreach (var (spaceId, space) in server.SrvTarInfo)
             {
+                if (!Admits(serverId, spaceId, StageTypes.Sum(stageType => PointsOf(space, stageType).Count)))
+                {
+                    continue;
+                }
+
                 var tables = Space(serverId, spaceId);
                 foreach (var stageType in StageTypes)
                 {
@@ -49,6 +71,11 @@ public sealed class WantedTaskStore
     public WantedPoint? ApplyPointNotice(WTaskPointNtf notice)
     {
         if (notice.PInfo is not { } state)
+        {
+            return null;
+        }
+
+        if (!Holds(notice.SrvID, notice.SpaceID, notice.WTaskType, notice.PointID) && !Admits(notice.SrvID, notice.SpaceID, 1))
         {
             return null;
         }
@@ -79,9 +106,20 @@ public sealed class WantedTaskStore
         var known = StageTypes.Contains(notice.WTaskType);
         foreach (var (serverId, server) in info.AllTarInfo)
         {
+            if (!Admits(serverId, null, 0))
+            {
+                continue;
+            }
+
             Server(serverId);
             foreach (var (spaceId, space) in server.SrvTarInfo)
             {
+                int grows = known ? PointsOf(space, notice.WTaskType).Count - TableOf(serverId, spaceId, notice.WTaskType) : 0;
+                if (!Admits(serverId, spaceId, grows))
+                {
+                    continue;
+                }
+
                 var tables = Space(serverId, spaceId);
                 if (!known)
                 {
@@ -103,10 +141,46 @@ public sealed class WantedTaskStore
     {
         AllWantedInfo.Clear();
         TarInfoStartShowTime.Clear();
+        _fullReported = false;
     }
 
     /// <summary>The map that a space is a running copy of.</summary>
     public static int MapIdOfSpace(ulong spaceId) => (int)(spaceId / 1000);
+
+    private bool Holds(ulong serverId, ulong spaceId, int stageType, int pointId) =>
+        AllWantedInfo.GetValueOrDefault(serverId)?.GetValueOrDefault(spaceId)?.GetValueOrDefault(stageType)?.ContainsKey(pointId) == true;
+
+    private int TableOf(ulong serverId, ulong spaceId, int stageType) =>
+        AllWantedInfo.GetValueOrDefault(serverId)?.GetValueOrDefault(spaceId)?.GetValueOrDefault(stageType)?.Count ?? 0;
+
+    // Whether the server (and the space, when named) may be held with that many more points; counted afresh, as the
+    // maps are open to their readers.
+    private bool Admits(ulong serverId, ulong? spaceId, int addedPoints)
+    {
+        var spaces = AllWantedInfo.GetValueOrDefault(serverId);
+        int newPlaces = (spaces is null ? 1 : 0) + (spaceId is { } space && spaces?.ContainsKey(space) != true ? 1 : 0);
+        if (newPlaces == 0 && addedPoints <= 0)
+        {
+            return true;
+        }
+
+        int places = AllWantedInfo.Count + AllWantedInfo.Values.Sum(held => held.Count);
+        int points = AllWantedInfo.Values.Sum(held => held.Values.Sum(tables => tables.Values.Sum(table => table.Count)));
+        if (places + newPlaces <= MostPlaces && points + Math.Max(0, addedPoints) <= MostPoints)
+        {
+            return true;
+        }
+
+        if (!_fullReported)
+        {
+            _fullReported = true;
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture,
+                "[Wanted] store full at {0} servers and spaces and {1} points: server {2} space {3} with {4} more points left out, as are later ones",
+                places, points, serverId, spaceId?.ToString(CultureInfo.InvariantCulture) ?? "-", addedPoints));
+        }
+
+        return false;
+    }
 
     // A server the server reports is known from then on, even with no spaces listed: its other spaces then hold nothing.
     private Dictionary<ulong, Dictionary<int, Dictionary<int, WTaskPointTarInfo>>> Server(ulong serverId)

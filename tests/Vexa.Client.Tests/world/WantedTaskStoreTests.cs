@@ -132,4 +132,53 @@ public sealed class WantedTaskStoreTests
         Assert.Empty(store.AllWantedInfo);
         Assert.Empty(store.TarInfoStartShowTime);
     }
+
+    public static TheoryData<string> EverNewIds => ["points", "spaces", "servers", "stage spaces"];
+
+    // A notice under an id the store has not seen: a new point, a point of a new space or of a new server, or a stage
+    // notice listing a new space.
+    private static void SendNew(WantedTaskStore store, string kind, int i)
+    {
+        if (kind == "stage spaces")
+        {
+            store.ApplyStageNotice(new WTaskStageNtf { WTaskType = 1, STageInfo = Targets(1, 50_000 + (ulong)i, new WTaskSpMonTarInfo { OneInfo = { [1] = Point(1) } }) });
+            return;
+        }
+
+        store.ApplyPointNotice(new WTaskPointNtf
+        {
+            WTaskType = 1,
+            SrvID = kind == "servers" ? 50_000 + (ulong)i : 1,
+            SpaceID = kind == "spaces" ? 50_000 + (ulong)i : 12001,
+            PointID = kind == "points" ? 50_000 + i : 5,
+            PInfo = Point(i),
+        });
+    }
+
+    private static (int Places, int Points) Held(WantedTaskStore store) => (
+        store.AllWantedInfo.Count + store.AllWantedInfo.Values.Sum(spaces => spaces.Count),
+        store.AllWantedInfo.Values.Sum(spaces => spaces.Values.Sum(tables => tables.Values.Sum(table => table.Count))));
+
+    [Theory]
+    [MemberData(nameof(EverNewIds))]
+    public void NoticesUnderEverNewIdsFillTheStoreOnlyToItsBoundAndSaySoOnce(string kind)
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        var store = FilledStore();
+
+        for (int i = 0; i < 2 * WantedTaskStore.MostPoints; i++)
+        {
+            SendNew(store, kind, i);
+        }
+
+        var (places, points) = Held(store);
+        Assert.InRange(places, 2, WantedTaskStore.MostPlaces);
+        Assert.InRange(points, 3, WantedTaskStore.MostPoints);
+        Assert.Single(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("[Wanted] store full", StringComparison.Ordinal));
+        // A point held already still takes its new state, and a full state starts the store afresh.
+        Assert.NotNull(store.ApplyPointNotice(new WTaskPointNtf { WTaskType = 2, SrvID = 1, SpaceID = 12001, PointID = 6, PInfo = Point(6, state: 4) }));
+        Assert.Equal(4, Table(store, 1, 12001, 2)[6].CurState);
+        store.ApplyFullState(new WTaskGetAllInfoRet { AllInfo = Targets(2, 13001, new WTaskSpMonTarInfo { OneInfo = { [8] = Point(8) } }) });
+        Assert.Equal((2, 1), Held(store));
+    }
 }

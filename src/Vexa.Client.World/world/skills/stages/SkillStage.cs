@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
@@ -33,9 +32,6 @@ public sealed class SkillStage : EntityObject
     {
         "LiveTime", "BBEnergy", "Victim", "InputCoord", "BBEnergyTime", "InputTarget", "InputRota", "Builder", "Owner", "StackCount", "ShieldVal", "StartTime", "SkillTarget",
     };
-
-    private static readonly StringBuilder IdTextBuilder = new(32);
-    private static readonly Dictionary<long, string> IdTexts = [];
 
     private double enterStageFixTime;
     private double stageRunningTime;
@@ -143,17 +139,7 @@ public sealed class SkillStage : EntityObject
     public bool IsSkipLoopStage => _isSkipLoopStage && IsStageLoop;
 
     /// <summary>The text that names one stage instance: the stage id, an underscore and 100000 plus the loop index.</summary>
-    public static string FormatStageIDStr(int stageID, int loopIdx)
-    {
-        long key = ((long)stageID << 32) | (uint)loopIdx;
-        if (!IdTexts.TryGetValue(key, out var text))
-        {
-            IdTextBuilder.Clear().Append(stageID.ToString(CultureInfo.InvariantCulture)).Append('_').Append((loopIdx + 100000).ToString(CultureInfo.InvariantCulture));
-            IdTexts[key] = text = IdTextBuilder.ToString();
-        }
-
-        return text;
-    }
+    public static string FormatStageIDStr(int stageID, int loopIdx) => StageIdTexts.Of(stageID, loopIdx);
 
     public void Init(StageInfo stageInfo, int loopIdx, string tagStr, ulong builderID, ulong ownerEntityID, BaseBlackBoard? parentBlackBoard)
     {

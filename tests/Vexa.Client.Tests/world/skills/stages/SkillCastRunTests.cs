@@ -158,6 +158,31 @@ public sealed class SkillCastRunTests : IDisposable
     }
 
     [Fact]
+    public void Reports_of_ever_new_stage_loops_keep_a_bounded_number_of_stage_names_and_say_so_once()
+    {
+        using var log = new Vexa.Client.Tests.Support.LogCapture();
+        var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
+        run.OnClientPreEnter(0);
+
+        for (int loop = 0; loop < 3 * StageIdTexts.MostKept; loop++)
+        {
+            run.OnServerRunStage(new RunStageRet { StageID = 1, StageLoop = 70_000 + loop, CreateTime = Now }, isRecover: false);
+        }
+
+        var name = NameOfNewPair(9, 123_456);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(name.IsAlive);
+        Assert.Equal("9_223456", SkillStage.FormatStageIDStr(9, 123_456));
+        Assert.Single(log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("stage names kept", StringComparison.Ordinal));
+        Assert.Equal(1, run.CurSkillStage!.StageID);
+    }
+
+    // Made in a frame of its own, so that nothing but the name cache can hold the text afterwards.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference NameOfNewPair(int stageId, int loop) => new(SkillStage.FormatStageIDStr(stageId, loop));
+
+    [Fact]
     public void The_end_of_a_run_ends_its_played_and_current_stages_but_leaves_a_running_stage_outside_the_queue_to_its_release()
     {
         var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
