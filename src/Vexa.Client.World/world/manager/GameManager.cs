@@ -540,8 +540,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void CacheRPCMsg(MessageHandleData message) => _rpc.CacheRPCMsg(message);
 
-    /// <summary>How many of the records waiting in T's arrival list to handle this frame.</summary>
-    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject => DispatchPacing.CountFor(DynamicDataFactory.GetCount<T>());
+    /// <summary>
+    /// How many of the records waiting in T's arrival list to handle this frame. Received messages wait in the network
+    /// service's own arrival list, not in a data-factory queue, so those are counted with them.
+    /// </summary>
+    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject =>
+        DispatchPacing.CountFor(DynamicDataFactory.GetCount<T>() + (typeof(T) == typeof(SerMessageSnapData) ? NetworkManager.Instance.ArrivalCount : 0));
 
     // Creation and release by kind.
 

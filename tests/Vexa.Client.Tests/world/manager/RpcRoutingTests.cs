@@ -54,6 +54,26 @@ public sealed class RpcRoutingTests : IDisposable
     }
 
     [Fact]
+    public void The_pacing_of_received_messages_counts_those_waiting_in_the_network_dispatch()
+    {
+        var net = NetworkManager.Instance;
+        net.LockMessage(false);
+        net.OnMyUpdate();
+        int before = net.ArrivalCount;
+        for (var i = 0; i < 40 - before; i++)
+        {
+            net.AddMessageHandleData(new MessageHandleData { messageCmd = 65000, messageName = "Unhandled" });
+        }
+
+        // The frame moves the 40 in and handles 22 of them; 18 wait for the next.
+        net.OnMyUpdate();
+
+        Assert.Equal(18, net.ArrivalCount);
+        Assert.Equal(18, World.GetDealCountByAddSpeed<SerMessageSnapData>());
+        net.OnMyUpdate();
+    }
+
+    [Fact]
     public void An_rpc_reaches_its_entitys_controller_by_name()
     {
         _bed.Spawn(9, "Monster");
