@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Render;
 using Vexa.Client.UI;
@@ -210,8 +211,33 @@ public sealed class CreateRoleWindowTests
         {
             var shown = label.Glyphs.Where(glyph => glyph.Codepoint != 0x200B).ToList();
             Assert.Equal(name, string.Concat(shown.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint))));
-            Assert.All(shown, glyph => Assert.Equal(label.FontSize, glyph.FontSize));
+            // One size for every glyph, the label's own (fitted to the entry): the size mark is not applied.
+            Assert.All(shown, glyph => Assert.Equal(label.FontSizeUsed, glyph.FontSize));
             Assert.Empty(label.Links);
+        }
+    }
+
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWW")]
+    [InlineData("晨曦之城的守望者")]
+    public void A_roles_longest_name_stays_clear_of_its_delete_button_and_inside_its_entry(string name)
+    {
+        using var bed = LoginBed.Start();
+        var (module, _) = bed.LogInByThePage();
+        bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, name, 1, 101, "255;255;255", "255;255;255");
+        module.SelectServiceId(1);
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        var entry = Assert.Single(Entries(roles));
+        var delete = entry.M_DeleteRole!.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+        var box = entry.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+
+        foreach (var path in new[] { "Selected/NickName", "Normal/NickName" })
+        {
+            var label = LoginParts.Find<Label>(entry.Transform, path)!;
+            var toCanvas = label.RectTransform!.LocalToCanvas;
+            Assert.NotEmpty(label.Glyphs);
+            float right = label.Glyphs.Max(glyph => Vector2.Transform(new Vector2(glyph.Cell.Right, 0), toCanvas).X);
+            Assert.True(right < delete.Left && right <= box.Right, $"{path} ends at {right}, the delete button begins at {delete.Left}");
         }
     }
 
