@@ -255,11 +255,14 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     /// <summary>Whether the object offers a service now: the task effect follows a task service.</summary>
     public void OnServiceChange(bool hasService)
     {
+        var hadService = HasService;
         HasService = hasService;
         if (!hasService)
         {
             mTaskEffect?.SetActive(false);
-            if (MineID == 0)
+            // Only a service that closes takes the object out of range: one that never offered a service keeps the
+            // range its trigger gave it (the view's first visibility check comes after the trigger's entering).
+            if (MineID == 0 && hadService)
             {
                 SendInteraction("OnLeaveRange");
             }

@@ -1,10 +1,14 @@
 using System.Numerics;
 using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Module;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Views.Objects;
@@ -53,6 +57,46 @@ public sealed class ObjectViewTests : IDisposable
         Assert.False(controller.IsShow);
         Assert.Equal(Vector3.Zero, view.m_ModelOffset!.LocalScale);
     }
+
+    // The player stands at the object when it arrives: its trigger reports him inside while the model still loads.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void An_object_entered_before_its_model_arrives_stays_in_range_unless_a_service_it_offered_closes(bool offered, bool closes, bool inRange)
+    {
+        var service = new ServerService { ObjID = 40001, state = ServerServiceState.Open };
+        if (offered)
+        {
+            ServerServiceManager.Instance.RegisterService(ServerServiceType.InterAction, service);
+        }
+
+        try
+        {
+            _bed.Manager.World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(2000003, "Interact", ("Index", 40001u), ("Position", Vector3.Zero), ("SpaceIndex", 3))));
+            _bed.Loader.Complete("roles/template/interact_model");
+            var triggers = (TriggerModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TriggerModule)!;
+            triggers.OnFixedStep();
+            var entered = Interaction.InRangeObjects!.ToList();
+
+            _bed.CompleteLoads();
+            if (closes)
+            {
+                service.state = ServerServiceState.Close;
+                GlobalEvent.OnFreshServerEntityVisiable.Invoke(0);
+            }
+
+            Assert.Equal([2000003ul], entered);
+            Assert.True(Assert.IsType<ObjectCtrlGroup>(_bed.Manager.World.GetEntityCtr(2000003)).ViewCreateFinished);
+            Assert.Equal(inRange ? [2000003ul] : [], Interaction.InRangeObjects);
+        }
+        finally
+        {
+            ServerServiceManager.Instance.ClearAllService();
+        }
+    }
+
+    private static InterActionModule Interaction => (InterActionModule)ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule)!;
 
     // Steps: "hide", "show", "hide!" and "show!" (forced). Expected: the counter and whether the model shows.
     [Theory]
