@@ -199,11 +199,7 @@ public sealed class CreateRoleWindowTests
         // Short enough for the entry's label to show whole.
         const string name = "<size=9><link=gm>晨</link>";
         using var bed = LoginBed.Start();
-        var (module, _) = bed.LogInByThePage();
-        bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, name, 1, 101, "255;255;255", "255;255;255");
-        module.SelectServiceId(1);
-        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
-        var entry = Assert.Single(Entries(roles));
+        var entry = Assert.Single(Entries(OpenWithRole(bed, name)));
         LoginBed.Click(entry.M_DeleteRole);
         var confirm = bed.Open<DeleteHeroWidget>(UIDef.DeleteHeroWidget);
 
@@ -223,11 +219,7 @@ public sealed class CreateRoleWindowTests
     public void A_roles_longest_name_stays_clear_of_its_delete_button_and_inside_its_entry(string name)
     {
         using var bed = LoginBed.Start();
-        var (module, _) = bed.LogInByThePage();
-        bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, name, 1, 101, "255;255;255", "255;255;255");
-        module.SelectServiceId(1);
-        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
-        var entry = Assert.Single(Entries(roles));
+        var entry = Assert.Single(Entries(OpenWithRole(bed, name)));
         var delete = entry.M_DeleteRole!.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
         var box = entry.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
 
@@ -239,6 +231,15 @@ public sealed class CreateRoleWindowTests
             float right = label.Glyphs.Max(glyph => Vector2.Transform(new Vector2(glyph.Cell.Right, 0), toCanvas).X);
             Assert.True(right < delete.Left && right <= box.Right, $"{path} ends at {right}, the delete button begins at {delete.Left}");
         }
+    }
+
+    // The role window of the first group, once the player's only role there is the one named.
+    private static CreateRoleWindow OpenWithRole(LoginBed bed, string name)
+    {
+        var (module, _) = bed.LogInByThePage();
+        bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 1, name, 1, 101, "255;255;255", "255;255;255");
+        module.SelectServiceId(1);
+        return bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
     }
 
     [Fact]

@@ -143,13 +143,14 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
     {
         FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
         var here = new TreasureData { TreasureEID = 52, TreasureMapID = TreasureMap, SubType = 0 };
+        var elsewhere = new TreasureData { TreasureEID = 50, TreasureMapID = 10002, SubType = 1 };
         _bed.PushRecords(new Push()
-            .Whole("items:50", new ItemMD { ID = 50, BaseID = 600, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 })
+            .Whole("items:50", new ItemMD { ID = 50, BaseID = 600, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1, TData = elsewhere })
             .Whole("items:52", new ItemMD { ID = 52, BaseID = 601, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1, TData = here }));
 
         _page.OnEndTreasure(0);
 
-        // Item 52, a normal map, and not item 50, the first of the bag and an advanced one.
+        // Item 52, a normal map, and not item 50, the first of the bag, an advanced one whose treasure lies elsewhere.
         var pendant = _page._normalTreasure!;
         Assert.Equal((NormalTreasure.UseItem, false, true), (pendant.Type, pendant.IsAdvance, pendant.SceneObject.ActiveSelf));
     }
