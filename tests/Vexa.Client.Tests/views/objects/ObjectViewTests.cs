@@ -96,6 +96,37 @@ public sealed class ObjectViewTests : IDisposable
         }
     }
 
+    // The row's rule: 1 shows by an open offer, 2 by the offer or the condition (group 0 is always met), any other
+    // value keeps the object as it is; every rule still tells the object whether it offers a service.
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(1, true, true)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, true)]
+    [InlineData(3, true, true)]
+    public void The_rows_show_rule_decides_the_objects_visibility_and_every_rule_passes_on_its_service(int showType, bool offered, bool shown)
+    {
+        _bed.Manager.PutTable("Interact", $$"""
+            [{"ID": 40001, "AvatarID": 4001, "TriggerRange": 250, "DelayTime": 0, "MineID": 0, "ModelScaling": 100, "IsShow": true,
+              "ShowType": {{showType}}, "ShowCondition": 0}]
+            """);
+        if (offered)
+        {
+            ServerServiceManager.Instance.RegisterService(ServerServiceType.InterAction, new ServerService { ObjID = 40001, state = ServerServiceState.Open });
+        }
+
+        try
+        {
+            var (controller, _) = _bed.Enter(2000009, Vector3.Zero);
+
+            Assert.Equal((shown, offered), (controller.IsShow, controller.HasService));
+        }
+        finally
+        {
+            ServerServiceManager.Instance.ClearAllService();
+        }
+    }
+
     private static InterActionModule Interaction => (InterActionModule)ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule)!;
 
     // Steps: "hide", "show", "hide!" and "show!" (forced). Expected: the counter and whether the model shows.
