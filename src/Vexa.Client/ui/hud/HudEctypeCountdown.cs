@@ -75,18 +75,19 @@ internal sealed class HudEctypeCountdown
         Start();
     }
 
-    /// <summary>A new end time for the instance.</summary>
+    /// <summary>A new end time for the instance; one already past shows no countdown, not even the one shown before.</summary>
     public void SetEndTime(long endTimeMs)
     {
         long seconds = (endTimeMs - GameManager.Instance.GetServerTimeStamp()) / 1000;
         SecondsLeft = (int)seconds;
+        Stop();
         if (seconds <= 0)
         {
+            HudText.Set(Text, string.Empty);
             return;
         }
 
         HudText.Set(Text, HudText.Countdown(seconds));
-        Stop();
         Start();
     }
 

@@ -103,14 +103,16 @@ public sealed class VexaWorldPageTimerTests : IDisposable
     }
 
     [Fact]
-    public void An_end_time_already_past_is_kept_as_the_seconds_it_lies_behind_and_starts_no_countdown()
+    public void An_end_time_already_past_is_kept_as_the_seconds_it_lies_behind_and_takes_the_countdown_shown_before_away()
     {
-        _page.m_Ectype_Time!.Value = "xx";
+        _page.SetEctypeLimtTime(_bed.World.GetServerTimeStamp() + 65_000);
+        Assert.Equal("01:05", _page.m_Ectype_Time!.Value);
 
         _page.SetEctypeLimtTime(_bed.World.GetServerTimeStamp() - 5_000);
+        _page.OnSecTimeUpdate();
 
         Assert.Equal(-5, _page.EctypeLimtTime);
-        Assert.Equal("xx", _page.m_Ectype_Time.Value);
+        Assert.Equal("", _page.m_Ectype_Time.Value);
     }
 
     [Fact]
