@@ -76,8 +76,15 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     /// </summary>
     public bool DoFunction(int rowId, ulong entityId)
     {
-        if (RowOf(rowId) is not { } row || !_rowsOnStack.Add(rowId))
+        if (RowOf(rowId) is not { } row)
         {
+            return false;
+        }
+
+        // Rows whose follow-ups lead back to a row still running would recurse without end.
+        if (!_rowsOnStack.Add(rowId))
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "effect row {0} is not run again: its own follow-ups lead back to it", rowId));
             return false;
         }
 

@@ -4,6 +4,8 @@ using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.World;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
 using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.Services.Function;
@@ -66,6 +68,18 @@ public sealed class FunctionEffectTests : IDisposable
 
         Assert.Equal([10, 11, 12, 20, 21], _ran);
         Assert.Empty(_bed.Sent);
+    }
+
+    [Fact]
+    public void A_loop_of_rows_is_cut_with_a_warning_naming_the_row_it_comes_back_to()
+    {
+        using var log = new LogCapture();
+
+        Assert.True(_bed.Functions.DoFunction(20, 7));
+
+        var warning = Assert.Single(log.TextsAt(LogLevel.Warning), line => line.Contains("effect row", StringComparison.Ordinal));
+        Assert.Contains("20", warning, StringComparison.Ordinal);
+        Assert.Equal([20, 21], _ran);
     }
 
     [Theory]
