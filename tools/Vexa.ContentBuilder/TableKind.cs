@@ -30,7 +30,9 @@ public sealed class TableKind
 
     /// <summary>
     /// A table whose rows are keyed by a column of the row. The table class's own formatters write the
-    /// document, so it is read back exactly as the game reads it.
+    /// document, so it is read back exactly as the game reads it. They write a language-key column as its key,
+    /// never as the key's text in the builder's language: a document of texts would leave the game no key to
+    /// look up in the player's language.
     /// </summary>
     public static TableKind Of<TTable, TKey, TRow>(Func<TRow, TKey> key, Action<TTable, Dictionary<TKey, TRow?>> setRows)
         where TTable : new()

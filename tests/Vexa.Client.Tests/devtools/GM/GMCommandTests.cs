@@ -66,6 +66,20 @@ public sealed class GMCommandTests : IDisposable
     [InlineData("AddPartner 5", "ap 5")]
     [InlineData("SetPartner 1 2 3", "setpartner 1 2 3")]
     [InlineData("gm \"a|b c\"", "a|b c")]
+    [InlineData("ntfAllUser 3", "ntfAllUser 3")]
+    [InlineData("setlevel 9", "setlevel 9")]
+    [InlineData("msm1 1,2,3 wolf 4", "msm1 1 2 3 wolf 4")]
+    [InlineData("rsm1 1,2,3 wolf 4", "rsm1 1 2 3 wolf 4")]
+    [InlineData("rsm2 1,2,3 7 4", "rsm2 1 2 3 7 4")]
+    [InlineData("enterins 5", "enterins 5")]
+    [InlineData("enterscene 6", "enterscene 6")]
+    [InlineData("nocd 1", "nocd 1")]
+    [InlineData("setmonhpper 50", "setmonhpper 50")]
+    [InlineData("switchAI 0", "switchAI 0")]
+    [InlineData("useskill 1001", "useskill 1001")]
+    [InlineData("addItem 100 2", "addItem 100 2")]
+    [InlineData("PlayAlong", "PlayAlong")]
+    [InlineData("PlayAlongs 1 2", "PlayAlongs 1 2")]
     public void A_preset_sends_its_fixed_text_whole_to_the_lobby(string line, string expected)
     {
         Assert.True(_console.Run(line));
