@@ -21,6 +21,12 @@ public sealed class SampleContentTests : IDisposable
     [InlineData(329)]
     public void The_system_rows_read_by_id_are_present(int id) => Assert.Equal(id, _bed.Data.GetSystemDataCell(id)?.Id);
 
+    // The cross-map transfer bar runs for the row's value in milliseconds: the sample's wait is a few seconds long, not
+    // a bar that fills at once.
+    [Fact]
+    public void The_sample_transfer_wait_lasts_seconds() =>
+        Assert.InRange(_bed.Data.GetSystemDataCell(Vexa.Client.Tasks.TaskManager.TransferWaitRow)!.Value, 1000, 10000);
+
     [Theory]
     [InlineData("Task_FastFast")]
     [InlineData("Guidance_MoveFastFindPathDIST")]
@@ -35,6 +41,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("SDKErrorTips")]
     [InlineData("RequestTimeoutTips")]
     [InlineData("TransferWaiting")]
+    [InlineData("MapLockTips")]
     [InlineData("CurHaveCount")]
     [InlineData("ChatWantedTips")]
     [InlineData("RecommondGroup")]

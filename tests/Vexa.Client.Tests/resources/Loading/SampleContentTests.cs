@@ -105,8 +105,9 @@ public sealed class SampleContentTests : IDisposable
         Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
     }
 
-    // The pictures the HUD shows by a fixed name: the partner banner's background of each quality (and of none) and
-    // the minimap's picture for a map without one of its own.
+    // The pictures the HUD shows by a fixed name: the partner banner's background of each quality (and of none), the
+    // minimap's picture for a map without one of its own, and the icons the map side list gives the rows of the
+    // sample's main-line tasks (to take up, running, ready to hand in), which it takes from the HUD sheet.
     public static TheoryData<string> FixedPictures()
     {
         var pictures = new TheoryData<string>();
@@ -115,6 +116,10 @@ public sealed class SampleContentTests : IDisposable
             pictures.Add(Vexa.Client.UI.PartnerAppearedWidget.BgSpriteOf(quality));
         }
         pictures.Add("ui/WorldMap/Atlas/Common_map_01");
+        foreach (var state in new[] { ProtoMsg.TaskStateEnum.TaskStageRunning, ProtoMsg.TaskStateEnum.TaskStateNoGetReward, ProtoMsg.TaskStateEnum.TaskStageFinished })
+        {
+            pictures.Add(VexaProject.Module.WMapEntityItem.HudAtlas + "[" + Vexa.Client.Tasks.TaskManager.GetUITaskIconNameByType(1, (int)state) + ".png]");
+        }
         return pictures;
     }
 
