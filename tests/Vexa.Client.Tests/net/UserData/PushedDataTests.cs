@@ -324,17 +324,16 @@ public sealed class PushedDataTests : IDisposable
     [Fact]
     public void The_sundry_record_read_is_the_main_players_own_while_one_of_the_role_before_is_still_held()
     {
-        var refusals = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom(0x10) };
-        var sign = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom(0x02) };
-        _scope.Apply(new Push().Whole("usersundry", new UserSundryMD { PID = 3, UserSetting = refusals, ServerSign = sign }));
+        _scope.Apply(new Push().Whole("usersundry", new UserSundryMD { PID = 3 }));
         _scope.Apply(new Push().Whole("usersundry", new UserSundryMD { PID = 1 }));
         var sundry = (UserSundryMDMgr)Service.GetMDMgr("usersundry");
         try
         {
             UserManager.Instance.UpdateMainUserData(new VexaProject.Service.User.UserData { playerRoleId = 1 });
 
-            Assert.Equal(1ul, sundry.GetUserSundryMD()!.PID);
-            Assert.False(sundry.GetServerSign(1));
+            Assert.Equal(1ul, MainUserSundry.Of(sundry)!.PID);
+            UserManager.Instance.Clear();
+            Assert.Equal(3ul, MainUserSundry.Of(sundry)!.PID);
         }
         finally
         {

@@ -1,5 +1,4 @@
 using ProtoMsg;
-using VexaProject.Service.User;
 
 namespace Vexa.Client.Net;
 
@@ -11,13 +10,7 @@ public sealed class UserSundryMDMgr : MDMgrBase<UserSundryMD, ulong>
     {
     }
 
-    /// <summary>
-    /// The main player's record, else the first held. A connection's last answers are still dispatched after the return
-    /// to the login page emptied the cache, so the role played before may have filed its record again; it must not stand
-    /// in for the next role's own switches and flags.
-    /// </summary>
-    public UserSundryMD? GetUserSundryMD() =>
-        (UserManager.Instance.MainUserData is { } user ? GetUserSundryMDByPid(user.playerRoleId) : null) ?? First();
+    public UserSundryMD? GetUserSundryMD() => First();
 
     public UserSundryMD? GetUserSundryMDByPid(ulong pid) => FindFirst(record => record.PID == pid);
 
