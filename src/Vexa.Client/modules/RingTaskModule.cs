@@ -6,6 +6,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.UI;
 using VexaProject.Service.RedPoint;
+using VexaProject.Service.User;
 
 namespace VexaProject.Module;
 
@@ -170,7 +171,7 @@ public sealed class RingTaskModule : BusinessModule
 
     // The sign's own bit in the first byte of the server-sign data, whatever the layout fields say.
     private static bool RingWasRefreshed() =>
-        (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.HasServerSign(SrvSignTypeEnum.RingTaskSetFresh) == true;
+        MainUserSundry.Of(FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.HasServerSign(SrvSignTypeEnum.RingTaskSetFresh) == true;
 
     private static void Accept(int taskId) =>
         NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, new AcceptTaskReq { ID = taskId });

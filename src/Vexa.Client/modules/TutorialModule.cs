@@ -8,6 +8,7 @@ using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.UI;
 using Vexa.Client.World;
+using VexaProject.Service.User;
 
 namespace VexaProject.Module;
 
@@ -362,7 +363,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
 
     private static BaseBinary? GuideSigns() => Sundry()?.GuideSign;
 
-    private static UserSundryMD? Sundry() => (FixMessageManager.Instance.FindMDMgr(SundryRecord) as UserSundryMDMgr)?.GetUserSundryMD();
+    private static UserSundryMD? Sundry() => MainUserSundry.Of(FixMessageManager.Instance.FindMDMgr(SundryRecord) as UserSundryMDMgr);
 
     // A relogin drops the armed steps; the flags stay until the next set-up reads them anew.
     private void CleanInstances()

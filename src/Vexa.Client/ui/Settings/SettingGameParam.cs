@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.App;
 
@@ -45,7 +46,7 @@ public sealed class SettingGameParam : SettingBaseParam
     {
         base.Init();
         ChanageServerSettingDic.Clear();
-        baseBinary = (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.UserSetting;
+        baseBinary = MainUserSundry.Of(FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.UserSetting;
         foreach (var setting in Enum.GetValues<UserSettingEnum>())
         {
             var value = baseBinary is { } bits ? ProtoUtils.BaseBinaryContainKey(bits, (int)setting) : 0;

@@ -3,6 +3,7 @@ using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Net.UserData;
 
@@ -316,6 +317,28 @@ public sealed class PushedDataTests : IDisposable
         Assert.Null(skills.GetData(9));
         Assert.Null(((FightMDMgr)Service.GetMDMgr("fight")).GetMDByPid(6));
         Assert.Throws<KeyNotFoundException>(() => ((FightMDMgr)Service.GetMDMgr("fight")).GetData(6));
+    }
+
+    // The last answer of the role played before can still file that role's record after the return to the login page
+    // emptied the cache: the next role's privacy page showed the other role's refusals.
+    [Fact]
+    public void The_sundry_record_read_is_the_main_players_own_while_one_of_the_role_before_is_still_held()
+    {
+        _scope.Apply(new Push().Whole("usersundry", new UserSundryMD { PID = 3 }));
+        _scope.Apply(new Push().Whole("usersundry", new UserSundryMD { PID = 1 }));
+        var sundry = (UserSundryMDMgr)Service.GetMDMgr("usersundry");
+        try
+        {
+            UserManager.Instance.UpdateMainUserData(new VexaProject.Service.User.UserData { playerRoleId = 1 });
+
+            Assert.Equal(1ul, MainUserSundry.Of(sundry)!.PID);
+            UserManager.Instance.Clear();
+            Assert.Equal(3ul, MainUserSundry.Of(sundry)!.PID);
+        }
+        finally
+        {
+            UserManager.Instance.Clear();
+        }
     }
 
     [Fact]
