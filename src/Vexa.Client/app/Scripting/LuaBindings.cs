@@ -268,6 +268,14 @@ public static class LuaBindings
         new(typeof(ChatHudStrip), nameof(ChatHudStrip), ["Shown", "RowCount", "SetLine", "Clear"]),
         new(typeof(LocalInteractPrompt), nameof(LocalInteractPrompt), ["Shown", "IsShown", "SetShown"]),
         new(typeof(EnemyInfoPanel), nameof(EnemyInfoPanel), ["Shown", "Show"]),
+        // What a script window needs of a layout: finding its objects, copying a cell, and filling texts and pictures.
+        new(typeof(Transform), null, ["Find", "SceneObject"]),
+        new(typeof(SceneObject), nameof(SceneObject), ["Instantiate", "Destroy", "SetActive", "Transform", "IsDestroyed"]),
+        new(typeof(Label), null, ["Value"]),
+        new(typeof(Image), null, ["Sprite"]),
+        new(typeof(ScriptUIParts), null, ExtensionOperations(typeof(ScriptUIParts))),
+        // A window embeds a currency bar: it makes one, binds it, fills and follows it while open and releases it at its close.
+        new(typeof(CurrencyBar), nameof(CurrencyBar), ["Init", "InitBar", "OnListener", "OffListener", "OnRelease", "Root", "CurrencyItem"]) { Constructible = true },
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
         .. LuaFeatureBindings.Catalogue,
         .. LuaSystemBindings.Catalogue,
