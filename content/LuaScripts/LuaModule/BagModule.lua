@@ -3,6 +3,8 @@
 local M = {}
 
 local BagWindow = "Bag/BagWindow"
+-- The HUD's move and skill widgets hide while the bag is open, as they do for other full windows.
+local HideMoveAndSkills = 3
 
 -- The open window's script table, or nil while the window is closed or not made.
 local function OpenWindowTable()
@@ -18,7 +20,7 @@ local function OpenWindowTable()
 end
 
 local handlers = {
-    OnOpenBag = function() UIManager.Instance:OpenWindow(BagWindow) end,
+    OnOpenBag = function() UIManager.Instance:OpenWindow(BagWindow, nil, HideMoveAndSkills) end,
     OnRefeshBag = function()
         local window = OpenWindowTable()
         if window ~= nil then
