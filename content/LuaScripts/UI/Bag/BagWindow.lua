@@ -5,7 +5,6 @@ local M = {}
 local BagSpace = 2
 local Coins = { 1, 116 }
 
-local bar = nil
 local cells = {}
 
 local function Find(path)
@@ -18,7 +17,7 @@ end
 
 local function ClearCells()
     for _, cell in ipairs(cells) do
-        SceneObject.Destroy(cell)
+        ScriptCopies.Destroy(cell)
     end
     cells = {}
 end
@@ -37,7 +36,10 @@ local function ShowIcon(cell, itemId)
 end
 
 local function AddCell(template, content, item)
-    local cell = SceneObject.Instantiate(template.SceneObject, content)
+    local cell = ScriptCopies.Instantiate(template.SceneObject, content)
+    if cell == nil then
+        return
+    end
     cell:SetActive(true)
     local id = string.format("%d", item.BaseID)
     local name = LanguageManager.Instance:GetLanguageByKey("Item_Name_" .. id)
@@ -66,24 +68,19 @@ function M.Refresh(self)
     end
 end
 
-function M.OnCreated(self)
-    bar = CurrencyBar()
-    bar:Init(Find("Frame/CurrencyBarParent"), nil)
-end
-
 function M.OnOpen(self, arg)
-    -- A bar released at the last close is bound again to the layout it keeps.
-    if bar.CurrencyItem == nil and bar.Root ~= nil then
-        bar:Init(Find("Frame/CurrencyBarParent"), bar.Root)
+    local barParent = Find("Frame/CurrencyBarParent")
+    if barParent ~= nil then
+        ScriptCurrencyBars.Open(barParent, Coins)
     end
-    bar:InitBar(Coins)
-    bar:OnListener()
     M.Refresh(self)
 end
 
 function M.OnClose(self, arg)
-    bar:OffListener()
-    bar:OnRelease()
+    local barParent = Find("Frame/CurrencyBarParent")
+    if barParent ~= nil then
+        ScriptCurrencyBars.Close(barParent)
+    end
     ClearCells()
 end
 
