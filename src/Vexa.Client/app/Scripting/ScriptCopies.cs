@@ -16,6 +16,7 @@ public static class ScriptCopies
     private static readonly Dictionary<SceneObject, int> LiveCopies = new(ReferenceEqualityComparer.Instance);
     private static int _held;
     private static bool _refusalLogged;
+    private static bool _foreignDestroyLogged;
 
     /// <summary>A copy of <paramref name="original"/> under <paramref name="parent"/>; nil once the bound is reached.</summary>
     public static SceneObject? Instantiate(SceneObject original, Transform? parent)
@@ -43,10 +44,16 @@ public static class ScriptCopies
     {
         if (copy is null || !LiveCopies.Remove(copy, out int size))
         {
-            Debuger.LogWarning($"[ScriptCopies] a script asked to destroy '{copy?.Name}', which is no copy of its own; it is kept");
+            // One line until a script destroys a copy of its own again, however often it tries.
+            if (!_foreignDestroyLogged)
+            {
+                _foreignDestroyLogged = true;
+                Debuger.LogWarning($"[ScriptCopies] a script asked to destroy '{copy?.Name}', which is no copy of its own; it is kept");
+            }
             return false;
         }
 
+        _foreignDestroyLogged = false;
         _held -= size;
         SceneObject.Destroy(copy);
         return true;

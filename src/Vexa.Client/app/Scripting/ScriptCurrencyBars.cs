@@ -19,6 +19,7 @@ public static class ScriptCurrencyBars
 
     private static readonly Dictionary<Transform, CurrencyBar> Bars = new(ReferenceEqualityComparer.Instance);
     private static bool _refusalLogged;
+    private static bool _cutLogged;
 
     /// <summary>Shows the bar under <paramref name="parent"/> with a counter per id and follows the amounts; false when refused.</summary>
     public static bool Open(Transform parent, List<long> coins)
@@ -30,7 +31,12 @@ public static class ScriptCurrencyBars
         }
         if (coins.Count > MostCounters)
         {
-            Debuger.LogWarning($"[ScriptCurrencyBars] a bar under '{parent.SceneObject.Name}' was asked for {coins.Count} counters; it shows the first {MostCounters}");
+            // Logged once: a script asking again and again must not fill the game's log.
+            if (!_cutLogged)
+            {
+                _cutLogged = true;
+                Debuger.LogWarning($"[ScriptCurrencyBars] a bar under '{parent.SceneObject.Name}' was asked for {coins.Count} counters; it shows the first {MostCounters}");
+            }
             coins = coins.GetRange(0, MostCounters);
         }
 
