@@ -75,11 +75,11 @@ public sealed partial class RoadInTheWindowTests
             }
             Assert.Equal(1, plays);
 
-            // The bag's module is not in the sample: its button says so when pressed.
-            Click(RunUntil(() => SceneObject.Find("JBtnBackpack")?.Transform, "the bag button"));
-            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value == AbsentTip), "the tip of the bag button",
+            // The mail's module is not in the sample: its button says so when pressed.
+            Click(RunUntil(() => SceneObject.Find("JBtnMail")?.Transform, "the mail button"));
+            RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(shown => shown.M_text?.Value == AbsentTip), "the tip of the mail button",
                 () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(shown => shown.M_text?.Value)));
-            Shot("bag-button-tip.png");
+            Shot("mail-button-tip.png");
 
             DrinkTheRewardedPotion(hero, full);
         });

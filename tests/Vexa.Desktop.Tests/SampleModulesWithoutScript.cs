@@ -9,7 +9,7 @@ internal static class SampleModulesWithoutScript
     public static readonly IReadOnlySet<string> Names = new HashSet<string>(StringComparer.Ordinal)
     {
         "AmuletModule", "InscriptionModule", "DropControllerModule", "RewardsPopModule", "ItemResolveModule",
-        "BagModule", "ItemTipsModule", "FuncTipsModule", "ItemUseModule", "ItemBuyModule", "DropInfoListModule",
+        "ItemTipsModule", "FuncTipsModule", "ItemUseModule", "ItemBuyModule", "DropInfoListModule",
         "QuickEquipModule", "WantedModule", "SecretAreaModule", "PersonalTowerModule", "EquipModule",
         "BattleTeamModule", "EquipUpgradeModule", "SkillWindowModule", "FriendModule", "AdventureLevelModule",
         "ShopModule", "RunHorseModule", "GamePlayChoiceModule", "EctypeEntranceModule", "EctypeBagModule",

@@ -268,6 +268,16 @@ public static class LuaBindings
         new(typeof(ChatHudStrip), nameof(ChatHudStrip), ["Shown", "RowCount", "SetLine", "Clear"]),
         new(typeof(LocalInteractPrompt), nameof(LocalInteractPrompt), ["Shown", "IsShown", "SetShown"]),
         new(typeof(EnemyInfoPanel), nameof(EnemyInfoPanel), ["Shown", "Show"]),
+        // What a script window needs of a layout: finding its objects, copying a cell, and filling texts and pictures.
+        // Copies are made and destroyed only through their bounded owner; the object class's own statics stay out of reach.
+        new(typeof(Transform), null, ["Find", "SceneObject"]),
+        new(typeof(SceneObject), null, ["SetActive", "Transform", "IsDestroyed"]),
+        new(typeof(ScriptCopies), nameof(ScriptCopies), ["Instantiate", "Destroy"]),
+        new(typeof(Label), null, ["Value"]),
+        new(typeof(Image), null, ["Sprite"]),
+        new(typeof(ScriptUIParts), null, ExtensionOperations(typeof(ScriptUIParts))),
+        // A window shows a currency bar under an object of its layout while it is open.
+        new(typeof(ScriptCurrencyBars), nameof(ScriptCurrencyBars), ["Open", "Close"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
         .. LuaFeatureBindings.Catalogue,
         .. LuaSystemBindings.Catalogue,
