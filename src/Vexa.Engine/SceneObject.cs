@@ -257,6 +257,15 @@ public sealed class SceneObject
 
     private void PropagateActive(bool active)
     {
+        // The children are taken before the hooks run: a hook may hide a child or move it elsewhere (a pool taking
+        // its object back on disable), and such a child would otherwise keep its components enabled while inactive.
+        var children = Transform.Children.ToArray();
+        var shown = new bool[children.Length];
+        for (var i = 0; i < children.Length; i++)
+        {
+            shown[i] = children[i].SceneObject.ActiveSelf;
+        }
+
         foreach (var component in _components.ToArray())
         {
             if (active)
@@ -269,11 +278,12 @@ public sealed class SceneObject
             }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        for (var i = 0; i < children.Length; i++)
         {
-            if (child.SceneObject.ActiveSelf)
+            var child = children[i].SceneObject;
+            if (shown[i] && !child.IsDestroyed)
             {
-                child.SceneObject.PropagateActive(active);
+                child.PropagateActive(child.ActiveInHierarchy);
             }
         }
     }
