@@ -245,7 +245,7 @@ public sealed class SceneObject
         var isActive = ActiveInHierarchy;
         if (isActive != wasActive)
         {
-            PropagateActive(isActive);
+            PropagateActive();
         }
     }
 
@@ -255,35 +255,43 @@ public sealed class SceneObject
         Loop.NoteObjectDestroyed();
     }
 
-    private void PropagateActive(bool active)
+    // Every object the change reaches is found before any hook runs: a hook may hide an object below or move it
+    // elsewhere (a pool taking its object back on disable), and each is then told of the state it stands in at its
+    // turn, so none keeps its components enabled while inactive.
+    private void PropagateActive()
     {
-        // The children are taken before the hooks run: a hook may hide a child or move it elsewhere (a pool taking
-        // its object back on disable), and such a child would otherwise keep its components enabled while inactive.
-        var children = Transform.Children.ToArray();
-        var shown = new bool[children.Length];
-        for (var i = 0; i < children.Length; i++)
+        var reached = new List<SceneObject>();
+        Reach(reached);
+        foreach (var reachedObject in reached)
         {
-            shown[i] = children[i].SceneObject.ActiveSelf;
-        }
-
-        foreach (var component in _components.ToArray())
-        {
-            if (active)
+            if (reachedObject.IsDestroyed)
             {
-                component.Activate();
+                continue;
             }
-            else
+
+            bool active = reachedObject.ActiveInHierarchy;
+            foreach (var component in reachedObject._components.ToArray())
             {
-                component.Deactivate();
+                if (active)
+                {
+                    component.Activate();
+                }
+                else
+                {
+                    component.Deactivate();
+                }
             }
         }
+    }
 
-        for (var i = 0; i < children.Length; i++)
+    private void Reach(List<SceneObject> reached)
+    {
+        reached.Add(this);
+        foreach (var child in Transform.Children)
         {
-            var child = children[i].SceneObject;
-            if (shown[i] && !child.IsDestroyed)
+            if (child.SceneObject.ActiveSelf)
             {
-                child.PropagateActive(child.ActiveInHierarchy);
+                child.SceneObject.Reach(reached);
             }
         }
     }

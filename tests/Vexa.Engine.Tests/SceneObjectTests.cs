@@ -48,13 +48,15 @@ public sealed class SceneObjectTests
     [InlineData(true, true, false)]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]
-    public void A_child_that_a_disable_hook_hides_or_moves_ends_enabled_only_where_it_still_stands_active(bool hide, bool move, bool staysEnabled)
+    public void An_object_below_that_a_disable_hook_hides_or_moves_ends_enabled_only_where_it_still_stands_active(bool hide, bool move, bool staysEnabled)
     {
         using var host = new HeadlessHost();
         var pool = new SceneObject("pool");
         var parent = new SceneObject("parent");
+        var holder = new SceneObject("holder");
+        holder.Transform.SetParent(parent.Transform);
         var child = new SceneObject("child");
-        child.Transform.SetParent(parent.Transform);
+        child.Transform.SetParent(holder.Transform);
         var grandchild = new SceneObject("grandchild");
         grandchild.Transform.SetParent(child.Transform);
         var handler = parent.AddComponent<ChildHandler>();

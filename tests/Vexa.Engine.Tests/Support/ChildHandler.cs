@@ -2,7 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Engine.Tests.Support;
 
-/// <summary>A component that, when disabled, does to one child what a pool does when it takes an object back.</summary>
+/// <summary>A component that, when disabled, does to an object below it what a pool does when it takes an object back.</summary>
 public sealed class ChildHandler : Component
 {
     public SceneObject? Child { get; set; }
