@@ -245,7 +245,7 @@ public sealed class SceneObject
         var isActive = ActiveInHierarchy;
         if (isActive != wasActive)
         {
-            PropagateActive(isActive);
+            PropagateActive();
         }
     }
 
@@ -255,25 +255,43 @@ public sealed class SceneObject
         Loop.NoteObjectDestroyed();
     }
 
-    private void PropagateActive(bool active)
+    // Every object the change reaches is found before any hook runs: a hook may hide an object below or move it
+    // elsewhere (a pool taking its object back on disable), and each is then told of the state it stands in at its
+    // turn, so none keeps its components enabled while inactive.
+    private void PropagateActive()
     {
-        foreach (var component in _components.ToArray())
+        var reached = new List<SceneObject>();
+        Reach(reached);
+        foreach (var reachedObject in reached)
         {
-            if (active)
+            if (reachedObject.IsDestroyed)
             {
-                component.Activate();
+                continue;
             }
-            else
+
+            bool active = reachedObject.ActiveInHierarchy;
+            foreach (var component in reachedObject._components.ToArray())
             {
-                component.Deactivate();
+                if (active)
+                {
+                    component.Activate();
+                }
+                else
+                {
+                    component.Deactivate();
+                }
             }
         }
+    }
 
-        foreach (var child in Transform.Children.ToArray())
+    private void Reach(List<SceneObject> reached)
+    {
+        reached.Add(this);
+        foreach (var child in Transform.Children)
         {
             if (child.SceneObject.ActiveSelf)
             {
-                child.SceneObject.PropagateActive(active);
+                child.SceneObject.Reach(reached);
             }
         }
     }

@@ -44,6 +44,37 @@ public sealed class SceneObjectTests
         Assert.Equal(["create@1", "enable@1", "start@2", "fixed@2", "update@2", "late@2", "disable@2"], recorder.Calls);
     }
 
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void An_object_below_that_a_disable_hook_hides_or_moves_ends_enabled_only_where_it_still_stands_active(bool hide, bool move, bool staysEnabled)
+    {
+        using var host = new HeadlessHost();
+        var pool = new SceneObject("pool");
+        var parent = new SceneObject("parent");
+        var holder = new SceneObject("holder");
+        holder.Transform.SetParent(parent.Transform);
+        var child = new SceneObject("child");
+        child.Transform.SetParent(holder.Transform);
+        var grandchild = new SceneObject("grandchild");
+        grandchild.Transform.SetParent(child.Transform);
+        var handler = parent.AddComponent<ChildHandler>();
+        (handler.Child, handler.Hide, handler.MoveTo) = (child, hide, move ? pool.Transform : null);
+        var recorders = new[] { child.AddComponent<Recorder>(), grandchild.AddComponent<Recorder>() };
+        host.Step(1f / 60f);
+
+        parent.SetActive(false);
+        host.Step(1f / 60f);
+
+        Assert.Equal(staysEnabled, child.ActiveInHierarchy);
+        foreach (var recorder in recorders)
+        {
+            Assert.Equal(staysEnabled, !recorder.Calls.Contains("disable@1"));
+            Assert.Equal(staysEnabled, recorder.Calls.Contains("update@2"));
+        }
+    }
+
     [Fact]
     public void A_disabled_component_gets_no_updates_until_enabled_again()
     {
