@@ -8,7 +8,9 @@ namespace Vexa.Client.Config;
 /// <summary>
 /// Decodes configuration documents that the start-up preload put into the text cache, and gives each
 /// text asset back once it was read. A document that cannot be decoded is logged and given back too, so
-/// it is reported once and its table stays absent instead of failing at every access.
+/// it is reported once and its table stays absent instead of failing at every access: its bytes never
+/// change, so a retry could only fail again, and a table read that throws would switch off for good the
+/// update-hub callback that made it, and end the message handling or task that was reading it.
 /// </summary>
 internal sealed class ConfigDocumentLoader
 {

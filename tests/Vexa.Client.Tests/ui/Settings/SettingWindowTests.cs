@@ -404,6 +404,29 @@ public sealed class SettingWindowTests : IDisposable
         Assert.True(privacy.ToggleForbiddeMsg!.IsOn);
     }
 
+    // After the return to the login page the role played before may file its record again; until the next role's own
+    // record arrives his privacy page shows nothing of the other's, and the server's answer does not land in it.
+    [Fact]
+    public void Another_roles_sundry_record_left_after_a_relogin_is_neither_shown_nor_written_on_the_next_roles_page()
+    {
+        var other = new UserSundryMD
+        {
+            PID = 3,
+            UserSetting = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = Google.Protobuf.ByteString.CopyFrom(0x08) },
+        };
+        _bed.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry:3", other));
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 1 });
+        var privacy = Page<SettingGameParam>(Open());
+
+        var answer = new UserSettingBatchRet();
+        answer.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = UserSettingReq.Types.SetType.Open });
+        privacy.OnUserSettingBatchRet(new MessageHandleData { data = answer });
+
+        Assert.False(privacy.ToggleForbiddeMsg!.IsOn);
+        var held = ((UserSundryMDMgr)FixMessageManager.Instance.FindMDMgr("usersundry")!).GetUserSundryMDByPid(3)!;
+        Assert.Equal(0, ProtoUtils.BaseBinaryContainKey(held.UserSetting, (int)UserSettingEnum.SettingRefuseTeamInvite));
+    }
+
     private void PushSettings(byte bits, int length = 1) =>
         _bed.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry:1", new UserSundryMD
         {
