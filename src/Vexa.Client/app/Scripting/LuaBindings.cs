@@ -273,9 +273,10 @@ public static class LuaBindings
         new(typeof(Transform), null, ["Find", "SceneObject"]),
         new(typeof(SceneObject), null, ["SetActive", "Transform", "IsDestroyed"]),
         new(typeof(ScriptCopies), nameof(ScriptCopies), ["Instantiate", "Destroy"]),
-        new(typeof(Label), null, ["Value"]),
+        // A label's text is written through its bounded form below, never through the label's own setter.
+        new(typeof(Label), null, []),
         new(typeof(Image), null, ["Sprite"]),
-        new(typeof(ScriptUIParts), null, ExtensionOperations(typeof(ScriptUIParts))),
+        new(typeof(ScriptUIParts), null, [.. ExtensionOperations(typeof(ScriptUIParts)), .. ExtensionProperties(typeof(ScriptUIParts))]),
         // A window shows a currency bar under an object of its layout while it is open.
         new(typeof(ScriptCurrencyBars), nameof(ScriptCurrencyBars), ["Open", "Close"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),

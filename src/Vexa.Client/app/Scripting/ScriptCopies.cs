@@ -14,6 +14,8 @@ public static class ScriptCopies
     public const int MostLiveObjects = 4096;
 
     private static readonly Dictionary<SceneObject, int> LiveCopies = new(ReferenceEqualityComparer.Instance);
+    // Copies a script destroyed that stay in the scene until the frame ends: they hold their share until they are gone.
+    private static readonly HashSet<SceneObject> Leaving = new(ReferenceEqualityComparer.Instance);
     private static int _held;
     private static bool _refusalLogged;
     private static bool _foreignDestroyLogged;
@@ -42,7 +44,7 @@ public static class ScriptCopies
     /// <summary>Destroys a copy a script made; any other object is left as it is, and false is returned.</summary>
     public static bool Destroy(SceneObject? copy)
     {
-        if (copy is null || !LiveCopies.Remove(copy, out int size))
+        if (copy is null || !LiveCopies.ContainsKey(copy) || !Leaving.Add(copy))
         {
             // One line until a script destroys a copy of its own again, however often it tries.
             if (!_foreignDestroyLogged)
@@ -54,17 +56,17 @@ public static class ScriptCopies
         }
 
         _foreignDestroyLogged = false;
-        _held -= size;
         SceneObject.Destroy(copy);
         return true;
     }
 
-    // Copies that went with a destroyed parent (or with their window) give their share back.
+    // Copies that are gone, destroyed by a script or with a destroyed parent (or with their window), give their share back.
     private static void ForgetDestroyed()
     {
         foreach (var (copy, size) in LiveCopies.Where(entry => entry.Key.IsDestroyed).ToList())
         {
             LiveCopies.Remove(copy);
+            Leaving.Remove(copy);
             _held -= size;
         }
     }

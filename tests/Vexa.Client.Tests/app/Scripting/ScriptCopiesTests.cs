@@ -66,6 +66,28 @@ public sealed class ScriptCopiesTests : IDisposable
     }
 
     [Fact]
+    public void Copies_destroyed_within_the_frame_count_until_they_are_gone_so_one_frame_cannot_pile_them_past_the_bound()
+    {
+        long made = Convert.ToInt64(_bed.Lua.DoString("""
+            local made = 0
+            for i = 1, 20000 do
+                local copy = ScriptCopies.Instantiate(cell, root.Transform)
+                if copy == nil then break end
+                made = made + 1
+                ScriptCopies.Destroy(copy)
+            end
+            return made
+            """)[0]);
+
+        Assert.Equal(ScriptCopies.MostLiveObjects / CellSize, made);
+        Assert.Equal(made + 1, _root.Transform.ChildCount);
+
+        _bed.Host.Step(1f / 60f);
+        Assert.Equal(1, _root.Transform.ChildCount);
+        Assert.Equal(made, CopyUntilRefused("root.Transform"));
+    }
+
+    [Fact]
     public void Copies_that_went_with_a_destroyed_parent_leave_the_count()
     {
         _bed.Lua.DoString("holder = ScriptCopies.Instantiate(cell, root.Transform)");
