@@ -27,10 +27,7 @@ public sealed partial class RoadInTheWindowTests
     {
         RunTheProgram(() =>
         {
-            var hero = CreateWarrior(LogInAndPickGroup());
-            var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
-            TalkToTheElderAndPick(hero, talk, SampleTasks.ElderTalk);
-            HandIn(hero, talk, SampleTasks.ElderTalk, "the first task handed in");
+            var (hero, talk) = HandInTheElderTalk();
             RunUntil(() => Gold() == 500 && BagCount(Potion) == 3 ? hero : null, "the first task's gold and potions",
                 () => $"gold {Gold()}, potions {BagCount(Potion)}");
 

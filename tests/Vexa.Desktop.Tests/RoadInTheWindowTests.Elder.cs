@@ -102,10 +102,7 @@ public sealed partial class RoadInTheWindowTests
     {
         RunTheProgram(() =>
         {
-            var hero = CreateWarrior(LogInAndPickGroup());
-            var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
-            TalkToTheElderAndPick(hero, talk, SampleTasks.ElderTalk);
-            HandIn(hero, talk, SampleTasks.ElderTalk, "the first task handed in");
+            var (hero, talk) = HandInTheElderTalk();
             TalkToTheElderAndPick(hero, talk, SampleTasks.TownMonsters);
             RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.TownMonsters) is { } task ? task : null, "the Elder's second task running");
 
@@ -137,7 +134,7 @@ public sealed partial class RoadInTheWindowTests
     // press on the button drinks one: one fewer shows, and the health comes back.
     private void DrinkTheRewardedPotion(EntityCtrlBase hero, long full)
     {
-        var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+        var talk = TalkPrompt();
         TalkToTheElderAndPick(hero, talk, SampleTasks.ElderTalk);
         RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
         // The tracker names the task's class.

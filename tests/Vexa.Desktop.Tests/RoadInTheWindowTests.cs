@@ -301,7 +301,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     // tracker, and handed in.
     private void TakeAndHandInTheEldersTasks(EntityCtrlBase walker)
     {
-        var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+        var talk = TalkPrompt();
         var tracker = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<TaskTrackerView>(), "the task tracker");
 
         TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
@@ -427,6 +427,19 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Output.WriteLine($"the warrior was killed on the road and revived ({_revives} of at most {MostRevives})");
         return true;
     }
+
+    // A new warrior who has talked to the Elder and handed in his first task, with the talk prompt it used.
+    private (EntityCtrlBase Hero, NpcTalkPanel Talk) HandInTheElderTalk()
+    {
+        var hero = CreateWarrior(LogInAndPickGroup());
+        var talk = TalkPrompt();
+        TalkToTheElderAndPick(hero, talk, SampleTasks.ElderTalk);
+        HandIn(hero, talk, SampleTasks.ElderTalk, "the first task handed in");
+        return (hero, talk);
+    }
+
+    private NpcTalkPanel TalkPrompt() =>
+        RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
 
     // A wolf may kill the warrior as it picks the hand-in; a dead player hands nothing in, so it revives and talks again.
     private void HandIn(EntityCtrlBase walker, NpcTalkPanel talk, uint task, string what)
