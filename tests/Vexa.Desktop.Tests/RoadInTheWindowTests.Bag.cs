@@ -19,8 +19,7 @@ public sealed partial class RoadInTheWindowTests
 
     [WindowFact]
     public void The_HUDs_backpack_opens_the_bag_with_the_roles_gold_energy_and_stacks_which_follow_and_show_again_after_a_close() =>
-        RunInAFreshProcess(nameof(The_bag_window_in_a_fresh_program), RestartVariable,
-            Path.Combine(Path.GetTempPath(), "vexa-bag-" + Guid.NewGuid().ToString("N")));
+        RunWithAFreshDataFolder(nameof(The_bag_window_in_a_fresh_program), "vexa-bag");
 
     [RestartFact]
     public void The_bag_window_in_a_fresh_program()

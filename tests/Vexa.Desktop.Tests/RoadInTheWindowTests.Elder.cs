@@ -24,8 +24,7 @@ public sealed partial class RoadInTheWindowTests
 
     [WindowFact]
     public void A_new_hero_meets_the_Elders_cutscene_once_unhurt_and_his_reward_potion_drinks_and_heals() =>
-        RunInAFreshProcess(nameof(The_Elders_cutscene_and_potion_in_a_fresh_program), RestartVariable,
-            Path.Combine(Path.GetTempPath(), "vexa-elder-" + Guid.NewGuid().ToString("N")));
+        RunWithAFreshDataFolder(nameof(The_Elders_cutscene_and_potion_in_a_fresh_program), "vexa-elder");
 
     [RestartFact]
     public void The_Elders_cutscene_and_potion_in_a_fresh_program()
@@ -94,8 +93,7 @@ public sealed partial class RoadInTheWindowTests
 
     [WindowFact]
     public void A_talk_with_the_Elder_who_has_nothing_to_offer_answers_with_his_line() =>
-        RunInAFreshProcess(nameof(The_Elders_talk_with_nothing_to_offer_in_a_fresh_program), RestartVariable,
-            Path.Combine(Path.GetTempPath(), "vexa-elder-talk-" + Guid.NewGuid().ToString("N")));
+        RunWithAFreshDataFolder(nameof(The_Elders_talk_with_nothing_to_offer_in_a_fresh_program), "vexa-elder-talk");
 
     [RestartFact]
     public void The_Elders_talk_with_nothing_to_offer_in_a_fresh_program()

@@ -428,6 +428,10 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         return true;
     }
 
+    // The road runs in a program of its own over a data folder of its own, so nothing a road before it kept is there.
+    private void RunWithAFreshDataFolder(string test, string folderPrefix) =>
+        RunInAFreshProcess(test, RestartVariable, Path.Combine(Path.GetTempPath(), folderPrefix + "-" + Guid.NewGuid().ToString("N")));
+
     // A new warrior who has talked to the Elder and handed in his first task, with the talk prompt it used.
     private (EntityCtrlBase Hero, NpcTalkPanel Talk) HandInTheElderTalk()
     {
